@@ -1,0 +1,3 @@
+using VezRanger.Desktop;
+
+return DesktopHost.Run(args);

@@ -1,0 +1,35 @@
+namespace VezRanger.Engine;
+
+/// <summary>The world's light and air, set by the sky and weather and read by the renderer.</summary>
+public static class WorldEnvironment
+{
+    public static Rgba SkyTop { get; set; } = new(0.32f, 0.52f, 0.80f);
+
+    public static Rgba SkyHorizon { get; set; } = new(0.72f, 0.80f, 0.86f);
+
+    public static Rgba Ambient { get; set; } = new(0.42f, 0.45f, 0.50f);
+
+    public static Rgba FogColor { get; set; } = new(0.72f, 0.80f, 0.86f);
+
+    /// <summary>Fog density per metre (exponential squared).</summary>
+    public static float FogDensity { get; set; } = 0.0025f;
+
+    public static bool FogEnabled { get; set; } = true;
+
+    /// <summary>Direction the sunlight travels (from the sun to the ground).</summary>
+    public static System.Numerics.Vector3 SunDirection { get; set; } = System.Numerics.Vector3.Normalize(new(-0.4f, -0.8f, 0.45f));
+
+    public static Rgba SunColor { get; set; } = new(1f, 0.96f, 0.88f);
+
+    public static float SunIntensity { get; set; } = 1f;
+
+    public static float ShadowStrength { get; set; } = 0.7f;
+
+    /// <summary>Metres from the camera that shadows reach; 0 turns them off (indoors).</summary>
+    public static float ShadowDistance { get; set; } = 60f;
+
+    public static float CloudCover { get; set; } = 0.3f;
+
+    /// <summary>0 by day to 1 at full night, for stars and the moon.</summary>
+    public static float Night { get; set; }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace VezRanger.Engine;
+
+/// <summary>Vertex and index arrays of a triangle mesh. Colours are per vertex; UVs may be empty.</summary>
+public sealed class MeshData
+{
+    public Vector3[] Positions = [];
+    public Vector3[] Normals = [];
+    public Vector2[] Uvs = [];
+    public Rgba[] Colors = [];
+    public int[] Indices = [];
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        if (Positions.Length == 0)
+            return (Vector3.Zero, Vector3.Zero);
+        var min = Positions[0];
+        var max = Positions[0];
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+}
+
+/// <summary>
+/// A mesh made from a recipe the first time it is needed; a run without a window that never draws it and
+/// never asks for its shape never builds it.
+/// </summary>
+public sealed class Mesh
+{
+    readonly Func<MeshData> recipe;
+    MeshData? data;
+
+    public Mesh(string name, Func<MeshData> recipe)
+    {
+        Name = name;
+        this.recipe = recipe;
+    }
+
+    public Mesh(string name, MeshData data)
+        : this(name, () => data) => this.data = data;
+
+    public string Name { get; }
+
+    public bool IsBuilt => data != null;
+
+    public MeshData Data => data ??= recipe();
+
+    /// <summary>The renderer's handle for the uploaded copy.</summary>
+    public object? GpuHandle { get; set; }
+
+    /// <summary>Bumped when the data is replaced, so the renderer uploads again.</summary>
+    public int Version { get; private set; }
+
+    public void Replace(MeshData newData)
+    {
+        data = newData;
+        Version++;
+    }
+
+    public override string ToString() => Name;
+}

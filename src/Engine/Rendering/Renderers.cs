@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace VezRanger.Engine;
+
+/// <summary>Draws a mesh with a material at its node's pose.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material? Material { get; set; }
+
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Beyond this many metres from the camera it isn't drawn; 0 uses the quality setting.</summary>
+    public float DrawDistance { get; set; }
+
+    /// <summary>True while some camera drew it last frame; set by the renderer.</summary>
+    public bool IsVisible { get; internal set; }
+
+    public void ReportVisibility(bool visible)
+    {
+        if (visible == IsVisible)
+            return;
+        IsVisible = visible;
+        foreach (var c in Node.Components)
+            c.OnVisibilityChanged(visible);
+    }
+}
+
+/// <summary>
+/// Many copies of one mesh drawn in one call: scenery that no rule touches (trees, grass, fence posts) is placed
+/// this way by chunk instead of a node per item.
+/// </summary>
+public sealed class InstancedRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material? Material { get; set; }
+
+    public bool CastShadows { get; set; } = true;
+
+    public float DrawDistance { get; set; }
+
+    /// <summary>World matrices of the copies.</summary>
+    public List<Matrix4x4> Instances { get; } = [];
+
+    public int Version { get; private set; }
+
+    public void Changed() => Version++;
+}
+
+public enum LightKind
+{
+    Directional,
+    Point,
+    Spot,
+}
+
+/// <summary>A light at its node's pose, shining along +Z for directional and spot lights.</summary>
+public sealed class Light : Component
+{
+    public LightKind Kind { get; set; } = LightKind.Point;
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>Metres, for point and spot lights.</summary>
+    public float Range { get; set; } = 10f;
+
+    /// <summary>Full cone angle in degrees, for spot lights.</summary>
+    public float SpotAngle { get; set; } = 60f;
+
+    public bool CastShadows { get; set; }
+}
+
+/// <summary>A view into the world. The highest priority camera without a target draws to the window.</summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 60f;
+
+    public float Near { get; set; } = 0.1f;
+
+    public float Far { get; set; } = 1000f;
+
+    public int Priority { get; set; }
+
+    public LayerMask CullingMask { get; set; } = LayerMask.All;
+
+    /// <summary>Draws into this picture instead of the window (mirrors, pictures of models).</summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>Shadows drawn for this camera.</summary>
+    public bool Shadows { get; set; } = true;
+
+    /// <summary>Fills the background with this colour instead of the sky.</summary>
+    public Rgba? ClearColor { get; set; }
+
+    /// <summary>The main camera, drawing to the window.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in Scenes.FindAllOfType<Camera>())
+                if (c.IsActiveAndEnabled && c.Target == null && (best == null || c.Priority > best.Priority))
+                    best = c;
+            return best;
+        }
+    }
+
+    /// <summary>View matrix, row vectors; the camera looks along its node's +Z.</summary>
+    public Matrix4x4 View => Matrix4x4.CreateLookAt(Node.Position, Node.Position + Node.Forward, Node.Up);
+
+    /// <summary>A ray from the camera through a point on the screen, in window pixels.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenRay(Vector2 screen, Vector2 screenSize)
+    {
+        float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
+        float t = MathF.Tan(FieldOfView * MathX.Deg2Rad / 2f);
+        float x = (2f * screen.X / screenSize.X - 1f) * t * aspect;
+        float y = (1f - 2f * screen.Y / screenSize.Y) * t;
+        var dir = Vector3.Normalize(Node.Forward + Node.Right * x + Node.Up * y);
+        return (Node.Position, dir);
+    }
+
+    /// <summary>Where a world point lands on the screen, in pixels; Z is the distance in front (negative behind).</summary>
+    public Vector3 WorldToScreen(Vector3 world, Vector2 screenSize)
+    {
+        var local = Node.InverseTransformPoint(world);
+        float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
+        float t = MathF.Tan(FieldOfView * MathX.Deg2Rad / 2f);
+        if (local.Z <= 1e-4f)
+            return new Vector3(0, 0, local.Z);
+        float x = local.X / (local.Z * t * aspect);
+        float y = local.Y / (local.Z * t);
+        return new Vector3((x + 1f) * 0.5f * screenSize.X, (1f - y) * 0.5f * screenSize.Y, local.Z);
+    }
+}
+
+/// <summary>A picture that a camera draws into, read by the interface or a material.</summary>
+public sealed class RenderTarget(int width, int height)
+{
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public object? GpuHandle { get; set; }
+
+    /// <summary>Drawn once on the next frame, then left as it is.</summary>
+    public bool RenderOnce { get; set; }
+}

@@ -1,0 +1,219 @@
+namespace VezRanger.Engine;
+
+/// <summary>
+/// The fixed-rate frame loop. Each logic frame: input, pending starts, physics steps with their contacts and
+/// triggers, frame callbacks, routines, late callbacks, end-of-frame routines, deferred destruction and loads.
+/// A slow machine runs several logic frames for each drawn one.
+/// </summary>
+public sealed class FrameLoop
+{
+    readonly CallbackList frame = new(c => c.OnFrame());
+    readonly CallbackList late = new(c => c.OnLateFrame());
+    readonly CallbackList step = new(c => c.OnPhysicsStep());
+    readonly List<Component> pendingStarts = [];
+    readonly List<Routine> routines = [];
+    double realAccumulator;
+    double physicsAccumulator;
+
+    /// <summary>Most logic frames run for one drawn frame before the loop lets time slip.</summary>
+    public int MaxFramesPerTick { get; set; } = 6;
+
+    /// <summary>Most physics steps in one logic frame.</summary>
+    public int MaxStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Reads the devices into <see cref="Input"/>; the interface then takes its pointer events.</summary>
+    public event Action? InputPhase;
+
+    /// <summary>Runs after input, before starts: the interface's hit tests and handlers.</summary>
+    public event Action? InterfacePhase;
+
+    /// <summary>Advances the physics world by one step of <see cref="Time.FixedDelta"/> and reports contacts.</summary>
+    public Action<float>? PhysicsStepper { get; set; }
+
+    /// <summary>Runs after the physics step callbacks, before the world moves.</summary>
+    public event Action? BeforePhysicsStep;
+
+    /// <summary>After the whole logic frame: sound mixing, animation sampling.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Advances by real seconds; returns how many logic frames ran.</summary>
+    public int Tick(double realSeconds)
+    {
+        realAccumulator += realSeconds;
+        int ran = 0;
+        while (realAccumulator >= Time.LogicStep - 1e-9 && ran < MaxFramesPerTick)
+        {
+            realAccumulator -= Time.LogicStep;
+            RunFrame();
+            ran++;
+        }
+        if (ran == MaxFramesPerTick && realAccumulator > Time.LogicStep)
+            realAccumulator = 0;
+        return ran;
+    }
+
+    /// <summary>Runs exactly one logic frame.</summary>
+    public void RunFrame()
+    {
+        Time.InFrame = true;
+        InputPhase?.Invoke();
+        InterfacePhase?.Invoke();
+        RunPendingStarts();
+        RunPhysics();
+        frame.Run();
+        TickRoutines(endOfFrame: false);
+        late.Run();
+        TickRoutines(endOfFrame: true);
+        FrameEnded?.Invoke();
+        Scenes.EndOfFrame();
+        Input.EndFrame();
+        Time.FrameCount++;
+        Time.RealNow += Time.LogicStep;
+        Time.Now += Time.LogicStep * Time.Scale;
+        Time.InFrame = false;
+    }
+
+    void RunPhysics()
+    {
+        physicsAccumulator += Time.LogicStep * Time.Scale;
+        int steps = 0;
+        while (physicsAccumulator >= Time.FixedDelta && steps < MaxStepsPerFrame)
+        {
+            physicsAccumulator -= Time.FixedDelta;
+            Time.InPhysicsStep = true;
+            try
+            {
+                step.Run();
+                BeforePhysicsStep?.Invoke();
+                PhysicsStepper?.Invoke(Time.FixedDelta);
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+            Time.StepCount++;
+            Input.EndStep();
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame)
+            physicsAccumulator = Math.Min(physicsAccumulator, Time.FixedDelta);
+        Time.StepBlend = (float)(physicsAccumulator / Time.FixedDelta);
+    }
+
+    void RunPendingStarts()
+    {
+        // Starts queued by other starts run in the same pass.
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var c = pendingStarts[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled)
+            {
+                c.StartPending = false;
+                continue;
+            }
+            c.StartPending = false;
+            c.Started = true;
+            Guard.Run(c, nameof(Component.OnStart), c.OnStart);
+        }
+        pendingStarts.Clear();
+    }
+
+    void TickRoutines(bool endOfFrame)
+    {
+        if (routines.Count == 0)
+            return;
+        foreach (var r in routines.ToArray())
+            r.Tick(endOfFrame);
+        routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    internal void QueueStart(Component c) => pendingStarts.Add(c);
+
+    internal void AddRoutine(Routine r) => routines.Add(r);
+
+    internal void Register(Component c)
+    {
+        if (c.OverridesFrame)
+            frame.Add(c);
+        if (c.OverridesLateFrame)
+            late.Add(c);
+        if (c.OverridesPhysicsStep)
+            step.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        frame.Remove(c);
+        late.Remove(c);
+        step.Remove(c);
+    }
+
+    internal void Clear()
+    {
+        frame.Clear();
+        late.Clear();
+        step.Clear();
+        pendingStarts.Clear();
+        routines.Clear();
+        realAccumulator = 0;
+        physicsAccumulator = 0;
+    }
+
+    public int RoutineCount => routines.Count;
+
+    /// <summary>Components in registration order, run from a snapshot so that callbacks may add and remove.</summary>
+    sealed class CallbackList(Action<Component> call)
+    {
+        readonly List<Component> items = [];
+        readonly HashSet<Component> members = [];
+        Component[] snapshot = [];
+        bool dirty;
+
+        public void Add(Component c)
+        {
+            if (members.Add(c))
+            {
+                items.Add(c);
+                dirty = true;
+            }
+        }
+
+        public void Remove(Component c)
+        {
+            if (members.Remove(c))
+            {
+                items.Remove(c);
+                dirty = true;
+            }
+        }
+
+        public void Clear()
+        {
+            items.Clear();
+            members.Clear();
+            dirty = true;
+        }
+
+        public void Run()
+        {
+            if (dirty)
+            {
+                snapshot = items.ToArray();
+                dirty = false;
+            }
+            foreach (var c in snapshot)
+            {
+                if (!c.IsActiveAndEnabled)
+                    continue;
+                try
+                {
+                    call(c);
+                }
+                catch (Exception e) when (!Guard.Strict)
+                {
+                    Guard.Report(c, "callback", e);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,143 @@
+namespace VezRanger.Engine;
+
+/// <summary>A loaded scene: its root nodes and the index that searches use.</summary>
+public sealed class Scene
+{
+    readonly List<Node> roots = [];
+
+    internal Scene(string name, int buildIndex, FrameLoop loop)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+
+    public int BuildIndex { get; }
+
+    /// <summary>True from the start of its build until it is unloaded.</summary>
+    public bool IsLoaded { get; internal set; }
+
+    internal FrameLoop Loop { get; }
+
+    internal SceneIndex Index { get; } = new();
+
+    public IReadOnlyList<Node> Roots => roots;
+
+    /// <summary>Makes a root node in this scene.</summary>
+    public Node CreateNode(string name, System.Numerics.Vector3 position = default, System.Numerics.Quaternion? rotation = null)
+    {
+        var n = new Node(name) { LocalPosition = position, LocalRotation = rotation ?? System.Numerics.Quaternion.Identity };
+        AddRoot(n);
+        n.AttachToScene(this);
+        return n;
+    }
+
+    /// <summary>Moves a detached node, with its children, into this scene as a root.</summary>
+    public Node Add(Node node)
+    {
+        if (node.Parent != null)
+            node.SetParent(null);
+        if (node.Scene != this)
+        {
+            node.Scene?.RemoveRoot(node);
+            AddRoot(node);
+        }
+        node.AttachToScene(this);
+        return node;
+    }
+
+    internal void AddRoot(Node n)
+    {
+        if (!roots.Contains(n))
+            roots.Add(n);
+    }
+
+    internal void RemoveRoot(Node n) => roots.Remove(n);
+
+    public IEnumerable<Node> AllNodes()
+    {
+        foreach (var r in roots.ToArray())
+        {
+            yield return r;
+            foreach (var d in r.Descendants())
+                yield return d;
+        }
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Indexes of a scene's nodes by name, tag and component type.</summary>
+internal sealed class SceneIndex
+{
+    readonly Dictionary<string, HashSet<Node>> byName = [];
+    readonly Dictionary<string, HashSet<Node>> byTag = [];
+    readonly Dictionary<Type, HashSet<Component>> byType = [];
+
+    public void Add(Node n)
+    {
+        Put(byName, n.Name, n);
+        Put(byTag, n.Tag, n);
+        foreach (var c in n.Components)
+            AddComponent(c);
+    }
+
+    public void Remove(Node n)
+    {
+        Take(byName, n.Name, n);
+        Take(byTag, n.Tag, n);
+        foreach (var c in n.Components)
+            RemoveComponent(c);
+    }
+
+    public void Rename(Node n, string oldName, string newName)
+    {
+        Take(byName, oldName, n);
+        Put(byName, newName, n);
+    }
+
+    public void Retag(Node n, string oldTag, string newTag)
+    {
+        Take(byTag, oldTag, n);
+        Put(byTag, newTag, n);
+    }
+
+    public void AddComponent(Component c)
+    {
+        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+            Put(byType, t, c);
+        foreach (var i in c.GetType().GetInterfaces())
+            Put(byType, i, c);
+    }
+
+    public void RemoveComponent(Component c)
+    {
+        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+            Take(byType, t, c);
+        foreach (var i in c.GetType().GetInterfaces())
+            Take(byType, i, c);
+    }
+
+    public IEnumerable<Node> Named(string name) => byName.TryGetValue(name, out var s) ? s : [];
+
+    public IEnumerable<Node> Tagged(string tag) => byTag.TryGetValue(tag, out var s) ? s : [];
+
+    public IEnumerable<Component> OfType(Type t) => byType.TryGetValue(t, out var s) ? s : [];
+
+    static void Put<TK, TV>(Dictionary<TK, HashSet<TV>> d, TK key, TV v)
+        where TK : notnull
+    {
+        if (!d.TryGetValue(key, out var set))
+            d[key] = set = [];
+        set.Add(v);
+    }
+
+    static void Take<TK, TV>(Dictionary<TK, HashSet<TV>> d, TK key, TV v)
+        where TK : notnull
+    {
+        if (d.TryGetValue(key, out var set))
+            set.Remove(v);
+    }
+}
