@@ -1,0 +1,22 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit;
+
+/// <summary>
+/// The few shared materials the kit's models are drawn with. Most models carry their colours in their vertices, so
+/// one material (and one draw call per chunk of copies) serves a whole street.
+/// </summary>
+public static class KitMaterials
+{
+    /// <summary>Lit, coloured by the vertices: buildings, trunks, fences, furniture.</summary>
+    public static readonly Material Painted = new("Painted", Rgba.White);
+
+    /// <summary>Leaves and needles: lit, seen from both sides.</summary>
+    public static readonly Material Foliage = new("Foliage", Rgba.White) { DoubleSided = true };
+
+    /// <summary>Window panes and bottles: lit and see-through.</summary>
+    public static readonly Material Glass = new("Glass", Rgba.White.WithAlpha(0.45f), Shading.Transparent) { Gloss = 0.8f };
+
+    /// <summary>Lamp bulbs and lit windows: their own colour, day or night.</summary>
+    public static readonly Material Glow = new("Glow", Rgba.White, Shading.Unlit) { Emission = Palette.LampWarm };
+}

@@ -1,0 +1,312 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit;
+
+/// <summary>
+/// Builds a low-poly mesh part by part: boxes, bevelled boxes, cylinders, cones, spheres, lathes, extrusions and
+/// lofts, each placed by the current transform and painted with the current colour. Triangles come out clockwise
+/// seen from their front; normals are flat unless <see cref="Smooth"/> is set for the parts that follow.
+/// </summary>
+public sealed partial class MeshBuilder
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<Rgba> colors = [];
+    readonly List<int> indices = [];
+    readonly Stack<Matrix4x4> saved = new();
+    Matrix4x4 transform = Matrix4x4.Identity;
+    bool mirrored;
+
+    /// <summary>Vertex colour of the parts that follow.</summary>
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>
+    /// When set, the parts that follow share normals across edges flatter than <see cref="SmoothAngle"/>
+    /// (rounded trunks, limbs, heads); when clear they are faceted.
+    /// </summary>
+    public bool Smooth { get; set; }
+
+    /// <summary>Degrees between two faces beyond which an edge stays sharp in smooth parts.</summary>
+    public float SmoothAngle { get; set; } = 50f;
+
+    /// <summary>Texture repeats per metre on parts that get UVs in metres.</summary>
+    public float UvScale { get; set; } = 1f;
+
+    public int VertexCount => positions.Count;
+
+    public int TriangleCount => indices.Count / 3;
+
+    public Matrix4x4 Transform => transform;
+
+    // ---- colour and transform of what follows ----
+
+    public MeshBuilder Paint(Rgba color)
+    {
+        Color = color;
+        return this;
+    }
+
+    /// <summary>Saves the transform, to be restored by <see cref="Pop"/>.</summary>
+    public MeshBuilder Push()
+    {
+        saved.Push(transform);
+        return this;
+    }
+
+    public MeshBuilder Pop()
+    {
+        transform = saved.Pop();
+        mirrored = transform.GetDeterminant() < 0;
+        return this;
+    }
+
+    /// <summary>Moves what follows by <paramref name="offset"/> in the current frame.</summary>
+    public MeshBuilder Translate(Vector3 offset) => Apply(Matrix4x4.CreateTranslation(offset));
+
+    public MeshBuilder Translate(float x, float y, float z) => Translate(new Vector3(x, y, z));
+
+    public MeshBuilder Rotate(Quaternion rotation) => Apply(Matrix4x4.CreateFromQuaternion(rotation));
+
+    /// <summary>Rotates what follows by pitch, yaw and roll in degrees.</summary>
+    public MeshBuilder Rotate(float pitch, float yaw, float roll = 0f) => Rotate(MathX.Euler(pitch, yaw, roll));
+
+    public MeshBuilder Scale(Vector3 scale) => Apply(Matrix4x4.CreateScale(scale));
+
+    public MeshBuilder Scale(float s) => Scale(new Vector3(s));
+
+    MeshBuilder Apply(Matrix4x4 m)
+    {
+        transform = m * transform;
+        mirrored = transform.GetDeterminant() < 0;
+        return this;
+    }
+
+    /// <summary>A transform for a block of parts, undone when the scope is disposed.</summary>
+    public Scope At(Vector3 offset, Quaternion? rotation = null, Vector3? scale = null)
+    {
+        Push();
+        Translate(offset);
+        if (rotation is { } r)
+            Rotate(r);
+        if (scale is { } s)
+            Scale(s);
+        return new Scope(this);
+    }
+
+    public Scope At(Vector3 offset, float yaw) => At(offset, MathX.Euler(0, yaw, 0));
+
+    public readonly struct Scope(MeshBuilder builder) : IDisposable
+    {
+        public void Dispose() => builder.Pop();
+    }
+
+    // ---- raw faces ----
+
+    int Vertex(Vector3 local, Vector2 uv)
+    {
+        positions.Add(Vector3.Transform(local, transform));
+        normals.Add(Vector3.Zero);
+        uvs.Add(uv * UvScale);
+        colors.Add(Color);
+        return positions.Count - 1;
+    }
+
+    void Face(int a, int b, int c)
+    {
+        if (mirrored)
+            (b, c) = (c, b);
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+
+    /// <summary>Gives the vertices from <paramref name="first"/> on the normal of the face they make.</summary>
+    void FlatNormal(int first, int count)
+    {
+        var n = Vector3.Zero;
+        var p0 = positions[first];
+        for (int i = 1; i + 1 < count; i++)
+            n += Vector3.Cross(positions[first + i] - p0, positions[first + i + 1] - p0);
+        if (mirrored)
+            n = -n;
+        n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+        for (int i = 0; i < count; i++)
+            normals[first + i] = n;
+    }
+
+    /// <summary>A triangle, clockwise seen from its front.</summary>
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 uvA = default, Vector2 uvB = default, Vector2 uvC = default)
+    {
+        int i = Vertex(a, uvA);
+        Vertex(b, uvB);
+        Vertex(c, uvC);
+        Face(i, i + 1, i + 2);
+        FlatNormal(i, 3);
+        return this;
+    }
+
+    /// <summary>A quad a-b-c-d, clockwise seen from its front, with UVs in metres across its edges a-d and a-b.</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        float w = Vector3.Distance(a, d);
+        float h = Vector3.Distance(a, b);
+        return Quad(a, b, c, d, new Vector2(0, 0), new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0));
+    }
+
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
+    {
+        int i = Vertex(a, FlipV(uvA));
+        Vertex(b, FlipV(uvB));
+        Vertex(c, FlipV(uvC));
+        Vertex(d, FlipV(uvD));
+        Face(i, i + 1, i + 2);
+        Face(i, i + 2, i + 3);
+        FlatNormal(i, 4);
+        return this;
+    }
+
+    // Pictures are stored from the top row down; a quad's "up" edge should show the picture's top.
+    static Vector2 FlipV(Vector2 uv) => new(uv.X, -uv.Y);
+
+    /// <summary>A flat convex polygon, its points clockwise seen from its front.</summary>
+    public MeshBuilder Polygon(ReadOnlySpan<Vector3> points)
+    {
+        int first = positions.Count;
+        var n = Vector3.Zero;
+        for (int i = 1; i + 1 < points.Length; i++)
+            n += Vector3.Cross(points[i] - points[0], points[i + 1] - points[0]);
+        var (u, v) = Basis(n);
+        foreach (var p in points)
+            Vertex(p, new Vector2(Vector3.Dot(p, u), -Vector3.Dot(p, v)));
+        for (int i = 1; i + 1 < points.Length; i++)
+            Face(first, first + i, first + i + 1);
+        FlatNormal(first, points.Length);
+        return this;
+    }
+
+    /// <summary>Right and up across a plane seen from the front of its normal <paramref name="n"/>.</summary>
+    static (Vector3 U, Vector3 V) Basis(Vector3 n)
+    {
+        n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+        var up = MathF.Abs(n.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY;
+        var u = Vector3.Normalize(Vector3.Cross(n, up));
+        return (u, Vector3.Cross(u, n));
+    }
+
+    // ---- merging and output ----
+
+    /// <summary>Adds a finished mesh under the current transform, tinted by the current colour when asked.</summary>
+    public MeshBuilder Append(MeshData data, bool tint = false)
+    {
+        int first = positions.Count;
+        for (int i = 0; i < data.Positions.Length; i++)
+        {
+            positions.Add(Vector3.Transform(data.Positions[i], transform));
+            var n = i < data.Normals.Length ? data.Normals[i] : Vector3.UnitY;
+            var tn = Vector3.TransformNormal(n, transform);
+            if (Matrix4x4.Invert(transform, out var inv))
+                tn = Vector3.TransformNormal(n, Matrix4x4.Transpose(inv));
+            normals.Add(tn.LengthSquared() > 1e-20f ? Vector3.Normalize(tn) : Vector3.UnitY);
+            uvs.Add(i < data.Uvs.Length ? data.Uvs[i] : Vector2.Zero);
+            var c = i < data.Colors.Length ? data.Colors[i] : Rgba.White;
+            colors.Add(tint ? new Rgba(c.R * Color.R, c.G * Color.G, c.B * Color.B, c.A * Color.A) : c);
+        }
+        for (int i = 0; i + 2 < data.Indices.Length; i += 3)
+            Face(first + data.Indices[i], first + data.Indices[i + 1], first + data.Indices[i + 2]);
+        return this;
+    }
+
+    public MeshBuilder Append(MeshBuilder other) => Append(other.ToMeshData());
+
+    /// <summary>Multiplies the colour of every vertex so far by <paramref name="shade"/> of its position (ground darkening, sun-bleached tops).</summary>
+    public MeshBuilder ShadeBy(Func<Vector3, float> shade)
+    {
+        for (int i = 0; i < colors.Count; i++)
+        {
+            var c = colors[i];
+            float k = shade(positions[i]);
+            colors[i] = new Rgba(c.R * k, c.G * k, c.B * k, c.A);
+        }
+        return this;
+    }
+
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        if (positions.Count == 0)
+            return (Vector3.Zero, Vector3.Zero);
+        var min = positions[0];
+        var max = positions[0];
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    public MeshData ToMeshData() =>
+        new()
+        {
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Uvs = [.. uvs],
+            Colors = [.. colors],
+            Indices = [.. indices],
+        };
+
+    public Mesh ToMesh(string name) => new(name, ToMeshData());
+
+    /// <summary>A mesh built by <paramref name="build"/> the first time it is needed.</summary>
+    public static Mesh Lazy(string name, Action<MeshBuilder> build) =>
+        new(
+            name,
+            () =>
+            {
+                var b = new MeshBuilder();
+                build(b);
+                return b.ToMeshData();
+            }
+        );
+
+    // ---- smooth parts ----
+
+    /// <summary>Runs <paramref name="part"/> and averages the normals of its vertices that share a position.</summary>
+    MeshBuilder Part(bool smooth, Action part)
+    {
+        int first = positions.Count;
+        part();
+        if (smooth)
+            SmoothNormals(first);
+        return this;
+    }
+
+    void SmoothNormals(int first)
+    {
+        float cosLimit = MathF.Cos(SmoothAngle * MathX.Deg2Rad);
+        var faceNormals = normals.GetRange(first, normals.Count - first);
+        var byPosition = new Dictionary<(int, int, int), List<int>>();
+        for (int i = first; i < positions.Count; i++)
+        {
+            var p = positions[i] * 1e4f;
+            var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+            if (!byPosition.TryGetValue(key, out var list))
+                byPosition[key] = list = [];
+            list.Add(i);
+        }
+        foreach (var group in byPosition.Values)
+        foreach (int i in group)
+        {
+            var own = faceNormals[i - first];
+            var sum = Vector3.Zero;
+            foreach (int j in group)
+            {
+                var other = faceNormals[j - first];
+                if (Vector3.Dot(own, other) >= cosLimit)
+                    sum += other;
+            }
+            normals[i] = sum.LengthSquared() > 1e-20f ? Vector3.Normalize(sum) : own;
+        }
+    }
+}
