@@ -1,47 +1,161 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using VezRanger.Content;
 using VezRanger.Engine;
+using VezRanger.Game.Platform;
 
 namespace VezRanger.Desktop;
 
-/// <summary>Opens the window, feeds the devices into the frame loop and draws what the scenes hold.</summary>
-public static class DesktopHost
+/// <summary>
+/// Starts the game: reads the options, prepares the data folder, opens the window, then runs the frame loop in real
+/// time with the devices feeding <see cref="Input"/> and draws each frame.
+/// </summary>
+public static partial class DesktopHost
 {
+    const string Title = "Vez Ranger";
+    const string NoOpenGl = $"{Title} needs OpenGL 3.3, and this display offers less; update the graphics driver.";
+    const string Usage = "Usage: VezRanger [--data-dir DIR]";
+
     public static int Run(string[] args)
+    {
+        if (!TryReadOptions(args, out string? dataDir, out string? wrong))
+        {
+            Console.Error.WriteLine($"{wrong}\n{Usage}");
+            return 64;
+        }
+        if (dataDir != null)
+            DataFolder.Use(dataDir);
+        if (DataFolder.Prepare() is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 4;
+        }
+        if (OpenWindow(1280, 720, resizable: true) is { } windowProblem)
+        {
+            Console.Error.WriteLine(windowProblem);
+            return 3;
+        }
+        var devices = new Devices();
+        Scenes.Loop.InputPhase += devices.Flush;
+        GameScenes.RegisterAll();
+        Scenes.LoadSingleNow(GameScenes.Menu);
+        while (!Raylib.WindowShouldClose())
+        {
+            FollowWindowSize();
+            devices.Poll();
+            Scenes.Loop.Tick(Raylib.GetFrameTime());
+            devices.FollowCursorLock();
+            DrawFrame();
+        }
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    static bool TryReadOptions(string[] args, out string? dataDir, out string? wrong)
+    {
+        dataDir = null;
+        wrong = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--data-dir" && i + 1 < args.Length && args[i + 1].Length > 0)
+                dataDir = args[++i];
+            else
+            {
+                wrong = args[i] == "--data-dir" ? "--data-dir needs a folder." : $"Unknown option: {args[i]}";
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the window with an OpenGL 3.3 context. Returns null, or the one line that says why there can be no window.
+    /// Also used by the playthroughs when they take pictures.
+    /// </summary>
+    public static string? OpenWindow(int width, int height, bool resizable)
     {
         if (
             OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
         )
-        {
-            Console.Error.WriteLine("Vez Ranger needs a display: no DISPLAY or WAYLAND_DISPLAY is set.");
-            return 2;
-        }
+            return $"{Title} needs a display, and neither DISPLAY nor WAYLAND_DISPLAY is set.";
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        if (resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "Vez Ranger");
-        if (!Raylib.IsWindowReady())
+        unsafe
         {
-            Console.Error.WriteLine("Vez Ranger could not open a window with OpenGL 3.3.");
-            return 3;
+            Raylib.SetTraceLogCallback(&StopOnFailedStart);
+            Raylib.InitWindow(width, height, Title);
+            Raylib.SetTraceLogCallback(null);
+        }
+        if (!Raylib.IsWindowReady() || Rlgl.GetVersion() < GlVersion.OpenGl33)
+        {
+            Raylib.CloseWindow();
+            return NoOpenGl;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.HasWindow = true;
-        GameScenes.RegisterAll();
-        Scenes.LoadSingleNow(GameScenes.Menu);
-        var renderer = new SceneRenderer();
-        while (!Raylib.WindowShouldClose())
-        {
-            Screen.Width = Raylib.GetScreenWidth();
-            Screen.Height = Raylib.GetScreenHeight();
-            Scenes.Loop.Tick(Math.Min(0.25, Raylib.GetFrameTime()));
-            Raylib.BeginDrawing();
-            renderer.Draw();
-            Raylib.EndDrawing();
-        }
-        Raylib.CloseWindow();
-        return 0;
+        FollowWindowSize();
+        return null;
+    }
+
+    // API or version unavailable, or no context or window could be made.
+    static readonly string[] noContext = ["65542", "65543", "Failed to create context", "Failed to initialize Window"];
+
+    // The window library can't be trusted to come back from a failed start, so the game stops at its first word of it.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void StopOnFailedStart(int level, sbyte* format, sbyte* args)
+    {
+        if (level < (int)TraceLogLevel.Warning)
+            return;
+        string text = Format(format, args);
+        if (
+            text.Contains("Failed to initialize GLFW", StringComparison.Ordinal)
+            || text.Contains("Failed to open display", StringComparison.Ordinal)
+        )
+            Stop($"{Title} could not reach the display {System.Environment.GetEnvironmentVariable("DISPLAY")}.");
+        else if (noContext.Any(t => text.Contains(t, StringComparison.Ordinal)))
+            Stop(NoOpenGl);
+    }
+
+    static unsafe string Format(sbyte* format, sbyte* args)
+    {
+        var buffer = stackalloc byte[512];
+        int length = OperatingSystem.IsWindows() ? WindowsFormat(buffer, 512, format, args) : LibcFormat(buffer, 512, format, args);
+        return length < 0 ? new string(format) : Marshal.PtrToStringUTF8((nint)buffer, Math.Min(length, 511));
+    }
+
+    [DllImport("libc", EntryPoint = "vsnprintf")]
+    static extern unsafe int LibcFormat(byte* buffer, nuint size, sbyte* format, sbyte* args);
+
+    [DllImport("msvcrt", EntryPoint = "vsnprintf")]
+    static extern unsafe int WindowsFormat(byte* buffer, nuint size, sbyte* format, sbyte* args);
+
+    static void Stop(string line)
+    {
+        Console.Error.WriteLine(line);
+        System.Environment.Exit(3);
+    }
+
+    /// <summary>Keeps <see cref="Screen"/> at the window's size as the player resizes it.</summary>
+    public static void FollowWindowSize()
+    {
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+    }
+
+    static SceneRenderer? sceneRenderer;
+
+    /// <summary>Draws one frame: the scenes through the main camera, then the interface on top.</summary>
+    public static void DrawFrame()
+    {
+        sceneRenderer ??= new SceneRenderer();
+        Raylib.BeginDrawing();
+        sceneRenderer.Draw();
+        Raylib.EndDrawing();
     }
 }

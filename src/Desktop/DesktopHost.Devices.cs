@@ -1,0 +1,160 @@
+using System.Numerics;
+using Raylib_cs;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop;
+
+public static partial class DesktopHost
+{
+    /// <summary>
+    /// The keyboard, mouse and first controller. Read once per drawn frame and handed to <see cref="Input"/> at the
+    /// next logic frame's input phase, so that no press, movement or typed character is lost or counted twice when
+    /// a drawn frame runs no logic frame or several.
+    /// </summary>
+    sealed class Devices
+    {
+        const int Pad = 0;
+
+        // Controller buttons by their usual numbers: A, B, X, Y, bumpers, back, start, sticks, the pad's arrows, triggers.
+        static readonly GamepadButton[] padButtons =
+        [
+            GamepadButton.RightFaceDown,
+            GamepadButton.RightFaceRight,
+            GamepadButton.RightFaceLeft,
+            GamepadButton.RightFaceUp,
+            GamepadButton.LeftTrigger1,
+            GamepadButton.RightTrigger1,
+            GamepadButton.MiddleLeft,
+            GamepadButton.MiddleRight,
+            GamepadButton.LeftThumb,
+            GamepadButton.RightThumb,
+            GamepadButton.LeftFaceUp,
+            GamepadButton.LeftFaceRight,
+            GamepadButton.LeftFaceDown,
+            GamepadButton.LeftFaceLeft,
+            GamepadButton.LeftTrigger2,
+            GamepadButton.RightTrigger2,
+        ];
+
+        static readonly (Key Key, KeyboardKey Device)[] keyboard = MapKeyboard();
+
+        readonly bool[] down = new bool[(int)Key.Count];
+        readonly List<(Key Key, bool Down)> changes = [];
+        readonly List<char> typed = [];
+        readonly float[] axes = new float[(int)PadAxis.Count];
+        Vector2 pointer;
+        Vector2 pointerDelta;
+        float wheel;
+        bool padConnected;
+        bool focused = true;
+        bool cursorLocked;
+
+        /// <summary>Reads what changed on the devices since the last drawn frame.</summary>
+        public void Poll()
+        {
+            foreach (var (key, device) in keyboard)
+                Note(key, Raylib.IsKeyDown(device));
+            Note(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
+            Note(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
+            Note(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+            PollPad();
+            for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+                if (c is >= 32 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
+                    typed.Add((char)c);
+            pointer = Raylib.GetMousePosition();
+            pointerDelta += Raylib.GetMouseDelta();
+            wheel += Raylib.GetMouseWheelMove();
+            PollFocus();
+        }
+
+        /// <summary>Hands what was read to <see cref="Input"/>: the frame loop's input phase.</summary>
+        public void Flush()
+        {
+            foreach (var (key, isDown) in changes)
+                Input.SetKey(key, isDown);
+            changes.Clear();
+            foreach (char c in typed)
+                Input.Type(c);
+            typed.Clear();
+            for (int a = 0; a < axes.Length; a++)
+                Input.SetAxis((PadAxis)a, axes[a]);
+            Input.PadConnected = padConnected;
+            Input.SetPointer(pointer, pointerDelta, wheel);
+            pointerDelta = Vector2.Zero;
+            wheel = 0;
+        }
+
+        /// <summary>Hides and holds the cursor while the game asks for it (on foot), frees it otherwise.</summary>
+        public void FollowCursorLock()
+        {
+            bool wanted = Input.CursorLocked && focused;
+            if (wanted == cursorLocked)
+                return;
+            cursorLocked = wanted;
+            if (wanted)
+                Raylib.DisableCursor();
+            else
+                Raylib.EnableCursor();
+        }
+
+        void Note(Key key, bool isDown)
+        {
+            if (down[(int)key] == isDown)
+                return;
+            down[(int)key] = isDown;
+            changes.Add((key, isDown));
+        }
+
+        float Pressed(Key key) => down[(int)key] ? 1 : 0;
+
+        void PollPad()
+        {
+            padConnected = Raylib.IsGamepadAvailable(Pad);
+            for (int i = 0; i < padButtons.Length; i++)
+                Note(Key.Pad0 + i, padConnected && Raylib.IsGamepadButtonDown(Pad, padButtons[i]));
+            if (!padConnected)
+            {
+                Array.Clear(axes);
+                return;
+            }
+            axes[(int)PadAxis.LeftX] = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
+            axes[(int)PadAxis.LeftY] = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+            axes[(int)PadAxis.RightX] = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX);
+            axes[(int)PadAxis.RightY] = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY);
+            // Triggers rest at -1 on the device; the game reads 0 released to 1 pulled.
+            axes[(int)PadAxis.LeftTrigger] = (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) + 1) / 2;
+            axes[(int)PadAxis.RightTrigger] = (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) + 1) / 2;
+            axes[(int)PadAxis.DpadX] = Pressed(Key.Pad11) - Pressed(Key.Pad13);
+            axes[(int)PadAxis.DpadY] = Pressed(Key.Pad10) - Pressed(Key.Pad12);
+        }
+
+        // Keys held when the window loses focus would otherwise stay held.
+        void PollFocus()
+        {
+            bool now = Raylib.IsWindowFocused();
+            if (now == focused)
+                return;
+            focused = now;
+            if (focused)
+                return;
+            for (int i = 0; i < down.Length; i++)
+                Note((Key)i, false);
+        }
+
+        // The engine's keys carry the device's names, except the digits.
+        static (Key, KeyboardKey)[] MapKeyboard()
+        {
+            string[] digits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+            var map = new List<(Key, KeyboardKey)>();
+            foreach (var key in Enum.GetValues<Key>())
+            {
+                string name = key.ToString();
+                if (name.StartsWith("Digit", StringComparison.Ordinal))
+                    name = digits[name[^1] - '0'];
+                if (Enum.TryParse<KeyboardKey>(name, out var device) && device != KeyboardKey.Null)
+                    map.Add((key, device));
+            }
+            return [.. map];
+        }
+    }
+}
