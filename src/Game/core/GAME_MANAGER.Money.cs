@@ -1,0 +1,84 @@
+using System.Globalization;
+using VezRanger.Game.Phone;
+using VezRanger.Game.Platform;
+
+namespace VezRanger.Game.Core;
+
+public sealed partial class GAME_MANAGER
+{
+    /// <summary>The in-game bank that announces every payment.</summary>
+    public static readonly Text Bank = new("РОСКОМБАНК", "ROSCOMBANK");
+
+    static readonly Text Currency = new(" Руб", " Rub");
+    static readonly Text Balance = new(" Баланс: ", " Balance: ");
+    static readonly Text NotEnoughMoney = new("Недостаточно денег!", "Not enough money!");
+
+    /// <summary>
+    /// Takes <paramref name="amount"/> from the wallet and posts the bank message. What the player can't afford is
+    /// refused: nothing changes, the player is told, and the result is false. <paramref name="what"/> names the
+    /// payment with <c>{0}</c> where the amount goes, as in "Payment of {0} at the fuel station.".
+    /// </summary>
+    public static bool TryPay(float amount, Text what, bool tellRefusal = true)
+    {
+        CheckAmount(amount);
+        if (amount > PLAYER_MONEY)
+        {
+            if (tellRefusal)
+                CREATE_NOTIFICATION(NotEnoughMoney, NotificationKind.Warning);
+            return false;
+        }
+        ChangeMoney(-amount);
+        PostBankMessage(RichText.Debit(Whole(amount)), what);
+        return true;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the wallet and, unless it is a bonus, to the money earned over the game,
+    /// then posts the bank message (pass null for income that sends none).
+    /// </summary>
+    public static void Earn(float amount, Text? what, bool countsAsEarned = true)
+    {
+        CheckAmount(amount);
+        ChangeMoney(amount);
+        if (countsAsEarned)
+            Keys.AllMoney.Set(SaturatingAdd(Keys.AllMoney.Get(), IntKey.Truncate(amount)));
+        if (what != null)
+            PostBankMessage(RichText.Credit(Whole(amount)), what);
+    }
+
+    /// <summary>
+    /// The wallet and its key move together: the static first, then the key as the static truncated toward zero.
+    /// A balance below zero is set to zero in both.
+    /// </summary>
+    static void ChangeMoney(float delta)
+    {
+        PLAYER_MONEY += delta;
+        if (PLAYER_MONEY < 0)
+            PLAYER_MONEY = 0;
+        Keys.PlayerMoney.SetTruncated(PLAYER_MONEY);
+    }
+
+    /// <summary>The wallet from its key at the start of play; a negative stored balance becomes zero in both.</summary>
+    static void LoadMoney()
+    {
+        PLAYER_MONEY = Keys.PlayerMoney.Get();
+        if (PLAYER_MONEY < 0)
+            ChangeMoney(0);
+    }
+
+    static void PostBankMessage(string amountSpan, Text what) => PHONE_MANAGER.CREATE_SMS(Bank, BankText(amountSpan, what));
+
+    /// <summary>"VISA 8718: ", the payment with its amount, and the new balance as the key holds it.</summary>
+    internal static string BankText(string amountSpan, Text what) =>
+        "VISA 8718: " + what.Format(amountSpan + Currency) + Balance + RichText.Credit(Keys.PlayerMoney.Get());
+
+    static void CheckAmount(float amount)
+    {
+        if (!float.IsFinite(amount) || amount < 0)
+            throw new ArgumentOutOfRangeException(nameof(amount), amount, "An amount of money is a finite number, zero or more");
+    }
+
+    static string Whole(float amount) => IntKey.Truncate(amount).ToString(CultureInfo.InvariantCulture);
+
+    static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+}

@@ -1,0 +1,17 @@
+namespace VezRanger.Game.Core;
+
+/// <summary>
+/// A visible text in both languages. It reads as the one that <see cref="GAME_MANAGER.LANGUAGE"/> picks:
+/// Russian when it is 1, English for any other value.
+/// </summary>
+public sealed record Text(string Ru, string En)
+{
+    public string Current => GAME_MANAGER.LANGUAGE == 1 ? Ru : En;
+
+    public override string ToString() => Current;
+
+    public static implicit operator string(Text text) => text.Current;
+
+    /// <summary>The current language's text with its <c>{0}</c>, <c>{1}</c>… holes filled, invariantly.</summary>
+    public string Format(params object?[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Current, args);
+}

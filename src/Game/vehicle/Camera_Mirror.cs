@@ -1,0 +1,10 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>The car's mirror cameras.</summary>
+public sealed class Camera_Mirror : Component
+{
+    /// <summary>Shows both side mirrors and their cameras again after a repair.</summary>
+    public static void RESTORE_MIRROR() => Unbuilt.Call(Subsystem.Vehicle);
+}

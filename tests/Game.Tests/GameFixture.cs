@@ -1,0 +1,78 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Platform;
+
+namespace VezRanger.Game.Tests;
+
+/// <summary>
+/// A fresh engine, an empty live store in memory and a main scene holding the hub with bare nodes for its HUD.
+/// The engine and the game's state are static, so these tests share one collection and run one at a time.
+/// </summary>
+public abstract class GameFixture : IDisposable
+{
+    protected GameFixture()
+    {
+        Scenes.Reset();
+        Guard.Strict = true;
+        Prefs.UseMemory();
+        ResetModes();
+        Scenes.Register(new SceneDefinition("TEST", 0, _ => { }));
+        Scene = Scenes.LoadSingleNow("TEST");
+    }
+
+    protected Scene Scene { get; }
+
+    /// <summary>The statics that outlive a scene and that the tests set.</summary>
+    static void ResetModes()
+    {
+        GAME_MANAGER.LANGUAGE = 0;
+        GAME_MANAGER.IN_CAR = GAME_MANAGER.IN_CLIMBING = GAME_MANAGER.IN_HUNTING = GAME_MANAGER.ARCADE_MODE = false;
+        GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
+        GAME_MANAGER.DVX_CAR = null;
+    }
+
+    /// <summary>Makes the hub; <paramref name="arrange"/> writes keys before the game manager loads them.</summary>
+    protected GAME_MANAGER MakeHub(Action? arrange = null)
+    {
+        arrange?.Invoke();
+        var hub = Scene.CreateNode("HUB");
+        Node Part(string name) => hub.AddChild(name);
+        var area = Part("Notifications");
+        var taskList = Part("Tasks");
+        var gm = new GAME_MANAGER
+        {
+            NOTIFICATION_BASE_OBJ = area,
+            ParentNOTIFICATIONPanel = area.AddChild("List"),
+            NOTIFICATION_PREFAB = kind => new Node($"Toast {kind}"),
+            TASK_LIST = taskList,
+            TASK_PREFAB = () => new Node("Task"),
+            TASKS_ = Part("Badge 1"),
+            TASKS_2 = Part("Badge 2"),
+            TASKS_3 = Part("Badge 3"),
+            NO_TASKS_ = Part("No tasks"),
+            CAR_CANVAS = Part("Car HUD"),
+            LEVEL_UP_UI = Part("Level up"),
+        };
+        gm.LEVEL_UP_UI.SetActive(false);
+        hub.AddComponent(gm);
+        return gm;
+    }
+
+    protected static void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Scenes.Loop.RunFrame();
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of real time.</summary>
+    protected static void RealSeconds(float seconds) => Frames((int)MathF.Round(seconds * Time.LogicRate));
+
+    public void Dispose()
+    {
+        Scenes.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
+
+[CollectionDefinition("game", DisableParallelization = true)]
+public sealed class GameCollection;
