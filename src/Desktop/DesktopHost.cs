@@ -36,6 +36,7 @@ public static partial class DesktopHost
             Console.Error.WriteLine(windowProblem);
             return 3;
         }
+        AudioDevice.Start();
         var devices = new Devices();
         Scenes.Loop.InputPhase += devices.Flush;
         GameScenes.RegisterAll();
@@ -48,6 +49,7 @@ public static partial class DesktopHost
             devices.FollowCursorLock();
             DrawFrame();
         }
+        AudioDevice.Stop();
         Raylib.CloseWindow();
         return 0;
     }
