@@ -27,9 +27,12 @@ public static unsafe class AudioDevice
             return;
         try
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.InitAudioDevice();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            using (QuietNativeErrors())
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.None);
+                Raylib.InitAudioDevice();
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
             if (!Raylib.IsAudioDeviceReady())
             {
                 Console.Error.WriteLine("No sound device: the game plays silent.");
@@ -56,6 +59,51 @@ public static unsafe class AudioDevice
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>
+    /// The sound libraries report each back end that they try and miss on standard error; while the device opens,
+    /// that goes to nowhere, and the one line above says what matters.
+    /// </summary>
+    static IDisposable? QuietNativeErrors()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            int saved = dup(2);
+            int nowhere = open("/dev/null", 1);
+            if (saved < 0 || nowhere < 0)
+                return null;
+            dup2(nowhere, 2);
+            close(nowhere);
+            return new Restore(saved);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    sealed class Restore(int saved) : IDisposable
+    {
+        public void Dispose()
+        {
+            dup2(saved, 2);
+            close(saved);
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int dup(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int dup2(int fd, int fd2);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int close(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPStr)] string path, int flags);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames)
