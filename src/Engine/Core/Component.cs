@@ -80,6 +80,17 @@ public abstract class Component
 
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>A collider entered a trigger of this node, or this node's collider entered a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Each physics step while the overlap lasts, also while both sides rest.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>A solid contact began (or, with <see cref="Collision.IsStay"/>, goes on) with another collider.</summary>
+    protected internal virtual void OnCollision(Collision collision) { }
+
     /// <summary>Called when any camera starts or stops drawing one of the node's renderers.</summary>
     protected internal virtual void OnVisibilityChanged(bool visible) { }
 

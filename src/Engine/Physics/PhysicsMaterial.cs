@@ -1,0 +1,21 @@
+namespace VezRanger.Engine;
+
+/// <summary>
+/// Surface of a collider: friction, bounciness and a name that the rules read (the surface under a wheel).
+/// Shared between colliders and changed live (wet asphalt); a collider with none is <see cref="Rock"/>.
+/// </summary>
+public sealed class PhysicsMaterial(string name, float friction = 0.6f, float bounciness = 0f)
+{
+    /// <summary>What a collider without a material is made of.</summary>
+    public static readonly PhysicsMaterial Rock = new("rock");
+
+    public string Name { get; set; } = name;
+
+    /// <summary>Coefficient of friction, 0 (ice) and up.</summary>
+    public float Friction { get; set; } = friction;
+
+    /// <summary>Share of the impact speed given back, 0 to 1.</summary>
+    public float Bounciness { get; set; } = bounciness;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,332 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace VezRanger.Engine;
+
+/// <summary>
+/// The one physics world of all loaded scenes, stepped by the frame loop. A new frame loop (a reset engine) gets a
+/// new world. Each fixed step is cut into world steps of at most 1/60 s, with wheels and forces applied in each.
+/// </summary>
+internal sealed partial class PhysicsWorld : IBroadPhaseFilter
+{
+    static PhysicsWorld? current;
+
+    public static PhysicsWorld Current
+    {
+        get
+        {
+            var loop = Scenes.Loop;
+            if (current == null || current.loop != loop)
+            {
+                current?.Dispose();
+                current = new PhysicsWorld(loop);
+            }
+            return current;
+        }
+    }
+
+    /// <summary>The world if one exists for the running loop, without making one.</summary>
+    public static PhysicsWorld? Existing => current != null && current.loop == Scenes.Loop ? current : null;
+
+    readonly FrameLoop loop;
+    public readonly World J;
+    public readonly uint[] LayerMasks = new uint[32];
+    public readonly HashSet<long> IgnoredPairs = [];
+
+    readonly Dictionary<IDynamicTreeProxy, Collider> byProxy = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ulong, Collider> byShapeId = [];
+    readonly List<Rigidbody> bodies = [];
+    readonly List<Collider> statics = [];
+    readonly List<TerrainCollider> terrains = [];
+    internal readonly List<IStepHook> Hooks = [];
+    bool bodiesSorted;
+
+    public float StepSeconds { get; private set; } = 1f / 60f;
+
+    PhysicsWorld(FrameLoop loop)
+    {
+        this.loop = loop;
+        J = new World
+        {
+            BroadPhaseFilter = this,
+            SubstepCount = 2,
+            SolverIterations = (6, 2),
+        };
+        J.Gravity = new JVector(0, -9.81f, 0);
+        Array.Fill(LayerMasks, uint.MaxValue);
+        loop.PhysicsStepper = Step;
+    }
+
+    void Dispose()
+    {
+        if (loop.PhysicsStepper == Step)
+            loop.PhysicsStepper = null;
+        J.Dispose();
+    }
+
+    // ---- registration ----
+
+    internal void Map(IDynamicTreeProxy proxy, Collider c)
+    {
+        byProxy[proxy] = c;
+        if (proxy is Shape s)
+            byShapeId[s.ShapeId] = c;
+    }
+
+    internal void Unmap(IDynamicTreeProxy proxy)
+    {
+        byProxy.Remove(proxy);
+        if (proxy is Shape s)
+            byShapeId.Remove(s.ShapeId);
+    }
+
+    public Collider? ColliderOf(IDynamicTreeProxy proxy) => byProxy.GetValueOrDefault(proxy);
+
+    public Collider? ColliderOfShape(ulong shapeId)
+    {
+        if (byShapeId.TryGetValue(shapeId, out var c))
+            return c;
+        foreach (var t in terrains)
+            if (t.OwnsId(shapeId))
+                return t;
+        return null;
+    }
+
+    public void AddCollider(Collider c)
+    {
+        if (c.World != null)
+            return;
+        c.World = this;
+        if (c is TerrainCollider t)
+        {
+            t.AddTo(this);
+            terrains.Add(t);
+            return;
+        }
+        var body = c.StaticOnly ? null : FindBody(c.Node);
+        if (body != null && body.Handle != null)
+        {
+            body.Attach(c);
+            return;
+        }
+        AddStatic(c);
+    }
+
+    static Rigidbody? FindBody(Node n)
+    {
+        for (var p = n; p != null; p = p.Parent)
+        {
+            var rb = p.GetComponent<Rigidbody>();
+            if (rb != null && rb.IsActiveAndEnabled)
+                return rb;
+        }
+        return null;
+    }
+
+    void AddStatic(Collider c)
+    {
+        var sb = J.CreateRigidBody();
+        sb.MotionType = MotionType.Static;
+        sb.Tag = c;
+        Collider.ApplySurface(sb, c.SurfaceMaterial);
+        sb.Position = c.Node.Position.ToJ();
+        sb.Orientation = c.Node.Rotation.ToJ();
+        c.StaticBody = sb;
+        c.StaticPoseVersion = c.Node.PoseVersion;
+        if (c is MeshCollider mc)
+        {
+            mc.Triangles = mc.CreateTriangles();
+            foreach (var tri in mc.Triangles)
+            {
+                sb.AddShape(tri, MassInertiaUpdateMode.Preserve);
+                Map(tri, c);
+            }
+        }
+        else
+        {
+            var shape = MakeShape(c, c.PlacementIn(c.Node.Position, c.Node.Rotation), Vector3.Zero);
+            if (shape != null)
+            {
+                sb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                Map(shape, c);
+            }
+        }
+        statics.Add(c);
+    }
+
+    /// <summary>The collider's shape placed on its body; null when it has no volume.</summary>
+    internal TransformedShape? MakeShape(Collider c, Matrix4x4 placement, Vector3 centreOfMass)
+    {
+        var raw = c.CreateShape();
+        if (raw == null)
+            return null;
+        c.OnBody = placement;
+        var t = (placement.Translation - centreOfMass).ToJ();
+        var shape = new TransformedShape(raw, t, Collider.Linear(placement));
+        c.Shape = shape;
+        return shape;
+    }
+
+    public void RemoveCollider(Collider c)
+    {
+        if (c.World != this)
+            return;
+        ForgetTriggers(c);
+        if (c is TerrainCollider t)
+        {
+            t.RemoveFrom(this);
+            terrains.Remove(t);
+        }
+        else if (c.AttachedRigidbody != null)
+            c.AttachedRigidbody.Detach(c);
+        else if (c.StaticBody != null)
+        {
+            if (c is MeshCollider mc)
+            {
+                foreach (var tri in mc.Triangles)
+                    Unmap(tri);
+                mc.Triangles = [];
+            }
+            if (c.Shape != null)
+                Unmap(c.Shape);
+            J.Remove(c.StaticBody);
+            c.StaticBody = null;
+            statics.Remove(c);
+        }
+        c.Shape = null;
+        c.World = null;
+    }
+
+    public void AddBody(Rigidbody rb)
+    {
+        bodies.Add(rb);
+        bodiesSorted = false;
+        // Colliders already in the world as statics move onto the new body.
+        foreach (var c in rb.Node.GetComponentsInChildren<Collider>())
+        {
+            if (!c.IsActiveAndEnabled || c.StaticOnly || c.World != this || FindBody(c.Node) != rb || c.AttachedRigidbody == rb)
+                continue;
+            RemoveCollider(c);
+            c.World = this;
+            rb.Attach(c);
+        }
+    }
+
+    public void RemoveBody(Rigidbody rb)
+    {
+        bodies.Remove(rb);
+        foreach (var c in rb.AttachedColliders.ToArray())
+        {
+            RemoveCollider(c);
+            // The colliders stay in the world, carried by a body further up or standing still.
+            if (c.IsActiveAndEnabled && !c.IsDestroyed)
+                AddCollider(c);
+        }
+    }
+
+    internal void HierarchyChanged() => bodiesSorted = false;
+
+    // ---- filters ----
+
+    public bool LayersCollide(int a, int b) => (LayerMasks[a] & (1u << b)) != 0;
+
+    internal static long PairKey(Collider a, Collider b) => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is TerrainProxy ta)
+            return ta.Owner.Collide(this, proxyB);
+        if (proxyB is TerrainProxy tb)
+            return tb.Owner.Collide(this, proxyA);
+        if (!byProxy.TryGetValue(proxyA, out var a) || !byProxy.TryGetValue(proxyB, out var b))
+            return true;
+        return SolidPair(a, b);
+    }
+
+    internal bool SolidPair(Collider a, Collider b)
+    {
+        if (a.IsTrigger || b.IsTrigger)
+            return false;
+        if (!LayersCollide(a.Node.Layer, b.Node.Layer))
+            return false;
+        return IgnoredPairs.Count == 0 || !IgnoredPairs.Contains(PairKey(a, b));
+    }
+
+    // ---- stepping ----
+
+    void Step(float dt)
+    {
+        if (!(dt > 0))
+            return;
+        int n = Math.Max(1, (int)MathF.Ceiling(dt * 60f - 1e-3f));
+        float h = dt / n;
+        StepSeconds = h;
+        SortBodies();
+        foreach (var rb in bodies)
+            rb.BeforeStep(dt, h);
+        SyncMovedStatics();
+        for (int i = 0; i < n; i++)
+        {
+            foreach (var hook in Hooks)
+                hook.SubStep(h);
+            foreach (var rb in bodies)
+                rb.BeforeWorldStep(h);
+            J.Step(h, false);
+            foreach (var rb in bodies)
+                rb.AfterWorldStep();
+        }
+        foreach (var rb in bodies)
+            rb.WritePose();
+        foreach (var rb in bodies)
+            rb.RecordPose();
+        foreach (var hook in Hooks)
+            hook.AfterStep();
+        RunTriggers();
+        DispatchCollisions();
+    }
+
+    void SortBodies()
+    {
+        if (bodiesSorted)
+            return;
+        // Parents before children, so that a trailer's pose is written after the car's.
+        bodies.Sort((a, b) => Depth(a.Node).CompareTo(Depth(b.Node)));
+        bodiesSorted = true;
+    }
+
+    static int Depth(Node n)
+    {
+        int d = 0;
+        for (var p = n.Parent; p != null; p = p.Parent)
+            d++;
+        return d;
+    }
+
+    void SyncMovedStatics()
+    {
+        foreach (var c in statics)
+        {
+            if (c.StaticBody == null || c.Node.PoseVersion == c.StaticPoseVersion)
+                continue;
+            c.StaticPoseVersion = c.Node.PoseVersion;
+            c.StaticBody.Position = c.Node.Position.ToJ();
+            c.StaticBody.Orientation = c.Node.Rotation.ToJ();
+        }
+    }
+
+    public IReadOnlyList<Rigidbody> Bodies => bodies;
+
+    /// <summary>Parts that act inside each world step: wheels, breakable joints.</summary>
+    internal interface IStepHook
+    {
+        void SubStep(float h);
+
+        void AfterStep();
+    }
+
+    public IReadOnlyList<TerrainCollider> Terrains => terrains;
+}

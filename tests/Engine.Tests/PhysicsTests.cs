@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace VezRanger.Engine.Tests;
+
+[Collection("engine")]
+public class PhysicsTests : EngineFixture
+{
+    Node Ground(float y = 0)
+    {
+        var g = Scene.CreateNode("ground");
+        g.Position = new Vector3(0, y - 0.5f, 0);
+        g.AddComponent(new BoxCollider { Size = new Vector3(50, 1, 50) });
+        return g;
+    }
+
+    Rigidbody Box(string name, Vector3 at, float mass = 10f)
+    {
+        var n = Scene.CreateNode(name);
+        n.Position = at;
+        n.AddComponent(new BoxCollider { Size = Vector3.One });
+        var rb = n.AddComponent<Rigidbody>();
+        rb.Mass = mass;
+        return rb;
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.03f)]
+    [InlineData(0.04f)]
+    public void StackedBoxesSettleWhereTheyWerePut(float step)
+    {
+        Time.FixedDelta = step;
+        Ground();
+        var boxes = Enumerable.Range(0, 4).Select(i => Box("b" + i, new Vector3(0, 0.5f + i * 1.01f, 0))).ToArray();
+        Frames(60 * 5);
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            var p = boxes[i].Position;
+            Assert.InRange(p.Y, 0.45f + i, 0.56f + i);
+            Assert.InRange(MathF.Abs(p.X) + MathF.Abs(p.Z), 0, 0.05f);
+            Assert.True(boxes[i].Velocity.Length() < 0.05f, $"box {i} still moves at {boxes[i].Velocity}");
+        }
+    }
+
+    [Fact]
+    public void BodyFallsOntoTerrainAndRestsOnItsSurface()
+    {
+        var field = new HeightField(33, 33, 2f, new Vector3(-32, 0, -32), 2);
+        for (int z = 0; z < 33; z++)
+        for (int x = 0; x < 33; x++)
+            field[x, z] = 0.2f * x + MathF.Sin(z * 0.7f) * 0.3f;
+        var t = Scene.CreateNode("terrain");
+        t.AddComponent(new Terrain { Field = field });
+        t.AddComponent<TerrainCollider>();
+        var ball = Scene.CreateNode("ball");
+        ball.Position = new Vector3(3, 10, 4);
+        ball.AddComponent(new SphereCollider { Radius = 0.5f });
+        var rb = ball.AddComponent<Rigidbody>();
+        rb.AngularDrag = 5f;
+        rb.Drag = 1f;
+        Frames(60 * 4);
+        float ground = field.SampleHeight(ball.Position.X, ball.Position.Z);
+        Assert.InRange(ball.Position.Y - ground, 0.3f, 0.8f);
+        Assert.True(Physics.Raycast(new Vector3(-10, 50, 5), -Vector3.UnitY, out var hit, 100f));
+        Assert.IsType<TerrainCollider>(hit.Collider);
+        Assert.Equal(field.SampleHeight(-10, 5), hit.Point.Y, 2);
+        Assert.True(hit.Normal.Y > 0.9f);
+    }
+
+    sealed class TriggerLog : Component
+    {
+        public int Enter,
+            Stay,
+            Exit;
+
+        protected internal override void OnTriggerEnter(Collider other) => Enter++;
+
+        protected internal override void OnTriggerStay(Collider other) => Stay++;
+
+        protected internal override void OnTriggerExit(Collider other) => Exit++;
+    }
+
+    [Fact]
+    public void TriggerReportsEnterStayEveryStepAndExitToBothSidesEvenDisabled()
+    {
+        Time.FixedDelta = 0.02f;
+        Physics.Gravity = Vector3.Zero;
+        var zone = Scene.CreateNode("zone");
+        zone.Position = new Vector3(0, 0, 5);
+        zone.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
+        var zoneLog = zone.AddComponent<TriggerLog>();
+        zoneLog.Enabled = false;
+        var mover = Box("mover", Vector3.Zero);
+        var child = mover.Node.AddChild("sensor");
+        child.AddComponent(new SphereCollider { Radius = 0.3f });
+        var moverLog = mover.Node.AddComponent<TriggerLog>();
+        mover.Velocity = new Vector3(0, 0, 5);
+        Frames(50); // about 4.2 m on: the box and the child sphere are both inside, each a pair of its own
+        Assert.Equal(2, zoneLog.Enter);
+        Assert.Equal(2, moverLog.Enter);
+        mover.Velocity = Vector3.Zero;
+        int stayBefore = zoneLog.Stay;
+        Frames(60); // parked inside for a second: a stay in each of its 50 steps
+        Assert.InRange(zoneLog.Stay - stayBefore, 98, 102);
+        mover.Position = new Vector3(0, 0, 20);
+        Frames(2);
+        Assert.Equal(2, zoneLog.Exit);
+        Assert.Equal(2, moverLog.Exit);
+        Assert.Equal(2, zoneLog.Enter);
+    }
+
+    [Fact]
+    public void RaysKeepToTheirMaskAndCanIgnoreTriggers()
+    {
+        var wall = Scene.CreateNode("wall");
+        wall.Layer = 3;
+        wall.Position = new Vector3(0, 0, 10);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 1) });
+        var zone = Scene.CreateNode("zone");
+        zone.Position = new Vector3(0, 0, 5);
+        zone.AddComponent(new SphereCollider { Radius = 1, IsTrigger = true });
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("zone", hit.Node.Name);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, ignoreTriggers: true));
+        Assert.Equal("wall", hit.Node.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, LayerMask.All.Without(3), ignoreTriggers: true));
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 9f, ignoreTriggers: true));
+        var all = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f);
+        Assert.Equal(["zone", "wall"], all.Select(h => h.Node.Name));
+        Assert.True(Physics.SphereCast(new Vector3(1.5f, 0, 0), 0.6f, Vector3.UnitZ, out hit, 100f, ignoreTriggers: true));
+        Assert.Equal(8.9f, hit.Distance, 1);
+        Assert.Equal(["zone"], Physics.OverlapSphere(new Vector3(0, 0, 4.5f), 0.6f).Select(c => c.Node.Name));
+    }
+
+    [Fact]
+    public void LayerMatrixAndImpulsesAndTeleportsWhileOff()
+    {
+        Physics.IgnoreLayerCollision(0, 5);
+        Ground();
+        var ghost = Box("ghost", new Vector3(0, 2, 0));
+        ghost.Node.Layer = 5;
+        Frames(60);
+        Assert.True(ghost.Position.Y < -1f, "a layer that ignores the ground falls through it");
+        var puck = Box("puck", new Vector3(5, 0.5f, 0), mass: 2f);
+        puck.AddForce(new Vector3(4, 0, 0), ForceMode.Impulse);
+        Assert.Equal(2f, puck.Velocity.X, 3);
+        puck.Node.SetActive(false);
+        puck.Position = new Vector3(-5, 3, 0);
+        puck.Node.SetActive(true);
+        Frames(1);
+        Assert.True(puck.Position.X < -4.5f && puck.Position.Y < 3.01f);
+    }
+}
