@@ -1,85 +1,173 @@
 using System.Numerics;
 using Raylib_cs;
+using VezRanger.Desktop.Rendering;
 using VezRanger.Engine;
 
 namespace VezRanger.Desktop;
 
-/// <summary>Draws the main camera's view of the loaded scenes.</summary>
-public sealed class SceneRenderer
+/// <summary>
+/// Draws the world for the frame: the cameras that draw into pictures, then the main camera at the render scale with
+/// its image effects, into the window. The host calls <see cref="Draw"/> once a frame, before the interface.
+/// </summary>
+public sealed unsafe partial class SceneRenderer
 {
-    readonly Dictionary<Engine.Mesh, Raylib_cs.Mesh> uploaded = [];
+    /// <summary>Counters of the last frame, for the benchmark and the draw budget.</summary>
+    public static RenderStats Stats { get; } = new();
+
+    /// <summary>The renderer in use, once the window exists.</summary>
+    public static SceneRenderer? Current { get; private set; }
+
+    readonly FrameScene scene = new();
+    readonly DrawList list = new();
+    readonly Dictionary<LitVariant, LitProgram> litPrograms = [];
+    readonly Dictionary<LitVariant, DepthProgram> depthPrograms = [];
+    FrameBuffer? worldPicture;
+    int viewStamp;
+    KeyLight key;
+
+    public SceneRenderer()
+    {
+        Gl.Load();
+        Current = this;
+    }
 
     public void Draw()
     {
-        var top = WorldEnvironment.SkyTop;
-        Raylib.ClearBackground(ToColor(top));
-        var cam = Engine.Camera.Main;
-        if (cam == null)
-            return;
-        var rc = new Camera3D
+        Rlgl.DrawRenderBatchActive();
+        Stats.BeginFrame();
+        GpuTexture.Anisotropy = RenderSettings.Anisotropy;
+        int screenW = Raylib.GetRenderWidth();
+        int screenH = Raylib.GetRenderHeight();
+        scene.Gather();
+        key = KeyLight.FromEnvironment(scene.Lights);
+        Camera? main = null;
+        foreach (var cam in Scenes.FindAllOfType<Engine.Camera>())
         {
-            Position = Flip(cam.Node.Position),
-            Target = Flip(cam.Node.Position + cam.Node.Forward),
-            Up = Flip(cam.Node.Up),
-            FovY = cam.FieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-        Raylib.BeginMode3D(rc);
-        foreach (var r in Scenes.FindAllOfType<MeshRenderer>())
-        {
-            if (!r.IsActiveAndEnabled || r.Mesh == null)
+            if (!cam.IsActiveAndEnabled)
                 continue;
-            var mesh = Upload(r.Mesh);
-            var m = Raylib.LoadMaterialDefault();
-            var c = r.Material?.Color ?? Rgba.White;
-            unsafe
-            {
-                m.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(c);
-            }
-            Raylib.DrawMesh(mesh, m, Matrix4x4.Transpose(ToGl(r.Node.WorldMatrix)));
+            if (cam.Target != null)
+                DrawIntoTarget(cam, cam.Target);
+            else if (main == null || cam.Priority > main.Priority)
+                main = cam;
         }
-        Raylib.EndMode3D();
-    }
-
-    // Our space is left-handed (+Z forward); OpenGL's is right-handed. Flip Z once, here.
-    static Vector3 Flip(Vector3 v) => new(v.X, v.Y, -v.Z);
-
-    static readonly Matrix4x4 flipZ = Matrix4x4.CreateScale(1, 1, -1);
-
-    static Matrix4x4 ToGl(Matrix4x4 world) => flipZ * world * flipZ;
-
-    Raylib_cs.Mesh Upload(Engine.Mesh mesh)
-    {
-        if (uploaded.TryGetValue(mesh, out var m))
-            return m;
-        var d = mesh.Data;
-        var rm = new Raylib_cs.Mesh(d.Positions.Length, d.Indices.Length / 3);
-        rm.AllocVertices();
-        rm.AllocNormals();
-        rm.AllocColors();
-        rm.AllocIndices();
-        var verts = rm.VerticesAs<Vector3>();
-        var norms = rm.NormalsAs<Vector3>();
-        var cols = rm.ColorsAs<Raylib_cs.Color>();
-        var inds = rm.IndicesAs<ushort>();
-        for (int i = 0; i < d.Positions.Length; i++)
+        if (main != null)
         {
-            verts[i] = Flip(d.Positions[i]);
-            norms[i] = Flip(d.Normals.Length > i ? d.Normals[i] : Vector3.UnitY);
-            cols[i] = ToColor(d.Colors.Length > i ? d.Colors[i] : Rgba.White);
+            float scale = Math.Clamp(RenderSettings.RenderScale, 0.1f, 1f);
+            int w = Math.Max(1, (int)(screenW * scale));
+            int h = Math.Max(1, (int)(screenH * scale));
+            worldPicture ??= new FrameBuffer(w, h);
+            worldPicture.Resize(w, h);
+            scene.IsMainView = true;
+            scene.Seen.Clear();
+            DrawView(main, worldPicture);
+            scene.IsMainView = false;
+            ReportVisibility();
+            PostToScreen(worldPicture, screenW, screenH);
         }
-        for (int i = 0; i < d.Indices.Length; i++)
-            inds[i] = (ushort)d.Indices[i];
-        Raylib.UploadMesh(ref rm, false);
-        uploaded[mesh] = rm;
-        return rm;
+        else
+        {
+            Gl.BindFramebuffer(Gl.Framebuffer, 0);
+            Gl.Viewport(0, 0, screenW, screenH);
+            Gl.ClearColor(0.05f, 0.05f, 0.06f, 1f);
+            Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        }
+        GpuInstances.Sweep();
+        RestoreWindowState(screenW, screenH);
     }
 
-    static Raylib_cs.Color ToColor(Rgba c) =>
-        new(
-            (byte)(MathX.Clamp01(c.R) * 255),
-            (byte)(MathX.Clamp01(c.G) * 255),
-            (byte)(MathX.Clamp01(c.B) * 255),
-            (byte)(MathX.Clamp01(c.A) * 255)
-        );
+    /// <summary>Draws one camera's view of the world into a picture, with shadows, sky and transparent things.</summary>
+    void DrawView(Engine.Camera cam, FrameBuffer into)
+    {
+        var pose = scene.PoseOf(cam.Node);
+        var rot = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(pose));
+        var pos = pose.Translation;
+        var view = ViewSetup.Perspective(pos, rot, cam.FieldOfView, into.Width / (float)into.Height, cam.Near, cam.Far);
+        view.LayerMask = cam.CullingMask.Bits;
+        scene.EyePosition = pos;
+        viewStamp++;
+
+        var shadow = cam.Shadows ? DrawShadows(view) : ShadowView.None;
+        into.Bind();
+        var clear = cam.ClearColor ?? WorldEnvironment.FogColor;
+        Gl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+        Gl.DepthMask(1);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        WorldState();
+
+        list.Collect(view, scene, shadows: false);
+        var globals = new ViewGlobals(view, shadow, key, SelectLights(view), cam.ClearColor == null);
+        DrawOpaque(globals);
+        if (cam.ClearColor == null)
+            DrawSky(view);
+        DrawTransparent(globals);
+    }
+
+    void ReportVisibility()
+    {
+        foreach (var r in scene.Meshes)
+            r.ReportVisibility(scene.Seen.Contains(r));
+    }
+
+    /// <summary>Depth test and write on, back faces culled; front faces wind clockwise in our space.</summary>
+    static void WorldState()
+    {
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.Lequal);
+        Gl.DepthMask(1);
+        Gl.Disable(Gl.Blend);
+        Gl.Enable(Gl.CullFace);
+        Gl.CullFaceMode(Gl.Back);
+        Gl.FrontFace(Gl.Cw);
+    }
+
+    /// <summary>Leaves the state as the window library's own drawing expects it.</summary>
+    static void RestoreWindowState(int w, int h)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, w, h);
+        Gl.BindVertexArray(0);
+        Gl.UseProgram(0);
+        Gl.ActiveTexture(Gl.Texture0);
+        Gl.BindTexture(Gl.Texture2D, 0);
+        Gl.Disable(Gl.DepthTest);
+        Gl.DepthMask(1);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.SrcAlpha, Gl.OneMinusSrcAlpha);
+        Gl.Enable(Gl.CullFace);
+        Gl.CullFaceMode(Gl.Back);
+        Gl.FrontFace(Gl.Ccw);
+    }
+
+    LitProgram Lit(LitVariant v)
+    {
+        if (!litPrograms.TryGetValue(v, out var p))
+            litPrograms[v] = p = new LitProgram(v);
+        return p;
+    }
+
+    DepthProgram Depth(LitVariant v)
+    {
+        if (!depthPrograms.TryGetValue(v, out var p))
+            depthPrograms[v] = p = new DepthProgram(v);
+        return p;
+    }
+}
+
+/// <summary>Draw calls and triangles of the last frame, over every view.</summary>
+public sealed class RenderStats
+{
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    /// <summary>Draw calls and triangles of the main camera's view alone, which the budget limits.</summary>
+    public int MainViewDrawCalls { get; internal set; }
+    public int MainViewTriangles { get; internal set; }
+
+    internal void BeginFrame() => DrawCalls = Triangles = MainViewDrawCalls = MainViewTriangles = 0;
+
+    internal void Count(int triangles)
+    {
+        DrawCalls++;
+        Triangles += triangles;
+    }
 }

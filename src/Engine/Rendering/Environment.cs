@@ -30,6 +30,18 @@ public static class WorldEnvironment
 
     public static float CloudCover { get; set; } = 0.3f;
 
+    /// <summary>How much the clouds hide the sky behind them, 0 to 1.</summary>
+    public static float CloudOpacity { get; set; } = 0.85f;
+
+    /// <summary>How fast the cloud layer drifts across the sky (X and Z).</summary>
+    public static System.Numerics.Vector2 CloudDrift { get; set; } = new(0.004f, 0.0015f);
+
+    /// <summary>Direction the moonlight travels (from the moon to the ground).</summary>
+    public static System.Numerics.Vector3 MoonDirection { get; set; } = System.Numerics.Vector3.Normalize(new(0.3f, -0.7f, -0.5f));
+
+    /// <summary>Colour of the moonlight at full night.</summary>
+    public static Rgba MoonColor { get; set; } = new(0.30f, 0.38f, 0.55f);
+
     /// <summary>0 by day to 1 at full night, for stars and the moon.</summary>
     public static float Night { get; set; }
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop.Rendering;
+
+/// <summary>One draw: a mesh (or a set of copies) with a material at a pose.</summary>
+public struct DrawItem
+{
+    public GpuMesh Mesh;
+    public GpuInstances? Instances;
+    public Material Material;
+    public Matrix4x4 World;
+    public LitVariant Variant;
+    public float Distance;
+    public long Key;
+}
+
+/// <summary>The draws of one view, culled and sorted: opaque by shader and material, transparent back to front.</summary>
+public sealed class DrawList
+{
+    public DrawItem[] Opaque = new DrawItem[1024];
+    public int OpaqueCount;
+    public DrawItem[] Transparent = new DrawItem[256];
+    public int TransparentCount;
+
+    static readonly Dictionary<Material, int> materialIds = [];
+    static readonly Material fallback = new("default", Rgba.White);
+
+    static readonly IComparer<DrawItem> byKey = Comparer<DrawItem>.Create((a, b) => a.Key.CompareTo(b.Key));
+    static readonly IComparer<DrawItem> backToFront = Comparer<DrawItem>.Create(
+        (a, b) => a.Material.Queue != b.Material.Queue ? a.Material.Queue.CompareTo(b.Material.Queue) : b.Distance.CompareTo(a.Distance)
+    );
+
+    public void Clear() => OpaqueCount = TransparentCount = 0;
+
+    /// <summary>Adds what the view sees; for a shadow view only what casts shadows, and never transparent things.</summary>
+    public void Collect(in ViewSetup view, FrameScene scene, bool shadows)
+    {
+        Clear();
+        foreach (var r in scene.Meshes)
+        {
+            if (r.Mesh == null || !r.IsActiveAndEnabled || (shadows && !r.CastShadows))
+                continue;
+            if ((view.LayerMask & (1u << r.Node.Layer)) == 0)
+                continue;
+            var mesh = GpuMesh.Of(r.Mesh);
+            if (mesh.IndexCount == 0)
+                continue;
+            var world = scene.PoseOf(r.Node);
+            var c = Vector3.Transform(mesh.Center, world);
+            float radius = mesh.Radius * GpuInstances.MaxScale(world);
+            float reach = r.DrawDistance > 0 ? r.DrawDistance : RenderSettings.DrawDistance;
+            float dist = Vector3.Distance(c, scene.EyePosition);
+            if (dist - radius > reach)
+                continue;
+            if (!(shadows ? view.SeesFromBehind(c, radius) : view.Sees(c, radius)))
+                continue;
+            if (!shadows && scene.IsMainView)
+                scene.Seen.Add(r);
+            Add(r.Material ?? fallback, mesh, null, world, dist, shadows);
+        }
+        foreach (var r in scene.Instanced)
+        {
+            if (r.Mesh == null || !r.IsActiveAndEnabled || r.Instances.Count == 0 || (shadows && !r.CastShadows))
+                continue;
+            if ((view.LayerMask & (1u << r.Node.Layer)) == 0)
+                continue;
+            var mesh = GpuMesh.Of(r.Mesh);
+            var inst = GpuInstances.Of(r, mesh);
+            float reach = r.DrawDistance > 0 ? r.DrawDistance : RenderSettings.SceneryDistance;
+            float dist = Vector3.Distance(inst.Center, scene.EyePosition);
+            if (dist - inst.Radius > reach)
+                continue;
+            if (!(shadows ? view.SeesFromBehind(inst.Center, inst.Radius) : view.Sees(inst.Center, inst.Radius)))
+                continue;
+            Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows);
+        }
+        Array.Sort(Opaque, 0, OpaqueCount, byKey);
+        if (TransparentCount > 1)
+            Array.Sort(Transparent, 0, TransparentCount, backToFront);
+    }
+
+    void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows)
+    {
+        bool transparent = m.Shading == Shading.Transparent;
+        if (shadows && transparent)
+            return;
+        var variant = VariantOf(m, inst != null, shadows);
+        var item = new DrawItem
+        {
+            Mesh = mesh,
+            Instances = inst,
+            Material = m,
+            World = world,
+            Variant = variant,
+            Distance = dist,
+        };
+        if (transparent)
+        {
+            if (TransparentCount == Transparent.Length)
+                Array.Resize(ref Transparent, Transparent.Length * 2);
+            Transparent[TransparentCount++] = item;
+            return;
+        }
+        if (!materialIds.TryGetValue(m, out int id))
+            materialIds[m] = id = materialIds.Count;
+        item.Key = ((long)m.Queue << 48) | ((long)variant << 40) | ((long)(id & 0xFFFFFF) << 16) | (long)(mesh.Vao & 0xFFFF);
+        if (OpaqueCount == Opaque.Length)
+            Array.Resize(ref Opaque, Opaque.Length * 2);
+        Opaque[OpaqueCount++] = item;
+    }
+
+    public static LitVariant VariantOf(Material m, bool instanced, bool shadows)
+    {
+        var v = instanced ? LitVariant.Instanced : LitVariant.None;
+        if (m.Shading == Shading.Cutout)
+            v |= LitVariant.Cutout;
+        if (shadows)
+            return v;
+        if (m.Shading == Shading.Unlit)
+            v |= LitVariant.Unlit;
+        if (m.GetFloat(MaterialKeys.Water) > 0)
+            v |= LitVariant.Water;
+        return v;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop.Rendering;
+
+/// <summary>What one frame draws, gathered once and shared by every view: renderers, lights and blended poses.</summary>
+public sealed class FrameScene
+{
+    public List<MeshRenderer> Meshes = [];
+    public List<InstancedRenderer> Instanced = [];
+    public List<Light> Lights = [];
+
+    /// <summary>Renderers the main camera drew this frame, for the visibility callbacks.</summary>
+    public readonly HashSet<MeshRenderer> Seen = [];
+
+    public Vector3 EyePosition;
+    public bool IsMainView;
+
+    // correction from a body's stepped pose to its blended pose, for the body and everything under it
+    readonly Dictionary<Node, Matrix4x4> corrections = [];
+    readonly Dictionary<Node, Matrix4x4> cache = [];
+
+    public void Gather()
+    {
+        Meshes = Scenes.FindAllOfType<MeshRenderer>();
+        Instanced = Scenes.FindAllOfType<InstancedRenderer>();
+        Lights = Scenes.FindAllOfType<Light>();
+        corrections.Clear();
+        cache.Clear();
+        foreach (var b in PoseBlend.Bodies)
+        {
+            var n = b.Node;
+            if (n.IsDestroyed || !n.ActiveInHierarchy)
+                continue;
+            var (p, r) = PoseBlend.Blended(b);
+            var stepped = Matrix4x4.CreateFromQuaternion(n.Rotation) * Matrix4x4.CreateTranslation(n.Position);
+            var blended = Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p);
+            if (Matrix4x4.Invert(stepped, out var inv))
+                corrections[n] = inv * blended;
+        }
+    }
+
+    /// <summary>The node's world matrix as drawn this frame.</summary>
+    public Matrix4x4 PoseOf(Node node)
+    {
+        var world = node.WorldMatrix;
+        if (corrections.Count == 0)
+            return world;
+        if (cache.TryGetValue(node, out var m))
+            return m;
+        for (var a = node; a != null; a = a.Parent)
+            if (corrections.TryGetValue(a, out var c))
+            {
+                m = world * c;
+                cache[node] = m;
+                return m;
+            }
+        cache[node] = world;
+        return world;
+    }
+
+    public Vector3 PositionOf(Node node) => corrections.Count == 0 ? node.Position : PoseOf(node).Translation;
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop.Rendering;
+
+/// <summary>An uploaded mesh: interleaved vertices, 16- or 32-bit indices, and its bounding sphere.</summary>
+public sealed unsafe class GpuMesh
+{
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    struct Vertex
+    {
+        public Vector3 Position;
+        public Vector3 Normal;
+        public Vector2 Uv;
+        public uint Color;
+    }
+
+    public const int Stride = 36;
+
+    public uint Vao;
+    public uint Vbo;
+    public uint Ebo;
+    public int IndexCount;
+    public int IndexType;
+    public int Version = -1;
+    public Vector3 Center;
+    public float Radius;
+
+    public int Triangles => IndexCount / 3;
+
+    /// <summary>The upload of a mesh, made or refreshed when its version changed.</summary>
+    public static GpuMesh Of(Engine.Mesh mesh)
+    {
+        if (mesh.GpuHandle is not GpuMesh g)
+            mesh.GpuHandle = g = new GpuMesh();
+        if (g.Version != mesh.Version)
+        {
+            g.Upload(mesh.Data);
+            g.Version = mesh.Version;
+        }
+        return g;
+    }
+
+    void Upload(MeshData d)
+    {
+        int n = d.Positions.Length;
+        var verts = new Vertex[n];
+        for (int i = 0; i < n; i++)
+        {
+            verts[i] = new Vertex
+            {
+                Position = d.Positions[i],
+                Normal = i < d.Normals.Length ? d.Normals[i] : Vector3.UnitY,
+                Uv = i < d.Uvs.Length ? d.Uvs[i] : Vector2.Zero,
+                Color = i < d.Colors.Length ? Pack(d.Colors[i]) : 0xFFFFFFFFu,
+            };
+        }
+        var (min, max) = d.Bounds();
+        Center = (min + max) / 2f;
+        Radius = (max - min).Length() / 2f;
+
+        if (Vao == 0)
+        {
+            fixed (uint* p = &Vao)
+                Gl.GenVertexArrays(1, p);
+            fixed (uint* p = &Vbo)
+                Gl.GenBuffers(1, p);
+            fixed (uint* p = &Ebo)
+                Gl.GenBuffers(1, p);
+            Gl.BindVertexArray(Vao);
+            Gl.BindBuffer(Gl.ArrayBuffer, Vbo);
+            BindVertexLayout();
+            Gl.BindBuffer(Gl.ElementArrayBuffer, Ebo);
+        }
+        else
+        {
+            Gl.BindVertexArray(Vao);
+            Gl.BindBuffer(Gl.ArrayBuffer, Vbo);
+            Gl.BindBuffer(Gl.ElementArrayBuffer, Ebo);
+        }
+        fixed (Vertex* v = verts)
+            Gl.BufferData(Gl.ArrayBuffer, n * Stride, v, Gl.StaticDraw);
+        IndexCount = d.Indices.Length;
+        if (n <= 65536)
+        {
+            var idx = new ushort[d.Indices.Length];
+            for (int i = 0; i < idx.Length; i++)
+                idx[i] = (ushort)d.Indices[i];
+            fixed (ushort* p = idx)
+                Gl.BufferData(Gl.ElementArrayBuffer, idx.Length * 2, p, Gl.StaticDraw);
+            IndexType = Gl.UnsignedShort;
+        }
+        else
+        {
+            fixed (int* p = d.Indices)
+                Gl.BufferData(Gl.ElementArrayBuffer, d.Indices.Length * 4, p, Gl.StaticDraw);
+            IndexType = Gl.UnsignedInt;
+        }
+        Gl.BindVertexArray(0);
+    }
+
+    /// <summary>Points attributes 0 to 3 at the vertex buffer bound to the array target.</summary>
+    public static void BindVertexLayout()
+    {
+        Gl.EnableVertexAttribArray(0);
+        Gl.VertexAttribPointer(0, 3, Gl.Float, 0, Stride, 0);
+        Gl.EnableVertexAttribArray(1);
+        Gl.VertexAttribPointer(1, 3, Gl.Float, 0, Stride, 12);
+        Gl.EnableVertexAttribArray(2);
+        Gl.VertexAttribPointer(2, 2, Gl.Float, 0, Stride, 24);
+        Gl.EnableVertexAttribArray(3);
+        Gl.VertexAttribPointer(3, 4, Gl.UnsignedByte, 1, Stride, 32);
+    }
+
+    public static uint Pack(Rgba c) => (uint)(Byte(c.R) | (Byte(c.G) << 8) | (Byte(c.B) << 16) | (Byte(c.A) << 24));
+
+    static int Byte(float v) => (int)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    public void Draw()
+    {
+        Gl.BindVertexArray(Vao);
+        Gl.DrawElements(Gl.Triangles, IndexCount, IndexType, 0);
+    }
+}

@@ -1,0 +1,67 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop.Rendering;
+
+/// <summary>An uploaded picture with mipmaps and anisotropic filtering, refreshed when the texture's version changes.</summary>
+public sealed unsafe class GpuTexture
+{
+    public uint Id;
+    public int Width;
+    public int Height;
+    int version = -1;
+
+    /// <summary>Anisotropic filtering used for new uploads, 1 to the device's limit.</summary>
+    public static float Anisotropy { get; set; } = 4f;
+
+    static GpuTexture? white;
+
+    /// <summary>A 1×1 white picture, bound where a material has none.</summary>
+    public static GpuTexture White => white ??= Make(1, 1, [255, 255, 255, 255], repeat: true);
+
+    public static GpuTexture Of(Texture texture)
+    {
+        if (texture.GpuHandle is not GpuTexture g)
+            texture.GpuHandle = g = new GpuTexture();
+        if (g.version != texture.Version)
+        {
+            var d = texture.Data;
+            g.Upload(d.Width, d.Height, d.Rgba, texture.Repeat);
+            g.version = texture.Version;
+        }
+        return g;
+    }
+
+    static GpuTexture Make(int w, int h, byte[] rgba, bool repeat)
+    {
+        var g = new GpuTexture();
+        g.Upload(w, h, rgba, repeat);
+        return g;
+    }
+
+    void Upload(int w, int h, byte[] rgba, bool repeat)
+    {
+        if (Id == 0)
+            fixed (uint* p = &Id)
+                Gl.GenTextures(1, p);
+        Width = w;
+        Height = h;
+        Gl.BindTexture(Gl.Texture2D, Id);
+        Gl.PixelStorei(Gl.UnpackAlignment, 1);
+        fixed (byte* p = rgba)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
+        Gl.GenerateMipmap(Gl.Texture2D);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.LinearMipmapLinear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, Gl.Linear);
+        int wrap = repeat ? Gl.Repeat : Gl.ClampToEdge;
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapS, wrap);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, wrap);
+        if (Gl.MaxAnisotropy > 1f)
+            Gl.TexParameterf(Gl.Texture2D, Gl.TextureMaxAnisotropy, Math.Clamp(Anisotropy, 1f, Gl.MaxAnisotropy));
+    }
+
+    public void Bind(int unit)
+    {
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        Gl.BindTexture(Gl.Texture2D, Id);
+    }
+}

@@ -1,0 +1,116 @@
+using VezRanger.Desktop.Rendering.Shaders;
+
+namespace VezRanger.Desktop.Rendering;
+
+/// <summary>Which variant of the world shader a draw needs.</summary>
+[Flags]
+public enum LitVariant
+{
+    None = 0,
+    Instanced = 1,
+    Cutout = 2,
+    Unlit = 4,
+    Water = 8,
+}
+
+/// <summary>One compiled variant of the world shader and the places of its uniforms.</summary>
+public sealed class LitProgram
+{
+    public readonly ShaderProgram Program;
+    public readonly int Model,
+        ViewProj,
+        ShadowMat,
+        ShadowOffset,
+        Time,
+        Waves,
+        UvScroll;
+    public readonly int Color,
+        Emission,
+        Gloss,
+        Cutoff,
+        Wet,
+        Tex,
+        CamPos,
+        KeyDir,
+        KeyColor,
+        AmbSky,
+        AmbGround;
+    public readonly int ShadowMap,
+        Shadow,
+        FogColor,
+        FogDensity,
+        SkyTop,
+        SkyHorizon,
+        LightCount,
+        LightPos,
+        LightColor,
+        LightDir;
+
+    public LitProgram(LitVariant v)
+    {
+        string defines = "";
+        if (v.HasFlag(LitVariant.Instanced))
+            defines += "#define INSTANCED\n";
+        if (v.HasFlag(LitVariant.Cutout))
+            defines += "#define CUTOUT\n";
+        if (v.HasFlag(LitVariant.Unlit))
+            defines += "#define UNLIT\n";
+        if (v.HasFlag(LitVariant.Water))
+            defines += "#define WATER\n";
+        var p = Program = new ShaderProgram("lit " + v, LitShader.Vertex, LitShader.Fragment, defines);
+        Model = p.Loc("uModel");
+        ViewProj = p.Loc("uViewProj");
+        ShadowMat = p.Loc("uShadowMat");
+        ShadowOffset = p.Loc("uShadowOffset");
+        Time = p.Loc("uTime");
+        Waves = p.Loc("uWaves");
+        UvScroll = p.Loc("uUvScroll");
+        Color = p.Loc("uColor");
+        Emission = p.Loc("uEmission");
+        Gloss = p.Loc("uGloss");
+        Cutoff = p.Loc("uCutoff");
+        Wet = p.Loc("uWet");
+        Tex = p.Loc("uTex");
+        CamPos = p.Loc("uCamPos");
+        KeyDir = p.Loc("uKeyDir");
+        KeyColor = p.Loc("uKeyColor");
+        AmbSky = p.Loc("uAmbSky");
+        AmbGround = p.Loc("uAmbGround");
+        ShadowMap = p.Loc("uShadowMap");
+        Shadow = p.Loc("uShadow");
+        FogColor = p.Loc("uFogColor");
+        FogDensity = p.Loc("uFogDensity");
+        SkyTop = p.Loc("uSkyTop");
+        SkyHorizon = p.Loc("uSkyHorizon");
+        LightCount = p.Loc("uLightCount");
+        LightPos = p.Loc("uLightPos");
+        LightColor = p.Loc("uLightColor");
+        LightDir = p.Loc("uLightDir");
+        p.Use();
+        ShaderProgram.Set(Tex, 0);
+        ShaderProgram.Set(ShadowMap, 1);
+    }
+}
+
+/// <summary>The depth-only variant for shadow maps.</summary>
+public sealed class DepthProgram
+{
+    public readonly ShaderProgram Program;
+    public readonly int Model,
+        ViewProj,
+        Tex,
+        Cutoff;
+
+    public DepthProgram(LitVariant v)
+    {
+        string defines =
+            (v.HasFlag(LitVariant.Instanced) ? "#define INSTANCED\n" : "") + (v.HasFlag(LitVariant.Cutout) ? "#define CUTOUT\n" : "");
+        var p = Program = new ShaderProgram("depth " + v, DepthShader.Vertex, DepthShader.Fragment, defines);
+        Model = p.Loc("uModel");
+        ViewProj = p.Loc("uViewProj");
+        Tex = p.Loc("uTex");
+        Cutoff = p.Loc("uCutoff");
+        p.Use();
+        ShaderProgram.Set(Tex, 0);
+    }
+}

@@ -1,0 +1,165 @@
+namespace VezRanger.Desktop.Rendering.Shaders;
+
+/// <summary>The forward shader for world surfaces: sun or moon with a shadow map, sky ambient, lamps, gloss and fog.</summary>
+static class LitShader
+{
+    public const int MaxLights = 16;
+
+    public const string Vertex = """
+        in vec3 aPosition;
+        in vec3 aNormal;
+        in vec2 aUv;
+        in vec4 aColor;
+        #ifdef INSTANCED
+        in vec4 aInstance0;
+        in vec4 aInstance1;
+        in vec4 aInstance2;
+        in vec4 aInstance3;
+        #else
+        uniform mat4 uModel;
+        #endif
+        uniform mat4 uViewProj;
+        uniform mat4 uShadowMat;
+        uniform float uTime;
+        uniform vec4 uWaves; // amplitude, length, speed, 0
+        uniform vec2 uUvScroll;
+        uniform float uShadowOffset;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec3 vShadow;
+
+        void main() {
+        #ifdef INSTANCED
+            mat4 model = mat4(aInstance0, aInstance1, aInstance2, aInstance3);
+        #else
+            mat4 model = uModel;
+        #endif
+            vec4 world = model * vec4(aPosition, 1.0);
+            vec3 normal = normalize(mat3(model) * aNormal);
+        #ifdef WATER
+            float k = 6.2831 / uWaves.y;
+            float t = uTime * uWaves.z;
+            float a = uWaves.x;
+            float w1 = sin(world.x * k + t) * a;
+            float w2 = sin((world.z * 0.8 + world.x * 0.3) * k * 1.37 + t * 1.21) * a * 0.6;
+            world.y += w1 + w2;
+            float dx = cos(world.x * k + t) * a * k + cos((world.z * 0.8 + world.x * 0.3) * k * 1.37 + t * 1.21) * a * 0.6 * k * 1.37 * 0.3;
+            float dz = cos((world.z * 0.8 + world.x * 0.3) * k * 1.37 + t * 1.21) * a * 0.6 * k * 1.37 * 0.8;
+            normal = normalize(vec3(-dx, 1.0, -dz));
+        #endif
+            vWorld = world.xyz;
+            vNormal = normal;
+            vUv = aUv + uUvScroll * uTime;
+            vColor = aColor;
+            vShadow = (uShadowMat * vec4(world.xyz + normal * uShadowOffset, 1.0)).xyz;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    public const string Fragment = """
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec3 vShadow;
+        out vec4 fragColor;
+
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform float uGloss;
+        uniform float uCutoff;
+        uniform float uWet;
+        uniform sampler2D uTex;
+        uniform vec3 uCamPos;
+        uniform vec3 uKeyDir;
+        uniform vec3 uKeyColor;
+        uniform vec3 uAmbSky;
+        uniform vec3 uAmbGround;
+        uniform sampler2DShadow uShadowMap;
+        uniform vec4 uShadow; // strength, fade start, fade end, texel
+        uniform vec3 uFogColor;
+        uniform float uFogDensity;
+        uniform vec3 uSkyTop;
+        uniform vec3 uSkyHorizon;
+        uniform int uLightCount;
+        uniform vec4 uLightPos[16];
+        uniform vec4 uLightColor[16];
+        uniform vec4 uLightDir[16];
+
+        float shadowAt(vec3 p, float dist) {
+            if (uShadow.x <= 0.0 || p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0)
+                return 1.0;
+            float s = texture(uShadowMap, p);
+            float fade = clamp((dist - uShadow.y) / max(uShadow.z - uShadow.y, 0.001), 0.0, 1.0);
+            return mix(1.0, mix(1.0, s, uShadow.x), 1.0 - fade);
+        }
+
+        vec3 skyAt(vec3 dir) {
+            float t = clamp(dir.y, 0.0, 1.0);
+            return mix(uSkyHorizon, uSkyTop, sqrt(t));
+        }
+
+        void main() {
+            vec4 albedo = texture(uTex, vUv) * vColor * uColor;
+        #ifdef CUTOUT
+            if (albedo.a < uCutoff)
+                discard;
+        #endif
+            vec3 toCam = uCamPos - vWorld;
+            float dist = length(toCam);
+            vec3 v = toCam / max(dist, 1e-4);
+        #ifdef UNLIT
+            vec3 color = albedo.rgb + uEmission;
+        #else
+            vec3 n = normalize(vNormal);
+            if (!gl_FrontFacing)
+                n = -n;
+            float gloss = max(uGloss, uWet * 0.85);
+            albedo.rgb *= mix(1.0, 0.55, uWet);
+
+            vec3 ambient = mix(uAmbGround, uAmbSky, n.y * 0.5 + 0.5);
+            float ndl = max(dot(n, uKeyDir), 0.0);
+            float sh = ndl > 0.0 ? shadowAt(vShadow, dist) : 1.0;
+            vec3 h = normalize(uKeyDir + v);
+            float specPow = mix(6.0, 160.0, gloss);
+            float spec = pow(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
+            vec3 diffuse = ambient + uKeyColor * ndl * sh;
+            vec3 specular = uKeyColor * spec * sh * step(0.0, ndl);
+
+            for (int i = 0; i < uLightCount; i++) {
+                vec3 d = uLightPos[i].xyz - vWorld;
+                float d2 = dot(d, d);
+                float x = d2 * uLightPos[i].w;
+                if (x >= 1.0)
+                    continue;
+                vec3 l = d * inversesqrt(d2);
+                float window = 1.0 - x * x;
+                float att = window * window / (1.0 + 16.0 * x);
+                float cone = dot(-l, uLightDir[i].xyz);
+                att *= clamp((cone - uLightColor[i].w) / max(uLightDir[i].w - uLightColor[i].w, 1e-3), 0.0, 1.0);
+                float ln = max(dot(n, l), 0.0);
+                diffuse += uLightColor[i].rgb * ln * att;
+                vec3 lh = normalize(l + v);
+                specular += uLightColor[i].rgb * pow(max(dot(n, lh), 0.0), specPow) * gloss * att * step(0.0, ln);
+            }
+
+            vec3 color = albedo.rgb * diffuse + specular + uEmission;
+            float fres = pow(1.0 - max(dot(n, v), 0.0), 5.0);
+            float refl = gloss * (0.04 + 0.96 * fres) * 0.8;
+        #ifdef WATER
+            refl = 0.2 + 0.75 * fres;
+            albedo.a = mix(albedo.a, 1.0, fres);
+        #endif
+            vec3 r = reflect(-v, n);
+            float bright = max(max(uKeyColor.r, uKeyColor.g), uKeyColor.b) * 0.5 + max(uAmbSky.g, 0.05);
+            color = mix(color, skyAt(r) * min(bright, 1.0) + specular, clamp(refl, 0.0, 1.0));
+        #endif
+            float fd = uFogDensity * dist;
+            float fog = 1.0 - exp(-fd * fd);
+            color = mix(color, uFogColor, fog);
+            fragColor = vec4(color, albedo.a);
+        }
+        """;
+}

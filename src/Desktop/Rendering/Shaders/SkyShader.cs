@@ -1,0 +1,100 @@
+namespace VezRanger.Desktop.Rendering.Shaders;
+
+/// <summary>The sky dome behind everything: gradient, sun disc and glow, drifting clouds, stars and the moon at night.</summary>
+static class SkyShader
+{
+    public const string Vertex = """
+        out vec2 vNdc;
+        void main() {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vNdc = p;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        in vec2 vNdc;
+        out vec4 fragColor;
+        uniform mat4 uInvViewProj; // rotation only, so the sky stays at infinity
+        uniform vec3 uSkyTop;
+        uniform vec3 uSkyHorizon;
+        uniform vec3 uSunDir;   // towards the sun
+        uniform vec3 uSunColor;
+        uniform vec3 uMoonDir;  // towards the moon
+        uniform float uNight;
+        uniform vec4 uClouds;   // cover, opacity, drift x, drift z
+        uniform float uTime;
+        uniform vec3 uFogColor;
+
+        float hash(vec2 p) {
+            p = fract(p * vec2(123.34, 456.21));
+            p += dot(p, p + 45.32);
+            return fract(p.x * p.y);
+        }
+
+        float noise(vec2 p) {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
+        }
+
+        float fbm(vec2 p) {
+            float v = 0.0;
+            float a = 0.5;
+            for (int i = 0; i < 4; i++) {
+                v += a * noise(p);
+                p = p * 2.03 + vec2(1.7, 9.2);
+                a *= 0.5;
+            }
+            return v;
+        }
+
+        void main() {
+            vec4 p = uInvViewProj * vec4(vNdc, 1.0, 1.0);
+            vec3 dir = normalize(p.xyz / p.w);
+            float up = dir.y;
+            vec3 color = mix(uSkyHorizon, uSkyTop, pow(clamp(up, 0.0, 1.0), 0.55));
+            if (up < 0.0)
+                color = mix(uSkyHorizon, uFogColor * 0.85, clamp(-up * 4.0, 0.0, 1.0));
+
+            // sun: disc and glow, the glow tinting the horizon around it
+            float sd = dot(dir, uSunDir);
+            float sunUp = smoothstep(-0.12, 0.05, uSunDir.y);
+            color += uSunColor * (pow(max(sd, 0.0), 6.0) * 0.22 + pow(max(sd, 0.0), 64.0) * 0.35) * sunUp;
+            color = mix(color, vec3(1.0, 0.97, 0.88) * 1.3, smoothstep(0.99955, 0.9997, sd) * sunUp);
+
+            // stars and moon at night
+            if (uNight > 0.01 && up > 0.0) {
+                vec2 sc = vec2(atan(dir.z, dir.x), asin(up)) * 95.0;
+                vec2 cell = floor(sc);
+                float h = hash(cell);
+                if (h > 0.985) {
+                    vec2 c = cell + 0.5 + (vec2(hash(cell + 7.1), hash(cell + 3.3)) - 0.5) * 0.6;
+                    float d = length(sc - c);
+                    float tw = 0.7 + 0.3 * sin(uTime * (1.5 + h * 4.0) + h * 40.0);
+                    color += vec3(0.9, 0.92, 1.0) * smoothstep(0.35, 0.0, d) * uNight * tw * smoothstep(0.0, 0.25, up) * (h - 0.985) * 60.0;
+                }
+                float md = dot(dir, uMoonDir);
+                float disc = smoothstep(0.99965, 0.99975, md);
+                float mottled = 0.82 + 0.18 * noise(dir.xz * 900.0);
+                color += vec3(0.85, 0.88, 0.95) * pow(max(md, 0.0), 200.0) * 0.12 * uNight;
+                color = mix(color, vec3(0.93, 0.93, 0.86) * mottled, disc * uNight);
+            }
+
+            // clouds on a plane high above, thinning to the horizon
+            if (up > 0.0 && uClouds.x > 0.001) {
+                vec2 uv = dir.xz / (up + 0.12) * 1.6 + uClouds.zw * uTime;
+                float n = fbm(uv);
+                float cover = uClouds.x;
+                float c = smoothstep(1.0 - cover - 0.05, 1.0 - cover + 0.35, n);
+                float lightSide = fbm(uv + uSunDir.xz * 0.08);
+                float day = 1.0 - uNight;
+                vec3 lit = mix(uSkyHorizon * 1.15, uSunColor, 0.45) * (0.75 + 0.35 * (n - lightSide) * 4.0);
+                vec3 cloudColor = mix(lit, uSkyTop * 0.6 + vec3(0.08), 1.0 - day) * mix(1.0, 0.7, cover * cover);
+                color = mix(color, max(cloudColor, vec3(0.0)), c * uClouds.y * smoothstep(0.0, 0.18, up));
+            }
+            fragColor = vec4(color, 1.0);
+        }
+        """;
+}

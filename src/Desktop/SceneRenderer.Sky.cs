@@ -1,0 +1,76 @@
+using System.Numerics;
+using VezRanger.Desktop.Rendering;
+using VezRanger.Desktop.Rendering.Shaders;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop;
+
+public sealed unsafe partial class SceneRenderer
+{
+    sealed class SkyProgram
+    {
+        public readonly ShaderProgram Program = new("sky", SkyShader.Vertex, SkyShader.Fragment);
+        public readonly int InvViewProj,
+            SkyTop,
+            SkyHorizon,
+            SunDir,
+            SunColor,
+            MoonDir,
+            Night,
+            Clouds,
+            Time,
+            FogColor;
+
+        public SkyProgram()
+        {
+            var p = Program;
+            InvViewProj = p.Loc("uInvViewProj");
+            SkyTop = p.Loc("uSkyTop");
+            SkyHorizon = p.Loc("uSkyHorizon");
+            SunDir = p.Loc("uSunDir");
+            SunColor = p.Loc("uSunColor");
+            MoonDir = p.Loc("uMoonDir");
+            Night = p.Loc("uNight");
+            Clouds = p.Loc("uClouds");
+            Time = p.Loc("uTime");
+            FogColor = p.Loc("uFogColor");
+        }
+    }
+
+    SkyProgram? sky;
+    uint emptyVao;
+
+    /// <summary>Fills what no surface covered with the sky, at the far plane.</summary>
+    void DrawSky(in ViewSetup view)
+    {
+        sky ??= new SkyProgram();
+        if (emptyVao == 0)
+            fixed (uint* p = &emptyVao)
+                Gl.GenVertexArrays(1, p);
+        var rotationOnly = view.View with { M41 = 0, M42 = 0, M43 = 0 };
+        Matrix4x4.Invert(rotationOnly * view.Projection, out var inv);
+        var s = sky;
+        s.Program.Use();
+        ShaderProgram.Set(s.InvViewProj, inv);
+        ShaderProgram.Set(s.SkyTop, WorldEnvironment.SkyTop.ToVector3());
+        ShaderProgram.Set(s.SkyHorizon, WorldEnvironment.SkyHorizon.ToVector3());
+        ShaderProgram.Set(s.SunDir, -Vector3.Normalize(WorldEnvironment.SunDirection));
+        ShaderProgram.Set(s.SunColor, WorldEnvironment.SunColor.ToVector3() * WorldEnvironment.SunIntensity);
+        ShaderProgram.Set(s.MoonDir, -Vector3.Normalize(WorldEnvironment.MoonDirection));
+        ShaderProgram.Set(s.Night, MathX.Clamp01(WorldEnvironment.Night));
+        var drift = WorldEnvironment.CloudDrift;
+        ShaderProgram.Set(
+            s.Clouds,
+            new Vector4(MathX.Clamp01(WorldEnvironment.CloudCover), MathX.Clamp01(WorldEnvironment.CloudOpacity), drift.X, drift.Y)
+        );
+        ShaderProgram.Set(s.Time, (float)(Engine.Time.Now % 100000.0));
+        ShaderProgram.Set(s.FogColor, WorldEnvironment.FogColor.ToVector3());
+        Gl.DepthMask(0);
+        Gl.Disable(Gl.CullFace);
+        Gl.BindVertexArray(emptyVao);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+        Gl.DepthMask(1);
+        Gl.Enable(Gl.CullFace);
+        Stats.Count(1);
+    }
+}

@@ -1,0 +1,24 @@
+using VezRanger.Desktop.Rendering;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop;
+
+public sealed unsafe partial class SceneRenderer
+{
+    /// <summary>Draws a camera that has a picture of its own (a mirror, a map): no effects, drawn once if asked.</summary>
+    void DrawIntoTarget(Engine.Camera cam, RenderTarget target)
+    {
+        if (target.GpuHandle is not FrameBuffer fb)
+            target.GpuHandle = fb = new FrameBuffer(target.Width, target.Height);
+        else if (target.RenderOnce && drawnOnce.Contains(target))
+            return;
+        DrawView(cam, fb);
+        if (target.RenderOnce)
+            drawnOnce.Add(target);
+    }
+
+    readonly HashSet<RenderTarget> drawnOnce = [];
+
+    /// <summary>The colour texture of a camera's picture, for the interface to show; its rows run bottom-up.</summary>
+    public static uint TextureOf(RenderTarget target) => target.GpuHandle is FrameBuffer fb ? fb.Color : 0;
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using VezRanger.Desktop.Rendering;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop;
+
+public sealed unsafe partial class SceneRenderer
+{
+    readonly LampSet lamps = new();
+    LitProgram? appliedProgram;
+    Material? appliedMaterial;
+    int appliedStamp;
+    readonly List<(float Score, Light Light)> lampCandidates = [];
+    static readonly IComparer<(float Score, Light Light)> byScore = Comparer<(float Score, Light Light)>.Create(
+        (a, b) => b.Score.CompareTo(a.Score)
+    );
+
+    /// <summary>The lamps that matter most to this view: near, bright, wide and in sight.</summary>
+    LampSet SelectLights(in ViewSetup view)
+    {
+        lampCandidates.Clear();
+        foreach (var l in scene.Lights)
+        {
+            if (l.Kind == LightKind.Directional || !l.IsActiveAndEnabled || l.Intensity <= 0 || l.Range <= 0)
+                continue;
+            var p = scene.PositionOf(l.Node);
+            if (!view.Sees(p, l.Range))
+                continue;
+            float d = Vector3.Distance(p, view.Position);
+            if (d - l.Range > RenderSettings.DrawDistance)
+                continue;
+            lampCandidates.Add((l.Intensity * l.Range / (d + l.Range * 0.5f), l));
+        }
+        lampCandidates.Sort(byScore);
+        int n = Math.Min(lampCandidates.Count, Rendering.Shaders.LitShader.MaxLights);
+        for (int i = 0; i < n; i++)
+        {
+            var l = lampCandidates[i].Light;
+            var pose = scene.PoseOf(l.Node);
+            var p = pose.Translation;
+            lamps.Position[i] = new Vector4(p, 1f / (l.Range * l.Range));
+            bool spot = l.Kind == LightKind.Spot;
+            float half = Math.Clamp(l.SpotAngle, 1f, 179f) * MathX.Deg2Rad / 2f;
+            float cosOuter = spot ? MathF.Cos(half) : -2f;
+            float cosInner = spot ? MathF.Cos(half * 0.75f) : -1f;
+            var fwd = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, pose));
+            lamps.Color[i] = new Vector4(l.Color.ToVector3() * l.Intensity, cosOuter);
+            lamps.Direction[i] = new Vector4(fwd, cosInner);
+        }
+        lamps.Count = n;
+        return lamps;
+    }
+
+    void DrawOpaque(in ViewGlobals g)
+    {
+        LitProgram? current = null;
+        for (int i = 0; i < list.OpaqueCount; i++)
+        {
+            ref var item = ref list.Opaque[i];
+            var p = Lit(item.Variant);
+            if (p != current)
+            {
+                current = p;
+                Begin(p, g);
+            }
+            Submit(p, ref item);
+        }
+    }
+
+    void DrawTransparent(in ViewGlobals g)
+    {
+        if (list.TransparentCount == 0)
+            return;
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha);
+        Gl.DepthMask(0);
+        LitProgram? current = null;
+        for (int i = 0; i < list.TransparentCount; i++)
+        {
+            ref var item = ref list.Transparent[i];
+            var p = Lit(item.Variant);
+            if (p != current)
+            {
+                current = p;
+                Begin(p, g);
+            }
+            Submit(p, ref item);
+        }
+        Gl.DepthMask(1);
+        Gl.Disable(Gl.Blend);
+    }
+
+    /// <summary>Uses a program and gives it what the view shares, once per view.</summary>
+    void Begin(LitProgram p, in ViewGlobals g)
+    {
+        p.Program.Use();
+        appliedProgram = null;
+        if (p.Program.FrameStamp == viewStamp)
+            return;
+        p.Program.FrameStamp = viewStamp;
+        ShaderProgram.Set(p.ViewProj, g.View.ViewProj);
+        ShaderProgram.Set(p.CamPos, g.View.Position);
+        ShaderProgram.Set(p.Time, (float)(Engine.Time.Now % 3600.0));
+        ShaderProgram.Set(p.KeyDir, g.Key.Direction);
+        ShaderProgram.Set(p.KeyColor, g.Key.Color);
+        ShaderProgram.Set(p.AmbSky, g.Key.AmbientSky);
+        ShaderProgram.Set(p.AmbGround, g.Key.AmbientGround);
+        ShaderProgram.Set(p.FogColor, WorldEnvironment.FogColor.ToVector3());
+        ShaderProgram.Set(p.FogDensity, g.Fog && WorldEnvironment.FogEnabled ? WorldEnvironment.FogDensity : 0f);
+        ShaderProgram.Set(p.SkyTop, WorldEnvironment.SkyTop.ToVector3());
+        ShaderProgram.Set(p.SkyHorizon, WorldEnvironment.SkyHorizon.ToVector3());
+        var s = g.Shadow;
+        ShaderProgram.Set(p.ShadowMat, s.Lookup);
+        ShaderProgram.Set(p.ShadowOffset, s.NormalOffset);
+        ShaderProgram.Set(p.Shadow, new Vector4(s.On ? WorldEnvironment.ShadowStrength : 0f, s.FadeStart, s.FadeEnd, 0));
+        Gl.ActiveTexture(Gl.Texture0 + 1);
+        Gl.BindTexture(Gl.Texture2D, s.On ? s.Texture : DummyShadow());
+        Gl.ActiveTexture(Gl.Texture0);
+        ShaderProgram.Set(p.LightCount, g.Lamps.Count);
+        ShaderProgram.Set(p.LightPos, g.Lamps.Position, g.Lamps.Count);
+        ShaderProgram.Set(p.LightColor, g.Lamps.Color, g.Lamps.Count);
+        ShaderProgram.Set(p.LightDir, g.Lamps.Direction, g.Lamps.Count);
+    }
+
+    void Submit(LitProgram p, ref DrawItem item)
+    {
+        var m = item.Material;
+        int stamp = MaterialStamp(m);
+        if (appliedProgram != p || appliedMaterial != m || appliedStamp != stamp)
+        {
+            appliedProgram = p;
+            appliedMaterial = m;
+            appliedStamp = stamp;
+            ApplyMaterial(p, m);
+        }
+        if (item.Instances != null)
+        {
+            item.Instances.Draw(item.Mesh);
+            Count(item.Mesh.Triangles * item.Instances.Count);
+        }
+        else
+        {
+            ShaderProgram.Set(p.Model, item.World);
+            item.Mesh.Draw();
+            Count(item.Mesh.Triangles);
+        }
+    }
+
+    void Count(int triangles)
+    {
+        Stats.Count(triangles);
+        if (scene.IsMainView)
+        {
+            Stats.MainViewDrawCalls++;
+            Stats.MainViewTriangles += triangles;
+        }
+    }
+
+    // A material's own version misses changes to its plain properties, so they are folded in.
+    static int MaterialStamp(Material m) =>
+        HashCode.Combine(m.Version, m.Color, m.Emission, m.Gloss, m.Cutoff, m.Texture, m.DoubleSided, m.Texture?.Version ?? 0);
+
+    static void ApplyMaterial(LitProgram p, Material m)
+    {
+        ShaderProgram.Set(p.Color, m.Color.ToVector4());
+        ShaderProgram.Set(p.Emission, m.Emission.ToVector3());
+        ShaderProgram.Set(p.Gloss, m.Gloss);
+        ShaderProgram.Set(p.Cutoff, m.Cutoff);
+        ShaderProgram.Set(p.Wet, m.GetFloat(MaterialKeys.Wetness));
+        ShaderProgram.Set(p.UvScroll, new Vector2(m.GetFloat(MaterialKeys.ScrollX), m.GetFloat(MaterialKeys.ScrollY)));
+        ShaderProgram.Set(
+            p.Waves,
+            new Vector4(
+                m.GetFloat(MaterialKeys.WaveHeight, 0.06f),
+                Math.Max(0.5f, m.GetFloat(MaterialKeys.WaveLength, 6f)),
+                m.GetFloat(MaterialKeys.WaveSpeed, 1.2f),
+                0
+            )
+        );
+        (m.Texture != null ? GpuTexture.Of(m.Texture) : GpuTexture.White).Bind(0);
+        if (m.DoubleSided)
+            Gl.Disable(Gl.CullFace);
+        else
+            Gl.Enable(Gl.CullFace);
+    }
+}

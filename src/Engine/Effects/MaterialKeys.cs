@@ -1,0 +1,31 @@
+namespace VezRanger.Engine;
+
+/// <summary>Names of the material properties the world shader reads, besides colour, texture, emission and gloss.</summary>
+public static class MaterialKeys
+{
+    /// <summary>1 makes the surface water: waves, fresnel, see-through at a steep view.</summary>
+    public const string Water = "_Water";
+
+    /// <summary>Wave height, wave length and wave speed of water, in metres and metres a second.</summary>
+    public const string WaveHeight = "_WaveHeight";
+    public const string WaveLength = "_WaveLength";
+    public const string WaveSpeed = "_WaveSpeed";
+
+    /// <summary>0 dry to 1 soaked: darker and glossier, for roads in rain.</summary>
+    public const string Wetness = "_Wetness";
+
+    /// <summary>Texture scroll in UV units a second (belts, flowing water, screens).</summary>
+    public const string ScrollX = "_ScrollX";
+    public const string ScrollY = "_ScrollY";
+
+    /// <summary>A water material with gentle waves.</summary>
+    public static Material WaterMaterial(string name, Rgba color, float waveHeight = 0.06f, float waveLength = 6f)
+    {
+        var m = new Material(name, color, Shading.Transparent) { Gloss = 0.9f };
+        m.SetFloat(Water, 1);
+        m.SetFloat(WaveHeight, waveHeight);
+        m.SetFloat(WaveLength, waveLength);
+        m.SetFloat(WaveSpeed, 1.2f);
+        return m;
+    }
+}
