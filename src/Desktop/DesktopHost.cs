@@ -39,8 +39,7 @@ public static partial class DesktopHost
         AudioDevice.Start();
         var devices = new Devices();
         Scenes.Loop.InputPhase += devices.Flush;
-        GameScenes.RegisterAll();
-        Scenes.LoadSingleNow(GameScenes.Menu);
+        StartGame();
         while (!Raylib.WindowShouldClose())
         {
             FollowWindowSize();
@@ -52,6 +51,13 @@ public static partial class DesktopHost
         AudioDevice.Stop();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>Registers the game's scenes and loads the first; the playthroughs start the game the same way.</summary>
+    public static void StartGame()
+    {
+        GameScenes.RegisterAll();
+        Scenes.LoadSingleNow(GameScenes.Menu);
     }
 
     static bool TryReadOptions(string[] args, out string? dataDir, out string? wrong)
@@ -152,12 +158,22 @@ public static partial class DesktopHost
 
     static SceneRenderer? sceneRenderer;
 
-    /// <summary>Draws one frame: the scenes through the main camera, then the interface on top.</summary>
-    public static void DrawFrame()
+    /// <summary>Draws one frame: the scenes through the main camera, then the interface on top. Saves it as a PNG when asked.</summary>
+    public static void DrawFrame(string? pictureFile = null)
     {
         sceneRenderer ??= new SceneRenderer();
         Raylib.BeginDrawing();
         sceneRenderer.Draw();
+        if (pictureFile != null)
+            SavePicture(pictureFile);
         Raylib.EndDrawing();
+    }
+
+    // Read before the buffers swap, so that another window over this one can't spoil the picture.
+    static void SavePicture(string file)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
     }
 }

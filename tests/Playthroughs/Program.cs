@@ -1,1 +1,3 @@
-return 0;
+using VezRanger.Playthroughs;
+
+return Commands.Run(args);

@@ -1,0 +1,143 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using VezRanger.Desktop;
+using VezRanger.Engine;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>
+/// Plays the game as a person would: keys, pointer and waiting, and looking at what is shown. Every action runs
+/// logic frames through the real frame loop; a fault in any callback fails the playthrough at once. The game starts
+/// at the first action, after the arrangements (see <c>Player.Arrange.cs</c>).
+/// </summary>
+public sealed partial class Player
+{
+    readonly Session session;
+    Vector2 pointer;
+
+    internal Player(Session session)
+    {
+        this.session = session;
+        pointer = Screen.Size / 2;
+    }
+
+    /// <summary>"ru" or "en": the language the game is played in.</summary>
+    public string Language => session.Language;
+
+    /// <summary>True when the run draws pictures in a real window.</summary>
+    public bool InWindow => session.HasWindow;
+
+    /// <summary>Logic frames played since the launch.</summary>
+    public int FramesPlayed { get; private set; }
+
+    // ---- keys ----
+
+    /// <summary>Presses a key (or mouse or controller button) and lets it go a frame later.</summary>
+    public Player Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Frames(1);
+        Input.SetKey(key, false);
+        Frames(1);
+        return this;
+    }
+
+    public Player Hold(Key key, float seconds)
+    {
+        Input.SetKey(key, true);
+        WaitSeconds(seconds);
+        Input.SetKey(key, false);
+        Frames(1);
+        return this;
+    }
+
+    /// <summary>Types text a character a frame, as into a focused text field.</summary>
+    public Player Type(string text)
+    {
+        foreach (char c in text)
+        {
+            Input.Type(c);
+            Frames(1);
+        }
+        return this;
+    }
+
+    // ---- pointer ----
+
+    /// <summary>Moves the pointer to a window point, in pixels from the top left.</summary>
+    public Player MoveMouse(float x, float y)
+    {
+        var to = new Vector2(x, y);
+        Input.SetPointer(to, to - pointer, 0);
+        pointer = to;
+        Frames(1);
+        return this;
+    }
+
+    public Player Click(float x, float y)
+    {
+        MoveMouse(x, y);
+        return Press(Key.MouseLeft);
+    }
+
+    // ---- time ----
+
+    public Player WaitSeconds(float seconds)
+    {
+        Frames(FramesIn(seconds));
+        return this;
+    }
+
+    /// <summary>Plays until the condition holds; fails, with a picture in a window, if it doesn't within the timeout.</summary>
+    public Player WaitUntil(Func<bool> condition, float timeoutSeconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Launch();
+        int limit = FramesIn(timeoutSeconds);
+        for (int i = 0; !condition(); i++)
+        {
+            if (i >= limit)
+                throw new PlaythroughFailure($"Waited {timeoutSeconds} s for {what}, in vain.");
+            Frames(1);
+        }
+        return this;
+    }
+
+    // ---- pictures ----
+
+    /// <summary>Draws the current frame and saves it as a picture when the run is in a window; does nothing otherwise.</summary>
+    public Player Shot(string name)
+    {
+        Launch();
+        session.SavePicture(name);
+        return this;
+    }
+
+    /// <summary>Runs logic frames as fast as they go, with the player's input as it stands.</summary>
+    public Player Frames(int count)
+    {
+        Launch();
+        for (int i = 0; i < count; i++)
+        {
+            Scenes.Loop.RunFrame();
+            FramesPlayed++;
+            session.ThrowOnFault();
+        }
+        return this;
+    }
+
+    static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds * Time.LogicRate));
+
+    /// <summary>Starts the game as the desktop does, after the arrangements; the first action does it if need be.</summary>
+    public Player Launch()
+    {
+        if (launched)
+            return this;
+        launched = true;
+        foreach (var (_, arrange) in arrangements)
+            arrange();
+        DesktopHost.StartGame();
+        Input.SetPointer(pointer, Vector2.Zero, 0);
+        session.ThrowOnFault();
+        return this;
+    }
+}

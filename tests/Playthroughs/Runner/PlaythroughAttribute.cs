@@ -1,0 +1,16 @@
+namespace VezRanger.Playthroughs;
+
+/// <summary>
+/// Marks a static method taking a <see cref="Player"/> as a playthrough of a group. <see cref="InWindowInCi"/> has the
+/// continuous-integration run play it in a real window too.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class PlaythroughAttribute(string group) : Attribute
+{
+    public string Group { get; } = group;
+
+    public bool InWindowInCi { get; init; }
+
+    /// <summary>Wall-clock seconds before the runner gives up on it.</summary>
+    public int TimeoutSeconds { get; init; } = 180;
+}
