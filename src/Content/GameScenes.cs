@@ -10,6 +10,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         Scenes.Register(new SceneDefinition(Menu, 0, BuildMenu));
+        Scenes.Register(new SceneDefinition(MainScene.Name, MainScene.BuildIndex, MainScene.Build));
     }
 
     static void BuildMenu(Scene scene)

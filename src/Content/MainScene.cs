@@ -1,0 +1,22 @@
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+
+namespace VezRanger.Content;
+
+/// <summary>
+/// The open world, scene 2: its parts are built in this order, and each feature of the game adds its line here.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "MAIN";
+    public const int BuildIndex = 2;
+
+    /// <summary>The builders of the scene's parts.</summary>
+    public static readonly List<Action<Scene>> Parts = [RegionWorld.Build];
+
+    public static void Build(Scene scene)
+    {
+        foreach (var part in Parts)
+            part(scene);
+    }
+}

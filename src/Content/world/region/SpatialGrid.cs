@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace VezRanger.Content.World.Region;
+
+/// <summary>Items by square cells on the ground plane, for "what is near this point" over many points.</summary>
+public sealed class SpatialGrid<T>(float cellSize)
+{
+    readonly Dictionary<(int, int), List<(Vector2 At, T Item)>> cells = [];
+
+    public float CellSize { get; } = cellSize;
+
+    (int, int) Cell(Vector2 p) => ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize));
+
+    public void Add(Vector2 at, T item)
+    {
+        var key = Cell(at);
+        if (!cells.TryGetValue(key, out var list))
+            cells[key] = list = [];
+        list.Add((at, item));
+    }
+
+    /// <summary>The items in the cells around a point: everything within one cell size, and some beyond.</summary>
+    public IEnumerable<T> Near(Vector2 p)
+    {
+        var (cx, cz) = Cell(p);
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+            if (cells.TryGetValue((cx + dx, cz + dz), out var list))
+                foreach (var (_, item) in list)
+                    yield return item;
+    }
+
+    /// <summary>True when some item lies within the distance of a point (a distance up to the cell size).</summary>
+    public bool AnyWithin(Vector2 p, float distance)
+    {
+        var (cx, cz) = Cell(p);
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+            if (cells.TryGetValue((cx + dx, cz + dz), out var list))
+                foreach (var (at, _) in list)
+                    if (Vector2.DistanceSquared(at, p) < distance * distance)
+                        return true;
+        return false;
+    }
+}

@@ -1,0 +1,483 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Game;
+
+/// <summary>A fixed position with a heading in degrees about the vertical axis.</summary>
+public readonly record struct Pose(Vector3 Position, float Yaw)
+{
+    public Pose(float x, float y, float z, float yaw)
+        : this(new Vector3(x, y, z), yaw) { }
+
+    public Quaternion Rotation => MathX.Euler(0, Yaw, 0);
+
+    public float X => Position.X;
+
+    public float Y => Position.Y;
+
+    public float Z => Position.Z;
+}
+
+/// <summary>
+/// What stands at a fixed point, which decides the ground it needs under it. The rules' heights put a car's origin
+/// about 1.2 m above the ground, the player's body origin about 0.9 m above the feet, and other figures at their feet.
+/// </summary>
+public enum PlaceKind
+{
+    /// <summary>A car's origin: drivable ground about 1.2 m below, clear around.</summary>
+    Car,
+
+    /// <summary>The player's body origin: ground about 0.9 m below.</summary>
+    Player,
+
+    /// <summary>Another figure's feet (a racketeer): ground at the point.</summary>
+    Figure,
+
+    /// <summary>A flat zone or object lying on the ground.</summary>
+    Marker,
+
+    /// <summary>An interior spawned above its building; the ground must stay below its floor.</summary>
+    Interior,
+
+    /// <summary>A point held above the ground: a ball at a hoop.</summary>
+    Overhead,
+}
+
+/// <summary>How far above the ground each kind of fixed point stands.</summary>
+public static class PlaceKinds
+{
+    /// <summary>The intended height of the point above its ground.</summary>
+    public static float Clearance(this PlaceKind kind) =>
+        kind switch
+        {
+            PlaceKind.Car => 1.2f,
+            PlaceKind.Player => 0.9f,
+            PlaceKind.Marker => 0.05f,
+            PlaceKind.Overhead => 1f,
+            _ => 0f,
+        };
+
+    /// <summary>The range of heights above the ground that still serves the point (a car dropping a little, a zone touching).</summary>
+    public static (float Min, float Max) Tolerance(this PlaceKind kind) =>
+        kind switch
+        {
+            PlaceKind.Car => (0.9f, 1.6f),
+            PlaceKind.Player => (0.7f, 1.15f),
+            PlaceKind.Figure => (-0.05f, 0.2f),
+            PlaceKind.Marker => (-0.05f, 0.4f),
+            PlaceKind.Overhead => (0.3f, 3.5f),
+            _ => (1f, float.MaxValue),
+        };
+}
+
+/// <summary>One entry of the table, named, for the terrain builder and the checks on it.</summary>
+public readonly record struct FixedPoint(string Name, Pose Pose, PlaceKind Kind);
+
+/// <summary>A player's home: where the interior spawns, the front door, and the garage bay in front of it.</summary>
+public sealed record Home(string Name, Pose Interior, Pose Door, Pose Garage);
+
+/// <summary>A hospital: the shared interior's spot, where the player wakes, and where car and player leave.</summary>
+public sealed record Hospital(string Name, Pose Interior, Pose Wake, Pose Car, Pose Exit);
+
+/// <summary>A service station's exit apron: where the car and the walker come out after a visit.</summary>
+public sealed record ServiceStationExit(Pose Car, Pose Walker);
+
+/// <summary>A property that can be bought; the racketeer appears at its door.</summary>
+public sealed record Property(int Index, string Name, Pose Racketeer);
+
+/// <summary>A thimble game: the player's spot at the table and the cups.</summary>
+public sealed record ThimbleTable(Pose Player, Pose Cups);
+
+/// <summary>
+/// Every fixed position and height that the rules use in the open world, in one table; the terrain, the roads
+/// and the settlements are shaped to it, so the numbers stay as the rules have them.
+/// </summary>
+public static partial class Places
+{
+    /// <summary>The open world's playable rectangle; the land goes on beyond it to hills, forest and sea.</summary>
+    public static class Region
+    {
+        public const float MinX = -160f;
+        public const float MaxX = 1280f;
+        public const float MinZ = -205f;
+        public const float MaxZ = 1230f;
+
+        /// <summary>The free camera stays this far inside the terrain's edge, slowing over the soft zone.</summary>
+        public const float CameraEdgeMargin = 5f;
+        public const float CameraSoftZone = 15f;
+
+        public static bool Contains(Vector3 p) => p.X >= MinX && p.X <= MaxX && p.Z >= MinZ && p.Z <= MaxZ;
+    }
+
+    /// <summary>
+    /// One water level for the whole map, interiors too: sea, river, lake and the swamp's pools. The heights the
+    /// rules test (wading, drowning, fishing, animals) are all measured against it.
+    /// </summary>
+    public static class Water
+    {
+        /// <summary>The surface of every open water.</summary>
+        public const float Level = -1f;
+
+        /// <summary>A car's origin below this is in water; all dry drivable ground keeps it above.</summary>
+        public const float CarInWater = 0.135f;
+
+        /// <summary>Dry land for animals lies above this.</summary>
+        public const float DryLand = -0.8f;
+
+        /// <summary>Bed of a ford: a stock car wades without the drowning warning.</summary>
+        public const float FordBed = -1.3f;
+
+        /// <summary>Bed of deep water: deeper than any snorkel.</summary>
+        public const float DeepBed = -3.5f;
+
+        /// <summary>A walker's body below this is deep in water and can't sink further.</summary>
+        public const float WalkerFloor = -1.2f;
+    }
+
+    /// <summary>The railway is level: every train runs at this height.</summary>
+    public static class Railway
+    {
+        public const float TrainHeight = 5.05f;
+
+        /// <summary>Top of the ballast under the sleepers.</summary>
+        public const float BedHeight = 4.7f;
+    }
+
+    /// <summary>
+    /// The terrain's surface layers by index, which the rules read under a wheel or a foot: 0 grass, 1, 4 and 5
+    /// mud, 3 asphalt, 7, 8 and 11 snow (8 and 11 sink the wheels), 9 takes skid marks.
+    /// </summary>
+    public static class Ground
+    {
+        public const int Grass = 0;
+        public const int Mud = 1;
+        public const int Dirt = 2;
+        public const int Asphalt = 3;
+        public const int Swamp = 4;
+        public const int Field = 5;
+        public const int Sand = 6;
+        public const int Snow = 7;
+        public const int DeepSnow = 8;
+        public const int Gravel = 9;
+        public const int ForestFloor = 10;
+        public const int SnowDrift = 11;
+
+        /// <summary>The number of layers every terrain carries.</summary>
+        public const int Count = 12;
+
+        public static bool IsMud(int layer) => layer is Mud or Swamp or Field;
+
+        public static bool IsSnow(int layer) => layer is Snow or DeepSnow or SnowDrift;
+    }
+
+    /// <summary>The node layer of ground and scenery that a car runs over without a crash or sparks.</summary>
+    public const int GroundLayer = 11;
+
+    /// <summary>Height of the icons on the world map; the terrain must stay below it.</summary>
+    public const float MapIconHeight = 47f;
+
+    /// <summary>Height of the world map's camera.</summary>
+    public const float MapCameraHeight = 788f;
+
+    /// <summary>Where the player's car stands at the start of a new game.</summary>
+    public static readonly Pose NewGameCar = new(549.2f, 10.28f, -93.65f, 92.6f);
+
+    /// <summary>The random starting spots of the player's car.</summary>
+    public static readonly Pose[] CarStarts =
+    [
+        new(282.47f, 6.05f, 10.24f, 188.53f),
+        new(390f, 6f, 0.47f, 0f),
+        new(499.3f, 6.74f, 29.29f, 275.6f),
+        new(626.04f, 3.53f, -98.81f, 174.4f),
+        new(549.71f, 9.92f, -93.63f, 91.5f),
+        new(554.55f, 9.36f, -190f, 92.72f),
+        new(408.5f, 7.95f, -146.15f, 91.4f),
+        new(254.48f, 5.2f, 58.59f, 268.1f),
+        new(253.4f, 7.18f, 147.53f, 168.6f),
+        new(367.54f, 8f, 194f, 132.24f),
+        new(19.11f, 5.64f, 246.32f, 45f),
+        new(-58.22f, 1.78f, -110.39f, 93.43f),
+        new(-135.83f, 2.62f, -163.87f, 3.09f),
+        new(-128.67f, 1.82f, -67.96f, 180f),
+        new(-133.72f, 8.9f, 52.64f, 11.2f),
+        new(-111.25f, 6.24f, 305.29f, 255.1f),
+        new(35.57f, 5.71f, 411.69f, 359.3f),
+        new(50.6f, 5.51f, 569f, 273.8f),
+        new(60.23f, 3.36f, 788.69f, 182.8f),
+        new(287.12f, 6.16f, 654.43f, 276f),
+        new(-98.91f, 4.97f, 688.43f, 330f),
+        new(-144.61f, 8.8f, 883.88f, 125f),
+        new(-102.4f, 8.1f, 1153.67f, 273.3f),
+        new(-96.52f, 8f, 1218.85f, 257.2f),
+        new(-21.46f, 12.89f, 1138.64f, 65.35f),
+        new(-2.51f, 15f, 1090.68f, 254.22f),
+        new(210.6f, 3.8f, 1176.6f, 284f),
+        new(365.52f, 5.14f, 1166.4f, 117.3f),
+        new(447.49f, 6.09f, 1166.81f, 65f),
+        new(623.29f, 2.7f, 1060.76f, 150.3f),
+        new(751.77f, 10f, 1169f, 213f),
+        new(821.94f, 9.73f, 1116.76f, 1f),
+        new(875.37f, 10.29f, 1209.33f, 216.26f),
+        new(1037f, 9.42f, 1207f, 140f),
+        new(1275.62f, 2.78f, 1132f, 0.6f),
+        new(1119.38f, 9.88f, 1014.64f, 271.89f),
+        new(1021.91f, 9.63f, 961.55f, 267.5f),
+        new(1175.61f, 6.85f, 917.23f, 2.54f),
+        new(949.23f, 4.6f, 868.73f, 180f),
+        new(1115.1f, 3.81f, 681.6f, 180f),
+        new(900.23f, 2.57f, 640.12f, 180f),
+        new(869.46f, 5f, 516.2f, 97.9f),
+        new(987.22f, 5f, 556.64f, 230.2f),
+        new(992.57f, 12.31f, 424.65f, 191f),
+        new(1237.35f, 10f, -90.66f, 203f),
+        new(1152.18f, 11.12f, -83.79f, 2.46f),
+        new(1109.3f, 11f, -108f, 2.46f),
+        new(1033.88f, 4.45f, -168.31f, 268.3f),
+        new(1065f, 10.83f, -38f, 181.3f),
+        new(784f, 12.76f, 54.94f, 288f),
+        new(885.6f, 5f, -35.42f, 126.2f),
+        new(603.2f, 8.13f, 215f, 270.66f),
+    ];
+
+    /// <summary>The farmhouse in Zhukovo with its greenhouse.</summary>
+    public static class Zhukovo
+    {
+        public static readonly Home Home = new(
+            "Zhukovo",
+            Interior: new(1169.6f, 11.7f, -101.6f, -194.7f),
+            Door: new(1185.5f, 10.7f, -95.5f, -269f),
+            Garage: new(1190.5f, 10.75f, -108f, 0.3f)
+        );
+
+        /// <summary>Inside the greenhouse, where the door puts the player.</summary>
+        public static readonly Pose GreenhouseInside = new(1167.44f, 10.86f, -87.8f, 180.11f);
+
+        /// <summary>Back at the farmhouse from the greenhouse.</summary>
+        public static readonly Pose BackFromGreenhouse = new(1167.8f, 10.6f, -101.5f, 180f);
+
+        /// <summary>Where the car waits after the crop buyer's delivery.</summary>
+        public static readonly Pose DeliveryCar = new(1187.91f, 10.7f, -99.23f, 1.38f);
+    }
+
+    public static readonly Home SouthHome = new(
+        "South City",
+        Interior: new(584.35f, 17.6f, -92.74f, 0f),
+        Door: new(568.71f, 9f, -83.23f, -80f),
+        Garage: new(574f, 9.1f, -70.5f, -177f)
+    );
+
+    public static readonly Home PrimorskHome = new(
+        "Primorsk",
+        Interior: new(1160.6f, 16.385f, 867.4f, 67.6f),
+        Door: new(1167.9f, 5.9f, 882.44f, -2f),
+        Garage: new(1178f, 5.95f, 880f, 0.3f)
+    );
+
+    /// <summary>The three homes by index 1 to 3 (the garage names GARAGE0 to GARAGE2).</summary>
+    public static readonly Home[] Homes = [Zhukovo.Home, SouthHome, PrimorskHome];
+
+    /// <summary>A garage bay counts when the car is within this many metres of its centre.</summary>
+    public const float GarageBayRadius = 5.48f;
+
+    public static class Jail
+    {
+        public static readonly Pose Cell = new(1217.6f, 8.2f, 826f, 0f);
+        public static readonly Pose Car = new(1237.33f, 6.4f, 828.61f, 90.5f);
+        public static readonly Pose Gate = new(1201.5f, 6.5f, 834f, 0f);
+    }
+
+    /// <summary>Where the player and the car stand after leaving the Avalon club.</summary>
+    public static class Casino
+    {
+        public static readonly Pose ReturnPlayer = new(1176.5f, 10.28f, 1053.11f, 265.78f);
+        public static readonly Pose ReturnCar = new(1168.5f, 10.73f, 1060.78f, 184.2f);
+    }
+
+    public static class DrivingSchool
+    {
+        /// <summary>The school yard, where a lesson leaves the car.</summary>
+        public static readonly Pose YardCar = new(937.35f, 9.92f, 1018.05f, 235f);
+    }
+
+    public static readonly Hospital SouthHospital = new(
+        "South city Hospital",
+        Interior: new(528.2f, 20.96f, -108.37f, 270f),
+        Wake: new(518.1f, 17.2f, -101f, 0f),
+        Car: new(527.57f, 9.5f, -108.83f, 90f),
+        Exit: new(527.39f, 9f, -98.23f, 0f)
+    );
+
+    public static readonly Hospital PrimorskHospital = new(
+        "Hospital of Primorsk",
+        Interior: new(1162.85f, 24.24f, 1116.7f, 270f),
+        Wake: new(1152.7f, 20.5f, 1124f, 0f),
+        Car: new(1152f, 11.833f, 1107.4f, 270.6f),
+        Exit: new(1145.19f, 12.27f, 1125.27f, 272.5f)
+    );
+
+    /// <summary>The South hospital takes the player when the car is within this many metres of it.</summary>
+    public const float SouthHospitalReach = 548.35f;
+
+    /// <summary>The crop buyers' unloading zones, index 1 to 10; each lies flat (90 degrees about x).</summary>
+    public static readonly Pose[] CropDropOffs =
+    [
+        new(388.95f, 4.9f, -21.1f, 273f),
+        new(1073.9f, 8.61f, 982.7f, 0.56f),
+        new(806.31f, 8.63f, 1223.47f, 0.56f),
+        new(567.29f, 8.73f, -185.44f, -88.197f),
+        new(286.88f, 6.5f, -200.34f, -88.197f),
+        new(286.98f, 4.97f, -36.78f, -88.197f),
+        new(327.06f, 6.36f, 160.55f, -34.415f),
+        new(-154.38f, 1.53f, -150.86f, 270.753f),
+        new(1151.22f, 10.72f, 1083.94f, -179.438f),
+        new(1107.16f, 9.26f, 1095.59f, -90.203f),
+    ];
+
+    /// <summary>The two service stations: station 1 west of South City, station 2 in Primorsk.</summary>
+    public static class ServiceStations
+    {
+        public static readonly ServiceStationExit Station1 = new(Car: new(115.7f, 2f, -150.4f, 184f), Walker: new(115.8f, 1.5f, -153.7f, 3f));
+
+        public static readonly ServiceStationExit Station2 = new(
+            Car: new(1173.7f, 10.15f, 992.6f, 358.7f),
+            Walker: new(1160.2f, 10f, 992f, 89f)
+        );
+
+        /// <summary>The car in the shared garage interior, spawned beside station 1 on its own floor.</summary>
+        public static readonly Pose GarageCar = new(130.255f, 2.91f, -143.765f, 182.1f);
+
+        /// <summary>A tow goes to station 1 within this many metres of it, else to station 2.</summary>
+        public const float Station1TowReach = 633f;
+
+        /// <summary>The tow truck's lanes: their parent sits this far down, so the truck drives at the exit's height.</summary>
+        public const float TowParentHeight = -7.4f;
+
+        /// <summary>The tow truck's start, local to its lane; at station 1 it drives +z and brakes from z -161.5.</summary>
+        public static readonly Pose TowStart1 = new(118.9f, 9.34f, -179.6f, 179f);
+        public const float TowBrakeZ1 = -161.5f;
+
+        /// <summary>At station 2 it drives -z and brakes from z 985.</summary>
+        public static readonly Pose TowStart2 = new(1176.86f, 17.53f, 997f, 0.5f);
+        public const float TowBrakeZ2 = 985f;
+    }
+
+    /// <summary>The CargoLeader depot in South City.</summary>
+    public static class CargoDepot
+    {
+        /// <summary>Where the car is put with the trailer at the start of a haul, heading about -z.</summary>
+        public static readonly Pose Car = new(389.92f, 5.272f, -42.44f, 183.9f);
+
+        /// <summary>Return and quick-travel spot.</summary>
+        public static readonly Pose Return = new(394.85f, 5.8f, -39.17f, 180f);
+
+        /// <summary>Haul distances are measured from here.</summary>
+        public static readonly Vector3 DistanceOrigin = new(389.4f, 4.78f, -36f);
+    }
+
+    /// <summary>The eighteen properties by index 1 to 18, with where the racketeer appears.</summary>
+    public static readonly Property[] Properties =
+    [
+        new(1, "House", new(1010.4f, 8.66f, 957.62f, 4f)),
+        new(2, "Club 'Avalon'", new(1176f, 9.45f, 1061.3f, 220f)),
+        new(3, "Garage", new(952.13f, 3.31f, 904.1f, 264f)),
+        new(4, "Warehouse", new(1240.1f, 8.55f, 306.4f, 0f)),
+        new(5, "Motel", new(1013.23f, 11.2f, 462.4f, 275.9f)),
+        new(6, "Greenhouses", new(1123.5f, 10f, -20.8f, 85.9f)),
+        new(7, "Boat station", new(816.57f, -0.4f, 189.8f, 200f)),
+        new(8, "Grocery store", new(392f, 6.6f, -170.8f, 358f)),
+        new(9, "Garage", new(492.4f, 7f, -59.87f, 176.8f)),
+        new(10, "Car Dealership", new(238.15f, 3.74f, 68.14f, 79.4f)),
+        new(11, "Garage", new(-72.33f, 0.55f, -112.65f, 87.39f)),
+        new(12, "Cafe", new(-38.71f, 6.37f, 443.35f, 221.46f)),
+        new(13, "House", new(-102.1f, 6.93f, 1129f, 179.2f)),
+        new(14, "Warehouse 2", new(292.1f, 4.96f, 620.3f, 270.6f)),
+        new(15, "Warehouse 3", new(624.92f, 9.93f, 600.36f, 318.6f)),
+        new(16, "Supermarket", new(319.2f, 6.34f, 164.24f, 211.27f)),
+        new(17, "Kebab shop", new(1146f, 15.3f, 144f, 231.24f)),
+        new(18, "Tire service", new(269.3f, 4.15f, 1170.4f, 3.4f)),
+    ];
+
+    /// <summary>The four case spots that the rules name by number; the others are authored in the same table.</summary>
+    public static readonly Pose CaseSpot0 = new(298.6f, 4.8f, -42.2f, -187.6f);
+    public static readonly Pose CaseSpot1 = new(497.7f, 6.6f, -14.5f, -12f);
+    public static readonly Pose CaseSpot2 = new(-33.7f, 0.86f, -81.3f, -190.3f);
+    public static readonly Pose CaseSpot53 = new(422.2f, 8f, 289.2f, -70.8f);
+
+    /// <summary>The three thimble games: South City, Primorsk, Karkino.</summary>
+    public static readonly ThimbleTable[] ThimbleTables =
+    [
+        new(new(421.8f, 8.25f, -112.32f, 179.9f), new(421.74f, 8.55f, -113.01f, 0f)),
+        new(new(1225.95f, 6.7f, 892.85f, 180f), new(1225.91f, 7f, 892.13f, 0f)),
+        new(new(-98.26f, 8.4f, 1127.55f, 269.5f), new(-98.938f, 8.664f, 1127.56f, 90f)),
+    ];
+
+    /// <summary>The basketball hoops, in South City, Karkino and Primorsk.</summary>
+    public static readonly Vector3[] BasketballHoops = [new(523.27f, 7.5f, -19.18f), new(-145.22f, 7.2f, 1120.63f), new(953.68f, 10f, 1062.23f)];
+
+    /// <summary>The ball is lost beyond this many metres from its hoop.</summary>
+    public const float BasketballRange = 38.7f;
+
+    /// <summary>Where the car stands after the hunting trip window closes, outside the trip trigger.</summary>
+    public static readonly Pose HuntingTripReturnCar = new(1261.97f, 9.66f, 321.84f, 272f);
+
+    /// <summary>
+    /// Every fixed point of the open world that stands on its ground, named; the terrain is shaped to these and
+    /// the checks walk them.
+    /// </summary>
+    public static IReadOnlyList<FixedPoint> All => all ??= Collect();
+
+    static IReadOnlyList<FixedPoint>? all;
+
+    static List<FixedPoint> Collect()
+    {
+        var list = new List<FixedPoint>
+        {
+            new("new game car", NewGameCar, PlaceKind.Car),
+            new("Zhukovo greenhouse", Zhukovo.GreenhouseInside, PlaceKind.Player),
+            new("Zhukovo back from greenhouse", Zhukovo.BackFromGreenhouse, PlaceKind.Player),
+            new("Zhukovo delivery car", Zhukovo.DeliveryCar, PlaceKind.Car),
+            new("jail cell", Jail.Cell, PlaceKind.Interior),
+            new("jail car", Jail.Car, PlaceKind.Car),
+            new("jail gate", Jail.Gate, PlaceKind.Player),
+            new("casino return player", Casino.ReturnPlayer, PlaceKind.Player),
+            new("casino return car", Casino.ReturnCar, PlaceKind.Car),
+            new("school yard", DrivingSchool.YardCar, PlaceKind.Car),
+            new("service station 1 car", ServiceStations.Station1.Car, PlaceKind.Car),
+            new("service station 1 walker", ServiceStations.Station1.Walker, PlaceKind.Player),
+            new("service station 2 car", ServiceStations.Station2.Car, PlaceKind.Car),
+            new("service station 2 walker", ServiceStations.Station2.Walker, PlaceKind.Player),
+            new("service garage car", ServiceStations.GarageCar, PlaceKind.Interior),
+            new("cargo depot car", CargoDepot.Car, PlaceKind.Car),
+            new("cargo depot return", CargoDepot.Return, PlaceKind.Car),
+            new("case spot 0", CaseSpot0, PlaceKind.Marker),
+            new("case spot 1", CaseSpot1, PlaceKind.Marker),
+            new("case spot 2", CaseSpot2, PlaceKind.Marker),
+            new("case spot 53", CaseSpot53, PlaceKind.Marker),
+            new("hunting trip return car", HuntingTripReturnCar, PlaceKind.Car),
+        };
+        for (int i = 0; i < CarStarts.Length; i++)
+            list.Add(new($"car start {i}", CarStarts[i], PlaceKind.Car));
+        foreach (var h in Homes)
+        {
+            list.Add(new($"{h.Name} home interior", h.Interior, PlaceKind.Interior));
+            list.Add(new($"{h.Name} home door", h.Door, PlaceKind.Player));
+            list.Add(new($"{h.Name} garage", h.Garage, PlaceKind.Car));
+        }
+        foreach (var h in new[] { SouthHospital, PrimorskHospital })
+        {
+            list.Add(new($"{h.Name} interior", h.Interior, PlaceKind.Interior));
+            list.Add(new($"{h.Name} wake", h.Wake, PlaceKind.Interior));
+            list.Add(new($"{h.Name} car", h.Car, PlaceKind.Car));
+            list.Add(new($"{h.Name} exit", h.Exit, PlaceKind.Player));
+        }
+        for (int i = 0; i < CropDropOffs.Length; i++)
+            list.Add(new($"crop drop-off {i + 1}", CropDropOffs[i], PlaceKind.Marker));
+        foreach (var p in Properties)
+            list.Add(new($"property {p.Index} {p.Name}", p.Racketeer, PlaceKind.Figure));
+        for (int i = 0; i < ThimbleTables.Length; i++)
+            list.Add(new($"thimble table {i + 1}", ThimbleTables[i].Player, PlaceKind.Player));
+        for (int i = 0; i < BasketballHoops.Length; i++)
+            list.Add(new($"basketball court {i + 1}", new Pose(BasketballHoops[i], 0), PlaceKind.Overhead));
+        return list;
+    }
+}
