@@ -336,7 +336,10 @@ public static partial class Places
     /// <summary>The two service stations: station 1 west of South City, station 2 in Primorsk.</summary>
     public static class ServiceStations
     {
-        public static readonly ServiceStationExit Station1 = new(Car: new(115.7f, 2f, -150.4f, 184f), Walker: new(115.8f, 1.5f, -153.7f, 3f));
+        public static readonly ServiceStationExit Station1 = new(
+            Car: new(115.7f, 2f, -150.4f, 184f),
+            Walker: new(115.8f, 1.5f, -153.7f, 3f)
+        );
 
         public static readonly ServiceStationExit Station2 = new(
             Car: new(1173.7f, 10.15f, 992.6f, 358.7f),
@@ -412,7 +415,12 @@ public static partial class Places
     ];
 
     /// <summary>The basketball hoops, in South City, Karkino and Primorsk.</summary>
-    public static readonly Vector3[] BasketballHoops = [new(523.27f, 7.5f, -19.18f), new(-145.22f, 7.2f, 1120.63f), new(953.68f, 10f, 1062.23f)];
+    public static readonly Vector3[] BasketballHoops =
+    [
+        new(523.27f, 7.5f, -19.18f),
+        new(-145.22f, 7.2f, 1120.63f),
+        new(953.68f, 10f, 1062.23f),
+    ];
 
     /// <summary>The ball is lost beyond this many metres from its hoop.</summary>
     public const float BasketballRange = 38.7f;

@@ -21,8 +21,6 @@ public static partial class OpenWorld
 
     static readonly Noise relief = new(1977);
 
-    static HeightField? field;
-
     /// <summary>The land, built once on first use and shared by every load of the scene.</summary>
     public static HeightField Field => field ??= TerrainBuilder.Build(Plan());
 

@@ -179,7 +179,10 @@ public static class TerrainBuilder
             float d = best[i];
             float blend = d <= c.HalfWidth ? 0 : SmoothStep((d - c.HalfWidth) / c.Shoulder);
             heights[i] = target[i] + (heights[i] - target[i]) * blend;
-            layer[i] = d <= c.HalfWidth ? c.Layer : d <= c.HalfWidth + 1.5f ? c.ShoulderLayer : -1;
+            layer[i] =
+                d <= c.HalfWidth ? c.Layer
+                : d <= c.HalfWidth + 1.5f ? c.ShoulderLayer
+                : -1;
         }
         return layer;
     }
@@ -192,10 +195,18 @@ public static class TerrainBuilder
         return false;
     }
 
-    /// <summary>Every anchor gets exactly its height over its radius, whatever was laid before.</summary>
+    /// <summary>
+    /// Every anchor gets exactly its height at its point, level over its radius; where anchors crowd together the
+    /// ground runs smoothly between their heights.
+    /// </summary>
     static void LevelAnchors(TerrainPlan plan, float[] heights)
     {
         int n = plan.Samples;
+        float reachMax = plan.Anchors.Count == 0 ? 1 : plan.Anchors.Max(a => a.Radius + a.Falloff);
+        var grid = new SpatialGrid<HeightAnchor>(reachMax);
+        foreach (var a in plan.Anchors)
+            grid.Add(a.At, a);
+        var touched = new HashSet<int>();
         foreach (var a in plan.Anchors)
         {
             float reach = a.Radius + a.Falloff;
@@ -205,14 +216,27 @@ public static class TerrainBuilder
             int z1 = Math.Min(n - 1, (int)((a.At.Y + reach - plan.Origin.Z) / plan.Spacing) + 1);
             for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
+                touched.Add(z * n + x);
+        }
+        foreach (int i in touched)
+        {
+            var p = SamplePoint(plan, i % n, i / n);
+            float cover = 0;
+            float sum = 0;
+            float weight = 0;
+            foreach (var a in grid.Near(p))
             {
-                float d = Vector2.Distance(SamplePoint(plan, x, z), a.At);
-                if (d > reach)
+                float d = Vector2.Distance(p, a.At);
+                float c = d <= a.Radius ? 1 : 1 - SmoothStep((d - a.Radius) / a.Falloff);
+                if (c <= 0)
                     continue;
-                int i = z * n + x;
-                float blend = d <= a.Radius ? 0 : SmoothStep((d - a.Radius) / a.Falloff);
-                heights[i] = a.Height + (heights[i] - a.Height) * blend;
+                float w = c / (d * d + 1e-3f);
+                sum += w * a.Height;
+                weight += w;
+                cover = Math.Max(cover, c);
             }
+            if (weight > 0)
+                heights[i] += (sum / weight - heights[i]) * cover;
         }
     }
 

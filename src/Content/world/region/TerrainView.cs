@@ -89,7 +89,7 @@ public sealed class TerrainView : Component
         Refresh();
     }
 
-    public override void OnLateFrame() => Refresh();
+    protected override void OnLateFrame() => Refresh();
 
     /// <summary>Swaps blocks between coarse and fine by their distance from the main camera.</summary>
     void Refresh()

@@ -1,0 +1,30 @@
+using VezRanger.Content.World.Region;
+using VezRanger.Game;
+
+namespace VezRanger.Game.Tests.Region;
+
+public class PlacesGroundTests
+{
+    [Fact]
+    public void EveryFixedPointHasGroundAtItsHeight()
+    {
+        var field = OpenWorld.Field;
+        var wrong = new List<string>();
+        foreach (var p in Places.All)
+        {
+            float above = p.Pose.Y - field.SampleHeight(p.Pose.X, p.Pose.Z);
+            var (min, max) = p.Kind.Tolerance();
+            if (above < min || above > max)
+                wrong.Add($"{p.Name}: {above:0.00} m above the ground, wants {min}..{max}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void DryPlacesStayAboveTheWater()
+    {
+        var field = OpenWorld.Field;
+        foreach (var p in Places.All)
+            Assert.True(field.SampleHeight(p.Pose.X, p.Pose.Z) > Places.Water.DryLand, p.Name);
+    }
+}
