@@ -164,6 +164,7 @@ public static partial class DesktopHost
         sceneRenderer ??= new SceneRenderer();
         Raylib.BeginDrawing();
         sceneRenderer.Draw();
+        UiRenderer.Draw();
         if (pictureFile != null)
             SavePicture(pictureFile);
         Raylib.EndDrawing();

@@ -104,6 +104,8 @@ public sealed partial class Node
             newScene?.AddRoot(this);
         MoveToScene(newScene);
         RefreshActivation();
+        if (parent != null)
+            SiblingsChanged?.Invoke(parent);
     }
 
     internal void AttachToScene(Scene scene)
@@ -122,6 +124,26 @@ public sealed partial class Node
         foreach (var c in children)
             c.MoveToScene(scene);
     }
+
+    /// <summary>Position among the parent's children (or the scene's roots); the interface draws later ones on top.</summary>
+    public int SiblingIndex => parent != null ? parent.children.IndexOf(this) : Scene?.Roots.ToList().IndexOf(this) ?? 0;
+
+    /// <summary>Moves the node among its siblings: 0 first, beyond the end last.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null)
+            return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        SiblingsChanged?.Invoke(parent);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Raised when children are reordered or a node changes parent, for the interface's layout.</summary>
+    public static event Action<Node>? SiblingsChanged;
 
     public Node? FindChild(string childName)
     {

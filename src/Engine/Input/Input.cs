@@ -89,6 +89,12 @@ public static class Input
         pressedFrame[i] = releasedFrame[i] = pressedStep[i] = releasedStep[i] = false;
     }
 
+    /// <summary>The interface took this key's press or release (Escape closing a panel): nothing else sees it.</summary>
+    public static void ConsumeKey(Key key) => ConsumePointer(key);
+
+    /// <summary>The interface took the wheel this frame (a list scrolled under the pointer).</summary>
+    public static void ConsumeWheel() => Wheel = 0;
+
     /// <summary>Clears the typed characters after a text field took them.</summary>
     public static void ConsumeTyped() => typed.Clear();
 

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Raylib_cs;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using Image = VezRanger.Engine.UI.Image;
+
+namespace VezRanger.Desktop;
+
+/// <summary>
+/// Draws every active canvas over the 3D view at the window's full resolution: boxes with rounded corners, outlines
+/// and fills, textures and camera pictures, icons and text, clipped by masks and faded by groups.
+/// </summary>
+public static class UiRenderer
+{
+    static readonly UiTextures textures = new();
+    static Rect screen;
+
+    public static void Draw()
+    {
+        Ui.UpdateLayout();
+        float scale = Ui.Scale;
+        screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var canvas in Ui.Canvases)
+            DrawNode(canvas.Node, 1f, screen, scale);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
+        textures.EndFrame();
+    }
+
+    static void DrawNode(Node node, float alpha, Rect clip, float scale)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { Enabled: true } g)
+                alpha *= g.Alpha;
+        if (alpha <= 0.002f)
+            return;
+        var ui = node.GetComponent<UiRect>();
+        var box = ui != null ? Snap(ui.Rect.Scaled(scale)) : clip;
+        if (box.Intersect(clip) is { Width: > 0, Height: > 0 } || ui == null)
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.Enabled || c.IsDestroyed)
+                    continue;
+                if (c is Image img)
+                    DrawImage(img, box, alpha, scale);
+                else if (c is Label label)
+                    DrawLabel(label, box, alpha, scale);
+            }
+        bool masks = ui != null && node.GetComponent<Mask>() is { Enabled: true };
+        var inner = masks ? clip.Intersect(box) : clip;
+        if (masks && inner.Width <= 0)
+            return;
+        if (masks)
+            Scissor(inner);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            DrawNode(children[i], alpha, inner, scale);
+        if (masks)
+            Scissor(clip);
+    }
+
+    static void Scissor(Rect r)
+    {
+        if (r == screen)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    // Whole pixels keep edges and text crisp.
+    static Rect Snap(Rect r)
+    {
+        float x = MathF.Round(r.X),
+            y = MathF.Round(r.Y);
+        return new(x, y, MathF.Round(r.Right) - x, MathF.Round(r.Bottom) - y);
+    }
+
+    static void DrawImage(Image img, Rect box, float alpha, float scale)
+    {
+        var color = img.Color;
+        var tint = ToColor(color with { A = color.A * alpha });
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+        var tex =
+            img.RenderTarget != null ? textures.Of(img.RenderTarget)
+            : img.Texture != null ? textures.Of(img.Texture)
+            : null;
+        if (img.Icon != 0)
+        {
+            var glyph = textures.Icon(img.Icon, (int)MathF.Round(MathF.Min(box.Width, box.Height)));
+            if (glyph is { } g)
+                DrawTexture(g.Texture, FitSquare(box, g.Texture.Width), Flip.None, tint, img);
+        }
+        else if (tex is { } t)
+        {
+            var dest = img.PreserveAspect ? Fit(box, t.Texture.Width, t.Texture.Height) : box;
+            DrawTexture(t.Texture, dest, t.Flipped ? Flip.Vertical : Flip.None, tint, img);
+        }
+        else if (color.A > 0)
+            DrawBox(img, box, tint, scale);
+        if (img.OutlineWidth > 0)
+        {
+            var oc = img.OutlineColor;
+            var o = ToColor(oc with { A = oc.A * alpha });
+            float w = MathF.Max(1, img.OutlineWidth * scale);
+            float r = img.CornerRadius * scale;
+            var rec = new Rectangle(box.X + w / 2, box.Y + w / 2, box.Width - w, box.Height - w);
+            if (r > 0)
+                Raylib.DrawRectangleRoundedLinesEx(rec, Roundness(rec, r), Segments(r), w, o);
+            else
+                Raylib.DrawRectangleLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), w, o);
+        }
+    }
+
+    static void DrawBox(Image img, Rect box, Color tint, float scale)
+    {
+        if (img.Fill == FillMethod.Radial)
+        {
+            Radial(box, img.FillAmount, img.FillFromEnd, tint, null);
+            return;
+        }
+        var part = FillPart(img, box);
+        if (part.Width <= 0 || part.Height <= 0)
+            return;
+        float r = MathF.Min(img.CornerRadius * scale, MathF.Min(part.Width, part.Height) / 2);
+        var rec = new Rectangle(part.X, part.Y, part.Width, part.Height);
+        if (r >= 1)
+            Raylib.DrawRectangleRounded(rec, Roundness(rec, r), Segments(r), tint);
+        else
+            Raylib.DrawRectangleRec(rec, tint);
+    }
+
+    // The part of the box that a horizontal or vertical fill shows: from the left, or the bottom, unless from the end.
+    static Rect FillPart(Image img, Rect box)
+    {
+        float a = img.FillAmount;
+        return img.Fill switch
+        {
+            FillMethod.Horizontal when img.FillFromEnd => new(box.Right - box.Width * a, box.Y, box.Width * a, box.Height),
+            FillMethod.Horizontal => new(box.X, box.Y, box.Width * a, box.Height),
+            FillMethod.Vertical when img.FillFromEnd => new(box.X, box.Y, box.Width, box.Height * a),
+            FillMethod.Vertical => new(box.X, box.Bottom - box.Height * a, box.Width, box.Height * a),
+            _ => box,
+        };
+    }
+
+    enum Flip
+    {
+        None,
+        Vertical,
+    }
+
+    static void DrawTexture(Texture2D tex, Rect dest, Flip flip, Color tint, Image img)
+    {
+        if (img.Fill == FillMethod.Radial)
+        {
+            Radial(dest, img.FillAmount, img.FillFromEnd, tint, (tex, flip == Flip.Vertical));
+            return;
+        }
+        var part = FillPart(img, dest);
+        if (part.Width <= 0 || part.Height <= 0)
+            return;
+        // The same fraction of the picture as of the box.
+        float u0 = (part.X - dest.X) / dest.Width,
+            v0 = (part.Y - dest.Y) / dest.Height;
+        float u1 = (part.Right - dest.X) / dest.Width,
+            v1 = (part.Bottom - dest.Y) / dest.Height;
+        var src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+        if (flip == Flip.Vertical)
+            src = new Rectangle(src.X, tex.Height - src.Y, src.Width, -src.Height);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(part.X, part.Y, part.Width, part.Height), Vector2.Zero, 0, tint);
+    }
+
+    // A clock-hand sweep from the top, clockwise (or anticlockwise from the end), over the box.
+    static void Radial(Rect box, float amount, bool fromEnd, Color tint, (Texture2D Tex, bool Flipped)? texture)
+    {
+        if (amount <= 0)
+            return;
+        var c = box.Center;
+        float hw = box.Width / 2,
+            hh = box.Height / 2;
+        float sweep = amount * 360f;
+        int steps = Math.Max(2, (int)MathF.Ceiling(sweep / 4f));
+        Rlgl.SetTexture(texture?.Tex.Id ?? Raylib.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Vector2 Edge(float deg)
+        {
+            float rad = deg * MathF.PI / 180f * (fromEnd ? -1 : 1);
+            var d = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
+            float t = MathF.Min(d.X != 0 ? hw / MathF.Abs(d.X) : float.MaxValue, d.Y != 0 ? hh / MathF.Abs(d.Y) : float.MaxValue);
+            return c + d * t;
+        }
+        void Vertex(Vector2 p)
+        {
+            float u = (p.X - box.X) / box.Width,
+                v = (p.Y - box.Y) / box.Height;
+            if (texture is { Flipped: true })
+                v = 1 - v;
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+        var prev = Edge(0);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = Edge(sweep * i / steps);
+            Vertex(c);
+            Vertex(prev);
+            Vertex(next);
+            prev = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void DrawLabel(Label label, Rect box, float alpha, float scale)
+    {
+        var text = textures.Text(label, scale);
+        if (text is not { } t)
+            return;
+        var tint = ToColor(new Rgba(1, 1, 1, alpha));
+        float x = MathF.Round(box.X + t.Offset.X),
+            y = MathF.Round(box.Y + t.Offset.Y);
+        Raylib.DrawTexture(t.Texture, (int)x, (int)y, tint);
+    }
+
+    static Rect Fit(Rect box, float w, float h)
+    {
+        float k = MathF.Min(box.Width / w, box.Height / h);
+        return new(box.X + (box.Width - w * k) / 2, box.Y + (box.Height - h * k) / 2, w * k, h * k);
+    }
+
+    static Rect FitSquare(Rect box, float side) =>
+        new(MathF.Round(box.X + (box.Width - side) / 2), MathF.Round(box.Y + (box.Height - side) / 2), side, side);
+
+    static float Roundness(Rectangle rec, float radius) => Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(rec.Width, rec.Height)), 0, 1);
+
+    static int Segments(float radius) => Math.Clamp((int)(radius / 1.5f), 6, 24);
+
+    internal static Color ToColor(Rgba c) =>
+        new(
+            (byte)(MathX.Clamp01(c.R) * 255 + 0.5f),
+            (byte)(MathX.Clamp01(c.G) * 255 + 0.5f),
+            (byte)(MathX.Clamp01(c.B) * 255 + 0.5f),
+            (byte)(MathX.Clamp01(c.A) * 255 + 0.5f)
+        );
+}

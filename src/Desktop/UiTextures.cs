@@ -1,0 +1,189 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+
+namespace VezRanger.Desktop;
+
+/// <summary>
+/// The interface's pictures on the graphics card: each label's text and each icon rasterised by SkiaSharp at the
+/// window's scale (so they stay sharp at any size), and the pictures that images show. Unused ones are let go.
+/// </summary>
+public sealed class UiTextures
+{
+    const int KeepFrames = 240;
+
+    sealed class TextEntry
+    {
+        public Texture2D Texture;
+        public Vector2 Offset;
+        public int Version = -1;
+        public Vector2 Box;
+        public float Scale;
+        public int LastUsed;
+        public bool Empty;
+    }
+
+    readonly Dictionary<Label, TextEntry> texts = [];
+    readonly Dictionary<(int, int), Texture2D> icons = [];
+    readonly Dictionary<Texture, (Texture2D Gpu, int Version)> pictures = [];
+    readonly List<Label> stale = [];
+    int frame;
+
+    public (Texture2D Texture, Vector2 Offset)? Text(Label label, float scale)
+    {
+        var box = label.UiRect?.Rect.Size ?? Vector2.Zero;
+        if (!texts.TryGetValue(label, out var e))
+            texts[label] = e = new TextEntry();
+        e.LastUsed = frame;
+        if (e.Version != label.Version || e.Box != box || e.Scale != scale)
+        {
+            if (e.Texture.Id != 0)
+                Raylib.UnloadTexture(e.Texture);
+            e.Texture = default;
+            e.Version = label.Version;
+            e.Box = box;
+            e.Scale = scale;
+            e.Empty = !Rasterise(label, scale, e);
+        }
+        return e.Empty ? null : (e.Texture, e.Offset);
+    }
+
+    bool Rasterise(Label label, float scale, TextEntry e)
+    {
+        var layout = label.Layout;
+        if (layout.Runs.Count == 0)
+            return false;
+        float top = label.TopOffset;
+        float minX = float.MaxValue,
+            maxX = float.MinValue;
+        foreach (var r in layout.Runs)
+        {
+            minX = MathF.Min(minX, r.X);
+            maxX = MathF.Max(maxX, r.X + r.Width);
+        }
+        // A few pixels of room for italics-like overhangs and antialiased edges.
+        const int pad = 3;
+        float ox = MathF.Floor(minX * scale) - pad;
+        float oy = MathF.Floor(top * scale) - pad;
+        int w = (int)MathF.Ceiling(maxX * scale - ox) + pad;
+        int h = (int)MathF.Ceiling((top + layout.Size.Y) * scale - oy) + pad;
+        if (w <= 0 || h <= 0 || w > 8192 || h > 8192)
+            return false;
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { IsAntialias = true };
+            foreach (var r in layout.Runs)
+            {
+                using var font = Fonts.Make(Fonts.Typeface(r.Weight), r.Size * scale);
+                paint.Color = ToSk(r.Color);
+                canvas.DrawText(r.Text, r.X * scale - ox, (top + r.Baseline) * scale - oy, SKTextAlign.Left, font, paint);
+            }
+        }
+        e.Texture = Upload(bitmap);
+        e.Offset = new(ox, oy);
+        return true;
+    }
+
+    public (Texture2D Texture, int Size)? Icon(int codePoint, int px)
+    {
+        if (px <= 0)
+            return null;
+        px = Math.Min(px, 1024);
+        if (icons.TryGetValue((codePoint, px), out var t))
+            return (t, px);
+        using var bitmap = new SKBitmap(new SKImageInfo(px, px, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var font = Fonts.Make(Fonts.Icons, px);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            string s = char.ConvertFromUtf32(codePoint);
+            float advance = font.MeasureText(s);
+            // Centred in the square by the font's ascent and descent.
+            var m = font.Metrics;
+            float baseline = (px - (m.Descent - m.Ascent)) / 2 - m.Ascent;
+            canvas.DrawText(s, (px - advance) / 2, baseline, SKTextAlign.Left, font, paint);
+        }
+        t = Upload(bitmap);
+        icons[(codePoint, px)] = t;
+        return (t, px);
+    }
+
+    public (Texture2D Texture, bool Flipped)? Of(RenderTarget target) => target.GpuHandle is RenderTexture2D rt ? (rt.Texture, true) : null;
+
+    public (Texture2D Texture, bool Flipped)? Of(Texture texture)
+    {
+        if (texture.GpuHandle is Texture2D own)
+            return (own, false);
+        if (pictures.TryGetValue(texture, out var p) && p.Version == texture.Version)
+            return (p.Gpu, false);
+        if (p.Gpu.Id != 0)
+            Raylib.UnloadTexture(p.Gpu);
+        var data = texture.Data;
+        var gpu = Upload(data.Rgba, data.Width, data.Height);
+        pictures[texture] = (gpu, texture.Version);
+        return (gpu, false);
+    }
+
+    /// <summary>Lets go of the texts no longer drawn.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
+            return;
+        stale.Clear();
+        foreach (var (label, e) in texts)
+            if (frame - e.LastUsed > KeepFrames || label.IsDestroyed)
+                stale.Add(label);
+        foreach (var label in stale)
+        {
+            if (texts[label].Texture.Id != 0)
+                Raylib.UnloadTexture(texts[label].Texture);
+            texts.Remove(label);
+        }
+    }
+
+    static Texture2D Upload(SKBitmap bitmap)
+    {
+        // Skia draws premultiplied; the window blends straight alpha.
+        var bytes = bitmap.Bytes;
+        for (int i = 0; i < bytes.Length; i += 4)
+        {
+            int a = bytes[i + 3];
+            if (a is 0 or 255)
+                continue;
+            bytes[i] = (byte)Math.Min(255, bytes[i] * 255 / a);
+            bytes[i + 1] = (byte)Math.Min(255, bytes[i + 1] * 255 / a);
+            bytes[i + 2] = (byte)Math.Min(255, bytes[i + 2] * 255 / a);
+        }
+        return Upload(bytes, bitmap.Width, bitmap.Height);
+    }
+
+    static unsafe Texture2D Upload(byte[] rgba, int width, int height)
+    {
+        fixed (byte* p = rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var t = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            return t;
+        }
+    }
+
+    static SKColor ToSk(Rgba c)
+    {
+        var k = UiRenderer.ToColor(c);
+        return new SKColor(k.R, k.G, k.B, k.A);
+    }
+}

@@ -1,0 +1,23 @@
+namespace VezRanger.Engine.UI;
+
+/// <summary>
+/// A panel that Escape closes: of those shown, the one on the highest canvas, shown last, closes first, and the key
+/// goes no further. Closing hides the panel unless a handler is given.
+/// </summary>
+public sealed class Closable : Component
+{
+    /// <summary>What closing does; by default the node is hidden.</summary>
+    public Action? OnClose { get; set; }
+
+    public void Close()
+    {
+        if (OnClose != null)
+            OnClose();
+        else
+            Node.SetActive(false);
+    }
+
+    protected internal override void OnEnable() => UiEvents.AddClosable(this);
+
+    protected internal override void OnDisable() => UiEvents.RemoveClosable(this);
+}

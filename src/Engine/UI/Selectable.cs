@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace VezRanger.Engine.UI;
+
+/// <summary>A pointer event, with the pointer in interface units.</summary>
+public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Key Button);
+
+/// <summary>The colours of an element in its states; hover and pressed are the interface's orange.</summary>
+public readonly record struct StateColors(Rgba Normal, Rgba Hover, Rgba Pressed, Rgba Disabled)
+{
+    public Rgba For(bool interactable, bool hovered, bool pressed) =>
+        !interactable ? Disabled
+        : pressed ? Pressed
+        : hovered ? Hover
+        : Normal;
+}
+
+/// <summary>An element that takes dragging (a slider, a scroll list).</summary>
+public interface IDragTarget
+{
+    void Drag(PointerEvent e);
+
+    void EndDrag(PointerEvent e);
+}
+
+/// <summary>An element that takes the wheel; returns whether it used it.</summary>
+public interface IWheelTarget
+{
+    bool Wheel(float notches);
+}
+
+/// <summary>
+/// An element the pointer works: it knows whether it is hovered and pressed, and tints its graphics by state. It may
+/// have a key that works it too (shown on it), which acts only while it can be seen and isn't covered.
+/// </summary>
+public abstract class Selectable : Component
+{
+    bool interactable = true;
+
+    /// <summary>A non-interactable element still blocks the pointer but ignores it.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value)
+                return;
+            interactable = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>The graphic tinted by <see cref="Colors"/>; none keeps its colour.</summary>
+    public Graphic? Target { get; set; }
+
+    public StateColors? Colors { get; set; }
+
+    /// <summary>A label coloured by state too, such as dark text on an orange hover.</summary>
+    public Label? TextTarget { get; set; }
+
+    public StateColors? TextColors { get; set; }
+
+    /// <summary>A key that works the element as a click does.</summary>
+    public Key Shortcut
+    {
+        get => shortcut;
+        set
+        {
+            if (shortcut == value)
+                return;
+            shortcut = value;
+            if (IsActiveAndEnabled)
+                UiEvents.ShortcutsChanged(this, value != Key.None);
+        }
+    }
+
+    Key shortcut;
+
+    public bool IsHovered { get; private set; }
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Interactable, and no group above it forbids it.</summary>
+    public bool IsInteractable => interactable && CanvasGroup.AllowsInteraction(Node);
+
+    internal void SetHovered(bool value)
+    {
+        if (IsHovered == value)
+            return;
+        IsHovered = value;
+        Refresh();
+        if (value)
+            OnPointerEnter();
+        else
+            OnPointerExit();
+    }
+
+    internal void SetPressed(bool value, PointerEvent e)
+    {
+        if (IsPressed == value)
+            return;
+        IsPressed = value;
+        Refresh();
+        if (value)
+            OnPointerDown(e);
+        else
+            OnPointerUp(e);
+    }
+
+    /// <summary>Applies the state colours.</summary>
+    protected void Refresh()
+    {
+        bool on = IsInteractable;
+        if (Target != null && Colors is { } c)
+            Target.Color = c.For(on, IsHovered || Highlighted, IsPressed);
+        if (TextTarget != null && TextColors is { } t)
+            TextTarget.Color = t.For(on, IsHovered || Highlighted, IsPressed);
+    }
+
+    /// <summary>Shown as selected (a chosen tab, a ticked toggle): drawn like a hover.</summary>
+    protected virtual bool Highlighted => false;
+
+    protected internal virtual void OnPointerEnter() { }
+
+    protected internal virtual void OnPointerExit() { }
+
+    protected internal virtual void OnPointerDown(PointerEvent e) { }
+
+    protected internal virtual void OnPointerUp(PointerEvent e) { }
+
+    /// <summary>A press and release on the element, or its key: acts once.</summary>
+    protected internal virtual void OnClick(PointerEvent e) { }
+
+    /// <summary>The element's key went down, or up (where <see cref="OnClick"/> follows).</summary>
+    protected internal virtual void OnShortcut(bool down) { }
+
+    protected internal override void OnEnable()
+    {
+        Refresh();
+        if (shortcut != Key.None)
+            UiEvents.ShortcutsChanged(this, true);
+    }
+
+    protected internal override void OnDisable()
+    {
+        UiEvents.Forget(this);
+        IsHovered = false;
+        IsPressed = false;
+        if (shortcut != Key.None)
+            UiEvents.ShortcutsChanged(this, false);
+        Refresh();
+    }
+
+    /// <summary>The label in the element or under it: what a player reads on it.</summary>
+    public string Caption => Node.GetComponentInChildren<Label>()?.PlainText ?? "";
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace VezRanger.Engine.UI;
+
+public enum StackDirection
+{
+    Vertical,
+    Horizontal,
+}
+
+/// <summary>Where children sit on an axis when they don't fill it.</summary>
+public enum Align
+{
+    Start,
+    Center,
+    End,
+}
+
+/// <summary>
+/// Lines its active children up one after another, with spacing and padding. Along the direction a child takes its
+/// preferred size (or a share of the rest if <see cref="UiRect.Flexible"/>); across it, it fills the stack unless
+/// <see cref="FillCross"/> is off, and then sits by <see cref="CrossAlign"/>.
+/// </summary>
+public sealed class Stack : Component, ILayoutGroup
+{
+    StackDirection direction;
+    float spacing;
+    Thickness padding;
+    Align mainAlign;
+    Align crossAlign = Align.Center;
+    bool fillCross = true;
+
+    public StackDirection Direction
+    {
+        get => direction;
+        set => Ui.Set(ref direction, value);
+    }
+
+    public float Spacing
+    {
+        get => spacing;
+        set => Ui.Set(ref spacing, value);
+    }
+
+    public Thickness Padding
+    {
+        get => padding;
+        set => Ui.Set(ref padding, value);
+    }
+
+    /// <summary>Where the row of children sits along the direction when they leave room.</summary>
+    public Align MainAlign
+    {
+        get => mainAlign;
+        set => Ui.Set(ref mainAlign, value);
+    }
+
+    public Align CrossAlign
+    {
+        get => crossAlign;
+        set => Ui.Set(ref crossAlign, value);
+    }
+
+    /// <summary>Children fill the stack across its direction.</summary>
+    public bool FillCross
+    {
+        get => fillCross;
+        set => Ui.Set(ref fillCross, value);
+    }
+
+    bool Vertical => direction == StackDirection.Vertical;
+
+    public Vector2 Measure(Node node, float availableWidth)
+    {
+        float main = 0,
+            cross = 0;
+        int count = 0;
+        float innerWidth = availableWidth - padding.Horizontal;
+        foreach (var child in Items(node))
+        {
+            var s = UiLayout.Preferred(child, Vertical ? innerWidth : float.PositiveInfinity);
+            // Children that fill a vertical stack's width wrap their text at that width.
+            if (Vertical && fillCross && float.IsFinite(innerWidth))
+                s.Y = UiLayout.HeightAt(child, innerWidth);
+            main += Vertical ? s.Y : s.X;
+            cross = MathF.Max(cross, Vertical ? s.X : s.Y);
+            count++;
+        }
+        if (count > 1)
+            main += spacing * (count - 1);
+        return Vertical
+            ? new(cross + padding.Horizontal, main + padding.Vertical)
+            : new(main + padding.Horizontal, cross + padding.Vertical);
+    }
+
+    public void Arrange(Node node, Rect rect)
+    {
+        var inner = rect.Inset(padding);
+        float innerMain = Vertical ? inner.Height : inner.Width;
+        float innerCross = Vertical ? inner.Width : inner.Height;
+        // First pass: fixed sizes and the flexible weights.
+        float used = 0,
+            weights = 0;
+        int count = 0;
+        foreach (var child in Items(node))
+        {
+            var r = child.GetComponent<UiRect>();
+            if (r is { Flexible: > 0 })
+                weights += r.Flexible;
+            else
+                used += MainSize(child, innerCross);
+            count++;
+        }
+        if (count > 1)
+            used += spacing * (count - 1);
+        float rest = MathF.Max(0, innerMain - used);
+        float offset = weights > 0 ? 0 : Aligned(mainAlign, rest);
+        float at = (Vertical ? inner.Y : inner.X) + offset;
+        foreach (var child in Items(node))
+        {
+            var r = child.GetComponent<UiRect>();
+            float m = r is { Flexible: > 0 } ? rest * r.Flexible / weights : MainSize(child, innerCross);
+            float c = fillCross ? innerCross : MathF.Min(innerCross, CrossSize(child, Vertical ? innerCross : m));
+            float cAt = (Vertical ? inner.X : inner.Y) + (fillCross ? 0 : Aligned(crossAlign, innerCross - c));
+            UiLayout.Arrange(child, Vertical ? new Rect(cAt, at, c, m) : new Rect(at, cAt, m, c));
+            at += m + spacing;
+        }
+        // Elements that opt out of the stack keep their anchors.
+        foreach (var child in node.Children)
+            if (child.ActiveSelf && child.GetComponent<UiRect>() is { IgnoreLayout: true })
+                UiLayout.Arrange(child, UiLayout.Place(child, rect));
+    }
+
+    float MainSize(Node child, float innerCross)
+    {
+        if (Vertical && fillCross)
+            return UiLayout.HeightAt(child, innerCross);
+        var s = UiLayout.Preferred(child, Vertical ? innerCross : float.PositiveInfinity);
+        return Vertical ? s.Y : s.X;
+    }
+
+    float CrossSize(Node child, float width)
+    {
+        var s = UiLayout.Preferred(child, width);
+        return Vertical ? s.X : s.Y;
+    }
+
+    static float Aligned(Align a, float room) =>
+        a switch
+        {
+            Align.Center => room / 2,
+            Align.End => room,
+            _ => 0,
+        };
+
+    internal static IEnumerable<Node> Items(Node node)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.ActiveSelf && !c.IsDestroyed && c.GetComponent<UiRect>() is not { IgnoreLayout: true })
+                yield return c;
+        }
+    }
+}

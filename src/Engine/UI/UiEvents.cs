@@ -1,0 +1,319 @@
+using System.Numerics;
+
+namespace VezRanger.Engine.UI;
+
+/// <summary>
+/// The interface's input, run in the frame loop's interface phase: hit tests top-down over the active canvases,
+/// hover, press, release, click, drag and wheel, element keys and Escape. What lands on the interface is consumed,
+/// so the world never sees a click through a panel, and a click acts once.
+/// </summary>
+public static class UiEvents
+{
+    const float DragThreshold = 6f; // window pixels before a press becomes a drag
+
+    static FrameLoop? attached;
+    static Selectable? hovered;
+    static Selectable? pressed;
+    static IDragTarget? dragTarget;
+    static bool dragging;
+    static bool captured;
+    static Vector2 pressAt;
+    static readonly List<Selectable> shortcuts = [];
+    static readonly List<Closable> closables = [];
+
+    /// <summary>The text field that takes typing, if any.</summary>
+    public static TextField? Focused { get; private set; }
+
+    public static Selectable? Hovered => hovered;
+
+    /// <summary>Hooks the interface into the current frame loop (again after the engine is reset).</summary>
+    internal static void Attach()
+    {
+        if (attached == Scenes.Loop)
+            return;
+        attached = Scenes.Loop;
+        hovered = pressed = null;
+        dragTarget = null;
+        dragging = captured = false;
+        Focused = null;
+        shortcuts.Clear();
+        closables.Clear();
+        Scenes.Loop.InterfacePhase += Process;
+    }
+
+    static void Process()
+    {
+        Ui.UpdateLayout();
+        if (Input.CursorLocked)
+        {
+            Input.PointerOverInterface = false;
+            SetHovered(null);
+            ReleasePress(cancelled: true);
+        }
+        else
+            Pointer();
+        Shortcuts();
+        Escape();
+        Focused?.TakeTyping();
+    }
+
+    static void Pointer()
+    {
+        var screen = Input.PointerPosition;
+        var at = Ui.ToInterface(screen);
+        var hit = HitTest(screen);
+        Input.PointerOverInterface = hit != null;
+        var target = hit?.GetComponentInParent<Selectable>();
+        SetHovered(target is { IsInteractable: true } ? target : null);
+        var e = new PointerEvent(at, Input.PointerDelta / Ui.Scale, Key.MouseLeft);
+
+        if (Input.WasPressed(Key.MouseLeft) && hit != null)
+        {
+            captured = true;
+            pressAt = screen;
+            dragging = false;
+            dragTarget = hit.GetComponentInParent<IDragTarget>();
+            if (Focused != null && Focused != target)
+                Unfocus();
+            if (target is { IsInteractable: true })
+            {
+                pressed = target;
+                target.SetPressed(true, e);
+            }
+        }
+        else if (Input.WasPressed(Key.MouseLeft) && Focused != null)
+            Unfocus();
+
+        if (captured && Input.IsHeld(Key.MouseLeft) && dragTarget != null)
+        {
+            if (!dragging && Vector2.Distance(screen, pressAt) > DragThreshold && pressed is not IDragTarget)
+            {
+                dragging = true;
+                // A drag that starts on a button in a list scrolls the list; the button lets go.
+                pressed?.SetPressed(false, e);
+                pressed = null;
+            }
+            if (dragging || pressed is IDragTarget)
+                dragTarget.Drag(e);
+        }
+
+        bool released = Input.WasReleased(Key.MouseLeft);
+        if (released && captured)
+        {
+            var p = pressed;
+            if (dragging || p is IDragTarget)
+                dragTarget?.EndDrag(e);
+            ReleasePress(cancelled: false);
+            if (p != null && !dragging && p == target && p.IsInteractable)
+                Guard.Run(p, nameof(Selectable.OnClick), () => p.OnClick(e));
+            captured = false;
+            dragging = false;
+            dragTarget = null;
+        }
+
+        if (hit != null || captured || released && Input.PointerOverInterface)
+        {
+            Input.ConsumePointer(Key.MouseLeft);
+            Input.ConsumePointer(Key.MouseRight);
+            Input.ConsumePointer(Key.MouseMiddle);
+        }
+        if (hit != null && Input.Wheel != 0)
+        {
+            for (var n = hit; n != null; n = n.Parent)
+            {
+                var w = n.GetComponent<IWheelTarget>();
+                if (w != null && w.Wheel(Input.Wheel))
+                    break;
+            }
+            Input.ConsumeWheel();
+        }
+    }
+
+    static void ReleasePress(bool cancelled)
+    {
+        if (pressed != null)
+            pressed.SetPressed(false, new(Ui.ToInterface(Input.PointerPosition), Vector2.Zero, Key.MouseLeft));
+        pressed = null;
+        if (cancelled)
+        {
+            captured = false;
+            dragging = false;
+            dragTarget = null;
+        }
+    }
+
+    static void SetHovered(Selectable? s)
+    {
+        if (hovered == s)
+            return;
+        hovered?.SetHovered(false);
+        hovered = s;
+        s?.SetHovered(true);
+    }
+
+    static void Shortcuts()
+    {
+        if (shortcuts.Count == 0)
+            return;
+        // A key works the topmost element that has it and can be seen; each key acts once a frame.
+        for (int i = shortcuts.Count - 1; i >= 0; i--)
+        {
+            if (i >= shortcuts.Count)
+                continue;
+            var s = shortcuts[i];
+            bool down = Input.WasPressed(s.Shortcut);
+            bool up = Input.WasReleased(s.Shortcut);
+            if (!down && !up || !s.IsInteractable || !IsUncovered(s.Node))
+                continue;
+            if (down)
+                Guard.Run(s, nameof(Selectable.OnShortcut), () => s.OnShortcut(true));
+            if (up)
+            {
+                Guard.Run(s, nameof(Selectable.OnShortcut), () => s.OnShortcut(false));
+                var e = new PointerEvent(s.Node.GetComponent<UiRect>()?.Rect.Center ?? Vector2.Zero, Vector2.Zero, s.Shortcut);
+                Guard.Run(s, nameof(Selectable.OnClick), () => s.OnClick(e));
+            }
+        }
+    }
+
+    static void Escape()
+    {
+        if (!Input.WasReleased(Key.Escape) || Focused != null && Unfocus())
+            return;
+        Closable? top = null;
+        int topOrder = int.MinValue;
+        foreach (var c in closables)
+        {
+            int order = c.Node.GetComponentInParent<Canvas>()?.SortOrder ?? 0;
+            if (c.IsActiveAndEnabled && order >= topOrder)
+            {
+                top = c;
+                topOrder = order;
+            }
+        }
+        if (top == null)
+            return;
+        Input.ConsumeKey(Key.Escape);
+        top.Close();
+    }
+
+    // ---- hit testing ----
+
+    /// <summary>The topmost element under a window point that takes the pointer, or null if the world lies there.</summary>
+    public static Node? HitTest(Vector2 screenPoint)
+    {
+        Ui.UpdateLayout();
+        var p = Ui.ToInterface(screenPoint);
+        var canvases = Ui.Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = Hit(canvases[i].Node, p);
+            if (hit != null)
+                return hit;
+        }
+        return null;
+    }
+
+    static Node? Hit(Node n, Vector2 p)
+    {
+        if (!n.ActiveInHierarchy)
+            return null;
+        var rect = n.GetComponent<UiRect>();
+        foreach (var c in n.Components)
+            if (c is CanvasGroup { Enabled: true, BlocksRaycasts: false })
+                return null;
+        bool inside = rect == null || rect.Rect.Contains(p);
+        if (inside || n.GetComponent<Mask>() is not { Enabled: true })
+        {
+            var children = n.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var h = Hit(children[i], p);
+                if (h != null)
+                    return h;
+            }
+        }
+        if (rect == null || !inside)
+            return null;
+        foreach (var c in n.Components)
+            if (c is Graphic { RaycastTarget: true, Enabled: true })
+                return n;
+        return null;
+    }
+
+    /// <summary>True if the element is shown and the pointer at its centre would reach it (or one of its parts).</summary>
+    public static bool IsUncovered(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return false;
+        var r = node.GetComponent<UiRect>();
+        if (r == null || r.Rect.Width <= 0 || r.Rect.Height <= 0)
+            return false;
+        var hit = HitTest(r.ScreenRect.Center);
+        for (var n = hit; n != null; n = n.Parent)
+            if (n == node)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The shown, uncovered, interactable element whose text reads <paramref name="caption"/>, with its box in window
+    /// pixels: what a player can click by its label.
+    /// </summary>
+    public static (Selectable Element, Rect ScreenRect)? FindClickable(string caption)
+    {
+        var canvases = Ui.Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+            foreach (var s in canvases[i].Node.GetComponentsInChildren<Selectable>())
+                if (s.IsActiveAndEnabled && s.IsInteractable && s.Caption.Trim() == caption && IsUncovered(s.Node))
+                    return (s, s.Node.GetComponent<UiRect>()!.ScreenRect);
+        return null;
+    }
+
+    // ---- registrations ----
+
+    internal static void ShortcutsChanged(Selectable s, bool add)
+    {
+        shortcuts.Remove(s);
+        if (add)
+            shortcuts.Add(s);
+    }
+
+    internal static void AddClosable(Closable c)
+    {
+        closables.Remove(c);
+        closables.Add(c);
+    }
+
+    internal static void RemoveClosable(Closable c) => closables.Remove(c);
+
+    internal static void Forget(Selectable s)
+    {
+        if (hovered == s)
+            hovered = null;
+        if (pressed == s)
+            pressed = null;
+        if (Focused == s)
+            Focused = null;
+    }
+
+    internal static void Focus(TextField field)
+    {
+        if (Focused == field)
+            return;
+        Unfocus();
+        Focused = field;
+        field.FocusChanged(true);
+    }
+
+    /// <summary>Ends typing in the focused field; true if there was one.</summary>
+    public static bool Unfocus()
+    {
+        var f = Focused;
+        if (f == null)
+            return false;
+        Focused = null;
+        f.FocusChanged(false);
+        return true;
+    }
+}

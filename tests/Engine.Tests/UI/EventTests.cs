@@ -1,0 +1,211 @@
+using System.Numerics;
+using VezRanger.Engine.UI;
+
+namespace VezRanger.Engine.Tests.UI;
+
+[Collection("engine")]
+public class EventTests : UiFixture
+{
+    /// <summary>Stands for the world: counts the clicks it sees in physics steps and frames.</summary>
+    sealed class WorldClicks : Component
+    {
+        public int InSteps;
+        public int InFrames;
+
+        protected internal override void OnPhysicsStep()
+        {
+            if (Input.WasReleased(Key.MouseLeft))
+                InSteps++;
+        }
+
+        protected internal override void OnFrame()
+        {
+            if (Input.WasReleased(Key.MouseLeft))
+                InFrames++;
+        }
+    }
+
+    [Fact]
+    public void AClickOnAPanelActsOnceAndNeverReachesTheWorld()
+    {
+        var world = Scene.CreateNode("world").AddComponent<WorldClicks>();
+        int clicks = 0;
+        var button = MakeButton(Root, "Fill", Anchor.Center, new(200, 60), () => clicks++);
+        Time.FixedDelta = 0.005f; // several steps a frame
+        ClickOn(button.Node);
+        Frames(10);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, world.InSteps + world.InFrames);
+
+        // A panel over the button swallows the click; the world doesn't see it either.
+        var cover = Box(Root, "cover", Anchor.Center, new(400, 300));
+        cover.AddComponent(new Image { Color = Rgba.Clear });
+        ClickOn(button.Node);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, world.InSteps + world.InFrames);
+        Assert.False(UiEvents.IsUncovered(button.Node));
+        Assert.Null(UiEvents.FindClickable("Fill"));
+
+        // Off the interface, the world has the click, once per step reader.
+        cover.SetActive(false);
+        ClickAt(new Vector2(10, 10));
+        Assert.Equal(1, world.InSteps);
+        Assert.Equal(1, world.InFrames);
+        Assert.Equal(button, UiEvents.FindClickable("Fill")?.Element);
+    }
+
+    [Fact]
+    public void PressThenReleaseElsewhereIsNoClickAndDisabledButtonsBlockButIgnore()
+    {
+        int clicks = 0;
+        var button = MakeButton(Root, "Go", Anchor.Center, new(200, 60), () => clicks++);
+        var rect = button.Node.GetComponent<UiRect>()!.ScreenRect;
+        Input.SetPointer(rect.Center, Vector2.Zero, 0);
+        Input.SetKey(Key.MouseLeft, true);
+        Frames(1);
+        Assert.True(button.IsPressed);
+        Input.SetPointer(new Vector2(5, 5), Vector2.Zero, 0);
+        Input.SetKey(Key.MouseLeft, false);
+        Frames(1);
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsPressed);
+
+        button.Interactable = false;
+        ClickOn(button.Node);
+        Assert.Equal(0, clicks);
+        Assert.True(Input.PointerOverInterface || UiEvents.HitTest(rect.Center) != null);
+
+        // A group that forbids interaction does the same; one that lets the pointer through exposes the world.
+        button.Interactable = true;
+        var group = button.Node.AddComponent(new CanvasGroup { Interactable = false });
+        ClickOn(button.Node);
+        Assert.Equal(0, clicks);
+        group.BlocksRaycasts = false;
+        Assert.Null(UiEvents.HitTest(rect.Center));
+    }
+
+    [Fact]
+    public void KeysShownOnButtonsWorkThemWhenUncoveredAndEscapeClosesTheTopPanel()
+    {
+        int uses = 0;
+        var use = MakeButton(Root, "Use", Anchor.Bottom, new(120, 50), () => uses++);
+        use.Shortcut = Key.E;
+        Input.CursorLocked = true; // on foot: the key works, the pointer doesn't
+        Input.SetKey(Key.E, true);
+        Frames(1);
+        Input.SetKey(Key.E, false);
+        Frames(1);
+        Assert.Equal(1, uses);
+        Input.CursorLocked = false;
+
+        var lower = Box(Root, "lower", Anchor.Center, new(1280, 720));
+        lower.AddComponent(new Image());
+        lower.AddComponent<Closable>();
+        var upper = Box(Root, "upper", Anchor.Center, new(300, 200));
+        upper.AddComponent(new Image());
+        upper.AddComponent<Closable>();
+        Input.SetKey(Key.E, true);
+        Frames(1);
+        Input.SetKey(Key.E, false);
+        Frames(1);
+        Assert.Equal(1, uses); // covered by the panels
+
+        Input.SetKey(Key.Escape, true);
+        Frames(1);
+        Input.SetKey(Key.Escape, false);
+        Frames(1);
+        Assert.False(upper.ActiveSelf);
+        Assert.True(lower.ActiveSelf);
+    }
+
+    [Fact]
+    public void TogglesAndSlidersFireTheirHandlersOnChangeOnly()
+    {
+        var toggleNode = Box(Root, "t", Anchor.Center, new(40, 40));
+        toggleNode.AddComponent(new Image());
+        var toggle = toggleNode.AddComponent<Toggle>();
+        var seen = new List<bool>();
+        toggle.Changed += seen.Add;
+        toggle.IsOn = true;
+        toggle.IsOn = true;
+        toggle.SetWithoutNotify(false);
+        toggle.IsOn = false;
+        ClickOn(toggleNode);
+        Assert.Equal([true, true], seen);
+
+        // In a group, turning one on turns the other off, which fires its handler too.
+        var group = new ToggleGroup();
+        var other = Box(Root, "o", Anchor.TopLeft, new(40, 40)).AddComponent<Toggle>();
+        var otherSeen = new List<bool>();
+        other.Changed += otherSeen.Add;
+        toggle.Group = group;
+        other.Group = group;
+        other.IsOn = true;
+        Assert.False(toggle.IsOn);
+        Assert.Equal([true, true, false], seen);
+
+        var sliderNode = Box(Root, "s", Anchor.Top, new(200, 20));
+        sliderNode.AddComponent(new Image());
+        var slider = sliderNode.AddComponent(
+            new Slider
+            {
+                Min = 0,
+                Max = 10,
+                WholeNumbers = true,
+            }
+        );
+        var values = new List<float>();
+        slider.Changed += values.Add;
+        slider.Value = 12; // clamped to 10
+        slider.Value = 10;
+        slider.Value = 2.5f; // whole steps round half to even
+        slider.Value = 2.4f;
+        ClickAt(sliderNode.GetComponent<UiRect>()!.ScreenRect.Center);
+        Assert.Equal([10f, 2f, 5f], values);
+    }
+
+    [Fact]
+    public void HoldButtonsRampAndCompleteOncePerHoldAndTextFieldsTakeTyping()
+    {
+        var pedal = Box(Root, "gas", Anchor.BottomRight, new(80, 120));
+        pedal.AddComponent(new Image());
+        var hold = pedal.AddComponent(
+            new HoldButton
+            {
+                Rise = 3,
+                Fall = 3,
+                HoldTime = 1.2f,
+                Shortcut = Key.W,
+            }
+        );
+        int completed = 0;
+        hold.Completed += () => completed++;
+        Input.SetKey(Key.W, true);
+        Frames(10);
+        Assert.Equal(0.5f, hold.Value, 0.06f);
+        Frames(120);
+        Assert.Equal(1f, hold.Value);
+        Assert.Equal(1, completed);
+        Input.SetKey(Key.W, false);
+        Frames(30);
+        Assert.Equal(0f, hold.Value);
+
+        var fieldNode = Box(Root, "name", Anchor.Top, new(300, 40));
+        fieldNode.AddComponent(new Image());
+        var field = fieldNode.AddComponent<TextField>();
+        string? submitted = null;
+        field.Submitted += s => submitted = s;
+        ClickOn(fieldNode);
+        Assert.True(field.IsFocused);
+        foreach (char c in "Вася Pupkin")
+            Input.Type(c);
+        Frames(1);
+        Input.SetKey(Key.Backspace, true);
+        Frames(1);
+        Input.SetKey(Key.Backspace, false);
+        Input.SetKey(Key.Enter, true);
+        Frames(1);
+        Assert.Equal("Вася Pupki", submitted);
+        Assert.False(field.IsFocused);
+    }
+}

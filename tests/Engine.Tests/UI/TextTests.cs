@@ -1,0 +1,61 @@
+using VezRanger.Engine.UI;
+
+namespace VezRanger.Engine.Tests.UI;
+
+[Collection("engine")]
+public class TextTests : UiFixture
+{
+    [Fact]
+    public void TagsSetColourSizeAndBoldAndUnknownTagsStayAsText()
+    {
+        const string source = "Цена: <color=#FF8800><b>120</b> ₽</color> <size=30>big</size> <i>x</i> <color=nope>y</color>";
+        var spans = RichText.Parse(source);
+        Assert.Equal("Цена: ", spans[0].Text);
+        Assert.Equal(new TextSpan("120", Rgba.Hex("FF8800"), null, true), spans[1]);
+        Assert.Equal(new TextSpan(" ₽", Rgba.Hex("FF8800"), null, false), spans[2]);
+        Assert.Equal(30f, spans[4].Size);
+        Assert.Equal("Цена: 120 ₽ big <i>x</i> <color=nope>y", RichText.Plain(source));
+    }
+
+    [Fact]
+    public void TextWrapsAtSpacesWithinItsWidthAndBreaksOverlongWords()
+    {
+        var style = new TextStyle(18, Rgba.White, FontWeight.Regular, Align.Start);
+        var one = TextLayout.Build("Поехали на рыбалку", style, float.PositiveInfinity);
+        Assert.Equal(1, one.LineCount);
+        var wrapped = TextLayout.Build("Поехали на рыбалку", style, one.Size.X * 0.6f);
+        Assert.Equal(2, wrapped.LineCount);
+        Assert.True(wrapped.WidestLine <= one.Size.X * 0.6f);
+        Assert.DoesNotContain(wrapped.Runs, r => r.X == 0 && r.Text.StartsWith(" "));
+        var broken = TextLayout.Build("Достопримечательность", style, 60);
+        Assert.True(broken.LineCount > 2);
+        Assert.True(broken.WidestLine <= 60);
+        Assert.Equal(2, TextLayout.Build("a\nb", style, 500).LineCount);
+        // A bigger size tag makes its line taller.
+        Assert.True(TextLayout.Build("a <size=40>b</size>", style, 500).Size.Y > one.Size.Y * 1.8f);
+    }
+
+    [Fact]
+    public void OverflowIsReportedUnlessBestFitShrinksTheTextIntoItsBox()
+    {
+        var node = Box(Root, "l", Anchor.Center, new(120, 24));
+        var label = node.AddComponent(new Label { Text = "Недостаточно денег на счёте", FontSize = 18 });
+        Frames(1);
+        Assert.True(label.Overflows);
+        label.BestFit = true;
+        label.MinSize = 6;
+        label.Wrap = false;
+        Assert.False(label.Overflows);
+        Assert.True(label.FittedSize < 18);
+        label.MinSize = 16;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void MissingGlyphsAreFoundInLatinCyrillicAndSymbols()
+    {
+        Assert.Equal("", Fonts.MissingGlyphs("Привет, world! 25°C ∞ 10⁰ ₽ «ё»"));
+        Assert.Equal("中", Fonts.MissingGlyphs("a中b中"));
+        Assert.True(Fonts.HasIcon(Icons.GasStation));
+    }
+}
