@@ -220,32 +220,6 @@ public sealed partial class MeshBuilder
 
     public MeshBuilder Append(MeshBuilder other) => Append(other.ToMeshData());
 
-    /// <summary>Multiplies the colour of every vertex so far by <paramref name="shade"/> of its position (ground darkening, sun-bleached tops).</summary>
-    public MeshBuilder ShadeBy(Func<Vector3, float> shade)
-    {
-        for (int i = 0; i < colors.Count; i++)
-        {
-            var c = colors[i];
-            float k = shade(positions[i]);
-            colors[i] = new Rgba(c.R * k, c.G * k, c.B * k, c.A);
-        }
-        return this;
-    }
-
-    public (Vector3 Min, Vector3 Max) Bounds()
-    {
-        if (positions.Count == 0)
-            return (Vector3.Zero, Vector3.Zero);
-        var min = positions[0];
-        var max = positions[0];
-        foreach (var p in positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        return (min, max);
-    }
-
     public MeshData ToMeshData() =>
         new()
         {
@@ -269,6 +243,57 @@ public sealed partial class MeshBuilder
                 return b.ToMeshData();
             }
         );
+
+    // ---- roughening ----
+
+    /// <summary>Where the next vertex will go, to mark the start of parts for <see cref="Wobble"/>.</summary>
+    public int Mark() => positions.Count;
+
+    /// <summary>
+    /// Moves every vertex since <paramref name="mark"/> by up to <paramref name="amount"/> metres, the same for
+    /// vertices at one point so that faces stay joined: lumpy crowns, rocks, hay. Normals follow.
+    /// </summary>
+    public MeshBuilder Wobble(int mark, float amount, int seed = 0)
+    {
+        for (int i = mark; i < positions.Count; i++)
+            positions[i] += Noise(positions[i], seed) * amount;
+        for (int i = mark; i < normals.Count; i++)
+            normals[i] = Vector3.Zero;
+        for (int t = 0; t < indices.Count; t += 3)
+        {
+            int a = indices[t],
+                b = indices[t + 1],
+                c = indices[t + 2];
+            if (a < mark || b < mark || c < mark)
+                continue;
+            var n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (int i = mark; i < normals.Count; i++)
+            normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        if (Smooth)
+            SmoothNormals(mark);
+        return this;
+    }
+
+    /// <summary>A direction of length up to 1 that depends only on the point and the seed.</summary>
+    static Vector3 Noise(Vector3 p, int seed)
+    {
+        var q = p * 1000f;
+        int h = (int)MathF.Round(q.X) * 73856093 ^ (int)MathF.Round(q.Y) * 19349663 ^ (int)MathF.Round(q.Z) * 83492791 ^ seed * 2654435;
+        var v = new Variation(h);
+        return new Vector3(v.Jitter(1f), v.Jitter(1f), v.Jitter(1f));
+    }
+
+    /// <summary>Paints the vertices since <paramref name="mark"/> by a function of their position.</summary>
+    public MeshBuilder PaintBy(int mark, Func<Vector3, Rgba, Rgba> paint)
+    {
+        for (int i = mark; i < colors.Count; i++)
+            colors[i] = paint(positions[i], colors[i]);
+        return this;
+    }
 
     // ---- smooth parts ----
 

@@ -1,0 +1,93 @@
+using System.Numerics;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit.Sheets;
+
+/// <summary>A page of the model sheets: its models in a row or grid on a patch of grass, and where the camera stands.</summary>
+public sealed record ModelSheet(string Name, float Spacing, Vector3 Camera, Vector3 LookAt, Func<Node>[] Items, int Columns = 0);
+
+/// <summary>
+/// A scene that lays out every model and figure of the kit on a ground plane, a page at a time, for the pictures
+/// that show how the kit looks.
+/// </summary>
+public static class ModelSheets
+{
+    public const string SceneName = "KIT_SHEETS";
+
+    /// <summary>The page the scene builds next.</summary>
+    public static string Current { get; set; } = "trees";
+
+    public static readonly ModelSheet[] All =
+    [
+        new(
+            "trees",
+            7f,
+            new Vector3(0, 16, -30),
+            new Vector3(0, 5, 8),
+            [
+                .. Each(Trees.Variants, i => Trees.Node(TreeKind.Birch, i)),
+                .. Each(Trees.Variants, i => Trees.Node(TreeKind.Pine, i)),
+                .. Each(Trees.Variants, i => Trees.Node(TreeKind.Spruce, i)),
+            ],
+            Columns: Trees.Variants
+        ),
+        new(
+            "plants",
+            1.6f,
+            new Vector3(0, 3.2f, -7.5f),
+            new Vector3(0, 0.3f, 1.6f),
+            [.. Enum.GetValues<PlantKind>().SelectMany(k => Each(Plants.Variants, i => Plants.Node(k, i)))],
+            Columns: Plants.Variants * 2
+        ),
+    ];
+
+    /// <summary>Makers of <paramref name="count"/> variants of one model.</summary>
+    static IEnumerable<Func<Node>> Each(int count, Func<int, Node> make) =>
+        Enumerable.Range(0, count).Select(i => (Func<Node>)(() => make(i)));
+
+    public static void Register() => Scenes.Register(new SceneDefinition(SceneName, 90, Build));
+
+    public static ModelSheet Sheet(string name) => All.FirstOrDefault(s => s.Name == name) ?? All[0];
+
+    static void Build(Scene scene)
+    {
+        var sheet = Sheet(Current);
+        int columns = sheet.Columns > 0 ? sheet.Columns : sheet.Items.Length;
+        int rows = (sheet.Items.Length + columns - 1) / columns;
+        for (int i = 0; i < sheet.Items.Length; i++)
+        {
+            int col = i % columns,
+                row = i / columns;
+            var node = sheet.Items[i]();
+            node.LocalPosition = new Vector3((col - (columns - 1) / 2f) * sheet.Spacing, 0, row * sheet.Spacing);
+            scene.Add(node);
+        }
+        float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;
+        var ground = scene.CreateNode("Ground");
+        ground.AddComponent(new MeshRenderer { Mesh = Ground(size), Material = KitMaterials.Painted });
+        var cam = scene.CreateNode("Main Camera", sheet.Camera);
+        cam.Tag = Tags.MainCamera;
+        cam.LookAt(sheet.LookAt);
+        cam.AddComponent(new Camera { FieldOfView = 45f, Far = 600f });
+        var sun = scene.CreateNode("Sun", Vector3.Zero, MathX.LookRotation(WorldEnvironment.SunDirection));
+        sun.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Directional,
+                Color = WorldEnvironment.SunColor,
+                CastShadows = true,
+            }
+        );
+    }
+
+    static Mesh Ground(float size) =>
+        MeshBuilder.Lazy(
+            "sheet ground",
+            b =>
+            {
+                b.Color = Palette.Grass;
+                b.Box(new Vector3(0, -0.05f, size / 4f), new Vector3(size, 0.1f, size));
+            }
+        );
+}
