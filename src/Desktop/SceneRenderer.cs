@@ -100,6 +100,7 @@ public sealed unsafe partial class SceneRenderer
         if (cam.ClearColor == null)
             DrawSky(view);
         DrawTransparent(globals);
+        DrawEffects(view, rot, cam.ClearColor == null);
     }
 
     void ReportVisibility()

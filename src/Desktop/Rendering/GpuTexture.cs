@@ -59,6 +59,15 @@ public sealed unsafe class GpuTexture
             Gl.TexParameterf(Gl.Texture2D, Gl.TextureMaxAnisotropy, Math.Clamp(Anisotropy, 1f, Gl.MaxAnisotropy));
     }
 
+    public void Free()
+    {
+        if (Id != 0)
+            fixed (uint* p = &Id)
+                Gl.DeleteTextures(1, p);
+        Id = 0;
+        version = -1;
+    }
+
     public void Bind(int unit)
     {
         Gl.ActiveTexture(Gl.Texture0 + unit);

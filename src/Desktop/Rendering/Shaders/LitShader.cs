@@ -136,7 +136,7 @@ static class LitShader
                     continue;
                 vec3 l = d * inversesqrt(d2);
                 float window = 1.0 - x * x;
-                float att = window * window / (1.0 + 16.0 * x);
+                float att = window * window / (1.0 + 6.0 * x);
                 float cone = dot(-l, uLightDir[i].xyz);
                 att *= clamp((cone - uLightColor[i].w) / max(uLightDir[i].w - uLightColor[i].w, 1e-3), 0.0, 1.0);
                 float ln = max(dot(n, l), 0.0);

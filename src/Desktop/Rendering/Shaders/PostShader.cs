@@ -44,7 +44,7 @@ static class PostShader
             vec2 off = (vec2(hash(cell + 1.3), hash(cell + 5.1)) - 0.5) * 0.5;
             float r = 0.12 + 0.18 * hash(cell + 9.7);
             float life = fract(uTime * 0.12 + h);
-            float drop = step(h, uFx3.x) * smoothstep(r, r * 0.6, length(f - off)) * smoothstep(1.0, 0.7, life);
+            float drop = step(h, uFx3.x * 0.6) * smoothstep(r, r * 0.6, length(f - off)) * smoothstep(1.0, 0.7, life);
             uv += (f - off) * drop * 0.02;
         #endif
             vec3 color = texture(uScene, uv).rgb;
@@ -74,7 +74,7 @@ static class PostShader
             float edgeMask = smoothstep(0.15, 0.75, length((uv - 0.5) * vec2(1.3, 1.8)));
             float mud = smoothstep(0.55, 0.75, dirt + edgeMask * 0.35 + uFx3.z * 0.25 - 0.25) * clamp(uFx3.z, 0.0, 1.0);
             color = mix(color, vec3(0.32, 0.25, 0.17) * (0.7 + 0.3 * dirt), mud);
-            color += drop * 0.06;
+            color += drop * 0.025;
         #endif
         #ifdef FX_GRAYSCALE
             color = mix(color, vec3(luma(color)), clamp(uFx1.x, 0.0, 1.0));
