@@ -39,6 +39,7 @@ public static partial class DesktopHost
         AudioDevice.Start();
         var devices = new Devices();
         Scenes.Loop.InputPhase += devices.Flush;
+        OpenStore();
         StartGame();
         while (!Raylib.WindowShouldClose())
         {
@@ -52,6 +53,9 @@ public static partial class DesktopHost
         Raylib.CloseWindow();
         return 0;
     }
+
+    /// <summary>Makes the store in the data folder the live one that the game's keys read and write.</summary>
+    public static void OpenStore() => Prefs.Use(PreferencesStore.Open(DataFolder.Path));
 
     /// <summary>Registers the game's scenes and loads the first; the playthroughs start the game the same way.</summary>
     public static void StartGame()

@@ -1,6 +1,6 @@
 using VezRanger.Engine;
 
-namespace VezRanger.Playthroughs.Engine;
+namespace VezRanger.Playthroughs;
 
 static class StartPlaythroughs
 {

@@ -133,6 +133,8 @@ public sealed partial class Player
         if (launched)
             return this;
         launched = true;
+        DesktopHost.OpenStore();
+        ArrangeLanguage();
         foreach (var (_, arrange) in arrangements)
             arrange();
         DesktopHost.StartGame();
