@@ -118,7 +118,7 @@ public sealed class SaveFileTests
     }
 
     [Theory]
-    [MemberData(nameof(BadFiles))]
+    [MemberData(nameof(BadFiles), DisableDiscoveryEnumeration = true)]
     public void AnUnreadableFileIsSetAsideAndTheLiveStateSurvives(string what, byte[] bytes)
     {
         using var dir = new TempFolder();
