@@ -29,6 +29,9 @@ public abstract class GameFixture : IDisposable
         GAME_MANAGER.IN_CAR = GAME_MANAGER.IN_CLIMBING = GAME_MANAGER.IN_HUNTING = GAME_MANAGER.ARCADE_MODE = false;
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         GAME_MANAGER.DVX_CAR = null;
+        GAME_MANAGER.IN_HOUSE = GAME_MANAGER.IN_MISSION_NOW = GAME_MANAGER.IN_JAIL = GAME_MANAGER.IN_HOSPITAL = false;
+        Player.FP_CameraLook.MOCHA_PLAYER_ML = 0;
+        Services.HOSPITAL_MANAGER.AFTER_DEATH = false;
     }
 
     /// <summary>Makes the hub; <paramref name="arrange"/> writes keys before the game manager loads them.</summary>
@@ -52,7 +55,28 @@ public abstract class GameFixture : IDisposable
             NO_TASKS_ = Part("No tasks"),
             CAR_CANVAS = Part("Car HUD"),
             LEVEL_UP_UI = Part("Level up"),
+            SLEEP_OBJ = Part("Sleepy"),
+            USTAL_ICON = Part("Tired icon"),
+            GOLOD_ICON = Part("Hunger icon"),
+            HEALTH_ICON = Part("Health icon"),
+            URINE_ICON = Part("Bladder icon"),
+            DF = Part("Low health"),
+            URINE_EFFECT = Part("Bladder effect"),
+            ENDURANCE = Part("Endurance meter"),
         };
+        foreach (
+            var shownWhenNeeded in new[]
+            {
+                gm.SLEEP_OBJ,
+                gm.USTAL_ICON,
+                gm.GOLOD_ICON,
+                gm.HEALTH_ICON,
+                gm.URINE_ICON,
+                gm.DF,
+                gm.URINE_EFFECT,
+            }
+        )
+            shownWhenNeeded.SetActive(false);
         gm.LEVEL_UP_UI.SetActive(false);
         hub.AddComponent(gm);
         return gm;

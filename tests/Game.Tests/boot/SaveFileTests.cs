@@ -87,40 +87,41 @@ public sealed class SaveFileTests
         Assert.Equal(0, live.GetInt("PLAYER_LEVEL"));
     }
 
-    public static TheoryData<string, byte[]> BadFiles()
+    static byte[] BadFile(string what)
     {
         string good = SaveFileStore.Scramble(
             "{\"StringData\":[],\"IntData\":[{\"Key\":\"PLAYER_MONEY\",\"Value\":5}],\"FloatData\":[],\"BoolData\":[]}",
             Secret
         );
         byte[] goodBytes = Encoding.UTF8.GetBytes(good);
-        return new()
+        return what switch
         {
-            { "truncated", goodBytes[..(goodBytes.Length / 2)] },
-            { "empty", [] },
-            { "foreign", Encoding.UTF8.GetBytes("PK\u0003\u0004 a zip archive") },
-            { "plain JSON of another kind", Encoding.UTF8.GetBytes(SaveFileStore.Scramble("{\"a\":1}", Secret)) },
-            {
-                "wrong value kind",
-                Encoding.UTF8.GetBytes(
-                    SaveFileStore.Scramble(
-                        "{\"StringData\":[],\"IntData\":[{\"Key\":\"X\",\"Value\":\"5\"}],\"FloatData\":[],\"BoolData\":[]}",
-                        Secret
-                    )
+            "truncated" => goodBytes[..(goodBytes.Length / 2)],
+            "empty" => [],
+            "foreign" => Encoding.UTF8.GetBytes("PK\u0003\u0004 a zip archive"),
+            "another kind of JSON" => Encoding.UTF8.GetBytes(SaveFileStore.Scramble("{\"a\":1}", Secret)),
+            "wrong value kind" => Encoding.UTF8.GetBytes(
+                SaveFileStore.Scramble(
+                    "{\"StringData\":[],\"IntData\":[{\"Key\":\"X\",\"Value\":\"5\"}],\"FloatData\":[],\"BoolData\":[]}",
+                    Secret
                 )
-            },
-            {
-                "scrambled with another secret",
-                Encoding.UTF8.GetBytes(SaveFileStore.Scramble(SaveFileStore.Scramble(good, Secret), new string('A', 32)))
-            },
-            { "huge", new byte[9 << 20] },
+            ),
+            "scrambled with another secret" => Encoding.UTF8.GetBytes(SaveFileStore.Scramble(good, new string('A', 32))),
+            _ => new byte[9 << 20],
         };
     }
 
     [Theory]
-    [MemberData(nameof(BadFiles), DisableDiscoveryEnumeration = true)]
-    public void AnUnreadableFileIsSetAsideAndTheLiveStateSurvives(string what, byte[] bytes)
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    [InlineData("foreign")]
+    [InlineData("another kind of JSON")]
+    [InlineData("wrong value kind")]
+    [InlineData("scrambled with another secret")]
+    [InlineData("huge")]
+    public void AnUnreadableFileIsSetAsideAndTheLiveStateSurvives(string what)
     {
+        byte[] bytes = BadFile(what);
         using var dir = new TempFolder();
         File.WriteAllBytes(dir.File(SaveFileStore.FileName), bytes);
         var live = new PreferencesStore();

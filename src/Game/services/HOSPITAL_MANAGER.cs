@@ -1,0 +1,10 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Game.Services;
+
+/// <summary>The hospital on the hub: treatment, and the stay after a death.</summary>
+public sealed class HOSPITAL_MANAGER : Component
+{
+    /// <summary>The coming stay follows a death.</summary>
+    public static bool AFTER_DEATH;
+}

@@ -1,0 +1,121 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Tests.Core;
+
+[Collection("game")]
+public sealed class MainLoopTests : GameFixture
+{
+    readonly GAME_MANAGER gm;
+
+    public MainLoopTests()
+    {
+        gm = MakeHub(() =>
+        {
+            Keys.Health.Set(1);
+            Keys.Endurance.Set(1);
+            Keys.Food.Set(1);
+            Keys.Clean.Set(1);
+        });
+        Time.Scale = TimeScales.Running;
+    }
+
+    /// <summary>Runs up to and through the next slow tick.</summary>
+    static void ToNextSlowTick()
+    {
+        do Frames(1);
+        while (Time.FrameCount % Ticks.Slow != 0);
+    }
+
+    [Fact]
+    public void NeedsFallByOneFrameTimePerSlowTickAndFasterOnFoot()
+    {
+        float frame = Time.LogicStep * TimeScales.Running;
+        ToNextSlowTick();
+        Assert.Equal(1 - frame / 8, GAME_MANAGER.ENDURANCE_LEVEL, 5);
+        Assert.Equal(1 - frame / 6, GAME_MANAGER.FOOD_LEVEL, 5);
+        Assert.Equal(1 - frame / 14, GAME_MANAGER.CLEAN_LEVEL, 5);
+        Assert.Equal(frame / 20, FP_CameraLook.MOCHA_PLAYER_ML, 5);
+
+        GAME_MANAGER.IN_CAR = true;
+        float endurance = GAME_MANAGER.ENDURANCE_LEVEL;
+        ToNextSlowTick();
+        float divisor = frame / (endurance - GAME_MANAGER.ENDURANCE_LEVEL);
+        Assert.InRange(divisor, 7.99f, 9.01f);
+        Assert.Equal(1 - frame / 14 - frame / 18, GAME_MANAGER.CLEAN_LEVEL, 5);
+    }
+
+    [Fact]
+    public void NeedsStandStillAtHomeAndInAMission()
+    {
+        GAME_MANAGER.IN_HOUSE = true;
+        ToNextSlowTick();
+        GAME_MANAGER.IN_HOUSE = false;
+        GAME_MANAGER.IN_MISSION_NOW = true;
+        ToNextSlowTick();
+        Assert.Equal((1f, 1f, 1f), (GAME_MANAGER.ENDURANCE_LEVEL, GAME_MANAGER.FOOD_LEVEL, GAME_MANAGER.CLEAN_LEVEL));
+    }
+
+    [Fact]
+    public void LowNeedsShowTheirIconsAndEmptyOnesCostHealth()
+    {
+        GAME_MANAGER.ENDURANCE_LEVEL = 0;
+        GAME_MANAGER.FOOD_LEVEL = 0.1f;
+        FP_CameraLook.MOCHA_PLAYER_ML = 1;
+        GAME_MANAGER.HEALTH_LEVEL = 0.5f;
+        ToNextSlowTick();
+        Assert.True(gm.SLEEP_OBJ.ActiveSelf && gm.USTAL_ICON.ActiveSelf && gm.GOLOD_ICON.ActiveSelf && gm.URINE_ICON.ActiveSelf);
+        Assert.False(gm.DF.ActiveSelf);
+        float frame = Time.LogicStep * TimeScales.Running;
+        Assert.Equal(0.5f - frame / 1.5f - frame / 3, GAME_MANAGER.HEALTH_LEVEL, 5);
+    }
+
+    [Theory]
+    [InlineData(TimeScales.Running, true)]
+    [InlineData(1.0f, false)]
+    public void EmptyHealthAtTheWheelIsDeathOnlyWhileTheGameRuns(float scale, bool dies)
+    {
+        GAME_MANAGER.IN_CAR = true;
+        GAME_MANAGER.DVX_CAR = new DVX_CarController();
+        GAME_MANAGER.HEALTH_LEVEL = 0.005f;
+        Time.Scale = scale;
+        ToNextSlowTick();
+        Assert.Equal(dies, gm.Death_shock);
+        Assert.Equal(dies, Game.Services.HOSPITAL_MANAGER.AFTER_DEATH);
+        Assert.Equal(dies ? 1f : 0.005f, GAME_MANAGER.HEALTH_LEVEL);
+    }
+
+    [Fact]
+    public void ArcadeModeHoldsEveryNeedFull()
+    {
+        GAME_MANAGER.ARCADE_MODE = true;
+        GAME_MANAGER.FOOD_LEVEL = 0.2f;
+        FP_CameraLook.MOCHA_PLAYER_ML = 0.95f;
+        Frames(2);
+        Assert.Equal((1f, 0f), (GAME_MANAGER.FOOD_LEVEL, FP_CameraLook.MOCHA_PLAYER_ML));
+        Assert.False(gm.ENDURANCE.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWornSteeringPullsTheCarNowAndThen()
+    {
+        Rng.Seed(7);
+        var car = new DVX_CarController();
+        GAME_MANAGER.DVX_CAR = car;
+        GAME_MANAGER.IN_CAR = true;
+        GAME_MANAGER.STEERINGWHEEL_LEVEL = 0.2f;
+        int pulled = 0;
+        for (int i = 0; i < 6000; i++)
+        {
+            car.steerInput = 0;
+            Frames(1);
+            if (car.steerInput != 0)
+                pulled++;
+        }
+        // About one new pull of one second per 250 frames: roughly a quarter of the frames.
+        Assert.InRange(pulled, 300, 3000);
+        Assert.All(new[] { gm.rul_power }, p => Assert.InRange(p, 0.1f, 0.3f));
+    }
+}
