@@ -1,4 +1,5 @@
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Platform;
 
@@ -46,12 +47,17 @@ public abstract class GameFixture : IDisposable
         {
             NOTIFICATION_BASE_OBJ = area,
             ParentNOTIFICATIONPanel = area.AddChild("List"),
-            NOTIFICATION_PREFAB = kind => new Node($"Toast {kind}"),
+            NOTIFICATION_PREFAB = Toast,
             TASK_LIST = taskList,
-            TASK_PREFAB = () => new Node("Task"),
+            TASK_PREFAB = TaskEntry,
             TASKS_ = Part("Badge 1"),
             TASKS_2 = Part("Badge 2"),
             TASKS_3 = Part("Badge 3"),
+            TASKS_TXT = Part("Count 1").AddComponent<Label>(),
+            TASKS_TXT2 = Part("Count 2").AddComponent<Label>(),
+            TASKS_TXT3 = Part("Count 3").AddComponent<Label>(),
+            CUR_LEVEL_TXT = Part("Level").AddComponent<Label>(),
+            MONEY_LEVEL_TXT = Part("Bonus").AddComponent<Label>(),
             NO_TASKS_ = Part("No tasks"),
             CAR_CANVAS = Part("Car HUD"),
             LEVEL_UP_UI = Part("Level up"),
@@ -80,6 +86,26 @@ public abstract class GameFixture : IDisposable
         gm.LEVEL_UP_UI.SetActive(false);
         hub.AddComponent(gm);
         return gm;
+    }
+
+    static Node Toast(NotificationKind kind)
+    {
+        var card = new Node($"Toast {kind}");
+        card.AddComponent(
+            new Phone.NOTIFICATION
+            {
+                TXT_MAIN = card.AddChild("Text").AddComponent<Label>(),
+                AUTHOR_TXT = card.AddChild("Author").AddComponent<Label>(),
+            }
+        );
+        return card;
+    }
+
+    static Node TaskEntry()
+    {
+        var entry = new Node("Task");
+        entry.AddComponent(new Story.TASK_ { TXT = entry.AddComponent<Label>() });
+        return entry;
     }
 
     protected static void Frames(int n)

@@ -1,5 +1,6 @@
 using System.Collections;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.JobsLocal;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Player;
@@ -30,15 +31,18 @@ public sealed partial class GAME_MANAGER
     public DVX_CarController? DVX_;
 
     /// <summary>The car HUD, hidden while the level-up panel is open.</summary>
+    [Required]
     public Node CAR_CANVAS = null!;
 
     /// <summary>The level-up panel and its two lines.</summary>
+    [Required]
     public Node LEVEL_UP_UI = null!;
-    public string CUR_LEVEL_TXT = "";
-    public string MONEY_LEVEL_TXT = "";
 
-    /// <summary>Raised when the level-up panel's lines change.</summary>
-    public event Action? LevelUpShown;
+    [Required]
+    public Label CUR_LEVEL_TXT = null!;
+
+    [Required]
+    public Label MONEY_LEVEL_TXT = null!;
 
     /// <summary>
     /// Levels up when the experience is full and the player sits safely in the car; otherwise the experience waits
@@ -95,8 +99,8 @@ public sealed partial class GAME_MANAGER
         PLAYER_XP = 0;
         Keys.PlayerXp.Set(0);
 
-        CUR_LEVEL_TXT = LevelTitle.Format(PLAYER_LEVEL);
-        MONEY_LEVEL_TXT = LevelBonus.Format(bonus);
+        CUR_LEVEL_TXT.Text = LevelTitle.Format(PLAYER_LEVEL);
+        MONEY_LEVEL_TXT.Text = LevelBonus.Format(bonus);
         if (PLAYER_LEVEL == TopLevel)
             AwardTopLevel();
         if (!ARCADE_MODE)
@@ -106,7 +110,6 @@ public sealed partial class GAME_MANAGER
         }
         RefillNeeds();
         LEVEL_UP_UI.SetActive(true);
-        LevelUpShown?.Invoke();
     }
 
     /// <summary>The level-up panel's button.</summary>

@@ -28,15 +28,29 @@ public sealed partial class GAME_MANAGER
     const int BladderWarningFrames = 15400;
 
     /// <summary>The sleepy overlay, the tired, hunger, health and bladder icons, the low-health and bladder screen effects.</summary>
+    [Required]
     public Node SLEEP_OBJ = null!;
+
+    [Required]
     public Node USTAL_ICON = null!;
+
+    [Required]
     public Node GOLOD_ICON = null!;
+
+    [Required]
     public Node HEALTH_ICON = null!;
+
+    [Required]
     public Node URINE_ICON = null!;
+
+    [Required]
     public Node DF = null!;
+
+    [Required]
     public Node URINE_EFFECT = null!;
 
     /// <summary>The endurance meter, hidden in arcade mode.</summary>
+    [Required]
     public Node ENDURANCE = null!;
 
     /// <summary>Plays the hunger cue at the car camera.</summary>

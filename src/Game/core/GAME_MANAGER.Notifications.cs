@@ -7,12 +7,15 @@ namespace VezRanger.Game.Core;
 public sealed partial class GAME_MANAGER
 {
     /// <summary>The notification area, shown by every request and hidden when no toast is left.</summary>
+    [Required]
     public Node NOTIFICATION_BASE_OBJ = null!;
 
     /// <summary>The list that holds the toasts.</summary>
+    [Required]
     public Node ParentNOTIFICATIONPanel = null!;
 
     /// <summary>Builds a toast card of a kind: a node carrying <see cref="NOTIFICATION"/>.</summary>
+    [Required]
     public Func<NotificationKind, Node> NOTIFICATION_PREFAB = null!;
 
     /// <summary>Stagger time in seconds: requests made together are shown half a second apart.</summary>
@@ -101,6 +104,7 @@ public sealed partial class GAME_MANAGER
             toast.TEXT(text);
         toasts.Add(toast);
         card.SetParent(ParentNOTIFICATIONPanel, keepWorldPose: false);
+        card.SetAsFirstSibling();
         card.SetActive(true);
     }
 

@@ -1,4 +1,5 @@
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Story;
 
 namespace VezRanger.Game.Core;
@@ -6,17 +7,35 @@ namespace VezRanger.Game.Core;
 public sealed partial class GAME_MANAGER
 {
     /// <summary>The list in the pause panel that holds the task entries.</summary>
+    [Required]
     public Node TASK_LIST = null!;
 
     /// <summary>Builds one task entry: a node carrying <see cref="TASK_"/>.</summary>
+    [Required]
     public Func<Node> TASK_PREFAB = null!;
 
     /// <summary>The task badges of the HUD layouts, each showing the count.</summary>
+    [Required]
     public Node TASKS_ = null!;
+
+    [Required]
     public Node TASKS_2 = null!;
+
+    [Required]
     public Node TASKS_3 = null!;
 
+    /// <summary>The badges' counters.</summary>
+    [Required]
+    public Label TASKS_TXT = null!;
+
+    [Required]
+    public Label TASKS_TXT2 = null!;
+
+    [Required]
+    public Label TASKS_TXT3 = null!;
+
     /// <summary>Shown beside the list while it is empty.</summary>
+    [Required]
     public Node NO_TASKS_ = null!;
 
     readonly List<TASK_> tasks = [];
@@ -37,12 +56,14 @@ public sealed partial class GAME_MANAGER
     {
         var node = TASK_PREFAB();
         var entry = node.GetComponent<TASK_>() ?? node.AddComponent<TASK_>();
-        entry.TXT = text;
+        entry.TXT.Text = text;
         entry.TYPE = kind;
         tasks.Insert(0, entry);
         node.SetParent(TASK_LIST, keepWorldPose: false);
+        node.SetAsFirstSibling();
         NO_TASKS_.SetActive(false);
         ShowBadges(true);
+        WriteTaskCounters();
     }
 
     void RemoveTasks(TaskKind kind)
@@ -55,9 +76,16 @@ public sealed partial class GAME_MANAGER
             entry.Node.Destroy();
         }
         NO_TASKS_.SetActive(CUR_TASKS == 0);
+        WriteTaskCounters();
         // The expedition has badges of its own, which a deletion leaves alone.
         if (!IN_CLIMBING)
             ShowBadges(CUR_TASKS > 0);
+    }
+
+    void WriteTaskCounters()
+    {
+        string count = CUR_TASKS.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        TASKS_TXT.Text = TASKS_TXT2.Text = TASKS_TXT3.Text = count;
     }
 
     void ShowBadges(bool shown)

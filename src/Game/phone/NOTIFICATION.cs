@@ -1,5 +1,6 @@
 using System.Collections;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Phone;
@@ -17,8 +18,10 @@ public sealed class NOTIFICATION : Component
     /// <summary>The game manager that posted the toast.</summary>
     public GAME_MANAGER? GM;
 
-    public string TXT_MAIN = "";
-    public string AUTHOR_TXT = "";
+    /// <summary>The main text, and the author line of a hint card.</summary>
+    [Required]
+    public Label TXT_MAIN = null!;
+    public Label? AUTHOR_TXT;
 
     /// <summary>Set once the toast's first second is over.</summary>
     public bool view;
@@ -31,20 +34,12 @@ public sealed class NOTIFICATION : Component
     /// <summary>Order of showing; the newest toast sits on top.</summary>
     public int Sequence;
 
-    /// <summary>Raised when the text changes, for the card's look.</summary>
-    public event Action? Changed;
-
-    public void TEXT(string txt)
-    {
-        TXT_MAIN = txt ?? "";
-        Changed?.Invoke();
-    }
+    public void TEXT(string txt) => TXT_MAIN.Text = txt ?? "";
 
     public void CLIMB_TEXT(string? author, string? txt)
     {
-        AUTHOR_TXT = author ?? "";
-        TXT_MAIN = txt ?? "";
-        Changed?.Invoke();
+        AUTHOR_TXT?.Text = author ?? "";
+        TXT_MAIN.Text = txt ?? "";
     }
 
     protected override void OnEnable()

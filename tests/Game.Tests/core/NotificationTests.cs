@@ -15,7 +15,7 @@ public sealed class NotificationTests : GameFixture
         Time.Scale = TimeScales.Running;
     }
 
-    string[] Shown() => gm.Toasts.Select(t => t.TXT_MAIN).ToArray();
+    string[] Shown() => gm.Toasts.Select(t => t.TXT_MAIN.Text).ToArray();
 
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
     static void GameSeconds(float seconds)
@@ -111,7 +111,7 @@ public sealed class NotificationTests : GameFixture
         GameSeconds(5.1f);
         Frames(1);
         Assert.Equal(3, GAME_MANAGER.CUR_NOTIFICATIONS);
-        Assert.Equal("Guide", gm.Toasts.Single(t => t.Kind == NotificationKind.Hint).AUTHOR_TXT);
+        Assert.Equal("Guide", gm.Toasts.Single(t => t.Kind == NotificationKind.Hint).AUTHOR_TXT!.Text);
 
         GameSeconds(1.1f);
         RealSeconds(9.1f);

@@ -9,7 +9,7 @@ public sealed class TaskLineTests : GameFixture
 
     public TaskLineTests() => gm = MakeHub();
 
-    string[] Entries() => gm.Tasks.Select(t => t.TXT).ToArray();
+    string[] Entries() => gm.Tasks.Select(t => t.TXT.Text).ToArray();
 
     [Fact]
     public void DeletingAKindRemovesOnlyItsEntriesAndTheCountFollows()
@@ -21,10 +21,13 @@ public sealed class TaskLineTests : GameFixture
         Assert.Equal(3, gm.CUR_TASKS);
         Assert.True(gm.TASKS_.ActiveSelf && gm.TASKS_2.ActiveSelf && gm.TASKS_3.ActiveSelf);
         Assert.False(gm.NO_TASKS_.ActiveSelf);
+        Assert.Equal("3", gm.TASKS_TXT2.Text);
+        Assert.Equal("Deliver cargo", gm.TASK_LIST.Children[0].GetComponent<Game.Story.TASK_>()!.TXT.Text);
 
         GAME_MANAGER.DELETE_TASK(TaskKind.Job);
         Assert.Equal(["Drive the passenger"], Entries());
         Assert.Equal(1, gm.CUR_TASKS);
+        Assert.Equal("1", gm.TASKS_TXT.Text);
         Assert.False(gm.NO_TASKS_.ActiveSelf);
         Frames(1);
         Assert.Single(gm.TASK_LIST.Children);
