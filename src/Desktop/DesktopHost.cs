@@ -57,11 +57,14 @@ public static partial class DesktopHost
     /// <summary>Makes the store in the data folder the live one that the game's keys read and write.</summary>
     public static void OpenStore() => Prefs.Use(PreferencesStore.Open(DataFolder.Path));
 
-    /// <summary>Registers the game's scenes and loads the first; the playthroughs start the game the same way.</summary>
-    public static void StartGame()
+    /// <summary>
+    /// Registers the game's scenes and loads the first; the playthroughs start the game the same way, or at a scene of
+    /// the developers' own that the menu doesn't lead to.
+    /// </summary>
+    public static void StartGame(string firstScene = GameScenes.Menu)
     {
         GameScenes.RegisterAll();
-        Scenes.LoadSingleNow(GameScenes.Menu);
+        Scenes.LoadSingleNow(firstScene);
     }
 
     static bool TryReadOptions(string[] args, out string? dataDir, out string? wrong)

@@ -5,8 +5,9 @@ using VezRanger.Game.Platform;
 namespace VezRanger.Playthroughs;
 
 /// <summary>
-/// Builds every registered scene without a window, runs a few frames of each, and fails on what a player or a reader
-/// would trip over: unset references, unreachable components, unknown animations and faults. Exceptions are declared
+/// Builds every registered scene without a window in each language, runs a few frames of each, and fails on what a
+/// player or a reader would trip over: unset references, controls without handlers, texts that lack a language or a
+/// glyph or overflow their box, components nothing makes, unknown animations and faults. Exceptions are declared
 /// in place with <see cref="LintExceptionAttribute"/>. Prints the count of <c>Unbuilt</c> places by subsystem.
 /// </summary>
 static class Lint
@@ -28,21 +29,28 @@ static class Lint
         try
         {
             DesktopHost.StartGame();
-            foreach (var scene in Scenes.Definitions.OrderBy(d => d.BuildIndex).ToList())
+            foreach (string language in GameLanguage.Both)
             {
-                building = scene.Name;
-                if (!Build(scene, report))
-                    continue;
-                foreach (var c in Scenes.AllNodes().SelectMany(n => n.Components))
+                GameLanguage.Use(language);
+                foreach (var scene in Scenes.Definitions.OrderBy(d => d.BuildIndex).ToList())
                 {
-                    held.Add(c.GetType());
-                    if (LintReport.Excused(c.GetType()))
+                    building = $"{scene.Name} ({language})";
+                    if (!Build(scene, report))
                         continue;
-                    RequiredCheck.Check(c, report);
-                    animations.Check(c, report);
+                    foreach (var c in Scenes.AllNodes().SelectMany(n => n.Components))
+                    {
+                        held.Add(c.GetType());
+                        if (LintReport.Excused(c.GetType()))
+                            continue;
+                        RequiredCheck.Check(c, report);
+                        HandlerCheck.Check(c, report);
+                        TextCheck.CheckLabel(c, language, report);
+                        animations.Check(c, report);
+                    }
                 }
             }
             animations.CheckNamesInCode(report);
+            TextCheck.CheckPairs(report);
             ahead = ComponentUseCheck.Check(held, report);
         }
         finally

@@ -1,6 +1,3 @@
-using VezRanger.Game;
-using VezRanger.Game.Core;
-
 namespace VezRanger.Playthroughs;
 
 /// <summary>
@@ -19,13 +16,5 @@ public sealed partial class Player
             throw new PlaythroughFailure($"'{what}' arranges the game, so it must come before the first action.");
         arrangements.Add((what, arrange));
         return this;
-    }
-
-    // The key is what the game reads at its start; the field is what the texts read before that.
-    void ArrangeLanguage()
-    {
-        int language = Language == "ru" ? 1 : 0;
-        Keys.Language.Set(language);
-        GAME_MANAGER.LANGUAGE = language;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using VezRanger.Content;
 using VezRanger.Desktop;
 using VezRanger.Engine;
 
@@ -91,7 +92,7 @@ public sealed partial class Player
     /// <summary>Plays until the condition holds; fails, with a picture in a window, if it doesn't within the timeout.</summary>
     public Player WaitUntil(Func<bool> condition, float timeoutSeconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        Launch();
+        EnsureLaunched();
         int limit = FramesIn(timeoutSeconds);
         for (int i = 0; !condition(); i++)
         {
@@ -107,7 +108,7 @@ public sealed partial class Player
     /// <summary>Draws the current frame and saves it as a picture when the run is in a window; does nothing otherwise.</summary>
     public Player Shot(string name)
     {
-        Launch();
+        EnsureLaunched();
         session.SavePicture(name);
         return this;
     }
@@ -115,7 +116,7 @@ public sealed partial class Player
     /// <summary>Runs logic frames as fast as they go, with the player's input as it stands.</summary>
     public Player Frames(int count)
     {
-        Launch();
+        EnsureLaunched();
         for (int i = 0; i < count; i++)
         {
             Scenes.Loop.RunFrame();
@@ -125,19 +126,28 @@ public sealed partial class Player
         return this;
     }
 
+    internal void EnsureLaunched()
+    {
+        if (!launched)
+            Launch();
+    }
+
     static int FramesIn(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds * Time.LogicRate));
 
     /// <summary>Starts the game as the desktop does, after the arrangements; the first action does it if need be.</summary>
-    public Player Launch()
+    public Player Launch() => LaunchAt(GameScenes.Menu);
+
+    /// <summary>Starts the game at a scene of its own, such as a developers' test ground that no menu leads to.</summary>
+    public Player LaunchAt(string scene)
     {
         if (launched)
-            return this;
+            throw new PlaythroughFailure("The game has started already: launch it before the first action.");
         launched = true;
         DesktopHost.OpenStore();
-        ArrangeLanguage();
+        GameLanguage.Use(Language);
         foreach (var (_, arrange) in arrangements)
             arrange();
-        DesktopHost.StartGame();
+        DesktopHost.StartGame(scene);
         Input.SetPointer(pointer, Vector2.Zero, 0);
         session.ThrowOnFault();
         return this;

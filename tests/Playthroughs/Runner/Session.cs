@@ -37,7 +37,7 @@ sealed class Session(Playthrough playthrough, string? shotsFolder, string langua
         {
             var player = new Player(this);
             playthrough.Method.Invoke(null, [player]);
-            player.Launch();
+            player.EnsureLaunched();
             ThrowOnFault();
             return 0;
         }

@@ -1,0 +1,103 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>
+/// What the player sees of the interface and how they work it: a button is found by its text and clicked where it is
+/// on screen, so a hidden or covered one fails; a text is seen when it is drawn and nothing lies over it.
+/// </summary>
+public sealed partial class Player
+{
+    /// <summary>Clicks the shown, uncovered button (or other control) that reads <paramref name="label"/>.</summary>
+    public Player Click(string label, float timeoutSeconds = 3)
+    {
+        EnsureLaunched();
+        (Selectable Element, Rect ScreenRect)? found = null;
+        int limit = FramesIn(timeoutSeconds);
+        for (int i = 0; (found = UiEvents.FindClickable(label)) == null; i++)
+        {
+            if (i >= limit)
+                throw new PlaythroughFailure($"No button that reads \"{label}\" can be clicked. Clickable: {List(ClickableCaptions())}.");
+            Frames(1);
+        }
+        var at = found.Value.ScreenRect.Center;
+        return Click(at.X, at.Y);
+    }
+
+    public Player Click(Text label, float timeoutSeconds = 3) => Click(label.Current, timeoutSeconds);
+
+    /// <summary>Plays until a shown text contains <paramref name="text"/>.</summary>
+    public Player WaitUntilShown(string text, float timeoutSeconds = 10)
+    {
+        EnsureLaunched();
+        int limit = FramesIn(timeoutSeconds);
+        for (int i = 0; !IsShown(text); i++)
+        {
+            if (i >= limit)
+                throw new PlaythroughFailure(
+                    $"Waited {timeoutSeconds} s for \"{text}\" to be shown, in vain. Shown: {List(ShownTexts())}."
+                );
+            Frames(1);
+        }
+        return this;
+    }
+
+    public Player WaitUntilShown(Text text, float timeoutSeconds = 10) => WaitUntilShown(text.Current, timeoutSeconds);
+
+    /// <summary>Plays until no shown text contains <paramref name="text"/>.</summary>
+    public Player WaitUntilGone(string text, float timeoutSeconds = 10) =>
+        WaitUntil(() => !IsShown(text), timeoutSeconds, $"\"{text}\" to go");
+
+    public Player WaitUntilGone(Text text, float timeoutSeconds = 10) => WaitUntilGone(text.Current, timeoutSeconds);
+
+    public bool IsShown(string text) => ShownLabels().Any(l => l.PlainText.Contains(text, StringComparison.Ordinal));
+
+    public bool IsShown(Text text) => IsShown(text.Current);
+
+    /// <summary>The labels a player can read now: drawn, not faded out, on the screen and under no other panel.</summary>
+    public static IEnumerable<Label> ShownLabels()
+    {
+        Ui.UpdateLayout();
+        foreach (var canvas in Ui.Canvases.ToArray())
+        foreach (var label in canvas.Node.GetComponentsInChildren<Label>())
+            if (IsReadable(label))
+                yield return label;
+    }
+
+    static bool IsReadable(Label label)
+    {
+        if (!label.IsActiveAndEnabled || label.PlainText.Length == 0 || label.Color.A <= 0.01f || CanvasGroup.AlphaOf(label.Node) <= 0.01f)
+            return false;
+        var box = label.UiRect?.ScreenRect ?? default;
+        var centre = box.Center;
+        if (box.Width <= 0 || box.Height <= 0 || centre.X < 0 || centre.Y < 0 || centre.X > Screen.Width || centre.Y > Screen.Height)
+            return false;
+        for (var n = label.Node.Parent; n != null; n = n.Parent)
+            if (n.GetComponent<Mask>() is { Enabled: true } && n.GetComponent<UiRect>() is { } clip && !clip.ScreenRect.Contains(centre))
+                return false;
+        // Whatever the pointer would reach at the text's centre must be the text's own panel, or nothing.
+        var hit = UiEvents.HitTest(centre);
+        if (hit == null)
+            return true;
+        for (var n = label.Node; n != null; n = n.Parent)
+            if (n == hit)
+                return true;
+        return false;
+    }
+
+    static IEnumerable<string> ShownTexts() => ShownLabels().Select(l => l.PlainText);
+
+    static IEnumerable<string> ClickableCaptions() =>
+        Ui
+            .Canvases.SelectMany(c => c.Node.GetComponentsInChildren<Selectable>())
+            .Where(s => s.IsActiveAndEnabled && s.IsInteractable && UiEvents.IsUncovered(s.Node))
+            .Select(s => s.Caption);
+
+    static string List(IEnumerable<string> texts)
+    {
+        var shown = texts.Where(t => t.Length > 0).Distinct().Take(30).Select(t => $"\"{t}\"").ToList();
+        return shown.Count == 0 ? "nothing" : string.Join(", ", shown);
+    }
+}
