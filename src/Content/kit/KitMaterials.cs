@@ -17,6 +17,12 @@ public static class KitMaterials
     /// <summary>Window panes and bottles: lit and see-through.</summary>
     public static readonly Material Glass = new("Glass", Rgba.White.WithAlpha(0.45f), Shading.Transparent) { Gloss = 0.8f };
 
+    /// <summary>Window panes of buildings: glossy dark glass by day, warm light as the evening raises its emission.</summary>
+    public static readonly Material Windows = new("Windows", Rgba.White) { Gloss = 0.7f };
+
+    /// <summary>Lights the windows of the whole region for the hour: 0 by day to 1 at full night.</summary>
+    public static void LightWindows(float night) => Windows.Emission = Palette.WindowWarm.Scaled(MathX.Clamp01(night) * 0.9f);
+
     /// <summary>Lamp bulbs and lit windows: their own colour, day or night.</summary>
     public static readonly Material Glow = new("Glow", Rgba.White, Shading.Unlit) { Emission = Palette.LampWarm };
 }

@@ -111,6 +111,20 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat round face of <paramref name="sides"/> sides facing along <paramref name="normal"/>: log ends, wheels, signs.</summary>
+    public MeshBuilder Disc(Vector3 centre, Vector3 normal, float radius, int sides = 8)
+    {
+        var (u, v) = Basis(normal);
+        Span<Vector3> ring = stackalloc Vector3[sides];
+        // Clockwise seen from the front: the angle falls in the face's right/up frame.
+        for (int i = 0; i < sides; i++)
+        {
+            float a = -i * MathF.Tau / sides;
+            ring[i] = centre + (u * MathF.Cos(a) + v * MathF.Sin(a)) * radius;
+        }
+        return Polygon(ring);
+    }
+
     /// <summary>A flat convex face from points in any order, turned to face <paramref name="outward"/>.</summary>
     public MeshBuilder ConvexFace(ReadOnlySpan<Vector3> points, Vector3 outward)
     {

@@ -97,6 +97,14 @@ public sealed partial class MeshBuilder
 
     public Scope At(Vector3 offset, float yaw) => At(offset, MathX.Euler(0, yaw, 0));
 
+    /// <summary>A local frame (row-vector matrix) for a block of parts, undone when the scope is disposed.</summary>
+    public Scope With(Matrix4x4 local)
+    {
+        Push();
+        Apply(local);
+        return new Scope(this);
+    }
+
     public readonly struct Scope(MeshBuilder builder) : IDisposable
     {
         public void Dispose() => builder.Pop();

@@ -21,48 +21,30 @@ public static class Plants
 {
     public const int Variants = 3;
 
-    static readonly Dictionary<(PlantKind, int), Mesh> meshes = [];
+    static readonly VariantMeshes<PlantKind> meshes = new("plant", Variants, Build);
 
-    public static Mesh Mesh(PlantKind kind, int variant)
-    {
-        variant = ((variant % Variants) + Variants) % Variants;
-        if (!meshes.TryGetValue((kind, variant), out var mesh))
-            meshes[(kind, variant)] = mesh = MeshBuilder.Lazy($"{kind} {variant}", b => Build(b, kind, variant));
-        return mesh;
-    }
+    public static Mesh Mesh(PlantKind kind, int variant) => meshes.Get(kind, variant);
 
     /// <summary>Bushes are solid; blades and fronds are thin and need both sides drawn.</summary>
     public static Material Material(PlantKind kind) => kind == PlantKind.Bush ? KitMaterials.Painted : KitMaterials.Foliage;
 
     public static Node Node(PlantKind kind, int variant) => Model.Make(kind.ToString(), Mesh(kind, variant), Material(kind));
 
-    static void Build(MeshBuilder b, PlantKind kind, int variant)
+    static void Build(MeshBuilder b, PlantKind kind, Variation v)
     {
-        var v = new Variation(variant * 613 + (int)kind * 7057 + 5);
-        switch (kind)
+        Action<MeshBuilder, Variation> plant = kind switch
         {
-            case PlantKind.Bush:
-                Bush(b, ref v);
-                break;
-            case PlantKind.Undergrowth:
-                Undergrowth(b, ref v);
-                break;
-            case PlantKind.Fern:
-                Fern(b, ref v);
-                break;
-            case PlantKind.GrassTuft:
-                Blades(b, ref v, v.Range(9, 13), 0.25f, 0.5f, Palette.GrassDark, Palette.GrassDry, 0.12f);
-                break;
-            case PlantKind.Flowers:
-                Flowers(b, ref v);
-                break;
-            default:
-                Reeds(b, ref v);
-                break;
-        }
+            PlantKind.Bush => Bush,
+            PlantKind.Undergrowth => Undergrowth,
+            PlantKind.Fern => Fern,
+            PlantKind.GrassTuft => (b, v) => Blades(b, ref v, v.Range(9, 13), 0.25f, 0.5f, Palette.GrassDark, Palette.GrassDry, 0.12f),
+            PlantKind.Flowers => Flowers,
+            _ => Reeds,
+        };
+        plant(b, v);
     }
 
-    static void Bush(MeshBuilder b, ref Variation v)
+    static void Bush(MeshBuilder b, Variation v)
     {
         int lumps = v.Range(3, 6);
         float size = v.Range(0.7f, 1.1f);
@@ -81,7 +63,7 @@ public static class Plants
         }
     }
 
-    static void Undergrowth(MeshBuilder b, ref Variation v)
+    static void Undergrowth(MeshBuilder b, Variation v)
     {
         // Low leafy mounds with a few blades through them.
         for (int i = 0; i < 3; i++)
@@ -96,7 +78,7 @@ public static class Plants
         Blades(b, ref v, 6, 0.3f, 0.6f, Palette.GrassDark, Palette.Meadow, 0.3f);
     }
 
-    static void Fern(MeshBuilder b, ref Variation v)
+    static void Fern(MeshBuilder b, Variation v)
     {
         int fronds = v.Range(6, 9);
         for (int i = 0; i < fronds; i++)
@@ -139,7 +121,7 @@ public static class Plants
         }
     }
 
-    static void Flowers(MeshBuilder b, ref Variation v)
+    static void Flowers(MeshBuilder b, Variation v)
     {
         Blades(b, ref v, 7, 0.2f, 0.4f, Palette.GrassDark, Palette.Meadow, 0.2f);
         var petals = v.Pick([Palette.FlowerWhite, Palette.FlowerYellow, Palette.FlowerBlue]);
@@ -157,7 +139,7 @@ public static class Plants
         }
     }
 
-    static void Reeds(MeshBuilder b, ref Variation v)
+    static void Reeds(MeshBuilder b, Variation v)
     {
         Blades(b, ref v, v.Range(10, 15), 1.0f, 1.7f, Palette.Reeds.Shade(0.7f), Palette.Reeds, 0.3f);
         int heads = v.Range(2, 5);

@@ -4,7 +4,10 @@ using VezRanger.Engine;
 
 namespace VezRanger.Content.Kit.Sheets;
 
-/// <summary>A page of the model sheets: its models in a row or grid on a patch of grass, and where the camera stands.</summary>
+/// <summary>
+/// A page of the model sheets: its models in rows on a patch of grass, fronts towards +Z and later rows behind
+/// (towards -Z), and where the camera stands.
+/// </summary>
 public sealed record ModelSheet(string Name, float Spacing, Vector3 Camera, Vector3 LookAt, Func<Node>[] Items, int Columns = 0);
 
 /// <summary>
@@ -23,8 +26,8 @@ public static class ModelSheets
         new(
             "trees",
             7f,
-            new Vector3(0, 16, -30),
-            new Vector3(0, 5, 8),
+            new Vector3(0, 16, 30),
+            new Vector3(0, 5, -8),
             [
                 .. Each(Trees.Variants, i => Trees.Node(TreeKind.Birch, i)),
                 .. Each(Trees.Variants, i => Trees.Node(TreeKind.Pine, i)),
@@ -35,10 +38,26 @@ public static class ModelSheets
         new(
             "plants",
             1.6f,
-            new Vector3(0, 3.2f, -7.5f),
-            new Vector3(0, 0.3f, 1.6f),
+            new Vector3(0, 3.2f, 7.5f),
+            new Vector3(0, 0.3f, -1.6f),
             [.. Enum.GetValues<PlantKind>().SelectMany(k => Each(Plants.Variants, i => Plants.Node(k, i)))],
             Columns: Plants.Variants * 2
+        ),
+        new(
+            "village",
+            11f,
+            new Vector3(-8, 17, 30),
+            new Vector3(0, 1f, -7),
+            [.. Each(4, Village.Izba), () => Village.Banya(0), () => Village.Barn(0), () => Village.Well(0), () => Village.Woodpile(0)],
+            Columns: 4
+        ),
+        new(
+            "fences",
+            9f,
+            new Vector3(0, 6, 14),
+            new Vector3(0, 0.8f, -3),
+            [.. Enum.GetValues<FenceKind>().SelectMany(k => Each(2, i => Fences.Node(k, i))), () => Fences.Gate(0), () => Fences.Gate(1)],
+            Columns: 4
         ),
     ];
 
@@ -60,7 +79,7 @@ public static class ModelSheets
             int col = i % columns,
                 row = i / columns;
             var node = sheet.Items[i]();
-            node.LocalPosition = new Vector3((col - (columns - 1) / 2f) * sheet.Spacing, 0, row * sheet.Spacing);
+            node.LocalPosition = new Vector3((col - (columns - 1) / 2f) * sheet.Spacing, 0, -row * sheet.Spacing);
             scene.Add(node);
         }
         float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;
@@ -70,6 +89,8 @@ public static class ModelSheets
         cam.Tag = Tags.MainCamera;
         cam.LookAt(sheet.LookAt);
         cam.AddComponent(new Camera { FieldOfView = 45f, Far = 600f });
+        // Light from over the camera's shoulder, so that the fronts are lit.
+        WorldEnvironment.SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.75f, -0.5f));
         var sun = scene.CreateNode("Sun", Vector3.Zero, MathX.LookRotation(WorldEnvironment.SunDirection));
         sun.AddComponent(
             new Light
@@ -87,7 +108,7 @@ public static class ModelSheets
             b =>
             {
                 b.Color = Palette.Grass;
-                b.Box(new Vector3(0, -0.05f, size / 4f), new Vector3(size, 0.1f, size));
+                b.Box(new Vector3(0, -0.05f, -size / 4f), new Vector3(size, 0.1f, size));
             }
         );
 }

@@ -1,0 +1,298 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit.Models;
+
+/// <summary>
+/// The village's buildings: log houses with painted frames and carved trim, bath houses, barns, wells and
+/// woodpiles. A seed picks the variant; every building stands on its origin with its front towards +Z.
+/// </summary>
+public static class Village
+{
+    /// <summary>A log house: gable to the street with three windows, a side porch, carved trim and a tin roof.</summary>
+    public static BuildingMesh IzbaMesh(int seed)
+    {
+        var v = new Variation(seed * 31 + 7);
+        float w = v.Range(6f, 7.4f);
+        float d = v.Range(7.2f, 9f);
+        float rise = w / 2 * v.Range(0.72f, 0.9f);
+        return BuildingMesh.Get($"izba {seed}", new Vector3(w + 0.6f, 3f + rise, d + 0.6f), (b, g) => Izba(b, g, seed, w, d, rise));
+    }
+
+    public static Node Izba(int seed) => IzbaMesh(seed).ToNode("Izba");
+
+    static void Izba(MeshBuilder b, MeshBuilder g, int seed, float w, float d, float rise)
+    {
+        var v = new Variation(seed * 131 + 3);
+        float hw = w / 2,
+            hd = d / 2;
+        const float plinth = 0.55f,
+            wallTop = 3f,
+            r = 0.13f;
+        bool clad = v.Chance(0.35f);
+        var wood = Palette.LogWood.Vary(ref v, 0.08f);
+        var cladding = v.Pick([Palette.PaintBlue, Palette.PaintGreen, Palette.PaintYellow, Palette.PaintOchre]).Vary(ref v, 0.04f);
+        var frame = v.Pick(Palette.Frames);
+        var trim = v.Chance(0.5f) ? Palette.FrameWhite : frame;
+        var roof = v.Pick(Palette.RoofTins).Vary(ref v, 0.05f);
+        var style = v.Chance(0.45f) ? WindowStyle.Shutters : WindowStyle.Carved;
+
+        b.Color = v.Chance(0.5f) ? Palette.Concrete.Vary(ref v, 0.05f) : Palette.BrickPale;
+        b.BoxOn(Vector3.Zero, new Vector3(w + 0.35f, plinth, d + 0.35f));
+        float face;
+        if (clad)
+        {
+            // Boards over the logs, painted, with white corner boards.
+            b.Color = cladding;
+            b.BoxBetween(new Vector3(-hw - 0.05f, plinth, -hd - 0.05f), new Vector3(hw + 0.05f, wallTop, hd + 0.05f));
+            b.Color = cladding.Shade(0.85f);
+            for (float y = plinth + 0.18f; y < wallTop; y += 0.18f)
+            {
+                b.Box(new Vector3(0, y, hd + 0.06f), new Vector3(w + 0.1f, 0.015f, 0.02f));
+                b.Box(new Vector3(hw + 0.06f, y, 0), new Vector3(0.02f, 0.015f, d + 0.1f));
+                b.Box(new Vector3(-hw - 0.06f, y, 0), new Vector3(0.02f, 0.015f, d + 0.1f));
+            }
+            b.Color = Palette.FrameWhite;
+            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+                b.BoxBetween(new Vector3(x * hw - 0.09f, plinth, z * hd - 0.09f), new Vector3(x * hw + 0.09f, wallTop, z * hd + 0.09f));
+            face = 0.07f;
+        }
+        else
+        {
+            Parts.LogWalls(b, w, d, plinth, wallTop, r, wood, ref v);
+            face = r * 0.7f;
+        }
+
+        // The gable to the street is boarded and painted; the roof overhangs it.
+        var gable = clad ? cladding.Shade(0.92f) : Palette.Planks.Vary(ref v, 0.06f);
+        const float overhang = 0.45f;
+        Parts.GableRoof(b, w + 0.3f, d + 0.3f, wallTop, rise, overhang, roof, gable);
+        Bargeboards(b, w + 0.3f, rise, wallTop, hd + 0.15f + overhang + 0.02f, trim);
+
+        // Windows: three to the street, two down the right side, one beside the porch on the left.
+        var front = Parts.Frame(new Vector3(0, 0, hd + face), 0);
+        for (int i = -1; i <= 1; i++)
+            Parts.Window(b, g, front, new Vector2(i * w * 0.3f, 1.85f), 0.78f, 1.1f, frame, style, trim);
+        Parts.Window(b, g, front, new Vector2(0, wallTop + rise * 0.42f), 0.5f, 0.6f, frame, WindowStyle.Plain);
+        var right = Parts.Frame(new Vector3(hw + face, 0, 0), 90);
+        Parts.Window(b, g, right, new Vector2(-d * 0.25f, 1.85f), 0.78f, 1.1f, frame, style, trim);
+        Parts.Window(b, g, right, new Vector2(d * 0.22f, 1.85f), 0.78f, 1.1f, frame, style, trim);
+        var left = Parts.Frame(new Vector3(-hw - face, 0, 0), -90);
+        Parts.Window(b, g, left, new Vector2(d * 0.25f, 1.85f), 0.78f, 1.1f, frame, style, trim);
+
+        // The porch: a door up steps, under a little roof of its own.
+        float doorX = -d * 0.22f;
+        Parts.Door(b, left, doorX, plinth + 0.05f, 0.9f, 1.95f, Palette.Planks.Shade(0.85f), trim);
+        var stepsFrame = Parts.Frame(new Vector3(-hw - face - 0.02f, 0, doorX), -90);
+        Parts.Steps(b, stepsFrame, 1.3f, plinth + 0.05f, Palette.PlanksGrey);
+        using (b.With(stepsFrame))
+        {
+            b.Color = trim;
+            b.BoxOn(new Vector3(-0.6f, 0, 1.05f), new Vector3(0.1f, 2.55f, 0.1f));
+            b.BoxOn(new Vector3(0.6f, 0, 1.05f), new Vector3(0.1f, 2.55f, 0.1f));
+            using (b.At(new Vector3(0, 0, 0.55f)))
+                Parts.GableRoof(b, 1.5f, 1.1f, 2.55f, 0.45f, 0.12f, roof, gable);
+        }
+        Parts.Chimney(b, new Vector3(hw * 0.35f, wallTop + rise * 0.45f, -hd * 0.3f), rise * 0.75f, Palette.Brick);
+    }
+
+    /// <summary>Carved boards along the gable's edges, meeting in a hanging "towel" under the ridge.</summary>
+    static void Bargeboards(MeshBuilder b, float width, float rise, float eaveY, float z, Rgba paint)
+    {
+        float hw = width / 2 + 0.35f;
+        float slope = MathF.Atan2(rise, width / 2);
+        float len = MathF.Sqrt(hw * hw + (hw * MathF.Tan(slope)) * (hw * MathF.Tan(slope)));
+        float top = eaveY + rise + 0.06f;
+        b.Color = paint;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var mid = new Vector3(side * MathF.Cos(slope) * len / 2, top - MathF.Sin(slope) * len / 2 - 0.1f, z);
+            using (b.At(mid, MathX.Euler(0, 0, -side * slope * MathX.Rad2Deg)))
+                b.Box(Vector3.Zero, new Vector3(len, 0.22f, 0.04f));
+        }
+        Span<Vector2> towel = [new(-0.16f, 0), new(0.16f, 0), new(0.16f, -0.5f), new(0, -0.7f), new(-0.16f, -0.5f)];
+        using (b.At(new Vector3(0, top - 0.1f, z + 0.01f)))
+            b.Extrude(towel, 0.04f, 0.01f);
+    }
+
+    /// <summary>A bath house: a small low log hut with a tin chimney pipe and a bench by the door.</summary>
+    public static BuildingMesh BanyaMesh(int seed) =>
+        BuildingMesh.Get(
+            $"banya {seed}",
+            new Vector3(3.8f, 3.4f, 4.4f),
+            (b, g) =>
+            {
+                var v = new Variation(seed * 17 + 5);
+                const float w = 3.2f,
+                    d = 3.8f,
+                    top = 2.1f;
+                var wood = Palette.LogWoodDark.Vary(ref v, 0.08f);
+                b.Color = Palette.Concrete;
+                b.BoxOn(Vector3.Zero, new Vector3(w + 0.2f, 0.25f, d + 0.2f));
+                Parts.LogWalls(b, w, d, 0.25f, top, 0.11f, wood, ref v);
+                Parts.GableRoof(b, w + 0.2f, d + 0.2f, top, 0.9f, 0.35f, v.Pick(Palette.RoofTins), Palette.PlanksGrey);
+                var front = Parts.Frame(new Vector3(0, 0, d / 2 + 0.08f), 0);
+                Parts.Door(b, front, -0.6f, 0.25f, 0.75f, 1.65f, Palette.Planks.Shade(0.8f), Palette.Planks);
+                Parts.Window(b, g, front, new Vector2(0.8f, 1.35f), 0.45f, 0.4f, v.Pick(Palette.Frames), WindowStyle.Plain);
+                b.Color = Palette.MetalDark;
+                b.Cylinder(new Vector3(0.7f, top + 0.4f, -0.6f), 0.09f, 1.3f, 6);
+                b.Color = Palette.Planks;
+                b.BoxOn(new Vector3(0.9f, 0.35f, d / 2 + 0.45f), new Vector3(1.2f, 0.06f, 0.35f));
+                b.BoxOn(new Vector3(0.4f, 0, d / 2 + 0.45f), new Vector3(0.08f, 0.35f, 0.3f));
+                b.BoxOn(new Vector3(1.4f, 0, d / 2 + 0.45f), new Vector3(0.08f, 0.35f, 0.3f));
+            }
+        );
+
+    public static Node Banya(int seed) => BanyaMesh(seed).ToNode("Banya");
+
+    /// <summary>A barn of weathered vertical boards with wide double doors and a tin roof.</summary>
+    public static BuildingMesh BarnMesh(int seed) =>
+        BuildingMesh.Get(
+            $"barn {seed}",
+            new Vector3(8.4f, 6.2f, 10.4f),
+            (b, g) =>
+            {
+                var v = new Variation(seed * 23 + 9);
+                const float w = 8f,
+                    d = 10f,
+                    top = 3.6f;
+                var boards = Palette.PlanksGrey.Vary(ref v, 0.06f);
+                b.Color = boards;
+                b.BoxBetween(new Vector3(-w / 2, 0, -d / 2), new Vector3(w / 2, top, d / 2));
+                // Battens over the board joints.
+                b.Color = boards.Shade(0.8f);
+                for (float x = -w / 2 + 0.3f; x < w / 2; x += 0.3f)
+                {
+                    b.Box(new Vector3(x, top / 2, d / 2 + 0.015f), new Vector3(0.04f, top, 0.03f));
+                    b.Box(new Vector3(x, top / 2, -d / 2 - 0.015f), new Vector3(0.04f, top, 0.03f));
+                }
+                for (float z = -d / 2 + 0.3f; z < d / 2; z += 0.3f)
+                {
+                    b.Box(new Vector3(w / 2 + 0.015f, top / 2, z), new Vector3(0.03f, top, 0.04f));
+                    b.Box(new Vector3(-w / 2 - 0.015f, top / 2, z), new Vector3(0.03f, top, 0.04f));
+                }
+                Parts.GableRoof(
+                    b,
+                    w + 0.1f,
+                    d + 0.1f,
+                    top,
+                    2.4f,
+                    0.4f,
+                    v.Chance(0.5f) ? Palette.Rust : Palette.RoofTin,
+                    boards.Shade(0.95f)
+                );
+                // Double doors with a braced Z on each leaf.
+                var front = Parts.Frame(new Vector3(0, 0, d / 2 + 0.04f), 0);
+                using (b.With(front))
+                {
+                    var leaf = Palette.PaintRed.Vary(ref v, 0.08f).Shade(0.85f);
+                    foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+                    {
+                        b.Color = leaf;
+                        b.Box(new Vector3(s * 0.95f, 1.4f, 0.02f), new Vector3(1.85f, 2.8f, 0.06f));
+                        b.Color = Palette.FrameWhite.Shade(0.9f);
+                        b.Box(new Vector3(s * 0.95f, 0.35f, 0.06f), new Vector3(1.85f, 0.12f, 0.03f));
+                        b.Box(new Vector3(s * 0.95f, 2.45f, 0.06f), new Vector3(1.85f, 0.12f, 0.03f));
+                        using (b.At(new Vector3(s * 0.95f, 1.4f, 0.06f), MathX.Euler(0, 0, s * 48f)))
+                            b.Box(Vector3.Zero, new Vector3(2.6f, 0.12f, 0.03f));
+                    }
+                }
+                Parts.Window(
+                    b,
+                    g,
+                    Parts.Frame(new Vector3(w / 2 + 0.03f, 0, 0), 90),
+                    new Vector2(0, 2.4f),
+                    0.6f,
+                    0.5f,
+                    Palette.PlanksGrey,
+                    WindowStyle.Plain
+                );
+            }
+        );
+
+    public static Node Barn(int seed) => BarnMesh(seed).ToNode("Barn");
+
+    /// <summary>A well: a log frame, a little roof on two posts and a crank with its bucket.</summary>
+    public static Mesh WellMesh(int seed) =>
+        MeshBuilder.Lazy(
+            $"well {seed}",
+            b =>
+            {
+                var v = new Variation(seed * 41 + 1);
+                var wood = Palette.LogWood.Vary(ref v, 0.08f);
+                const float s = 1.1f,
+                    r = 0.09f;
+                for (int i = 0; i < 5; i++)
+                {
+                    float y = r + i * r * 1.9f;
+                    Parts.Log(b, new Vector3(-s / 2 - 0.12f, y, s / 2), new Vector3(s / 2 + 0.12f, y, s / 2), r, wood.Vary(ref v, 0.05f));
+                    Parts.Log(b, new Vector3(-s / 2 - 0.12f, y, -s / 2), new Vector3(s / 2 + 0.12f, y, -s / 2), r, wood.Vary(ref v, 0.05f));
+                    Parts.Log(
+                        b,
+                        new Vector3(s / 2, y + r, -s / 2 - 0.12f),
+                        new Vector3(s / 2, y + r, s / 2 + 0.12f),
+                        r,
+                        wood.Vary(ref v, 0.05f)
+                    );
+                    Parts.Log(
+                        b,
+                        new Vector3(-s / 2, y + r, -s / 2 - 0.12f),
+                        new Vector3(-s / 2, y + r, s / 2 + 0.12f),
+                        r,
+                        wood.Vary(ref v, 0.05f)
+                    );
+                }
+                b.Color = Palette.WaterDeep.Shade(0.5f);
+                b.BoxOn(new Vector3(0, 0.7f, 0), new Vector3(s - 0.1f, 0.02f, s - 0.1f));
+                b.Color = wood.Shade(0.9f);
+                b.BoxOn(new Vector3(-s / 2 - 0.05f, 0, 0), new Vector3(0.12f, 2.2f, 0.12f));
+                b.BoxOn(new Vector3(s / 2 + 0.05f, 0, 0), new Vector3(0.12f, 2.2f, 0.12f));
+                // The drum, its crank, and the bucket on its chain.
+                b.Color = wood;
+                b.Tube(new Vector3(-s / 2, 1.45f, 0), new Vector3(s / 2, 1.45f, 0), 0.1f, 0.1f, 6);
+                b.Color = Palette.MetalDark;
+                b.Tube(new Vector3(s / 2 + 0.1f, 1.45f, 0), new Vector3(s / 2 + 0.3f, 1.45f, 0), 0.02f, 0.02f, 4);
+                b.Tube(new Vector3(s / 2 + 0.3f, 1.45f, 0), new Vector3(s / 2 + 0.3f, 1.2f, 0), 0.02f, 0.02f, 4);
+                b.Tube(new Vector3(0, 1.38f, 0), new Vector3(0, 1.0f, 0), 0.008f, 0.008f, 3);
+                b.Color = Palette.Galvanised;
+                b.Frustum(new Vector3(0, 0.72f, 0), 0.12f, 0.15f, 0.28f, 8);
+                using (b.At(Vector3.Zero))
+                    Parts.GableRoof(b, s + 0.2f, 0.9f, 2.15f, 0.5f, 0.15f, v.Pick(Palette.RoofTins), wood.Shade(0.85f));
+            }
+        );
+
+    public static Node Well(int seed) => Model.Make("Well", WellMesh(seed));
+
+    /// <summary>A stacked woodpile with its sawn ends to the front, under a strip of roofing.</summary>
+    public static Mesh WoodpileMesh(int seed) =>
+        MeshBuilder.Lazy(
+            $"woodpile {seed}",
+            b =>
+            {
+                var v = new Variation(seed * 59 + 13);
+                float len = v.Range(1.8f, 3f);
+                const float h = 1.3f,
+                    depth = 0.45f,
+                    r = 0.075f;
+                b.Color = Palette.Firewood.Shade(0.7f);
+                b.BoxOn(Vector3.Zero, new Vector3(len, h, depth * 0.9f));
+                int cols = (int)(len / (r * 2.1f));
+                int rows = (int)(h / (r * 1.9f));
+                for (int row = 0; row < rows; row++)
+                for (int c = 0; c < cols; c++)
+                {
+                    float x = -len / 2 + r + c * (len - 2 * r) / Math.Max(1, cols - 1) + (row % 2) * r * 0.5f + v.Jitter(0.01f);
+                    float y = r + row * (h - 2 * r) / Math.Max(1, rows - 1);
+                    b.Color = Palette.LogEnd.Vary(ref v, 0.1f);
+                    b.Disc(new Vector3(x, y, depth / 2 + v.Range(0f, 0.04f)), Vector3.UnitZ, r * v.Range(0.8f, 1f), 5);
+                    if (row % 2 == 0 && c % 2 == 0)
+                        b.Disc(new Vector3(x, y, -depth / 2 - 0.01f), -Vector3.UnitZ, r * 0.9f, 5);
+                }
+                b.Color = Palette.RoofTin.Shade(0.85f);
+                using (b.At(new Vector3(0, h + 0.05f, 0), MathX.Euler(-8f, 0, 0)))
+                    b.Box(Vector3.Zero, new Vector3(len + 0.2f, 0.03f, depth + 0.3f));
+            }
+        );
+
+    public static Node Woodpile(int seed) => Model.Make("Woodpile", WoodpileMesh(seed));
+}
