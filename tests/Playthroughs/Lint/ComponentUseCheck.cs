@@ -7,8 +7,8 @@ namespace VezRanger.Playthroughs;
 /// <summary>
 /// Every component type of the rules and the content is made somewhere: held by a built scene, constructed by code, or
 /// named to a generic maker such as <c>AddComponent&lt;T&gt;</c> (a type parameter with the <c>new()</c> constraint).
-/// A type declared ahead of its subsystem, with only the members that others read or with <c>Unbuilt</c> in its code,
-/// is listed instead: it has nothing to run yet.
+/// A type declared ahead of its subsystem, with no callbacks of its own or with <c>Unbuilt</c> in its code, is listed
+/// instead: it has nothing to run yet.
 /// </summary>
 static class ComponentUseCheck
 {
@@ -62,12 +62,10 @@ static class ComponentUseCheck
                 created.Add(arguments[k]);
     }
 
-    // Methods of its own, beyond fields, properties and constructors.
+    // A component runs only through its callbacks; one without them just holds what others read and call.
     static bool HasBehaviour(Type type) =>
-        type.GetMethods(
-                BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly
-            )
-            .Any(m => !m.IsSpecialName);
+        type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Any(m => m.GetBaseDefinition().DeclaringType == typeof(Component));
 
     static bool MayConstruct(Type parameter) =>
         parameter.GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint);
