@@ -8,7 +8,7 @@ namespace VezRanger.Engine;
 
 internal sealed partial class PhysicsWorld
 {
-    readonly List<(Arbiter Arbiter, Vector3 V1, Vector3 V2, bool Ended)> begun = [];
+    readonly List<(Arbiter Arbiter, ArbiterKey Key, RigidBody Body1, Vector3 V1, Vector3 V2, bool Ended)> begun = [];
     Dictionary<long, (Collider A, Collider B)> touching = [];
     Dictionary<long, (Collider A, Collider B)> touchingNext = [];
     readonly List<IDynamicTreeProxy> candidates = [];
@@ -26,7 +26,7 @@ internal sealed partial class PhysicsWorld
         foreach (var b in begun)
             if (b.Arbiter == a)
                 return;
-        begun.Add((a, a.Body1.Velocity.ToV(), a.Body2.Velocity.ToV(), false));
+        begun.Add((a, a.Handle.Data.Key, a.Body1, a.Body1.Velocity.ToV(), a.Body2.Velocity.ToV(), false));
     }
 
     internal void OnEndCollide(Arbiter a)
@@ -42,15 +42,14 @@ internal sealed partial class PhysicsWorld
             return;
         var list = begun.ToArray();
         begun.Clear();
-        foreach (var (arbiter, v1, v2, ended) in list)
+        foreach (var (arbiter, key, body1, v1, v2, ended) in list)
         {
-            var key = arbiter.Handle.Data.Key;
             var a = ColliderOfShape(key.Key1);
             var b = ColliderOfShape(key.Key2);
             if (a == null || b == null)
                 continue;
             // Which body carries which collider: the key's order need not be the bodies' order.
-            bool swapped = !Carries(arbiter.Body1, a);
+            bool swapped = !Carries(body1, a);
             var va = swapped ? v2 : v1;
             var vb = swapped ? v1 : v2;
             var ca = new Collision

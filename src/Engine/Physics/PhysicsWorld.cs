@@ -36,6 +36,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     public readonly World J;
     public readonly uint[] LayerMasks = new uint[32];
     public readonly HashSet<long> IgnoredPairs = [];
+    public readonly HashSet<long> IgnoredBodyPairs = [];
 
     readonly Dictionary<IDynamicTreeProxy, Collider> byProxy = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ulong, Collider> byShapeId = [];
@@ -58,7 +59,17 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         };
         J.Gravity = new JVector(0, -9.81f, 0);
         Array.Fill(LayerMasks, uint.MaxValue);
+        J.PreSubStep += RunHooks;
         loop.PhysicsStepper = Step;
+    }
+
+    /// <summary>Wheels and joints act at the start of each solver sub-step, so that they hold against its gravity.</summary>
+    void RunHooks(Jitter2.TimeStep ts)
+    {
+        float h = ts.SubstepDt;
+        for (int pass = 0; pass <= WheelCollider.GripPasses + 1; pass++)
+            foreach (var hook in Hooks)
+                hook.SubStep(h, pass);
     }
 
     void Dispose()
@@ -236,6 +247,9 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
 
     internal static long PairKey(Collider a, Collider b) => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
+    internal static long BodyPairKey(Rigidbody a, Rigidbody b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is TerrainProxy ta)
@@ -252,6 +266,13 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         if (a.IsTrigger || b.IsTrigger)
             return false;
         if (!LayersCollide(a.Node.Layer, b.Node.Layer))
+            return false;
+        if (
+            IgnoredBodyPairs.Count > 0
+            && a.AttachedRigidbody is { } ra
+            && b.AttachedRigidbody is { } rb
+            && IgnoredBodyPairs.Contains(BodyPairKey(ra, rb))
+        )
             return false;
         return IgnoredPairs.Count == 0 || !IgnoredPairs.Contains(PairKey(a, b));
     }
@@ -271,8 +292,6 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         SyncMovedStatics();
         for (int i = 0; i < n; i++)
         {
-            foreach (var hook in Hooks)
-                hook.SubStep(h);
             foreach (var rb in bodies)
                 rb.BeforeWorldStep(h);
             J.Step(h, false);
@@ -323,7 +342,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     /// <summary>Parts that act inside each world step: wheels, breakable joints.</summary>
     internal interface IStepHook
     {
-        void SubStep(float h);
+        /// <summary>Passes over all hooks in each world step: 0 for suspension and joints, then the tyres' passes.</summary>
+        void SubStep(float h, int pass);
 
         void AfterStep();
     }

@@ -23,6 +23,7 @@ public sealed class Rigidbody : Component
     float mass = 1f;
     Vector3 centreOfMass;
     bool automaticCentre = true;
+    Vector3 requestedCentre;
     bool kinematic;
     bool useGravity = true;
     bool continuous;
@@ -41,6 +42,12 @@ public sealed class Rigidbody : Component
     PhysicsWorld? world;
 
     internal RigidBody? Handle;
+
+    static int nextId;
+    internal readonly int Id = Interlocked.Increment(ref nextId);
+
+    /// <summary>The wheels that carry the body, for sharing its weight between them.</summary>
+    internal readonly List<WheelCollider> Wheels = [];
 
     internal IReadOnlyList<Collider> AttachedColliders => colliders;
 
@@ -67,7 +74,9 @@ public sealed class Rigidbody : Component
             if (!automaticCentre && value == centreOfMass)
                 return;
             automaticCentre = false;
-            centreOfMass = value;
+            requestedCentre = value;
+            if (Handle == null)
+                centreOfMass = value;
             RefreshMass();
         }
     }
@@ -158,7 +167,7 @@ public sealed class Rigidbody : Component
 
     public Vector3 Velocity
     {
-        get => Handle?.Velocity.ToV() ?? Vector3.Zero;
+        get => Handle == null || !Handle.IsActive ? Vector3.Zero : Handle.Velocity.ToV();
         set
         {
             if (Handle != null && value.IsFinite())
@@ -172,7 +181,7 @@ public sealed class Rigidbody : Component
     /// <summary>Radians a second, world space.</summary>
     public Vector3 AngularVelocity
     {
-        get => Handle?.AngularVelocity.ToV() ?? Vector3.Zero;
+        get => Handle == null || !Handle.IsActive ? Vector3.Zero : Handle.AngularVelocity.ToV();
         set
         {
             if (Handle != null && value.IsFinite())
@@ -290,11 +299,21 @@ public sealed class Rigidbody : Component
         AddForceAtPosition(dir * strength * falloff, com, mode);
     }
 
-    void ApplyImpulse(Vector3 impulse, Vector3 worldPoint)
+    internal void ApplyImpulse(Vector3 impulse, Vector3 worldPoint)
     {
         var com = Handle!.Position.ToV();
         Handle.Velocity += (impulse / mass).ToJ();
         Handle.AngularVelocity += InverseInertiaTimes(Vector3.Cross(worldPoint - com, impulse)).ToJ();
+    }
+
+    /// <summary>The mass that an impulse along <paramref name="direction"/> at a world point meets, turning included.</summary>
+    internal float EffectiveMass(Vector3 worldPoint, Vector3 direction)
+    {
+        if (Handle == null || kinematic)
+            return float.PositiveInfinity;
+        var rn = Vector3.Cross(worldPoint - Handle.Position.ToV(), direction);
+        float k = 1f / mass + Vector3.Dot(rn, InverseInertiaTimes(rn));
+        return k > 1e-12f ? 1f / k : mass;
     }
 
     Vector3 InverseInertiaTimes(Vector3 worldVector)
@@ -329,6 +348,8 @@ public sealed class Rigidbody : Component
         b.Orientation = Node.Rotation.ToJ();
         b.Position = WorldCenterOfMass.ToJ();
         b.BeginCollide += world.OnBeginCollide;
+        b.EndCollide += world.OnEndCollide;
+        b.DeactivationThreshold = (0.08f, 0.06f);
         Handle = b;
         world.AddBody(this);
         RefreshMass();
@@ -344,6 +365,7 @@ public sealed class Rigidbody : Component
         var w = world;
         w.RemoveBody(this);
         Handle.BeginCollide -= w.OnBeginCollide;
+        Handle.EndCollide -= w.OnEndCollide;
         w.J.Remove(Handle);
         Handle = null;
         world = null;
@@ -417,7 +439,7 @@ public sealed class Rigidbody : Component
             weighted += g * m;
             total += m;
         }
-        Vector3 newCentre = automaticCentre ? (total > 0 ? weighted / total : Vector3.Zero) : centreOfMass;
+        Vector3 newCentre = automaticCentre ? (total > 0 ? weighted / total : Vector3.Zero) : requestedCentre;
         JSymmetricMatrix about;
         if (total > 0)
         {
