@@ -1,8 +1,17 @@
 namespace VezRanger.Engine;
 
-/// <summary>A second-order filter (low- or high-pass, Butterworth), in transposed direct form, one channel.</summary>
+/// <summary>The response of a <see cref="Biquad"/>.</summary>
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
+
+/// <summary>A second-order filter in transposed direct form, one channel; Butterworth unless given a Q.</summary>
 public struct Biquad
 {
+    const float Butterworth = 0.70710678f;
     float b0,
         b1,
         b2,
@@ -11,37 +20,57 @@ public struct Biquad
         z1,
         z2;
     float cutoff;
-    bool high;
+    float q;
+    FilterKind kind;
 
-    public static Biquad LowPass(float cutoff, int sampleRate)
+    public static Biquad LowPass(float cutoff, int sampleRate, float q = Butterworth) => Make(FilterKind.LowPass, cutoff, sampleRate, q);
+
+    public static Biquad HighPass(float cutoff, int sampleRate, float q = Butterworth) => Make(FilterKind.HighPass, cutoff, sampleRate, q);
+
+    /// <summary>A band around <paramref name="centre"/>, peak gain 1; a higher Q is narrower.</summary>
+    public static Biquad BandPass(float centre, int sampleRate, float q) => Make(FilterKind.BandPass, centre, sampleRate, q);
+
+    static Biquad Make(FilterKind kind, float hz, int sampleRate, float q)
     {
         var f = new Biquad();
-        f.Set(false, cutoff, sampleRate);
+        f.Set(kind, hz, sampleRate, q);
         return f;
     }
 
-    public static Biquad HighPass(float cutoff, int sampleRate)
-    {
-        var f = new Biquad();
-        f.Set(true, cutoff, sampleRate);
-        return f;
-    }
+    /// <summary>Sets a low- or high-pass response, keeping the filter's memory so a sweep doesn't click.</summary>
+    public void Set(bool highPass, float hz, int sampleRate) =>
+        Set(highPass ? FilterKind.HighPass : FilterKind.LowPass, hz, sampleRate, Butterworth);
 
     /// <summary>Sets the response, keeping the filter's memory so a sweep doesn't click.</summary>
-    public void Set(bool highPass, float hz, int sampleRate)
+    public void Set(FilterKind newKind, float hz, int sampleRate, float newQ)
     {
-        if (hz == cutoff && highPass == high && b0 != 0f)
+        if (hz == cutoff && newKind == kind && newQ == q && b0 != 0f)
             return;
         cutoff = hz;
-        high = highPass;
+        kind = newKind;
+        q = newQ;
         double w = 2 * Math.PI * Math.Clamp(hz, 5f, sampleRate * 0.45f) / sampleRate;
         double cos = Math.Cos(w);
-        double alpha = Math.Sin(w) / (2 * 0.70710678);
+        double alpha = Math.Sin(w) / (2 * Math.Max(0.05f, newQ));
         double a0 = 1 + alpha;
-        double k = highPass ? (1 + cos) / 2 : (1 - cos) / 2;
-        b0 = (float)(k / a0);
-        b1 = (float)((highPass ? -(1 + cos) : 1 - cos) / a0);
-        b2 = b0;
+        switch (newKind)
+        {
+            case FilterKind.LowPass:
+                b0 = (float)((1 - cos) / 2 / a0);
+                b1 = (float)((1 - cos) / a0);
+                b2 = b0;
+                break;
+            case FilterKind.HighPass:
+                b0 = (float)((1 + cos) / 2 / a0);
+                b1 = (float)(-(1 + cos) / a0);
+                b2 = b0;
+                break;
+            default:
+                b0 = (float)(alpha / a0);
+                b1 = 0f;
+                b2 = -b0;
+                break;
+        }
         a1 = (float)(-2 * cos / a0);
         a2 = (float)((1 - alpha) / a0);
     }

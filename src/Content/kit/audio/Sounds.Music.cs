@@ -1,0 +1,65 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Kit;
+
+/// <summary>A tune of our own with the title a radio shows.</summary>
+public sealed record MusicTrack(AudioClip Clip, Text Title, Text Artist);
+
+// Our music: the menu theme and the songs of our own radio stations. Each takes a second or so to compose, on a worker
+// thread, the first time it plays.
+public static partial class Sounds
+{
+    static AudioClip Music(string name, Tune tune) => Register(new AudioClip(name, tune.Seconds, 2, Tune.Rate, tune.Render));
+
+    /// <summary>The menu: D major, unhurried, piano and mallets.</summary>
+    public static readonly AudioClip MenuTheme = Music(
+        "MenuTheme",
+        new Tune
+        {
+            Seed = 401,
+            Bpm = 88f,
+            Root = 38,
+            Style = TuneStyle.Gentle,
+            Verse = [0, 4, 5, 3, 0, 4, 3, 4],
+            Chorus = [3, 0, 4, 5, 3, 0, 1, 4],
+        }
+    );
+
+    /// <summary>A country song in G for the daytime station.</summary>
+    public static readonly AudioClip CountryLane = Music(
+        "CountryLane",
+        new Tune
+        {
+            Seed = 402,
+            Bpm = 112f,
+            Root = 43,
+            Style = TuneStyle.Country,
+            Verse = [0, 3, 0, 4, 0, 3, 4, 0],
+            Chorus = [3, 0, 3, 4, 5, 3, 4, 4],
+        }
+    );
+
+    /// <summary>A night drive in A minor for the evening station.</summary>
+    public static readonly AudioClip NightHighway = Music(
+        "NightHighway",
+        new Tune
+        {
+            Seed = 403,
+            Bpm = 100f,
+            Root = 45,
+            Minor = true,
+            Style = TuneStyle.Night,
+            Verse = [0, 5, 2, 6, 0, 5, 2, 6],
+            Chorus = [5, 6, 0, 0, 5, 6, 4, 4],
+        }
+    );
+
+    /// <summary>The tracks our radio stations play, with their titles.</summary>
+    public static readonly MusicTrack[] RadioTracks =
+    [
+        new(CountryLane, new("Просёлок", "Country Lane"), new("Вез Рейнджер", "Vez Ranger")),
+        new(NightHighway, new("Ночная трасса", "Night Highway"), new("Вез Рейнджер", "Vez Ranger")),
+        new(MenuTheme, new("Дорога домой", "The Road Home"), new("Вез Рейнджер", "Vez Ranger")),
+    ];
+}
