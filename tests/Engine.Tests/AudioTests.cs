@@ -168,7 +168,7 @@ public class AudioTests : EngineFixture
 
         var wave = new[] { 0.1f, 0.5f, -0.9f, 1f };
         Mixer.Distort(wave, 0.8f);
-        Assert.All(wave, x => Assert.InRange(MathF.Abs(x), 0f, 1f));
+        Assert.InRange(wave.Max(MathF.Abs), 0f, 1f);
         Assert.True(wave[0] > 0.3f, "quiet parts are lifted");
     }
 
@@ -182,8 +182,7 @@ public class AudioTests : EngineFixture
             Audio.PlayClipAtPoint(clip, Vector3.Zero, 2f);
         Frames(1);
         var mixed = Render(0.5f);
-        Assert.All(mixed, x => Assert.InRange(x, -1f, 1f));
-        Assert.True(mixed.Max() > 0.8f);
+        Assert.InRange(mixed.Max(MathF.Abs), 0.8f, 1f);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class SoundsTests
         Assert.Equal(Sounds.All.Count, Sounds.All.Select(c => c.Name).Distinct().Count());
         foreach (var (clip, samples) in made.Value)
         {
-            Assert.All(samples, x => Assert.True(float.IsFinite(x), clip.Name));
+            Assert.True(Array.TrueForAll(samples, float.IsFinite), $"{clip.Name} is not finite");
             float peak = samples.Max(MathF.Abs);
             Assert.True(peak is > 0.05f and <= 0.99f, $"{clip.Name} peaks at {peak}");
             Assert.True(MathF.Abs(samples.Average()) < 0.01f, $"{clip.Name} is off centre");
