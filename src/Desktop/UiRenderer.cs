@@ -50,7 +50,7 @@ public static class UiRenderer
                 if (!c.Enabled || c.IsDestroyed)
                     continue;
                 if (c is Image img)
-                    DrawImage(img, box, alpha, scale);
+                    DrawImage(img, box, alpha, scale, clip);
                 else if (c is Label label)
                     DrawLabel(label, box, alpha, scale);
             }
@@ -85,7 +85,7 @@ public static class UiRenderer
         return new(x, y, MathF.Round(r.Right) - x, MathF.Round(r.Bottom) - y);
     }
 
-    static void DrawImage(Image img, Rect box, float alpha, float scale)
+    static void DrawImage(Image img, Rect box, float alpha, float scale, Rect clip)
     {
         var color = img.Color;
         var tint = ToColor(color with { A = color.A * alpha });
@@ -107,7 +107,7 @@ public static class UiRenderer
             DrawTexture(t.Texture, dest, t.Flipped ? Flip.Vertical : Flip.None, tint, img);
         }
         else if (color.A > 0)
-            DrawBox(img, box, tint, scale);
+            DrawBox(img, box, tint, scale, clip);
         if (img.OutlineWidth > 0)
         {
             var oc = img.OutlineColor;
@@ -122,22 +122,33 @@ public static class UiRenderer
         }
     }
 
-    static void DrawBox(Image img, Rect box, Color tint, float scale)
+    static void DrawBox(Image img, Rect box, Color tint, float scale, Rect clip)
     {
+        float r = MathF.Min(img.CornerRadius * scale, MathF.Min(box.Width, box.Height) / 2);
         if (img.Fill == FillMethod.Radial)
         {
-            Radial(box, img.FillAmount, img.FillFromEnd, tint, null);
+            Radial(box, img.FillAmount, img.FillFromEnd, tint, null, round: r >= MathF.Min(box.Width, box.Height) / 2 - 1);
             return;
         }
         var part = FillPart(img, box);
         if (part.Width <= 0 || part.Height <= 0)
             return;
-        float r = MathF.Min(img.CornerRadius * scale, MathF.Min(part.Width, part.Height) / 2);
-        var rec = new Rectangle(part.X, part.Y, part.Width, part.Height);
-        if (r >= 1)
-            Raylib.DrawRectangleRounded(rec, Roundness(rec, r), Segments(r), tint);
-        else
-            Raylib.DrawRectangleRec(rec, tint);
+        var rec = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        if (r < 1)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(part.X, part.Y, part.Width, part.Height), tint);
+            return;
+        }
+        // A rounded box is filled by cutting the whole shape, so a bar keeps its rounded ends and a straight edge.
+        bool cut = part != box;
+        var cutClip = clip.Intersect(Snap(part));
+        if (cut && cutClip.Width <= 0)
+            return;
+        if (cut)
+            Scissor(cutClip);
+        Raylib.DrawRectangleRounded(rec, Roundness(rec, r), Segments(r), tint);
+        if (cut)
+            Scissor(clip);
     }
 
     // The part of the box that a horizontal or vertical fill shows: from the left, or the bottom, unless from the end.
@@ -164,7 +175,7 @@ public static class UiRenderer
     {
         if (img.Fill == FillMethod.Radial)
         {
-            Radial(dest, img.FillAmount, img.FillFromEnd, tint, (tex, flip == Flip.Vertical));
+            Radial(dest, img.FillAmount, img.FillFromEnd, tint, (tex, flip == Flip.Vertical), round: false);
             return;
         }
         var part = FillPart(img, dest);
@@ -182,7 +193,7 @@ public static class UiRenderer
     }
 
     // A clock-hand sweep from the top, clockwise (or anticlockwise from the end), over the box.
-    static void Radial(Rect box, float amount, bool fromEnd, Color tint, (Texture2D Tex, bool Flipped)? texture)
+    static void Radial(Rect box, float amount, bool fromEnd, Color tint, (Texture2D Tex, bool Flipped)? texture, bool round)
     {
         if (amount <= 0)
             return;
@@ -198,6 +209,8 @@ public static class UiRenderer
         {
             float rad = deg * MathF.PI / 180f * (fromEnd ? -1 : 1);
             var d = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
+            if (round)
+                return c + d * new Vector2(hw, hh);
             float t = MathF.Min(d.X != 0 ? hw / MathF.Abs(d.X) : float.MaxValue, d.Y != 0 ? hh / MathF.Abs(d.Y) : float.MaxValue);
             return c + d * t;
         }

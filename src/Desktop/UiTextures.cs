@@ -76,16 +76,36 @@ public sealed class UiTextures
         {
             canvas.Clear(SKColors.Transparent);
             using var paint = new SKPaint { IsAntialias = true };
-            foreach (var r in layout.Runs)
+            if (label.Shadow)
             {
-                using var font = Fonts.Make(Fonts.Typeface(r.Weight), r.Size * scale);
-                paint.Color = ToSk(r.Color);
-                canvas.DrawText(r.Text, r.X * scale - ox, (top + r.Baseline) * scale - oy, SKTextAlign.Left, font, paint);
+                using var blur = SKImageFilter.CreateBlur(scale, scale);
+                using var shade = new SKPaint { IsAntialias = true, ImageFilter = blur };
+                DrawRuns(canvas, layout, shade, scale, ox, oy - scale, top, r => new SKColor(0, 0, 0, (byte)(r.Color.A * 200)));
             }
+            DrawRuns(canvas, layout, paint, scale, ox, oy, top, r => ToSk(r.Color));
         }
         e.Texture = Upload(bitmap);
         e.Offset = new(ox, oy);
         return true;
+    }
+
+    static void DrawRuns(
+        SKCanvas canvas,
+        TextLayout layout,
+        SKPaint paint,
+        float scale,
+        float ox,
+        float oy,
+        float top,
+        Func<TextRun, SKColor> color
+    )
+    {
+        foreach (var r in layout.Runs)
+        {
+            using var font = Fonts.Make(Fonts.Typeface(r.Weight), r.Size * scale);
+            paint.Color = color(r);
+            canvas.DrawText(r.Text, r.X * scale - ox, (top + r.Baseline) * scale - oy, SKTextAlign.Left, font, paint);
+        }
     }
 
     public (Texture2D Texture, int Size)? Icon(int codePoint, int px)

@@ -87,8 +87,17 @@ public sealed class Label : Graphic, ILayoutSource
         set => Set(ref lineSpacing, value);
     }
 
+    /// <summary>A soft dark copy under the text, for reading it over the world.</summary>
+    public bool Shadow
+    {
+        get => shadow;
+        set => Set(ref shadow, value);
+    }
+
+    bool shadow;
+
     /// <summary>The text without its tags.</summary>
-    public string PlainText => tags ? RichText.Plain(text) : text;
+    public string PlainText => tags ? TextTags.Plain(text) : text;
 
     TextStyle Style(float size) => new(size, Color, weight, align, lineSpacing, tags);
 

@@ -15,10 +15,27 @@ public sealed class ScrollList : Component, ILayoutGroup, IDragTarget, IWheelTar
     /// <summary>Units scrolled for each notch of the wheel.</summary>
     public float WheelStep { get; set; } = 60;
 
-    /// <summary>The node that holds the items; made on creation with a vertical stack.</summary>
-    public Node Content { get; private set; } = null!;
+    Node? content;
+    Stack? stack;
 
-    public Stack Stack { get; private set; } = null!;
+    /// <summary>The node that holds the items, with a vertical stack; made when first needed.</summary>
+    public Node Content
+    {
+        get
+        {
+            EnsureContent();
+            return content!;
+        }
+    }
+
+    public Stack Stack
+    {
+        get
+        {
+            EnsureContent();
+            return stack!;
+        }
+    }
 
     /// <summary>A bar that shows and sets the position, 0 at the top and 1 at the bottom.</summary>
     public Slider? Bar
@@ -49,11 +66,11 @@ public sealed class ScrollList : Component, ILayoutGroup, IDragTarget, IWheelTar
 
     void EnsureContent()
     {
-        if (Content != null)
+        if (content != null)
             return;
-        Content = Node.AddChild("Content");
-        Content.AddComponent<UiRect>().Stretch().AutoHeight = true;
-        Stack = Content.AddComponent(new Stack { Direction = StackDirection.Vertical });
+        content = Node.AddChild("Content");
+        content.AddComponent<UiRect>().Stretch().AutoHeight = true;
+        stack = content.AddComponent(new Stack { Direction = StackDirection.Vertical });
         if (Node.GetComponent<Mask>() == null)
             Node.AddComponent<Mask>();
     }
@@ -120,7 +137,7 @@ public sealed class ScrollList : Component, ILayoutGroup, IDragTarget, IWheelTar
         syncing = false;
     }
 
-    public Vector2 Measure(Node node, float availableWidth) => UiLayout.Content(Content ?? node, availableWidth);
+    public Vector2 Measure(Node node, float availableWidth) => UiLayout.Content(Content, availableWidth);
 
     public void Arrange(Node node, Rect rect)
     {

@@ -5,12 +5,13 @@ namespace VezRanger.Engine.UI;
 /// <summary>A pointer event, with the pointer in interface units.</summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Key Button);
 
-/// <summary>The colours of an element in its states; hover and pressed are the interface's orange.</summary>
-public readonly record struct StateColors(Rgba Normal, Rgba Hover, Rgba Pressed, Rgba Disabled)
+/// <summary>The colours of an element in its states; chosen (a toggle that is on) looks hovered unless set.</summary>
+public readonly record struct StateColors(Rgba Normal, Rgba Hover, Rgba Pressed, Rgba Disabled, Rgba? Chosen = null)
 {
-    public Rgba For(bool interactable, bool hovered, bool pressed) =>
+    public Rgba For(bool interactable, bool hovered, bool pressed, bool chosen = false) =>
         !interactable ? Disabled
         : pressed ? Pressed
+        : chosen ? Chosen ?? Hover
         : hovered ? Hover
         : Normal;
 }
@@ -53,12 +54,43 @@ public abstract class Selectable : Component
     /// <summary>The graphic tinted by <see cref="Colors"/>; none keeps its colour.</summary>
     public Graphic? Target { get; set; }
 
-    public StateColors? Colors { get; set; }
+    public StateColors? Colors
+    {
+        get => colors;
+        set
+        {
+            colors = value;
+            Refresh();
+        }
+    }
 
-    /// <summary>A label coloured by state too, such as dark text on an orange hover.</summary>
-    public Label? TextTarget { get; set; }
+    StateColors? colors;
 
-    public StateColors? TextColors { get; set; }
+    readonly List<Graphic> foreground = [];
+
+    /// <summary>Graphics on the element coloured by <see cref="TextColors"/>, such as dark text on an orange hover.</summary>
+    public IReadOnlyList<Graphic> Foreground => foreground;
+
+    /// <summary>Colours a graphic with the element's text colours from now on; returns it.</summary>
+    public T Tint<T>(T graphic)
+        where T : Graphic
+    {
+        foreground.Add(graphic);
+        Refresh();
+        return graphic;
+    }
+
+    public StateColors? TextColors
+    {
+        get => textColors;
+        set
+        {
+            textColors = value;
+            Refresh();
+        }
+    }
+
+    StateColors? textColors;
 
     /// <summary>A key that works the element as a click does.</summary>
     public Key Shortcut
@@ -111,10 +143,11 @@ public abstract class Selectable : Component
     protected void Refresh()
     {
         bool on = IsInteractable;
-        if (Target != null && Colors is { } c)
-            Target.Color = c.For(on, IsHovered || Highlighted, IsPressed);
-        if (TextTarget != null && TextColors is { } t)
-            TextTarget.Color = t.For(on, IsHovered || Highlighted, IsPressed);
+        if (Target != null && colors is { } c)
+            Target.Color = c.For(on, IsHovered, IsPressed, Highlighted);
+        if (textColors is { } t)
+            foreach (var g in foreground)
+                g.Color = t.For(on, IsHovered, IsPressed, Highlighted);
     }
 
     /// <summary>Shown as selected (a chosen tab, a ticked toggle): drawn like a hover.</summary>
@@ -151,6 +184,25 @@ public abstract class Selectable : Component
         Refresh();
     }
 
-    /// <summary>The label in the element or under it: what a player reads on it.</summary>
-    public string Caption => Node.GetComponentInChildren<Label>()?.PlainText ?? "";
+    /// <summary>The longest text shown on the element: what a player reads on it (rather than the name of its key).</summary>
+    public string Caption
+    {
+        get
+        {
+            string best = "";
+            foreach (var l in Node.GetComponentsInChildren<Label>())
+                if (l.PlainText.Trim() is var t && t.Length > best.Length)
+                    best = t;
+            return best;
+        }
+    }
+
+    /// <summary>True if one of the element's shown texts reads exactly <paramref name="caption"/>.</summary>
+    public bool Reads(string caption)
+    {
+        foreach (var l in Node.GetComponentsInChildren<Label>())
+            if (l.PlainText.Trim() == caption)
+                return true;
+        return false;
+    }
 }

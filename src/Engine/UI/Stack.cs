@@ -70,6 +70,17 @@ public sealed class Stack : Component, ILayoutGroup
 
     bool Vertical => direction == StackDirection.Vertical;
 
+    /// <summary>A row: children side by side at their own widths, centred across it unless they fill it.</summary>
+    public static Stack Row(float spacing = 0, Thickness padding = default, Align align = Align.Start, bool fillCross = false) =>
+        new()
+        {
+            Direction = StackDirection.Horizontal,
+            Spacing = spacing,
+            Padding = padding,
+            MainAlign = align,
+            FillCross = fillCross,
+        };
+
     public Vector2 Measure(Node node, float availableWidth)
     {
         float main = 0,

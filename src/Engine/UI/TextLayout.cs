@@ -27,7 +27,7 @@ public sealed class TextLayout
     public static TextLayout Build(string text, TextStyle style, float maxWidth, float? alignWidth = null)
     {
         var layout = new TextLayout { alignWidth = alignWidth ?? maxWidth };
-        layout.Lay(RichText.Parse(text, style.Tags), style, maxWidth < 0 ? float.PositiveInfinity : maxWidth);
+        layout.Lay(TextTags.Parse(text, style.Tags), style, maxWidth < 0 ? float.PositiveInfinity : maxWidth);
         return layout;
     }
 

@@ -38,7 +38,7 @@ public sealed class Toggle : Selectable
     /// <summary>Sets the value without firing the handler.</summary>
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
-    protected override bool Highlighted => isOn && Checkmark == null;
+    protected override bool Highlighted => isOn;
 
     protected internal override void OnClick(PointerEvent e)
     {

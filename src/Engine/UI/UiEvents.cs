@@ -265,7 +265,7 @@ public static class UiEvents
         var canvases = Ui.Canvases;
         for (int i = canvases.Count - 1; i >= 0; i--)
             foreach (var s in canvases[i].Node.GetComponentsInChildren<Selectable>())
-                if (s.IsActiveAndEnabled && s.IsInteractable && s.Caption.Trim() == caption && IsUncovered(s.Node))
+                if (s.IsActiveAndEnabled && s.IsInteractable && s.Reads(caption) && IsUncovered(s.Node))
                     return (s, s.Node.GetComponent<UiRect>()!.ScreenRect);
         return null;
     }

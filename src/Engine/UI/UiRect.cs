@@ -128,6 +128,9 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Fills the parent, inset by the same margin on every side.</summary>
+    public UiRect Stretch(float all) => Stretch(all, all, all, all);
+
+    /// <summary>Fills the parent, inset by the given padding.</summary>
     public UiRect Stretch(Thickness t) => Stretch(t.Left, t.Top, t.Right, t.Bottom);
 
     /// <summary>Places a box of the given size with its pivot at an anchor point, offset by <paramref name="offset"/>.</summary>

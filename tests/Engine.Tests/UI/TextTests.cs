@@ -9,12 +9,12 @@ public class TextTests : UiFixture
     public void TagsSetColourSizeAndBoldAndUnknownTagsStayAsText()
     {
         const string source = "Цена: <color=#FF8800><b>120</b> ₽</color> <size=30>big</size> <i>x</i> <color=nope>y</color>";
-        var spans = RichText.Parse(source);
+        var spans = TextTags.Parse(source);
         Assert.Equal("Цена: ", spans[0].Text);
         Assert.Equal(new TextSpan("120", Rgba.Hex("FF8800"), null, true), spans[1]);
         Assert.Equal(new TextSpan(" ₽", Rgba.Hex("FF8800"), null, false), spans[2]);
         Assert.Equal(30f, spans[4].Size);
-        Assert.Equal("Цена: 120 ₽ big <i>x</i> <color=nope>y", RichText.Plain(source));
+        Assert.Equal("Цена: 120 ₽ big <i>x</i> <color=nope>y", TextTags.Plain(source));
     }
 
     [Fact]

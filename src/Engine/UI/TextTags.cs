@@ -9,7 +9,7 @@ public readonly record struct TextSpan(string Text, Rgba? Color, float? Size, bo
 /// Splits text with <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;size=n&gt;</c> and <c>&lt;b&gt;</c> tags (each closed by its
 /// end tag, nested as they like) into spans. A tag that isn't one of these stays in the text as written.
 /// </summary>
-public static class RichText
+public static class TextTags
 {
     static readonly Dictionary<string, Rgba> named = new(StringComparer.OrdinalIgnoreCase)
     {

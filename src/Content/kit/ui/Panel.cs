@@ -1,0 +1,144 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+
+namespace VezRanger.Content.Kit.UI;
+
+/// <summary>
+/// A dark translucent panel with a title, a close cross and a column of content; it grows with what it holds.
+/// Escape closes it too. Showing it frees the cursor.
+/// </summary>
+public sealed class Panel : Component
+{
+    /// <summary>Where the panel's parts go, one under another.</summary>
+    public Node Content { get; private set; } = null!;
+
+    public Label? Title { get; private set; }
+
+    /// <summary>The node that closing hides: the panel, or the shade it sits on.</summary>
+    public Node Root { get; private set; } = null!;
+
+    public event Action? Closed;
+
+    /// <summary>What the close cross and Escape do; by default they hide the panel.</summary>
+    public Action? OnClose { get; set; }
+
+    /// <summary>Makes a panel of a fixed width, centred in its parent unless placed otherwise.</summary>
+    public static Panel Create(Node parent, string name, UiText title, float width = 480, bool closable = true)
+    {
+        var n = Widgets.Box(parent, name);
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.Center, new(width, 0));
+        r.AutoHeight = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = UiLook.PanelRadius,
+                OutlineWidth = 1,
+                OutlineColor = UiLook.PanelEdge,
+            }
+        );
+        n.AddComponent(new Stack { Spacing = UiLook.Gap, Padding = new(UiLook.Padding, 16, UiLook.Padding, UiLook.Padding) });
+        var panel = n.AddComponent<Panel>();
+        panel.Root = n;
+        if (!title.IsEmpty || closable)
+        {
+            var header = Widgets.Box(n, "Header");
+            header.GetComponent<UiRect>()!.Height = 40;
+            header.AddComponent(Stack.Row(8));
+            var t = Widgets.Word(header, title, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold).Flex();
+            t.BestFit = true;
+            t.MinSize = 15;
+            panel.Title = t;
+            if (closable)
+                Widgets.IconButton(header, Icons.Close, panel.Close, size: 36).Target!.Color = UiLook.Surface;
+        }
+        panel.Content = Widgets.Column(n, "Content");
+        if (closable)
+            n.AddComponent(new Closable { OnClose = panel.Close });
+        return panel;
+    }
+
+    public void Open()
+    {
+        Root.SetActive(true);
+        Input.CursorLocked = false;
+    }
+
+    public void Close()
+    {
+        if (OnClose != null)
+            OnClose();
+        else
+            Root.SetActive(false);
+        Closed?.Invoke();
+    }
+
+    internal void SitOn(Node root)
+    {
+        Root = root;
+        // Escape closes the whole modal, not just the card on it.
+        if (Node.GetComponent<Closable>() is { } c)
+        {
+            c.DestroySelf();
+            root.AddComponent(new Closable { OnClose = Close });
+        }
+    }
+}
+
+/// <summary>A choice on a dialog: its caption, what it does, and whether it is the one the player most likely wants.</summary>
+public readonly record struct Choice(UiText Caption, Action? Act = null, int Icon = 0, bool Main = false);
+
+/// <summary>
+/// Modal windows: a shade over everything that swallows clicks, and a panel on it with a title, a text and a row of
+/// choices. A notice is a dialog with one choice that only closes it.
+/// </summary>
+public static class Dialogs
+{
+    /// <summary>Shows a dialog; each choice closes it after acting.</summary>
+    public static Panel Dialog(Node canvas, UiText title, UiText body, params Choice[] choices)
+    {
+        var shade = Widgets.Shade(canvas, "Dialog " + title.Current);
+        var panel = Panel.Create(shade, "Window", title, 520);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        panel.SitOn(shade);
+        Widgets.Text(panel.Content, body, name: "Body");
+        var row = Widgets.Box(panel.Content, "Choices");
+        row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        foreach (var c in choices)
+        {
+            var choice = c;
+            var b = Widgets
+                .Button(
+                    row,
+                    choice.Caption,
+                    () =>
+                    {
+                        panel.Close();
+                        choice.Act?.Invoke();
+                    },
+                    choice.Icon
+                )
+                .Flex();
+            if (choice.Main)
+                MakeMain(b);
+        }
+        Input.CursorLocked = false;
+        return panel;
+    }
+
+    /// <summary>Shows a notice that blocks everything until its one button (or Escape) closes it.</summary>
+    public static Panel Notice(Node canvas, UiText title, UiText body, UiText ok, Action? closed = null)
+    {
+        var panel = Dialog(canvas, title, body, new Choice(ok, closed, Icons.Check, Main: true));
+        return panel;
+    }
+
+    /// <summary>Shows the button in orange at rest: the choice the player most likely wants.</summary>
+    public static void MakeMain(Button b)
+    {
+        b.Colors = new(UiLook.Orange, new(1f, 0.7f, 0.3f), UiLook.DeepOrange, UiLook.SurfaceDisabled);
+        b.TextColors = new(UiLook.OnOrange, UiLook.OnOrange, UiLook.OnOrange, UiLook.DimBeige);
+    }
+}

@@ -1,0 +1,234 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Kit.UI;
+
+/// <summary>
+/// A scene that shows every part of the interface kit at once, to be worked with the mouse and photographed in both
+/// languages: bars and a dial, a settings panel with tabs, a shop grid, a message list, dialogs, a notice, a hold
+/// button and the on-foot prompt.
+/// </summary>
+public static class UiGallery
+{
+    public const string SceneName = "UI_GALLERY";
+
+    public static void Register() => Scenes.Register(new SceneDefinition(SceneName, 90, Build));
+
+    static readonly Text Settings = new("Настройки", "Settings");
+    static readonly Text Controls = new("Управление", "Controls");
+    static readonly Text Shop = new("Магазин", "Shop");
+    static readonly Text Messages = new("Сообщения", "Messages");
+
+    public static void Build(Scene scene)
+    {
+        var cam = scene.CreateNode("Main Camera", new(0, 2, -6));
+        cam.Tag = Tags.MainCamera;
+        cam.LookAt(new(0, 0.5f, 0));
+        cam.AddComponent<Camera>();
+        var ground = scene.CreateNode("Ground");
+        ground.AddComponent(
+            new MeshRenderer
+            {
+                Mesh = Shapes.Box("gallery ground", new(40, 0.1f, 40)),
+                Material = new Material("gallery grass", new(0.36f, 0.5f, 0.25f)),
+            }
+        );
+
+        var canvas = Widgets.Canvas(scene, "Gallery canvas");
+        Hud(canvas);
+        SettingsPanel(canvas);
+        ActionsPanel(canvas);
+    }
+
+    static void Hud(Node canvas)
+    {
+        var hud = Widgets.Column(canvas, "HUD", 8);
+        hud.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(260, 0), new(20, 20));
+        Bar.Create(hud, new Text("Топливо 62 %", "Fuel 62 %"), 0.62f, Icons.GasStation);
+        Bar.Create(hud, new Text("Здоровье 85 %", "Health 85 %"), 0.85f, Icons.Heart, UiLook.Good);
+        Bar.Create(hud, new Text("Износ двигателя 18 %", "Engine wear 18 %"), 0.18f, Icons.Engine, UiLook.Bad);
+        var money = Widgets.Row(hud, "Money", 8);
+        Widgets.Icon(money, Icons.Cash, 24, UiLook.Good);
+        Widgets.Word(money, "12 450 ₽", UiLook.TitleSize - 2, UiLook.BrightBeige, FontWeight.Bold);
+
+        var dial = Widgets.Box(canvas, "Speed dial");
+        dial.GetComponent<UiRect>()!.Place(Anchor.BottomRight, new(150, 150), new(-24, -24));
+        dial.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 75,
+                RaycastTarget = false,
+            }
+        );
+        var ring = Widgets.Box(dial, "Ring");
+        ring.GetComponent<UiRect>()!.Stretch(10);
+        ring.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange,
+                Fill = FillMethod.Radial,
+                FillAmount = 0.45f,
+                CornerRadius = 65,
+                RaycastTarget = false,
+            }
+        );
+        var hole = Widgets.Box(dial, "Hole");
+        hole.GetComponent<UiRect>()!.Stretch(22);
+        hole.AddComponent(
+            new Image
+            {
+                Color = new(0.06f, 0.065f, 0.07f, 1f),
+                CornerRadius = 53,
+                RaycastTarget = false,
+            }
+        );
+        var speed = Widgets.Column(hole, "Readout", 0);
+        speed.GetComponent<UiRect>()!.Place(Anchor.Center, new(100, 0));
+        Widgets.Text(speed, "64", 34, UiLook.BrightBeige, FontWeight.Bold, Align.Center);
+        Widgets.Text(speed, new Text("км/ч", "km/h"), UiLook.SmallSize, UiLook.DimBeige, align: Align.Center);
+    }
+
+    static void SettingsPanel(Node canvas)
+    {
+        var panel = Panel.Create(canvas, "Settings", Settings, 540);
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(540, 0), new(24, 40));
+        panel.OnClose = () => panel.Node.GetComponent<CanvasGroup>()!.Alpha = 0.35f;
+        panel.Node.AddComponent<CanvasGroup>();
+        var tabs = Tabs.Create(panel.Content, Controls, Shop, Messages);
+
+        var controls = tabs.Page(0);
+        Widgets.Checkbox(controls, new Text("Показывать подсказки", "Show hints"), true, _ => { });
+        Widgets.Checkbox(controls, new Text("Автоматическая коробка передач", "Automatic gearbox"), false, _ => { });
+        var volume = Widgets.Row(controls, "Volume");
+        Widgets.Word(volume, new Text("Громкость", "Volume")).Flex();
+        Widgets.Slider(volume, 0, 1, 0.7f, _ => { });
+        var quality = Widgets.Row(controls, "Quality");
+        Widgets.Word(quality, new Text("Качество графики", "Graphics quality")).Flex();
+        Widgets.Dropdown(quality, ["Низкое / Low", "Среднее / Medium", "Высокое / High"], 1, _ => { });
+        Stepper.Create(
+            controls,
+            new Text("Размер отрисовки", "Render size"),
+            [
+                new Text("20 %", "20 %"),
+                new Text("30 %", "30 %"),
+                new Text("60 %", "60 %"),
+                new Text("70 %", "70 %"),
+                new Text("80 %", "80 %"),
+            ],
+            3,
+            _ => { }
+        );
+        var name = Widgets.Row(controls, "Name");
+        Widgets.Word(name, new Text("Имя игрока", "Player name")).Flex();
+        Widgets.Field(name, new Text("Введите имя", "Type a name"), _ => { });
+
+        var shop = tabs.Page(1);
+        var grid = Widgets.Box(shop, "Goods");
+        grid.GetComponent<UiRect>()!.AutoHeight = true;
+        grid.AddComponent(new Grid { CellSize = new(Card.Width, Card.Height), Spacing = new(10, 10) });
+        Card.Create(grid, new Text("Канистра бензина", "Petrol can"), "450 ₽", () => { }, icon: Icons.GasStation);
+        Card.Create(grid, new Text("Комплект зимних шин с шипами", "Studded winter tyre set"), "12 000 ₽", () => { }, icon: Icons.Tire);
+        Card.Create(grid, new Text("Удочка", "Fishing rod"), "1 800 ₽", () => { }, icon: Icons.Fish).Button.Interactable = false;
+
+        var feed = ListView.Create(tabs.Page(2), 250);
+        string[] senders = ["Механик Петрович", "Диспетчер", "Банк", "Староста Жуково", "Таксопарк", "Лесничий", "Мама"];
+        for (int i = 0; i < senders.Length; i++)
+            feed.AddRow(senders[i], $"{10 + i}:0{i}", () => { }, i % 2 == 0 ? Icons.Phone : Icons.Bell);
+        feed.InsertRow(
+            new Text("Новое задание: доставить брёвна на лесопилку", "New job: deliver logs to the sawmill"),
+            "!",
+            () => { },
+            Icons.Truck
+        );
+    }
+
+    static void ActionsPanel(Node canvas)
+    {
+        var panel = Panel.Create(canvas, "Actions", new Text("Окна и кнопки", "Windows and buttons"), 330, closable: false);
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Right, new(330, 0), new(-24, -40));
+        var prompt = Prompt.Create(canvas);
+        var c = panel.Content;
+        Widgets.Button(
+            c,
+            new Text("Купить дом", "Buy the house"),
+            () =>
+                Dialogs.Dialog(
+                    canvas,
+                    new Text("Покупка дома", "Buying the house"),
+                    new Text(
+                        "Дом в деревне Жуково стоит <color=#F89924><b>250 000 ₽</b></color>. Деньги спишутся со счёта сразу.",
+                        "The house in Zhukovo costs <color=#F89924><b>250,000 ₽</b></color>. The money leaves your account at once."
+                    ),
+                    new Choice(new Text("Отмена", "Cancel"), Icon: Icons.Close),
+                    new Choice(new Text("Купить", "Buy"), Icon: Icons.Check, Main: true)
+                ),
+            Icons.Home
+        );
+        Widgets.Button(
+            c,
+            new Text("Показать уведомление", "Show a notice"),
+            () =>
+                Dialogs.Notice(
+                    canvas,
+                    new Text("Недостаточно денег", "Not enough money"),
+                    new Text(
+                        "На счёте не хватает <color=#FF0000>1 200 ₽</color>. Заработайте их на работе в таксопарке.",
+                        "You are <color=#FF0000>1,200 ₽</color> short. Earn them driving a taxi."
+                    ),
+                    new Text("Понятно", "Got it")
+                ),
+            Icons.Information
+        );
+        Widgets.Button(
+            c,
+            new Text("Подсказка у колонки", "Prompt at the pump"),
+            () =>
+            {
+                if (prompt.IsShown)
+                    prompt.Hide();
+                else
+                    prompt.Show(new Text("Заправить", "Refuel"), () => { });
+            },
+            Icons.GasStation,
+            Key.F
+        );
+        var hold = Widgets.Box(c, "Start engine");
+        hold.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        var bg = hold.AddComponent(new Image { Color = UiLook.Surface, CornerRadius = UiLook.ControlRadius });
+        var fillNode = Widgets.Box(hold, "Progress");
+        fillNode.GetComponent<UiRect>()!.Stretch();
+        var fill = fillNode.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange.WithAlpha(0.55f),
+                CornerRadius = UiLook.ControlRadius,
+                Fill = FillMethod.Horizontal,
+                FillAmount = 0,
+                RaycastTarget = false,
+            }
+        );
+        var row = Widgets.Row(hold, "Caption", 8, Align.Center);
+        row.GetComponent<UiRect>()!.Stretch();
+        row.GetComponent<UiRect>()!.AutoWidth = false;
+        row.GetComponent<UiRect>()!.AutoHeight = false;
+        var startCaption = new Text("Держите, чтобы завести", "Hold to start");
+        var button = hold.AddComponent(
+            new HoldButton
+            {
+                Target = bg,
+                Colors = UiLook.SurfaceStates,
+                TextColors = UiLook.TextStates,
+                HoldTime = 1.2f,
+                ProgressFill = fill,
+                Shortcut = Key.G,
+            }
+        );
+        button.Tint(Widgets.KeyCap(row, Key.G));
+        button.Tint(Widgets.Icon(row, Icons.CarKey, 22));
+        var label = Widgets.Word(row, startCaption, UiLook.ButtonSize, weight: FontWeight.SemiBold);
+        button.Tint(label);
+        button.Completed += () => new UiText(null, new Text("Двигатель заведён", "Engine running")).ApplyTo(label);
+    }
+}

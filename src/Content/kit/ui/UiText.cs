@@ -1,0 +1,48 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Kit.UI;
+
+/// <summary>
+/// What a kit element says: a plain string, or a Russian/English pair that follows the game's language while shown.
+/// </summary>
+public readonly record struct UiText(string? Plain, Text? Pair)
+{
+    public static implicit operator UiText(string text) => new(text, null);
+
+    public static implicit operator UiText(Text text) => new(null, text);
+
+    public string Current => Pair?.Current ?? Plain ?? "";
+
+    public bool IsEmpty => Current.Length == 0;
+
+    /// <summary>Puts the text on the label, and keeps a pair in the current language.</summary>
+    public void ApplyTo(Label label)
+    {
+        label.Text = Current;
+        var follower = label.Node.GetComponent<FollowsLanguage>();
+        if (Pair != null)
+            (follower ?? label.Node.AddComponent<FollowsLanguage>()).Pair = Pair;
+        else if (follower != null)
+            follower.Pair = null;
+    }
+}
+
+/// <summary>Rewrites its label when the player switches the language.</summary>
+public sealed class FollowsLanguage : Component
+{
+    int shownIn = -1;
+
+    public Text? Pair { get; set; }
+
+    protected override void OnFrame()
+    {
+        if (Pair == null || shownIn == GAME_MANAGER.LANGUAGE)
+            return;
+        shownIn = GAME_MANAGER.LANGUAGE;
+        var label = Node.GetComponent<Label>();
+        if (label != null)
+            label.Text = Pair.Current;
+    }
+}
