@@ -191,7 +191,7 @@ public abstract class Selectable : Component
         {
             string best = "";
             foreach (var l in Node.GetComponentsInChildren<Label>())
-                if (l.PlainText.Trim() is var t && t.Length > best.Length)
+                if (l.PlainText.Trim() is var t && t.Length > best.Length && Owns(l))
                     best = t;
             return best;
         }
@@ -201,8 +201,11 @@ public abstract class Selectable : Component
     public bool Reads(string caption)
     {
         foreach (var l in Node.GetComponentsInChildren<Label>())
-            if (l.PlainText.Trim() == caption)
+            if (l.PlainText.Trim() == caption && Owns(l))
                 return true;
         return false;
     }
+
+    // A text on a control inside this one (an option in a list) is that control's, not this one's.
+    bool Owns(Label label) => label.Node.GetComponentInParent<Selectable>() == this;
 }

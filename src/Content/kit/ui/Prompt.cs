@@ -17,11 +17,12 @@ public sealed class Prompt : Component
 
     public Button Button => button;
 
-    public static Prompt Create(Node canvas, Key key = Key.E)
+    /// <summary>Makes the prompt, hidden, <paramref name="lift"/> units above the bottom of the screen.</summary>
+    public static Prompt Create(Node canvas, Key key = Key.E, float lift = 150)
     {
         var holder = Widgets.Box(canvas, "Prompt");
         var hr = holder.GetComponent<UiRect>()!;
-        hr.Place(Anchor.Bottom, new(0, 52), new(0, -150));
+        hr.Place(Anchor.Bottom, new(0, 52), new(0, -lift));
         hr.AutoWidth = true;
         var prompt = holder.AddComponent<Prompt>();
         var b = Widgets.Button(holder, "", () => prompt.action?.Invoke(), key: key, height: 52);

@@ -15,10 +15,24 @@ public static class UiGallery
 
     public static void Register() => Scenes.Register(new SceneDefinition(SceneName, 90, Build));
 
-    static readonly Text Settings = new("Настройки", "Settings");
-    static readonly Text Controls = new("Управление", "Controls");
-    static readonly Text Shop = new("Магазин", "Shop");
-    static readonly Text Messages = new("Сообщения", "Messages");
+    public static readonly Text Settings = new("Настройки", "Settings");
+    public static readonly Text Controls = new("Управление", "Controls");
+    public static readonly Text Shop = new("Магазин", "Shop");
+    public static readonly Text Messages = new("Сообщения", "Messages");
+    public static readonly Text BuyHouse = new("Купить дом", "Buy the house");
+    public static readonly Text BuyingHouse = new("Покупка дома", "Buying the house");
+    public static readonly Text Cancel = new("Отмена", "Cancel");
+    public static readonly Text Buy = new("Купить", "Buy");
+    public static readonly Text ShowNotice = new("Показать уведомление", "Show a notice");
+    public static readonly Text NoMoney = new("Недостаточно денег", "Not enough money");
+    public static readonly Text GotIt = new("Понятно", "Got it");
+    public static readonly Text PumpPrompt = new("Подсказка у колонки", "Prompt at the pump");
+    public static readonly Text Refuel = new("Заправить", "Refuel");
+    public static readonly Text HoldToStart = new("Держите, чтобы завести", "Hold to start");
+    public static readonly Text EngineRunning = new("Двигатель заведён", "Engine running");
+    public static readonly Text TypeName = new("Введите имя", "Type a name");
+    public static readonly Text OpenSettings = new("Открыть настройки", "Open the settings");
+    public static readonly Text Bought = new("Дом куплен", "House bought");
 
     public static void Build(Scene scene)
     {
@@ -37,8 +51,8 @@ public static class UiGallery
 
         var canvas = Widgets.Canvas(scene, "Gallery canvas");
         Hud(canvas);
-        SettingsPanel(canvas);
-        ActionsPanel(canvas);
+        var settings = SettingsPanel(canvas);
+        ActionsPanel(canvas, settings);
     }
 
     static void Hud(Node canvas)
@@ -90,12 +104,10 @@ public static class UiGallery
         Widgets.Text(speed, new Text("км/ч", "km/h"), UiLook.SmallSize, UiLook.DimBeige, align: Align.Center);
     }
 
-    static void SettingsPanel(Node canvas)
+    static Panel SettingsPanel(Node canvas)
     {
-        var panel = Panel.Create(canvas, "Settings", Settings, 540);
-        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(540, 0), new(24, 40));
-        panel.OnClose = () => panel.Node.GetComponent<CanvasGroup>()!.Alpha = 0.35f;
-        panel.Node.AddComponent<CanvasGroup>();
+        var panel = Panel.Create(canvas, "Settings", Settings, 580);
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Top, new(580, 0), new(-20, 20));
         var tabs = Tabs.Create(panel.Content, Controls, Shop, Messages);
 
         var controls = tabs.Page(0);
@@ -122,7 +134,7 @@ public static class UiGallery
         );
         var name = Widgets.Row(controls, "Name");
         Widgets.Word(name, new Text("Имя игрока", "Player name")).Flex();
-        Widgets.Field(name, new Text("Введите имя", "Type a name"), _ => { });
+        Widgets.Field(name, TypeName, _ => { });
 
         var shop = tabs.Page(1);
         var grid = Widgets.Box(shop, "Goods");
@@ -142,54 +154,61 @@ public static class UiGallery
             () => { },
             Icons.Truck
         );
+        return panel;
     }
 
-    static void ActionsPanel(Node canvas)
+    static void ActionsPanel(Node canvas, Panel settings)
     {
         var panel = Panel.Create(canvas, "Actions", new Text("Окна и кнопки", "Windows and buttons"), 330, closable: false);
-        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Right, new(330, 0), new(-24, -40));
-        var prompt = Prompt.Create(canvas);
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(330, 0), new(-24, 20));
+        var prompt = Prompt.Create(canvas, lift: 36);
         var c = panel.Content;
+        Widgets.Button(c, OpenSettings, settings.Open, Icons.Cog);
         Widgets.Button(
             c,
-            new Text("Купить дом", "Buy the house"),
+            BuyHouse,
             () =>
                 Dialogs.Dialog(
                     canvas,
-                    new Text("Покупка дома", "Buying the house"),
+                    BuyingHouse,
                     new Text(
                         "Дом в деревне Жуково стоит <color=#F89924><b>250 000 ₽</b></color>. Деньги спишутся со счёта сразу.",
                         "The house in Zhukovo costs <color=#F89924><b>250,000 ₽</b></color>. The money leaves your account at once."
                     ),
-                    new Choice(new Text("Отмена", "Cancel"), Icon: Icons.Close),
-                    new Choice(new Text("Купить", "Buy"), Icon: Icons.Check, Main: true)
+                    new Choice(Cancel, Icon: Icons.Close),
+                    new Choice(
+                        Buy,
+                        () => Dialogs.Notice(canvas, Bought, new Text("Ключи у старосты.", "The headman has the keys."), GotIt),
+                        Icons.Check,
+                        Main: true
+                    )
                 ),
             Icons.Home
         );
         Widgets.Button(
             c,
-            new Text("Показать уведомление", "Show a notice"),
+            ShowNotice,
             () =>
                 Dialogs.Notice(
                     canvas,
-                    new Text("Недостаточно денег", "Not enough money"),
+                    NoMoney,
                     new Text(
                         "На счёте не хватает <color=#FF0000>1 200 ₽</color>. Заработайте их на работе в таксопарке.",
                         "You are <color=#FF0000>1,200 ₽</color> short. Earn them driving a taxi."
                     ),
-                    new Text("Понятно", "Got it")
+                    GotIt
                 ),
             Icons.Information
         );
         Widgets.Button(
             c,
-            new Text("Подсказка у колонки", "Prompt at the pump"),
+            PumpPrompt,
             () =>
             {
                 if (prompt.IsShown)
                     prompt.Hide();
                 else
-                    prompt.Show(new Text("Заправить", "Refuel"), () => { });
+                    prompt.Show(Refuel, () => { });
             },
             Icons.GasStation,
             Key.F
@@ -213,7 +232,7 @@ public static class UiGallery
         row.GetComponent<UiRect>()!.Stretch();
         row.GetComponent<UiRect>()!.AutoWidth = false;
         row.GetComponent<UiRect>()!.AutoHeight = false;
-        var startCaption = new Text("Держите, чтобы завести", "Hold to start");
+        var startCaption = HoldToStart;
         var button = hold.AddComponent(
             new HoldButton
             {
@@ -229,6 +248,6 @@ public static class UiGallery
         button.Tint(Widgets.Icon(row, Icons.CarKey, 22));
         var label = Widgets.Word(row, startCaption, UiLook.ButtonSize, weight: FontWeight.SemiBold);
         button.Tint(label);
-        button.Completed += () => new UiText(null, new Text("Двигатель заведён", "Engine running")).ApplyTo(label);
+        button.Completed += () => new UiText(null, EngineRunning).ApplyTo(label);
     }
 }
