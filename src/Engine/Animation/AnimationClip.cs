@@ -169,16 +169,24 @@ public sealed class AnimationClip
         };
     }
 
-    // Neighbours for the curve's tangents: across the seam for a loop whose end key repeats its first, else held.
-    Vector3 Before(Key<Vector3>[] keys, int i) =>
-        i > 0 ? keys[i - 1].Value
-        : Loop && keys.Length > 2 && keys[^1].Time >= Length - 1e-4f ? keys[^2].Value
-        : keys[0].Value;
+    // Neighbours for the curve's tangents: round the seam for a loop (past a key that repeats the other end), else held.
+    Vector3 Before(Key<Vector3>[] keys, int i)
+    {
+        if (i > 0)
+            return keys[i - 1].Value;
+        if (!Loop || keys.Length < 2)
+            return keys[0].Value;
+        return keys[^1].Time >= Length - 1e-4f && keys[0].Time <= 1e-4f ? keys[^2].Value : keys[^1].Value;
+    }
 
-    Vector3 After(Key<Vector3>[] keys, int i) =>
-        i + 1 < keys.Length ? keys[i + 1].Value
-        : Loop && keys.Length > 2 && keys[0].Time <= 1e-4f ? keys[1].Value
-        : keys[^1].Value;
+    Vector3 After(Key<Vector3>[] keys, int i)
+    {
+        if (i + 1 < keys.Length)
+            return keys[i + 1].Value;
+        if (!Loop || keys.Length < 2)
+            return keys[^1].Value;
+        return keys[0].Time <= 1e-4f && keys[^1].Time >= Length - 1e-4f ? keys[1].Value : keys[0].Value;
+    }
 
     static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {

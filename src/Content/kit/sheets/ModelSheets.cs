@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
 
@@ -59,7 +60,46 @@ public static class ModelSheets
             [.. Enum.GetValues<FenceKind>().SelectMany(k => Each(2, i => Fences.Node(k, i))), () => Fences.Gate(0), () => Fences.Gate(1)],
             Columns: 4
         ),
+        new(
+            "people",
+            1.3f,
+            new Vector3(0, 1.9f, 6.5f),
+            new Vector3(0, 0.9f, 0),
+            [.. Each(PersonClips.Names.Length * 2, i => Posed(PersonLook.Random(i + 3), PersonClips.Names[i % PersonClips.Names.Length]))],
+            Columns: PersonClips.Names.Length * 2
+        ),
+        new(
+            "faces",
+            0.55f,
+            new Vector3(0, 2.3f, 3.6f),
+            new Vector3(0, 1.45f, -0.3f),
+            [
+                .. Each(
+                    Enum.GetValues<Hat>().Length,
+                    i =>
+                        Posed(
+                            PersonLook.Random(i * 5 + 1) with
+                            {
+                                Hat = (Hat)i,
+                                Face = i % PersonLook.Faces,
+                                Physique = i % 3 == 1 ? Physique.Woman : Physique.Man,
+                                Beard = i % 3 == 1 ? 0 : i % PersonLook.Beards,
+                            },
+                            PersonClips.Idle
+                        )
+                ),
+            ],
+            Columns: 7
+        ),
     ];
+
+    /// <summary>A person holding the first pose of a clip.</summary>
+    static Node Posed(PersonLook look, string clip)
+    {
+        var person = Person.Create(look);
+        person.GetComponent<Animator>()!.DefaultState = clip;
+        return person;
+    }
 
     /// <summary>Makers of <paramref name="count"/> variants of one model.</summary>
     static IEnumerable<Func<Node>> Each(int count, Func<int, Node> make) =>
