@@ -6,6 +6,11 @@ namespace VezRanger.Engine.UI;
 /// </summary>
 public sealed class Closable : Component
 {
+    static int open;
+
+    /// <summary>True while any closable panel is shown: the cursor should be free for it.</summary>
+    public static bool AnyOpen => open > 0;
+
     /// <summary>What closing does; by default the node is hidden.</summary>
     public Action? OnClose { get; set; }
 
@@ -17,7 +22,15 @@ public sealed class Closable : Component
             Node.SetActive(false);
     }
 
-    protected internal override void OnEnable() => UiEvents.AddClosable(this);
+    protected internal override void OnEnable()
+    {
+        open++;
+        UiEvents.AddClosable(this);
+    }
 
-    protected internal override void OnDisable() => UiEvents.RemoveClosable(this);
+    protected internal override void OnDisable()
+    {
+        open = Math.Max(0, open - 1);
+        UiEvents.RemoveClosable(this);
+    }
 }

@@ -213,41 +213,8 @@ public static class UiGallery
             Icons.GasStation,
             Key.F
         );
-        var hold = Widgets.Box(c, "Start engine");
-        hold.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
-        var bg = hold.AddComponent(new Image { Color = UiLook.Surface, CornerRadius = UiLook.ControlRadius });
-        var fillNode = Widgets.Box(hold, "Progress");
-        fillNode.GetComponent<UiRect>()!.Stretch();
-        var fill = fillNode.AddComponent(
-            new Image
-            {
-                Color = UiLook.Orange.WithAlpha(0.55f),
-                CornerRadius = UiLook.ControlRadius,
-                Fill = FillMethod.Horizontal,
-                FillAmount = 0,
-                RaycastTarget = false,
-            }
-        );
-        var row = Widgets.Row(hold, "Caption", 8, Align.Center);
-        row.GetComponent<UiRect>()!.Stretch();
-        row.GetComponent<UiRect>()!.AutoWidth = false;
-        row.GetComponent<UiRect>()!.AutoHeight = false;
-        var startCaption = HoldToStart;
-        var button = hold.AddComponent(
-            new HoldButton
-            {
-                Target = bg,
-                Colors = UiLook.SurfaceStates,
-                TextColors = UiLook.TextStates,
-                HoldTime = 1.2f,
-                ProgressFill = fill,
-                Shortcut = Key.G,
-            }
-        );
-        button.Tint(Widgets.KeyCap(row, Key.G));
-        button.Tint(Widgets.Icon(row, Icons.CarKey, 22));
-        var label = Widgets.Word(row, startCaption, UiLook.ButtonSize, weight: FontWeight.SemiBold);
-        button.Tint(label);
+        var button = Widgets.HoldButton(c, HoldToStart, Icons.CarKey, Key.G, holdTime: 1.2f);
+        var label = (Label)button.Foreground[^1];
         button.Completed += () => new UiText(null, EngineRunning).ApplyTo(label);
     }
 }

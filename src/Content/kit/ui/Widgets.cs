@@ -131,6 +131,59 @@ public static class Widgets
         return b;
     }
 
+    /// <summary>
+    /// A button that works while held, by the pointer or its key: a pedal (its value ramps up and back), or a hold to
+    /// start with its progress filling the button in orange.
+    /// </summary>
+    public static HoldButton HoldButton(
+        Node parent,
+        UiText caption,
+        int icon = 0,
+        Key key = Key.None,
+        float holdTime = 0,
+        float height = UiLook.ControlHeight
+    )
+    {
+        var n = Box(parent, "Hold " + caption.Current);
+        var r = n.GetComponent<UiRect>()!;
+        r.Size = new(0, height);
+        r.AutoWidth = true;
+        var bg = n.AddComponent(new Image { Color = UiLook.Surface, CornerRadius = UiLook.ControlRadius });
+        var fill = Box(n, "Progress");
+        var fr = fill.GetComponent<UiRect>()!;
+        fr.Stretch();
+        fr.IgnoreLayout = true;
+        var progress = fill.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange.WithAlpha(0.55f),
+                CornerRadius = UiLook.ControlRadius,
+                Fill = FillMethod.Horizontal,
+                FillAmount = 0,
+                RaycastTarget = false,
+            }
+        );
+        n.AddComponent(Stack.Row(8, new(18, 0), Align.Center));
+        var b = n.AddComponent(
+            new HoldButton
+            {
+                Target = bg,
+                Colors = UiLook.SurfaceStates,
+                TextColors = UiLook.TextStates,
+                HoldTime = holdTime,
+                ProgressFill = holdTime > 0 ? progress : null,
+                Shortcut = key,
+            }
+        );
+        if (key != Key.None)
+            b.Tint(KeyCap(n, key));
+        if (icon != 0)
+            b.Tint(Icon(n, icon, 22));
+        if (!caption.IsEmpty)
+            b.Tint(Word(n, caption, UiLook.ButtonSize, weight: FontWeight.SemiBold));
+        return b;
+    }
+
     /// <summary>A square button with only an icon, such as a panel's close cross.</summary>
     public static Button IconButton(Node parent, int icon, Action onClick, Key key = Key.None, float size = 40)
     {
