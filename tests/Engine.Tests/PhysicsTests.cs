@@ -153,4 +153,43 @@ public class PhysicsTests : EngineFixture
         Frames(1);
         Assert.True(puck.Position.X < -4.5f && puck.Position.Y < 3.01f);
     }
+
+    sealed class Bump : Component
+    {
+        public readonly List<Collision> Seen = [];
+
+        protected internal override void OnCollision(Collision c) => Seen.Add(c);
+    }
+
+    [Fact]
+    public void ACollisionReportsTheImpactSpeedBeforeItWasResolvedToBothSides()
+    {
+        var ground = Ground();
+        var groundLog = ground.AddComponent<Bump>();
+        var box = Box("box", new Vector3(0, 5.5f, 0));
+        var log = box.Node.AddComponent<Bump>();
+        box.ReportContactsEachStep = true;
+        Frames(120);
+        var first = Assert.Single(log.Seen, c => !c.IsStay);
+        Assert.Equal("ground", first.Collider.Node.Name);
+        Assert.InRange(first.ImpactSpeed, 8.5f, 10.5f); // about √(2·9.81·5)
+        Assert.True(first.Contacts.Count > 0 && first.Contacts[0].Normal.Y > 0.9f, $"{first.Contacts.Count} {string.Join(",", first.Contacts)}");
+        Assert.Equal("box", Assert.Single(groundLog.Seen, c => !c.IsStay).Collider.Node.Name);
+        Assert.Contains(log.Seen, c => c.IsStay && c.Speed < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(500f, true)]
+    [InlineData(3000f, false)]
+    public void AJointBreaksOnlyUnderMoreForceThanItTakes(float breakForce, bool breaks)
+    {
+        var weight = Box("weight", new Vector3(0, 5, 0), mass: 100f);
+        var joint = weight.Node.AddComponent(new Joint { Anchor = new Vector3(0, 0.5f, 0), BreakForce = breakForce });
+        int broken = 0;
+        joint.Broken += _ => broken++;
+        Frames(60);
+        Assert.Equal(breaks, joint.IsBroken);
+        Assert.Equal(breaks ? 1 : 0, broken);
+        Assert.Equal(breaks, weight.Position.Y < 4f);
+    }
 }

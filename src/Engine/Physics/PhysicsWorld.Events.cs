@@ -26,6 +26,7 @@ internal sealed partial class PhysicsWorld
         foreach (var b in begun)
             if (b.Arbiter == a)
                 return;
+        begunNow.Add(a);
         begun.Add((a, a.Handle.Data.Key, a.Body1, a.Body1.Velocity.ToV(), a.Body2.Velocity.ToV(), false));
     }
 
@@ -38,39 +39,73 @@ internal sealed partial class PhysicsWorld
 
     void DispatchCollisions()
     {
-        if (begun.Count == 0)
-            return;
-        var list = begun.ToArray();
-        begun.Clear();
-        foreach (var (arbiter, key, body1, v1, v2, ended) in list)
+        if (begun.Count > 0)
         {
-            var a = ColliderOfShape(key.Key1);
-            var b = ColliderOfShape(key.Key2);
-            if (a == null || b == null)
-                continue;
-            // Which body carries which collider: the key's order need not be the bodies' order.
-            bool swapped = !Carries(body1, a);
-            var va = swapped ? v2 : v1;
-            var vb = swapped ? v1 : v2;
-            var ca = new Collision
-            {
-                ThisCollider = a,
-                Collider = b,
-                RelativeVelocity = va - vb,
-            };
-            var cb = new Collision
-            {
-                ThisCollider = b,
-                Collider = a,
-                RelativeVelocity = vb - va,
-            };
-            if (!ended)
-                ReadContacts(arbiter, swapped, ca, cb);
-            var n = ca.Points.Count > 0 ? ca.Points[0].Normal : Vector3.Zero;
-            ca.ImpactSpeed = cb.ImpactSpeed = n == Vector3.Zero ? ca.Speed : MathF.Abs(Vector3.Dot(va - vb, n));
-            Deliver(a, ca);
-            Deliver(b, cb);
+            var list = begun.ToArray();
+            begun.Clear();
+            foreach (var (arbiter, key, body1, v1, v2, ended) in list)
+                Dispatch(arbiter, key, body1, v1, v2, ended, stay: false);
         }
+        ReportLastingContacts();
+    }
+
+    /// <summary>Contacts that go on, for the bodies that ask for them.</summary>
+    void ReportLastingContacts()
+    {
+        foreach (var rb in bodies)
+        {
+            if (!rb.ReportContactsEachStep || rb.Handle == null)
+                continue;
+            foreach (var arbiter in rb.Handle.Contacts.ToArray())
+            {
+                if (begunNow.Contains(arbiter))
+                    continue;
+                Dispatch(
+                    arbiter,
+                    arbiter.Handle.Data.Key,
+                    arbiter.Body1,
+                    arbiter.Body1.Velocity.ToV(),
+                    arbiter.Body2.Velocity.ToV(),
+                    false,
+                    stay: true
+                );
+            }
+        }
+        begunNow.Clear();
+    }
+
+    readonly HashSet<Arbiter> begunNow = [];
+
+    void Dispatch(Arbiter arbiter, ArbiterKey key, RigidBody body1, Vector3 v1, Vector3 v2, bool ended, bool stay)
+    {
+        var a = ColliderOfShape(key.Key1);
+        var b = ColliderOfShape(key.Key2);
+        if (a == null || b == null)
+            return;
+        // Which body carries which collider: the key's order need not be the bodies' order.
+        bool swapped = !Carries(body1, a);
+        var va = swapped ? v2 : v1;
+        var vb = swapped ? v1 : v2;
+        var ca = new Collision
+        {
+            ThisCollider = a,
+            Collider = b,
+            RelativeVelocity = va - vb,
+            IsStay = stay,
+        };
+        var cb = new Collision
+        {
+            ThisCollider = b,
+            Collider = a,
+            RelativeVelocity = vb - va,
+            IsStay = stay,
+        };
+        if (!ended)
+            ReadContacts(arbiter, swapped, ca, cb);
+        var n = ca.Points.Count > 0 ? ca.Points[0].Normal : Vector3.Zero;
+        ca.ImpactSpeed = cb.ImpactSpeed = n == Vector3.Zero ? ca.Speed : MathF.Abs(Vector3.Dot(va - vb, n));
+        Deliver(a, ca);
+        Deliver(b, cb);
     }
 
     static bool Carries(RigidBody body, Collider c) =>
@@ -93,8 +128,8 @@ internal sealed partial class PhysicsWorld
                 _ => data.Contact3,
             };
             var point = p1 + c.RelativePosition1.ToV();
-            // The normal pushes body 1 along it.
-            var n = c.Normal.ToV();
+            // The library's normal points from body 1 to body 2; each side gets one pointing at itself.
+            var n = -c.Normal.ToV();
             ca.Points.Add(new ContactPoint(point, swapped ? -n : n));
             cb.Points.Add(new ContactPoint(point, swapped ? n : -n));
         }

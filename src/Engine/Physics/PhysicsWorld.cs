@@ -111,6 +111,11 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         if (c.World != null)
             return;
+        if (c is CharacterController cc)
+        {
+            AddController(cc);
+            return;
+        }
         c.World = this;
         if (c is TerrainCollider t)
         {
@@ -186,6 +191,11 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     {
         if (c.World != this)
             return;
+        if (c is CharacterController cc)
+        {
+            RemoveController(cc);
+            return;
+        }
         ForgetTriggers(c);
         if (c is TerrainCollider t)
         {
@@ -290,6 +300,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         foreach (var rb in bodies)
             rb.BeforeStep(dt, h);
         SyncMovedStatics();
+        SyncControllers();
         for (int i = 0; i < n; i++)
         {
             foreach (var rb in bodies)

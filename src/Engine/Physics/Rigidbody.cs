@@ -213,6 +213,9 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Also reports each step that a contact lasts, as a collision with <see cref="Collision.IsStay"/>.</summary>
+    public bool ReportContactsEachStep { get; set; }
+
     public bool IsSleeping => Handle != null && !Handle.IsActive;
 
     public void WakeUp() => Handle?.SetActivationState(true);
