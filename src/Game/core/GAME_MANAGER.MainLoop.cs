@@ -25,6 +25,9 @@ public sealed partial class GAME_MANAGER
     {
         if (ARCADE_MODE)
             HoldNeedsFull();
+        if (HandlePauseKey())
+            return;
+        FadeSoundIn();
         if (IN_CAR)
             PullSteering();
         if (Ticks.IsSlowTick && !SlowTick())

@@ -130,6 +130,10 @@ public sealed partial class GAME_MANAGER : Component
         Instance = this;
         ResetSceneFlags();
         LoadSavedState();
+        Time.Scale = TimeScales.Running;
+        // The sound fades in from silence.
+        AudioListener.Volume = 0;
+        MAIN_VOLUME = IN_CLIMBING ? 0 : Keys.MainVolume.Get(fallback: 1);
         DELETE_TASK(TaskKind.All);
     }
 

@@ -50,4 +50,16 @@ public static partial class Keys
     public static readonly IntKey ClimbFuelType = new("CLIMB_PLAYER_FUEL_TYPE");
     public static readonly IntKey Antiradar = new("CAR_ANTIRADAR");
     public static readonly IntKey TankUpgrade = new("CAR_BENZOBAK");
+
+    // Saving: the car's pose ("POSIITON" is the stored spelling), the walker's on a hunting trip, the stamp.
+    public static readonly FloatKey CarX = new("PLAYER_POSIITON_X");
+    public static readonly FloatKey CarY = new("PLAYER_POSIITON_Y");
+    public static readonly FloatKey CarZ = new("PLAYER_POSIITON_Z");
+    public static readonly FloatKey CarYaw = new("PLAYER_ROTATION");
+    public static readonly FloatKey HuntingX = new("PLAYER_POSIITON_X_HUNTING");
+    public static readonly FloatKey HuntingY = new("PLAYER_POSIITON_Y_HUNTING");
+    public static readonly FloatKey HuntingZ = new("PLAYER_POSIITON_Z_HUNTING");
+    public static readonly FloatKey HuntingYaw = new("PLAYER_ROTATION_HUNTING");
+    public static readonly FloatKey ClimbFuel = new("CLIMB_PLAYER_FUEL");
+    public static readonly StringKey SaveStamp = new("SAVE_DATA");
 }

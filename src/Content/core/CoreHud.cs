@@ -1,0 +1,73 @@
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Core;
+
+/// <summary>
+/// The HUD over the world: needs at the top left, toasts at the top centre, the task pill and the pause button at the
+/// top right. The car HUD and the on-foot HUD each have a pause button of their own, with the task count on it.
+/// </summary>
+public static class CoreHud
+{
+    public sealed record Parts(
+        Node Canvas,
+        Node ToastArea,
+        Node ToastList,
+        (Node Badge, Label Count) Tasks,
+        (Node Badge, Label Count) CarTasks,
+        (Node Badge, Label Count) FootTasks,
+        Node CarHud,
+        NeedsHud.Parts Needs
+    );
+
+    public static Parts Build(Scene scene, Func<GAME_MANAGER?> gm)
+    {
+        var canvas = Widgets.Canvas(scene, "HUD", sortOrder: 10);
+        var needs = NeedsHud.Build(canvas);
+        var (area, list) = ToastCards.Area(canvas);
+
+        var corner = Widgets.Row(canvas, "Top right", 8, Align.Center);
+        corner.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 0), new(-16, 16));
+        var tasks = TaskLine.Badge(corner, "Tasks badge");
+        var foot = Layer(corner, "On-foot HUD");
+        var car = Layer(corner, "Car HUD");
+        var footTasks = PauseButton(foot, gm);
+        var carTasks = PauseButton(car, gm);
+        car.SetActive(false);
+        return new(canvas, area, list, tasks, carTasks, footTasks, car, needs);
+    }
+
+    /// <summary>A part of the HUD that is shown in one situation only (in the car, on foot).</summary>
+    static Node Layer(Node parent, string name)
+    {
+        var n = Widgets.Row(parent, name, 8, Align.Center);
+        return n;
+    }
+
+    /// <summary>The pause button, with Esc on it and a bubble counting the tasks.</summary>
+    static (Node, Label) PauseButton(Node layer, Func<GAME_MANAGER?> gm)
+    {
+        var b = Widgets.Button(layer, "", () => gm()?.PAUSE_(), Icons.Pause, height: 40);
+        Widgets.KeyCap(b.Node, Key.Escape).Node.Parent!.SetAsFirstSibling();
+        // The bubble sits on the button's top right corner.
+        var bubble = Widgets.Box(b.Node, "Task count");
+        var r = bubble.GetComponent<UiRect>()!;
+        r.Place(Anchor.TopRight, new(0, 20), new(2, 0), Anchor.Center);
+        r.AutoWidth = true;
+        r.IgnoreLayout = true;
+        bubble.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange,
+                CornerRadius = 10,
+                RaycastTarget = false,
+            }
+        );
+        bubble.AddComponent(Stack.Row(0, new(7, 0), Align.Center));
+        var count = Widgets.Word(bubble, "0", UiLook.SmallSize, UiLook.OnOrange, FontWeight.Bold);
+        bubble.SetActive(false);
+        return (bubble, count);
+    }
+}

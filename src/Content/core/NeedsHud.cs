@@ -1,0 +1,99 @@
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Core;
+
+/// <summary>
+/// What the player feels: icons of the needs that run low at the top left, the endurance meter under them, and the
+/// screen effects of a sleepy driver, a weak body and a full bladder.
+/// </summary>
+public static class NeedsHud
+{
+    public sealed record Parts(Node Hunger, Node Tired, Node Health, Node Bladder, Node Endurance, Node Sleepy, Node Weak, Node Urge);
+
+    public static Parts Build(Node hud)
+    {
+        // Effects first, so that icons and toasts lie on them.
+        var sleepy = Veil(hud, "Sleepy", new(0.02f, 0.02f, 0.05f, 0.42f));
+        var weak = Veil(hud, "Low health", new(0.55f, 0.02f, 0.02f, 0.22f));
+        var urge = Veil(hud, "Bladder effect", new(0.75f, 0.65f, 0.1f, 0.12f));
+
+        var corner = Widgets.Box(hud, "Needs");
+        var r = corner.GetComponent<UiRect>()!;
+        r.Place(Anchor.TopLeft, new(0, 0), new(16, 16));
+        r.AutoWidth = r.AutoHeight = true;
+        corner.AddComponent(
+            new Stack
+            {
+                Spacing = 8,
+                FillCross = false,
+                CrossAlign = Align.Start,
+            }
+        );
+        var icons = Widgets.Row(corner, "Icons", 6);
+        var endurance = Meter(corner);
+        return new(
+            Icon(icons, "Hunger icon", Icons.Food, UiLook.Orange),
+            Icon(icons, "Tired icon", Icons.Bed, UiLook.Orange),
+            Icon(icons, "Health icon", Icons.Heart, new(0.9f, 0.3f, 0.25f)),
+            Icon(icons, "Bladder icon", Icons.Water, new(0.95f, 0.8f, 0.25f)),
+            endurance,
+            sleepy,
+            weak,
+            urge
+        );
+    }
+
+    static Node Veil(Node hud, string name, Rgba color)
+    {
+        var n = Widgets.Box(hud, name);
+        n.GetComponent<UiRect>()!.Stretch();
+        n.AddComponent(new Image { Color = color, RaycastTarget = false });
+        n.SetActive(false);
+        return n;
+    }
+
+    static Node Icon(Node row, string name, int icon, Rgba color)
+    {
+        var n = Widgets.Box(row, name);
+        n.GetComponent<UiRect>()!.Size = new(40, 40);
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 20,
+                RaycastTarget = false,
+            }
+        );
+        Widgets.Icon(n, icon, 24, color).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(24, 24));
+        n.SetActive(false);
+        return n;
+    }
+
+    /// <summary>The endurance bar; it follows the need every frame and blinks when the game manager asks.</summary>
+    static Node Meter(Node parent)
+    {
+        var bar = Bar.Create(parent, "", GAME_MANAGER.ENDURANCE_LEVEL, Icons.Bed, UiLook.Good, height: 22);
+        bar.Node.GetComponent<UiRect>()!.Width = 160;
+        bar.Node.AddComponent(new EnduranceMeter { Bar = bar, Fade = bar.Node.AddComponent<CanvasGroup>() });
+        return bar.Node;
+    }
+
+    sealed class EnduranceMeter : Component
+    {
+        public Bar Bar = null!;
+        public CanvasGroup Fade = null!;
+
+        protected override void OnFrame()
+        {
+            float level = Math.Clamp(GAME_MANAGER.ENDURANCE_LEVEL, 0, 1);
+            Bar.Set(level, GAME_MANAGER.Percent(level));
+            Bar.Fill.Color = level < GAME_MANAGER.LowNeed ? new(0.9f, 0.3f, 0.25f) : UiLook.Good;
+            var gm = GAME_MANAGER.Instance;
+            // The blink dims the bar and brings it back, to catch the eye.
+            Fade.Alpha = gm is { morganie: 1 } ? Math.Clamp(gm.morganie_time, 0.15f, 1) : 1;
+        }
+    }
+}

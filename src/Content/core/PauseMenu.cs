@@ -1,0 +1,146 @@
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Core;
+
+/// <summary>
+/// The pause menu: resume, save and quit, the skill points waiting to be spent, and the task line; with its save and
+/// quit dialogs. Escape closes whatever is open on it.
+/// </summary>
+public static class PauseMenu
+{
+    public const float Width = 600;
+
+    static readonly Text Title = new("Пауза", "Pause");
+    static readonly Text Resume = new("Продолжить", "Resume");
+    static readonly Text Save = new("Сохранить", "Save");
+    static readonly Text Quit = new("В меню", "Main menu");
+    static readonly Text Tasks = new("Задания", "Tasks");
+    static readonly Text PointsWaiting = new("Очки навыка:", "Skill points:");
+    static readonly Text NoPoints = new("Все очки навыка распределены", "No unused skill points");
+    static readonly Text SaveTitle = new("Сохранение", "Save the game");
+    static readonly Text SaveAsk = new(
+        "Сохранить игру? Прежнее сохранение будет заменено.",
+        "Save the game? The previous save will be replaced."
+    );
+    static readonly Text LastSave = new("Последнее сохранение", "Last save");
+    static readonly Text SaveDone = new("Сохранение", "Saving");
+    static readonly Text Cancel = new("Отмена", "Cancel");
+    static readonly Text Ok = new("Хорошо", "OK");
+    static readonly Text QuitTitle = new("Выход в меню", "Quit to the menu");
+    static readonly Text QuitAsk = new(
+        "Выйти в главное меню? Всё, что не сохранено с последнего сохранения, будет потеряно.",
+        "Quit to the main menu? Whatever happened since the last save will be lost."
+    );
+    static readonly Text QuitYes = new("Выйти", "Quit");
+
+    public sealed record Parts(
+        Node Root,
+        Node TaskCenter,
+        Node TaskList,
+        Node NoTasks,
+        Button SaveButton,
+        Node PointsShown,
+        Node NoPointsShown,
+        Label Points,
+        Node SaveDialog,
+        Label LastSaveStamp,
+        Node SaveResult,
+        Label SaveResultText,
+        Node QuitDialog,
+        Node Black
+    );
+
+    /// <summary>Builds the menu on its own canvas over the HUD; <paramref name="gm"/> is the hub that handles it.</summary>
+    public static Parts Build(Scene scene, Func<GAME_MANAGER?> gm)
+    {
+        var canvas = Widgets.Canvas(scene, "Pause canvas", sortOrder: 20);
+        var root = Widgets.Shade(canvas, "Pause");
+        root.AddComponent(new Closable { OnClose = () => gm()?.RESUME_() });
+        var panel = Panel.Create(root, "Pause menu", Title, Width, closable: false);
+
+        var buttons = Widgets.Box(panel.Content, "Buttons");
+        buttons.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        buttons.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        var resume = Widgets.Button(buttons, Resume, () => gm()?.RESUME_(), Icons.Play).Flex();
+        Dialogs.MakeMain(resume);
+        var save = Widgets.Button(buttons, Save, () => gm()?.PAUSE_SAVEGAME_(), Icons.ContentSave).Flex();
+        Widgets.Button(buttons, Quit, () => gm()?.PAUSE_QUIT_GAME_(), Icons.ExitRun).Flex();
+
+        var points = Widgets.Row(panel.Content, "Skill points", 8);
+        Widgets.Icon(points, Icons.Star, 20, UiLook.Orange);
+        Widgets.Word(points, PointsWaiting, UiLook.BodySize, UiLook.Beige);
+        var count = Widgets.Word(points, "0", UiLook.BodySize, UiLook.Orange, FontWeight.Bold);
+        var noPoints = Widgets.Text(panel.Content, NoPoints, UiLook.BodySize, UiLook.DimBeige, name: "No skill points").Node;
+
+        var center = Widgets.Column(panel.Content, "Task centre", 8);
+        Widgets.Text(center, Tasks, UiLook.BodySize + 2, UiLook.BrightBeige, FontWeight.SemiBold, name: "Tasks title");
+        var (list, empty) = TaskLine.List(center);
+
+        var (saveDialog, stamp) = SaveDialog(canvas, gm);
+        var (result, resultText) = SaveResult(canvas, gm);
+        var quit = QuitDialog(canvas, gm);
+
+        var black = Widgets.Box(canvas, "Black");
+        black.GetComponent<UiRect>()!.Stretch();
+        black.AddComponent(new Image { Color = Rgba.Black });
+        black.SetActive(false);
+        root.SetActive(false);
+        return new(root, center, list, empty, save, points, noPoints, count, saveDialog, stamp, result, resultText, quit, black);
+    }
+
+    static (Node, Label) SaveDialog(Node canvas, Func<GAME_MANAGER?> gm)
+    {
+        var (shade, panel) = Modal(canvas, SaveTitle, () => gm()?.PAUSE_CANCEL_SAVE_GAME_());
+        Widgets.Text(panel.Content, SaveAsk);
+        var row = Widgets.Row(panel.Content, "Last save", 6);
+        Widgets.Word(row, LastSave, UiLook.SmallSize, UiLook.DimBeige);
+        var stamp = Widgets.Word(row, "", UiLook.SmallSize, UiLook.Beige, FontWeight.SemiBold);
+        Choices(panel, (Cancel, () => gm()?.PAUSE_CANCEL_SAVE_GAME_(), false), (Save, () => gm()?.PAUSE_ACCEPT_SAVE_GAME(), true));
+        return (shade, stamp);
+    }
+
+    static (Node, Label) SaveResult(Node canvas, Func<GAME_MANAGER?> gm)
+    {
+        var (shade, panel) = Modal(canvas, SaveDone, () => gm()?.PAUSE_CLOSE_SAVED_GAME());
+        var text = Widgets.Text(panel.Content, "", UiLook.BodySize, UiLook.BrightBeige);
+        Choices(panel, (Ok, () => gm()?.PAUSE_CLOSE_SAVED_GAME(), true));
+        return (shade, text);
+    }
+
+    static Node QuitDialog(Node canvas, Func<GAME_MANAGER?> gm)
+    {
+        var (shade, panel) = Modal(canvas, QuitTitle, () => gm()?.PAUSE_CANCEL_QUIT_GAME_());
+        Widgets.Text(panel.Content, QuitAsk);
+        Choices(panel, (Cancel, () => gm()?.PAUSE_CANCEL_QUIT_GAME_(), true), (QuitYes, () => gm()?.PAUSE_ACCEPT_QUIT_GAME(), false));
+        return shade;
+    }
+
+    /// <summary>A hidden dialog over the pause menu; Escape and its cross do <paramref name="close"/>.</summary>
+    static (Node Shade, Panel Panel) Modal(Node canvas, Text title, Action close)
+    {
+        var shade = Widgets.Shade(canvas, "Dialog " + title.En);
+        var panel = Panel.Create(shade, "Window", title, 500);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        panel.OnClose = close;
+        if (panel.Node.GetComponent<Closable>() is { } c)
+            c.OnClose = close;
+        shade.SetActive(false);
+        return (shade, panel);
+    }
+
+    static void Choices(Panel panel, params (Text Caption, Action Act, bool Main)[] choices)
+    {
+        var row = Widgets.Box(panel.Content, "Choices");
+        row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        foreach (var (caption, act, main) in choices)
+        {
+            var b = Widgets.Button(row, caption, act).Flex();
+            if (main)
+                Dialogs.MakeMain(b);
+        }
+    }
+}

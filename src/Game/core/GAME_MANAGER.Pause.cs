@@ -1,0 +1,185 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.JobsLocal;
+
+namespace VezRanger.Game.Core;
+
+public sealed partial class GAME_MANAGER
+{
+    /// <summary>The scene the game quits to.</summary>
+    public const string MenuScene = "MENU";
+
+    static readonly Text SavedFrom = new("от ", "from ");
+    static readonly Text SavedAt = new("Игра сохранена: ", "Game saved: ");
+    static readonly Text SaveFailed = new(
+        "Не удалось сохранить игру: диск недоступен или заполнен. Прежнее сохранение цело.",
+        "The game could not be saved: the disk is unavailable or full. The previous save is intact."
+    );
+
+    /// <summary>The pause overlay and its task page.</summary>
+    [Required]
+    public Node PAUSE_UI = null!;
+
+    [Required]
+    public Node TASK_CENTER = null!;
+
+    /// <summary>The save button, usable only when nothing is under way.</summary>
+    [Required]
+    public Button SAVE_GAME_BUTTON = null!;
+
+    /// <summary>The skill-point badges of the pause menu.</summary>
+    [Required]
+    public Node XP_POINT_AVAIBLE_UI = null!;
+
+    [Required]
+    public Node XP_POINT_NOAVAIBLE_UI = null!;
+
+    [Required]
+    public Label PAUSE_XP_POINTS = null!;
+
+    /// <summary>The save dialog with the stamp of the last save, and the panel that reports the result.</summary>
+    [Required]
+    public Node SAVE_GAME_UI = null!;
+
+    [Required]
+    public Label SAVED_GAME_DATA_TXT = null!;
+
+    [Required]
+    public Node SAVE_GAME_COMPLETE_UI = null!;
+
+    [Required]
+    public Label SAVE_GAME_DATA_TXT = null!;
+
+    /// <summary>The quit dialog, and the black cover while the menu loads.</summary>
+    [Required]
+    public Node QUIT_GAME_UI = null!;
+
+    [Required]
+    public Node PAUSE_BLACK = null!;
+
+    /// <summary>The car HUD was hidden by the pause and comes back on resume.</summary>
+    public bool return_canvas;
+
+    /// <summary>The pause button: opens the pause menu, or closes it. Nothing happens while the game is frozen by something else.</summary>
+    public void PAUSE_()
+    {
+        if (Time.Scale <= 0.9f && !PAUSE)
+            return;
+        if (PAUSE)
+            RESUME_();
+        else
+            OpenPause();
+    }
+
+    void OpenPause()
+    {
+        Time.Scale = TimeScales.Frozen;
+        MAIN_VOLUME = 0;
+        AudioListener.Volume = 0;
+        Input.CursorLocked = false;
+        if (CAR_CANVAS.ActiveSelf)
+        {
+            return_canvas = true;
+            CAR_CANVAS.SetActive(false);
+        }
+        SAVE_GAME_BUTTON.Interactable = IN_CLIMBING || !SavingBlocked;
+        if (!IN_CLIMBING)
+        {
+            XP_POINT_NOAVAIBLE_UI.SetActive(PLAYER_XP_POINTS < 1);
+            XP_POINT_AVAIBLE_UI.SetActive(PLAYER_XP_POINTS >= 1);
+            PAUSE_XP_POINTS.Text = Keys.PlayerXpPoints.Get().ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowBadges(false);
+        }
+        TASK_CENTER.SetActive(!IN_CLIMBING);
+        PAUSE = true;
+        PAUSE_UI.SetActive(true);
+    }
+
+    /// <summary>Saving from the pause menu waits until no job, chase, race, mission, stay or lesson is under way.</summary>
+    static bool SavingBlocked =>
+        IN_MISSION_NOW
+        || POLICE_CHASE
+        || IN_RACE_NOW
+        || IN_HOSPITAL
+        || IN_JAIL
+        || IN_PHONE
+        || IN_CTO
+        || PRICEP_MODE
+        || AUTOSCHOOL_MANAGER.IN_SCHOOL;
+
+    /// <summary>Closes the pause menu; the sound fades back in.</summary>
+    public void RESUME_()
+    {
+        Time.Scale = TimeScales.Running;
+        MAIN_VOLUME = Keys.MainVolume.Get(fallback: 1);
+        AudioListener.Volume = 0;
+        Input.CursorLocked = !IN_CAR;
+        PAUSE = false;
+        if (return_canvas)
+        {
+            CAR_CANVAS.SetActive(true);
+            return_canvas = false;
+        }
+        PAUSE_UI.SetActive(false);
+    }
+
+    /// <summary>The save dialog, with the stamp of the last save.</summary>
+    public void PAUSE_SAVEGAME_()
+    {
+        TASK_CENTER.SetActive(true);
+        SAVE_GAME_UI.SetActive(true);
+        SAVED_GAME_DATA_TXT.Text = SavedFrom + Keys.SaveStamp.Get();
+    }
+
+    public void PAUSE_CANCEL_SAVE_GAME_() => SAVE_GAME_UI.SetActive(false);
+
+    /// <summary>Saves the game and the save file, and says so only when both reached the disk.</summary>
+    public void PAUSE_ACCEPT_SAVE_GAME()
+    {
+        SAVE_GAME_UI.SetActive(false);
+        bool saved = SAVE_GAME(IN_PAUSE: true);
+        SAVE_GAME_DATA_TXT.Text = saved ? SavedAt + Keys.SaveStamp.Get() : SaveFailed;
+        SAVE_GAME_COMPLETE_UI.SetActive(true);
+    }
+
+    public void PAUSE_CLOSE_SAVED_GAME() => SAVE_GAME_COMPLETE_UI.SetActive(false);
+
+    public void PAUSE_QUIT_GAME_()
+    {
+        TASK_CENTER.SetActive(true);
+        QUIT_GAME_UI.SetActive(true);
+    }
+
+    public void PAUSE_CANCEL_QUIT_GAME_() => QUIT_GAME_UI.SetActive(false);
+
+    /// <summary>Leaves for the main menu without saving; the menu sets its own time scale.</summary>
+    public void PAUSE_ACCEPT_QUIT_GAME()
+    {
+        PAUSE_BLACK.SetActive(true);
+        QUIT_GAME_UI.SetActive(false);
+        Scenes.LoadSingle(MenuScene);
+    }
+
+    /// <summary>Escape pauses a running game; in the service station, hospital or fishing it only restores play.</summary>
+    bool HandlePauseKey()
+    {
+        if (!Input.WasReleased(Key.Escape) || Time.Scale <= 0.9f)
+            return false;
+        if (!PAUSE && !IN_CTO && !IN_HOSPITAL && !IN_FISHING)
+            OpenPause();
+        else
+            RESUME_();
+        return true;
+    }
+
+    /// <summary>The listener's volume rises to the master volume by one frame time a frame.</summary>
+    void FadeSoundIn()
+    {
+        if (IN_CLIMBING)
+            return;
+        if (AudioListener.Volume < MAIN_VOLUME)
+            AudioListener.Volume = MathF.Min(MAIN_VOLUME, AudioListener.Volume + Time.Delta);
+        else if (AudioListener.Volume > MAIN_VOLUME)
+            AudioListener.Volume = MAIN_VOLUME;
+    }
+}

@@ -1,0 +1,66 @@
+using VezRanger.Content;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+static class HudPlaythroughs
+{
+    static readonly Text Delivery = new("Доставить доски на лесопилку", "Deliver the planks to the sawmill");
+    static readonly Text Passenger = new("Отвезти пассажира в Приморск", "Drive the passenger to Primorsk");
+
+    static string SaveResult() => GAME_MANAGER.Instance!.SAVE_GAME_DATA_TXT.Text;
+
+    /// <summary>Low needs show their icons; toasts stack at the top and go; the task line counts and lists the tasks in the pause menu.</summary>
+    [Playthrough("core")]
+    static void ToastsAndTheTaskLine(Player player)
+    {
+        player
+            .Arrange(
+                "a hungry, tired player",
+                () =>
+                {
+                    Keys.Food.Set(0.1f);
+                    Keys.Endurance.Set(0.12f);
+                    Keys.Health.Set(0.8f);
+                    Keys.Clean.Set(1);
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+
+        // What jobs and the phone post as they start.
+        GAME_MANAGER.CREATE_TASK(Delivery, TaskKind.Job);
+        GAME_MANAGER.CREATE_TASK(Passenger, TaskKind.Passenger);
+        GAME_MANAGER.CREATE_NOTIFICATION(new Text("Полный привод включён!", "All-wheels drive is on!"), NotificationKind.Info);
+        GAME_MANAGER.CREATE_NOTIFICATION(
+            new Text("Тормоза в плохом состоянии! Посетите СТО!", "Brakes in poor condition! Visit the service station!"),
+            NotificationKind.Warning
+        );
+        GAME_MANAGER.CREATE_NOTIFICATION(
+            new Text("Пробит бензобак! Посетите СТО!", "Gas tank is punctured! Visit the service station!"),
+            NotificationKind.Danger
+        );
+        GAME_MANAGER.CREATE_NOTIFICATION(
+            new Text(
+                "ОТ: РОСКОМБАНК \nVISA 8718: Оплата топлива <color=#FF0000>640</color> Руб. Баланс: <color=#7FFF00>12450</color>",
+                "From: ROSCOMBANK \nVISA 8718: Fuel payment <color=#FF0000>640</color> Rub. Balance: <color=#7FFF00>12450</color>"
+            ),
+            NotificationKind.Message
+        );
+        player.WaitSeconds(2.2f).Shot("toasts").WaitUntil(() => GAME_MANAGER.CUR_NOTIFICATIONS == 0, 15).Shot("toasts-gone");
+
+        player.Press(Engine.Key.Escape).WaitUntilShown(Delivery).Shot("pause-tasks");
+        GAME_MANAGER.DELETE_TASK(TaskKind.All);
+        player.Frames(2).Shot("pause-no-tasks");
+
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Последнее сохранение", "Last save")).Shot("save-dialog");
+        player
+            .Click(new Text("Сохранить", "Save"))
+            .WaitUntil(() => SaveResult().StartsWith(new Text("Игра сохранена", "Game saved"), StringComparison.Ordinal), 3)
+            .Shot("saved");
+        player.WaitUntil(() => Keys.SaveStamp.Get().Length > 0 && System.IO.File.Exists(Game.Platform.SaveFile.Current.FilePath), 2);
+        player.Click(new Text("Хорошо", "OK")).Click(new Text("Продолжить", "Resume")).WaitSeconds(0.5f);
+        player.WaitUntil(() => !GAME_MANAGER.PAUSE && Engine.Time.Scale == TimeScales.Running, 2);
+    }
+}
