@@ -7,7 +7,7 @@ namespace VezRanger.Desktop;
 public sealed unsafe partial class SceneRenderer
 {
     FrameBuffer? shadowMap;
-    FrameBuffer? dummyShadow;
+    readonly FrameBuffer dummyShadow;
 
     /// <summary>Renders the key light's depth around the near part of the view and says how to look it up.</summary>
     ShadowView DrawShadows(in ViewSetup view)
@@ -99,5 +99,5 @@ public sealed unsafe partial class SceneRenderer
     /// <summary>Draw calls the last shadow map took.</summary>
     public int ShadowCasterDraws { get; private set; }
 
-    uint DummyShadow() => (dummyShadow ??= new FrameBuffer(1, 1, color: false, depthForShadows: true)).Depth;
+    uint DummyShadow() => dummyShadow.Depth;
 }

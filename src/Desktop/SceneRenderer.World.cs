@@ -51,7 +51,14 @@ public sealed unsafe partial class SceneRenderer
         return lamps;
     }
 
-    void DrawOpaque(in ViewGlobals g)
+    /// <summary>Draws a view's list: opaque first, then transparent far to near.</summary>
+    void DrawItems(DrawList list, in ViewGlobals g)
+    {
+        DrawOpaque(list, g);
+        DrawTransparent(list, g);
+    }
+
+    void DrawOpaque(DrawList list, in ViewGlobals g)
     {
         LitProgram? current = null;
         for (int i = 0; i < list.OpaqueCount; i++)
@@ -67,7 +74,7 @@ public sealed unsafe partial class SceneRenderer
         }
     }
 
-    void DrawTransparent(in ViewGlobals g)
+    void DrawTransparent(DrawList list, in ViewGlobals g)
     {
         if (list.TransparentCount == 0)
             return;

@@ -29,6 +29,9 @@ public sealed unsafe partial class SceneRenderer
     {
         Gl.Load();
         Current = this;
+        InstallPictureMaker();
+        // made now: creating an off-screen picture in the middle of a pass would unbind the pass's own
+        dummyShadow = new FrameBuffer(1, 1, color: false, depthForShadows: true);
     }
 
     public void Draw()
@@ -39,6 +42,7 @@ public sealed unsafe partial class SceneRenderer
         int screenW = Raylib.GetRenderWidth();
         int screenH = Raylib.GetRenderHeight();
         scene.Gather();
+        DrawWaitingPictures();
         key = KeyLight.FromEnvironment(scene.Lights);
         Camera? main = null;
         foreach (var cam in Scenes.FindAllOfType<Engine.Camera>())
@@ -96,10 +100,10 @@ public sealed unsafe partial class SceneRenderer
 
         list.Collect(view, scene, shadows: false);
         var globals = new ViewGlobals(view, shadow, key, SelectLights(view), cam.ClearColor == null);
-        DrawOpaque(globals);
+        DrawOpaque(list, globals);
         if (cam.ClearColor == null)
             DrawSky(view);
-        DrawTransparent(globals);
+        DrawTransparent(list, globals);
         DrawEffects(view, rot, cam.ClearColor == null);
     }
 

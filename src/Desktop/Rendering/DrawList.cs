@@ -39,7 +39,7 @@ public sealed class DrawList
         Clear();
         foreach (var r in scene.Meshes)
         {
-            if (r.Mesh == null || !r.IsActiveAndEnabled || (shadows && !r.CastShadows))
+            if (r.Mesh == null || !(scene.Detached ? r.Enabled : r.IsActiveAndEnabled) || (shadows && !r.CastShadows))
                 continue;
             if ((view.LayerMask & (1u << r.Node.Layer)) == 0)
                 continue;

@@ -14,6 +14,9 @@ public sealed class FrameScene
     public readonly HashSet<MeshRenderer> Seen = [];
 
     public Vector3 EyePosition;
+
+    /// <summary>Draws renderers whose nodes are not active in a scene: a model posed for its picture.</summary>
+    public bool Detached;
     public bool IsMainView;
 
     // correction from a body's stepped pose to its blended pose, for the body and everything under it

@@ -13,7 +13,7 @@ public interface IPictureMaker
 /// <summary>Where the camera stands for a picture of a model.</summary>
 public readonly record struct PictureAngle(float Yaw = 35f, float Pitch = 20f, float Zoom = 1f)
 {
-    public static readonly PictureAngle Default = new();
+    public static readonly PictureAngle Default = new(35f, 20f, 1f);
 }
 
 /// <summary>The picture maker in use. Without a window it gives blank pictures of the right size.</summary>

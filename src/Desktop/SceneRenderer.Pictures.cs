@@ -1,0 +1,124 @@
+using System.Numerics;
+using VezRanger.Desktop.Rendering;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop;
+
+public sealed unsafe partial class SceneRenderer
+{
+    /// <summary>
+    /// Pictures of models for cards and icons. A picture is handed out at once, clear; it is drawn at the start of
+    /// the next frame under a studio light, framed to fit, and the texture then holds it.
+    /// </summary>
+    sealed class ModelPictures : IPictureMaker
+    {
+        public readonly List<(Node Model, int Size, PictureAngle Angle, Texture Picture)> Waiting = [];
+        readonly Dictionary<(Node, int, PictureAngle), Texture> made = [];
+
+        public Texture Picture(Node model, int size, PictureAngle angle)
+        {
+            size = Math.Clamp(size, 16, 2048);
+            if (made.TryGetValue((model, size, angle), out var t))
+                return t;
+            var blank = new TextureData(size, size, new byte[size * size * 4]);
+            t = new Texture($"picture of {model.Name}", () => blank) { Repeat = false };
+            made[(model, size, angle)] = t;
+            Waiting.Add((model, size, angle, t));
+            return t;
+        }
+    }
+
+    ModelPictures? pictures;
+    FrameBuffer? pictureTarget;
+
+    void InstallPictureMaker()
+    {
+        pictures = new ModelPictures();
+        Engine.Pictures.Maker = pictures;
+    }
+
+    void DrawWaitingPictures()
+    {
+        if (pictures == null || pictures.Waiting.Count == 0)
+            return;
+        foreach (var (model, size, angle, picture) in pictures.Waiting)
+            picture.Replace(DrawPicture(model, size, angle));
+        pictures.Waiting.Clear();
+    }
+
+    static bool ActiveUpTo(Node n, Node top)
+    {
+        for (var a = n; a != null && a != top; a = a.Parent)
+            if (!a.ActiveSelf)
+                return false;
+        return true;
+    }
+
+    /// <summary>Draws a model alone, seen from the angle, and reads the picture back top row first.</summary>
+    TextureData DrawPicture(Node model, int size, PictureAngle angle)
+    {
+        var alone = new FrameScene { Detached = true };
+        alone.Meshes = [.. model.GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
+        if (model.GetComponent<MeshRenderer>() is { } own && !alone.Meshes.Contains(own))
+            alone.Meshes.Add(own);
+        // parts switched off under the model stay out of its picture
+        alone.Meshes.RemoveAll(r => r.Mesh == null || !r.Enabled || !ActiveUpTo(r.Node, model));
+
+        // bounds of the whole model, to frame it
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in alone.Meshes)
+        {
+            var g = GpuMesh.Of(r.Mesh!);
+            var w = r.Node.WorldMatrix;
+            var c = Vector3.Transform(g.Center, w);
+            float rad = g.Radius * GpuInstances.MaxScale(w);
+            min = Vector3.Min(min, c - new Vector3(rad));
+            max = Vector3.Max(max, c + new Vector3(rad));
+        }
+        var data = new byte[size * size * 4];
+        if (alone.Meshes.Count == 0)
+            return new TextureData(size, size, data);
+        var center = (min + max) / 2f;
+        float radius = MathF.Max(0.01f, (max - min).Length() / 2f * 0.8f) / (angle.Zoom > 0 ? angle.Zoom : 1f);
+        var rot = MathX.Euler(angle.Pitch, angle.Yaw + 180f, 0);
+        const float fov = 30f;
+        float distance = radius / MathF.Sin(fov * MathX.Deg2Rad / 2f);
+        var eye = center - Vector3.Transform(Vector3.UnitZ, rot) * distance;
+        var view = ViewSetup.Perspective(eye, rot, fov, 1f, distance * 0.05f, distance * 3f);
+
+        pictureTarget ??= new FrameBuffer(size, size);
+        pictureTarget.Resize(size, size);
+        pictureTarget.Bind();
+        Gl.ColorMask(1, 1, 1, 1);
+        Gl.DepthMask(1);
+        Gl.ClearColor(0, 0, 0, 0);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        WorldState();
+        var savedKey = key;
+        key = new KeyLight
+        {
+            Direction = Vector3.Normalize(Vector3.Transform(new Vector3(-0.5f, 0.8f, -0.6f), rot)),
+            Color = new Vector3(0.95f, 0.92f, 0.86f),
+            AmbientSky = new Vector3(0.55f, 0.57f, 0.62f),
+            AmbientGround = new Vector3(0.3f, 0.28f, 0.26f),
+        };
+        alone.EyePosition = eye;
+        viewStamp++;
+        var lights = new LampSet();
+        var pictureList = new DrawList();
+        pictureList.Collect(view, alone, shadows: false);
+        var globals = new ViewGlobals(view, ShadowView.None, key, lights, Fog: false);
+        DrawItems(pictureList, globals);
+        key = savedKey;
+
+        Gl.PixelStorei(Gl.PackAlignment, 1);
+        var rows = new byte[size * size * 4];
+        fixed (byte* p = rows)
+            Gl.ReadPixels(0, 0, size, size, Gl.Rgba, Gl.UnsignedByte, p);
+        int stride = size * 4;
+        for (int y = 0; y < size; y++)
+            Buffer.BlockCopy(rows, (size - 1 - y) * stride, data, y * stride, stride);
+        return new TextureData(size, size, data);
+    }
+}
