@@ -208,4 +208,46 @@ public class AudioTests : EngineFixture
         Assert.InRange(level, 0.2f, 0.35f);
         Assert.InRange(pulled, 12000, 13000);
     }
+
+    [Fact]
+    public void TheSpectrumShowsWhatPlaysWithoutADevice()
+    {
+        // 64 bins up to 24 kHz: 375 Hz each, so 3 kHz falls in bin 8.
+        var source = Source(Sine(3000, 1f), loop: true);
+        Frames(10);
+        var bins = new float[64];
+        source.GetSpectrumData(bins);
+        int loudest = Array.IndexOf(bins, bins.Max());
+        Assert.Equal(8, loudest);
+        Assert.InRange(bins[8], 0.3f, 0.6f);
+        source.Stop();
+        source.GetSpectrumData(bins);
+        Assert.Equal(0f, bins.Max());
+    }
+
+    [Fact]
+    public void MixingAllocatesNothingOnceVoicesPlay()
+    {
+        var clip = Sine(220, 1f);
+        for (int i = 0; i < 20; i++)
+        {
+            var s = Source(clip, new Vector3(i, 0, 5), loop: true, spatial: 1f);
+            s.LowPassCutoff = 2000f + i * 100f;
+            s.HighPassCutoff = 100f;
+            s.Distortion = 0.3f;
+        }
+        AudioListener.Current!.LowPassCutoff = 5000f;
+        var buffer = new float[1024 * 2];
+        Frames(1);
+        Mixer.Render(buffer, 1024, Rate);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int block = 0; block < 47; block++)
+            Mixer.Render(buffer, 1024, Rate);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        clock.Stop();
+        Assert.Equal(0, allocated);
+        // A second of twenty filtered voices takes a small part of a second.
+        Assert.True(clock.ElapsedMilliseconds < 250, $"{clock.ElapsedMilliseconds} ms");
+    }
 }

@@ -56,6 +56,62 @@ public sealed class AudioClip
         return new AudioClip(name, channels, sampleRate, reader);
     }
 
+    /// <summary>
+    /// A clip of an MP3 file (the player's own music): its length is read now, the sound decoded when first heard.
+    /// Returns null, with the reason, when the file can't be read as MP3.
+    /// </summary>
+    public static AudioClip? FromMp3File(string path, out string? problem)
+    {
+        try
+        {
+            using var file = new NLayer.MpegFile(path);
+            int channels = Math.Clamp(file.Channels, 1, 2);
+            int rate = file.SampleRate;
+            float seconds = (float)file.Duration.TotalSeconds;
+            problem = null;
+            if (rate <= 0 || seconds <= 0f)
+            {
+                problem = $"{Path.GetFileName(path)} holds no sound.";
+                return null;
+            }
+            return new AudioClip(Path.GetFileNameWithoutExtension(path), seconds, channels, rate, () => DecodeMp3(path, channels));
+        }
+        catch (Exception e)
+            when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException or ArgumentException)
+        {
+            problem = $"{Path.GetFileName(path)} can't be played: {e.Message}";
+            return null;
+        }
+    }
+
+    static float[] DecodeMp3(string path, int channels)
+    {
+        try
+        {
+            using var file = new NLayer.MpegFile(path);
+            var all = new List<float>();
+            var block = new float[8192 * file.Channels];
+            int read;
+            while ((read = file.ReadSamples(block, 0, block.Length)) > 0)
+            {
+                if (file.Channels == channels)
+                    all.AddRange(block.AsSpan(0, read));
+                else
+                    // More than two channels: the first two are kept.
+                    for (int i = 0; i + file.Channels <= read; i += file.Channels)
+                    for (int c = 0; c < channels; c++)
+                        all.Add(block[i + c]);
+            }
+            return [.. all];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
+        {
+            // The file went away or broke since it was opened: silence, as long as was promised.
+            Log.Warning($"{Path.GetFileName(path)} could not be decoded: {e.Message}");
+            return [];
+        }
+    }
+
     public string Name { get; }
 
     public int Channels { get; }

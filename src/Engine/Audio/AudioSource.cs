@@ -145,6 +145,38 @@ public sealed class AudioSource : Component
         Mixer.PlayOneShot(clip, this, Vector3.Zero, Math.Clamp(volumeScale, 0f, 2f));
     }
 
+    /// <summary>
+    /// Fills <paramref name="bins"/> (a power of two, 64 for the radio's bars) with the spectrum of what the source
+    /// plays now, of one channel. A clip is read at its logic time, so the bars move with no sound device; a stream
+    /// is read from what the device last played of it.
+    /// </summary>
+    public void GetSpectrumData(Span<float> bins, int channel = 0)
+    {
+        bins.Clear();
+        var clip = Main.Clip;
+        if (!IsPlaying || clip == null)
+            return;
+        int n = bins.Length * 2;
+        Span<float> recent = n <= 4096 ? stackalloc float[n] : new float[n];
+        if (clip.IsStream)
+            Mixer.RecentOf(Main.Id, recent);
+        else if (clip.SamplesIfReady is { } data)
+        {
+            int ch = Math.Clamp(channel, 0, clip.Channels - 1);
+            int end = (int)(Main.Position * clip.SampleRate);
+            for (int i = 0; i < n; i++)
+            {
+                int frame = end - n + i;
+                if (Loop)
+                    frame = ((frame % clip.Frames) + clip.Frames) % clip.Frames;
+                recent[i] = frame >= 0 && frame < clip.Frames ? data[frame * clip.Channels + ch] : 0f;
+            }
+        }
+        else
+            clip.Prepare();
+        Spectrum.Analyse(recent, bins);
+    }
+
     protected internal override void OnEnable()
     {
         if (PlayOnEnable && Clip != null)

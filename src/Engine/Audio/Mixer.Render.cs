@@ -24,6 +24,10 @@ public static partial class Mixer
         public int StreamStart;
         public int StreamCount;
 
+        // What the voice last played, mono, for the spectrum of a stream.
+        public readonly float[] Recent = new float[RecentLength];
+        public int RecentEnd;
+
         public void Begin(in VoiceParams p, int outputRate)
         {
             Id = p.Id;
@@ -45,6 +49,22 @@ public static partial class Mixer
     }
 
     const int StreamBuffer = 4096;
+    const int RecentLength = 4096;
+
+    /// <summary>Copies the last samples the device played of a voice (its left channel); silence if it plays none.</summary>
+    internal static void RecentOf(int voiceId, Span<float> into)
+    {
+        into.Clear();
+        foreach (var p in playbacks)
+            if (p is { Active: true } && p.Id == voiceId)
+            {
+                // Read while the device writes on: a visualiser can live with a torn block.
+                int n = Math.Min(into.Length, RecentLength);
+                for (int i = 0; i < n; i++)
+                    into[into.Length - n + i] = p.Recent[((p.RecentEnd - n + i) % RecentLength + RecentLength) % RecentLength];
+                return;
+            }
+    }
 
     static readonly VoiceParams[] heard = new VoiceParams[MaxHeard];
     static readonly Playback[] playbacks = new Playback[MaxHeard * 2];
@@ -183,7 +203,12 @@ public static partial class Mixer
         }
         bool stereo = clip.Channels == 2;
         if (clip.IsStream)
+        {
             ReadStream(p, n, step);
+            for (int i = 0; i < n; i++)
+                p.Recent[(p.RecentEnd + i) % RecentLength] = voiceLeft[i];
+            p.RecentEnd = (p.RecentEnd + n) % RecentLength;
+        }
         else
             ReadClip(p, clip, n, step);
         Shape(p, n, stereo, sampleRate);
