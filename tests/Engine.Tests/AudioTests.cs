@@ -110,6 +110,19 @@ public class AudioTests : EngineFixture
     }
 
     [Fact]
+    public void BeyondTheVoiceLimitSourcesPlayOnAndOneShotsGiveWay()
+    {
+        var clip = Sine(100, 0.5f);
+        var sources = Enumerable.Range(0, Mixer.MaxVoices + 20).Select(_ => Source(clip, loop: true)).ToList();
+        for (int i = 0; i < 30; i++)
+            Audio.PlayClipAtPoint(clip, Vector3.Zero);
+        Frames(2);
+        Assert.All(sources, s => Assert.True(s.IsPlaying));
+        Assert.Equal(sources.Count + 1, Mixer.PlayingCount);
+        Render(0.05f);
+    }
+
+    [Fact]
     public void DistancePansAndFades()
     {
         var clip = Sine(500, 1f, 0.3f);

@@ -33,7 +33,7 @@ public static partial class Mixer
     }
 
     static readonly object sync = new();
-    static readonly VoiceParams[] building = new VoiceParams[MaxVoices];
+    static VoiceParams[] building = new VoiceParams[MaxVoices];
     static readonly VoiceParams[] published = new VoiceParams[MaxVoices];
     static int publishedCount;
     static int publishedGeneration;
@@ -71,6 +71,8 @@ public static partial class Mixer
         var (ears, facing) = ListenerPose();
         var toListener = Quaternion.Inverse(facing);
         int count = 0;
+        if (building.Length < voices.Count)
+            Array.Resize(ref building, voices.Count * 2);
         foreach (var v in voices)
         {
             if (v.Clip == null)

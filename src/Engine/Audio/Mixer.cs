@@ -11,7 +11,7 @@ public static partial class Mixer
     public const float OpenLowPass = 22000f;
     public const float OpenHighPass = 10f;
 
-    /// <summary>Most sounds that play at once; the oldest one-shot gives way beyond it.</summary>
+    /// <summary>Most sounds that play at once before a new one-shot takes the place of the oldest.</summary>
     public const int MaxVoices = 256;
 
     /// <summary>Most sounds that are rendered at once; the least important fall silent, though they play on.</summary>
@@ -44,7 +44,7 @@ public static partial class Mixer
         Attach();
         if (v.Listed)
             return;
-        if (voices.Count >= MaxVoices)
+        if (voices.Count >= MaxVoices && v.OneShot)
             DropOldestOneShot();
         v.Listed = true;
         voices.Add(v);

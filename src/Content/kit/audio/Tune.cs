@@ -213,14 +213,14 @@ public sealed class Tune
             float seconds = length * Beat * 0.92f;
             float[] note = Style switch
             {
-                TuneStyle.Gentle => Instruments.Mallet(midi + 12, seconds, velocity, Rate),
-                TuneStyle.Country => Instruments.Lead(midi + 12, seconds, velocity * 0.8f, Rate),
-                _ => Instruments.Lead(midi, seconds, velocity, Rate, previous),
+                TuneStyle.Gentle => Instruments.Mallet(midi, seconds, velocity, Rate),
+                TuneStyle.Country => Instruments.Lead(midi, seconds, velocity * 0.8f, Rate),
+                _ => Instruments.Lead(midi - 12, seconds, velocity, Rate, previous),
             };
             Synth.AddPanned(bus, note, (int)(start * Rate), 0.5f, 0.1f);
             if (Style == TuneStyle.Gentle && lift)
                 Synth.AddPanned(bus, Instruments.ElectricPiano(midi, seconds, velocity * 0.5f, Rate), (int)(start * Rate), 0.25f, -0.2f);
-            previous = Instruments.Frequency(midi);
+            previous = Instruments.Frequency(Style == TuneStyle.Night ? midi - 12 : midi);
         }
     }
 
