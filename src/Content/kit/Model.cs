@@ -14,6 +14,20 @@ public static class Model
         return node;
     }
 
+    /// <summary>Makes <paramref name="node"/> solid with a box of <paramref name="size"/> standing on its origin (or centred on <paramref name="centre"/>).</summary>
+    public static Node Solid(this Node node, Vector3 size, Vector3? centre = null)
+    {
+        node.AddComponent(new BoxCollider { Size = size, Center = centre ?? new Vector3(0, size.Y / 2, 0) });
+        return node;
+    }
+
+    /// <summary>Makes <paramref name="node"/> solid with the box round <paramref name="mesh"/> (which this builds).</summary>
+    public static Node SolidToBounds(this Node node, Mesh mesh)
+    {
+        var (min, max) = mesh.Data.Bounds();
+        return node.Solid(max - min, (min + max) / 2);
+    }
+
     /// <summary>A child of <paramref name="parent"/> drawing <paramref name="mesh"/>, at a local position.</summary>
     public static Node AddPart(this Node parent, string name, Mesh mesh, Material? material = null, Vector3 localPosition = default)
     {

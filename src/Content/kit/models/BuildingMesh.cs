@@ -46,10 +46,10 @@ public sealed class BuildingMesh
         return m;
     }
 
-    /// <summary>A node drawing the building, its front towards +Z.</summary>
+    /// <summary>A solid node drawing the building, its front towards +Z.</summary>
     public Node ToNode(string nodeName)
     {
-        var node = Model.Make(nodeName, Body);
+        var node = Model.Make(nodeName, Body).Solid(Size);
         node.AddPart("Windows", Glass, KitMaterials.Windows);
         return node;
     }

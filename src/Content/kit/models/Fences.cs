@@ -51,7 +51,8 @@ public static class Fences
     {
         var node = new Node($"{kind} fence");
         for (int i = 0; i < sections; i++)
-            node.AddPart($"Section {i}", Section(kind, variant), null, new Vector3(i * Length(kind), 0, 0));
+            node.AddPart($"Section {i}", Section(kind, variant), null, new Vector3(i * Length(kind), 0, 0))
+                .Solid(new Vector3(Length(kind), Height(kind), 0.15f), new Vector3(Length(kind) / 2, Height(kind) / 2, 0));
         return node;
     }
 
@@ -193,5 +194,9 @@ public static class Fences
             }
         );
 
-    public static Node Gate(int variant) => Model.Make("Gate", GateMesh(variant));
+    /// <summary>Width of the gate with its wicket, from the first post along +X.</summary>
+    public const float GateWidth = 4.55f;
+
+    public static Node Gate(int variant) =>
+        Model.Make("Gate", GateMesh(variant)).Solid(new Vector3(GateWidth, 2.5f, 0.2f), new Vector3(GateWidth / 2, 1.25f, 0));
 }

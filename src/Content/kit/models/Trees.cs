@@ -42,8 +42,20 @@ public static class Trees
             _ => 0.2f,
         };
 
-    /// <summary>A tree as a node of its own, for trees that rules touch (felling, the sheets); forests are instanced.</summary>
-    public static Node Node(TreeKind kind, int variant, int lod = 0) => Model.Make($"{kind}", Mesh(kind, variant, lod));
+    /// <summary>Height of the solid part of a trunk, for its collider.</summary>
+    public const float TrunkHeight = 6f;
+
+    /// <summary>
+    /// A tree as a node of its own, for trees that rules touch (felling, the sheets), with its solid "Trunk"
+    /// child; forests are instanced, their trunks solid by the same measure.
+    /// </summary>
+    public static Node Node(TreeKind kind, int variant, int lod = 0)
+    {
+        var tree = Model.Make($"{kind}", Mesh(kind, variant, lod));
+        float d = TrunkRadius(kind) * 2f;
+        tree.AddChild("Trunk").Solid(new Vector3(d, TrunkHeight, d));
+        return tree;
+    }
 
     static void Build(MeshBuilder b, TreeKind kind, int variant, int lod)
     {

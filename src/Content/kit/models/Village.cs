@@ -261,7 +261,7 @@ public static class Village
             }
         );
 
-    public static Node Well(int seed) => Model.Make("Well", WellMesh(seed));
+    public static Node Well(int seed) => Model.Make("Well", WellMesh(seed)).Solid(new Vector3(1.4f, 1.1f, 1.4f));
 
     /// <summary>A stacked woodpile with its sawn ends to the front, under a strip of roofing.</summary>
     public static Mesh WoodpileMesh(int seed) =>
@@ -294,5 +294,5 @@ public static class Village
             }
         );
 
-    public static Node Woodpile(int seed) => Model.Make("Woodpile", WoodpileMesh(seed));
+    public static Node Woodpile(int seed) => Model.Make("Woodpile", WoodpileMesh(seed)).SolidToBounds(WoodpileMesh(seed));
 }

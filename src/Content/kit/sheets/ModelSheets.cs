@@ -109,6 +109,14 @@ public static class ModelSheets
 
     public static ModelSheet Sheet(string name) => All.FirstOrDefault(s => s.Name == name) ?? All[0];
 
+    /// <summary>Turns to the page <paramref name="step"/> pages on, round the end.</summary>
+    public static void Turn(int step)
+    {
+        int i = Array.FindIndex(All, s => s.Name == Current);
+        Current = All[(((i + step) % All.Length) + All.Length) % All.Length].Name;
+        Scenes.LoadSingle(SceneName);
+    }
+
     static void Build(Scene scene)
     {
         var sheet = Sheet(Current);
@@ -131,6 +139,7 @@ public static class ModelSheets
         cam.AddComponent(new Camera { FieldOfView = 45f, Far = 600f });
         // Light from over the camera's shoulder, so that the fronts are lit.
         WorldEnvironment.SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.75f, -0.5f));
+        cam.AddComponent<SheetPager>();
         var sun = scene.CreateNode("Sun", Vector3.Zero, MathX.LookRotation(WorldEnvironment.SunDirection));
         sun.AddComponent(
             new Light
