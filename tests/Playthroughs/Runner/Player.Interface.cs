@@ -28,6 +28,11 @@ public sealed partial class Player
 
     public Player Click(Text label, float timeoutSeconds = 3) => Click(label.Current, timeoutSeconds);
 
+    /// <summary>True when a control that reads <paramref name="label"/> is shown and nothing covers it.</summary>
+    public bool CanClick(string label) => UiEvents.FindClickable(label) != null;
+
+    public bool CanClick(Text label) => CanClick(label.Current);
+
     /// <summary>Plays until a shown text contains <paramref name="text"/>.</summary>
     public Player WaitUntilShown(string text, float timeoutSeconds = 10)
     {

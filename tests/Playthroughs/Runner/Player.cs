@@ -81,6 +81,21 @@ public sealed partial class Player
         return Press(Key.MouseLeft);
     }
 
+    /// <summary>Turns the wheel by notches, positive away from the player, where the pointer is.</summary>
+    public Player Scroll(float notches)
+    {
+        Input.SetPointer(pointer, Vector2.Zero, notches);
+        return Frames(1);
+    }
+
+    /// <summary>Holds a controller stick or trigger at a value from -1 to 1 until it is set again.</summary>
+    public Player Stick(PadAxis axis, float value)
+    {
+        Input.PadConnected = true;
+        Input.SetAxis(axis, value);
+        return Frames(1);
+    }
+
     // ---- time ----
 
     public Player WaitSeconds(float seconds)
@@ -100,6 +115,14 @@ public sealed partial class Player
                 throw new PlaythroughFailure($"Waited {timeoutSeconds} s for {what}, in vain.");
             Frames(1);
         }
+        return this;
+    }
+
+    /// <summary>Fails the playthrough, with a picture in a window, unless what the player sees now is so.</summary>
+    public Player Expect(bool condition, string what)
+    {
+        if (!condition)
+            throw new PlaythroughFailure($"Expected {what}.");
         return this;
     }
 
