@@ -13,6 +13,13 @@ public static class GameScenes
         Scenes.Register(new SceneDefinition(MainScene.Name, MainScene.BuildIndex, MainScene.Build));
     }
 
+    /// <summary>The developers' own scenes, which no menu leads to: the interface kit's gallery and the model sheets.</summary>
+    public static void RegisterDeveloperScenes()
+    {
+        Kit.UI.UiGallery.Register();
+        Kit.Sheets.ModelSheets.Register();
+    }
+
     static void BuildMenu(Scene scene)
     {
         var cam = scene.CreateNode("Main Camera", new(0, 2, -6));

@@ -10,7 +10,15 @@ public class CharacterControllerTests : EngineFixture
         var n = Scene.CreateNode("walker");
         n.Tag = Tags.Player;
         n.Position = at;
-        return n.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, StepOffset = 0.3f, SlopeLimit = 45f });
+        return n.AddComponent(
+            new CharacterController
+            {
+                Radius = 0.35f,
+                Height = 1.8f,
+                StepOffset = 0.3f,
+                SlopeLimit = 45f,
+            }
+        );
     }
 
     Node Block(string name, Vector3 centre, Vector3 size, float pitchDegrees = 0f)

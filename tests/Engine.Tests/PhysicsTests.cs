@@ -173,7 +173,10 @@ public class PhysicsTests : EngineFixture
         var first = Assert.Single(log.Seen, c => !c.IsStay);
         Assert.Equal("ground", first.Collider.Node.Name);
         Assert.InRange(first.ImpactSpeed, 8.5f, 10.5f); // about √(2·9.81·5)
-        Assert.True(first.Contacts.Count > 0 && first.Contacts[0].Normal.Y > 0.9f, $"{first.Contacts.Count} {string.Join(",", first.Contacts)}");
+        Assert.True(
+            first.Contacts.Count > 0 && first.Contacts[0].Normal.Y > 0.9f,
+            $"{first.Contacts.Count} {string.Join(",", first.Contacts)}"
+        );
         Assert.Equal("box", Assert.Single(groundLog.Seen, c => !c.IsStay).Collider.Node.Name);
         Assert.Contains(log.Seen, c => c.IsStay && c.Speed < 0.1f);
     }

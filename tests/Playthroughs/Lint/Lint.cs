@@ -1,3 +1,4 @@
+using VezRanger.Content;
 using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game.Platform;
@@ -29,6 +30,7 @@ static class Lint
         try
         {
             DesktopHost.StartGame();
+            GameScenes.RegisterDeveloperScenes();
             foreach (string language in GameLanguage.Both)
             {
                 GameLanguage.Use(language);
