@@ -133,7 +133,22 @@ public sealed class UiTextures
         return (t, px);
     }
 
-    public (Texture2D Texture, bool Flipped)? Of(RenderTarget target) => target.GpuHandle is RenderTexture2D rt ? (rt.Texture, true) : null;
+    /// <summary>A camera's picture, once the scene renderer has drawn it; its rows run bottom-up.</summary>
+    public (Texture2D Texture, bool Flipped)? Of(RenderTarget target)
+    {
+        uint id = SceneRenderer.TextureOf(target);
+        if (id == 0)
+            return null;
+        var t = new Texture2D
+        {
+            Id = id,
+            Width = target.Width,
+            Height = target.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        return (t, true);
+    }
 
     public (Texture2D Texture, bool Flipped)? Of(Texture texture)
     {

@@ -143,8 +143,11 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>Interface scale: the design is laid out for 720 pixels of height.</summary>
-    public static float InterfaceScale => Height / 720f;
+    /// <summary>
+    /// Interface scale: the design is laid out for 720 pixels of height, and at least 1280 of width, so that a window
+    /// narrower than 16:9 shrinks the interface rather than cutting it.
+    /// </summary>
+    public static float InterfaceScale => MathF.Max(0.01f, MathF.Min(Height / 720f, Width / 1280f));
 
     public static bool HasWindow { get; set; }
 }

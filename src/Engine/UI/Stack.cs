@@ -109,28 +109,45 @@ public sealed class Stack : Component, ILayoutGroup
         var inner = rect.Inset(padding);
         float innerMain = Vertical ? inner.Height : inner.Width;
         float innerCross = Vertical ? inner.Width : inner.Height;
+        var items = Items(node).ToList();
         // First pass: fixed sizes and the flexible weights.
+        var sizes = new float[items.Count];
         float used = 0,
-            weights = 0;
-        int count = 0;
-        foreach (var child in Items(node))
+            weights = 0,
+            texts = 0;
+        for (int i = 0; i < items.Count; i++)
         {
-            var r = child.GetComponent<UiRect>();
+            var r = items[i].GetComponent<UiRect>();
             if (r is { Flexible: > 0 })
                 weights += r.Flexible;
             else
-                used += MainSize(child, innerCross);
-            count++;
+            {
+                sizes[i] = MainSize(items[i], innerCross);
+                used += sizes[i];
+                if (items[i].GetComponent<Label>() != null)
+                    texts += sizes[i];
+            }
         }
-        if (count > 1)
-            used += spacing * (count - 1);
+        if (items.Count > 1)
+            used += spacing * (items.Count - 1);
+        // Too little room: texts give way (a best-fit label shrinks, a wrapping one wraps); icons and keys keep their size.
+        float over = used - innerMain;
+        if (over > 0.01f && texts > 0)
+        {
+            float keep = MathF.Max(0, 1 - over / texts);
+            for (int i = 0; i < items.Count; i++)
+                if (sizes[i] > 0 && items[i].GetComponent<Label>() != null && items[i].GetComponent<UiRect>() is not { Flexible: > 0 })
+                    sizes[i] *= keep;
+            used -= MathF.Min(over, texts);
+        }
         float rest = MathF.Max(0, innerMain - used);
         float offset = weights > 0 ? 0 : Aligned(mainAlign, rest);
         float at = (Vertical ? inner.Y : inner.X) + offset;
-        foreach (var child in Items(node))
+        for (int i = 0; i < items.Count; i++)
         {
+            var child = items[i];
             var r = child.GetComponent<UiRect>();
-            float m = r is { Flexible: > 0 } ? rest * r.Flexible / weights : MainSize(child, innerCross);
+            float m = r is { Flexible: > 0 } ? rest * r.Flexible / weights : sizes[i];
             float c = fillCross ? innerCross : MathF.Min(innerCross, CrossSize(child, Vertical ? innerCross : m));
             float cAt = (Vertical ? inner.X : inner.Y) + (fillCross ? 0 : Aligned(crossAlign, innerCross - c));
             UiLayout.Arrange(child, Vertical ? new Rect(cAt, at, c, m) : new Rect(at, cAt, m, c));

@@ -61,6 +61,27 @@ public class LayoutTests : UiFixture
         Frames(1);
         Assert.Equal(new Rect(445, 15, 50, 40), RectOf(b));
         Assert.Equal(210, RectOf(flex).Width);
+
+        // A row too narrow for its text: the text gives way and shrinks to fit, the icon beside it keeps its size.
+        var tight = Box(Root, "tight", Anchor.Center, new(150, 40));
+        tight.AddComponent(new Stack { Direction = StackDirection.Horizontal, Spacing = 8 });
+        var icon = Box(tight, "icon", Anchor.Center, new(24, 24));
+        var word = tight.AddChild("word");
+        word.AddComponent<UiRect>().AutoWidth = true;
+        var label = word.AddComponent(
+            new Label
+            {
+                Text = "Держите, чтобы завести",
+                Wrap = false,
+                BestFit = true,
+                MinSize = 6,
+            }
+        );
+        Frames(1);
+        Assert.Equal(24, RectOf(icon).Width);
+        Assert.Equal(RectOf(tight).Right, RectOf(word).Right, 0.01f);
+        Assert.False(label.Overflows);
+        Assert.True(label.FittedSize < label.FontSize);
     }
 
     [Fact]

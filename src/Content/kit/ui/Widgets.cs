@@ -86,6 +86,9 @@ public static class Widgets
     {
         var label = Text(parent, text, size, color, weight, Align.Start, "Word");
         label.Wrap = false;
+        // Short of room in its row, it shrinks a little before it overflows.
+        label.BestFit = true;
+        label.MinSize = MathF.Round(size * 0.75f);
         label.Node.GetComponent<UiRect>()!.AutoWidth = true;
         return label;
     }
