@@ -36,6 +36,7 @@ public static class CoreHud
         var footTasks = PauseButton(foot, gm);
         var carTasks = PauseButton(car, gm);
         car.SetActive(false);
+        canvas.AddComponent(new EitherLayer { Car = car, Foot = foot });
         return new(canvas, area, list, tasks, carTasks, footTasks, car, needs);
     }
 
@@ -69,5 +70,14 @@ public static class CoreHud
         var count = Widgets.Word(bubble, "0", UiLook.SmallSize, UiLook.OnOrange, FontWeight.Bold);
         bubble.SetActive(false);
         return (bubble, count);
+    }
+
+    /// <summary>The on-foot HUD shows whenever the car HUD doesn't.</summary>
+    sealed class EitherLayer : Component
+    {
+        public Node Car = null!;
+        public Node Foot = null!;
+
+        protected override void OnLateFrame() => Foot.SetActive(!Car.ActiveSelf);
     }
 }

@@ -155,36 +155,40 @@ public sealed partial class GAME_MANAGER : Component
             DRUNK_LEVEL = 0;
     }
 
+    /// <summary>A need or a part that no key mentions yet is full or intact, as a new game writes it.</summary>
+    const float Intact = 1;
+
     /// <summary>Language, money, progress, needs and car condition, from their keys.</summary>
     static void LoadSavedState()
     {
         LANGUAGE = Keys.Language.Get();
         ARCADE_MODE = !IN_CLIMBING && Keys.GameMode.Get() == 1;
         LoadMoney();
-        PLAYER_REP = Keys.PlayerReputation.Get();
+        PLAYER_REP = Keys.PlayerReputation.Get(fallback: 0.5f);
         PLAYER_LEVEL = Keys.PlayerLevel.Get();
         PLAYER_XP = Keys.PlayerXp.Get();
         PLAYER_XP_POINTS = Keys.PlayerXpPoints.Get();
         PLAYER_RATING = Keys.PlayerRating.Get();
         PLAYER_DRAFTS = Keys.PlayerDrafts.Get();
 
-        HEALTH_LEVEL = Keys.Health.Get();
-        ENDURANCE_LEVEL = IN_CLIMBING ? Keys.ClimbEndurance.Get() : Keys.Endurance.Get();
-        FOOD_LEVEL = Keys.Food.Get();
-        CLEAN_LEVEL = Keys.Clean.Get();
+        HEALTH_LEVEL = Keys.Health.Get(Intact);
+        ENDURANCE_LEVEL = IN_CLIMBING ? Keys.ClimbEndurance.Get(Intact) : Keys.Endurance.Get(Intact);
+        FOOD_LEVEL = Keys.Food.Get(Intact);
+        CLEAN_LEVEL = Keys.Clean.Get(Intact);
+        Player.FP_CameraLook.MOCHA_PLAYER_ML = Keys.Urine.Get();
 
-        STEERINGWHEEL_LEVEL = Keys.SteeringWheelLevel.Get();
-        TIRES_LEVEL = Keys.TiresLevel.Get();
-        GEARBOX_LEVEL = Keys.GearboxLevel.Get();
-        ENGINE_LEVEL = Keys.EngineLevel.Get();
-        BRAKES_LEVEL = Keys.BrakesLevel.Get();
-        SUSPENSION_LEVEL = Keys.SuspensionLevel.Get();
-        OIL_LEVEL = Keys.CarOil.Get();
-        MIRROR_LEVEL = Keys.MirrorsLevel.Get();
-        GLASS_LEVEL = Keys.GlassLevel.Get();
-        WIPER_LEVEL = Keys.WipersLevel.Get();
-        LIGHTS_LEVEL = Keys.LightsLevel.Get();
-        BAK_LEVEL = Keys.TankIntact.Get();
+        STEERINGWHEEL_LEVEL = Keys.SteeringWheelLevel.Get(Intact);
+        TIRES_LEVEL = Keys.TiresLevel.Get(Intact);
+        GEARBOX_LEVEL = Keys.GearboxLevel.Get(Intact);
+        ENGINE_LEVEL = Keys.EngineLevel.Get(Intact);
+        BRAKES_LEVEL = Keys.BrakesLevel.Get(Intact);
+        SUSPENSION_LEVEL = Keys.SuspensionLevel.Get(Intact);
+        OIL_LEVEL = Keys.CarOil.Get(Intact);
+        MIRROR_LEVEL = Keys.MirrorsLevel.Get(fallback: true);
+        GLASS_LEVEL = Keys.GlassLevel.Get(fallback: true);
+        WIPER_LEVEL = Keys.WipersLevel.Get(fallback: true);
+        LIGHTS_LEVEL = Keys.LightsLevel.Get(fallback: true);
+        BAK_LEVEL = Keys.TankIntact.Get(fallback: true);
         FUEL_TYPE = IN_CLIMBING ? Keys.ClimbFuelType.Get() : Keys.FuelType.Get();
         ANTIRADAR = Keys.Antiradar.Get();
     }

@@ -16,4 +16,10 @@ public sealed class FP_CameraLook : Component
 
     /// <summary>Hides every on-foot prompt.</summary>
     public static void HIDE_ALLL() => Unbuilt.Call(Subsystem.Player);
+
+    /// <summary>The walking player is rested.</summary>
+    public static void RESET_ENDURANCE() => Unbuilt.Call(Subsystem.Player);
+
+    /// <summary>Cleanliness back to full.</summary>
+    public static void RESET_CLEAN() => Unbuilt.Call(Subsystem.Player);
 }

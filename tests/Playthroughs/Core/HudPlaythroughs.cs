@@ -62,5 +62,37 @@ static class HudPlaythroughs
         player.WaitUntil(() => Keys.SaveStamp.Get().Length > 0 && System.IO.File.Exists(Game.Platform.SaveFile.Current.FilePath), 2);
         player.Click(new Text("Хорошо", "OK")).Click(new Text("Продолжить", "Resume")).WaitSeconds(0.5f);
         player.WaitUntil(() => !GAME_MANAGER.PAUSE && Engine.Time.Scale == TimeScales.Running, 2);
+
+        // Escape opens the pause menu and closes it again.
+        player
+            .Press(Engine.Key.Escape)
+            .WaitUntil(() => GAME_MANAGER.PAUSE, 1)
+            .Press(Engine.Key.Escape)
+            .WaitUntil(() => !GAME_MANAGER.PAUSE, 1);
+    }
+
+    /// <summary>A level-up shows its panel with the bonus; closing it reminds of the skill points.</summary>
+    [Playthrough("core")]
+    static void LevelUpPanel(Player player)
+    {
+        player
+            .Arrange(
+                "level 2 with 1000 roubles",
+                () =>
+                {
+                    Keys.PlayerLevel.Set(2);
+                    Keys.PlayerMoney.Set(1000);
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(0.5f);
+        // What a finished job does when the player reaches a full level.
+        GAME_MANAGER.Instance!.LEVELUP();
+        player.WaitUntilShown(new Text("Получен денежный бонус 1500 руб", "Received a cash bonus 1500 руб")).Shot("level-up");
+        player
+            .Click(new Text("Продолжить", "Continue"))
+            .WaitUntilShown(new Text("У вас есть не использованные очки навыка!", "You have unused skill points!"), 3)
+            .Shot("skill-points-toast");
+        player.WaitUntil(() => Keys.PlayerMoney.Get() == 2500 && Keys.PlayerXpPoints.Get() == 3, 1);
     }
 }
