@@ -145,6 +145,8 @@ public class AudioTests : EngineFixture
         Assert.True(right.IsPlaying, "an unheard source plays on");
         Assert.Equal(1f, Mixer.Attenuation(0.5f, 1f, 100f));
         Assert.Equal(0.1f, Mixer.Attenuation(10f, 1f, 100f), 4);
+        Assert.True(Mixer.HeardCutoff(100f, 1f) < Mixer.HeardCutoff(5f, 1f) / 2f, "the air dulls what is far");
+        Assert.True(Mixer.HeardCutoff(5f, -1f) < Mixer.HeardCutoff(5f, 1f) / 2f, "the head dulls what is behind");
     }
 
     [Theory]

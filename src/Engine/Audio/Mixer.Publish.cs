@@ -60,6 +60,14 @@ public static partial class Mixer
         return (MathF.Min(1f, MathF.Sqrt(1f - pan)), MathF.Min(1f, MathF.Sqrt(1f + pan)));
     }
 
+    /// <summary>The air takes the highs off a distant sound, and the head those of a sound behind.</summary>
+    public static float HeardCutoff(float distance, float ahead)
+    {
+        float air = 20000f / (1f + distance / 40f);
+        float behind = ahead < 0f ? 1f - 0.6f * -ahead : 1f;
+        return Math.Clamp(air * behind, 500f, OpenLowPass);
+    }
+
     static (Vector3 Position, Quaternion Rotation) ListenerPose()
     {
         var node = AudioListener.Current?.Node ?? Camera.Main?.Node;
@@ -88,16 +96,18 @@ public static partial class Mixer
             float blend = s?.SpatialBlend ?? 1f;
             float left = 1f;
             float right = 1f;
+            float lowPass = s?.LowPassCutoff ?? OpenLowPass;
             if (blend > 0f)
             {
                 var offset = (s == null ? v.Point : s.WorldPosition) - ears;
                 float distance = offset.Length();
                 float gain = Attenuation(distance, s?.MinDistance ?? 1f, s?.MaxDistance ?? 500f);
+                var local = distance > 0.01f ? Vector3.Transform(offset, toListener) / distance : Vector3.UnitZ;
                 // Even a sound at one side reaches both ears a little.
-                float pan = distance > 0.01f ? Vector3.Transform(offset, toListener).X / distance * 0.85f : 0f;
-                var (l, r) = PanGains(pan);
+                var (l, r) = PanGains(local.X * 0.85f);
                 left = 1f + (gain * l - 1f) * blend;
                 right = 1f + (gain * r - 1f) * blend;
+                lowPass = MathF.Min(lowPass, OpenLowPass + (HeardCutoff(distance, local.Z) - OpenLowPass) * blend);
             }
             building[count++] = new VoiceParams
             {
@@ -110,7 +120,7 @@ public static partial class Mixer
                 Pitch = s?.Pitch ?? 1f,
                 GainLeft = left * volume,
                 GainRight = right * volume,
-                LowPass = s?.LowPassCutoff ?? OpenLowPass,
+                LowPass = lowPass,
                 HighPass = s?.HighPassCutoff ?? OpenHighPass,
                 Distortion = s?.Distortion ?? 0f,
                 Priority = s?.Priority ?? 128,

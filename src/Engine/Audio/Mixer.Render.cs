@@ -192,8 +192,12 @@ public static partial class Mixer
         double step = v.Paused ? 0 : (double)clip.SampleRate / sampleRate * v.Pitch;
         if (!clip.IsReady)
         {
+            // A new sound waits a moment for its recipe rather than lose its start; a long wait lets it run on.
             clip.Prepare();
-            p.Frame += step * n;
+            if (p.Frame > clip.SampleRate * 0.25)
+                p.Frame += step * n;
+            else
+                p.Frame += step * n * 0.25;
             return;
         }
         if (targetLeft == 0f && targetRight == 0f && p.GainLeft == 0f && p.GainRight == 0f)

@@ -37,6 +37,7 @@ public static partial class Sounds
             Synth.LowPass(x, 7000f);
             SoundParts.Grains(x, ref noise, 0f, made, 90f * heaviness, 2000f, 6000f, 0.003f, 0.25f);
             SoundParts.Grains(x, ref noise, 0f, made, 12f * heaviness, 500f, 1500f, 0.01f, 0.2f);
+            Synth.LowPass(x, 9000f);
             ears[e] = x;
         }
         return Synth.Normalize(Synth.Loop(Synth.Stereo(ears[0], ears[1]), 1f, channels: 2), 0.6f);
