@@ -1,3 +1,5 @@
+using VezRanger.Game.Platform;
+
 namespace VezRanger.Playthroughs;
 
 /// <summary>
@@ -17,4 +19,13 @@ public sealed partial class Player
         arrangements.Add((what, arrange));
         return this;
     }
+
+    /// <summary>Writes a stored key as a saved game would hold it.</summary>
+    public Player Set(IntKey key, int value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
+
+    public Player Set(FloatKey key, float value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
+
+    public Player Set(BoolKey key, bool value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
+
+    public Player Set(StringKey key, string value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
 }

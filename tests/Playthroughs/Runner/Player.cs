@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using VezRanger.Content;
 using VezRanger.Desktop;
 using VezRanger.Engine;
+using VezRanger.Game.Platform;
 
 namespace VezRanger.Playthroughs;
 
@@ -124,6 +125,14 @@ public sealed partial class Player
         if (!condition)
             throw new PlaythroughFailure($"Expected {what}.");
         return this;
+    }
+
+    /// <summary>The store as it stands on disk now, read afresh after the game flushes what it holds.</summary>
+    public IKeyValueStore Saved()
+    {
+        EnsureLaunched();
+        Prefs.Flush();
+        return PreferencesStore.Open(DataFolder.Path);
     }
 
     // ---- pictures ----
