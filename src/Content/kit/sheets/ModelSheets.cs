@@ -61,6 +61,46 @@ public static class ModelSheets
             Columns: 4
         ),
         new(
+            "blocks",
+            54f,
+            new Vector3(-25, 30, 75),
+            new Vector3(0, 4, -8),
+            [() => Town.PanelBlock(0), () => Town.PanelBlock(1), () => Town.Garages(0), () => Town.Garages(1, 8)],
+            Columns: 2
+        ),
+        new(
+            "town",
+            16f,
+            new Vector3(-6, 14, 38),
+            new Vector3(0, 2, -8),
+            [
+                () => Town.Kiosk(0),
+                () => Town.Kiosk(1),
+                () => Town.Shop(0),
+                () => Town.Cafe(0),
+                () => Town.Shop(1),
+                () => Town.Office(0),
+                () => Town.Office(1),
+                () => Town.Kiosk(2),
+            ],
+            Columns: 4
+        ),
+        new(
+            "services",
+            30f,
+            new Vector3(-10, 34, 75),
+            new Vector3(0, 4, -14),
+            [
+                () => Town.FuelStation(0),
+                () => Town.ServiceStation(0),
+                () => Town.Hospital(0),
+                () => Town.Warehouse(0),
+                () => Town.Church(0),
+                () => Town.WaterTower(0),
+            ],
+            Columns: 3
+        ),
+        new(
             "people",
             1.3f,
             new Vector3(0, 1.9f, 6.5f),
@@ -127,7 +167,8 @@ public static class ModelSheets
             int col = i % columns,
                 row = i / columns;
             var node = sheet.Items[i]();
-            node.LocalPosition = new Vector3((col - (columns - 1) / 2f) * sheet.Spacing, 0, -row * sheet.Spacing);
+            // The camera looks towards -Z, so the first column stands on the left of the picture, at +X.
+            node.LocalPosition = new Vector3(((columns - 1) / 2f - col) * sheet.Spacing, 0, -row * sheet.Spacing);
             scene.Add(node);
         }
         float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;
