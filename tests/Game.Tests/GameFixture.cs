@@ -16,10 +16,15 @@ public abstract class GameFixture : IDisposable
         Scenes.Reset();
         Guard.Strict = true;
         Prefs.UseMemory();
+        // Nothing a test saves reaches the player's own data folder.
+        DataFolder.Use(dataFolder.Path);
+        SaveFile.Use(SaveFileStore.Start(dataFolder.Path, GameSettings.DefaultSaveSecret));
         ResetModes();
         Scenes.Register(new SceneDefinition("TEST", 0, _ => { }));
         Scene = Scenes.LoadSingleNow("TEST");
     }
+
+    readonly TempFolder dataFolder = new();
 
     protected Scene Scene { get; }
 
@@ -30,6 +35,7 @@ public abstract class GameFixture : IDisposable
         GAME_MANAGER.IN_CAR = GAME_MANAGER.IN_CLIMBING = GAME_MANAGER.IN_HUNTING = GAME_MANAGER.ARCADE_MODE = false;
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         GAME_MANAGER.DVX_CAR = null;
+        GAME_MANAGER.PAUSE = GAME_MANAGER.PRICEP_MODE = GAME_MANAGER.IN_RACE_NOW = false;
         GAME_MANAGER.IN_HOUSE = GAME_MANAGER.IN_MISSION_NOW = GAME_MANAGER.IN_JAIL = GAME_MANAGER.IN_HOSPITAL = false;
         Player.FP_CameraLook.MOCHA_PLAYER_ML = 0;
         Services.HOSPITAL_MANAGER.AFTER_DEATH = false;
@@ -69,6 +75,18 @@ public abstract class GameFixture : IDisposable
             DF = Part("Low health"),
             URINE_EFFECT = Part("Bladder effect"),
             ENDURANCE = Part("Endurance meter"),
+            PAUSE_UI = Part("Pause"),
+            TASK_CENTER = Part("Task centre"),
+            SAVE_GAME_BUTTON = Part("Save").AddComponent<Button>(),
+            XP_POINT_AVAIBLE_UI = Part("Points"),
+            XP_POINT_NOAVAIBLE_UI = Part("No points"),
+            PAUSE_XP_POINTS = Part("Point count").AddComponent<Label>(),
+            SAVE_GAME_UI = Part("Save dialog"),
+            SAVED_GAME_DATA_TXT = Part("Last save").AddComponent<Label>(),
+            SAVE_GAME_COMPLETE_UI = Part("Saved"),
+            SAVE_GAME_DATA_TXT = Part("Save result").AddComponent<Label>(),
+            QUIT_GAME_UI = Part("Quit dialog"),
+            PAUSE_BLACK = Part("Black"),
         };
         foreach (
             var shownWhenNeeded in new[]
@@ -120,6 +138,7 @@ public abstract class GameFixture : IDisposable
     public void Dispose()
     {
         Scenes.Reset();
+        dataFolder.Dispose();
         GC.SuppressFinalize(this);
     }
 }

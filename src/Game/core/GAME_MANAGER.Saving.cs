@@ -28,8 +28,8 @@ public sealed partial class GAME_MANAGER
             WriteTownKeys(gm);
         Keys.SaveStamp.Set(SaveStamp(DateTime.UtcNow.ToLocalTime()));
         bool saved = Prefs.Flush();
-        if (IN_PAUSE)
-            saved &= SaveTransfer.Save(Prefs.Store, SaveFile.Current);
+        if (IN_PAUSE && saved)
+            saved = SaveTransfer.Save(Prefs.Store, SaveFile.Current);
         else if (saved)
             gm?.SAVE_GAME_OBJ?.SetActive(true);
         return saved;
