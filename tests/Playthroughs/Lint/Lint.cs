@@ -49,6 +49,7 @@ static class Lint
                         TextCheck.CheckLabel(c, language, report);
                         animations.Check(c, report);
                     }
+                    TextCheck.CheckHiddenLabels(Scenes.Loaded.SelectMany(l => l.Roots), language, report);
                 }
             }
             animations.CheckNamesInCode(report);

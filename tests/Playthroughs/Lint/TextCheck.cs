@@ -25,6 +25,39 @@ static class TextCheck
             report.Add(c, $"\"{label.PlainText}\" overflows its box ({language})");
     }
 
+    /// <summary>
+    /// Shows each hidden part of the scene that holds text, one at a time and nested ones inside it, to check the labels a
+    /// player meets only later: panels, dialogs and pages.
+    /// </summary>
+    public static void CheckHiddenLabels(IEnumerable<Node> roots, string language, LintReport report)
+    {
+        foreach (var root in roots.ToArray())
+            Reveal(root, language, report, depth: 0);
+    }
+
+    const int MostNestedReveals = 4;
+
+    static void Reveal(Node node, string language, LintReport report, int depth)
+    {
+        if (node.ActiveSelf)
+        {
+            foreach (var child in node.Children.ToArray())
+                Reveal(child, language, report, depth);
+            return;
+        }
+        if (depth == MostNestedReveals || !node.GetComponentsInChildren<Label>(includeInactive: true).Any())
+            return;
+        node.SetActive(true);
+        Ui.MarkDirty();
+        if (node.ActiveInHierarchy)
+            foreach (var label in node.GetComponentsInChildren<Label>())
+                CheckLabel(label, language, report);
+        foreach (var child in node.Children.ToArray())
+            Reveal(child, language, report, depth + 1);
+        node.SetActive(false);
+        Ui.MarkDirty();
+    }
+
     public static void CheckPairs(LintReport report)
     {
         foreach (var (where, text) in StaticTexts().Concat(LiteralTexts()))

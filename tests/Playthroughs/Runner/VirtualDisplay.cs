@@ -6,6 +6,7 @@ namespace VezRanger.Playthroughs;
 sealed class VirtualDisplay : IDisposable
 {
     readonly Process server;
+    bool disposed;
 
     VirtualDisplay(Process server, string name)
     {
@@ -52,14 +53,24 @@ sealed class VirtualDisplay : IDisposable
             server.Kill();
             throw new PlaythroughFailure("Xvfb did not start.");
         }
-        return new VirtualDisplay(server, $":{number}");
+        var display = new VirtualDisplay(server, $":{number}");
+        // An interrupted run takes its display with it.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
+        Console.CancelKeyPress += (_, _) => display.Dispose();
+        return display;
     }
 
     public void Dispose()
     {
-        if (!server.HasExited)
-            server.Kill();
-        server.WaitForExit(5000);
-        server.Dispose();
+        lock (server)
+        {
+            if (disposed)
+                return;
+            disposed = true;
+            if (!server.HasExited)
+                server.Kill();
+            server.WaitForExit(5000);
+            server.Dispose();
+        }
     }
 }
