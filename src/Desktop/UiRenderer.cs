@@ -23,8 +23,9 @@ public static class UiRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        foreach (var canvas in Ui.Canvases)
-            DrawNode(canvas.Node, 1f, screen, scale);
+        var canvases = Ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+            DrawNode(canvases[i].Node, 1f, screen, scale);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
         Rlgl.EnableBackfaceCulling();

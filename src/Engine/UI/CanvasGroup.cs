@@ -15,9 +15,9 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(Node node)
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is CanvasGroup { Enabled: true, Interactable: false })
-                    return false;
+        for (int ci = 0; ci < n.Components.Count; ci++)
+            if (n.Components[ci] is CanvasGroup { Enabled: true, Interactable: false })
+                return false;
         return true;
     }
 
@@ -26,9 +26,9 @@ public sealed class CanvasGroup : Component
     {
         float a = 1;
         for (var n = node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is CanvasGroup { Enabled: true } g)
-                    a *= g.Alpha;
+        for (int ci = 0; ci < n.Components.Count; ci++)
+            if (n.Components[ci] is CanvasGroup { Enabled: true } g)
+                a *= g.Alpha;
         return a;
     }
 }

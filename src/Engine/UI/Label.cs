@@ -203,8 +203,8 @@ public sealed class Label : Graphic, ILayoutSource
             return false;
         if (parent.GetComponent<UiRect>() is { AutoWidth: true } or { AutoHeight: true })
             return true;
-        foreach (var c in parent.Components)
-            if (c is ILayoutGroup)
+        for (int ci = 0; ci < parent.Components.Count; ci++)
+            if (parent.Components[ci] is ILayoutGroup)
                 return true;
         return false;
     }

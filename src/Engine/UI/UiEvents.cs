@@ -26,6 +26,9 @@ public static class UiEvents
 
     public static Selectable? Hovered => hovered;
 
+    /// <summary>True while a text field takes the keys: driving and walking should not read them then.</summary>
+    public static bool IsTyping => Focused != null;
+
     /// <summary>Hooks the interface into the current frame loop (again after the engine is reset).</summary>
     internal static void Attach()
     {
@@ -105,7 +108,7 @@ public static class UiEvents
                 dragTarget?.EndDrag(e);
             ReleasePress(cancelled: false);
             if (p != null && !dragging && p == target && p.IsInteractable)
-                Guard.Run(p, nameof(Selectable.OnClick), () => p.OnClick(e));
+                Click(p, e);
             captured = false;
             dragging = false;
             dragTarget = null;
@@ -166,15 +169,19 @@ public static class UiEvents
             if (!down && !up || !s.IsInteractable || !IsUncovered(s.Node))
                 continue;
             if (down)
-                Guard.Run(s, nameof(Selectable.OnShortcut), () => s.OnShortcut(true));
+                Shortcut(s, true);
             if (up)
             {
-                Guard.Run(s, nameof(Selectable.OnShortcut), () => s.OnShortcut(false));
-                var e = new PointerEvent(s.Node.GetComponent<UiRect>()?.Rect.Center ?? Vector2.Zero, Vector2.Zero, s.Shortcut);
-                Guard.Run(s, nameof(Selectable.OnClick), () => s.OnClick(e));
+                Shortcut(s, false);
+                Click(s, new PointerEvent(s.Node.GetComponent<UiRect>()?.Rect.Center ?? Vector2.Zero, Vector2.Zero, s.Shortcut));
             }
         }
     }
+
+    // Handlers run in methods of their own: a lambda in the frame's loop would allocate its captures every frame.
+    static void Click(Selectable s, PointerEvent e) => Guard.Run(s, nameof(Selectable.OnClick), () => s.OnClick(e));
+
+    static void Shortcut(Selectable s, bool down) => Guard.Run(s, nameof(Selectable.OnShortcut), () => s.OnShortcut(down));
 
     static void Escape()
     {
@@ -219,8 +226,8 @@ public static class UiEvents
         if (!n.ActiveInHierarchy)
             return null;
         var rect = n.GetComponent<UiRect>();
-        foreach (var c in n.Components)
-            if (c is CanvasGroup { Enabled: true, BlocksRaycasts: false })
+        for (int ci = 0; ci < n.Components.Count; ci++)
+            if (n.Components[ci] is CanvasGroup { Enabled: true, BlocksRaycasts: false })
                 return null;
         bool inside = rect == null || rect.Rect.Contains(p);
         if (inside || n.GetComponent<Mask>() is not { Enabled: true })
@@ -235,8 +242,8 @@ public static class UiEvents
         }
         if (rect == null || !inside)
             return null;
-        foreach (var c in n.Components)
-            if (c is Graphic { RaycastTarget: true, Enabled: true })
+        for (int ci = 0; ci < n.Components.Count; ci++)
+            if (n.Components[ci] is Graphic { RaycastTarget: true, Enabled: true })
                 return n;
         return null;
     }

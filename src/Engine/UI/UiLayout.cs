@@ -91,8 +91,8 @@ public static class UiLayout
         var group = Group(node);
         if (group != null)
             return group.Measure(node, availableWidth);
-        foreach (var c in node.Components)
-            if (c is ILayoutSource source && !c.IsDestroyed)
+        for (int ci = 0; ci < node.Components.Count; ci++)
+            if (node.Components[ci] is ILayoutSource source and Component { IsDestroyed: false })
                 return source.Measure(availableWidth);
         var size = Vector2.Zero;
         var children = node.Children;
@@ -111,8 +111,8 @@ public static class UiLayout
 
     static ILayoutGroup? Group(Node node)
     {
-        foreach (var c in node.Components)
-            if (c is ILayoutGroup g && !c.IsDestroyed && c.Enabled)
+        for (int ci = 0; ci < node.Components.Count; ci++)
+            if (node.Components[ci] is ILayoutGroup g and Component { IsDestroyed: false, Enabled: true })
                 return g;
         return null;
     }

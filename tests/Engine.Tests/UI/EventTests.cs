@@ -208,4 +208,32 @@ public class EventTests : UiFixture
         Assert.Equal("Вася Pupki", submitted);
         Assert.False(field.IsFocused);
     }
+
+    [Fact]
+    public void ASteadyInterfaceIsNeitherLaidOutNorAllocatedForEachFrame()
+    {
+        var panel = Box(Root, "panel", Anchor.Center, new(400, 0));
+        panel.GetComponent<UiRect>()!.AutoHeight = true;
+        panel.AddComponent(new Image());
+        panel.AddComponent(new Stack { Spacing = 8, Padding = new(10) });
+        for (int i = 0; i < 5; i++)
+            MakeButton(panel, "Button " + i, Anchor.Center, new(0, 40), () => { }).Shortcut = Key.Digit1 + i;
+        var list = Box(panel, "list", Anchor.Center, new(0, 100)).AddComponent<ScrollList>();
+        for (int i = 0; i < 10; i++)
+            list.Add(Box(Root, "row " + i, Anchor.Center, new(0, 30)));
+        Input.SetPointer(panel.GetComponent<UiRect>()!.ScreenRect.Center, Vector2.Zero, 0);
+        Frames(3);
+        // Hovering a button, with keys on the buttons, unlocked and then locked.
+        foreach (bool locked in new[] { false, true })
+        {
+            Input.CursorLocked = locked;
+            Frames(3);
+            int passes = Ui.LayoutPasses;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(60);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(passes, Ui.LayoutPasses);
+            Assert.True(allocated < 1024, $"{allocated} bytes allocated in 60 frames");
+        }
+    }
 }
