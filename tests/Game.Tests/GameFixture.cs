@@ -88,6 +88,7 @@ public abstract class GameFixture : IDisposable
             QUIT_GAME_UI = Part("Quit dialog"),
             PAUSE_BLACK = Part("Black"),
         };
+        gm.CAR_FADER = gm.WALK_FADER = hub.AddComponent(new ScreenFader { Overlay = Part("Fader").AddComponent<Image>(), Enabled = false });
         foreach (
             var shownWhenNeeded in new[]
             {

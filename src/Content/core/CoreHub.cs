@@ -16,6 +16,8 @@ public static class CoreHub
         var needs = hud.Needs;
 
         var hub = scene.CreateNode("HUB");
+        // One fader serves the car and the walking camera alike.
+        var fader = ScreenFaders.Build(scene, hub);
         gm = new GAME_MANAGER
         {
             NOTIFICATION_BASE_OBJ = hud.ToastArea,
@@ -54,6 +56,8 @@ public static class CoreHub
             SAVE_GAME_DATA_TXT = pause.SaveResultText,
             QUIT_GAME_UI = pause.QuitDialog,
             PAUSE_BLACK = pause.Black,
+            CAR_FADER = fader,
+            WALK_FADER = fader,
         };
         hub.AddComponent(gm);
         hub.AddComponent<TRANSFER_DATA>();

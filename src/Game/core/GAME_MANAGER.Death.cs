@@ -81,7 +81,19 @@ public sealed partial class GAME_MANAGER
         FP_CameraLook.HIDE_ALLL();
     }
 
-    void FadeToBlack() => Unbuilt.Call(Subsystem.Core);
+    /// <summary>The faders of the car camera and the walking camera.</summary>
+    [Required]
+    public ScreenFader CAR_FADER = null!;
+
+    [Required]
+    public ScreenFader WALK_FADER = null!;
+
+    void FadeToBlack()
+    {
+        var fader = IN_CAR ? CAR_FADER : WALK_FADER;
+        fader.Enabled = true;
+        fader.RST2();
+    }
 
     /// <summary>A stay in hospital; it ends the death sequence.</summary>
     public void ENTER_TO_HOSPITAL() => Unbuilt.Call(Subsystem.Core);

@@ -85,6 +85,8 @@ public sealed class MainLoopTests : GameFixture
         Assert.Equal(dies, gm.Death_shock);
         Assert.Equal(dies, Game.Services.HOSPITAL_MANAGER.AFTER_DEATH);
         Assert.Equal(dies ? 1f : 0.005f, GAME_MANAGER.HEALTH_LEVEL);
+        // The screen goes black.
+        Assert.Equal(dies, gm.CAR_FADER.Enabled);
     }
 
     [Fact]

@@ -1,0 +1,13 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Game.Story;
+
+/// <summary>The story missions: their additive scenes, steps, failure and restart.</summary>
+public sealed class MISSION_MANAGER : Component
+{
+    /// <summary>The running mission's additive scene has loaded.</summary>
+    public static bool SCENE_LOADED;
+
+    /// <summary>Fails the running mission.</summary>
+    public static void FALIED_MISSION() => Unbuilt.Call(Subsystem.Story);
+}
