@@ -66,7 +66,7 @@ public class SoundsTests
     [Fact]
     public void MusicHasNoSilentGaps()
     {
-        foreach (var clip in new[] { Sounds.MenuTheme, Sounds.CountryLane, Sounds.NightHighway })
+        foreach (var clip in Sounds.Themes)
         {
             var samples = made.Value[clip];
             Assert.InRange(clip.Length, 60f, 125f);
