@@ -187,7 +187,7 @@ public sealed partial class MeshBuilder
                             else if (p1.X <= 1e-5f)
                                 Triangle(a, b, d, FlipV(ua), FlipV(ub), FlipV(ud));
                             else
-                                Quad(a, b, c, d, ua, ub, uc, ud);
+                                Quad(a, b, c, d, FlipV(ua), FlipV(ub), FlipV(uc), FlipV(ud));
                         }
                         lengthV += segLen;
                     }

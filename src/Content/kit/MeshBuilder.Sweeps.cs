@@ -125,9 +125,9 @@ public sealed partial class MeshBuilder
                         var uvC = new Vector2(u1, v1);
                         var uvD = new Vector2(u1, v0);
                         if (Vector3.Dot(Vector3.Cross(b - a, c - a) + Vector3.Cross(c - a, d - a), outward) < 0)
-                            Quad(a, d, c, b, uvA, uvD, uvC, uvB);
+                            Quad(a, d, c, b, FlipV(uvA), FlipV(uvD), FlipV(uvC), FlipV(uvB));
                         else
-                            Quad(a, b, c, d, uvA, uvB, uvC, uvD);
+                            Quad(a, b, c, d, FlipV(uvA), FlipV(uvB), FlipV(uvC), FlipV(uvD));
                         u0 = u1;
                     }
                     v0 = v1;

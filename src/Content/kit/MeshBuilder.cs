@@ -160,22 +160,23 @@ public sealed partial class MeshBuilder
     {
         float w = Vector3.Distance(a, d);
         float h = Vector3.Distance(a, b);
-        return Quad(a, b, c, d, new Vector2(0, 0), new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0));
+        return Quad(a, b, c, d, FlipV(new Vector2(0, 0)), FlipV(new Vector2(0, h)), FlipV(new Vector2(w, h)), FlipV(new Vector2(w, 0)));
     }
 
+    /// <summary>A quad with UVs as given, in picture space (v runs down from the picture's top): sign faces, plates.</summary>
     public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
     {
-        int i = Vertex(a, FlipV(uvA));
-        Vertex(b, FlipV(uvB));
-        Vertex(c, FlipV(uvC));
-        Vertex(d, FlipV(uvD));
+        int i = Vertex(a, uvA);
+        Vertex(b, uvB);
+        Vertex(c, uvC);
+        Vertex(d, uvD);
         Face(i, i + 1, i + 2);
         Face(i, i + 2, i + 3);
         FlatNormal(i, 4);
         return this;
     }
 
-    // Pictures are stored from the top row down; a quad's "up" edge should show the picture's top.
+    // Pictures are stored from the top row down: UVs in metres up a surface run the other way.
     static Vector2 FlipV(Vector2 uv) => new(uv.X, -uv.Y);
 
     /// <summary>A flat convex polygon, its points clockwise seen from its front.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Kit.Textures;
 using VezRanger.Engine;
 
 namespace VezRanger.Content.Kit.Sheets;
@@ -99,6 +100,18 @@ public static class ModelSheets
                 () => Town.WaterTower(0),
             ],
             Columns: 3
+        ),
+        new(
+            "signs",
+            1.7f,
+            new Vector3(0, 5.5f, 10f),
+            new Vector3(0, 1.6f, -1.6f),
+            [
+                .. Each(Enum.GetValues<RoadSign>().Length, i => Signs.RoadSign((RoadSign)i, 40 + i * 10)),
+                () => Signs.PlaceName("Жуково", "Zhukovo"),
+                () => Signs.PlaceName("Жуково", "Zhukovo", leaving: true),
+            ],
+            Columns: 10
         ),
         new(
             "people",
