@@ -18,6 +18,7 @@ public static class GameScenes
     {
         Kit.UI.UiGallery.Register();
         Kit.Sheets.ModelSheets.Register();
+        Dev.RenderShowcase.Register();
     }
 
     static void BuildMenu(Scene scene)

@@ -10,6 +10,7 @@ public sealed unsafe partial class SceneRenderer
     sealed class SkyProgram
     {
         public readonly ShaderProgram Program = new("sky", SkyShader.Vertex, SkyShader.Fragment);
+        public readonly int FogAtHorizon;
         public readonly int InvViewProj,
             SkyTop,
             SkyHorizon,
@@ -34,6 +35,7 @@ public sealed unsafe partial class SceneRenderer
             Clouds = p.Loc("uClouds");
             Time = p.Loc("uTime");
             FogColor = p.Loc("uFogColor");
+            FogAtHorizon = p.Loc("uFogAtHorizon");
         }
     }
 
@@ -65,6 +67,7 @@ public sealed unsafe partial class SceneRenderer
         );
         ShaderProgram.Set(s.Time, (float)(Engine.Time.Now % 100000.0));
         ShaderProgram.Set(s.FogColor, WorldEnvironment.FogColor.ToVector3());
+        ShaderProgram.Set(s.FogAtHorizon, WorldEnvironment.FogEnabled ? 1f : 0f);
         Gl.DepthMask(0);
         Gl.Disable(Gl.CullFace);
         Gl.BindVertexArray(emptyVao);

@@ -114,6 +114,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.AmbGround, g.Key.AmbientGround);
         ShaderProgram.Set(p.FogColor, WorldEnvironment.FogColor.ToVector3());
         ShaderProgram.Set(p.FogDensity, g.Fog && WorldEnvironment.FogEnabled ? WorldEnvironment.FogDensity : 0f);
+        ShaderProgram.Set(p.FogEnd, g.Fog ? MathF.Min(g.View.Far, RenderSettings.DrawDistance) : 1e9f);
         ShaderProgram.Set(p.SkyTop, WorldEnvironment.SkyTop.ToVector3());
         ShaderProgram.Set(p.SkyHorizon, WorldEnvironment.SkyHorizon.ToVector3());
         var s = g.Shadow;
@@ -174,6 +175,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.Gloss, m.Gloss);
         ShaderProgram.Set(p.Cutoff, m.Cutoff);
         ShaderProgram.Set(p.Wet, m.GetFloat(MaterialKeys.Wetness));
+        ShaderProgram.Set(p.Sway, new Vector2(m.GetFloat(MaterialKeys.SwayBending), m.GetFloat(MaterialKeys.SwaySpeed, 1f)));
         ShaderProgram.Set(p.UvScroll, new Vector2(m.GetFloat(MaterialKeys.ScrollX), m.GetFloat(MaterialKeys.ScrollY)));
         ShaderProgram.Set(
             p.Waves,

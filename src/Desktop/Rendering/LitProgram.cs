@@ -35,6 +35,8 @@ public sealed class LitProgram
         KeyColor,
         AmbSky,
         AmbGround;
+    public readonly int FogEnd,
+        Sway;
     public readonly int ShadowMap,
         Shadow,
         FogColor,
@@ -80,6 +82,8 @@ public sealed class LitProgram
         Shadow = p.Loc("uShadow");
         FogColor = p.Loc("uFogColor");
         FogDensity = p.Loc("uFogDensity");
+        FogEnd = p.Loc("uFogEnd");
+        Sway = p.Loc("uSway");
         SkyTop = p.Loc("uSkyTop");
         SkyHorizon = p.Loc("uSkyHorizon");
         LightCount = p.Loc("uLightCount");

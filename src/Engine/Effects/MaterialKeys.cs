@@ -18,6 +18,10 @@ public static class MaterialKeys
     public const string ScrollX = "_ScrollX";
     public const string ScrollY = "_ScrollY";
 
+    /// <summary>How far leaves and grass bend in the wind (0 still), and how fast they sway.</summary>
+    public const string SwayBending = "_ShakeBending";
+    public const string SwaySpeed = "_ShakeWindspeed";
+
     /// <summary>A water material with gentle waves.</summary>
     public static Material WaterMaterial(string name, Rgba color, float waveHeight = 0.06f, float waveLength = 6f)
     {

@@ -12,7 +12,7 @@ public static class RenderSettings
     /// <summary>0, 1 or 2: small, medium or large shadow maps.</summary>
     public static int ShadowQuality { get; set; } = 1;
 
-    public static readonly int[] ShadowMapSizes = [1024, 2048, 4096];
+    public static readonly int[] ShadowMapSizes = [512, 1024, 2048];
 
     /// <summary>Metres beyond which renderers without a distance of their own are not drawn.</summary>
     public static float DrawDistance { get; set; } = 180f;

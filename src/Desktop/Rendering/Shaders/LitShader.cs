@@ -24,6 +24,7 @@ static class LitShader
         uniform vec4 uWaves; // amplitude, length, speed, 0
         uniform vec2 uUvScroll;
         uniform float uShadowOffset;
+        uniform vec2 uSway; // bending, wind speed
         out vec3 vWorld;
         out vec3 vNormal;
         out vec2 vUv;
@@ -38,6 +39,12 @@ static class LitShader
         #endif
             vec4 world = model * vec4(aPosition, 1.0);
             vec3 normal = normalize(mat3(model) * aNormal);
+            if (uSway.x > 0.0) {
+                // leaves and grass bend in the wind, more the higher above their root
+                float h = max(aPosition.y, 0.0);
+                float phase = uTime * (1.0 + uSway.y) + world.x * 0.35 + world.z * 0.27;
+                world.xz += vec2(sin(phase), cos(phase * 0.83)) * uSway.x * h * 0.05;
+            }
         #ifdef WATER
             float k = 6.2831 / uWaves.y;
             float t = uTime * uWaves.z;
@@ -81,6 +88,7 @@ static class LitShader
         uniform vec4 uShadow; // strength, fade start, fade end, texel
         uniform vec3 uFogColor;
         uniform float uFogDensity;
+        uniform float uFogEnd;
         uniform vec3 uSkyTop;
         uniform vec3 uSkyHorizon;
         uniform int uLightCount;
@@ -157,7 +165,8 @@ static class LitShader
             color = mix(color, skyAt(r) * min(bright, 1.0) + specular, clamp(refl, 0.0, 1.0));
         #endif
             float fd = uFogDensity * dist;
-            float fog = 1.0 - exp(-fd * fd);
+            // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
+            float fog = max(1.0 - exp(-fd * fd), smoothstep(uFogEnd * 0.6, uFogEnd, dist));
             color = mix(color, uFogColor, fog);
             fragColor = vec4(color, albedo.a);
         }

@@ -25,6 +25,7 @@ static class SkyShader
         uniform vec4 uClouds;   // cover, opacity, drift x, drift z
         uniform float uTime;
         uniform vec3 uFogColor;
+        uniform float uFogAtHorizon;
 
         float hash(vec2 p) {
             p = fract(p * vec2(123.34, 456.21));
@@ -94,6 +95,8 @@ static class SkyShader
                 vec3 cloudColor = mix(lit, uSkyTop * 0.6 + vec3(0.08), 1.0 - day) * mix(1.0, 0.7, cover * cover);
                 color = mix(color, max(cloudColor, vec3(0.0)), c * uClouds.y * smoothstep(0.0, 0.18, up));
             }
+            // the sky meets the fogged world in the fog's colour
+            color = mix(color, uFogColor, (1.0 - smoothstep(0.0, 0.1, up)) * uFogAtHorizon);
             fragColor = vec4(color, 1.0);
         }
         """;
