@@ -115,6 +115,8 @@ public static partial class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Screen.HasWindow = true;
         FollowWindowSize();
+        // The renderer makes the pictures of models, which scenes ask for while they are built.
+        sceneRenderer ??= new SceneRenderer();
         return null;
     }
 

@@ -28,7 +28,9 @@ public sealed class Tabs : Component
         line.GetComponent<UiRect>()!.Height = 1;
         line.AddComponent(new Image { Color = UiLook.PanelEdge, RaycastTarget = false });
         var group = new ToggleGroup();
-        var body = Widgets.Column(n, "Pages");
+        var body = Widgets.Box(n, "Pages");
+        body.GetComponent<UiRect>()!.AutoHeight = true;
+        body.AddComponent<PageStack>();
         for (int i = 0; i < names.Length; i++)
         {
             int index = i;
@@ -101,5 +103,27 @@ public sealed class Tabs : Component
         Selected = index;
         if (changed)
             Changed?.Invoke(index);
+    }
+}
+
+/// <summary>
+/// Holds a set of pages of which one shows: it is as tall as the tallest page, shown or not, so that the panel
+/// around it keeps its size when the player switches tabs.
+/// </summary>
+public sealed class PageStack : Component, ILayoutGroup
+{
+    public System.Numerics.Vector2 Measure(Node node, float availableWidth)
+    {
+        var size = System.Numerics.Vector2.Zero;
+        foreach (var page in node.Children)
+            size = System.Numerics.Vector2.Max(size, new(availableWidth, UiLayout.HeightAt(page, availableWidth)));
+        return size;
+    }
+
+    public void Arrange(Node node, Rect rect)
+    {
+        foreach (var page in node.Children)
+            if (page.ActiveSelf)
+                UiLayout.Arrange(page, rect);
     }
 }

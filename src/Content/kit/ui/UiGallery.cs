@@ -1,3 +1,4 @@
+using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
@@ -143,6 +144,15 @@ public static class UiGallery
         Card.Create(grid, new Text("Канистра бензина", "Petrol can"), "450 ₽", () => { }, icon: Icons.GasStation);
         Card.Create(grid, new Text("Комплект зимних шин с шипами", "Studded winter tyre set"), "12 000 ₽", () => { }, icon: Icons.Tire);
         Card.Create(grid, new Text("Удочка", "Fishing rod"), "1 800 ₽", () => { }, icon: Icons.Fish).Button.Interactable = false;
+        // Pictures rendered from the kit's models, as the shops show their goods.
+        Card.Create(grid, new Text("Киоск у дороги", "Roadside kiosk"), "95 000 ₽", () => { }, Pictures.Of(Town.Kiosk(2), 256));
+        Card.Create(
+            grid,
+            new Text("Штакетник, три пролёта", "Picket fence, three spans"),
+            "3 600 ₽",
+            () => { },
+            Pictures.Of(Fences.Node(FenceKind.Picket, 0), 256)
+        );
 
         var feed = ListView.Create(tabs.Page(2), 250);
         string[] senders = ["Механик Петрович", "Диспетчер", "Банк", "Староста Жуково", "Таксопарк", "Лесничий", "Мама"];

@@ -318,10 +318,11 @@ public static class Widgets
     public static Slider Slider(Node parent, float min, float max, float value, Action<float> changed, bool wholeNumbers = false)
     {
         var n = Box(parent, "Slider");
-        n.GetComponent<UiRect>()!.Size = new(240, 28);
+        // As tall as the other controls, so rows of settings line up; the track is a thin bar through its middle.
+        n.GetComponent<UiRect>()!.Size = new(240, UiLook.ControlHeight);
         n.AddComponent(new Image { Color = Rgba.Clear });
         var track = Box(n, "Track");
-        track.GetComponent<UiRect>()!.Stretch(0, 10, 0, 10);
+        track.GetComponent<UiRect>()!.Stretch(0, UiLook.ControlHeight / 2 - 4, 0, UiLook.ControlHeight / 2 - 4);
         track.AddComponent(
             new Image
             {
