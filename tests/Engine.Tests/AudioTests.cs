@@ -265,4 +265,26 @@ public class AudioTests : EngineFixture
         // A second of twenty filtered voices takes a small part of a second.
         Assert.True(clock.ElapsedMilliseconds < 250, $"{clock.ElapsedMilliseconds} ms");
     }
+
+    [Fact]
+    public void ARingFeedsAStreamAndPlaysSilenceWhileItWaits()
+    {
+        var ring = new AudioRing("radio", 2, Rate, seconds: 1f);
+        var radio = Source(ring.Clip, loop: true);
+        Frames(1);
+        Assert.Equal(0f, Rms(Render(0.1f), 0).Left);
+
+        var tone = new float[Rate * 2 * 2];
+        for (int i = 0; i < tone.Length / 2; i++)
+            tone[i * 2] = tone[i * 2 + 1] = 0.5f * MathF.Sin(2 * MathF.PI * 440 * i / Rate);
+        Assert.Equal(Rate * 2, ring.Write(tone));
+        Assert.Equal(1f, ring.Buffered, 3);
+        var heard = Rms(Render(0.5f), 0);
+        Assert.InRange(heard.Left, 0.3f, 0.4f);
+        Assert.InRange(ring.Buffered, 0.45f, 0.55f);
+        ring.Clear();
+        Render(0.05f);
+        Assert.Equal(0f, Rms(Render(0.1f), 0).Right);
+        Assert.True(radio.IsPlaying);
+    }
 }

@@ -35,9 +35,11 @@ public static partial class Mixer
             Params = p;
             Active = true;
             // The logic has moved a frame on by the time the device hears of a new voice; its start is played whole.
-            Frame = (p.Seeks == 0 && p.Position < 0.1 ? 0 : p.Position) * p.Clip.SampleRate;
-            GainLeft = p.GainLeft;
-            GainRight = p.GainRight;
+            bool joining = p.Seeks > 0 || p.Position >= 0.1;
+            Frame = (joining ? p.Position : 0) * p.Clip.SampleRate;
+            // A sound joined part-way (heard again, or past the limit of voices) fades in over a block, not with a click.
+            GainLeft = joining ? 0f : p.GainLeft;
+            GainRight = joining ? 0f : p.GainRight;
             Fading = false;
             StreamStart = 0;
             StreamCount = 0;
