@@ -35,6 +35,8 @@ public abstract class GameFixture : IDisposable
         GAME_MANAGER.IN_CAR = GAME_MANAGER.IN_CLIMBING = GAME_MANAGER.IN_HUNTING = GAME_MANAGER.ARCADE_MODE = false;
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         GAME_MANAGER.DVX_CAR = null;
+        GAME_MANAGER.DRUNK_LEVEL = 0;
+        ImageEffects.Reset();
         GAME_MANAGER.PAUSE = GAME_MANAGER.PRICEP_MODE = GAME_MANAGER.IN_RACE_NOW = false;
         GAME_MANAGER.IN_HOUSE = GAME_MANAGER.IN_MISSION_NOW = GAME_MANAGER.IN_JAIL = GAME_MANAGER.IN_HOSPITAL = false;
         Player.FP_CameraLook.MOCHA_PLAYER_ML = 0;
@@ -75,6 +77,9 @@ public abstract class GameFixture : IDisposable
             DF = Part("Low health"),
             URINE_EFFECT = Part("Bladder effect"),
             ENDURANCE = Part("Endurance meter"),
+            DRUNK_EFFECT = Part("Drunk"),
+            DRUNK_EFFECT2 = Part("Drunk inside"),
+            DRUNK_IMG = Part("Drunk meter"),
             PAUSE_UI = Part("Pause"),
             TASK_CENTER = Part("Task centre"),
             SAVE_GAME_BUTTON = Part("Save").AddComponent<Button>(),

@@ -11,14 +11,29 @@ namespace VezRanger.Content.Core;
 /// </summary>
 public static class NeedsHud
 {
-    public sealed record Parts(Node Hunger, Node Tired, Node Health, Node Bladder, Node Endurance, Node Sleepy, Node Weak, Node Urge);
+    public sealed record Parts(
+        Node Hunger,
+        Node Tired,
+        Node Health,
+        Node Bladder,
+        Node Endurance,
+        Node Sleepy,
+        Node Weak,
+        Node Urge,
+        Node Drunk,
+        Node DrunkInCockpit,
+        Node DrunkMeter
+    );
 
     public static Parts Build(Node hud)
     {
         // Effects first, so that icons and toasts lie on them.
         var sleepy = Veil(hud, "Sleepy", new(0.02f, 0.02f, 0.05f, 0.42f));
-        var weak = Veil(hud, "Low health", new(0.55f, 0.02f, 0.02f, 0.22f));
+        var weak = Veil(hud, "Low health", new(0.55f, 0.02f, 0.02f, 0.08f));
+        weak.AddComponent(new ScreenEffectWhileShown { Set = v => ImageEffects.LowHealth = v });
         var urge = Veil(hud, "Bladder effect", new(0.75f, 0.65f, 0.1f, 0.12f));
+        var drunk = Veil(hud, "Drunk", new(0.5f, 0.35f, 0.1f, 0.12f));
+        var drunkInside = Veil(hud, "Drunk in the cockpit", new(0.5f, 0.35f, 0.1f, 0.18f));
 
         var corner = Widgets.Box(hud, "Needs");
         var r = corner.GetComponent<UiRect>()!;
@@ -34,6 +49,7 @@ public static class NeedsHud
         );
         var icons = Widgets.Row(corner, "Icons", 6);
         var endurance = Meter(corner);
+        var drunkMeter = DrunkMeter(corner);
         return new(
             Icon(icons, "Hunger icon", Icons.Food, UiLook.Orange),
             Icon(icons, "Tired icon", Icons.Bed, UiLook.Orange),
@@ -42,7 +58,10 @@ public static class NeedsHud
             endurance,
             sleepy,
             weak,
-            urge
+            urge,
+            drunk,
+            drunkInside,
+            drunkMeter
         );
     }
 
@@ -79,6 +98,38 @@ public static class NeedsHud
         bar.Node.GetComponent<UiRect>()!.Width = 160;
         bar.Node.AddComponent(new EnduranceMeter { Bar = bar, Fade = bar.Node.AddComponent<CanvasGroup>() });
         return bar.Node;
+    }
+
+    /// <summary>What is left to sleep off; shown while drunk.</summary>
+    static Node DrunkMeter(Node parent)
+    {
+        var bar = Bar.Create(parent, "", 0, Icons.Cup, UiLook.Orange, height: 22);
+        bar.Node.GetComponent<UiRect>()!.Width = 160;
+        bar.Node.AddComponent(new FollowsNeed { Bar = bar, Level = () => GAME_MANAGER.DRUNK_LEVEL });
+        bar.Node.SetActive(false);
+        return bar.Node;
+    }
+
+    sealed class FollowsNeed : Component
+    {
+        public Bar Bar = null!;
+        public Func<float> Level = null!;
+
+        protected override void OnFrame()
+        {
+            float level = Math.Clamp(Level(), 0, 1);
+            Bar.Set(level, GAME_MANAGER.Percent(level));
+        }
+    }
+
+    /// <summary>A full-screen effect of the renderer that is on exactly while its node is shown.</summary>
+    sealed class ScreenEffectWhileShown : Component
+    {
+        public Action<float> Set = null!;
+
+        protected override void OnEnable() => Set(1);
+
+        protected override void OnDisable() => Set(0);
     }
 
     sealed class EnduranceMeter : Component

@@ -64,6 +64,7 @@ public sealed partial class GAME_MANAGER
             return false;
         HideIdleHud();
         GainDrivingExperience();
+        SoberUp();
         TickNeeds();
         return true;
     }

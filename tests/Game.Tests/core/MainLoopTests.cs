@@ -120,4 +120,26 @@ public sealed class MainLoopTests : GameFixture
         Assert.InRange(pulled, 300, 3000);
         Assert.All(new[] { gm.rul_power }, p => Assert.InRange(p, 0.1f, 0.3f));
     }
+
+    [Fact]
+    public void DrunkennessWearsOffFourTimesAsFastInItsLastQuarter()
+    {
+        float frame = Time.LogicStep * TimeScales.Running;
+        ToNextSlowTick();
+        GAME_MANAGER.DRUNK_LEVEL = 0.3f;
+        ToNextSlowTick();
+        Assert.Equal(0.3f - frame, GAME_MANAGER.DRUNK_LEVEL, 5);
+        Assert.True(gm.DRUNK_EFFECT.ActiveSelf && gm.DRUNK_IMG.ActiveSelf);
+        Assert.True(ImageEffects.Distortion > 0);
+
+        GAME_MANAGER.DRUNK_LEVEL = 0.2f;
+        ToNextSlowTick();
+        Assert.Equal(0.2f - 4 * frame, GAME_MANAGER.DRUNK_LEVEL, 5);
+
+        GAME_MANAGER.DRUNK_LEVEL = 0.05f;
+        ToNextSlowTick();
+        Assert.Equal(0f, GAME_MANAGER.DRUNK_LEVEL);
+        Assert.False(gm.DRUNK_EFFECT.ActiveSelf || gm.DRUNK_IMG.ActiveSelf);
+        Assert.Equal(0f, ImageEffects.Distortion);
+    }
 }

@@ -95,4 +95,27 @@ static class HudPlaythroughs
             .Shot("skill-points-toast");
         player.WaitUntil(() => Keys.PlayerMoney.Get() == 2500 && Keys.PlayerXpPoints.Get() == 3, 1);
     }
+
+    /// <summary>Low health, a full bladder and a drink show on the HUD, and the warnings come in the car.</summary>
+    [Playthrough("core")]
+    static void NeedsOnTheHud(Player player)
+    {
+        player
+            .Arrange(
+                "weak, with a full bladder",
+                () =>
+                {
+                    Keys.Health.Set(0.1f);
+                    Keys.Urine.Set(0.95f);
+                    Keys.Endurance.Set(0.6f);
+                }
+            )
+            .LaunchAt(MainScene.Name);
+        // A drink at the cafe.
+        GAME_MANAGER.DRUNK_LEVEL = 0.6f;
+        player
+            .WaitUntil(() => GAME_MANAGER.Instance!.DF.ActiveSelf && GAME_MANAGER.Instance.DRUNK_IMG.ActiveSelf, 15)
+            .WaitSeconds(0.2f)
+            .Shot("needs");
+    }
 }
