@@ -139,10 +139,19 @@ public static partial class DesktopHost
             Stop(NoOpenGl);
     }
 
+    // No exception may leave the callback, so a C library that can't be reached leaves the message unformatted.
     static unsafe string Format(sbyte* format, sbyte* args)
     {
         var buffer = stackalloc byte[512];
-        int length = OperatingSystem.IsWindows() ? WindowsFormat(buffer, 512, format, args) : LibcFormat(buffer, 512, format, args);
+        int length;
+        try
+        {
+            length = OperatingSystem.IsWindows() ? WindowsFormat(buffer, 512, format, args) : LibcFormat(buffer, 512, format, args);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            length = -1;
+        }
         return length < 0 ? new string(format) : Marshal.PtrToStringUTF8((nint)buffer, Math.Min(length, 511));
     }
 
