@@ -37,9 +37,11 @@ public static partial class DesktopHost
         ];
 
         static readonly (Key Key, KeyboardKey Device)[] keyboard = MapKeyboard();
+        static readonly Dictionary<KeyboardKey, Key> keyOf = keyboard.ToDictionary(k => k.Device, k => k.Key);
 
         readonly bool[] down = new bool[(int)Key.Count];
         readonly List<(Key Key, bool Down)> changes = [];
+        readonly HashSet<Key> pressedNow = [];
         readonly List<char> typed = [];
         readonly float[] axes = new float[(int)PadAxis.Count];
         Vector2 pointer;
@@ -52,6 +54,13 @@ public static partial class DesktopHost
         /// <summary>Reads what changed on the devices since the last drawn frame.</summary>
         public void Poll()
         {
+            // A tap shorter than a frame leaves the key up at both reads; the queue of presses still holds it.
+            for (var device = (KeyboardKey)Raylib.GetKeyPressed(); device != KeyboardKey.Null; device = (KeyboardKey)Raylib.GetKeyPressed())
+                if (keyOf.TryGetValue(device, out var tapped) && !down[(int)tapped] && !Raylib.IsKeyDown(device))
+                {
+                    changes.Add((tapped, true));
+                    changes.Add((tapped, false));
+                }
             foreach (var (key, device) in keyboard)
                 Note(key, Raylib.IsKeyDown(device));
             Note(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -70,9 +79,17 @@ public static partial class DesktopHost
         /// <summary>Hands what was read to <see cref="Input"/>: the frame loop's input phase.</summary>
         public void Flush()
         {
-            foreach (var (key, isDown) in changes)
+            // A key pressed again before this frame is over waits for the next one, so that each press counts.
+            int handed = 0;
+            pressedNow.Clear();
+            for (; handed < changes.Count; handed++)
+            {
+                var (key, isDown) = changes[handed];
+                if (isDown && !pressedNow.Add(key))
+                    break;
                 Input.SetKey(key, isDown);
-            changes.Clear();
+            }
+            changes.RemoveRange(0, handed);
             foreach (char c in typed)
                 Input.Type(c);
             typed.Clear();

@@ -156,7 +156,8 @@ public static class UiEvents
 
     static void Shortcuts()
     {
-        if (shortcuts.Count == 0)
+        // While a text field takes typing, the keys are letters, not shortcuts.
+        if (shortcuts.Count == 0 || Focused != null)
             return;
         // A key works the topmost element that has it and can be seen; each key acts once a frame.
         for (int i = shortcuts.Count - 1; i >= 0; i--)

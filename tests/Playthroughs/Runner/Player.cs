@@ -53,15 +53,43 @@ public sealed partial class Player
         return this;
     }
 
-    /// <summary>Types text a character a frame, as into a focused text field.</summary>
+    /// <summary>Types text a character a frame, pressing the key of each as a keyboard does (Cyrillic on the Russian layout).</summary>
     public Player Type(string text)
     {
         foreach (char c in text)
         {
+            var key = KeyOf(c);
+            Input.SetKey(key, true);
             Input.Type(c);
             Frames(1);
+            Input.SetKey(key, false);
         }
-        return this;
+        return Frames(1);
+    }
+
+    const string Russian = "йцукенгшщзхъфывапролджэячсмитьбю";
+    const string SameKeys = "qwertyuiop[]asdfghjkl;'zxcvbnm,.";
+
+    static Key KeyOf(char c)
+    {
+        c = char.ToLowerInvariant(c);
+        int russian = Russian.IndexOf(c, StringComparison.Ordinal);
+        if (russian >= 0)
+            c = SameKeys[russian];
+        return c switch
+        {
+            >= 'a' and <= 'z' => Key.A + (c - 'a'),
+            >= '0' and <= '9' => Key.Digit0 + (c - '0'),
+            ' ' => Key.Space,
+            '[' => Key.LeftBracket,
+            ']' => Key.RightBracket,
+            ';' => Key.Semicolon,
+            '\'' => Key.Apostrophe,
+            ',' => Key.Comma,
+            '.' => Key.Period,
+            '-' => Key.Minus,
+            _ => Key.None,
+        };
     }
 
     // ---- pointer ----
