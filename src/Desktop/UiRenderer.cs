@@ -63,7 +63,8 @@ public static class UiRenderer
             Scissor(inner);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            DrawNode(children[i], alpha, inner, scale);
+            if (!Ui.IsOwnCanvas(children[i]))
+                DrawNode(children[i], alpha, inner, scale);
         if (masks)
             Scissor(clip);
     }
@@ -242,7 +243,7 @@ public static class UiRenderer
         var text = textures.Text(label, scale);
         if (text is not { } t)
             return;
-        var tint = ToColor(new Rgba(1, 1, 1, alpha));
+        var tint = ToColor(new Rgba(1, 1, 1, alpha * label.Color.A));
         float x = MathF.Round(box.X + t.Offset.X),
             y = MathF.Round(box.Y + t.Offset.Y);
         Raylib.DrawTexture(t.Texture, (int)x, (int)y, tint);

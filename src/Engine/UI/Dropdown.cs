@@ -79,16 +79,20 @@ public sealed class Dropdown : Selectable
         popup.AddComponent(new Closable { OnClose = Close });
 
         var list = popup.AddChild("Options");
-        float height = options.Count * Look.ItemHeight + 2 * Look.Padding;
-        bool below = box.Bottom + height <= Canvas.Bounds.Height;
+        // A long list scrolls rather than running off the screen.
+        float full = options.Count * Look.ItemHeight + 2 * Look.Padding;
+        float height = MathF.Min(full, Look.MaxHeight);
+        bool below = box.Bottom + height <= Canvas.Bounds.Height || box.Y - height < 0;
         list.AddComponent<UiRect>()
             .Place(Anchor.TopLeft, new(box.Width, height), new(box.X, below ? box.Bottom + 2 : box.Y - height - 2), Anchor.TopLeft);
         list.AddComponent(new Image { Color = Look.Panel, CornerRadius = Look.CornerRadius });
-        list.AddComponent(new Stack { Direction = StackDirection.Vertical, Padding = new(Look.Padding) });
+        var scroll = list.AddComponent<ScrollList>();
+        scroll.Stack.Padding = new(Look.Padding);
+        var items = scroll.Content;
         for (int i = 0; i < options.Count; i++)
         {
             int index = i;
-            var item = list.AddChild("Option " + i);
+            var item = items.AddChild("Option " + i);
             item.AddComponent<UiRect>().Height = Look.ItemHeight;
             var bg = item.AddComponent(new Image { Color = Look.Item.Normal, CornerRadius = Look.CornerRadius / 2 });
             var text = item.AddChild("Text");
@@ -158,4 +162,7 @@ public sealed record DropdownLook
     public float Padding { get; init; } = 4;
 
     public float CornerRadius { get; init; } = 8;
+
+    /// <summary>Taller lists scroll.</summary>
+    public float MaxHeight { get; init; } = 320;
 }

@@ -5,6 +5,7 @@ public abstract class Graphic : Component
 {
     Rgba color = Rgba.White;
 
+    /// <summary>The colour; a change of its alpha alone is a fade, which the renderer applies without redrawing.</summary>
     public Rgba Color
     {
         get => color;
@@ -12,8 +13,10 @@ public abstract class Graphic : Component
         {
             if (color == value)
                 return;
+            bool fadeOnly = color with { A = value.A } == value;
             color = value;
-            Version++;
+            if (!fadeOnly)
+                Version++;
         }
     }
 

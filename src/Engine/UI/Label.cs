@@ -99,7 +99,8 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>The text without its tags.</summary>
     public string PlainText => tags ? TextTags.Plain(text) : text;
 
-    TextStyle Style(float size) => new(size, Color, weight, align, lineSpacing, tags);
+    // Laid out opaque: the label's alpha fades the drawn text as a whole.
+    TextStyle Style(float size) => new(size, Color with { A = 1 }, weight, align, lineSpacing, tags);
 
     public Vector2 Measure(float availableWidth)
     {

@@ -77,6 +77,9 @@ public static class Ui
         dirty = true;
     }
 
+    /// <summary>True for a node that roots a canvas of its own: it is drawn and hit at its own sort order, not its parent's.</summary>
+    public static bool IsOwnCanvas(Node node) => node.GetComponent<Canvas>() is { Enabled: true };
+
     /// <summary>A window point in interface units.</summary>
     public static Vector2 ToInterface(Vector2 screen) => screen / Scale;
 

@@ -236,6 +236,8 @@ public static class UiEvents
             var children = n.Children;
             for (int i = children.Count - 1; i >= 0; i--)
             {
+                if (Ui.IsOwnCanvas(children[i]))
+                    continue;
                 var h = Hit(children[i], p);
                 if (h != null)
                     return h;

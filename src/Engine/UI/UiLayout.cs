@@ -36,7 +36,7 @@ public static class UiLayout
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf)
+            if (!child.ActiveSelf || Ui.IsOwnCanvas(child))
                 continue;
             Arrange(child, Place(child, rect));
         }

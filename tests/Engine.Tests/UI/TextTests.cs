@@ -49,6 +49,14 @@ public class TextTests : UiFixture
         Assert.True(label.FittedSize < 18);
         label.MinSize = 16;
         Assert.True(label.Overflows);
+
+        // A fade changes only the alpha: the laid-out text (and its picture) stay; a new colour lays it out again.
+        var laid = label.Layout;
+        label.Color = label.Color.WithAlpha(0.3f);
+        Assert.Same(laid, label.Layout);
+        label.Color = new Rgba(1, 0, 0, 0.3f);
+        Assert.NotSame(laid, label.Layout);
+        Assert.Equal(1f, label.Layout.Runs[0].Color.A);
     }
 
     [Fact]
