@@ -94,6 +94,7 @@ public sealed unsafe partial class SceneRenderer
         Gl.DepthMask(1);
         Gl.ClearColor(0, 0, 0, 0);
         Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        frontFace = Gl.Cw;
         WorldState();
         var savedKey = key;
         key = new KeyLight

@@ -12,13 +12,21 @@ public sealed unsafe partial class SceneRenderer
             target.GpuHandle = fb = new FrameBuffer(target.Width, target.Height);
         else if (target.RenderOnce && drawnOnce.Contains(target))
             return;
-        DrawView(cam, fb);
+        // drawn upside down, so that its rows run top first like every other picture's
+        DrawView(cam, fb, flipRows: true);
+        RenderTargetTextures.Of(target).GpuHandle = new GpuTexture
+        {
+            Id = fb.Color,
+            Width = fb.Width,
+            Height = fb.Height,
+            External = true,
+        };
         if (target.RenderOnce)
             drawnOnce.Add(target);
     }
 
     readonly HashSet<RenderTarget> drawnOnce = [];
 
-    /// <summary>The colour texture of a camera's picture, for the interface to show; its rows run bottom-up.</summary>
+    /// <summary>The colour texture of a camera's picture, for the interface to show; its rows run top first.</summary>
     public static uint TextureOf(RenderTarget target) => target.GpuHandle is FrameBuffer fb ? fb.Color : 0;
 }

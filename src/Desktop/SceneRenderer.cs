@@ -80,13 +80,16 @@ public sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>Draws one camera's view of the world into a picture, with shadows, sky and transparent things.</summary>
-    void DrawView(Engine.Camera cam, FrameBuffer into)
+    void DrawView(Engine.Camera cam, FrameBuffer into, bool flipRows = false)
     {
         var pose = scene.PoseOf(cam.Node);
         var rot = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(pose));
         var pos = pose.Translation;
         var view = ViewSetup.Perspective(pos, rot, cam.FieldOfView, into.Width / (float)into.Height, cam.Near, cam.Far);
         view.LayerMask = cam.CullingMask.Bits;
+        if (flipRows)
+            view.FlipRows();
+        frontFace = flipRows ? Gl.Ccw : Gl.Cw;
         scene.EyePosition = pos;
         viewStamp++;
 
@@ -113,8 +116,10 @@ public sealed unsafe partial class SceneRenderer
             r.ReportVisibility(scene.Seen.Contains(r));
     }
 
+    int frontFace = Gl.Cw;
+
     /// <summary>Depth test and write on, back faces culled; front faces wind clockwise in our space.</summary>
-    static void WorldState()
+    void WorldState()
     {
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
@@ -122,7 +127,7 @@ public sealed unsafe partial class SceneRenderer
         Gl.Disable(Gl.Blend);
         Gl.Enable(Gl.CullFace);
         Gl.CullFaceMode(Gl.Back);
-        Gl.FrontFace(Gl.Cw);
+        Gl.FrontFace(frontFace);
     }
 
     /// <summary>Leaves the state as the window library's own drawing expects it.</summary>

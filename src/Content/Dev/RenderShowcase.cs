@@ -109,6 +109,8 @@ public static class RenderShowcase
             p.Clear();
     }
 
+    static readonly Material wood = new("Showcase wood", Palette.Dirt.Shade(0.7f));
+
     static readonly Material asphalt = new("Showcase asphalt", new Rgba(0.27f, 0.27f, 0.29f)) { Gloss = 0.15f };
 
     static float Height(float x, float z) =>
@@ -183,7 +185,6 @@ public static class RenderShowcase
             }
         );
         var board = root.AddChild("Sign", new Vector3(-4.2f, 2.6f, -5), MathX.Euler(0, -8, 0));
-        var wood = new Material("Sign wood", Palette.Dirt.Shade(0.7f));
         board.AddPart("Board", Shapes.Box("sign board", new Vector3(2.6f, 1.2f, 0.08f)), wood);
         foreach (float x in new[] { -1.1f, 1.1f })
             board.AddPart("Post", Shapes.Box("sign post", new Vector3(0.1f, 2.6f, 0.1f)), wood, new Vector3(x, -1.3f, 0.06f));
@@ -195,6 +196,19 @@ public static class RenderShowcase
         var marker = root.AddChild("Marker", new Vector3(9, 3.2f, 14)).AddComponent<Sprite>();
         marker.Size = new Vector2(0.7f, 0.7f);
         marker.Color = new Rgba(0.97f, 0.6f, 0.14f, 0.9f);
+        // a road mirror on a pole, showing the road behind the viewer from its own camera
+        var mirror = root.AddChild("Road mirror", new Vector3(5.4f, 0, -7), MathX.Euler(0, 205, 0));
+        mirror.AddPart("Pole", Shapes.Box("mirror pole", new Vector3(0.08f, 2.6f, 0.08f)), wood, new Vector3(0, 1.3f, 0.05f));
+        var view = new RenderTarget(256, 160);
+        var eye = mirror.AddChild("Mirror camera", new Vector3(0, 2.9f, 0), MathX.Euler(6, 0, 0)).AddComponent<Camera>();
+        eye.Target = view;
+        eye.FieldOfView = 50;
+        eye.Far = 150;
+        eye.Shadows = false;
+        var glass = mirror.AddChild("Mirror glass", new Vector3(0, 2.9f, 0)).AddComponent<Sprite>();
+        glass.Texture = RenderTargetTextures.Of(view);
+        glass.Billboard = false;
+        glass.Size = new Vector2(-1.1f, 0.7f);
         var rope = root.AddChild("Rope").AddComponent<LineRenderer>();
         rope.Width = 0.05f;
         rope.Colors = Gradient.Constant(new Rgba(0.75f, 0.62f, 0.35f));

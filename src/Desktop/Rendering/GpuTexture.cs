@@ -10,6 +10,9 @@ public sealed unsafe class GpuTexture
     public int Height;
     int version = -1;
 
+    /// <summary>Drawn into by the renderer (a camera's picture) rather than uploaded from the texture's pixels.</summary>
+    public bool External;
+
     /// <summary>Anisotropic filtering used for new uploads, 1 to the device's limit.</summary>
     public static float Anisotropy { get; set; } = 4f;
 
@@ -22,6 +25,8 @@ public sealed unsafe class GpuTexture
     {
         if (texture.GpuHandle is not GpuTexture g)
             texture.GpuHandle = g = new GpuTexture();
+        if (g.External)
+            return g;
         if (g.version != texture.Version)
         {
             var d = texture.Data;

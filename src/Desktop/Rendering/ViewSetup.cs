@@ -97,6 +97,17 @@ public struct ViewSetup
         return v;
     }
 
+    /// <summary>Turns the picture upside down (its first row becomes the top), which also turns the winding.</summary>
+    public void FlipRows()
+    {
+        Projection.M12 = -Projection.M12;
+        Projection.M22 = -Projection.M22;
+        Projection.M32 = -Projection.M32;
+        Projection.M42 = -Projection.M42;
+        ViewProj = View * Projection;
+        ExtractPlanes();
+    }
+
     public static Matrix4x4 ViewOf(Vector3 position, Quaternion rotation) =>
         Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
 
