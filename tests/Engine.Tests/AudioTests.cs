@@ -91,6 +91,17 @@ public class AudioTests : EngineFixture
         looped.Time = 0.4f;
         looped.UnPause();
         Assert.True(looped.IsPlaying);
+
+        // Set before playing, the time is where the next play starts; a disabled source doesn't play.
+        once.Time = 0.3f;
+        once.Play();
+        Frames(6);
+        Assert.Equal(0.4f, once.Time, 3);
+        once.Enabled = false;
+        once.Play();
+        once.PlayOneShot(once.Clip);
+        Assert.False(once.IsPlaying);
+        Assert.Equal(1, Mixer.PlayingCount);
     }
 
     [Fact]

@@ -101,28 +101,39 @@ public sealed class AudioSource : Component
 
     public bool IsPaused => Main.Playing && Main.Paused;
 
-    /// <summary>Seconds into the clip, 0 once it has ended; setting it seeks.</summary>
+    /// <summary>Seconds into the clip, 0 once it has ended; setting it seeks, or sets where the next play starts.</summary>
     public float Time
     {
-        get => Main.Playing ? (float)Main.Position : 0f;
+        get => Main.Playing ? (float)Main.Position : startAt;
         set
         {
-            if (Clip == null || Clip.IsStream)
+            if (Clip == null || Clip.IsStream || !float.IsFinite(value))
                 return;
-            Main.Position = Math.Clamp(value, 0f, Clip.Length);
+            float at = Math.Clamp(value, 0f, Clip.Length);
+            if (!Main.Playing || Main.Clip != Clip)
+            {
+                startAt = at;
+                return;
+            }
+            Main.Position = at;
             Main.Seeks++;
         }
     }
 
+    float startAt;
+
     /// <summary>Where the source sounds from.</summary>
     internal Vector3 WorldPosition => Node == null || Node.IsDestroyed ? Main.Point : Node.Position;
 
-    /// <summary>Plays the clip from its start, restarting it if it plays.</summary>
+    /// <summary>Plays the clip from its start (or where <see cref="Time"/> was set), restarting it if it plays. A disabled source doesn't play.</summary>
     public void Play()
     {
-        if (Clip == null)
+        if (Clip == null || !IsActiveAndEnabled)
             return;
-        Main.Start(Clip, 0);
+        Main.Start(Clip, startAt);
+        if (startAt > 0f)
+            Main.Seeks++;
+        startAt = 0f;
         Mixer.Add(Main);
     }
 
@@ -140,7 +151,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever this source plays, with its position, volume and filters.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip == null)
+        if (clip == null || !IsActiveAndEnabled)
             return;
         Mixer.PlayOneShot(clip, this, Vector3.Zero, Math.Clamp(volumeScale, 0f, 2f));
     }
