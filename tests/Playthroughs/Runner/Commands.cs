@@ -45,6 +45,8 @@ static class Commands
         if (chosen.Count == 0)
             throw new PlaythroughFailure($"No group or playthrough is named {o.Target}; ./playtest list shows them.");
         var (passed, failed) = Runner.Run(chosen, o.Run);
+        if (o.Run.ShotsFolder != null)
+            Console.WriteLine($"pictures in {Path.GetFullPath(o.Run.ShotsFolder)}");
         return Summary(passed, failed);
     }
 

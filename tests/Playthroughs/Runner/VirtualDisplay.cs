@@ -22,11 +22,17 @@ sealed class VirtualDisplay : IDisposable
     {
         started = null;
         string? current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current))
+        if (!string.IsNullOrEmpty(current) && !IsMissingLocalServer(current))
             return current;
         started = Start();
         return started.Name;
     }
+
+    // ":N" names a server on this machine, which listens on a socket of that number when it runs.
+    static bool IsMissingLocalServer(string display) =>
+        display.StartsWith(':')
+        && int.TryParse(display.AsSpan(1).ToString().Split('.')[0], out int number)
+        && !File.Exists($"/tmp/.X11-unix/X{number}");
 
     static VirtualDisplay Start()
     {
