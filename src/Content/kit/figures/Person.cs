@@ -57,8 +57,6 @@ public static class Person
             };
     }
 
-    static readonly Dictionary<string, Mesh> meshes = [];
-
     /// <summary>A person dressed as <paramref name="look"/>, with an animator playing <c>Idle</c>.</summary>
     public static Node Create(PersonLook look, string name = "Person")
     {
@@ -97,16 +95,14 @@ public static class Person
     {
         var p = Proportions.Of(look.Physique);
         float s = scale > 0 ? scale : p.Scale;
-        string key = $"{part} {look.Key} {s}";
-        if (!meshes.TryGetValue(key, out var mesh))
-            meshes[key] = mesh = MeshBuilder.Lazy(
-                $"person {part}",
-                b =>
-                {
-                    b.Scale(s);
-                    build(b);
-                }
-            );
-        joint.AddComponent(new MeshRenderer { Mesh = mesh, Material = KitMaterials.Painted });
+        RigParts.Hang(
+            joint,
+            $"person {part} {look.Key} {s}",
+            b =>
+            {
+                b.Scale(s);
+                build(b);
+            }
+        );
     }
 }

@@ -10,7 +10,15 @@ namespace VezRanger.Content.Kit.Sheets;
 /// A page of the model sheets: its models in rows on a patch of grass, fronts towards +Z and later rows behind
 /// (towards -Z), and where the camera stands.
 /// </summary>
-public sealed record ModelSheet(string Name, float Spacing, Vector3 Camera, Vector3 LookAt, Func<Node>[] Items, int Columns = 0);
+public sealed record ModelSheet(
+    string Name,
+    float Spacing,
+    Vector3 Camera,
+    Vector3 LookAt,
+    Func<Node>[] Items,
+    int Columns = 0,
+    float Yaw = 0f
+);
 
 /// <summary>
 /// A scene that lays out every model and figure of the kit on a ground plane, a page at a time, for the pictures
@@ -114,6 +122,54 @@ public static class ModelSheets
             Columns: 10
         ),
         new(
+            "furniture",
+            3.2f,
+            new Vector3(0, 6f, 14f),
+            new Vector3(0, 1.4f, -3f),
+            [
+                Furniture.BusShelter,
+                () => Furniture.StreetLamp(),
+                () => Furniture.StreetLamp(twin: true),
+                Furniture.PowerPole,
+                Furniture.Bench,
+                Furniture.Bin,
+                Furniture.Mailbox,
+                () => Furniture.HayBale(),
+                () => Furniture.HayBale(round: false),
+                Furniture.LogPile,
+                Furniture.Stump,
+            ],
+            Columns: 6
+        ),
+        new(
+            "animals",
+            2.6f,
+            new Vector3(0, 4.2f, 9.5f),
+            new Vector3(0, 0.6f, -2.2f),
+            [
+                .. Each(
+                    AnimalShape.All.Length,
+                    i => Posed(Quadruped.Create(AnimalShape.All[i]), QuadrupedClips.Names[i % QuadrupedClips.Names.Length])
+                ),
+            ],
+            Columns: 6,
+            Yaw: -70f
+        ),
+        new(
+            "birds",
+            0.9f,
+            new Vector3(0, 1.3f, 3.2f),
+            new Vector3(0, 0.15f, -0.5f),
+            [
+                .. Each(
+                    BirdShape.All.Length * Bird.Clips.Length,
+                    i => Posed(Bird.Create(BirdShape.All[i / Bird.Clips.Length]), Bird.Clips[i % Bird.Clips.Length])
+                ),
+            ],
+            Columns: 8,
+            Yaw: -60f
+        ),
+        new(
             "people",
             1.3f,
             new Vector3(0, 1.9f, 6.5f),
@@ -147,11 +203,13 @@ public static class ModelSheets
     ];
 
     /// <summary>A person holding the first pose of a clip.</summary>
-    static Node Posed(PersonLook look, string clip)
+    static Node Posed(PersonLook look, string clip) => Posed(Person.Create(look), clip);
+
+    /// <summary>A figure playing <paramref name="clip"/> from its start.</summary>
+    static Node Posed(Node figure, string clip)
     {
-        var person = Person.Create(look);
-        person.GetComponent<Animator>()!.DefaultState = clip;
-        return person;
+        figure.GetComponent<Animator>()!.DefaultState = clip;
+        return figure;
     }
 
     /// <summary>Makers of <paramref name="count"/> variants of one model.</summary>
@@ -182,6 +240,7 @@ public static class ModelSheets
             var node = sheet.Items[i]();
             // The camera looks towards -Z, so the first column stands on the left of the picture, at +X.
             node.LocalPosition = new Vector3(((columns - 1) / 2f - col) * sheet.Spacing, 0, -row * sheet.Spacing);
+            node.LocalRotation = MathX.Euler(0, sheet.Yaw, 0);
             scene.Add(node);
         }
         float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;

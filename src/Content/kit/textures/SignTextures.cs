@@ -299,82 +299,78 @@ public static class SignTextures
 
     static readonly Dictionary<string, Texture> boards = [];
 
+    /// <summary>A lazy picture by its key, painted once however many signs show it.</summary>
+    static Texture Cached(string key, int width, int height, Action<SKCanvas> paint)
+    {
+        if (!boards.TryGetValue(key, out var t))
+            boards[key] = t = Painter.Lazy(key, width, height, (c, _) => paint(c), repeat: false);
+        return t;
+    }
+
     /// <summary>
     /// A place-name board as at a settlement's edge: the name in black on white, the English name under it, crossed
     /// out in red where the road leaves.
     /// </summary>
     public static Texture PlaceName(string russian, string english, bool leaving = false)
     {
-        string key = $"{russian}|{english}|{leaving}";
-        if (!boards.TryGetValue(key, out var t))
-            boards[key] = t = Painter.Lazy(
-                "place " + english,
-                512,
-                160,
-                (c, _) =>
-                {
-                    c.Clear(Palette.SignWhite.Sk());
-                    using (var border = Painter.Stroke(Palette.SignBlack, 8f))
-                        c.DrawRoundRect(SKRect.Create(10, 10, 492, 140), 10, 10, border);
-                    Painter.Text(c, russian.ToUpperInvariant(), 256, 92, 66, Palette.SignBlack, 450);
-                    Painter.Text(c, english, 256, 132, 28, Palette.SignBlack.Shade(1.6f), 420, bold: false);
-                    if (leaving)
-                        using (var red = Painter.Stroke(Palette.SignRed, 12f))
-                            c.DrawLine(30, 140, 482, 20, red);
-                },
-                repeat: false
-            );
-        return t;
+        return Cached(
+            $"place {russian} {english} {(leaving ? "out" : "in")}",
+            512,
+            160,
+            c =>
+            {
+                c.Clear(Palette.SignWhite.Sk());
+                using (var border = Painter.Stroke(Palette.SignBlack, 8f))
+                    c.DrawRoundRect(SKRect.Create(10, 10, 492, 140), 10, 10, border);
+                Painter.Text(c, russian.ToUpperInvariant(), 256, 92, 66, Palette.SignBlack, 450);
+                Painter.Text(c, english, 256, 132, 28, Palette.SignBlack.Shade(1.6f), 420, bold: false);
+                if (leaving)
+                    using (var red = Painter.Stroke(Palette.SignRed, 12f))
+                        c.DrawLine(30, 140, 482, 20, red);
+            }
+        );
     }
 
     /// <summary>A number plate: letters and digits, the region and the flag, black on white.</summary>
     public static Texture NumberPlate(string number, string region)
     {
-        string key = $"plate {number} {region}";
-        if (!boards.TryGetValue(key, out var t))
-            boards[key] = t = Painter.Lazy(
-                key,
-                512,
-                112,
-                (c, _) =>
+        return Cached(
+            $"plate {number} {region}",
+            512,
+            112,
+            c =>
+            {
+                c.Clear(Palette.SignWhite.Sk());
+                using var border = Painter.Stroke(Palette.SignBlack, 6f);
+                c.DrawRoundRect(SKRect.Create(4, 4, 504, 104), 10, 10, border);
+                c.DrawLine(392, 4, 392, 108, border);
+                Painter.Text(c, number, 198, 88, 84, Palette.SignBlack, 370);
+                Painter.Text(c, region, 450, 64, 50, Palette.SignBlack, 100);
+                // The flag and the country letters under the region.
+                float y = 76;
+                foreach (var color in (ReadOnlySpan<Rgba>)[Palette.SignWhite.Shade(0.9f), Palette.SignBlue, Palette.SignRed])
                 {
-                    c.Clear(Palette.SignWhite.Sk());
-                    using var border = Painter.Stroke(Palette.SignBlack, 6f);
-                    c.DrawRoundRect(SKRect.Create(4, 4, 504, 104), 10, 10, border);
-                    c.DrawLine(392, 4, 392, 108, border);
-                    Painter.Text(c, number, 198, 88, 84, Palette.SignBlack, 370);
-                    Painter.Text(c, region, 450, 64, 50, Palette.SignBlack, 100);
-                    // The flag and the country letters under the region.
-                    float y = 76;
-                    foreach (var color in (ReadOnlySpan<Rgba>)[Palette.SignWhite.Shade(0.9f), Palette.SignBlue, Palette.SignRed])
-                    {
-                        using var band = Painter.Fill(color);
-                        c.DrawRect(SKRect.Create(404, y, 22, 6), band);
-                        y += 6;
-                    }
-                    Painter.Text(c, "RUS", 466, 96, 22, Palette.SignBlack, 60);
-                },
-                repeat: false
-            );
-        return t;
+                    using var band = Painter.Fill(color);
+                    c.DrawRect(SKRect.Create(404, y, 22, 6), band);
+                    y += 6;
+                }
+                Painter.Text(c, "RUS", 466, 96, 22, Palette.SignBlack, 60);
+            }
+        );
     }
 
     /// <summary>A flat board with a line of text, for shop fronts and boards: light text on a colour.</summary>
     public static Texture Board(string text, Rgba background, Rgba ink)
     {
-        string key = $"board {text} {background.ToHex()} {ink.ToHex()}";
-        if (!boards.TryGetValue(key, out var t))
-            boards[key] = t = Painter.Lazy(
-                key,
-                512,
-                96,
-                (c, _) =>
-                {
-                    c.Clear(background.Sk());
-                    Painter.Text(c, text, 256, 68, 60, ink, 480);
-                },
-                repeat: false
-            );
-        return t;
+        return Cached(
+            $"board {text} {background.ToHex()} {ink.ToHex()}",
+            512,
+            96,
+            c =>
+            {
+                c.Clear(background.Sk());
+                Painter.Text(c, text, 256, 68, 60, ink, 480);
+            }
+        );
     }
 }
