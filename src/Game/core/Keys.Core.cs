@@ -62,4 +62,11 @@ public static partial class Keys
     public static readonly FloatKey HuntingYaw = new("PLAYER_ROTATION_HUNTING");
     public static readonly FloatKey ClimbFuel = new("CLIMB_PLAYER_FUEL");
     public static readonly StringKey SaveStamp = new("SAVE_DATA");
+
+    // Where play begins.
+    public static readonly IntKey FirstMissionDone = new("STORY_EP0");
+    public static readonly IntKey RaceCareerCup4 = new("RACE_CARRER_CUP4");
+    public static readonly IntKey TrainLevel = new("TRAIN_LEVEL");
+    public static readonly IntKey RichyStory7 = new("RICHY_STORY_EP7");
+    public static readonly IntKey RichyStory8 = new("RICHY_STORY_EP8");
 }

@@ -104,6 +104,7 @@ public sealed class MainLoopTests : GameFixture
     public void AWornSteeringPullsTheCarNowAndThen()
     {
         Rng.Seed(7);
+        Frames(1);
         var car = new DVX_CarController();
         GAME_MANAGER.DVX_CAR = car;
         GAME_MANAGER.IN_CAR = true;

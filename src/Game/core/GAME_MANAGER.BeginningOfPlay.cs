@@ -1,0 +1,92 @@
+using VezRanger.Engine;
+using VezRanger.Game.Story;
+
+namespace VezRanger.Game.Core;
+
+public sealed partial class GAME_MANAGER
+{
+    /// <summary>The racing club's HUD, hidden once the last cup is won.</summary>
+    public Node? R_HUD;
+
+    /// <summary>
+    /// Where play begins: a hunting trip or the expedition set up their own scenes; in town a returning player starts
+    /// in or beside the car and a new game with the first story mission.
+    /// </summary>
+    protected override void OnStart()
+    {
+        APPLY_SKILLS_TO_PLAYER();
+        if (IN_HUNTING)
+        {
+            Time.Scale = TimeScales.SettingUp;
+            ENTER_TO_HUNTING();
+            return;
+        }
+        UPDATE_LOOK();
+        if (IN_CLIMBING)
+        {
+            Time.Scale = TimeScales.SettingUp;
+            ENTER_TO_CLIMBING();
+            return;
+        }
+        DETACH_PRICEP();
+        IN_CAR = true;
+        if (StartsOnTheTrain())
+            return;
+        if (Keys.FirstMissionDone.Get() != 0)
+        {
+            if (IN_CAR)
+                ENTER_CAR(START: true);
+            else
+                QUIT_CAR(START: true);
+            if (Keys.RaceCareerCup4.Get() == 1)
+                R_HUD?.SetActive(false);
+            StartRoutine(CHECK_XP());
+        }
+        else
+        {
+            IN_CAR = false;
+            MISSION_MANAGER.START_MISSION(0, 0);
+        }
+    }
+
+    /// <summary>The train journey of the sixth story episode: before it the level loads, after it the episode goes on.</summary>
+    bool StartsOnTheTrain()
+    {
+        if (Keys.TrainLevel.Get() == 2 && Keys.RichyStory7.Get() == 0)
+        {
+            Keys.RichyStory8.Set(0);
+            Keys.TrainLevel.Set(0);
+        }
+        if (Keys.RichyStory8.Get() != 1)
+            return false;
+        if (Keys.TrainLevel.Get() == 0)
+        {
+            LOAD_TRAIN_LEVEL();
+            return true;
+        }
+        if (Keys.TrainLevel.Get() == 1)
+        {
+            IN_CAR = false;
+            MISSION_MANAGER.START_MISSION(0, 6);
+        }
+        return false;
+    }
+
+    /// <summary>Applies the owned skills to the player and the car.</summary>
+    void APPLY_SKILLS_TO_PLAYER() => Unbuilt.Call(Subsystem.Core);
+
+    /// <summary>The player's beard, hat and clothes.</summary>
+    void UPDATE_LOOK() => Unbuilt.Call(Subsystem.Core);
+
+    /// <summary>Unhitches the trailer.</summary>
+    public void DETACH_PRICEP() => Unbuilt.Call(Subsystem.Core);
+
+    /// <summary>Gets the player out of the car.</summary>
+    public void QUIT_CAR(bool START) => Unbuilt.Call(Subsystem.Core);
+
+    void ENTER_TO_HUNTING() => Unbuilt.Call(Subsystem.Outdoors);
+
+    void ENTER_TO_CLIMBING() => Unbuilt.Call(Subsystem.Competitions);
+
+    void LOAD_TRAIN_LEVEL() => Unbuilt.Call(Subsystem.Story);
+}

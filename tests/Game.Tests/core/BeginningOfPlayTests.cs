@@ -1,0 +1,48 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Tests.Core;
+
+[Collection("game")]
+public sealed class BeginningOfPlayTests : GameFixture
+{
+    [Fact]
+    public void ANewGameStartsOnFootInARunningGame()
+    {
+        MakeHub();
+        Frames(1);
+        Assert.False(GAME_MANAGER.IN_CAR);
+        Assert.Equal(TimeScales.Running, Time.Scale);
+    }
+
+    [Fact]
+    public void AReturningPlayerWithAFullLevelLevelsUpTwoSecondsIntoPlay()
+    {
+        var gm = MakeHub(() =>
+        {
+            Keys.FirstMissionDone.Set(1);
+            Keys.PlayerXp.Set(1);
+            Keys.PlayerLevel.Set(4);
+        });
+        Frames(1);
+        Assert.True(GAME_MANAGER.IN_CAR);
+        Assert.Equal(4, GAME_MANAGER.PLAYER_LEVEL);
+        RealSeconds(2.2f / TimeScales.Running);
+        Assert.Equal(5, GAME_MANAGER.PLAYER_LEVEL);
+        Assert.True(gm.LEVEL_UP_UI.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATrainLevelLeftHalfWayIsForgotten()
+    {
+        MakeHub(() =>
+        {
+            Keys.TrainLevel.Set(2);
+            Keys.RichyStory8.Set(1);
+            Keys.FirstMissionDone.Set(1);
+        });
+        Frames(1);
+        Assert.Equal((0, 0), (Keys.TrainLevel.Get(), Keys.RichyStory8.Get()));
+        Assert.True(GAME_MANAGER.IN_CAR);
+    }
+}
