@@ -53,7 +53,7 @@ public static class UiLayout
         float y0 = parent.Y + r.AnchorMin.Y * parent.Height;
         float y1 = parent.Y + r.AnchorMax.Y * parent.Height;
         float w = r.AutoWidth ? Preferred(child, parent.Width).X : x1 - x0 + r.Size.X;
-        float h = r.AutoHeight ? Preferred(child, w).Y : y1 - y0 + r.Size.Y;
+        float h = r.Limit(r.AutoHeight ? Preferred(child, w).Y : y1 - y0 + r.Size.Y);
         float px = x0 + (x1 - x0) * r.Pivot.X + r.Offset.X;
         float py = y0 + (y1 - y0) * r.Pivot.Y + r.Offset.Y;
         return new(px - w * r.Pivot.X, py - h * r.Pivot.Y, MathF.Max(0, w), MathF.Max(0, h));
@@ -73,7 +73,7 @@ public static class UiLayout
         if (fixedW && fixedH)
             return r.Size;
         var content = Content(node, fixedW ? r.Size.X : availableWidth);
-        return new(fixedW ? r.Size.X : content.X, fixedH ? r.Size.Y : content.Y);
+        return new(fixedW ? r.Size.X : content.X, fixedH ? r.Size.Y : r.Limit(content.Y));
     }
 
     /// <summary>The height an element asks for when its parent gives it exactly <paramref name="width"/>.</summary>
@@ -82,7 +82,8 @@ public static class UiLayout
         var r = node.GetComponent<UiRect>();
         if (r != null && !r.AutoHeight && r.AnchorMin.Y == r.AnchorMax.Y)
             return r.Size.Y;
-        return Content(node, width).Y;
+        float h = Content(node, width).Y;
+        return r?.Limit(h) ?? h;
     }
 
     /// <summary>The size of what the node holds: its group's, its text's, or the largest child with its margins.</summary>

@@ -78,6 +78,18 @@ public sealed class UiRect : Component
         set => Ui.Set(ref autoHeight, value);
     }
 
+    /// <summary>The most an auto or stretched height may grow to; 0 for no limit. A scroll list with it scrolls past it.</summary>
+    public float MaxHeight
+    {
+        get => maxHeight;
+        set => Ui.Set(ref maxHeight, value);
+    }
+
+    float maxHeight;
+
+    /// <summary>Clamps a height to <see cref="MaxHeight"/>.</summary>
+    public float Limit(float height) => maxHeight > 0 ? MathF.Min(height, maxHeight) : height;
+
     /// <summary>In a stack, a share of the space the other children leave along its direction.</summary>
     public float Flexible
     {

@@ -148,6 +148,20 @@ public class LayoutTests : UiFixture
         // An item scrolled out of view can't be hit through the list's clip.
         Assert.Null(UiEvents.HitTest(new Vector2(RectOf(view).Center.X, RectOf(first).Center.Y)));
 
+        // A list sized by its content grows with it up to its limit, then scrolls.
+        var grow = Box(Root, "grow", Anchor.Top, new(200, 0));
+        grow.GetComponent<UiRect>()!.AutoHeight = true;
+        grow.GetComponent<UiRect>()!.MaxHeight = 100;
+        var growing = grow.AddComponent<ScrollList>();
+        growing.Add(Item("one"));
+        Frames(1);
+        Assert.Equal(40, RectOf(grow).Height);
+        for (int i = 0; i < 4; i++)
+            growing.Add(Item("more " + i));
+        Frames(1);
+        Assert.Equal(100, RectOf(grow).Height);
+        Assert.Equal(100, growing.MaxOffset);
+
         Node Item(string name)
         {
             var n = new Node(name);

@@ -77,6 +77,7 @@ public sealed class Card : Component
             }
         );
         n.AddComponent(new CardHover { Card = card });
+        card.Button.Clicked += () => Widgets.Sound(card.Button, Sounds.ClickSoft);
         card.Button.Clicked += onClick;
         return card;
     }

@@ -84,7 +84,10 @@ public sealed class ListView : Component
         if (!detail.IsEmpty)
             b.Tint(Widgets.Word(row, detail, UiLook.BodySize, UiLook.Orange, FontWeight.SemiBold));
         if (onClick != null)
+        {
+            b.Clicked += () => Widgets.Sound(b, Sounds.ClickSoft);
             b.Clicked += onClick;
+        }
         else
             // A row that only informs keeps its normal colours.
             b.Colors = new(Rgba.Clear, Rgba.Clear, Rgba.Clear, Rgba.Clear);

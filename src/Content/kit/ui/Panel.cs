@@ -102,7 +102,13 @@ public static class Dialogs
         var panel = Panel.Create(shade, "Window", title, 520);
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         panel.SitOn(shade);
-        Widgets.Text(panel.Content, body, name: "Body");
+        // A long text scrolls within the window rather than pushing it off the screen.
+        var text = Widgets.Box(panel.Content, "Body");
+        var tr = text.GetComponent<UiRect>()!;
+        tr.AutoHeight = true;
+        tr.MaxHeight = 380;
+        text.AddComponent(new Image { Color = Rgba.Clear });
+        Widgets.Text(text.AddComponent<ScrollList>().Content, body, name: "Text");
         var row = Widgets.Box(panel.Content, "Choices");
         row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
         row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));

@@ -17,6 +17,15 @@ public static class Widgets
         n.Layer = 5;
         n.AddComponent(new Canvas { SortOrder = sortOrder });
         n.AddComponent<UiRect>().Stretch();
+        // The canvas's own voice for its controls' clicks, heard alike wherever the camera is.
+        n.AddComponent(
+            new AudioSource
+            {
+                SpatialBlend = 0,
+                PlayOnEnable = false,
+                Volume = 0.6f,
+            }
+        );
         return n;
     }
 
@@ -130,9 +139,13 @@ public static class Widgets
             var label = Word(n, caption, UiLook.ButtonSize, weight: FontWeight.SemiBold);
             b.Tint(label);
         }
+        b.Clicked += () => Sound(b, Sounds.ClickSoft);
         b.Clicked += onClick;
         return b;
     }
+
+    /// <summary>Plays an interface sound through the control's canvas, if it has a voice.</summary>
+    public static void Sound(Component control, AudioClip clip) => control.Node.GetComponentInParent<AudioSource>()?.PlayOneShot(clip);
 
     /// <summary>
     /// A button that works while held, by the pointer or its key: a pedal (its value ramps up and back), or a hold to
