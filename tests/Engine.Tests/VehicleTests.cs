@@ -8,6 +8,8 @@ public class VehicleTests : EngineFixture
 {
     sealed record Car(Rigidbody Body, WheelCollider[] Wheels, Rigidbody? Trailer)
     {
+        WheelCollider[] TrailerWheels => Trailer?.Node.GetComponentsInChildren<WheelCollider>().ToArray() ?? [];
+
         public float Speed => Body.Velocity.Length();
 
         public void Drive(float throttle, float steer = 0f, bool brake = false)
@@ -20,6 +22,9 @@ public class VehicleTests : EngineFixture
                 if (w.Node.LocalPosition.Z > 0)
                     w.SteerAngle = steer;
             }
+            // The trailer's brakes work with the car's, as an overrun brake does.
+            foreach (var w in TrailerWheels)
+                w.BrakeTorque = brake ? 1e6f * (Body.Mass / 3000f) : 0f;
         }
     }
 
@@ -45,8 +50,8 @@ public class VehicleTests : EngineFixture
             tr.Mass = mass * 0.4f;
             tr.CenterOfMass = new Vector3(0, -0.1f, 0.2f);
             // A trailer rides on two stiff, well-damped springs.
-            Wheel(t, new Vector3(-0.85f, -0.3f, -0.2f), mass * 0.4f * 4);
-            Wheel(t, new Vector3(0.85f, -0.3f, -0.2f), mass * 0.4f * 4);
+            Wheel(t, new Vector3(-0.85f, -0.3f, -0.2f), mass * 0.4f * 4).ForceAppPointDistance = 0.5f;
+            Wheel(t, new Vector3(0.85f, -0.3f, -0.2f), mass * 0.4f * 4).ForceAppPointDistance = 0.5f;
             t.AddComponent(
                 new Joint
                 {
@@ -150,6 +155,37 @@ public class VehicleTests : EngineFixture
         if (car.Trailer != null)
             Assert.True(car.Trailer.Velocity.Length() * 3.6f < 0.05f, "the trailer rests too");
         Assert.True(car.Body.Position.IsFinite() && float.IsFinite(car.Wheels[0].Rpm));
+    }
+
+    public static TheoryData<float, float> TrailerCases()
+    {
+        var d = new TheoryData<float, float>();
+        foreach (var mass in new[] { 3100f, 30000f })
+        foreach (var step in new[] { 0.02f, 0.03f, 0.04f })
+            d.Add(mass, step);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(TrailerCases))]
+    public void TowsATrailerThroughABendAndBrakesWithIt(float mass, float step)
+    {
+        Time.FixedDelta = step;
+        Ground(0f);
+        var car = Build(mass, new Vector3(0, 1.0f, 0), trailer: true);
+        car.Drive(0f, brake: true);
+        Frames(150);
+        car.Drive(1f);
+        Frames(300);
+        Assert.True(car.Body.Velocity.Z > 6f, $"pulled away to {car.Body.Velocity} m/s");
+        car.Drive(0.3f, steer: 10f);
+        Frames(180);
+        Assert.True(car.Body.Node.Up.Y > 0.95f && car.Trailer!.Node.Up.Y > 0.95f, "both stay upright in the bend");
+        Assert.True(Vector3.Distance(car.Trailer.Position, car.Body.Position) < 5.5f, "the trailer stays on its hitch");
+        car.Drive(0f, brake: true);
+        Frames(240);
+        Assert.True(car.Speed < 0.2f, $"stopped: {car.Speed} m/s");
+        Assert.True(car.Body.Position.IsFinite() && car.Trailer.Position.IsFinite());
     }
 
     [Fact]

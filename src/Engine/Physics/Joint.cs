@@ -62,6 +62,9 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
 
     public event Action<Joint>? Broken;
 
+    /// <summary>A hitch carries tonnes: far less give than the library's default.</summary>
+    const float Stiff = 1e-7f;
+
     protected internal override void OnEnable()
     {
         world = PhysicsWorld.Current;
@@ -108,18 +111,21 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
             case JointKind.Ball:
                 var s = w.J.CreateConstraint<BallSocket>(b1, b2);
                 s.Initialize(anchor);
+                s.Softness = Stiff;
                 ball = s;
                 break;
             case JointKind.Hinge:
                 var hinge = new HingeJoint(w.J, b1, b2, anchor, Node.TransformDirection(Vector3.Normalize(Axis)).ToJ(), JointDrive.None);
                 compound = hinge;
                 ball = hinge.BallSocket;
+                hinge.BallSocket.Softness = Stiff;
                 angle = hinge.HingeAngle;
                 break;
             default:
                 var weld = new WeldJoint(w.J, b1, b2, anchor);
                 compound = weld;
                 ball = weld.BallSocket;
+                weld.BallSocket.Softness = Stiff;
                 angle = weld.FixedAngle;
                 break;
         }

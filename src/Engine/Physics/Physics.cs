@@ -305,21 +305,4 @@ public static class Physics
         }
         return [.. result];
     }
-
-    /// <summary>
-    /// Where to draw a node: its pose blended between the last two physics steps by <see cref="Time.StepBlend"/>,
-    /// when a moving body carries it; its logic pose otherwise. The logic pose is left alone.
-    /// </summary>
-    public static Matrix4x4 DrawMatrix(Node node)
-    {
-        if (PhysicsWorld.Existing == null)
-            return node.WorldMatrix;
-        for (var n = node; n != null; n = n.Parent)
-        {
-            var rb = n.GetComponent<Rigidbody>();
-            if (rb != null && rb.Handle != null && !rb.IsKinematic)
-                return node.WorldMatrix * rb.DrawCorrection;
-        }
-        return node.WorldMatrix;
-    }
 }

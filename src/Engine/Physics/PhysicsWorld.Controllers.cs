@@ -92,11 +92,7 @@ internal sealed partial class PhysicsWorld
     void TerrainContacts(TerrainProxy tp, Collider terrain, in SupportPrimitives.Capsule capsule, Vector3 centre, in JBoundingBox box)
     {
         var f = tp.Field;
-        float s = f.Spacing;
-        int x0 = Math.Max(0, (int)MathF.Floor((box.Min.X - f.Origin.X) / s));
-        int z0 = Math.Max(0, (int)MathF.Floor((box.Min.Z - f.Origin.Z) / s));
-        int x1 = Math.Min(f.SamplesX - 2, (int)MathF.Floor((box.Max.X - f.Origin.X) / s));
-        int z1 = Math.Min(f.SamplesZ - 2, (int)MathF.Floor((box.Max.Z - f.Origin.Z) / s));
+        var (x0, z0, x1, z1) = tp.Cells(box);
         var c = centre.ToJ();
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)

@@ -17,7 +17,7 @@ public enum ForceMode
 /// A simulated body: the colliders on its node and below (down to the next body) move with it. The node's pose
 /// follows the body after each step; writing the node's pose teleports the body and keeps its velocity.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IBlendedPose
 {
     readonly List<Collider> colliders = [];
     float mass = 1f;
@@ -37,8 +37,6 @@ public sealed class Rigidbody : Component
         currentPosition;
     Quaternion previousRotation = Quaternion.Identity,
         currentRotation = Quaternion.Identity;
-    Matrix4x4 drawCorrection = Matrix4x4.Identity;
-    int drawCorrectionFrame = -1;
     PhysicsWorld? world;
 
     internal RigidBody? Handle;
@@ -359,10 +357,12 @@ public sealed class Rigidbody : Component
         RecordPose();
         previousPosition = currentPosition;
         previousRotation = currentRotation;
+        PoseBlend.Add(this);
     }
 
     protected internal override void OnDisable()
     {
+        PoseBlend.Remove(this);
         if (Handle == null || world == null)
             return;
         var w = world;
@@ -601,24 +601,7 @@ public sealed class Rigidbody : Component
         force = torque = Vector3.Zero;
     }
 
-    /// <summary>From the node's logic pose to the pose drawn between the last two steps.</summary>
-    internal Matrix4x4 DrawCorrection
-    {
-        get
-        {
-            if (drawCorrectionFrame == Time.FrameCount && lastBlend == Time.StepBlend)
-                return drawCorrection;
-            drawCorrectionFrame = Time.FrameCount;
-            lastBlend = Time.StepBlend;
-            float t = Time.StepBlend;
-            var drawnPos = Vector3.Lerp(previousPosition, currentPosition, t);
-            var drawnRot = Quaternion.Slerp(previousRotation, currentRotation, t);
-            var now = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
-            Matrix4x4.Invert(now, out var inv);
-            drawCorrection = inv * Matrix4x4.CreateFromQuaternion(drawnRot) * Matrix4x4.CreateTranslation(drawnPos);
-            return drawCorrection;
-        }
-    }
+    Vector3 IBlendedPose.PreviousPosition => previousPosition;
 
-    float lastBlend = -1;
+    Quaternion IBlendedPose.PreviousRotation => previousRotation;
 }

@@ -85,18 +85,14 @@ public sealed class TerrainCollider : Collider
     {
         if (proxy == null || StaticBody == null || other is not RigidBodyShape shape || shape.RigidBody is not { } rb)
             return false;
-        if (rb.MotionType != MotionType.Dynamic)
+        if (rb.MotionType != MotionType.Dynamic || !rb.IsActive)
             return false;
         var c = w.ColliderOf(other);
         if (c == null || c.IsTrigger || !w.LayersCollide(c.Node.Layer, Node.Layer))
             return false;
         var f = proxy.Field;
         var box = shape.WorldBoundingBox;
-        float s = f.Spacing;
-        int x0 = Math.Max(0, (int)MathF.Floor((box.Min.X - f.Origin.X) / s));
-        int z0 = Math.Max(0, (int)MathF.Floor((box.Min.Z - f.Origin.Z) / s));
-        int x1 = Math.Min(f.SamplesX - 2, (int)MathF.Floor((box.Max.X - f.Origin.X) / s));
-        int z1 = Math.Min(f.SamplesZ - 2, (int)MathF.Floor((box.Max.Z - f.Origin.Z) / s));
+        var (x0, z0, x1, z1) = proxy.Cells(box);
         var orientation = rb.Orientation;
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
@@ -161,6 +157,19 @@ internal sealed class TerrainProxy(TerrainCollider owner, HeightField field) : I
         }
         var o = f.Origin;
         return new JBoundingBox(new JVector(o.X, o.Y + min - 1f, o.Z), new JVector(o.X + f.SizeX, o.Y + max + 1f, o.Z + f.SizeZ));
+    }
+
+    /// <summary>The cells under a box, clamped to the field.</summary>
+    public (int X0, int Z0, int X1, int Z1) Cells(in JBoundingBox box)
+    {
+        var f = Field;
+        float s = f.Spacing;
+        return (
+            Math.Max(0, (int)MathF.Floor((box.Min.X - f.Origin.X) / s)),
+            Math.Max(0, (int)MathF.Floor((box.Min.Z - f.Origin.Z) / s)),
+            Math.Min(f.SamplesX - 2, (int)MathF.Floor((box.Max.X - f.Origin.X) / s)),
+            Math.Min(f.SamplesZ - 2, (int)MathF.Floor((box.Max.Z - f.Origin.Z) / s))
+        );
     }
 
     public (JVector A, JVector B, JVector C) Triangle(int x, int z, int half)

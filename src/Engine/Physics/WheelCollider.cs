@@ -126,8 +126,10 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         }
         if (body.IsSleeping)
         {
-            if (MotorTorque == 0f)
+            // A parked body sleeps until it is driven or its brake lets go.
+            if (MotorTorque == 0f && !(holding && BrakeTorque <= 0f))
                 return;
+            holding = false;
             body.WakeUp();
         }
         Suspend(body, h);
@@ -346,7 +348,7 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
                 anchor = contact;
                 drift = Vector3.Zero;
             }
-            holdVelocity = -drift * (0.02f / h);
+            holdVelocity = -drift * (0f / h);
         }
     }
 
