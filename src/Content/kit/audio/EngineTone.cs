@@ -75,6 +75,8 @@ public sealed class EngineTone
         var body = Biquad.BandPass(ExhaustHz, rate, 1.6f);
         var tone = Biquad.LowPass(300f + Brightness * 2600f, rate, 0.8f);
         var tickBand = Biquad.BandPass(3200f, rate, 6f);
+        // The block and the intake: a ring in the middle of the range, which is what small speakers can play.
+        var mid = Biquad.BandPass(ExhaustHz * 4.5f, rate, 2.2f);
         // Half a sample in, so that no firing falls on the edge of a sample and a loop repeats exactly.
         double phase = 0.5 * FiringRate(rpm(0f)) / rate;
         int firing = 0;
@@ -90,13 +92,13 @@ public sealed class EngineTone
                 firing = (firing + 1) % table;
                 since = 0f;
             }
-            // Each firing: a short pressure pulse and a burst of hiss, about a third of the interval long.
-            float width = 0.33f / Math.Max(rate1, 1f);
+            // Each firing: a short pressure pulse and a burst of hiss; a sharper pulse at more throttle.
+            float width = (0.12f + 0.2f * (1f - Brightness)) / Math.Max(rate1, 1f);
             float s = strength[firing];
             float pulse = since < width ? s * (0.5f - 0.5f * MathF.Cos(Synth.Tau * since / width)) : 0f;
             float hiss = s * MathF.Exp(-since / 0.004f) * hissBuffer[(firing * 64 + (int)(since * 8000f) % 64) % hissBuffer.Length];
             float x = pulse + Hiss * hiss;
-            float y = 0.55f * tone.Process(x) + 0.9f * body.Process(x);
+            float y = 0.7f * tone.Process(x) + 0.8f * body.Process(x) + (0.3f + 0.6f * Brightness) * mid.Process(x);
             if (Ticks > 0f && firing % 2 == 0)
                 y += Ticks * 0.4f * tickBand.Process(since < 0.0015f ? s : 0f);
             output[i] = y;

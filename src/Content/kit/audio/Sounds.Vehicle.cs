@@ -18,7 +18,7 @@ public static partial class Sounds
         new EngineTone
         {
             Roughness = 0.25f,
-            Brightness = 0.3f,
+            Brightness = 0.4f,
             Hiss = 0.15f,
             ExhaustHz = 120f,
             Seed = 11,
@@ -32,7 +32,7 @@ public static partial class Sounds
         new EngineTone
         {
             Roughness = 0.6f,
-            Brightness = 0.35f,
+            Brightness = 0.45f,
             Hiss = 0.25f,
             Ticks = 1f,
             Misfire = 0.04f,
