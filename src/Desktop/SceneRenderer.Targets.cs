@@ -13,7 +13,10 @@ public sealed unsafe partial class SceneRenderer
         else if (target.RenderOnce && drawnOnce.Contains(target))
             return;
         // drawn upside down, so that its rows run top first like every other picture's
+        // a small picture needs little of the far scenery
+        scene.SceneryReach = 60f;
         DrawView(cam, fb, flipRows: true);
+        scene.SceneryReach = 0;
         RenderTargetTextures.Of(target).GpuHandle = new GpuTexture
         {
             Id = fb.Color,

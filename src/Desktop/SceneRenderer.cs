@@ -38,6 +38,7 @@ public sealed unsafe partial class SceneRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Stats.BeginFrame();
+        Stats.StartTiming();
         GpuTexture.Anisotropy = RenderSettings.Anisotropy;
         int screenW = Raylib.GetRenderWidth();
         int screenH = Raylib.GetRenderHeight();
@@ -67,6 +68,7 @@ public sealed unsafe partial class SceneRenderer
             scene.IsMainView = false;
             ReportVisibility();
             PostToScreen(worldPicture, screenW, screenH);
+            Stats.Mark("post");
         }
         else
         {
@@ -93,7 +95,9 @@ public sealed unsafe partial class SceneRenderer
         scene.EyePosition = pos;
         viewStamp++;
 
+        Stats.Mark("setup");
         var shadow = cam.Shadows ? DrawShadows(view) : ShadowView.None;
+        Stats.Mark("shadows");
         into.Bind();
         var clear = cam.ClearColor ?? WorldEnvironment.FogColor;
         Gl.ClearColor(clear.R, clear.G, clear.B, clear.A);
@@ -104,10 +108,14 @@ public sealed unsafe partial class SceneRenderer
         list.Collect(view, scene, shadows: false);
         var globals = new ViewGlobals(view, shadow, key, SelectLights(view), cam.ClearColor == null);
         DrawOpaque(list, globals);
+        Stats.Mark("opaque");
         if (cam.ClearColor == null)
             DrawSky(view);
+        Stats.Mark("sky");
         DrawTransparent(list, globals);
+        Stats.Mark("transparent");
         DrawEffects(view, rot, cam.ClearColor == null);
+        Stats.Mark("effects");
     }
 
     void ReportVisibility()
@@ -174,6 +182,32 @@ public sealed class RenderStats
     public int MainViewTriangles { get; internal set; }
 
     internal void BeginFrame() => DrawCalls = Triangles = MainViewDrawCalls = MainViewTriangles = 0;
+
+    /// <summary>Waits for the device after each pass and times it, in milliseconds; for finding what is slow.</summary>
+    public static bool TimePasses { get; set; }
+
+    /// <summary>Milliseconds of each pass of the last frame while <see cref="TimePasses"/> is on.</summary>
+    public Dictionary<string, double> PassMilliseconds { get; } = [];
+
+    readonly System.Diagnostics.Stopwatch watch = new();
+
+    internal void Mark(string pass)
+    {
+        if (!TimePasses)
+            return;
+        unsafe
+        {
+            Rendering.Gl.Finish();
+        }
+        PassMilliseconds[pass] = PassMilliseconds.GetValueOrDefault(pass) + watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+    }
+
+    internal void StartTiming()
+    {
+        PassMilliseconds.Clear();
+        watch.Restart();
+    }
 
     internal void Count(int triangles)
     {

@@ -260,24 +260,28 @@ public static class RenderShowcase
     {
         var kinds = new[] { TreeKind.Birch, TreeKind.Pine, TreeKind.Spruce };
         var v = new Variation(7);
+        // in chunks of a few trees, so that far ones take the simple mesh and unseen ones are left out
         foreach (var kind in kinds)
-        {
-            var forest = root.AddChild(kind + " trees").AddComponent<InstancedRenderer>();
-            forest.Mesh = Trees.Mesh(kind, 0);
-            forest.Material = KitMaterials.Painted;
-            for (int i = 0; i < 70; i++)
+            for (int chunk = 0; chunk < 6; chunk++)
             {
-                var p = new Vector3(v.Range(-90f, 90f), 0, v.Range(30f, 130f));
-                if (MathF.Abs(p.X) < 6)
-                    continue;
-                p.Y = Height(p.X, p.Z);
-                forest.Instances.Add(
-                    Matrix4x4.CreateScale(v.Range(0.8f, 1.3f))
-                        * Matrix4x4.CreateRotationY(v.Range(0, 6.28f))
-                        * Matrix4x4.CreateTranslation(p)
-                );
+                var forest = root.AddChild(kind + " trees").AddComponent<InstancedRenderer>();
+                forest.Mesh = Trees.Mesh(kind, 0);
+                forest.FarMesh = Trees.Mesh(kind, 0, lod: 1);
+                forest.Material = KitMaterials.Painted;
+                float x0 = -90f + chunk * 30f;
+                for (int i = 0; i < 12; i++)
+                {
+                    var p = new Vector3(v.Range(x0, x0 + 30f), 0, v.Range(30f, 130f));
+                    if (MathF.Abs(p.X) < 6)
+                        continue;
+                    p.Y = Height(p.X, p.Z);
+                    forest.Instances.Add(
+                        Matrix4x4.CreateScale(v.Range(0.8f, 1.3f))
+                            * Matrix4x4.CreateRotationY(v.Range(0, 6.28f))
+                            * Matrix4x4.CreateTranslation(p)
+                    );
+                }
+                forest.Changed();
             }
-            forest.Changed();
-        }
     }
 }

@@ -68,9 +68,16 @@ public sealed class DrawList
             var mesh = GpuMesh.Of(r.Mesh);
             var inst = GpuInstances.Of(r, mesh);
             float reach = r.DrawDistance > 0 ? r.DrawDistance : RenderSettings.SceneryDistance;
+            if (scene.SceneryReach > 0)
+                reach = MathF.Min(reach, scene.SceneryReach);
             float dist = Vector3.Distance(inst.Center, scene.EyePosition);
             if (dist - inst.Radius > reach)
                 continue;
+            if (r.FarMesh != null && dist - inst.Radius > r.FarDistance)
+            {
+                mesh = GpuMesh.Of(r.FarMesh);
+                inst = GpuInstances.Of(r, mesh);
+            }
             if (!(shadows ? view.SeesFromBehind(inst.Center, inst.Radius) : view.Sees(inst.Center, inst.Radius)))
                 continue;
             Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows);

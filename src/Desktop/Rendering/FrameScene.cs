@@ -15,6 +15,9 @@ public sealed class FrameScene
 
     public Vector3 EyePosition;
 
+    /// <summary>Metres to which scenery is drawn in this view, when less than the setting (small camera pictures).</summary>
+    public float SceneryReach;
+
     /// <summary>Draws renderers whose nodes are not active in a scene: a model posed for its picture.</summary>
     public bool Detached;
     public bool IsMainView;

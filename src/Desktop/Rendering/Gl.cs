@@ -152,6 +152,7 @@ public static unsafe class Gl
     public static delegate* unmanaged<float, float, void> PolygonOffset;
     public static delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static delegate* unmanaged<int, float*, void> GetFloatv;
+    public static delegate* unmanaged<void> Finish;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
 
     public static bool Loaded { get; private set; }
@@ -247,6 +248,7 @@ public static unsafe class Gl
         PolygonOffset = (delegate* unmanaged<float, float, void>)P("glPolygonOffset");
         ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)P("glReadPixels");
         GetFloatv = (delegate* unmanaged<int, float*, void>)P("glGetFloatv");
+        Finish = (delegate* unmanaged<void>)P("glFinish");
         BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)P("glBlitFramebuffer");
         float aniso = 1f;
         GetFloatv(MaxTextureMaxAnisotropy, &aniso);

@@ -15,12 +15,13 @@ public sealed unsafe class GpuInstances
     public Vector3 Center;
     public float Radius;
 
-    static readonly Dictionary<InstancedRenderer, GpuInstances> all = [];
+    static readonly Dictionary<(InstancedRenderer, GpuMesh), GpuInstances> all = [];
 
+    /// <summary>The copies of a renderer bound to one of its meshes (near or far).</summary>
     public static GpuInstances Of(InstancedRenderer r, GpuMesh mesh)
     {
-        if (!all.TryGetValue(r, out var g))
-            all[r] = g = new GpuInstances();
+        if (!all.TryGetValue((r, mesh), out var g))
+            all[(r, mesh)] = g = new GpuInstances();
         if (g.version != r.Version || g.mesh != mesh || g.meshVersion != mesh.Version)
             g.Upload(r, mesh);
         return g;
@@ -29,10 +30,10 @@ public sealed unsafe class GpuInstances
     /// <summary>Frees the uploads of renderers that are gone.</summary>
     public static void Sweep()
     {
-        List<InstancedRenderer>? gone = null;
-        foreach (var r in all.Keys)
-            if (r.IsDestroyed)
-                (gone ??= []).Add(r);
+        List<(InstancedRenderer, GpuMesh)>? gone = null;
+        foreach (var key in all.Keys)
+            if (key.Item1.IsDestroyed)
+                (gone ??= []).Add(key);
         if (gone == null)
             return;
         foreach (var r in gone)

@@ -41,6 +41,12 @@ public sealed class InstancedRenderer : Component
 
     public float DrawDistance { get; set; }
 
+    /// <summary>A simpler mesh drawn in place of <see cref="Mesh"/> when the whole chunk is beyond <see cref="FarDistance"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>Metres from the camera to the chunk's nearest edge at which <see cref="FarMesh"/> takes over.</summary>
+    public float FarDistance { get; set; } = 45f;
+
     /// <summary>World matrices of the copies.</summary>
     public List<Matrix4x4> Instances { get; } = [];
 
