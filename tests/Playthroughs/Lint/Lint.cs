@@ -18,10 +18,24 @@ static class Lint
 
     public static int Run()
     {
+        var (report, ahead) = Collect(register: null);
+        foreach (var p in report.Problems)
+            Console.WriteLine($"lint: {p}");
+        Console.WriteLine(UnbuiltCount.Summary());
+        if (ahead.Count > 0)
+            Console.WriteLine(
+                $"Declared ahead, not made yet: {string.Join(", ", ahead.Select(t => t.Name).Order(StringComparer.Ordinal))}"
+            );
+        Console.WriteLine($"lint: {Scenes.Definitions.Count()} scenes, {report.Count} problems");
+        return report.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The problems of every scene of the game, and of those that <paramref name="register"/> adds.</summary>
+    public static (LintReport Report, List<Type> Ahead) Collect(Action? register)
+    {
         var report = new LintReport();
         var held = new HashSet<Type>();
         var animations = new AnimationCheck();
-        var ahead = new List<Type>();
         string data = Path.Combine(Path.GetTempPath(), $"vezranger-lint-{Environment.ProcessId}");
         DataFolder.Use(data);
         Guard.Strict = false;
@@ -31,6 +45,7 @@ static class Lint
         {
             DesktopHost.StartGame();
             GameScenes.RegisterDeveloperScenes();
+            register?.Invoke();
             foreach (string language in GameLanguage.Both)
             {
                 GameLanguage.Use(language);
@@ -54,22 +69,13 @@ static class Lint
             }
             animations.CheckNamesInCode(report);
             TextCheck.CheckPairs(report);
-            ahead = ComponentUseCheck.Check(held, report);
+            return (report, ComponentUseCheck.Check(held, report));
         }
         finally
         {
             if (Directory.Exists(data))
                 Directory.Delete(data, recursive: true);
         }
-        foreach (var p in report.Problems)
-            Console.WriteLine($"lint: {p}");
-        Console.WriteLine(UnbuiltCount.Summary());
-        if (ahead.Count > 0)
-            Console.WriteLine(
-                $"Declared ahead, not made yet: {string.Join(", ", ahead.Select(t => t.Name).Order(StringComparer.Ordinal))}"
-            );
-        Console.WriteLine($"lint: {Scenes.Definitions.Count()} scenes, {report.Count} problems");
-        return report.Count == 0 ? 0 : 1;
     }
 
     // As the game loads it: prepared over frames, then built and run for a few frames.

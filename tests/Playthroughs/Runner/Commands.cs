@@ -6,7 +6,7 @@ static class Commands
     const string Usage = """
         Usage: ./playtest list
                ./playtest run [GROUP or NAME] [--shots DIR] [--lang ru|en] [-j N]
-               ./playtest lint
+               ./playtest lint [--self-check]
                ./playtest ci      (every playthrough without a window, then those marked for it in one)
         """;
 
@@ -18,7 +18,7 @@ static class Commands
             {
                 "list" => List(),
                 "run" => RunChosen(Options.Read(args[1..])),
-                "lint" => Lint.Run(),
+                "lint" => args.Contains("--self-check") ? LintSelfCheck.Run() : Lint.Run(),
                 "ci" => ContinuousIntegration(),
                 "play" => PlayOne(Options.Read(args[1..])),
                 _ => Wrong(),
