@@ -63,6 +63,8 @@ public sealed partial class GAME_MANAGER
         if (IN_CLIMBING)
             return false;
         HideIdleHud();
+        if (!RollForMessages())
+            return false;
         GainDrivingExperience();
         SoberUp();
         TickNeeds();
