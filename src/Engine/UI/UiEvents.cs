@@ -19,6 +19,7 @@ public static class UiEvents
     static bool captured;
     static Vector2 pressAt;
     static readonly List<Selectable> shortcuts = [];
+    static readonly bool[] keyUsed = new bool[(int)Key.Count];
     static readonly List<Closable> closables = [];
 
     /// <summary>The text field that takes typing, if any.</summary>
@@ -101,6 +102,8 @@ public static class UiEvents
         }
 
         bool released = Input.WasReleased(Key.MouseLeft);
+        // A press that began on the interface keeps its release from the world, wherever the pointer has gone.
+        bool ours = hit != null || captured;
         if (released && captured)
         {
             var p = pressed;
@@ -114,7 +117,7 @@ public static class UiEvents
             dragTarget = null;
         }
 
-        if (hit != null || captured || released && Input.PointerOverInterface)
+        if (ours)
         {
             Input.ConsumePointer(Key.MouseLeft);
             Input.ConsumePointer(Key.MouseRight);
@@ -159,7 +162,8 @@ public static class UiEvents
         // While a text field takes typing, the keys are letters, not shortcuts.
         if (shortcuts.Count == 0 || Focused != null)
             return;
-        // A key works the topmost element that has it and can be seen; each key acts once a frame.
+        // A key works the element shown last that has it and can be seen; each key acts once a frame.
+        Array.Clear(keyUsed);
         for (int i = shortcuts.Count - 1; i >= 0; i--)
         {
             if (i >= shortcuts.Count)
@@ -167,8 +171,9 @@ public static class UiEvents
             var s = shortcuts[i];
             bool down = Input.WasPressed(s.Shortcut);
             bool up = Input.WasReleased(s.Shortcut);
-            if (!down && !up || !s.IsInteractable || !IsUncovered(s.Node))
+            if (!down && !up || keyUsed[(int)s.Shortcut] || !s.IsInteractable || !IsUncovered(s.Node))
                 continue;
+            keyUsed[(int)s.Shortcut] = true;
             if (down)
                 Shortcut(s, true);
             if (up)

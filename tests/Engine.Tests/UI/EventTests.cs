@@ -57,6 +57,7 @@ public class EventTests : UiFixture
     [Fact]
     public void PressThenReleaseElsewhereIsNoClickAndDisabledButtonsBlockButIgnore()
     {
+        var world = Scene.CreateNode("world").AddComponent<WorldClicks>();
         int clicks = 0;
         var button = MakeButton(Root, "Go", Anchor.Center, new(200, 60), () => clicks++);
         var rect = button.Node.GetComponent<UiRect>()!.ScreenRect;
@@ -69,6 +70,7 @@ public class EventTests : UiFixture
         Frames(1);
         Assert.Equal(0, clicks);
         Assert.False(button.IsPressed);
+        Assert.Equal(0, world.InFrames + world.InSteps); // the release of a press on the panel isn't the world's
 
         button.Interactable = false;
         ClickOn(button.Node);
@@ -97,6 +99,17 @@ public class EventTests : UiFixture
         Frames(1);
         Assert.Equal(1, uses);
         Input.CursorLocked = false;
+
+        // Two shown buttons with one key: the one shown last takes it, once.
+        int others = 0;
+        var other = MakeButton(Root, "Use too", Anchor.Top, new(120, 50), () => others++);
+        other.Shortcut = Key.E;
+        Input.SetKey(Key.E, true);
+        Frames(1);
+        Input.SetKey(Key.E, false);
+        Frames(1);
+        Assert.Equal((1, 1), (uses, others));
+        other.Node.SetActive(false);
 
         var lower = Box(Root, "lower", Anchor.Center, new(1280, 720));
         lower.AddComponent(new Image());
