@@ -100,6 +100,38 @@ public class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void PlayingCrossFadingAndRaisingEventsAllocateNothing()
+    {
+        var (_, _, _, animator) = Rig();
+        animator.AddClip(
+            new AnimationClip("Steps", 0.5f, loop: true).Move("Arm", (0f, 0f, 0f, 0f), (0.5f, 1f, 0f, 0f)).AddEvent(0.25f, "step")
+        );
+        int steps = 0;
+        animator.EventRaised += _ => steps++;
+        animator.AddBool("GO");
+        animator.States.Single(s => s.Name == "Steps").To("Reach", 0.3f).When("GO");
+        animator.Play("Steps");
+        // Warm up: the first play of each clip binds its joints.
+        foreach (var clip in new[] { "Reach", "Slide", "Steps" })
+        {
+            animator.Play(clip);
+            animator.Advance(0.1f);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            if (i == 100)
+                animator.SetBool("GO", true);
+            if (i == 150)
+                animator.CrossFade("Slide", 0.25f);
+            animator.Advance(1f / 60f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(steps >= 3);
+        Assert.Equal("Slide", animator.CurrentState);
+    }
+
+    [Fact]
     public void UnknownNamesAreReportedAndListed()
     {
         var (_, _, _, animator) = Rig();

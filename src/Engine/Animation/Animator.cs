@@ -313,9 +313,11 @@ public sealed partial class Animator : Component
         {
             float lo = pass == 0 ? a : -1f;
             float hi = pass == loops ? b : len;
-            foreach (var e in clip.Events)
-                if (e.Time > lo && e.Time <= hi)
-                    EventRaised?.Invoke(e.Name);
+            // By index: a foreach over the read-only list would box its enumerator every frame.
+            var events = clip.Events;
+            for (int i = 0; i < events.Count; i++)
+                if (events[i].Time > lo && events[i].Time <= hi)
+                    EventRaised?.Invoke(events[i].Name);
         }
     }
 

@@ -19,7 +19,7 @@ static class Heads
         b.Color = look.Skin;
         b.Ellipsoid(Centre, Radii, 10, 7);
         // The jaw narrows the lower face.
-        b.Ellipsoid(Centre + new Vector3(0, -0.045f, 0.02f), new Vector3(0.07f, 0.06f, 0.08f), 8, 5);
+        b.Ellipsoid(Centre + new Vector3(0, -0.05f, 0.012f), new Vector3(0.066f, 0.055f, 0.08f), 8, 5);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
             b.Ellipsoid(Centre + new Vector3(s * 0.09f, -0.005f, 0), new Vector3(0.014f, 0.028f, 0.02f), 5, 3);
         b.Smooth = false;
@@ -68,24 +68,25 @@ static class Heads
         float my = Centre.Y - 0.055f;
         if (f.Smile)
             foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-                using (b.At(new Vector3(s * 0.011f * f.Mouth, my, front - 0.012f), MathX.Euler(0, 0, s * 14f)))
+                using (b.At(new Vector3(s * 0.011f * f.Mouth, my, front - 0.004f), MathX.Euler(0, 0, s * 14f)))
                     b.Box(Vector3.Zero, new Vector3(0.024f * f.Mouth, 0.008f, 0.01f));
         else
-            b.Box(new Vector3(0, my, front - 0.012f), new Vector3(0.04f * f.Mouth, 0.008f, 0.01f));
+            b.Box(new Vector3(0, my, front - 0.004f), new Vector3(0.04f * f.Mouth, 0.008f, 0.01f));
     }
 
     // ---- hair ----
 
     /// <summary>Part of a shell over the skull, tilted back so that it leaves the face free.</summary>
-    static void Shell(MeshBuilder b, float grow, float down, float tiltBack, Rgba color, int segments = 10)
+    static void Shell(MeshBuilder b, float grow, float down, float tiltBack, Rgba color, int segments = 12)
     {
         b.Color = color;
         b.Smooth = true;
-        Span<Vector2> profile = stackalloc Vector2[6];
-        for (int i = 0; i < 6; i++)
+        // Finer than the skull, and a little larger, so that no facet of the skull shows through.
+        Span<Vector2> profile = stackalloc Vector2[8];
+        for (int i = 0; i < 8; i++)
         {
-            float a = MathX.Lerp(-down, 90f, i / 5f) * MathX.Deg2Rad;
-            profile[i] = new Vector2(i == 5 ? 0 : MathF.Cos(a), MathF.Sin(a));
+            float a = MathX.Lerp(-down, 90f, i / 7f) * MathX.Deg2Rad;
+            profile[i] = new Vector2(i == 7 ? 0 : MathF.Cos(a), MathF.Sin(a));
         }
         using (b.At(Centre, MathX.Euler(-tiltBack, 0, 0), Radii * grow))
             b.Lathe(profile, segments, caps: false);
@@ -104,15 +105,15 @@ static class Heads
                     b.Lathe([new(0.094f, -0.015f), new(0.096f, 0.03f)], 10, caps: false);
                 return;
             case HairStyle.Short:
-                Shell(b, 1.06f, 10f, 25f, c);
+                Shell(b, 1.1f, 12f, 40f, c);
                 return;
             case HairStyle.Side:
-                Shell(b, 1.07f, 12f, 22f, c);
+                Shell(b, 1.1f, 14f, 38f, c);
                 b.Color = c;
                 b.Ellipsoid(Centre + new Vector3(0.035f, 0.085f, 0.05f), new Vector3(0.06f, 0.03f, 0.05f), 6, 4);
                 return;
             case HairStyle.Curly:
-                Shell(b, 1.08f, 15f, 25f, c);
+                Shell(b, 1.11f, 15f, 38f, c);
                 b.Color = c;
                 for (int i = 0; i < 7; i++)
                 {
@@ -126,13 +127,13 @@ static class Heads
                 }
                 return;
             case HairStyle.Bun:
-                Shell(b, 1.05f, 20f, 30f, c);
+                Shell(b, 1.1f, 20f, 42f, c);
                 b.Color = c;
                 b.Ellipsoid(Centre + new Vector3(0, 0.08f, -0.09f), new Vector3(0.045f), 6, 4);
                 return;
             default:
                 // Long: down the back to the shoulders, and over the ears.
-                Shell(b, 1.07f, 25f, 35f, c);
+                Shell(b, 1.1f, 25f, 45f, c);
                 b.Color = c;
                 b.Smooth = true;
                 b.Loft(
@@ -255,7 +256,7 @@ static class Heads
                 b.Cylinder(top + new Vector3(0, -0.045f, -0.005f), 0.108f, 0.035f, 10, caps: false);
                 return;
             case Hat.Kerchief:
-                Shell(b, 1.1f, 30f, -5f, c);
+                Shell(b, 1.1f, 28f, 28f, c);
                 b.Color = c.Shade(0.9f);
                 Span<Vector2> tail = [new(-0.05f, 0), new(0.05f, 0), new(0, -0.09f)];
                 using (b.At(Centre + new Vector3(0, -0.01f, -0.11f), MathX.Euler(20f, 0, 0)))

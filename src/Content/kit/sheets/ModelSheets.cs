@@ -124,8 +124,8 @@ public static class ModelSheets
         new(
             "furniture",
             3.2f,
-            new Vector3(0, 6f, 14f),
-            new Vector3(0, 1.4f, -3f),
+            new Vector3(0, 8f, 21f),
+            new Vector3(0, 2.6f, -3f),
             [
                 Furniture.BusShelter,
                 () => Furniture.StreetLamp(),
@@ -172,35 +172,49 @@ public static class ModelSheets
         new(
             "people",
             1.3f,
-            new Vector3(0, 1.9f, 6.5f),
-            new Vector3(0, 0.9f, 0),
+            new Vector3(0, 2.6f, 7.5f),
+            new Vector3(0, 0.8f, -0.8f),
             [.. Each(PersonClips.Names.Length * 2, i => Posed(PersonLook.Random(i + 3), PersonClips.Names[i % PersonClips.Names.Length]))],
-            Columns: PersonClips.Names.Length * 2
+            Columns: PersonClips.Names.Length
         ),
         new(
-            "faces",
-            0.55f,
-            new Vector3(0, 2.3f, 3.6f),
-            new Vector3(0, 1.45f, -0.3f),
+            "portraits",
+            0.34f,
+            new Vector3(0, 1.68f, 1.15f),
+            new Vector3(0, 1.64f, 0),
+            [.. Each(PersonLook.Faces, i => Posed(PersonLook.Random(i * 11 + 2) with { Face = i, Hat = Hat.None }, PersonClips.Idle))]
+        ),
+        Faces("faces", 0),
+        Faces("hats", 7),
+    ];
+
+    /// <summary>Head and shoulders of seven people, each with the next hat from <paramref name="firstHat"/>, faces and beards in turn.</summary>
+    static ModelSheet Faces(string name, int firstHat) =>
+        new(
+            name,
+            0.6f,
+            new Vector3(0, 1.72f, 2.5f),
+            new Vector3(0, 1.55f, 0),
             [
                 .. Each(
-                    Enum.GetValues<Hat>().Length,
-                    i =>
-                        Posed(
-                            PersonLook.Random(i * 5 + 1) with
+                    Math.Min(7, Enum.GetValues<Hat>().Length - firstHat),
+                    k =>
+                    {
+                        int i = firstHat + k;
+                        bool woman = i % 3 == 1;
+                        return Posed(
+                            PersonLook.Random(i * 5 + 1, woman ? Physique.Woman : Physique.Man) with
                             {
                                 Hat = (Hat)i,
                                 Face = i % PersonLook.Faces,
-                                Physique = i % 3 == 1 ? Physique.Woman : Physique.Man,
-                                Beard = i % 3 == 1 ? 0 : i % PersonLook.Beards,
+                                Beard = woman ? 0 : i % PersonLook.Beards,
                             },
                             PersonClips.Idle
-                        )
+                        );
+                    }
                 ),
-            ],
-            Columns: 7
-        ),
-    ];
+            ]
+        );
 
     /// <summary>A person holding the first pose of a clip.</summary>
     static Node Posed(PersonLook look, string clip) => Posed(Person.Create(look), clip);
