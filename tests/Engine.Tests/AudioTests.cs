@@ -105,6 +105,25 @@ public class AudioTests : EngineFixture
     }
 
     [Fact]
+    public void ABrokenRecipeIsSilence()
+    {
+        var broken = new AudioClip("broken", 0.5f, 1, Rate, () => throw new InvalidOperationException("no sound"));
+        var errors = new List<string>();
+        void Note(Log.Level level, string text) => errors.Add(text);
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal(Rate / 2, broken.Samples.Length);
+            Assert.Equal(0f, broken.Samples.Max());
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Contains(errors, e => e.Contains("broken"));
+    }
+
+    [Fact]
     public void OneShotsEndOnTheirOwnAndStopWithTheirSource()
     {
         var clip = Sine(300, 0.25f);

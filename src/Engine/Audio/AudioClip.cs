@@ -158,7 +158,17 @@ public sealed class AudioClip
         {
             if (samples != null)
                 return samples;
-            var made = recipe();
+            float[] made;
+            try
+            {
+                made = recipe();
+            }
+            catch (Exception e)
+            {
+                // A broken recipe costs its sound, not the game.
+                Log.Error($"The sound {Name} could not be made: {e}");
+                made = [];
+            }
             // The declared length holds: a short recipe is padded with silence, a long one cut.
             if (made.Length != Frames * Channels)
                 Array.Resize(ref made, Frames * Channels);
