@@ -23,11 +23,15 @@ public sealed partial class GAME_MANAGER
     /// </summary>
     protected override void OnLateFrame()
     {
+        if (!FollowTheQuad())
+            return;
         if (ARCADE_MODE)
             HoldNeedsFull();
         if (HandlePauseKey())
             return;
+        HoldWhileHuntingLoads();
         FadeSoundIn();
+        FadeHitEffect();
         if (IN_CAR)
             PullSteering();
         if (Ticks.IsSlowTick && !SlowTick())
@@ -66,6 +70,7 @@ public sealed partial class GAME_MANAGER
         if (!RollForMessages())
             return false;
         GainDrivingExperience();
+        MindThePassenger();
         SoberUp();
         TickNeeds();
         return true;

@@ -175,7 +175,8 @@ public sealed partial class GAME_MANAGER
     /// <summary>The listener's volume rises to the master volume by one frame time a frame.</summary>
     void FadeSoundIn()
     {
-        if (IN_CLIMBING)
+        // The expedition sets its own sound; a hunting trip waits for its region.
+        if (IN_CLIMBING || IN_HUNTING && !Outdoors.HUNTING_MANAGER.LOADED)
             return;
         if (AudioListener.Volume < MAIN_VOLUME)
             AudioListener.Volume = MathF.Min(MAIN_VOLUME, AudioListener.Volume + Time.Delta);

@@ -5,6 +5,14 @@ namespace VezRanger.Game.JobsLocal;
 /// <summary>Roadside passengers and taxi orders.</summary>
 public sealed class PASSENGER_MANAGER : Component
 {
+    /// <summary>The passenger's condition for the ride; 4 is the speed limit.</summary>
+    public static int USLOVIE;
+
+    /// <summary>The passenger's mood drops, from a dirty smell or from speeding.</summary>
+    public static void DAMAGE_NASTROY() => Unbuilt.Call(Subsystem.JobsLocal);
+
+    public static void DAMAGE_SPEED() => Unbuilt.Call(Subsystem.JobsLocal);
+
     /// <summary>Cancels the ride under way.</summary>
     public static void PASSENGER_CANCEL() => Unbuilt.Call(Subsystem.JobsLocal);
 }

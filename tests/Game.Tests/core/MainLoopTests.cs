@@ -143,4 +143,15 @@ public sealed class MainLoopTests : GameFixture
         Assert.False(gm.DRUNK_EFFECT.ActiveSelf || gm.DRUNK_IMG.ActiveSelf);
         Assert.Equal(0f, ImageEffects.Distortion);
     }
+
+    [Fact]
+    public void AKnockSplitsThePictureAndSettlesOverAsManySeconds()
+    {
+        gm.ShowHit(0.5f);
+        Assert.Equal(0.5f, ImageEffects.ChromaticAberration);
+        RealSeconds(0.25f / TimeScales.Running);
+        Assert.InRange(ImageEffects.ChromaticAberration, 0.2f, 0.3f);
+        RealSeconds(0.3f / TimeScales.Running);
+        Assert.Equal(0f, ImageEffects.ChromaticAberration);
+    }
 }
