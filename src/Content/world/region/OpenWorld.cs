@@ -21,8 +21,43 @@ public static partial class OpenWorld
 
     static readonly Noise relief = new(1977);
 
+    static (HeightField Field, LaidRoads Roads)? built;
+
     /// <summary>The land, built once on first use and shared by every load of the scene.</summary>
-    public static HeightField Field => field ??= TerrainBuilder.Build(Plan());
+    public static HeightField Field => Built.Field;
+
+    /// <summary>The roads laid on the land, with their bridges and level crossings.</summary>
+    public static LaidRoads Roads => Built.Roads;
+
+    static (HeightField Field, LaidRoads Roads) Built => built ??= BuildLand();
+
+    static (HeightField, LaidRoads) BuildLand()
+    {
+        var plan = Plan();
+        LaidRoads? roads = null;
+        var field = TerrainBuilder.Build(
+            plan,
+            land =>
+            {
+                roads = RoadBuilder.Lay(RoadPlan(), land, [River, Lake], RailwayDistance, Places.Railway.BedHeight + 0.3f);
+                plan.Corridors.Add(Railway());
+                plan.Corridors.AddRange(RoadBuilder.Corridors(roads));
+            }
+        );
+        return (field, roads!);
+    }
+
+    /// <summary>Distance from the railway's centre line on the ground plane.</summary>
+    public static float RailwayDistance(float x, float z) => MathF.Abs(z - RailwayZ);
+
+    /// <summary>The railway's bed: level all the way, on embankments and through cuttings, spanning the waters.</summary>
+    static Corridor Railway()
+    {
+        float y = Places.Railway.BedHeight;
+        var from = Corner.X + 4f;
+        var to = Corner.X + (Samples - 1) * Spacing - 4f;
+        return new Corridor("railway", [new(from, y, RailwayZ), new(to, y, RailwayZ)], 3.2f, 9f, Places.Ground.Gravel);
+    }
 
     public static TerrainPlan Plan()
     {
@@ -37,6 +72,7 @@ public static partial class OpenWorld
         foreach (var p in Places.All)
             if (Anchor(p) is { } a)
                 plan.Anchors.Add(a);
+        AddWaters(plan);
         return plan;
     }
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Region;
 
@@ -25,13 +27,31 @@ public static class RegionWorld
 
     public static void Build(Scene scene)
     {
-        var root = scene.CreateNode("_TERRAIN");
-        root.Tag = "Terrain";
-        root.Layer = Places.GroundLayer;
-        var terrain = root.AddComponent<Terrain>();
-        terrain.Field = OpenWorld.Field;
-        terrain.LayerNames = LayerNames;
+        var field = OpenWorld.Field;
+        var roads = OpenWorld.Roads;
+        RoadNetwork.Current = roads.Network;
+
+        var terrain = scene.CreateNode("_TERRAIN");
+        terrain.Tag = "Terrain";
+        terrain.Layer = Places.GroundLayer;
+        var t = terrain.AddComponent<Terrain>();
+        t.Field = field;
+        t.LayerNames = LayerNames;
+        terrain.AddComponent<TerrainCollider>();
         if (Screen.HasWindow)
-            root.AddComponent<TerrainView>().Show(terrain.Field);
+            terrain.AddComponent<TerrainView>().Show(field);
+        var centre = new Vector2(field.Origin.X + field.SizeX / 2f, field.Origin.Z + field.SizeZ / 2f);
+        Structures.Water(terrain, centre, 6000f);
+
+        var network = scene.CreateNode("_ROAD_NETWORK");
+        network.Layer = Places.GroundLayer;
+        if (Screen.HasWindow)
+            RoadMeshes.Build(network, roads.Network);
+        Structures.Railway(network, field.Origin.X + 4f, field.Origin.X + field.SizeX - 4f, OpenWorld.RailwayZ, roads.LevelCrossings);
+        foreach (var b in roads.Bridges)
+            Structures.Bridge(network, b);
+
+        var scenery = scene.CreateNode("_STATIC_OBJ");
+        scenery.AddComponent<SceneryView>().Show(OpenWorld.Scenery, field.Origin.X, field.Origin.Z, field.Origin.X + field.SizeX, field.Origin.Z + field.SizeZ);
     }
 }

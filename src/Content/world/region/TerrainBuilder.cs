@@ -13,13 +13,18 @@ public static class TerrainBuilder
     /// <summary>How far an anchor's pull on the relief reaches, in metres.</summary>
     const float PullRadius = 70f;
 
-    public static HeightField Build(TerrainPlan plan)
+    /// <summary>
+    /// Builds the land. <paramref name="layCorridors"/>, if given, sees the land with its waters before anything is
+    /// laid on it, and adds the corridors that follow it (roads take their heights from the land they cross).
+    /// </summary>
+    public static HeightField Build(TerrainPlan plan, Action<LandDraft>? layCorridors = null)
     {
         int n = plan.Samples;
         var field = new HeightField(n, n, plan.Spacing, plan.Origin, Places.Ground.Count);
         var heights = new float[n * n];
         FillRelief(plan, heights);
         CarveWaters(plan, heights);
+        layCorridors?.Invoke(new LandDraft(plan, heights));
         var corridorLayer = LayCorridors(plan, heights);
         LevelAnchors(plan, heights);
         for (int i = 0; i < heights.Length; i++)
@@ -290,5 +295,28 @@ public static class TerrainBuilder
     {
         t = Math.Clamp(t, 0, 1);
         return t * t * (3f - 2f * t);
+    }
+}
+
+/// <summary>The land while it is being built: its relief and waters, before corridors and anchors are laid.</summary>
+public sealed class LandDraft(TerrainPlan plan, float[] heights)
+{
+    public TerrainPlan Plan { get; } = plan;
+
+    /// <summary>World height at a point, bilinear between samples.</summary>
+    public float HeightAt(float x, float z)
+    {
+        int n = Plan.Samples;
+        float fx = Math.Clamp((x - Plan.Origin.X) / Plan.Spacing, 0, n - 1.001f);
+        float fz = Math.Clamp((z - Plan.Origin.Z) / Plan.Spacing, 0, n - 1.001f);
+        int x0 = (int)fx;
+        int z0 = (int)fz;
+        float tx = fx - x0;
+        float tz = fz - z0;
+        float a = heights[z0 * n + x0];
+        float b = heights[z0 * n + x0 + 1];
+        float c = heights[(z0 + 1) * n + x0];
+        float d = heights[(z0 + 1) * n + x0 + 1];
+        return a + (b - a) * tx + (c - a) * tz + (a - b - c + d) * tx * tz;
     }
 }

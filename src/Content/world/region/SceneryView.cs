@@ -1,0 +1,134 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.World.Region;
+
+/// <summary>
+/// The scenery by chunk: trees and plants instanced, the near level of detail close to the camera and the far one
+/// beyond, and the trunks' colliders switched on only around it. Nothing is planted until a chunk is first near.
+/// </summary>
+public sealed class SceneryView : Component
+{
+    /// <summary>Within this many metres of a chunk the near trees, the plants and the trunks are on.</summary>
+    const float NearReach = 55f;
+
+    /// <summary>Within this the far trees are drawn.</summary>
+    const float FarReach = 260f;
+
+    const float ColliderReach = 90f;
+
+    ScenerySketch sketch = null!;
+    readonly List<Chunk> chunks = [];
+
+    sealed class Chunk
+    {
+        public int X;
+        public int Z;
+        public Vector2 Min;
+        public Node? Near;
+        public Node? Far;
+        public Node? Trunks;
+        public Dictionary<TreeKind, List<Planting>>? Trees;
+    }
+
+    public void Show(ScenerySketch scenery, float minX, float minZ, float maxX, float maxZ)
+    {
+        sketch = scenery;
+        for (int cz = (int)MathF.Floor(minZ / ScenerySketch.ChunkSize); cz * ScenerySketch.ChunkSize < maxZ; cz++)
+        for (int cx = (int)MathF.Floor(minX / ScenerySketch.ChunkSize); cx * ScenerySketch.ChunkSize < maxX; cx++)
+            chunks.Add(
+                new Chunk
+                {
+                    X = cx,
+                    Z = cz,
+                    Min = new Vector2(cx, cz) * ScenerySketch.ChunkSize,
+                }
+            );
+        Refresh();
+    }
+
+    protected override void OnLateFrame() => Refresh();
+
+    void Refresh()
+    {
+        var cam = Camera.Main;
+        if (cam == null)
+            return;
+        var eye = new Vector2(cam.Node.Position.X, cam.Node.Position.Z);
+        float lift = Math.Max(0, cam.Node.Position.Y - 60f);
+        foreach (var c in chunks)
+        {
+            var d = Vector2.Max(Vector2.Max(c.Min - eye, eye - (c.Min + new Vector2(ScenerySketch.ChunkSize))), Vector2.Zero).Length();
+            bool near = Screen.HasWindow && d < NearReach && lift == 0;
+            bool far = Screen.HasWindow && !near && d < FarReach + lift;
+            bool solid = d < ColliderReach;
+            if (near && c.Near == null)
+                c.Near = Plant(c, 0);
+            if (far && c.Far == null)
+                c.Far = Plant(c, 1);
+            if (solid && c.Trunks == null)
+                c.Trunks = Trunks(c);
+            SetActive(c.Near, near);
+            SetActive(c.Far, far);
+            SetActive(c.Trunks, solid);
+        }
+    }
+
+    static void SetActive(Node? n, bool on)
+    {
+        if (n != null && n.ActiveSelf != on)
+            n.SetActive(on);
+    }
+
+    Dictionary<TreeKind, List<Planting>> TreesOf(Chunk c) => c.Trees ??= sketch.Trees(c.X, c.Z);
+
+    Node Plant(Chunk c, int lod)
+    {
+        var node = Node.AddChild($"Scenery {c.X},{c.Z} lod{lod}");
+        foreach (var (kind, list) in TreesOf(c))
+            for (int v = 0; v < Trees.Variants; v++)
+                AddInstances(node, Trees.Mesh(kind, v, lod), KitMaterials.Painted, list.Where(p => p.Variant == v), true);
+        if (lod == 0)
+            foreach (var (kind, list) in sketch.Plants(c.X, c.Z))
+                for (int v = 0; v < Kit.Models.Plants.Variants; v++)
+                    AddInstances(node, Kit.Models.Plants.Mesh(kind, v), Kit.Models.Plants.Material(kind), list.Where(p => p.Variant == v), false);
+        return node;
+    }
+
+    static void AddInstances(Node node, Mesh mesh, Material material, IEnumerable<Planting> plantings, bool shadows)
+    {
+        var r = new InstancedRenderer
+        {
+            Mesh = mesh,
+            Material = material,
+            CastShadows = shadows,
+            DrawDistance = FarReach + 400f,
+        };
+        foreach (var p in plantings)
+            r.Instances.Add(Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At));
+        if (r.Instances.Count > 0)
+            node.AddComponent(r);
+    }
+
+    /// <summary>One node per chunk carrying a capsule for every trunk.</summary>
+    Node Trunks(Chunk c)
+    {
+        var node = Node.AddChild($"Trunks {c.X},{c.Z}");
+        foreach (var (kind, list) in TreesOf(c))
+        {
+            float radius = Trees.TrunkRadius(kind);
+            foreach (var p in list)
+                node.AddComponent(
+                    new CapsuleCollider
+                    {
+                        Radius = radius * p.Scale + 0.05f,
+                        Height = 4f,
+                        Center = p.At + new Vector3(0, 2f, 0),
+                    }
+                );
+        }
+        return node;
+    }
+}
