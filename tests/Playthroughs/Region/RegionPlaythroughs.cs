@@ -10,8 +10,12 @@ static class RegionPlaythroughs
     /// <summary>What the pictures look at: from where on the ground, towards which point.</summary>
     static readonly (string Name, Vector2 From, Vector3 At)[] Views =
     [
-        ("south-city", new(600f, -40f), new(500f, 12f, -100f)),
-        ("country", new(700f, 120f), new(820f, 10f, 260f)),
+        ("south-city", new(640f, -112f), new(500f, 12f, -100f)),
+        ("lake", new(735f, 178f), new(800f, 2f, 250f)),
+        ("river-bridge", new(1100f, 660f), new(1120f, 4f, 745f)),
+        ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
+        ("forest-road", new(-132f, 20f), new(-128f, 8f, 150f)),
+        ("sea-port", new(1190f, 1120f), new(1300f, 0f, 1160f)),
     ];
 
     [Playthrough("region", InWindowInCi = false)]
@@ -26,7 +30,8 @@ static class RegionPlaythroughs
             player.Frames(2).Shot($"{name}-{light}");
         }
         SetLight(Hour.Noon);
-        cam.Node.Position = new Vector3(560f, 520f, -520f);
+        WorldEnvironment.FogDensity = 0.0004f;
+        cam.Node.Position = new Vector3(560f, 620f, -560f);
         cam.Node.LookAt(new Vector3(560f, 0f, 520f));
         player.Frames(2).Shot("from-above");
     }

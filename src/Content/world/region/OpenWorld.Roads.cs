@@ -76,6 +76,9 @@ public static partial class OpenWorld
         p.Junction("Race hill", 784, 60);
         p.Junction("Boat station", 812, 178);
         p.Junction("Scrap yard", 715, -155);
+        p.Junction("Yashkino fields", 70, 330);
+        p.Junction("West forest", -150, 872);
+        p.Junction("North meadow", 835, 1065);
 
         // Asphalt: South City's streets.
         p.Road("South west gate", "South centre", Asphalt, Street, (440, -110));
@@ -148,6 +151,11 @@ public static partial class OpenWorld
         p.Road("Zhukovo", "Zhukovo south", Dirt, Country, (1109, -108), (1070, -160));
         p.Road("Mirnoe", "Mirnoe motel", Dirt, Street, (998, 480));
         p.Road("Primorsk garages", "Driving school", Dirt, Street, (945, 960));
+        p.Road("Kamenka", "Centre 603", Dirt, Country, (395, 250), (422, 285), (520, 290));
+        p.Road("Yashkino", "Yashkino fields", Dirt, Country, (35, 411));
+        p.Road("Sawmill", "Yashkino north", Dirt, Country, (-95, 700), (-60, 610));
+        p.Road("Sawmill", "West forest", Dirt, Country, (-110, 800), (-138, 845));
+        p.Road("North road 750", "North meadow", Dirt, Country, (815, 1150), (822, 1110));
         p.Ford("Build base", "North road 620", (610, 680), (605, 735), (612, 800), (620, 950));
         return p;
     }

@@ -52,7 +52,13 @@ public static partial class OpenWorld
         plan.Waters.Add(new WaterBody("lake", Lake, Places.Water.DeepBed - 0.5f, BankWidth: 20f));
         // The swamp: sodden ground with pools a car can wade through, never deep enough to drown in.
         plan.Waters.Add(
-            new WaterBody("swamp", (x, z) => Swamp(x, z) + 14f * swampPools.Value(x, z, 18f) - 4f, Places.Water.FordBed, Shore: 0.25f, BankWidth: 22f)
+            new WaterBody(
+                "swamp",
+                (x, z) => Swamp(x, z) + 14f * swampPools.Value(x, z, 18f) - 4f,
+                Places.Water.FordBed,
+                Shore: 0.25f,
+                BankWidth: 22f
+            )
         );
         plan.Surfaces.Add(new SurfacePatch((x, z) => Swamp(x, z) - 18f, Places.Ground.Swamp, 8f));
     }

@@ -52,6 +52,8 @@ public static class RegionWorld
             Structures.Bridge(network, b);
 
         var scenery = scene.CreateNode("_STATIC_OBJ");
-        scenery.AddComponent<SceneryView>().Show(OpenWorld.Scenery, field.Origin.X, field.Origin.Z, field.Origin.X + field.SizeX, field.Origin.Z + field.SizeZ);
+        scenery
+            .AddComponent<SceneryView>()
+            .Show(OpenWorld.Scenery, field.Origin.X, field.Origin.Z, field.Origin.X + field.SizeX, field.Origin.Z + field.SizeZ);
     }
 }

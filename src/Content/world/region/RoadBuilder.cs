@@ -93,11 +93,14 @@ public static class RoadBuilder
         foreach (var e in laid.Network.Edges)
         {
             bool asphalt = e.Surface == RoadSurface.Asphalt;
-            var gaps = laid
-                .Bridges.Where(b => b.Edge == e)
-                .Select(b => (Along(e, b.First) + 4f, Along(e, b.Last) - 4f))
-                .ToList();
-            yield return new Corridor(e.ToString(), e.Centre, e.Width / 2f + 0.8f, asphalt ? 8f : 6f, asphalt ? Places.Ground.Asphalt : Places.Ground.Dirt)
+            var gaps = laid.Bridges.Where(b => b.Edge == e).Select(b => (Along(e, b.First) + 4f, Along(e, b.Last) - 4f)).ToList();
+            yield return new Corridor(
+                e.ToString(),
+                e.Centre,
+                e.Width / 2f + 0.8f,
+                asphalt ? 8f : 6f,
+                asphalt ? Places.Ground.Asphalt : Places.Ground.Dirt
+            )
             {
                 Gaps = gaps,
                 ShoulderLayer = asphalt ? Places.Ground.Gravel : Places.Ground.Dirt,
@@ -142,9 +145,7 @@ public static class RoadBuilder
                 float t = s / (float)steps;
                 float t2 = t * t;
                 float t3 = t2 * t;
-                dense.Add(
-                    0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3)
-                );
+                dense.Add(0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3));
             }
         }
         dense.Add(pts[^1]);

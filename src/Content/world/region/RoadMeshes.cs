@@ -26,7 +26,11 @@ public static class RoadMeshes
     static Material? plain;
 
     public static Material Marked =>
-        marked ??= new Material("Asphalt with markings", Rgba.White) { Texture = new Texture("asphalt-markings", () => Paint(true)), Gloss = 0.12f };
+        marked ??= new Material("Asphalt with markings", Rgba.White)
+        {
+            Texture = new Texture("asphalt-markings", () => Paint(true)),
+            Gloss = 0.12f,
+        };
 
     public static Material Plain =>
         plain ??= new Material("Asphalt", Rgba.White) { Texture = new Texture("asphalt", () => Paint(false)), Gloss = 0.12f };
@@ -58,7 +62,15 @@ public static class RoadMeshes
         {
             var data = ribbon.Data();
             var node = parent.AddChild($"Roads {bx},{bz}{(clear ? " junctions" : "")}");
-            node.AddComponent(new MeshRenderer { Mesh = new Mesh(node.Name, data), Material = clear ? Plain : Marked, CastShadows = false });
+            node.AddComponent(
+                new MeshRenderer
+                {
+                    Mesh = new Mesh(node.Name, data),
+                    Material = clear ? Plain : Marked,
+                    CastShadows = false,
+                    DrawDistance = 700f,
+                }
+            );
         }
         var patches = new Ribbon();
         foreach (var n in network.Nodes)
@@ -67,7 +79,14 @@ public static class RoadMeshes
         if (patches.HasAny)
             parent
                 .AddChild("Road junctions")
-                .AddComponent(new MeshRenderer { Mesh = new Mesh("Road junctions", patches.Data()), Material = Plain, CastShadows = false });
+                .AddComponent(
+                    new MeshRenderer
+                    {
+                        Mesh = new Mesh("Road junctions", patches.Data()),
+                        Material = Plain,
+                        CastShadows = false,
+                    }
+                );
     }
 
     static bool NearBusyJunction(RoadEdge e, Vector3 p)

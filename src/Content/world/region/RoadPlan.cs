@@ -25,5 +25,7 @@ public sealed class RoadPlan
         Roads.Add(new RoadSketch(from, to, surface, speed, via.Select(v => new Vector2(v.X, v.Z)).ToArray()));
 
     public void Ford(string from, string to, params (float X, float Z)[] via) =>
-        Roads.Add(new RoadSketch(from, to, RoadSurface.Dirt, SpeedClass.Country, via.Select(v => new Vector2(v.X, v.Z)).ToArray()) { Ford = true });
+        Roads.Add(
+            new RoadSketch(from, to, RoadSurface.Dirt, SpeedClass.Country, via.Select(v => new Vector2(v.X, v.Z)).ToArray()) { Ford = true }
+        );
 }

@@ -49,7 +49,14 @@ public sealed class ScenerySketch
                 : TreeKind.Spruce;
             if (!result.TryGetValue(kind, out var list))
                 result[kind] = list = [];
-            list.Add(new Planting(new Vector3(x, h - 0.15f, z), noise.Hash(i + 3, j + 3) * 360f, 0.8f + 0.45f * noise.Hash(i + 9, j), (int)(noise.Hash(i, j - 50) * 4)));
+            list.Add(
+                new Planting(
+                    new Vector3(x, h - 0.15f, z),
+                    noise.Hash(i + 3, j + 3) * 360f,
+                    0.8f + 0.45f * noise.Hash(i + 9, j),
+                    (int)(noise.Hash(i, j - 50) * 4)
+                )
+            );
         }
         return result;
     }
@@ -75,16 +82,29 @@ public sealed class ScenerySketch
             else if (!CanGrow(x, z))
                 continue;
             else if (forest > 0.45f)
-                kind = roll < 0.35f ? PlantKind.Undergrowth : roll < 0.6f ? PlantKind.Fern : null;
+                kind =
+                    roll < 0.35f ? PlantKind.Undergrowth
+                    : roll < 0.6f ? PlantKind.Fern
+                    : null;
             else if (forest > 0.15f)
                 kind = roll < 0.25f ? PlantKind.Bush : null;
             else
-                kind = roll < 0.05f ? PlantKind.Flowers : roll < 0.12f ? PlantKind.GrassTuft : null;
+                kind =
+                    roll < 0.05f ? PlantKind.Flowers
+                    : roll < 0.12f ? PlantKind.GrassTuft
+                    : null;
             if (kind is not PlantKind k)
                 continue;
             if (!result.TryGetValue(k, out var list))
                 result[k] = list = [];
-            list.Add(new Planting(new Vector3(x, h - 0.05f, z), roll * 720f, 0.75f + 0.6f * noise.Hash(i - 3, j + 8), (int)(noise.Hash(i + 8, j + 2) * 3)));
+            list.Add(
+                new Planting(
+                    new Vector3(x, h - 0.05f, z),
+                    roll * 720f,
+                    0.75f + 0.6f * noise.Hash(i - 3, j + 8),
+                    (int)(noise.Hash(i + 8, j + 2) * 3)
+                )
+            );
         }
         return result;
     }

@@ -93,7 +93,13 @@ public sealed class SceneryView : Component
         if (lod == 0)
             foreach (var (kind, list) in sketch.Plants(c.X, c.Z))
                 for (int v = 0; v < Kit.Models.Plants.Variants; v++)
-                    AddInstances(node, Kit.Models.Plants.Mesh(kind, v), Kit.Models.Plants.Material(kind), list.Where(p => p.Variant == v), false);
+                    AddInstances(
+                        node,
+                        Kit.Models.Plants.Mesh(kind, v),
+                        Kit.Models.Plants.Material(kind),
+                        list.Where(p => p.Variant == v),
+                        false
+                    );
         return node;
     }
 
@@ -107,7 +113,9 @@ public sealed class SceneryView : Component
             DrawDistance = FarReach + 400f,
         };
         foreach (var p in plantings)
-            r.Instances.Add(Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At));
+            r.Instances.Add(
+                Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At)
+            );
         if (r.Instances.Count > 0)
             node.AddComponent(r);
     }

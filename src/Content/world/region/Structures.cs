@@ -34,7 +34,13 @@ public static class Structures
     /// The railway along z from one end to the other at the rules' height: two rails on sleepers over the ballast,
     /// with boards at each level crossing.
     /// </summary>
-    public static void Railway(Node parent, float fromX, float toX, float z, IEnumerable<(RoadEdge Edge, Vector3 At, Vector3 Along)> crossings)
+    public static void Railway(
+        Node parent,
+        float fromX,
+        float toX,
+        float z,
+        IEnumerable<(RoadEdge Edge, Vector3 At, Vector3 Along)> crossings
+    )
     {
         var root = parent.AddChild("Railway");
         float top = Places.Railway.TrainHeight;
@@ -115,7 +121,8 @@ public static class Structures
                             foreach (float side in new[] { -1f, 1f })
                             {
                                 m.BoxBetween(new(side * half - 0.3f, 0, -len / 2f), new(side * half, 0.25f, len / 2f));
-                                m.Paint(Palette.PaintBlue).BoxBetween(new(side * half - 0.12f, 0.9f, -len / 2f), new(side * half - 0.04f, 1.0f, len / 2f));
+                                m.Paint(Palette.PaintBlue)
+                                    .BoxBetween(new(side * half - 0.12f, 0.9f, -len / 2f), new(side * half - 0.04f, 1.0f, len / 2f));
                                 m.Paint(Palette.Concrete.Scaled(0.9f));
                             }
                         }
@@ -128,7 +135,8 @@ public static class Structures
                     }
                     // Piers down to the river bed.
                     for (int i = 3; i < pts.Count - 3; i += 5)
-                        m.Paint(Palette.Concrete.Scaled(0.85f)).BoxBetween(pts[i] + new Vector3(-half + 0.8f, -9f, -0.6f), pts[i] + new Vector3(half - 0.8f, -0.7f, 0.6f));
+                        m.Paint(Palette.Concrete.Scaled(0.85f))
+                            .BoxBetween(pts[i] + new Vector3(-half + 0.8f, -9f, -0.6f), pts[i] + new Vector3(half - 0.8f, -0.7f, 0.6f));
                 }
             )
         );

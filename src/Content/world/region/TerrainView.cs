@@ -27,17 +27,18 @@ public sealed class TerrainView : Component
     /// <summary>The colour of each surface layer, by index.</summary>
     public static readonly Rgba[] LayerColors =
     [
-        Palette.Grass,
+        Palette.Grass.Scaled(0.78f),
         Palette.Mud,
-        Palette.DirtLight,
-        new(0.27f, 0.27f, 0.28f),
+        Palette.DirtLight.Scaled(0.85f),
+        // Under the asphalt's own mesh: the verge's gravel shows where the samples reach past its edge.
+        Palette.Gravel.Scaled(0.8f),
         Rgba.Lerp(Palette.Mud, Palette.GrassDark, 0.45f),
         Palette.Dirt,
         Palette.Sand,
         Palette.Snow,
         Palette.Snow,
-        Palette.Gravel,
-        Rgba.Lerp(Palette.GrassDark, Palette.Dirt, 0.35f),
+        Palette.Gravel.Scaled(0.85f),
+        Rgba.Lerp(Palette.GrassDark, Palette.Dirt, 0.35f).Scaled(0.8f),
         Palette.Snow,
     ];
 
@@ -64,6 +65,7 @@ public sealed class TerrainView : Component
             int cz0 = bz * BlockChunks * FineCells;
             int size = BlockChunks * FineCells;
             var coarse = ChunkNode($"Terrain block {bx},{bz}", cx0, cz0, size, 4);
+            coarse.GetComponent<MeshRenderer>()!.DrawDistance = 4000f;
             var fine = new List<Node>();
             for (int fz = 0; fz < BlockChunks; fz++)
             for (int fx = 0; fx < BlockChunks; fx++)
@@ -227,7 +229,7 @@ public sealed class TerrainView : Component
         var dry = tint.Value(wx + 300, wz, 90f);
         var col = new Rgba(r / total * shade, g / total * shade, b / total * shade);
         if (field.DominantLayer(wx, wz) == Places.Ground.Grass)
-            col = Rgba.Lerp(col, Palette.GrassDry.Scaled(shade), Math.Max(0, dry - 0.55f) * 1.4f);
+            col = Rgba.Lerp(col, Palette.GrassDry.Scaled(shade * 0.8f), Math.Max(0, dry - 0.55f) * 1.4f);
         return col;
     }
 }

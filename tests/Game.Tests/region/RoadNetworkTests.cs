@@ -1,0 +1,51 @@
+using System.Numerics;
+using VezRanger.Content.World.Region;
+using VezRanger.Game;
+
+namespace VezRanger.Game.Tests.Region;
+
+public class RoadNetworkTests
+{
+    [Fact]
+    public void EveryJunctionIsReachableFromSouthCity()
+    {
+        var net = OpenWorld.Roads.Network;
+        var reach = net.ReachableFrom(net.FindNode("South centre")!);
+        Assert.Equal(net.Nodes.Count, reach.Count);
+        Assert.NotNull(net.Route(net.FindNode("South centre")!, net.FindNode("Primorsk port")!));
+    }
+
+    [Fact]
+    public void EveryFixedPointIsNearARoad()
+    {
+        var net = OpenWorld.Roads.Network;
+        var far = new List<string>();
+        foreach (var p in Places.All)
+        {
+            if (p.Kind == PlaceKind.Interior)
+                continue;
+            var near = net.NearestRoad(p.Pose.Position)!.Value;
+            if (near.Distance > 60f)
+                far.Add($"{p.Name}: {near.Distance:0} m from the nearest road");
+        }
+        Assert.True(far.Count == 0, string.Join("\n", far));
+    }
+
+    [Fact]
+    public void RoadsStayDryAndGentle()
+    {
+        foreach (var e in OpenWorld.Roads.Network.Edges)
+        {
+            bool ford = e.Centre.Any(c => c.Y < Places.Water.Level);
+            for (int i = 1; i < e.Centre.Count; i++)
+            {
+                var a = e.Centre[i - 1];
+                var b = e.Centre[i];
+                float grade = MathF.Abs(b.Y - a.Y) / Math.Max(0.1f, new Vector2(b.X - a.X, b.Z - a.Z).Length());
+                Assert.True(grade < (ford ? 0.3f : 0.2f), $"{e} climbs {grade:P0} at {b}");
+                if (!ford)
+                    Assert.True(b.Y > Places.Water.Level + 1.2f, $"{e} dips to {b.Y:0.0} at {b}");
+            }
+        }
+    }
+}
