@@ -188,9 +188,12 @@ public sealed class RoadNetwork
         var cost = new Dictionary<RoadNode, float> { [from] = 0 };
         var came = new Dictionary<RoadNode, RoadEdge>();
         var open = new PriorityQueue<RoadNode, float>();
+        var done = new HashSet<RoadNode>();
         open.Enqueue(from, 0);
         while (open.TryDequeue(out var node, out _))
         {
+            if (!done.Add(node))
+                continue;
             if (node == to)
             {
                 var path = new List<RoadEdge>();
@@ -203,7 +206,7 @@ public sealed class RoadNetwork
             {
                 var next = e.Other(node);
                 float c = cost[node] + e.Length;
-                if (cost.TryGetValue(next, out var known) && known <= c)
+                if (done.Contains(next) || cost.TryGetValue(next, out var known) && known <= c)
                     continue;
                 cost[next] = c;
                 came[next] = e;

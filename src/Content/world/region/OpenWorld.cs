@@ -21,7 +21,7 @@ public static partial class OpenWorld
 
     static readonly Noise relief = new(1977);
 
-    static (HeightField Field, LaidRoads Roads)? built;
+    static readonly Lazy<(HeightField Field, LaidRoads Roads)> built = new(BuildLand);
 
     /// <summary>The land, built once on first use and shared by every load of the scene.</summary>
     public static HeightField Field => Built.Field;
@@ -29,7 +29,7 @@ public static partial class OpenWorld
     /// <summary>The roads laid on the land, with their bridges and level crossings.</summary>
     public static LaidRoads Roads => Built.Roads;
 
-    static (HeightField Field, LaidRoads Roads) Built => built ??= BuildLand();
+    static (HeightField Field, LaidRoads Roads) Built => built.Value;
 
     static (HeightField, LaidRoads) BuildLand()
     {
