@@ -10,6 +10,7 @@ public sealed unsafe class PostProgramSet
     sealed class Variant
     {
         public readonly ShaderProgram Program;
+        public readonly int Amounts4;
         public readonly int Scene,
             Texel,
             Time,
@@ -31,6 +32,7 @@ public sealed unsafe class PostProgramSet
             Amounts1 = Program.Loc("uFx1");
             Amounts2 = Program.Loc("uFx2");
             Amounts3 = Program.Loc("uFx3");
+            Amounts4 = Program.Loc("uFx4");
             GlowColor = Program.Loc("uGlowColor");
             Program.Use();
             ShaderProgram.Set(Scene, 0);
@@ -64,6 +66,7 @@ public sealed unsafe class PostProgramSet
                 ImageEffects.Fade
             )
         );
+        ShaderProgram.Set(v.Amounts4, new Vector4(ImageEffects.Bloom, ImageEffects.Glitch, 0, 0));
         ShaderProgram.Set(v.GlowColor, ImageEffects.EdgeGlowColor.ToVector3());
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, world.Color);
@@ -94,6 +97,10 @@ public sealed unsafe class PostProgramSet
             m |= PostEffect.Windscreen;
         if (ImageEffects.Fade > 0)
             m |= PostEffect.Fade;
+        if (ImageEffects.Bloom > 0)
+            m |= PostEffect.Bloom;
+        if (ImageEffects.Glitch > 0)
+            m |= PostEffect.Glitch;
         return m;
     }
 }
@@ -112,4 +119,6 @@ public enum PostEffect
     RadialBlur = 128,
     Windscreen = 256,
     Fade = 512,
+    Bloom = 1024,
+    Glitch = 2048,
 }

@@ -43,6 +43,12 @@ public static class ImageEffects
 
     public static float Dirt3 { get; set; }
 
+    /// <summary>A glow around bright things: lamps, the sun on chrome.</summary>
+    public static float Bloom { get; set; }
+
+    /// <summary>A broken picture: bands torn sideways and split colours, for a failing screen.</summary>
+    public static float Glitch { get; set; }
+
     /// <summary>0 clear to 1 black, laid over the world but under the interface.</summary>
     public static float Fade { get; set; }
 
@@ -50,6 +56,6 @@ public static class ImageEffects
     public static void Reset()
     {
         Grayscale = ChromaticAberration = NightVision = Vignette = EdgeGlow = Distortion = MotionBlur = 0;
-        LowHealth = RadialBlur = RainDrops = Haze = Dirt1 = Dirt2 = Dirt3 = Fade = 0;
+        LowHealth = RadialBlur = RainDrops = Haze = Dirt1 = Dirt2 = Dirt3 = Fade = Bloom = Glitch = 0;
     }
 }

@@ -12,6 +12,7 @@ static class PostShader
         uniform vec4 uFx1; // grayscale, chromatic aberration, night vision, vignette
         uniform vec4 uFx2; // edge glow, distortion, low health, radial blur
         uniform vec4 uFx3; // rain drops, haze, dirt, fade
+        uniform vec4 uFx4; // bloom, glitch
         uniform vec3 uGlowColor;
 
         float hash(vec2 p) {
@@ -47,7 +48,28 @@ static class PostShader
             float drop = step(h, uFx3.x * 0.6) * smoothstep(r, r * 0.6, length(f - off)) * smoothstep(1.0, 0.7, life);
             uv += (f - off) * drop * 0.02;
         #endif
+        #ifdef FX_GLITCH
+            float band = floor(uv.y * 24.0);
+            float tick = floor(uTime * 12.0);
+            float tear = step(1.0 - 0.35 * uFx4.y, hash(vec2(band, tick)));
+            uv.x += (hash(vec2(tick, band * 1.7)) - 0.5) * 0.08 * uFx4.y * tear;
+        #endif
             vec3 color = texture(uScene, uv).rgb;
+        #ifdef FX_GLITCH
+            color.r = mix(color.r, texture(uScene, uv + vec2(0.006 * uFx4.y, 0.0)).r, tear);
+            color.b = mix(color.b, texture(uScene, uv - vec2(0.006 * uFx4.y, 0.0)).b, tear);
+        #endif
+        #ifdef FX_BLOOM
+            vec3 glow = vec3(0.0);
+            for (int i = 0; i < 8; i++) {
+                float a = float(i) * 0.785398;
+                for (int r = 1; r <= 2; r++) {
+                    vec3 s = texture(uScene, uv + vec2(cos(a), sin(a)) * uTexel * 5.0 * float(r)).rgb;
+                    glow += max(s - 0.7, 0.0);
+                }
+            }
+            color += glow / 16.0 * 2.5 * uFx4.x;
+        #endif
         #ifdef FX_CHROMATIC
             vec2 d = (uv - 0.5) * uFx1.y * 0.012;
             color.r = texture(uScene, uv + d).r;
