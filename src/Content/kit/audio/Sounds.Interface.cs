@@ -128,12 +128,12 @@ public static partial class Sounds
         () => Chime(1.0f, [(0f, 2), (0.15f, -3), (0.3f, -7)], 0.25f, 0.6f, mallet: true)
     );
 
-    /// <summary>Ringtones: a short mallet tune that loops while the phone rings.</summary>
+    /// <summary>Ringtones: a short mallet tune that loops while the phone rings; named as the phone shows them.</summary>
     public static readonly AudioClip[] Ringtones =
     [
-        Loop("Ringtone1", 3f, () => Ring(3f, [0, 4, 7, 12, 7, 4, -1, -1, 2, 5, 9, 5], 0.125f)),
-        Loop("Ringtone2", 3f, () => Ring(3f, [7, -1, 7, 4, 7, -1, 7, 4, 12, 11, 9, 7], 0.125f)),
-        Loop("Ringtone3", 3.2f, () => Ring(3.2f, [0, 7, 12, 14, 12, 7, 5, 4, 2, 4, -1, -1], 0.133f)),
+        Loop("Meadow", 3f, () => Ring(3f, [0, 4, 7, 12, 7, 4, -1, -1, 2, 5, 9, 5], 0.125f)),
+        Loop("Morning", 3f, () => Ring(3f, [7, -1, 7, 4, 7, -1, 7, 4, 12, 11, 9, 7], 0.125f)),
+        Loop("Road", 3.2f, () => Ring(3.2f, [0, 7, 12, 14, 12, 7, 5, 4, 2, 4, -1, -1], 0.133f)),
     ];
 
     public static AudioClip Ringtone => Ringtones[0];
@@ -158,15 +158,15 @@ public static partial class Sounds
         );
     }
 
-    /// <summary>Message tones: short, distinct, each its own little figure.</summary>
+    /// <summary>Message tones: short, distinct, each its own little figure. The phone shows their names as file names.</summary>
     public static readonly AudioClip[] MessageTones =
     [
-        Effect("Message1", 0.6f, () => Chime(0.6f, [(0f, 12), (0.09f, 19)], 0.15f, 0.6f, mallet: true)),
-        Effect("Message2", 0.7f, () => Chime(0.7f, [(0f, 7), (0.08f, 12), (0.16f, 16)], 0.15f, 0.6f)),
-        Effect("Message3", 0.6f, () => Chime(0.6f, [(0f, 16), (0.12f, 12)], 0.2f, 0.6f)),
-        Effect("Message4", 0.7f, () => Chime(0.7f, [(0f, 5), (0.07f, 9), (0.14f, 12), (0.21f, 17)], 0.1f, 0.6f, mallet: true)),
-        Effect("Message5", 0.8f, () => Chime(0.8f, [(0f, 19)], 0.35f, 0.55f)),
-        Effect("Message6", 0.6f, () => Chime(0.6f, [(0f, 10), (0.1f, 10), (0.2f, 15)], 0.1f, 0.6f, mallet: true)),
+        Effect("Drops", 0.6f, () => Chime(0.6f, [(0f, 12), (0.09f, 19)], 0.15f, 0.6f, mallet: true)),
+        Effect("Glass", 0.7f, () => Chime(0.7f, [(0f, 7), (0.08f, 12), (0.16f, 16)], 0.15f, 0.6f)),
+        Effect("Echo", 0.6f, () => Chime(0.6f, [(0f, 16), (0.12f, 12)], 0.2f, 0.6f)),
+        Effect("Ladder", 0.7f, () => Chime(0.7f, [(0f, 5), (0.07f, 9), (0.14f, 12), (0.21f, 17)], 0.1f, 0.6f, mallet: true)),
+        Effect("Bell", 0.8f, () => Chime(0.8f, [(0f, 19)], 0.35f, 0.55f)),
+        Effect("Tap", 0.6f, () => Chime(0.6f, [(0f, 10), (0.1f, 10), (0.2f, 15)], 0.1f, 0.6f, mallet: true)),
     ];
 
     public static readonly AudioClip Vibration = Loop(
