@@ -15,6 +15,9 @@ public static class UiRenderer
     static readonly UiTextures textures = new();
     static Rect screen;
 
+    // The turn and scale of the elements being drawn, about their pivots (a needle, a steering wheel); null when none.
+    static Matrix3x2? transform;
+
     public static void Draw()
     {
         Ui.UpdateLayout();
@@ -44,7 +47,10 @@ public static class UiRenderer
             return;
         var ui = node.GetComponent<UiRect>();
         var box = ui != null ? Snap(ui.Rect.Scaled(scale)) : clip;
-        if (box.Intersect(clip) is { Width: > 0, Height: > 0 } || ui == null)
+        var outer = transform;
+        if (ui != null && (node.LocalRotation != Quaternion.Identity || node.LocalScale != Vector3.One))
+            transform = Turn(node, box, ui.Pivot) * (outer ?? Matrix3x2.Identity);
+        if (box.Intersect(clip) is { Width: > 0, Height: > 0 } || ui == null || transform != null)
             for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];
@@ -55,10 +61,14 @@ public static class UiRenderer
                 else if (c is Label label)
                     DrawLabel(label, box, alpha, scale);
             }
-        bool masks = ui != null && node.GetComponent<Mask>() is { Enabled: true };
+        // Masks clip upright boxes; under a turn they clip nothing.
+        bool masks = ui != null && transform == null && node.GetComponent<Mask>() is { Enabled: true };
         var inner = masks ? clip.Intersect(box) : clip;
         if (masks && inner.Width <= 0)
+        {
+            transform = outer;
             return;
+        }
         if (masks)
             Scissor(inner);
         var children = node.Children;
@@ -67,6 +77,45 @@ public static class UiRenderer
                 DrawNode(children[i], alpha, inner, scale);
         if (masks)
             Scissor(clip);
+        transform = outer;
+    }
+
+    // The node's own turn about Z (counter-clockwise on screen for positive angles) and scale, about its pivot.
+    static Matrix3x2 Turn(Node node, Rect box, Vector2 pivot)
+    {
+        var q = node.LocalRotation;
+        float angle = -2f * MathF.Atan2(q.Z, q.W);
+        var p = new Vector2(box.X + box.Width * pivot.X, box.Y + box.Height * pivot.Y);
+        var s = node.LocalScale;
+        return Matrix3x2.CreateTranslation(-p)
+            * Matrix3x2.CreateScale(s.X, s.Y)
+            * Matrix3x2.CreateRotation(angle)
+            * Matrix3x2.CreateTranslation(p);
+    }
+
+    static Vector2 At(Vector2 p) => transform is { } m ? Vector2.Transform(p, m) : p;
+
+    // A quad through the current turn: a box of colour, or part of a texture (uv from its top left).
+    static void Quad(Rect r, Color tint, uint texture = 0, Vector2 uv0 = default, Vector2? uv1 = null)
+    {
+        var t1 = uv1 ?? Vector2.One;
+        Rlgl.SetTexture(texture != 0 ? texture : Raylib.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        void V(float x, float y, float u, float v)
+        {
+            var p = At(new Vector2(x, y));
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+        V(r.X, r.Y, uv0.X, uv0.Y);
+        V(r.X, r.Bottom, uv0.X, t1.Y);
+        V(r.Right, r.Bottom, t1.X, t1.Y);
+        V(r.X, r.Y, uv0.X, uv0.Y);
+        V(r.Right, r.Bottom, t1.X, t1.Y);
+        V(r.Right, r.Y, t1.X, uv0.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     static void Scissor(Rect r)
@@ -117,7 +166,18 @@ public static class UiRenderer
             float w = MathF.Max(1, img.OutlineWidth * scale);
             float r = img.CornerRadius * scale;
             var rec = new Rectangle(box.X + w / 2, box.Y + w / 2, box.Width - w, box.Height - w);
-            if (r > 0)
+            if (transform != null)
+            {
+                Vector2 a = At(box.Min),
+                    b = At(new(box.Right, box.Y)),
+                    c = At(new(box.Right, box.Bottom)),
+                    d = At(new(box.X, box.Bottom));
+                Raylib.DrawLineEx(a, b, w, o);
+                Raylib.DrawLineEx(b, c, w, o);
+                Raylib.DrawLineEx(c, d, w, o);
+                Raylib.DrawLineEx(d, a, w, o);
+            }
+            else if (r > 0)
                 Raylib.DrawRectangleRoundedLinesEx(rec, Roundness(rec, r), Segments(r), w, o);
             else
                 Raylib.DrawRectangleLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), w, o);
@@ -136,6 +196,11 @@ public static class UiRenderer
         if (part.Width <= 0 || part.Height <= 0)
             return;
         var rec = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        if (transform != null)
+        {
+            Quad(part, tint);
+            return;
+        }
         if (r < 1)
         {
             Raylib.DrawRectangleRec(new Rectangle(part.X, part.Y, part.Width, part.Height), tint);
@@ -188,6 +253,13 @@ public static class UiRenderer
             v0 = (part.Y - dest.Y) / dest.Height;
         float u1 = (part.Right - dest.X) / dest.Width,
             v1 = (part.Bottom - dest.Y) / dest.Height;
+        if (transform != null)
+        {
+            if (flip == Flip.Vertical)
+                (v0, v1) = (1 - v0, 1 - v1);
+            Quad(part, tint, tex.Id, new(u0, v0), new(u1, v1));
+            return;
+        }
         var src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
         if (flip == Flip.Vertical)
             src = new Rectangle(src.X, tex.Height - src.Y, src.Width, -src.Height);
@@ -222,6 +294,7 @@ public static class UiRenderer
                 v = (p.Y - box.Y) / box.Height;
             if (texture is { Flipped: true })
                 v = 1 - v;
+            p = At(p);
             Rlgl.TexCoord2f(u, v);
             Rlgl.Vertex2f(p.X, p.Y);
         }
@@ -246,7 +319,10 @@ public static class UiRenderer
         var tint = ToColor(new Rgba(1, 1, 1, alpha * label.Color.A));
         float x = MathF.Round(box.X + t.Offset.X),
             y = MathF.Round(box.Y + t.Offset.Y);
-        Raylib.DrawTexture(t.Texture, (int)x, (int)y, tint);
+        if (transform != null)
+            Quad(new Rect(x, y, t.Texture.Width, t.Texture.Height), tint, t.Texture.Id);
+        else
+            Raylib.DrawTexture(t.Texture, (int)x, (int)y, tint);
     }
 
     static Rect Fit(Rect box, float w, float h)

@@ -89,6 +89,11 @@ public static class UiGallery
                 RaycastTarget = false,
             }
         );
+        // A needle turned about the dial's centre, as gauges turn theirs: only its tip shows past the hole.
+        var needle = Widgets.Box(dial, "Needle");
+        needle.GetComponent<UiRect>()!.Place(Anchor.Center, new(5, 72), boxPivot: Anchor.Bottom);
+        needle.AddComponent(new Image { Color = UiLook.BrightBeige, RaycastTarget = false });
+        needle.LocalEuler = new(0, 0, -0.45f * 360f);
         var hole = Widgets.Box(dial, "Hole");
         hole.GetComponent<UiRect>()!.Stretch(22);
         hole.AddComponent(
