@@ -33,7 +33,7 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return $"The data folder {Path} can't be written ({e.Message}). Free it, or choose another with --data-dir DIR.";
+            return $"The data folder {Path} can't be written ({e.Message.TrimEnd('.')}). Make it writable, or choose another with --data-dir DIR.";
         }
     }
 
