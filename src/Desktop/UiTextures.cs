@@ -133,7 +133,7 @@ public sealed class UiTextures
         return (t, px);
     }
 
-    /// <summary>A camera's picture, once the scene renderer has drawn it; its rows run bottom-up.</summary>
+    /// <summary>A camera's picture, once the scene renderer has drawn it; its rows run top first.</summary>
     public (Texture2D Texture, bool Flipped)? Of(RenderTarget target)
     {
         uint id = SceneRenderer.TextureOf(target);
@@ -147,13 +147,26 @@ public sealed class UiTextures
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        return (t, true);
+        return (t, false);
     }
 
     public (Texture2D Texture, bool Flipped)? Of(Texture texture)
     {
         if (texture.GpuHandle is Texture2D own)
             return (own, false);
+        // a camera's picture, drawn by the scene renderer
+        if (texture.GpuHandle is Rendering.GpuTexture { External: true } drawn)
+            return (
+                new Texture2D
+                {
+                    Id = drawn.Id,
+                    Width = drawn.Width,
+                    Height = drawn.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                },
+                false
+            );
         if (pictures.TryGetValue(texture, out var p) && p.Version == texture.Version)
             return (p.Gpu, false);
         if (p.Gpu.Id != 0)
