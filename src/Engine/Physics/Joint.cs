@@ -80,7 +80,9 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
 
     void PhysicsWorld.IStepHook.SubStep(float h, int pass)
     {
-        if (pass != 0 || IsBroken || world == null)
+        if (IsBroken || world == null)
+            return;
+        if (pass > 0)
             return;
         if (ball == null || !ball.IsValid)
         {

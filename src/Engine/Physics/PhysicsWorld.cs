@@ -44,7 +44,6 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     readonly List<Collider> statics = [];
     readonly List<TerrainCollider> terrains = [];
     internal readonly List<IStepHook> Hooks = [];
-    bool bodiesSorted;
 
     public float StepSeconds { get; private set; } = 1f / 60f;
 
@@ -225,7 +224,6 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     public void AddBody(Rigidbody rb)
     {
         bodies.Add(rb);
-        bodiesSorted = false;
         // Colliders already in the world as statics move onto the new body.
         foreach (var c in rb.Node.GetComponentsInChildren<Collider>())
         {
@@ -248,8 +246,6 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
                 AddCollider(c);
         }
     }
-
-    internal void HierarchyChanged() => bodiesSorted = false;
 
     // ---- filters ----
 
@@ -319,14 +315,10 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         DispatchCollisions();
     }
 
-    void SortBodies()
-    {
-        if (bodiesSorted)
-            return;
-        // Parents before children, so that a trailer's pose is written after the car's.
-        bodies.Sort((a, b) => Depth(a.Node).CompareTo(Depth(b.Node)));
-        bodiesSorted = true;
-    }
+    static readonly Comparison<Rigidbody> ByDepth = (a, b) => Depth(a.Node).CompareTo(Depth(b.Node));
+
+    /// <summary>Parents before children, so that a trailer's pose is written after the car's; re-parenting may change it.</summary>
+    void SortBodies() => bodies.Sort(ByDepth);
 
     static int Depth(Node n)
     {

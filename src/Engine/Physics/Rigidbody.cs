@@ -310,11 +310,17 @@ public sealed class Rigidbody : Component, IBlendedPose
     /// <summary>The mass that an impulse along <paramref name="direction"/> at a world point meets, turning included.</summary>
     internal float EffectiveMass(Vector3 worldPoint, Vector3 direction)
     {
+        float k = Mobility(worldPoint, direction);
+        return k > 1e-12f ? 1f / k : float.PositiveInfinity;
+    }
+
+    /// <summary>Velocity gained along <paramref name="direction"/> at a world point per unit impulse there.</summary>
+    internal float Mobility(Vector3 worldPoint, Vector3 direction)
+    {
         if (Handle == null || kinematic)
-            return float.PositiveInfinity;
+            return 0f;
         var rn = Vector3.Cross(worldPoint - Handle.Position.ToV(), direction);
-        float k = 1f / mass + Vector3.Dot(rn, InverseInertiaTimes(rn));
-        return k > 1e-12f ? 1f / k : mass;
+        return 1f / mass + Vector3.Dot(rn, InverseInertiaTimes(rn));
     }
 
     Vector3 InverseInertiaTimes(Vector3 worldVector)
