@@ -105,6 +105,30 @@ public class AudioTests : EngineFixture
     }
 
     [Fact]
+    public void ASoundWaitsForItsRecipeRatherThanLoseItsStart()
+    {
+        using var gate = new ManualResetEventSlim();
+        // A burst in the first 20 ms, then silence: heard only if the sound starts at its start.
+        var slow = new AudioClip(
+            "slow",
+            1f,
+            1,
+            Rate,
+            () =>
+            {
+                gate.Wait(TimeSpan.FromSeconds(10));
+                return [.. Enumerable.Range(0, Rate).Select(i => i < Rate / 50 ? 0.5f * MathF.Sin(i * 0.3f) : 0f)];
+            }
+        );
+        Source(slow);
+        Frames(1);
+        Assert.Equal(0f, Render(0.1f).Max());
+        gate.Set();
+        SpinWait.SpinUntil(() => slow.IsReady, TimeSpan.FromSeconds(10));
+        Assert.True(Render(0.1f).Max() > 0.3f);
+    }
+
+    [Fact]
     public void ABrokenRecipeIsSilence()
     {
         var broken = new AudioClip("broken", 0.5f, 1, Rate, () => throw new InvalidOperationException("no sound"));

@@ -194,12 +194,11 @@ public static partial class Mixer
         double step = v.Paused ? 0 : (double)clip.SampleRate / sampleRate * v.Pitch;
         if (!clip.IsReady)
         {
-            // A new sound waits a moment for its recipe rather than lose its start; a long wait lets it run on.
+            // A new sound waits for its recipe rather than lose its start, for a moment or a twentieth of its length
+            // (a tune takes a second or two to compose); after that it runs on unheard.
             clip.Prepare();
-            if (p.Frame > clip.SampleRate * 0.25)
+            if (p.Frame > clip.SampleRate * Math.Max(0.25, 0.05 * clip.Length))
                 p.Frame += step * n;
-            else
-                p.Frame += step * n * 0.25;
             return;
         }
         if (targetLeft == 0f && targetRight == 0f && p.GainLeft == 0f && p.GainRight == 0f)
