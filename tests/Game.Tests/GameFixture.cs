@@ -93,6 +93,24 @@ public abstract class GameFixture : IDisposable
             QUIT_GAME_UI = Part("Quit dialog"),
             PAUSE_BLACK = Part("Black"),
         };
+        AudioSource Loop(string name) =>
+            Part(name)
+                .AddComponent(
+                    new AudioSource
+                    {
+                        Loop = true,
+                        PlayOnEnable = false,
+                        Clip = Silence,
+                    }
+                );
+        (gm.ASPHALT_AUDIO, gm.GRASS_AUDIO, gm.MUD_AUDIO, gm.SNOW_AUDIO, gm.SKID_AUDIO, gm.BRAKE_AUDIO) = (
+            Loop("Asphalt"),
+            Loop("Grass"),
+            Loop("Mud"),
+            Loop("Snow"),
+            Loop("Skid"),
+            Loop("Brake")
+        );
         gm.CAR_FADER = gm.WALK_FADER = hub.AddComponent(new ScreenFader { Overlay = Part("Fader").AddComponent<Image>(), Enabled = false });
         foreach (
             var shownWhenNeeded in new[]
@@ -111,6 +129,8 @@ public abstract class GameFixture : IDisposable
         hub.AddComponent(gm);
         return gm;
     }
+
+    static readonly AudioClip Silence = new("silence", 1, 48000, new float[4800]);
 
     static Node Toast(NotificationKind kind)
     {

@@ -18,6 +18,7 @@ public static class CoreHub
         var hub = scene.CreateNode("HUB");
         // One fader serves the car and the walking camera alike.
         var fader = ScreenFaders.Build(scene, hub);
+        var ground = GroundSounds.Build(hub);
         gm = new GAME_MANAGER
         {
             NOTIFICATION_BASE_OBJ = hud.ToastArea,
@@ -59,6 +60,12 @@ public static class CoreHub
             SAVE_GAME_DATA_TXT = pause.SaveResultText,
             QUIT_GAME_UI = pause.QuitDialog,
             PAUSE_BLACK = pause.Black,
+            ASPHALT_AUDIO = ground.Asphalt,
+            GRASS_AUDIO = ground.Grass,
+            MUD_AUDIO = ground.Mud,
+            SNOW_AUDIO = ground.Snow,
+            SKID_AUDIO = ground.Skid,
+            BRAKE_AUDIO = ground.Brake,
             CAR_FADER = fader,
             WALK_FADER = fader,
         };

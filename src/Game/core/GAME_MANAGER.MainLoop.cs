@@ -36,6 +36,7 @@ public sealed partial class GAME_MANAGER
             PullSteering();
         if (Ticks.IsSlowTick && !SlowTick())
             return;
+        PlayGroundSounds();
         if (Ticks.IsHudTick)
         {
             DecayNotificationTimer();

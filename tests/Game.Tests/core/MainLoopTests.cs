@@ -154,4 +154,37 @@ public sealed class MainLoopTests : GameFixture
         RealSeconds(0.3f / TimeScales.Running);
         Assert.Equal(0f, ImageEffects.ChromaticAberration);
     }
+
+    [Fact]
+    public void TheWheelsSoundByTheGroundAndFallQuietOnFoot()
+    {
+        Frames(1);
+        var car = new DVX_CarController { speed = 40, brakeInput = 0.5f };
+        GAME_MANAGER.DVX_CAR = car;
+        GAME_MANAGER.IN_CAR = true;
+        GAME_MANAGER.SPEED_ = 40;
+        var steps = new (int Ground, AudioSource Loop, bool Skid)[]
+        {
+            (3, gm.ASPHALT_AUDIO, true),
+            (0, gm.GRASS_AUDIO, false),
+            (2, gm.GRASS_AUDIO, false),
+            (8, gm.SNOW_AUDIO, false),
+        };
+        foreach (var (ground, loop, skid) in steps)
+        {
+            GAME_MANAGER.GROUND_INDEX = ground;
+            Frames(1);
+            Assert.Equal([loop], new[] { gm.ASPHALT_AUDIO, gm.GRASS_AUDIO, gm.MUD_AUDIO, gm.SNOW_AUDIO }.Where(s => s.IsPlaying));
+            Assert.Equal(skid, gm.SKID_AUDIO.IsPlaying);
+            Assert.Equal(!skid, gm.BRAKE_AUDIO.IsPlaying);
+        }
+        Assert.InRange(gm.BRAKE_AUDIO.Volume, 0.001f, 0.2f);
+
+        GAME_MANAGER.IN_CAR = false;
+        Frames(1);
+        Assert.DoesNotContain(
+            new[] { gm.ASPHALT_AUDIO, gm.GRASS_AUDIO, gm.MUD_AUDIO, gm.SNOW_AUDIO, gm.SKID_AUDIO, gm.BRAKE_AUDIO },
+            s => s.IsPlaying
+        );
+    }
 }
