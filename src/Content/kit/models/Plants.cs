@@ -37,7 +37,7 @@ public static class Plants
             PlantKind.Bush => Bush,
             PlantKind.Undergrowth => Undergrowth,
             PlantKind.Fern => Fern,
-            PlantKind.GrassTuft => (b, v) => Blades(b, ref v, v.Range(9, 13), 0.25f, 0.5f, Palette.GrassDark, Palette.GrassDry, 0.12f),
+            PlantKind.GrassTuft => (b, v) => Blades(b, ref v, v.Range(16, 22), 0.25f, 0.55f, Palette.GrassDark, Palette.Meadow, 0.16f),
             PlantKind.Flowers => Flowers,
             _ => Reeds,
         };

@@ -47,17 +47,17 @@ public static class ModelSheets
         ),
         new(
             "plants",
-            1.6f,
-            new Vector3(0, 3.2f, 7.5f),
-            new Vector3(0, 0.3f, -1.6f),
+            1.5f,
+            new Vector3(0, 5.5f, 5.5f),
+            new Vector3(0, 0.2f, -3.6f),
             [.. Enum.GetValues<PlantKind>().SelectMany(k => Each(Plants.Variants, i => Plants.Node(k, i)))],
-            Columns: Plants.Variants * 2
+            Columns: Plants.Variants
         ),
         new(
             "village",
             11f,
-            new Vector3(-8, 17, 30),
-            new Vector3(0, 1f, -7),
+            new Vector3(-8, 26, 30),
+            new Vector3(0, 0f, -7),
             [.. Each(4, Village.Izba), () => Village.Banya(0), () => Village.Barn(0), () => Village.Well(0), () => Village.Woodpile(0)],
             Columns: 4
         ),
@@ -72,8 +72,8 @@ public static class ModelSheets
         new(
             "blocks",
             54f,
-            new Vector3(-25, 30, 75),
-            new Vector3(0, 4, -8),
+            new Vector3(-25, 55, 72),
+            new Vector3(0, 0, -22),
             [() => Town.PanelBlock(0), () => Town.PanelBlock(1), () => Town.Garages(0), () => Town.Garages(1, 8)],
             Columns: 2
         ),
