@@ -36,6 +36,8 @@ public static partial class DesktopHost
             Console.Error.WriteLine(windowProblem);
             return 3;
         }
+        // Where the display can't hold frames to its refresh (a virtual one, say), drawing faster helps no one.
+        Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         AudioDevice.Start();
         var devices = new Devices();
         Scenes.Loop.InputPhase += devices.Flush;
