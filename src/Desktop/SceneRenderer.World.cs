@@ -32,13 +32,14 @@ public sealed unsafe partial class SceneRenderer
             lampCandidates.Add((l.Intensity * l.Range / (d + l.Range * 0.5f), l));
         }
         lampCandidates.Sort(byScore);
-        int n = Math.Min(lampCandidates.Count, Rendering.Shaders.LitShader.MaxLights);
+        int n = Math.Min(lampCandidates.Count, Rendering.Shaders.LitShader.MaxViewLights);
         for (int i = 0; i < n; i++)
         {
             var l = lampCandidates[i].Light;
             var pose = scene.PoseOf(l.Node);
             var p = pose.Translation;
             lamps.Position[i] = new Vector4(p, 1f / (l.Range * l.Range));
+            lamps.Range[i] = l.Range;
             bool spot = l.Kind == LightKind.Spot;
             float half = Math.Clamp(l.SpotAngle, 1f, 179f) * MathX.Deg2Rad / 2f;
             float cosOuter = spot ? MathF.Cos(half) : -2f;
@@ -124,10 +125,8 @@ public sealed unsafe partial class SceneRenderer
         Gl.ActiveTexture(Gl.Texture0 + 1);
         Gl.BindTexture(Gl.Texture2D, s.On ? s.Texture : DummyShadow());
         Gl.ActiveTexture(Gl.Texture0);
-        ShaderProgram.Set(p.LightCount, g.Lamps.Count);
-        ShaderProgram.Set(p.LightPos, g.Lamps.Position, g.Lamps.Count);
-        ShaderProgram.Set(p.LightColor, g.Lamps.Color, g.Lamps.Count);
-        ShaderProgram.Set(p.LightDir, g.Lamps.Direction, g.Lamps.Count);
+        p.LampMask = uint.MaxValue;
+        currentLamps = g.Lamps;
     }
 
     void Submit(LitProgram p, ref DrawItem item)
@@ -141,6 +140,7 @@ public sealed unsafe partial class SceneRenderer
             appliedStamp = stamp;
             ApplyMaterial(p, m);
         }
+        SetLamps(p, item.Sphere);
         if (item.Instances != null)
         {
             item.Instances.Draw(item.Mesh);
@@ -152,6 +152,23 @@ public sealed unsafe partial class SceneRenderer
             item.Mesh.Draw();
             Count(item.Mesh.Triangles);
         }
+    }
+
+    LampSet? currentLamps;
+
+    /// <summary>Gives the program the lamps that reach the draw, unless it holds them already.</summary>
+    void SetLamps(LitProgram p, Vector4 sphere)
+    {
+        var set = currentLamps!;
+        uint mask = set.Count == 0 ? 0 : set.Reaching(sphere);
+        if (mask == p.LampMask)
+            return;
+        p.LampMask = mask;
+        int n = set.Pack(mask);
+        ShaderProgram.Set(p.LightCount, n);
+        ShaderProgram.Set(p.LightPos, set.DrawPosition, n);
+        ShaderProgram.Set(p.LightColor, set.DrawColor, n);
+        ShaderProgram.Set(p.LightDir, set.DrawDirection, n);
     }
 
     void Count(int triangles)

@@ -13,6 +13,9 @@ public struct DrawItem
     public LitVariant Variant;
     public float Distance;
     public long Key;
+
+    /// <summary>Bounding sphere in the world, for choosing the lamps that reach it.</summary>
+    public Vector4 Sphere;
 }
 
 /// <summary>The draws of one view, culled and sorted: opaque by shader and material, transparent back to front.</summary>
@@ -57,7 +60,7 @@ public sealed class DrawList
                 continue;
             if (!shadows && scene.IsMainView)
                 scene.Seen.Add(r);
-            Add(r.Material ?? fallback, mesh, null, world, dist, shadows);
+            Add(r.Material ?? fallback, mesh, null, world, dist, shadows, new Vector4(c, radius));
         }
         foreach (var r in scene.Instanced)
         {
@@ -80,14 +83,14 @@ public sealed class DrawList
             }
             if (!(shadows ? view.SeesFromBehind(inst.Center, inst.Radius) : view.Sees(inst.Center, inst.Radius)))
                 continue;
-            Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows);
+            Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows, new Vector4(inst.Center, inst.Radius));
         }
         Array.Sort(Opaque, 0, OpaqueCount, byKey);
         if (TransparentCount > 1)
             Array.Sort(Transparent, 0, TransparentCount, backToFront);
     }
 
-    void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows)
+    void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows, Vector4 sphere)
     {
         bool transparent = m.Shading == Shading.Transparent;
         if (shadows && transparent)
@@ -101,6 +104,7 @@ public sealed class DrawList
             World = world,
             Variant = variant,
             Distance = dist,
+            Sphere = sphere,
         };
         if (transparent)
         {

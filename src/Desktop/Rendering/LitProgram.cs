@@ -17,6 +17,9 @@ public enum LitVariant
 public sealed class LitProgram
 {
     public readonly ShaderProgram Program;
+
+    /// <summary>The lamps the program was last given, as bits over the view's list.</summary>
+    public uint LampMask = uint.MaxValue;
     public readonly int Model,
         ViewProj,
         ShadowMat,

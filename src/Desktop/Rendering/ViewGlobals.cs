@@ -15,13 +15,56 @@ public struct ShadowView
     public static readonly ShadowView None = new();
 }
 
-/// <summary>Up to <see cref="Shaders.LitShader.MaxLights"/> lamps chosen for a view, packed for the shader.</summary>
+/// <summary>
+/// The lamps a view considers, most important first, packed for the shader; each draw takes up to
+/// <see cref="Shaders.LitShader.MaxLights"/> of those whose reach touches it.
+/// </summary>
 public sealed class LampSet
 {
-    public readonly Vector4[] Position = new Vector4[Shaders.LitShader.MaxLights];
-    public readonly Vector4[] Color = new Vector4[Shaders.LitShader.MaxLights];
-    public readonly Vector4[] Direction = new Vector4[Shaders.LitShader.MaxLights];
+    public readonly Vector4[] Position = new Vector4[Shaders.LitShader.MaxViewLights];
+    public readonly Vector4[] Color = new Vector4[Shaders.LitShader.MaxViewLights];
+    public readonly Vector4[] Direction = new Vector4[Shaders.LitShader.MaxViewLights];
+    public readonly float[] Range = new float[Shaders.LitShader.MaxViewLights];
     public int Count;
+
+    // the chosen lamps of one draw
+    public readonly Vector4[] DrawPosition = new Vector4[Shaders.LitShader.MaxLights];
+    public readonly Vector4[] DrawColor = new Vector4[Shaders.LitShader.MaxLights];
+    public readonly Vector4[] DrawDirection = new Vector4[Shaders.LitShader.MaxLights];
+
+    /// <summary>Which lamps reach a sphere, as bits over the view's list, at most the per-draw limit.</summary>
+    public uint Reaching(Vector4 sphere)
+    {
+        uint mask = 0;
+        int n = 0;
+        var c = new Vector3(sphere.X, sphere.Y, sphere.Z);
+        for (int i = 0; i < Count && n < Shaders.LitShader.MaxLights; i++)
+        {
+            var p = new Vector3(Position[i].X, Position[i].Y, Position[i].Z);
+            float reach = Range[i] + sphere.W;
+            if (Vector3.DistanceSquared(p, c) < reach * reach)
+            {
+                mask |= 1u << i;
+                n++;
+            }
+        }
+        return mask;
+    }
+
+    /// <summary>Packs the lamps of a mask into the per-draw arrays; returns how many.</summary>
+    public int Pack(uint mask)
+    {
+        int n = 0;
+        for (int i = 0; i < Count && mask != 0; i++, mask >>= 1)
+            if ((mask & 1) != 0)
+            {
+                DrawPosition[n] = Position[i];
+                DrawColor[n] = Color[i];
+                DrawDirection[n] = Direction[i];
+                n++;
+            }
+        return n;
+    }
 }
 
 /// <summary>What every draw of a view shares.</summary>

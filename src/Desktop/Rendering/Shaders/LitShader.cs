@@ -3,7 +3,11 @@ namespace VezRanger.Desktop.Rendering.Shaders;
 /// <summary>The forward shader for world surfaces: sun or moon with a shadow map, sky ambient, lamps, gloss and fog.</summary>
 static class LitShader
 {
-    public const int MaxLights = 16;
+    /// <summary>Lamps that light one draw at most.</summary>
+    public const int MaxLights = 8;
+
+    /// <summary>Lamps a view considers, from which each draw takes those that reach it.</summary>
+    public const int MaxViewLights = 32;
 
     public const string Vertex = """
         in vec3 aPosition;
@@ -92,9 +96,9 @@ static class LitShader
         uniform vec3 uSkyTop;
         uniform vec3 uSkyHorizon;
         uniform int uLightCount;
-        uniform vec4 uLightPos[16];
-        uniform vec4 uLightColor[16];
-        uniform vec4 uLightDir[16];
+        uniform vec4 uLightPos[8];
+        uniform vec4 uLightColor[8];
+        uniform vec4 uLightDir[8];
 
         float shadowAt(vec3 p, float dist) {
             if (uShadow.x <= 0.0 || p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0)
