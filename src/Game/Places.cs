@@ -263,7 +263,7 @@ public static partial class Places
         "South City",
         Interior: new(584.35f, 17.6f, -92.74f, 0f),
         Door: new(568.71f, 9f, -83.23f, -80f),
-        Garage: new(574f, 9.1f, -70.5f, -177f)
+        Garage: new(555f, 9.2f, -80f, -177f)
     );
 
     public static readonly Home PrimorskHome = new(

@@ -50,6 +50,7 @@ public static partial class OpenWorld
     }
 
     static SpatialGrid<int>? placesGrid;
+    static SpatialGrid<Lot>? lotsGrid;
 
     /// <summary>Keeps trees out of the settlements' yards and off every fixed point.</summary>
     static bool Keepout(float x, float z)
@@ -65,6 +66,16 @@ public static partial class OpenWorld
                 grid.Add(new(f.Pose.X, f.Pose.Z), 0);
             placesGrid = grid;
         }
+        if (lotsGrid == null)
+        {
+            var grid = new SpatialGrid<Lot>(48f);
+            foreach (var l in Sites.Lots)
+                grid.Add(l.At, l);
+            lotsGrid = grid;
+        }
+        foreach (var l in lotsGrid.Near(p))
+            if (l.DistanceTo(p) < 3f)
+                return true;
         return placesGrid.AnyWithin(p, 14f) || River(x, z) < 5f || Lake(x, z) < 6f || RailwayDistance(x, z) < 12f;
     }
 

@@ -51,7 +51,23 @@ public static class RegionWorld
         foreach (var b in roads.Bridges)
             Structures.Bridge(network, b);
 
-        var scenery = scene.CreateNode("_STATIC_OBJ");
+        var buildings = scene.CreateNode("_STATIC_OBJ");
+        foreach (var lot in OpenWorld.Sites.Lots)
+        {
+            var n = lot.Make();
+            n.SetParent(buildings, false);
+            n.LocalPosition = lot.Position;
+            n.LocalRotation = MathX.Euler(0, lot.Yaw, 0);
+        }
+        foreach (var (s, at, yaw) in OpenWorld.SettlementSigns())
+        {
+            var sign = Kit.Models.Signs.PlaceName(s.Russian, s.English);
+            sign.SetParent(buildings, false);
+            sign.LocalPosition = at;
+            sign.LocalRotation = MathX.Euler(0, yaw, 0);
+        }
+
+        var scenery = scene.CreateNode("_SCENERY");
         scenery
             .AddComponent<SceneryView>()
             .Show(OpenWorld.Scenery, field.Origin.X, field.Origin.Z, field.Origin.X + field.SizeX, field.Origin.Z + field.SizeZ);

@@ -1,0 +1,162 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Engine;
+using VezRanger.Game;
+
+namespace VezRanger.Content.World.Region;
+
+public static partial class OpenWorld
+{
+    static readonly Lazy<SiteLayout> sites = new(LayOutSites);
+
+    /// <summary>The buildings and yards of the open world, laid out once.</summary>
+    public static SiteLayout Sites => sites.Value;
+
+    /// <summary>The named buildings that weren't placed, for the checks (a fixed point or a road in the way).</summary>
+    public static List<string> Unplaced { get; } = [];
+
+    static SiteLayout LayOutSites()
+    {
+        var layout = new SiteLayout(Field, Roads.Network, (x, z) => River(x, z) < 4f || Lake(x, z) < 4f, RailwayDistance);
+        NamedBuildings(layout);
+        Towns(layout);
+        Villages(layout);
+        return layout;
+    }
+
+    /// <summary>
+    /// A building beside a point where someone comes out of it, its front towards the point: behind the point if
+    /// that is free, else on whichever side the roads and the fixed points leave room.
+    /// </summary>
+    static void Behind(SiteLayout layout, string name, Pose door, BuildingMesh mesh, float gap = 2.5f)
+    {
+        var point = new Vector2(door.X, door.Z);
+        foreach (float turn in new[] { 0f, 90f, -90f, 180f, 45f, -45f, 135f, -135f })
+        foreach (float extra in new[] { 0f, 4f, 9f })
+        {
+            float yaw = door.Yaw + turn;
+            var fwd = Lot.Rotate(Vector2.UnitY, yaw);
+            var at = point - fwd * (gap + extra + mesh.Size.Z / 2f);
+            if (layout.Place(name, at, yaw, mesh.Size, () => mesh.ToNode(name), 0.5f))
+                return;
+        }
+        Unplaced.Add($"{name}: {layout.LastObstacle}");
+    }
+
+    /// <summary>A building near a spot, turned to the road that serves it.</summary>
+    static void Named(SiteLayout layout, string name, Vector2 at, float yaw, BuildingMesh mesh)
+    {
+        foreach (float ring in new[] { 0f, 8f, 16f, 24f })
+        foreach (int step in Enumerable.Range(0, ring == 0 ? 1 : 8))
+        foreach (float turn in new[] { 0f, 90f, 180f, 270f })
+        {
+            var spot = at + Lot.Rotate(new Vector2(0, ring), step * 45f);
+            if (layout.Place(name, spot, yaw + turn, mesh.Size, () => mesh.ToNode(name), 0.5f))
+                return;
+        }
+        Unplaced.Add($"{name}: {layout.LastObstacle}");
+    }
+
+    static void NamedBuildings(SiteLayout l)
+    {
+        Behind(l, "South City home", Places.SouthHome.Door, Town.PanelBlockMesh(3), 2f);
+        Behind(l, "Primorsk home", Places.PrimorskHome.Door, Town.PanelBlockMesh(5), 2f);
+        Behind(l, "Zhukovo farmhouse", Places.Zhukovo.Home.Door, Village.IzbaMesh(11), 1.5f);
+        Named(l, "South city Hospital", new(514, -98), 90, Town.OfficeMesh(1, hospital: true));
+        Named(l, "Hospital of Primorsk", new(1155, 1130), 272.5f, Town.OfficeMesh(2, hospital: true));
+        Named(l, "Service station 1", new(115.7f, -138f), 184, Town.ServiceStationMesh(1));
+        Named(l, "Service station 2", new(1177f, 980f), 358.7f, Town.ServiceStationMesh(2));
+        Named(l, "Jail", new(1217.6f, 824f), 0, Town.OfficeMesh(7));
+        Named(l, "Club Avalon", new(1185f, 1049f), 265.78f, Town.ShopMesh(4, cafe: true));
+        Named(l, "CargoLeader depot", new(366f, -48f), 90, Town.WarehouseMesh(1));
+        Named(l, "Build Base", new(590f, 610f), 300, Town.WarehouseMesh(3));
+        Named(l, "Build Centre", new(318f, 640f), 270, Town.WarehouseMesh(4));
+        Named(l, "Sawmill", new(-50f, 785f), 20, Town.WarehouseMesh(5));
+        Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1));
+        Named(l, "Fuel station Primorsk", new(1120f, 1025f), 0, Town.FuelStationMesh(2));
+        Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3));
+        foreach (var p in Places.Properties)
+        {
+            BuildingMesh? mesh = p.Index switch
+            {
+                1 or 13 => Village.IzbaMesh(20 + p.Index),
+                3 or 9 or 11 => Town.GaragesMesh(p.Index, 4),
+                4 or 14 or 15 => Town.WarehouseMesh(10 + p.Index),
+                5 => Town.OfficeMesh(5),
+                6 => Village.BarnMesh(6),
+                8 or 10 or 16 => Town.ShopMesh(p.Index),
+                12 => Town.ShopMesh(12, cafe: true),
+                17 => Town.KioskMesh(17),
+                18 => Town.GaragesMesh(18, 3),
+                _ => null,
+            };
+            if (mesh != null)
+                Behind(l, $"{p.Name} ({p.Index})", p.Racketeer, mesh, 2f);
+        }
+    }
+
+    static void Towns(SiteLayout l)
+    {
+        foreach (var s in Settlements.Where(s => s.Kind == SettlementKind.Town))
+        {
+            int seed = (int)s.Centre.X;
+            l.LineRoads(
+                Roads.Network,
+                s.Centre,
+                s.Radius,
+                9f,
+                14f,
+                n =>
+                    (n % 5) switch
+                    {
+                        0 or 2 => ("Panel block", Town.PanelBlockMesh(seed + n).Size, () => Town.PanelBlock(seed + n)),
+                        1 => ("Shop", Town.ShopMesh(seed + n).Size, () => Town.Shop(seed + n)),
+                        3 => ("Garages", Town.GaragesMesh(seed + n).Size, () => Town.Garages(seed + n)),
+                        _ => ("Kiosk", Town.KioskMesh(seed + n).Size, () => Town.Kiosk(seed + n)),
+                    }
+            );
+        }
+    }
+
+    static void Villages(SiteLayout l)
+    {
+        foreach (var s in Settlements.Where(s => s.Kind == SettlementKind.Village))
+        {
+            int seed = (int)(s.Centre.X + s.Centre.Y);
+            l.LineRoads(
+                Roads.Network,
+                s.Centre,
+                s.Radius,
+                5f,
+                12f,
+                n =>
+                    (n % 7) switch
+                    {
+                        3 => ("Barn", Village.BarnMesh(seed + n).Size, () => Village.Barn(seed + n)),
+                        5 => ("Banya", Village.BanyaMesh(seed + n).Size, () => Village.Banya(seed + n)),
+                        _ => ("Izba", Village.IzbaMesh(seed + n).Size, () => Village.Izba(seed + n)),
+                    }
+            );
+        }
+    }
+
+    /// <summary>The settlement boards, facing the traffic coming in.</summary>
+    public static IEnumerable<(Settlement Settlement, Vector3 At, float Yaw)> SettlementSigns()
+    {
+        foreach (var s in Settlements)
+        {
+            var near = Roads.Network.NearestRoad(new Vector3(s.SignAt.X, 0, s.SignAt.Y));
+            if (near is not { } r)
+                continue;
+            var (point, along, _) = r.Edge.Nearest(r.Point);
+            var toCentre = Vector2.Normalize(s.Centre - new Vector2(point.X, point.Z));
+            // Beside the carriageway on the right of the traffic coming in; the board faces it.
+            var right = new Vector2(toCentre.Y, -toCentre.X);
+            var at = new Vector2(point.X, point.Z) + right * (r.Edge.Width / 2f + 2.2f);
+            float yaw = MathF.Atan2(-toCentre.X, -toCentre.Y) * MathX.Rad2Deg;
+            _ = along;
+            yield return (s, new Vector3(at.X, Field.SampleHeight(at.X, at.Y) - 0.1f, at.Y), yaw);
+        }
+    }
+}
