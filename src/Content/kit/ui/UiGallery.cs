@@ -159,10 +159,20 @@ public static class UiGallery
             Pictures.Of(Fences.Node(FenceKind.Picket, 0), 256)
         );
 
-        var feed = ListView.Create(tabs.Page(2), 250);
-        string[] senders = ["Механик Петрович", "Диспетчер", "Банк", "Староста Жуково", "Таксопарк", "Лесничий", "Мама"];
-        for (int i = 0; i < senders.Length; i++)
-            feed.AddRow(senders[i], $"{10 + i}:0{i}", () => { }, i % 2 == 0 ? Icons.Phone : Icons.Bell);
+        var feed = ListView.Create(tabs.Page(2), 440);
+        Text[] senders =
+        [
+            new("Механик Петрович", "Petrovich the mechanic"),
+            new("Диспетчер", "Dispatcher"),
+            new("Банк", "Bank"),
+            new("Староста Жуково", "Zhukovo's headman"),
+            new("Таксопарк", "Taxi depot"),
+            new("Лесничий", "Forester"),
+            new("Мама", "Mum"),
+        ];
+        // More than the list shows, so that it scrolls.
+        for (int i = 0; i < 14; i++)
+            feed.AddRow(senders[i % senders.Length], $"{8 + i}:{i * 4 % 60:00}", () => { }, i % 2 == 0 ? Icons.Phone : Icons.Bell);
         feed.InsertRow(
             new Text("Новое задание: доставить брёвна на лесопилку", "New job: deliver logs to the sawmill"),
             "!",
