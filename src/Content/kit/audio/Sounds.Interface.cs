@@ -176,20 +176,11 @@ public static partial class Sounds
         {
             var x = Synth.Buffer(1f);
             var noise = new Noise(121);
-            SoundParts.Tone(
-                x,
-                0f,
-                1f,
-                _ => 150f,
-                t =>
-                    Synth.Window(t, 0.4f) + Synth.Window(t - 0.5f, 0.4f) > 0f
-                        ? MathF.Min(1f, 6f * (Synth.Window(t, 0.4f) + Synth.Window(t - 0.5f, 0.4f)))
-                        : 0f,
-                0.5f,
-                5
-            );
+            // Two buzzes a second, each with quick shoulders: the motor spins up and stops.
+            Func<float, float> pulses = t => MathF.Min(1f, 6f * (Synth.Window(t, 0.4f) + Synth.Window(t - 0.5f, 0.4f)));
+            SoundParts.Tone(x, 0f, 1f, _ => 150f, pulses, 0.5f, 5);
             var buzz = Synth.Buffer(1f);
-            SoundParts.Fill(buzz, t => (Synth.Window(t, 0.4f) + Synth.Window(t - 0.5f, 0.4f)) * 0.15f, noise.White);
+            SoundParts.Fill(buzz, t => 0.15f * pulses(t), noise.White);
             Synth.BandPass(buzz, 300f, 2f);
             Synth.Add(x, buzz);
             return Synth.Normalize(x, 0.6f);
