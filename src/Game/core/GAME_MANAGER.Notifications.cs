@@ -41,15 +41,15 @@ public sealed partial class GAME_MANAGER
     public IEnumerable<NOTIFICATION> Toasts => toasts.OrderByDescending(t => t.Sequence);
 
     /// <summary>Requests a toast, staggered behind the ones requested just before it.</summary>
-    public static void CREATE_NOTIFICATION(string TXT, NotificationKind CAT) => Instance?.RequestToast(null, TXT, CAT, Stagger: true);
+    public static void CREATE_NOTIFICATION(string TXT, NotificationKind CAT) => Instance?.RequestToast(null, TXT, CAT, stagger: true);
 
     /// <summary>Requests an author-and-text hint, staggered like a toast.</summary>
     public static void CREATE_CLIMB_NOTIFICATION(string AUTHOR_TXT, string TXT) =>
-        Instance?.RequestToast(AUTHOR_TXT, TXT, NotificationKind.Hint, Stagger: true);
+        Instance?.RequestToast(AUTHOR_TXT, TXT, NotificationKind.Hint, stagger: true);
 
     /// <summary>Requests an author-and-text hint after exactly 3 s, still pushing later requests back.</summary>
     public static void CREATE_CLIMB_NOTIFICATION2(string AUTHOR_TXT, string TXT) =>
-        Instance?.RequestToast(AUTHOR_TXT, TXT, NotificationKind.Hint, Stagger: false);
+        Instance?.RequestToast(AUTHOR_TXT, TXT, NotificationKind.Hint, stagger: false);
 
     /// <summary>Shows one toast after <paramref name="DELAY"/> whole seconds of game time, bypassing the stagger.</summary>
     public static void CREATE_NOTIFICATION_WITH_DELAY(string TXT, NotificationKind CAT, int DELAY) =>
@@ -62,9 +62,9 @@ public sealed partial class GAME_MANAGER
             Instance?.NOTIFICATION_BASE_OBJ.SetActive(false);
     }
 
-    void RequestToast(string? author, string text, NotificationKind kind, bool Stagger)
+    void RequestToast(string? author, string text, NotificationKind kind, bool stagger)
     {
-        int delay = Stagger ? (int)NOTIFICATION_TIMER : 3;
+        int delay = stagger ? (int)NOTIFICATION_TIMER : 3;
         ShowToastLater(author, text, kind, delay);
         NOTIFICATION_TIMER += 0.5f;
     }

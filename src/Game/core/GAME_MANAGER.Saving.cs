@@ -40,6 +40,12 @@ public sealed partial class GAME_MANAGER
 
     static void WriteTownKeys(GAME_MANAGER? gm)
     {
+        // The clock is saved in whole hours.
+        if (World.HLX_Sky.Hour is float hour)
+            Keys.WeatherHour.SetTruncated(hour);
+        // Only a scene with the cockpit has counted the kilometres; otherwise the stored odometer stands.
+        if (Vehicle.CAR_INSIDE.Current != null)
+            Keys.Odometer.Set(Vehicle.CAR_INSIDE.ALL_KM);
         if (gm?.DVX_ != null)
             Keys.Fuel.Set(gm.DVX_.fuelTank);
         Keys.CarOil.Set(OIL_LEVEL);

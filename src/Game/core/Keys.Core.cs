@@ -62,6 +62,8 @@ public static partial class Keys
     public static readonly FloatKey HuntingYaw = new("PLAYER_ROTATION_HUNTING");
     public static readonly FloatKey ClimbFuel = new("CLIMB_PLAYER_FUEL");
     public static readonly StringKey SaveStamp = new("SAVE_DATA");
+    public static readonly IntKey WeatherHour = new("WEATHER_HOUR");
+    public static readonly IntKey Odometer = new("ALL_PROBEG");
 
     // Where play begins.
     public static readonly IntKey FirstMissionDone = new("STORY_EP0");
