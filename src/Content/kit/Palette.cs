@@ -26,8 +26,8 @@ public static class Palette
     // Trees and plants.
     public static readonly Rgba BirchBark = Rgba.Hex("#E4E0D4");
     public static readonly Rgba BirchMark = Rgba.Hex("#3A3631");
-    public static readonly Rgba BirchLeaves = Rgba.Hex("#8DAA4A");
-    public static readonly Rgba BirchLeavesLight = Rgba.Hex("#A5BD5C");
+    public static readonly Rgba BirchLeaves = Rgba.Hex("#7FA044");
+    public static readonly Rgba BirchLeavesLight = Rgba.Hex("#98B452");
     public static readonly Rgba PineBark = Rgba.Hex("#9A5E3C");
     public static readonly Rgba PineNeedles = Rgba.Hex("#4E6B3A");
     public static readonly Rgba SpruceBark = Rgba.Hex("#5C4A3C");

@@ -17,7 +17,8 @@ public sealed record ModelSheet(
     Vector3 LookAt,
     Func<Node>[] Items,
     int Columns = 0,
-    float Yaw = 0f
+    float Yaw = 0f,
+    bool Night = false
 );
 
 /// <summary>
@@ -186,6 +187,24 @@ public static class ModelSheets
         ),
         Faces("faces", 0),
         Faces("hats", 7),
+        new(
+            "night",
+            9f,
+            new Vector3(-4, 6, 19),
+            new Vector3(0, 2f, -2),
+            [
+                () => Village.Izba(1),
+                () => Furniture.StreetLamp(),
+                () => Town.Kiosk(1),
+                () => Furniture.StreetLamp(twin: true),
+                () => Village.Izba(4),
+                () => Town.Shop(2),
+                Furniture.BusShelter,
+                () => Village.Izba(6),
+            ],
+            Columns: 4,
+            Night: true
+        ),
     ];
 
     /// <summary>Head and shoulders of seven people, each with the next hat from <paramref name="firstHat"/>, faces and beards in turn.</summary>
@@ -256,6 +275,8 @@ public static class ModelSheets
             node.LocalPosition = new Vector3(((columns - 1) / 2f - col) * sheet.Spacing, 0, -row * sheet.Spacing);
             node.LocalRotation = MathX.Euler(0, sheet.Yaw, 0);
             scene.Add(node);
+            foreach (var lamp in node.GetComponentsInChildren<Light>(includeInactive: true))
+                lamp.Enabled = sheet.Night;
         }
         float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;
         var ground = scene.CreateNode("Ground");
@@ -264,8 +285,8 @@ public static class ModelSheets
         cam.Tag = Tags.MainCamera;
         cam.LookAt(sheet.LookAt);
         cam.AddComponent(new Camera { FieldOfView = 45f, Far = 600f });
-        // Light from over the camera's shoulder, so that the fronts are lit.
-        WorldEnvironment.SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.75f, -0.5f));
+        Light(sheet.Night);
+        NightLights.Build(scene);
         cam.AddComponent<SheetPager>();
         var sun = scene.CreateNode("Sun", Vector3.Zero, MathX.LookRotation(WorldEnvironment.SunDirection));
         sun.AddComponent(
@@ -276,6 +297,22 @@ public static class ModelSheets
                 CastShadows = true,
             }
         );
+    }
+
+    /// <summary>Noon light from over the camera's shoulder, so that the fronts are lit; or a clear night with the lamps on.</summary>
+    static void Light(bool night)
+    {
+        WorldEnvironment.SunDirection = night
+            ? Vector3.Normalize(new Vector3(0.3f, 0.6f, 0.5f))
+            : Vector3.Normalize(new Vector3(0.45f, -0.75f, -0.5f));
+        WorldEnvironment.SunIntensity = night ? 0f : 1f;
+        WorldEnvironment.SkyTop = night ? new Rgba(0.02f, 0.03f, 0.08f) : new Rgba(0.32f, 0.52f, 0.82f);
+        WorldEnvironment.SkyHorizon = night ? new Rgba(0.08f, 0.1f, 0.16f) : new Rgba(0.74f, 0.82f, 0.88f);
+        WorldEnvironment.FogColor = WorldEnvironment.SkyHorizon;
+        WorldEnvironment.Ambient = night ? new Rgba(0.12f, 0.14f, 0.2f) : new Rgba(0.42f, 0.45f, 0.5f);
+        WorldEnvironment.Night = night ? 1f : 0f;
+        if (night)
+            WorldEnvironment.MoonDirection = Vector3.Normalize(new Vector3(0.3f, -0.6f, -0.7f));
     }
 
     static Mesh Ground(float size) =>
