@@ -106,7 +106,7 @@ public sealed unsafe partial class SceneRenderer
     bool InView(in ViewSetup view, Node n, float radius)
     {
         var p = scene.PositionOf(n);
-        return view.Sees(p, radius) && Vector3.Distance(p, view.Position) - radius < RenderSettings.DrawDistance;
+        return view.Sees(p, radius) && Vector3.Distance(p, view.Position) - radius < scene.DrawReach;
     }
 
     void AddParticles(ParticleSystem p, in ViewSetup view, Vector3 right, Vector3 up, uint puff)

@@ -12,11 +12,13 @@ public sealed unsafe partial class SceneRenderer
             target.GpuHandle = fb = new FrameBuffer(target.Width, target.Height);
         else if (target.RenderOnce && drawnOnce.Contains(target))
             return;
+        // a small picture (a mirror) needs little of the far scenery; a large one (a map) all of it
+        scene.SceneryReach = target.Width * target.Height <= 320 * 240 ? 60f : 0f;
+        scene.DrawReach = cam.Far;
         // drawn upside down, so that its rows run top first like every other picture's
-        // a small picture needs little of the far scenery
-        scene.SceneryReach = 60f;
         DrawView(cam, fb, flipRows: true);
         scene.SceneryReach = 0;
+        scene.DrawReach = RenderSettings.DrawDistance;
         RenderTargetTextures.Of(target).GpuHandle = new GpuTexture
         {
             Id = fb.Color,

@@ -27,7 +27,7 @@ public sealed unsafe partial class SceneRenderer
             if (!view.Sees(p, l.Range))
                 continue;
             float d = Vector3.Distance(p, view.Position);
-            if (d - l.Range > RenderSettings.DrawDistance)
+            if (d - l.Range > scene.DrawReach)
                 continue;
             lampCandidates.Add((l.Intensity * l.Range / (d + l.Range * 0.5f), l));
         }
@@ -115,7 +115,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.AmbGround, g.Key.AmbientGround);
         ShaderProgram.Set(p.FogColor, WorldEnvironment.FogColor.ToVector3());
         ShaderProgram.Set(p.FogDensity, g.Fog && WorldEnvironment.FogEnabled ? WorldEnvironment.FogDensity : 0f);
-        ShaderProgram.Set(p.FogEnd, g.Fog ? MathF.Min(g.View.Far, RenderSettings.DrawDistance) : 1e9f);
+        ShaderProgram.Set(p.FogEnd, g.Fog && WorldEnvironment.FogEnabled ? MathF.Min(g.View.Far, scene.DrawReach) : 1e9f);
         ShaderProgram.Set(p.SkyTop, WorldEnvironment.SkyTop.ToVector3());
         ShaderProgram.Set(p.SkyHorizon, WorldEnvironment.SkyHorizon.ToVector3());
         var s = g.Shadow;

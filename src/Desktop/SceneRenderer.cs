@@ -43,6 +43,7 @@ public sealed unsafe partial class SceneRenderer
         int screenW = Raylib.GetRenderWidth();
         int screenH = Raylib.GetRenderHeight();
         scene.Gather();
+        scene.DrawReach = RenderSettings.DrawDistance;
         DrawWaitingPictures();
         key = KeyLight.FromEnvironment(scene.Lights);
         Camera? main = null;

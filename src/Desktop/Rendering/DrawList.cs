@@ -52,7 +52,7 @@ public sealed class DrawList
             var world = scene.PoseOf(r.Node);
             var c = Vector3.Transform(mesh.Center, world);
             float radius = mesh.Radius * GpuInstances.MaxScale(world);
-            float reach = r.DrawDistance > 0 ? r.DrawDistance : RenderSettings.DrawDistance;
+            float reach = r.DrawDistance > 0 ? r.DrawDistance : scene.DrawReach;
             float dist = Vector3.Distance(c, scene.EyePosition);
             if (dist - radius > reach)
                 continue;
@@ -76,7 +76,8 @@ public sealed class DrawList
             float dist = Vector3.Distance(inst.Center, scene.EyePosition);
             if (dist - inst.Radius > reach)
                 continue;
-            if (r.FarMesh != null && dist - inst.Radius > r.FarDistance)
+            // shadows of scenery come from its simple mesh, which casts much the same shape
+            if (r.FarMesh != null && (shadows || dist - inst.Radius > r.FarDistance))
             {
                 mesh = GpuMesh.Of(r.FarMesh);
                 inst = GpuInstances.Of(r, mesh);

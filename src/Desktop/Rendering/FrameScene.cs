@@ -15,6 +15,9 @@ public sealed class FrameScene
 
     public Vector3 EyePosition;
 
+    /// <summary>Metres to which this view draws: the setting for the window, the camera's own far plane for its pictures.</summary>
+    public float DrawReach = RenderSettings.DrawDistance;
+
     /// <summary>Metres to which scenery is drawn in this view, when less than the setting (small camera pictures).</summary>
     public float SceneryReach;
 
