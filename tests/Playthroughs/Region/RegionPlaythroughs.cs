@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game;
 using static VezRanger.Playthroughs.Region.RegionViews;
@@ -26,18 +27,31 @@ static class RegionPlaythroughs
     [Playthrough("region", InWindowInCi = false)]
     static void PicturesOfTheRegion(Player player)
     {
-        var cam = OpenWorld(player);
+        var cam = OpenWorld(player, out double seconds);
+        // The world is ready in 5 s with a window and in 2 s without.
+        if (seconds > (player.InWindow ? 5 : 2))
+            throw new PlaythroughFailure($"The open world took {seconds:0.0} s to load.");
+        int calls = 0;
+        int triangles = 0;
         foreach (var (name, from, at) in Views)
         foreach (var light in Enum.GetValues<Hour>())
         {
             SetLight(light);
             LookFromGround(cam, from, at);
             player.Frames(2).Shot($"{name}-{light}");
+            calls = Math.Max(calls, SceneRenderer.Stats.MainViewDrawCalls);
+            triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
         }
+        if (calls > 400 || triangles > 300_000)
+            throw new PlaythroughFailure($"A view of the region drew {calls} calls and {triangles} triangles.");
+        Console.WriteLine($"region: ready in {seconds:0.00} s, views drew at most {calls} calls and {triangles} triangles");
         SetLight(Hour.Noon);
-        WorldEnvironment.FogDensity = 0.0004f;
-        cam.Node.Position = new Vector3(560f, 620f, -560f);
-        cam.Node.LookAt(new Vector3(560f, 0f, 520f));
+        float reach = RenderSettings.DrawDistance;
+        RenderSettings.DrawDistance = 2500f;
+        cam.Far = 2500f;
+        cam.Node.Position = new Vector3(560f, 700f, -650f);
+        cam.Node.LookAt(new Vector3(560f, 0f, 480f));
         player.Frames(2).Shot("from-above");
+        RenderSettings.DrawDistance = reach;
     }
 }

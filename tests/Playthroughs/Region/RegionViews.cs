@@ -17,11 +17,13 @@ static class RegionViews
         Night,
     }
 
-    /// <summary>Loads the main scene with a camera of its own for the pictures.</summary>
-    public static Camera OpenWorld(Player player)
+    /// <summary>Loads the main scene with a camera of its own for the pictures; returns the seconds the world took.</summary>
+    public static Camera OpenWorld(Player player, out double seconds)
     {
         player.Launch();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Scenes.LoadSingleNow(MainScene.Name);
+        seconds = clock.Elapsed.TotalSeconds;
         var node = Scenes.Active!.CreateNode("Region view");
         node.Tag = Tags.MainCamera;
         var cam = node.AddComponent(

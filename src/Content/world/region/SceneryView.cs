@@ -12,10 +12,10 @@ namespace VezRanger.Content.World.Region;
 public sealed class SceneryView : Component
 {
     /// <summary>Within this many metres of a chunk the near trees, the plants and the trunks are on.</summary>
-    const float NearReach = 55f;
+    const float NearReach = 35f;
 
     /// <summary>Within this the far trees are drawn.</summary>
-    const float FarReach = 260f;
+    const float FarReach = 120f;
 
     const float ColliderReach = 90f;
 

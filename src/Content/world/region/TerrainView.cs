@@ -18,7 +18,7 @@ public sealed class TerrainView : Component
     const int BlockChunks = 4;
 
     /// <summary>A block closer than this to the camera shows its fine chunks.</summary>
-    const float FineReach = 240f;
+    const float FineReach = 100f;
 
     readonly List<Block> blocks = [];
     HeightField field = null!;
