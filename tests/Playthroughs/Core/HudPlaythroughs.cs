@@ -48,6 +48,10 @@ static class HudPlaythroughs
             ),
             NotificationKind.Message
         );
+        GAME_MANAGER.CREATE_CLIMB_NOTIFICATION(
+            new Text("Проводник", "Guide"),
+            new Text("Впереди брод. Включите полный привод!", "A ford ahead. Switch on all-wheel drive!")
+        );
         player.WaitSeconds(2.2f).Shot("toasts").WaitUntil(() => GAME_MANAGER.CUR_NOTIFICATIONS == 0, 15).Shot("toasts-gone");
 
         player.Press(Engine.Key.Escape).WaitUntilShown(Delivery).Shot("pause-tasks");
