@@ -64,28 +64,45 @@ public sealed unsafe partial class SceneRenderer
         // parts switched off under the model stay out of its picture
         alone.Meshes.RemoveAll(r => r.Mesh == null || !r.Enabled || !ActiveUpTo(r.Node, model));
 
-        // bounds of the whole model, to frame it
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
+        // the corners of every part's box, to frame the model tightly from the chosen side
+        var corners = new List<Vector3>();
         foreach (var r in alone.Meshes)
         {
-            var g = GpuMesh.Of(r.Mesh!);
+            var (lo, hi) = r.Mesh!.Data.Bounds();
             var w = r.Node.WorldMatrix;
-            var c = Vector3.Transform(g.Center, w);
-            float rad = g.Radius * GpuInstances.MaxScale(w);
-            min = Vector3.Min(min, c - new Vector3(rad));
-            max = Vector3.Max(max, c + new Vector3(rad));
+            for (int i = 0; i < 8; i++)
+                corners.Add(
+                    Vector3.Transform(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z), w)
+                );
         }
         var data = new byte[size * size * 4];
-        if (alone.Meshes.Count == 0)
+        if (corners.Count == 0)
             return new TextureData(size, size, data);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var c in corners)
+        {
+            min = Vector3.Min(min, c);
+            max = Vector3.Max(max, c);
+        }
         var center = (min + max) / 2f;
-        float radius = MathF.Max(0.01f, (max - min).Length() / 2f * 0.8f) / (angle.Zoom > 0 ? angle.Zoom : 1f);
         var rot = MathX.Euler(angle.Pitch, angle.Yaw + 180f, 0);
+        var right = Vector3.Transform(Vector3.UnitX, rot);
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var forward = Vector3.Transform(Vector3.UnitZ, rot);
         const float fov = 30f;
-        float distance = radius / MathF.Sin(fov * MathX.Deg2Rad / 2f);
-        var eye = center - Vector3.Transform(Vector3.UnitZ, rot) * distance;
-        var view = ViewSetup.Perspective(eye, rot, fov, 1f, distance * 0.05f, distance * 3f);
+        // each corner must fall inside the picture, with a margin: |offset across| / (distance + offset along) ≤ t
+        float t = MathF.Tan(fov * MathX.Deg2Rad / 2f) * 0.88f * (angle.Zoom > 0 ? angle.Zoom : 1f);
+        float distance = 0.05f;
+        foreach (var c in corners)
+        {
+            var o = c - center;
+            float across = MathF.Max(MathF.Abs(Vector3.Dot(o, right)), MathF.Abs(Vector3.Dot(o, up)));
+            distance = MathF.Max(distance, across / t - Vector3.Dot(o, forward));
+        }
+        float depth = (max - min).Length();
+        var eye = center - forward * distance;
+        var view = ViewSetup.Perspective(eye, rot, fov, 1f, MathF.Max(0.01f, distance - depth), distance + depth);
 
         pictureTarget ??= new FrameBuffer(size, size);
         pictureTarget.Resize(size, size);
