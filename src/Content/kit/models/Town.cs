@@ -552,8 +552,15 @@ public static class Town
                 Parts.GableRoof(b, 9.1f, 11.1f, 7f, 2.2f, 0.3f, roof, wall);
                 // The drum and its dome over the middle.
                 b.Color = wall;
-                b.Cylinder(new Vector3(0, 8f, -2.5f), 2f, 3.5f, 12);
-                Onion(b, new Vector3(0, 11.5f, -2.5f), 2.3f, dome);
+                b.Cylinder(new Vector3(0, 8f, -2.5f), 2f, 5.5f, 12);
+                Onion(b, new Vector3(0, 13.5f, -2.5f), 2.4f, dome);
+                // Four small domes round the great one.
+                foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-3f, -6f), (3f, -6f), (-3f, 1f), (3f, 1f)])
+                {
+                    b.Color = wall;
+                    b.Cylinder(new Vector3(x, 7.6f, z), 0.7f, 2.2f, 8);
+                    Onion(b, new Vector3(x, 9.8f, z), 0.8f, dome);
+                }
                 // The bell tower over the porch, with its spire.
                 b.Color = wall;
                 b.BoxOn(new Vector3(0, 0, 6f), new Vector3(4.5f, 10f, 4.5f));
