@@ -280,7 +280,7 @@ public static class ModelSheets
         }
         float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;
         var ground = scene.CreateNode("Ground");
-        ground.AddComponent(new MeshRenderer { Mesh = Ground(size), Material = KitMaterials.Painted });
+        ground.AddComponent(new MeshRenderer { Mesh = Ground(size), Material = grass });
         var cam = scene.CreateNode("Main Camera", sheet.Camera);
         cam.Tag = Tags.MainCamera;
         cam.LookAt(sheet.LookAt);
@@ -315,12 +315,15 @@ public static class ModelSheets
             WorldEnvironment.MoonDirection = Vector3.Normalize(new Vector3(0.3f, -0.6f, -0.7f));
     }
 
+    static readonly Material grass = new("sheet grass", Rgba.White) { Texture = SurfaceTextures.Grass };
+
     static Mesh Ground(float size) =>
         MeshBuilder.Lazy(
             "sheet ground",
             b =>
             {
-                b.Color = Palette.Grass;
+                // The grass picture repeats every 4 m.
+                b.UvScale = 0.25f;
                 b.Box(new Vector3(0, -0.05f, -size / 4f), new Vector3(size, 0.1f, size));
             }
         );
