@@ -16,12 +16,12 @@ static class RegionPlaythroughs
         ("zhukovo", new(1110f, -45f), new(1170f, 12f, -90f)),
         ("kamenka", new(380f, 130f), new(310f, 9f, 160f)),
         ("karkino", new(-20f, 1110f), new(-100f, 10f, 1135f)),
-        ("swamp", new(200f, 40f), new(125f, 0f, 35f)),
+        ("swamp", new(-60f, 250f), new(125f, 0f, 35f)),
         ("lake", new(735f, 178f), new(800f, 2f, 250f)),
         ("river-bridge", new(1100f, 660f), new(1120f, 4f, 745f)),
         ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
         ("forest-road", new(-132f, 20f), new(-128f, 8f, 150f)),
-        ("sea-port", new(1190f, 1120f), new(1300f, 0f, 1160f)),
+        ("sea-port", new(1230f, 1145f), new(1300f, 4f, 1175f)),
     ];
 
     [Playthrough("region", InWindowInCi = false)]
@@ -37,8 +37,10 @@ static class RegionPlaythroughs
         foreach (var light in Enum.GetValues<Hour>())
         {
             SetLight(light);
-            LookFromGround(cam, from, at);
+            LookFromRoad(cam, from, at);
             player.Frames(2).Shot($"{name}-{light}");
+            if (SceneRenderer.Stats.MainViewTriangles > 250_000)
+                Console.WriteLine($"region: {name} at {light} drew {SceneRenderer.Stats.MainViewTriangles} triangles");
             calls = Math.Max(calls, SceneRenderer.Stats.MainViewDrawCalls);
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
         }
@@ -51,7 +53,9 @@ static class RegionPlaythroughs
         cam.Far = 2500f;
         cam.Node.Position = new Vector3(560f, 700f, -650f);
         cam.Node.LookAt(new Vector3(560f, 0f, 480f));
+        WorldEnvironment.FogEnabled = false;
         player.Frames(2).Shot("from-above");
+        WorldEnvironment.FogEnabled = true;
         RenderSettings.DrawDistance = reach;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Engine;
+using VezRanger.Game.World;
 
 namespace VezRanger.Playthroughs.Region;
 
@@ -39,12 +40,13 @@ static class RegionViews
         return cam;
     }
 
-    /// <summary>Stands the camera at a driver's eye height over the ground, looking at a point.</summary>
-    public static void LookFromGround(Camera cam, Vector2 from, Vector3 at, float eye = 1.7f)
+    /// <summary>Puts the camera where a driver's eyes would be on the road nearest a point, looking at another.</summary>
+    public static void LookFromRoad(Camera cam, Vector2 from, Vector3 at, float eye = 1.9f)
     {
-        var terrain = Terrain.At(from.X, from.Y)!;
-        var pos = new Vector3(from.X, terrain.Field.SampleHeight(from.X, from.Y) + eye, from.Y);
-        cam.Node.Position = pos;
+        var road = RoadNetwork.Current!.NearestRoad(new Vector3(from.X, 0, from.Y))!.Value;
+        var p = road.Point;
+        var terrain = Terrain.At(p.X, p.Z)!;
+        cam.Node.Position = new Vector3(p.X, Math.Max(p.Y, terrain.Field.SampleHeight(p.X, p.Z)) + eye, p.Z);
         cam.Node.LookAt(at);
     }
 

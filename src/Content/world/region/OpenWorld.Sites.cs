@@ -22,6 +22,7 @@ public static partial class OpenWorld
         NamedBuildings(layout);
         Towns(layout);
         Villages(layout);
+        SeaPort(layout);
         return layout;
     }
 
@@ -138,6 +139,46 @@ public static partial class OpenWorld
                         _ => ("Izba", Village.IzbaMesh(seed + n).Size, () => Village.Izba(seed + n)),
                     }
             );
+        }
+    }
+
+    /// <summary>The port's container yard and cranes on the quay, east of Primorsk.</summary>
+    static void SeaPort(SiteLayout l)
+    {
+        int seed = 0;
+        for (float z = 1158; z < 1215; z += 5.5f)
+        for (float x = 1222; x < 1275; x += 14f)
+        {
+            int s = seed++;
+            l.Place(
+                $"Containers {s}",
+                new(x, z),
+                90,
+                new Vector3(Port.ContainerSize.Z, 8f, Port.ContainerSize.X),
+                () => Model.Make("Containers", Port.ContainerStack(s)).Solid(new Vector3(12.2f, 2.6f, 2.45f)),
+                1f
+            );
+        }
+        foreach (float z in new[] { 1150f, 1190f })
+            l.Place(
+                "Port crane",
+                new(CoastX(z) - 16f, z),
+                90,
+                new Vector3(14f, 24f, 12f),
+                () => Model.Make("Port crane", Port.CraneMesh).Solid(new Vector3(11f, 2f, 13f), new Vector3(0, 22f, 0)),
+                1f
+            );
+    }
+
+    /// <summary>The piers: from the quay out over the sea, at the port's two berths.</summary>
+    public static IEnumerable<(Vector3 At, float Length)> Piers()
+    {
+        foreach (float z in new[] { 1150f, 1190f })
+        {
+            float x = CoastX(z) - 30f;
+            while (Field.SampleHeight(x, z) > 0.4f && x < CoastX(z) + 40f)
+                x += 2f;
+            yield return (new Vector3(x - 8f, Math.Max(0.6f, Field.SampleHeight(x - 8f, z)), z), 70f);
         }
     }
 

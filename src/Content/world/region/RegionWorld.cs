@@ -67,6 +67,13 @@ public static class RegionWorld
             sign.LocalRotation = MathX.Euler(0, yaw, 0);
         }
 
+        foreach (var (at, length) in OpenWorld.Piers())
+        {
+            var pier = Port.Pier("Pier", length, 9f);
+            pier.SetParent(buildings, false);
+            pier.LocalPosition = at;
+        }
+
         var scenery = scene.CreateNode("_SCENERY");
         scenery
             .AddComponent<SceneryView>()

@@ -32,7 +32,7 @@ public sealed class ScenerySketch
         var noise = new Noise(Seed + cx * 7349 + cz * 1931);
         var kinds = new Noise(Seed + 5);
         var result = new Dictionary<TreeKind, List<Planting>>();
-        const float cell = 4.2f;
+        const float cell = 4.6f;
         int cells = (int)(ChunkSize / cell);
         for (int j = 0; j < cells; j++)
         for (int i = 0; i < cells; i++)
