@@ -68,6 +68,7 @@ public sealed unsafe partial class SceneRenderer
             DrawView(main, worldPicture);
             scene.IsMainView = false;
             ReportVisibility();
+            (post ??= new PostProgramSet()).SunOnScreen = SunOnScreen(main);
             PostToScreen(worldPicture, screenW, screenH);
             Stats.Mark("post");
         }
@@ -117,6 +118,28 @@ public sealed unsafe partial class SceneRenderer
         Stats.Mark("transparent");
         DrawEffects(view, rot, cam.ClearColor == null);
         Stats.Mark("effects");
+    }
+
+    /// <summary>The sun's place in the main camera's picture, and how far it is in view and above the horizon.</summary>
+    Vector3 SunOnScreen(Engine.Camera cam)
+    {
+        var toSun = -Vector3.Normalize(WorldEnvironment.SunDirection);
+        var pose = scene.PoseOf(cam.Node);
+        var rot = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(pose));
+        var view = ViewSetup.Perspective(
+            Vector3.Zero,
+            rot,
+            cam.FieldOfView,
+            Math.Max(1, worldPicture!.Width) / (float)Math.Max(1, worldPicture.Height),
+            0.1f,
+            10f
+        );
+        var clip = Vector4.Transform(new Vector4(toSun, 1f), view.ViewProj);
+        if (clip.W <= 0 || toSun.Y < -0.05f || WorldEnvironment.SunIntensity <= 0)
+            return Vector3.Zero;
+        var uv = new Vector2(clip.X / clip.W, clip.Y / clip.W) * 0.5f + new Vector2(0.5f);
+        float inside = 1f - MathX.Clamp01((MathF.Max(MathF.Abs(uv.X - 0.5f), MathF.Abs(uv.Y - 0.5f)) - 0.5f) * 4f);
+        return new Vector3(uv, inside * KeyLight.Edge(-0.05f, 0.1f, toSun.Y));
     }
 
     void ReportVisibility()

@@ -10,7 +10,8 @@ public sealed unsafe class PostProgramSet
     sealed class Variant
     {
         public readonly ShaderProgram Program;
-        public readonly int Amounts4;
+        public readonly int Amounts4,
+            Sun;
         public readonly int Scene,
             Texel,
             Time,
@@ -33,6 +34,7 @@ public sealed unsafe class PostProgramSet
             Amounts2 = Program.Loc("uFx2");
             Amounts3 = Program.Loc("uFx3");
             Amounts4 = Program.Loc("uFx4");
+            Sun = Program.Loc("uSun");
             GlowColor = Program.Loc("uGlowColor");
             Program.Use();
             ShaderProgram.Set(Scene, 0);
@@ -40,6 +42,9 @@ public sealed unsafe class PostProgramSet
     }
 
     readonly Dictionary<PostEffect, Variant> variants = [];
+
+    /// <summary>Where the sun stands in the picture (0 to 1 across and up) and how far it is in view (0 to 1).</summary>
+    public Vector3 SunOnScreen;
 
     public void Draw(FrameBuffer world, int screenW, int screenH, uint emptyVao)
     {
@@ -66,7 +71,8 @@ public sealed unsafe class PostProgramSet
                 ImageEffects.Fade
             )
         );
-        ShaderProgram.Set(v.Amounts4, new Vector4(ImageEffects.Bloom, ImageEffects.Glitch, 0, 0));
+        ShaderProgram.Set(v.Amounts4, new Vector4(ImageEffects.Bloom, ImageEffects.Glitch, ImageEffects.SunRays, 0));
+        ShaderProgram.Set(v.Sun, SunOnScreen);
         ShaderProgram.Set(v.GlowColor, ImageEffects.EdgeGlowColor.ToVector3());
         Gl.ActiveTexture(Gl.Texture0);
         Gl.BindTexture(Gl.Texture2D, world.Color);
@@ -74,7 +80,7 @@ public sealed unsafe class PostProgramSet
         Gl.DrawArrays(Gl.Triangles, 0, 3);
     }
 
-    static PostEffect ActiveEffects()
+    PostEffect ActiveEffects()
     {
         var m = PostEffect.None;
         if (ImageEffects.Grayscale > 0)
@@ -101,6 +107,8 @@ public sealed unsafe class PostProgramSet
             m |= PostEffect.Bloom;
         if (ImageEffects.Glitch > 0)
             m |= PostEffect.Glitch;
+        if (ImageEffects.SunRays > 0 && SunOnScreen.Z > 0)
+            m |= PostEffect.SunRays;
         return m;
     }
 }
@@ -121,4 +129,5 @@ public enum PostEffect
     Fade = 512,
     Bloom = 1024,
     Glitch = 2048,
+    SunRays = 4096,
 }

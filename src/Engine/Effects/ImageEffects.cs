@@ -43,6 +43,9 @@ public static class ImageEffects
 
     public static float Dirt3 { get; set; }
 
+    /// <summary>Shafts of light streaming from the sun when it is in view.</summary>
+    public static float SunRays { get; set; }
+
     /// <summary>A glow around bright things: lamps, the sun on chrome.</summary>
     public static float Bloom { get; set; }
 
@@ -56,6 +59,6 @@ public static class ImageEffects
     public static void Reset()
     {
         Grayscale = ChromaticAberration = NightVision = Vignette = EdgeGlow = Distortion = MotionBlur = 0;
-        LowHealth = RadialBlur = RainDrops = Haze = Dirt1 = Dirt2 = Dirt3 = Fade = Bloom = Glitch = 0;
+        LowHealth = RadialBlur = RainDrops = Haze = Dirt1 = Dirt2 = Dirt3 = Fade = Bloom = Glitch = SunRays = 0;
     }
 }

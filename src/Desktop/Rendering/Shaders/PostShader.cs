@@ -12,7 +12,8 @@ static class PostShader
         uniform vec4 uFx1; // grayscale, chromatic aberration, night vision, vignette
         uniform vec4 uFx2; // edge glow, distortion, low health, radial blur
         uniform vec4 uFx3; // rain drops, haze, dirt, fade
-        uniform vec4 uFx4; // bloom, glitch
+        uniform vec4 uFx4; // bloom, glitch, sun rays
+        uniform vec3 uSun; // sun in the picture, how far it is in view
         uniform vec3 uGlowColor;
 
         float hash(vec2 p) {
@@ -58,6 +59,19 @@ static class PostShader
         #ifdef FX_GLITCH
             color.r = mix(color.r, texture(uScene, uv + vec2(0.006 * uFx4.y, 0.0)).r, tear);
             color.b = mix(color.b, texture(uScene, uv - vec2(0.006 * uFx4.y, 0.0)).b, tear);
+        #endif
+        #ifdef FX_SUNRAYS
+            // bright sky between this pixel and the sun, smeared along the way to it
+            vec2 toSun = (uSun.xy - uv) / 16.0;
+            vec3 shafts = vec3(0.0);
+            float weight = 1.0;
+            for (int i = 0; i < 16; i++) {
+                vec3 s = texture(uScene, uv + toSun * float(i)).rgb;
+                shafts += max(s - 0.62, 0.0) * weight;
+                weight *= 0.93;
+            }
+            float near = 1.0 - smoothstep(0.0, 0.9, length((uv - uSun.xy) * vec2(1.6, 1.0)));
+            color += shafts / 16.0 * vec3(1.0, 0.92, 0.75) * 3.0 * uFx4.z * uSun.z * near;
         #endif
         #ifdef FX_BLOOM
             vec3 glow = vec3(0.0);
