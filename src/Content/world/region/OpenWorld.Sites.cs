@@ -23,6 +23,7 @@ public static partial class OpenWorld
         Towns(layout);
         Villages(layout);
         SeaPort(layout);
+        Yards(layout);
         return layout;
     }
 
@@ -140,6 +141,64 @@ public static partial class OpenWorld
                     }
             );
         }
+    }
+
+    /// <summary>Round each log house: a plank fence along one side, a woodpile behind it; a well in every village.</summary>
+    static void Yards(SiteLayout l)
+    {
+        var houses = l.Lots.Where(x => x.Name == "Izba").ToList();
+        for (int i = 0; i < houses.Count; i++)
+        {
+            var h = houses[i];
+            var right = Lot.Rotate(Vector2.UnitX, h.Yaw);
+            var back = -Lot.Rotate(Vector2.UnitY, h.Yaw);
+            int sections = Math.Max(3, (int)((h.Size.Y + 6f) / Fences.Length(FenceKind.Planks)));
+            float length = sections * Fences.Length(FenceKind.Planks);
+            var kind = i % 3 == 0 ? FenceKind.Picket : FenceKind.Planks;
+            int variant = i;
+            foreach (float side in new[] { 1f, -1f })
+                if (
+                    l.Place(
+                        "Fence",
+                        h.At + right * side * (h.Size.X / 2f + 2f) + back * 2f,
+                        h.Yaw + 90f,
+                        new Vector3(length, 1.8f, 0.3f),
+                        () => Centred(Fences.Node(kind, variant, sections), length),
+                        0.2f
+                    )
+                )
+                    break;
+            l.Place(
+                "Woodpile",
+                h.At + back * (h.Size.Y / 2f + 2.5f),
+                h.Yaw + 90f,
+                new Vector3(3.2f, 1.4f, 1.3f),
+                () => Village.Woodpile(variant),
+                0.3f
+            );
+        }
+        foreach (var s in Settlements.Where(s => s.Kind == SettlementKind.Village))
+        foreach (float ring in new[] { 10f, 18f, 26f, 34f })
+            if (
+                l.Place(
+                    "Well",
+                    s.Centre + Lot.Rotate(new Vector2(ring, 0), ring * 37f),
+                    0,
+                    new Vector3(1.6f, 2f, 1.6f),
+                    () => Village.Well((int)ring),
+                    0.5f
+                )
+            )
+                break;
+    }
+
+    /// <summary>A fence section run turned into a node centred on its middle, as lots are.</summary>
+    static Node Centred(Node fence, float length)
+    {
+        var holder = new Node(fence.Name);
+        fence.SetParent(holder, false);
+        fence.LocalPosition = new Vector3(-length / 2f, 0, 0);
+        return holder;
     }
 
     /// <summary>The port's container yard and cranes on the quay, east of Primorsk.</summary>
