@@ -131,6 +131,40 @@ public class AnimatorTests : EngineFixture
         Assert.Equal("Slide", animator.CurrentState);
     }
 
+    sealed class Dial : Component
+    {
+        public float Value = 3f;
+    }
+
+    static PropertyBinding? DialValue(Node n) =>
+        n.GetComponent<Dial>() is { } d ? new PropertyBinding(() => new Vector3(d.Value, 0, 0), v => d.Value = v.X) : null;
+
+    [Fact]
+    public void PropertiesBlendInCrossFadesAndReturnToRest()
+    {
+        var (root, arm, _, animator) = Rig();
+        var dial = arm.AddComponent<Dial>();
+        animator.AddClip(new AnimationClip("Low", 1f, loop: true).Drive("Arm", "value", DialValue, new Key<Vector3>(0f, Vector3.Zero)));
+        animator.AddClip(
+            new AnimationClip("High", 1f, loop: true).Drive("Arm", "value", DialValue, new Key<Vector3>(0f, new Vector3(10, 0, 0)))
+        );
+        animator.Play("Low");
+        Assert.Equal(0f, dial.Value);
+        animator.CrossFade("High", 1f);
+        animator.Advance(0.5f);
+        Assert.Equal(5f, dial.Value, 3);
+        // A clip that doesn't drive the value lets it drift back to where it rested.
+        animator.Advance(1f);
+        animator.CrossFade("Rest", 1f);
+        animator.Advance(0.5f);
+        Assert.Equal(6.5f, dial.Value, 3);
+        // A property nothing on the node can take is reported.
+        Animator.ClearUnknown();
+        animator.AddClip(new AnimationClip("Odd", 1f).Drive("Arm/Hand", "value", DialValue, new Key<Vector3>(0f, Vector3.One)));
+        animator.Play("Odd");
+        Assert.Contains(Animator.Unknown, u => u.Contains(root.Name) && u.Contains("\"value\""));
+    }
+
     [Fact]
     public void UnknownNamesAreReportedAndListed()
     {

@@ -34,6 +34,24 @@ public sealed class JointTrack(string path)
     public Key<Vector3>[] Scales { get; internal set; } = [];
 }
 
+/// <summary>How a clip reads and writes a value that isn't a joint's pose: an interface box's offset, a light, a colour.</summary>
+public readonly record struct PropertyBinding(Func<Vector3> Get, Action<Vector3> Set);
+
+/// <summary>
+/// The keys of one property of the node at <see cref="Path"/>, found by <see cref="Bind"/> once, when the clip is
+/// first played (null when the node lacks what the property needs).
+/// </summary>
+public sealed class PropertyTrack(string path, string name, Func<Node, PropertyBinding?> bind, Key<Vector3>[] keys)
+{
+    public string Path { get; } = path;
+
+    public string Name { get; } = name;
+
+    public Func<Node, PropertyBinding?> Bind { get; } = bind;
+
+    public Key<Vector3>[] Keys { get; } = keys;
+}
+
 /// <summary>A named moment of a clip that the animator reports as playback passes it (a footstep, a hit).</summary>
 public readonly record struct AnimationEvent(float Time, string Name);
 
@@ -44,6 +62,7 @@ public readonly record struct AnimationEvent(float Time, string Name);
 public sealed class AnimationClip
 {
     readonly List<JointTrack> tracks = [];
+    readonly List<PropertyTrack> properties = [];
     readonly List<AnimationEvent> events = [];
 
     public AnimationClip(string name, float length, bool loop = false, Interpolation interpolation = Interpolation.Smooth)
@@ -66,6 +85,8 @@ public sealed class AnimationClip
     public Interpolation Interpolation { get; set; }
 
     public IReadOnlyList<JointTrack> Tracks => tracks;
+
+    public IReadOnlyList<PropertyTrack> Properties => properties;
 
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
@@ -103,6 +124,16 @@ public sealed class AnimationClip
     public AnimationClip Resize(string path, params Key<Vector3>[] keys)
     {
         Track(path).Scales = Sorted(keys);
+        return this;
+    }
+
+    /// <summary>
+    /// Keys a property of the node at <paramref name="path"/> that <paramref name="bind"/> reaches (a slide of a
+    /// panel, a fade, a light); values blend in cross-fades like positions do.
+    /// </summary>
+    public AnimationClip Drive(string path, string property, Func<Node, PropertyBinding?> bind, params Key<Vector3>[] keys)
+    {
+        properties.Add(new PropertyTrack(path, property, bind, Sorted(keys)));
         return this;
     }
 

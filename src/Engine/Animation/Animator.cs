@@ -16,8 +16,9 @@ public sealed partial class Animator : Component
     readonly Dictionary<string, AnimatorState> states = [];
     readonly List<AnimatorState> stateOrder = [];
     readonly List<AnimatorTransition> anyState = [];
-    readonly Dictionary<AnimationClip, int[]> bindings = [];
+    readonly Dictionary<AnimationClip, (int[] Joints, int[] Properties)> bindings = [];
     readonly List<Joint> joints = [];
+    readonly List<Property> properties = [];
     readonly Playing[] layers = new Playing[MaxLayers];
     int layerCount;
     float fadeSeconds;
@@ -48,6 +49,16 @@ public sealed partial class Animator : Component
         public float PositionWeight;
         public float RotationWeight;
         public float ScaleWeight;
+    }
+
+    sealed class Property(Node node, string name, PropertyBinding binding)
+    {
+        public readonly Node Node = node;
+        public readonly string Name = name;
+        public readonly PropertyBinding Binding = binding;
+        public readonly Vector3 Rest = binding.Get();
+        public Vector3 Value;
+        public float Weight;
     }
 
     /// <summary>Multiplies the playing speed of every state (1.5 plays half as fast again).</summary>
@@ -374,14 +385,27 @@ public sealed partial class Animator : Component
             j.Scale = Vector3.Zero;
             j.PositionWeight = j.RotationWeight = j.ScaleWeight = 0f;
         }
+        foreach (var p in properties)
+        {
+            p.Value = Vector3.Zero;
+            p.Weight = 0f;
+        }
         for (int i = 0; i < layerCount; i++)
         {
             ref var layer = ref layers[i];
             if (layer.Weight <= 0f)
                 continue;
-            var slots = Bind(layer.Clip);
+            var (slots, propertySlots) = Bind(layer.Clip);
             var clip = layer.Clip;
             float t = clip.LocalTime(layer.Time);
+            for (int k = 0; k < propertySlots.Length; k++)
+            {
+                if (propertySlots[k] < 0)
+                    continue;
+                var p = properties[propertySlots[k]];
+                p.Value += clip.Sample(clip.Properties[k].Keys, t) * layer.Weight;
+                p.Weight += layer.Weight;
+            }
             for (int k = 0; k < slots.Length; k++)
             {
                 if (slots[k] < 0)
@@ -422,6 +446,9 @@ public sealed partial class Animator : Component
                 j.Node.LocalRotation = Quaternion.Normalize(new Quaternion(r.X, r.Y, r.Z, r.W));
             }
         }
+        foreach (var p in properties)
+            if (p.Weight > 0f)
+                p.Binding.Set(p.Value + p.Rest * MathF.Max(0f, 1f - p.Weight));
     }
 
     static void AddRotation(Joint j, Quaternion q, float w)
@@ -433,12 +460,12 @@ public sealed partial class Animator : Component
         j.Rotation += v * w;
     }
 
-    /// <summary>The joint slot of each of a clip's tracks, found once; -1 for a track whose joint is missing.</summary>
-    int[] Bind(AnimationClip clip)
+    /// <summary>The slot of each of a clip's joint and property tracks, found once; -1 for one whose target is missing.</summary>
+    (int[] Joints, int[] Properties) Bind(AnimationClip clip)
     {
-        if (bindings.TryGetValue(clip, out var slots))
-            return slots;
-        slots = new int[clip.Tracks.Count];
+        if (bindings.TryGetValue(clip, out var found))
+            return found;
+        var slots = new int[clip.Tracks.Count];
         for (int k = 0; k < slots.Length; k++)
         {
             string path = clip.Tracks[k].Path;
@@ -457,7 +484,28 @@ public sealed partial class Animator : Component
             }
             slots[k] = index;
         }
-        bindings[clip] = slots;
-        return slots;
+        var propertySlots = new int[clip.Properties.Count];
+        for (int k = 0; k < propertySlots.Length; k++)
+            propertySlots[k] = BindProperty(clip, clip.Properties[k]);
+        bindings[clip] = (slots, propertySlots);
+        return (slots, propertySlots);
+    }
+
+    int BindProperty(AnimationClip clip, PropertyTrack track)
+    {
+        var node = track.Path.Length == 0 ? Node : Node.Find(track.Path);
+        if (node != null)
+        {
+            int index = properties.FindIndex(p => p.Node == node && p.Name == track.Name);
+            if (index >= 0)
+                return index;
+            if (track.Bind(node) is { } binding)
+            {
+                properties.Add(new Property(node, track.Name, binding));
+                return properties.Count - 1;
+            }
+        }
+        ReportUnknown($"clip \"{clip.Name}\" drives \"{track.Name}\" of \"{track.Path}\", which it can't reach");
+        return -1;
     }
 }
