@@ -429,6 +429,61 @@ public static partial class Places
     public static readonly Pose HuntingTripReturnCar = new(1261.97f, 9.66f, 321.84f, 272f);
 
     /// <summary>
+    /// The entrances of the region's buildings that the rules don't fix: where a walker stands at the door, facing
+    /// it, for the prompts of each service. The buildings stand where the layout put them beside the fixed points.
+    /// </summary>
+    public static class Sites
+    {
+        public static readonly Pose FuelStationSouth = new(671.31f, 3.26f, -128.69f, 0f);
+        public static readonly Pose FuelStationPrimorsk = new(1120f, 9.59f, 1045f, 180f);
+        public static readonly Pose FuelStationMirnoe = new(912f, 4.9f, 470f, 270f);
+        public static readonly Pose ServiceStation1 = new(115.07f, 0.79f, -146.98f, 4f);
+        public static readonly Pose ServiceStation2 = new(1174.68f, 8.01f, 968.89f, 268.7f);
+        public static readonly Pose CargoOffice = new(387f, 4.18f, -48f, 270f);
+        public static readonly Pose Sawmill = new(-42.82f, 6.64f, 812.73f, 200f);
+        public static readonly Pose ScrapYard = new(725f, 6.52f, -163.75f, 180f);
+        public static readonly Pose TrailerMarket = new(438.03f, 5.35f, 24.03f, 0f);
+        public static readonly Pose RaceClub = new(766.92f, 11.47f, 66.54f, 20f);
+        public static readonly Pose DrivingSchool = new(934f, 8.52f, 1040f, 270f);
+        public static readonly Pose HuntingShop = new(968f, 10.92f, 482.5f, 0f);
+        public static readonly Pose Pharmacy = new(450f, 6.77f, -72.5f, 180f);
+        public static readonly Pose RailwayStation = new(60f, 4.45f, 412f, 180f);
+        public static readonly Pose BuildBase = new(571.81f, 8.72f, 636.5f, 120f);
+        public static readonly Pose BuildCentre = new(297f, 5.13f, 664f, 90f);
+        public static readonly Pose ClubAvalon = new(1177.52f, 9.35f, 1048.45f, 85.8f);
+        public static readonly Pose JailDoor = new(1217.6f, 5.28f, 833f, 180f);
+        public static readonly Pose SouthHospitalDoor = new(514f, 7.96f, -91f, 0f);
+        public static readonly Pose PrimorskHospitalDoor = new(1179.39f, 10.27f, 1138.99f, 182.5f);
+
+        /// <summary>The road out to the hunting region ends here, in the eastern hills.</summary>
+        public static readonly Pose HuntingRoadEnd = new(1305f, 0f, 335f, 90f);
+
+        public static IEnumerable<(string Name, Pose Pose)> All =>
+            [
+                (nameof(FuelStationSouth), FuelStationSouth),
+                (nameof(FuelStationPrimorsk), FuelStationPrimorsk),
+                (nameof(FuelStationMirnoe), FuelStationMirnoe),
+                (nameof(ServiceStation1), ServiceStation1),
+                (nameof(ServiceStation2), ServiceStation2),
+                (nameof(CargoOffice), CargoOffice),
+                (nameof(Sawmill), Sawmill),
+                (nameof(ScrapYard), ScrapYard),
+                (nameof(TrailerMarket), TrailerMarket),
+                (nameof(RaceClub), RaceClub),
+                (nameof(DrivingSchool), DrivingSchool),
+                (nameof(HuntingShop), HuntingShop),
+                (nameof(Pharmacy), Pharmacy),
+                (nameof(RailwayStation), RailwayStation),
+                (nameof(BuildBase), BuildBase),
+                (nameof(BuildCentre), BuildCentre),
+                (nameof(ClubAvalon), ClubAvalon),
+                (nameof(JailDoor), JailDoor),
+                (nameof(SouthHospitalDoor), SouthHospitalDoor),
+                (nameof(PrimorskHospitalDoor), PrimorskHospitalDoor),
+            ];
+    }
+
+    /// <summary>
     /// Every fixed point of the open world that stands on its ground, named; the terrain is shaped to these and
     /// the checks walk them.
     /// </summary>

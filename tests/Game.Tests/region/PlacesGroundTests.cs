@@ -28,3 +28,22 @@ public class PlacesGroundTests
             Assert.True(field.SampleHeight(p.Pose.X, p.Pose.Z) > Places.Water.DryLand, p.Name);
     }
 }
+
+public class SiteEntranceTests
+{
+    [Fact]
+    public void EveryEntranceIsOnItsGroundAndOutsideTheBuildings()
+    {
+        var wrong = new List<string>();
+        foreach (var (name, pose) in Places.Sites.All)
+        {
+            float above = pose.Y - OpenWorld.Field.SampleHeight(pose.X, pose.Z);
+            if (MathF.Abs(above) > 0.3f)
+                wrong.Add($"{name}: {above:0.00} m above the ground");
+            foreach (var lot in OpenWorld.Sites.Lots)
+                if (lot.DistanceTo(new(pose.X, pose.Z)) < 0.5f)
+                    wrong.Add($"{name} is inside {lot.Name}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}

@@ -78,6 +78,13 @@ public static partial class OpenWorld
         Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1));
         Named(l, "Fuel station Primorsk", new(1120f, 1025f), 0, Town.FuelStationMesh(2));
         Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3));
+        Named(l, "Scrap yard", new(725f, -170f), 0, Town.GaragesMesh(31, 5));
+        Named(l, "Trailer market", new(455f, 62f), 180, Town.WarehouseMesh(32));
+        Named(l, "Race club", new(770f, 75f), 200, Town.OfficeMesh(33));
+        Named(l, "Driving school", new(925f, 1040f), 90, Town.OfficeMesh(34));
+        Named(l, "Hunting and fishing shop", new(960f, 490f), 90, Town.ShopMesh(35));
+        Named(l, "Pharmacy", new(450f, -80f), 0, Town.ShopMesh(36));
+        Named(l, "Railway station", new(60f, 395f), 0, Town.OfficeMesh(37));
         foreach (var p in Places.Properties)
         {
             BuildingMesh? mesh = p.Index switch
