@@ -26,6 +26,14 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void NoStreetLampStandsOnAFixedPoint()
+    {
+        foreach (var (at, _) in OpenWorld.StreetLamps())
+        foreach (var p in Places.All.Where(p => p.Kind != PlaceKind.Interior))
+            Assert.True(Vector2.Distance(new(at.X, at.Z), new(p.Pose.X, p.Pose.Z)) > 3f, $"a lamp at {at} stands on {p.Name}");
+    }
+
+    [Fact]
     public void EveryNamedBuildingFoundItsSite()
     {
         _ = OpenWorld.Sites;

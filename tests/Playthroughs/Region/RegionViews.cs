@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
 using VezRanger.Game.World;
 
@@ -52,6 +53,10 @@ static class RegionViews
 
     public static void SetLight(Hour hour)
     {
+        // The evening switches the street lamps on; the clock will do it itself.
+        foreach (var lamp in Scenes.FindAllByTag(Furniture.StreetLightTag))
+        foreach (var light in lamp.GetComponentsInChildren<Light>(true))
+            light.Enabled = hour != Hour.Noon;
         switch (hour)
         {
             case Hour.Noon:

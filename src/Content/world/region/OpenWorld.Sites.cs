@@ -208,6 +208,33 @@ public static partial class OpenWorld
         return holder;
     }
 
+    /// <summary>Street lamps along the towns' streets, every 32 m on the right, clear of the fixed points.</summary>
+    public static IEnumerable<(Vector3 At, float Yaw)> StreetLamps()
+    {
+        foreach (
+            var e in Roads.Network.Edges.Where(e => e.Speed == Game.World.SpeedClass.Street && e.Surface == Game.World.RoadSurface.Asphalt)
+        )
+        {
+            float along = 16f;
+            var lane = e.Lane(e.From);
+            for (int i = 1; i < lane.Count - 1; i++)
+            {
+                along += Vector3.Distance(e.Centre[i - 1], e.Centre[i]);
+                if (along < 32f)
+                    continue;
+                var dir = e.Centre[i + 1] - e.Centre[i - 1];
+                var right = Vector2.Normalize(new Vector2(dir.Z, -dir.X));
+                var at = new Vector2(e.Centre[i].X, e.Centre[i].Z) + right * (e.Width / 2f + 1.3f);
+                if (Places.All.Any(p => Vector2.Distance(new(p.Pose.X, p.Pose.Z), at) < 4f) || Sites.Lots.Any(l => l.DistanceTo(at) < 1f))
+                    continue;
+                along = 0;
+                // The head reaches over the road (+Z of the lamp).
+                float yaw = MathF.Atan2(-right.X, -right.Y) * MathX.Rad2Deg;
+                yield return (new Vector3(at.X, Field.SampleHeight(at.X, at.Y) - 0.05f, at.Y), yaw);
+            }
+        }
+    }
+
     /// <summary>The port's container yard and cranes on the quay, east of Primorsk.</summary>
     static void SeaPort(SiteLayout l)
     {

@@ -67,6 +67,13 @@ public static class RegionWorld
             sign.LocalRotation = MathX.Euler(0, yaw, 0);
         }
 
+        foreach (var (at, yaw) in OpenWorld.StreetLamps())
+        {
+            var lamp = Kit.Models.Furniture.StreetLamp();
+            lamp.SetParent(buildings, false);
+            lamp.LocalPosition = at;
+            lamp.LocalRotation = MathX.Euler(0, yaw, 0);
+        }
         foreach (var (at, length) in OpenWorld.Piers())
         {
             var pier = Port.Pier("Pier", length, 9f);
