@@ -429,6 +429,33 @@ public static partial class Places
     public static readonly Pose HuntingTripReturnCar = new(1261.97f, 9.66f, 321.84f, 272f);
 
     /// <summary>
+    /// Where the player stands to fish, facing the water, by spot number: river 0 to 7 and 16 to 18, lake 8, 10
+    /// and 11, sea 9 and 12 to 15.
+    /// </summary>
+    public static readonly Pose[] FishingSpots =
+    [
+        new(-84f, 1.8f, 882.1f, 0f),
+        new(17.8f, 0.66f, 841.2f, 0f),
+        new(154f, 1.09f, 789.9f, 0f),
+        new(304.4f, 1.54f, 739.6f, 0f),
+        new(471.8f, 1.31f, 722f, 0f),
+        new(651.8f, 0.87f, 709.8f, 0f),
+        new(821f, 0.59f, 684f, 0f),
+        new(932.2f, 0.45f, 672.8f, 0f),
+        new(695.7f, 0.96f, 255.7f, 90f),
+        new(1286.2f, 1.2f, 1025.3f, 90f),
+        new(790f, 2.32f, 308f, 180f),
+        new(889.5f, 1.08f, 256.3f, 225f),
+        new(1260.9f, 1.46f, 744f, 0f),
+        new(1292.8f, 1.13f, 873.8f, 90f),
+        new(1289.5f, 0.93f, 960f, 67.5f),
+        new(1282.6f, 1.15f, 1072.2f, 45f),
+        new(1018.2f, 0.55f, 683f, 0f),
+        new(1149.4f, 1.13f, 728.4f, 0f),
+        new(1195.3f, 0.76f, 739.1f, 0f),
+    ];
+
+    /// <summary>
     /// The entrances of the region's buildings that the rules don't fix: where a walker stands at the door, facing
     /// it, for the prompts of each service. The buildings stand where the layout put them beside the fixed points.
     /// </summary>

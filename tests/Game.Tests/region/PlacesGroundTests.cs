@@ -1,4 +1,5 @@
 using VezRanger.Content.World.Region;
+using VezRanger.Engine;
 using VezRanger.Game;
 
 namespace VezRanger.Game.Tests.Region;
@@ -45,5 +46,24 @@ public class SiteEntranceTests
                     wrong.Add($"{name} is inside {lot.Name}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}
+
+public class FishingSpotTests
+{
+    [Fact]
+    public void EverySpotStandsOnTheBankFacingOpenWater()
+    {
+        var field = OpenWorld.Field;
+        Assert.Equal(19, Places.FishingSpots.Length);
+        for (int i = 0; i < Places.FishingSpots.Length; i++)
+        {
+            var s = Places.FishingSpots[i];
+            float above = s.Y - field.SampleHeight(s.X, s.Z);
+            var (min, max) = PlaceKind.Player.Tolerance();
+            Assert.True(above >= min && above <= max, $"spot {i} stands {above:0.00} m above the ground");
+            var ahead = s.Position + MathX.Forward(s.Rotation) * 8f;
+            Assert.True(field.SampleHeight(ahead.X, ahead.Z) < Places.Water.Level, $"spot {i} looks at dry land");
+        }
     }
 }
