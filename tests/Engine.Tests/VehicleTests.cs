@@ -97,7 +97,8 @@ public class VehicleTests : EngineFixture
         var d = new TheoryData<float, float, bool>();
         foreach (var mass in new[] { 3100f, 30000f })
         foreach (var step in new[] { 0.02f, 0.03f, 0.04f })
-            d.Add(mass, step, false);
+        foreach (var trailer in new[] { false, true })
+            d.Add(mass, step, trailer);
         return d;
     }
 
@@ -153,7 +154,10 @@ public class VehicleTests : EngineFixture
         Assert.True(kmh < 0.01f, $"rests on the slope: {kmh} km/h");
         Assert.True(Vector3.Distance(rest, car.Body.Position) < 0.01f, $"crept {Vector3.Distance(rest, car.Body.Position)} m");
         if (car.Trailer != null)
-            Assert.True(car.Trailer.Velocity.Length() * 3.6f < 0.05f, "the trailer rests too");
+        {
+            float trailerKmh = car.Trailer.Velocity.Length() * 3.6f;
+            Assert.True(trailerKmh < 0.01f, $"the trailer rests too: {trailerKmh} km/h");
+        }
         Assert.True(car.Body.Position.IsFinite() && float.IsFinite(car.Wheels[0].Rpm));
     }
 

@@ -83,7 +83,11 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
         if (IsBroken || world == null)
             return;
         if (pass > 0)
+        {
+            if (pass <= WheelCollider.GripPasses && ball?.IsValid == true)
+                HoldTogether(h);
             return;
+        }
         if (ball == null || !ball.IsValid)
         {
             Release();
@@ -99,6 +103,35 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
     }
 
     void PhysicsWorld.IStepHook.AfterStep() { }
+
+    /// <summary>
+    /// The anchor's two points moving as one, worked in turn with the tyres' passes: a wheel that holds its body still
+    /// then also holds what the joint hangs on it, and the solver that follows has nothing left to push apart.
+    /// </summary>
+    void HoldTogether(float h)
+    {
+        if (ball is not BallSocket socket || own?.Handle == null || own.IsKinematic || own.IsSleeping)
+            return;
+        var other = connected?.Handle != null && !connected.IsKinematic ? connected : null;
+        var a = socket.Anchor1.ToV();
+        var b = socket.Anchor2.ToV();
+        var at = (a + b) * 0.5f;
+        // The gap closes at the rate the solver would close it, so that it finds nothing to correct.
+        var closing = (a - b) * (socket.Bias / h);
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        foreach (var e in axes)
+        {
+            var v = own.GetPointVelocity(at) - (connected?.GetPointVelocity(at) ?? Vector3.Zero) + closing;
+            float k = own.Mobility(at, e) + (other?.Mobility(at, e) ?? 0f);
+            if (!(k > 1e-12f))
+                continue;
+            var impulse = e * (-Vector3.Dot(v, e) / k);
+            if (!impulse.IsFinite())
+                return;
+            own.ApplyImpulse(impulse, at);
+            other?.ApplyImpulse(-impulse, at);
+        }
+    }
 
     void Connect(PhysicsWorld w)
     {

@@ -443,6 +443,12 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
             szz += z[i] * z[i];
             sxz += x[i] * z[i];
         }
+        // Wheels in a line (one axle) can't balance both ways: the spread of the plan, against its size, says so.
+        double cxx = sxx - sx * sx / n,
+            czz = szz - sz * sz / n,
+            cxz = sxz - sx * sz / n;
+        if (cxx * czz - cxz * cxz <= 1e-4 * (cxx + czz) * (cxx + czz) + 1e-12)
+            return false;
         // A·Aᵀ for rows (1, x, z), then solve (A·Aᵀ) λ = (M, 0, 0) and m = Aᵀ λ.
         var a = new Matrix4x4(
             (float)n,
@@ -484,7 +490,8 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
             ss += t[i] * t[i];
         }
         double det = n * ss - s * s;
-        if (Math.Abs(det) < 1e-6)
+        // Wheels side by side along the other axis, or a single wheel, give no lever along this one.
+        if (det <= 1e-4 * n * ss + 1e-12)
             return false;
         double l0 = ss * M / det,
             l1 = -s * M / det;
