@@ -49,3 +49,16 @@ public class RoadNetworkTests
         }
     }
 }
+
+public class MudTests
+{
+    [Fact]
+    public void TheShortCutsCrossMud()
+    {
+        foreach (var (at, _) in OpenWorld.MudHoles)
+            Assert.Equal(Places.Ground.Mud, OpenWorld.Field.DominantLayer(at.X, at.Y));
+        var asphalt = OpenWorld.Roads.Network.Edges.First(e => e.Surface == Game.World.RoadSurface.Asphalt);
+        var mid = asphalt.Centre[asphalt.Centre.Count / 2];
+        Assert.Equal(Places.Ground.Asphalt, OpenWorld.Field.DominantLayer(mid.X, mid.Z));
+    }
+}

@@ -26,6 +26,18 @@ public static partial class OpenWorld
     /// <summary>Where the dirt lane from the building base wades across the river.</summary>
     public static readonly Vector2 Ford = new(605, 735);
 
+    /// <summary>Mud holes across the dirt lanes, with their radius in metres.</summary>
+    public static readonly (Vector2 At, float Radius)[] MudHoles =
+    [
+        (new(607, 700), 14f),
+        (new(613, 790), 12f),
+        (new(672, 505), 12f),
+        (new(12, 718), 10f),
+        (new(830, 12), 11f),
+        (new(-115, 808), 12f),
+        (new(340, 320), 11f),
+    ];
+
     public static readonly Vector2 LakeCentre = new(790, 250);
 
     public static readonly Vector2 SwampCentre = new(125, 35);
@@ -61,5 +73,10 @@ public static partial class OpenWorld
             )
         );
         plan.Surfaces.Add(new SurfacePatch((x, z) => Swamp(x, z) - 18f, Places.Ground.Swamp, 8f));
+        // Mud across the dirt short cuts: both banks of the ford and the low stretches of the lanes.
+        foreach (var (at, radius) in MudHoles)
+            plan.Surfaces.Add(
+                new SurfacePatch(Outline.Blob(at, radius, radius * 0.7f, 0.3f, (int)at.X), Places.Ground.Mud, 4f) { OverRoads = true }
+            );
     }
 }

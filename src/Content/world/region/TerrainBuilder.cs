@@ -267,19 +267,24 @@ public static class TerrainBuilder
                     int open = plan.OpenGround(p.X, p.Y, h, slope);
                     w[open] = 255;
                     foreach (var patch in plan.Surfaces)
-                    {
-                        float d = patch.Distance(p.X, p.Y);
-                        if (d >= patch.Edge)
-                            continue;
-                        byte strength = (byte)(255 * Math.Clamp(0.5f - d / (2f * patch.Edge), 0, 1));
-                        Blend(w, patch.Layer, strength);
-                    }
+                        if (!patch.OverRoads)
+                            Paint(w, patch, p);
                     if (corridorLayer[i] >= 0)
                         Blend(w, corridorLayer[i], 255);
+                    foreach (var patch in plan.Surfaces)
+                        if (patch.OverRoads && corridorLayer[i] != Places.Ground.Asphalt)
+                            Paint(w, patch, p);
                     field.SetWeights(x, z, w);
                 }
             }
         );
+    }
+
+    static void Paint(Span<byte> w, SurfacePatch patch, Vector2 p)
+    {
+        float d = patch.Distance(p.X, p.Y);
+        if (d < patch.Edge)
+            Blend(w, patch.Layer, (byte)(255 * Math.Clamp(0.5f - d / (2f * patch.Edge), 0, 1)));
     }
 
     /// <summary>Puts a layer over what is painted, by a strength from 0 to 255.</summary>

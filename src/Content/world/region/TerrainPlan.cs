@@ -62,4 +62,8 @@ public sealed record Corridor(string Name, IReadOnlyList<Vector3> Points, float 
 }
 
 /// <summary>A surface painted over an area (a field, a mud patch, the swamp), with a soft edge in metres.</summary>
-public sealed record SurfacePatch(Func<float, float, float> Distance, int Layer, float Edge = 3f);
+public sealed record SurfacePatch(Func<float, float, float> Distance, int Layer, float Edge = 3f)
+{
+    /// <summary>Painted over the roads too: mud across a dirt lane.</summary>
+    public bool OverRoads { get; init; }
+}
