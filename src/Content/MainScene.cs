@@ -13,7 +13,7 @@ public static class MainScene
     public const int BuildIndex = 2;
 
     /// <summary>The builders of the scene's parts.</summary>
-    public static readonly List<Action<Scene>> Parts = [RegionWorld.Build, CoreHub.Build, Kit.NightLights.Build];
+    public static readonly List<Action<Scene>> Parts = [RegionWorld.Build, CoreHub.Build, Kit.NightLights.Build, Player.OnFootPlayer.Build];
 
     public static void Build(Scene scene)
     {

@@ -1,10 +1,89 @@
+using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Player;
 
 /// <summary>The player on foot: look, the needs meters and the prompts of the points of interest.</summary>
 public sealed class FP_CameraLook : Component
 {
+    /// <summary>Degrees the view turns per unit of look input.</summary>
+    public float LookSensitivity = 0.25f;
+
+    /// <summary>How far the view tips up or down, degrees.</summary>
+    public float PitchLimit = 85f;
+
+    /// <summary>The eyes sit this far below the top of the body.</summary>
+    public float EyeBelowTop = 0.2f;
+
+    public HeadBob Bob = new();
+
+    /// <summary>The footsteps play from here.</summary>
+    public AudioSource? StepSource;
+
+    FP_Controller? motor;
+    CharacterController? body;
+    FP_FootSteps? footSteps;
+    float pitch;
+    float bobPhase;
+    float landDip;
+    bool wasGrounded = true;
+    int stepsTaken;
+
+    protected override void OnStart()
+    {
+        motor = Node.GetComponent<FP_Controller>();
+        body = Node.GetComponent<CharacterController>();
+        footSteps = Node.GetComponent<FP_FootSteps>();
+    }
+
+    protected override void OnFrame()
+    {
+        bool onFoot = !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_CAR;
+        Input.CursorLocked = onFoot;
+        if (!onFoot)
+            return;
+        var look = FP_Input.LookInput * LookSensitivity;
+        Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
+        pitch = Math.Clamp(pitch - look.Y, -PitchLimit, PitchLimit);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Bob.MainCamera is not { } cam || motor == null)
+            return;
+        float dt = Time.Delta;
+        var flat = new Vector3(motor.moveDirection.X, 0, motor.moveDirection.Z);
+        float pace = motor.IsGrounded ? flat.Length() : 0f;
+        if (motor.IsGrounded && !wasGrounded)
+            landDip = Bob.jumpLandMove;
+        wasGrounded = motor.IsGrounded;
+        landDip = MathX.MoveTowards(landDip, 0, dt * 4f);
+
+        // One stride per cycle; faster paces lengthen the stride, so the cadence grows slower than the speed.
+        float stride = 1f + pace * Bob.strideSpeedLengthen;
+        if (pace > 0.1f)
+        {
+            bobPhase += dt * pace / stride * Bob.BobFrequency;
+            int steps = (int)MathF.Floor(bobPhase * 2f);
+            if (steps != stepsTaken && StepSource != null)
+                footSteps?.PlayFootstepSounds(StepSource);
+            stepsTaken = steps;
+        }
+        else
+            bobPhase = MathX.MoveTowards(bobPhase, MathF.Round(bobPhase * 2f) / 2f, dt);
+
+        float amount =
+            Math.Min(1f, pace / motor.walkSpeed) * (1f + Math.Max(0, pace - motor.walkSpeed) * Bob.heightSpeedMultiplier / motor.walkSpeed);
+        float wave = MathF.Sin(bobPhase * MathF.Tau);
+        float lift = MathF.Abs(wave) * Bob.BobHeight * 0.25f * amount;
+        float side = wave * Bob.BobSideMovement * amount;
+        float roll = wave * Bob.BobSwayAngle * amount;
+        var eye = body == null ? Vector3.Zero : body.Center + new Vector3(0, body.Height / 2 - EyeBelowTop, 0);
+        cam.LocalPosition = eye + new Vector3(side, lift - landDip * 0.1f, 0);
+        cam.LocalRotation = MathX.Euler(pitch + landDip * Bob.jumpLandTilt * 0.2f, 0, roll);
+    }
+
     /// <summary>Bladder level, 0 empty .. 1 full.</summary>
     public static float MOCHA_PLAYER_ML;
 

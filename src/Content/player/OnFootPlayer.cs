@@ -1,0 +1,63 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+
+namespace VezRanger.Content.Player;
+
+/// <summary>The player on foot in the open world: body, motor, footsteps and the eyes, at the door of the South City home.</summary>
+public static class OnFootPlayer
+{
+    /// <summary>Where a new game puts the walking player: the home beside the new game's car.</summary>
+    public static Pose Start => Places.SouthHome.Door;
+
+    public static void Build(Scene scene)
+    {
+        var player = scene.CreateNode("Player", Start.Position, Start.Rotation);
+        player.Tag = Tags.Player;
+        player.Layer = FP_Controller.BodyLayer;
+        player.AddComponent(
+            new CharacterController
+            {
+                Center = Vector3.Zero,
+                Height = 1.8f,
+                Radius = 0.35f,
+                StepOffset = FP_Controller.LandStep,
+                SlopeLimit = 50f,
+            }
+        );
+        player.AddComponent<FP_Input>();
+        var steps = player.AddComponent(
+            new FP_FootSteps
+            {
+                jumpSound = Sounds.Steps(StepSurface.Gravel)[0],
+                landSound = Sounds.Steps(StepSurface.Gravel)[1],
+                footsteps = [new Footsteps("Untagged", [.. Sounds.Steps(StepSurface.Grass)])],
+            }
+        );
+        player.AddComponent<FP_Controller>();
+
+        var eyes = player.AddChild("Main Camera", new Vector3(0, 0.7f, 0), Quaternion.Identity);
+        eyes.Tag = Tags.MainCamera;
+        eyes.AddComponent(new Camera { Near = 0.05f });
+        var stepSource = player.AddComponent(
+            new AudioSource
+            {
+                PlayOnEnable = false,
+                SpatialBlend = 0,
+                Volume = 0.6f,
+            }
+        );
+        player.AddComponent(
+            new FP_CameraLook
+            {
+                Bob = new HeadBob { MainCamera = eyes },
+                StepSource = stepSource,
+            }
+        );
+        if (GAME_MANAGER.Instance is { } gm)
+            gm.PLAYER = player;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Player;
+
+/// <summary>
+/// The player's body on foot: walks, runs, crouches and jumps with its character controller, falls under its own
+/// gravity and remembers the surface last touched.
+/// </summary>
+public sealed class FP_Controller : Component
+{
+    /// <summary>Diagonal input is scaled by this, so that it is no faster than straight ahead.</summary>
+    public const float Diagonal = 0.7071f;
+
+    /// <summary>A fall from further than this above the last contact sounds a landing.</summary>
+    public const float LandFall = 1f;
+
+    /// <summary>The posture moves this fraction of the way a second, clamped to one a frame.</summary>
+    public const float PostureRate = 15f;
+
+    /// <summary>The body's own layer, which its head-room test looks past.</summary>
+    public const int BodyLayer = 8;
+
+    /// <summary>Step offset on land.</summary>
+    public const float LandStep = 0.1f;
+
+    /// <summary>False stops reading input; the body goes on with the last inputs.</summary>
+    public bool canControl = true;
+
+    public float gravity = 20f,
+        walkSpeed = 6f,
+        runSpeed = 11f,
+        jumpForce = 8f,
+        crouchSpeed = 2f,
+        crouchHeight = 1f;
+
+    public Key crouchKey = Key.LeftControl,
+        runKey = Key.LeftShift,
+        jumpKey = Key.Space;
+
+    public bool airControl = true,
+        canCrouch = true,
+        canJump = true,
+        canRun = true;
+
+    /// <summary>Frames the jump input must be released before the next jump.</summary>
+    public int antiBunnyHopFactor = 1;
+
+    /// <summary>Constant downward speed while grounded, to keep the body on slopes.</summary>
+    public float antiBumpFactor = 0.75f;
+
+    /// <summary>The backpack screen; while it is shown the player cannot walk.</summary>
+    public Node? INVENTORY;
+
+    CharacterController? controller;
+    FP_FootSteps? footSteps;
+    AudioSource? JumpLandSource;
+    public Vector3 moveDirection;
+    Vector3 contactPoint;
+    bool playerControl;
+    public bool isCrouching;
+    bool grounded;
+    bool crouch,
+        jump,
+        run;
+    int jumpTimer;
+    int landTimer;
+    int jumpState;
+    float inputX,
+        inputZ;
+    float defaultHeight,
+        minCrouchHeight;
+    public float speed;
+    string surfaceTag = "Untagged";
+
+    public bool IsGrounded => grounded;
+
+    public bool IsCrouching => crouch;
+
+    public bool IsRunning => run;
+
+    public string SurfaceTag => surfaceTag;
+
+    /// <summary>Nothing above the head within half the body's height plus half a metre: there is room to stand.</summary>
+    public bool CanStand
+    {
+        get
+        {
+            if (controller == null)
+                return true;
+            var centre = Node.Position + controller.Center;
+            return !Physics.SphereCast(
+                centre,
+                controller.Radius,
+                Vector3.UnitY,
+                out _,
+                controller.Height / 2 + 0.5f,
+                LayerMask.All.Without(Node.Layer),
+                ignoreTriggers: true
+            );
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        controller = Node.GetComponent<CharacterController>();
+        footSteps = Node.GetComponent<FP_FootSteps>();
+        if (controller != null)
+            controller.Hit += OnControllerHit;
+    }
+
+    protected override void OnStart()
+    {
+        if (controller != null)
+        {
+            defaultHeight = controller.Height;
+            minCrouchHeight = Math.Max(crouchHeight, 2 * controller.Radius);
+        }
+        speed = walkSpeed;
+        jumpTimer = antiBunnyHopFactor;
+        JumpLandSource = Node.AddComponent(new AudioSource { PlayOnEnable = false, SpatialBlend = 0 });
+    }
+
+    public static void PlaySound(AudioClip? clip, AudioSource? source)
+    {
+        if (clip == null || source == null)
+            return;
+        source.Clip = clip;
+        source.Play();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!canControl || GAME_MANAGER.IN_BOAT)
+            return;
+        if (GAME_MANAGER.CONTROL_STYLE == FP_Input.PadStyle)
+        {
+            var move = FP_Input.MoveInput;
+            (inputX, inputZ) = (move.X, move.Z);
+            run = Input.IsHeld(Key.Pad7);
+            jump = Input.IsHeld(Key.Pad3);
+            crouch = Input.IsHeld(Key.Pad1);
+        }
+        else
+        {
+            (inputX, inputZ) = (FP_Input.Horizontal, FP_Input.Vertical);
+            crouch = Input.IsHeld(crouchKey);
+            run = Input.IsHeld(runKey);
+            jump = Input.IsHeld(jumpKey);
+        }
+        if (run)
+            isCrouching = crouch = false;
+        if (jumpState == 0 && jump && jumpTimer >= antiBunnyHopFactor && canJump && CanStand)
+        {
+            PlaySound(footSteps?.jumpSound, JumpLandSource);
+            jumpState++;
+        }
+        if (Vector3.Distance(Node.Position, contactPoint) > LandFall)
+            landTimer = 1;
+        isCrouching = crouch && canCrouch;
+        Posture();
+    }
+
+    void Posture()
+    {
+        if (controller == null || !(grounded || GAME_MANAGER.IN_FISHING))
+            return;
+        float t = Math.Clamp(PostureRate * Time.Delta, 0f, 1f);
+        bool crouched = GAME_MANAGER.IN_FISHING || (isCrouching && !GAME_MANAGER.IN_HOUSE && !GAME_MANAGER.IN_JAIL);
+        if (crouched)
+        {
+            var c = controller.Center;
+            controller.Center = Vector3.Lerp(c, new Vector3(c.X, -(defaultHeight - minCrouchHeight) / 2, c.Z), t);
+            controller.Height = float.Lerp(controller.Height, minCrouchHeight, t);
+        }
+        else if (CanStand)
+        {
+            controller.Center = Vector3.Lerp(controller.Center, Vector3.Zero, t);
+            controller.Height = float.Lerp(controller.Height, defaultHeight, t);
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (controller == null || GAME_MANAGER.IN_HOSPITAL || GAME_MANAGER.IN_FISHING)
+            return;
+        float f = inputX != 0 && inputZ != 0 ? Diagonal : 1f;
+        if (grounded)
+        {
+            bool crouched = isCrouching;
+            speed =
+                run && !crouched ? runSpeed
+                : crouched ? crouchSpeed
+                : CanStand ? walkSpeed
+                : crouchSpeed;
+            if (INVENTORY?.ActiveInHierarchy == true)
+                inputX = inputZ = 0;
+            moveDirection = Vector3.Transform(new Vector3(inputX * f, -antiBumpFactor, inputZ * f), Node.Rotation) * speed;
+            playerControl = true;
+            if (!jump)
+                jumpTimer++;
+            else if (canJump && jumpTimer >= antiBunnyHopFactor)
+            {
+                if (GAME_MANAGER.ENDURANCE_LEVEL > 0 && !GAME_MANAGER.IN_HOUSE && !GAME_MANAGER.IN_JAIL && !GAME_MANAGER.IN_MISSION_NOW)
+                    GAME_MANAGER.ENDURANCE_LEVEL -= Time.Delta / 30f;
+                jumpTimer = 0;
+                moveDirection.Y = jumpForce;
+            }
+        }
+        else if (airControl && playerControl)
+        {
+            var h = Vector3.Transform(new Vector3(inputX * speed * f, 0, inputZ * speed * f), Node.Rotation);
+            moveDirection = new Vector3(h.X, moveDirection.Y, h.Z);
+        }
+        grounded = (controller.Move(moveDirection * Time.Delta) & CollisionFlags.Below) != 0 || controller.IsGrounded;
+        controller.StepOffset = LandStep;
+        moveDirection.Y -= gravity * Time.Delta;
+        canCrouch = true;
+        if (GAME_MANAGER.ENDURANCE_LEVEL > 0)
+            canJump = true;
+    }
+
+    void OnControllerHit(ControllerHit hit)
+    {
+        if (!grounded && landTimer == 1)
+            PlaySound(footSteps?.landSound, JumpLandSource);
+        landTimer = 0;
+        jumpState = 0;
+        contactPoint = hit.Point;
+        surfaceTag = hit.Tag;
+    }
+}

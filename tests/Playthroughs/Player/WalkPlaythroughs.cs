@@ -1,0 +1,59 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Content.Player;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+static class WalkPlaythroughs
+{
+    static Node Body() => GAME_MANAGER.Instance!.PLAYER!;
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    /// <summary>The player stands at the home door with eyes at head height, walks forward, runs, looks round and jumps.</summary>
+    [Playthrough("player")]
+    static void WalkRunLookAndJump(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var body = Body();
+        var start = body.Position;
+        var eyes = body.FindChild("Main Camera")!;
+        player
+            .Expect(Flat(start, OnFootPlayer.Start.Position) < 0.5f, "the player starts at the home door")
+            .Expect(Input.CursorLocked, "the cursor is locked on foot")
+            .Expect(
+                eyes.Position.Y - (start.Y - 0.9f) is > 1.4f and < 1.8f,
+                $"the eyes stand at head height ({eyes.Position.Y - start.Y + 0.9f:0.00} m)"
+            )
+            .Shot("standing");
+
+        player.Hold(Key.W, 2f);
+        float walked = Flat(start, body.Position);
+        player.Expect(walked is > 9f and < 16f, $"two seconds of walking cover 12 to 14 m ({walked:0.0} m)").Shot("walked");
+
+        var before = body.Position;
+        Input.SetKey(Key.LeftShift, true);
+        player.Hold(Key.W, 1f);
+        Input.SetKey(Key.LeftShift, false);
+        float ran = Flat(before, body.Position);
+        player.Expect(ran > walked / 2 * 1.4f, $"running is faster than walking ({ran:0.0} m in a second)");
+
+        float yaw = MathX.ToEuler(body.Rotation).Y;
+        for (int i = 0; i < 10; i++)
+            player.MoveMouse(640 + 40 * (i + 1), 360);
+        float turned = MathX.DeltaAngle(yaw, MathX.ToEuler(body.Rotation).Y);
+        player.Expect(turned > 45f, $"the mouse turns the view to the right ({turned:0} deg)").Shot("looked-right");
+
+        float ground = body.Position.Y;
+        player.Press(Key.Space).WaitSeconds(0.3f);
+        player.Expect(body.Position.Y > ground + 0.8f, $"a jump lifts the body ({body.Position.Y - ground:0.00} m)").WaitSeconds(1.5f);
+        player.Expect(MathF.Abs(body.Position.Y - ground) < 0.6f, "the body lands back on the ground");
+
+        player.Hold(Key.LeftControl, 0.5f);
+        var crouchEyes = eyes.Position.Y - body.Position.Y;
+        Input.SetKey(Key.LeftControl, false);
+        player.Expect(crouchEyes < 0.2f, $"crouching lowers the eyes ({crouchEyes:0.00} m above the body)");
+    }
+}
