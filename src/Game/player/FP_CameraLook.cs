@@ -29,6 +29,7 @@ public sealed class FP_CameraLook : Component
     float landDip;
     bool wasGrounded = true;
     int stepsTaken;
+    bool wantedLock;
 
     protected override void OnStart()
     {
@@ -39,9 +40,13 @@ public sealed class FP_CameraLook : Component
 
     protected override void OnFrame()
     {
-        bool onFoot = !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_CAR;
-        Input.CursorLocked = onFoot;
-        if (!onFoot)
+        // The cursor locks as the player comes to walk and frees for a panel; a click in the world takes it back.
+        bool onFoot = !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_CAR && GAME_MANAGER.Instance?.LEVEL_UP_UI?.ActiveSelf != true;
+        if (onFoot != wantedLock)
+            Input.CursorLocked = wantedLock = onFoot;
+        else if (onFoot && !Input.CursorLocked && !Input.PointerOverInterface && Input.WasPressed(Key.MouseLeft))
+            Input.CursorLocked = true;
+        if (!onFoot || !(Input.CursorLocked || GAME_MANAGER.CONTROL_STYLE == FP_Input.PadStyle))
             return;
         var look = FP_Input.LookInput * LookSensitivity;
         Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
