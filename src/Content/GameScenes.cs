@@ -9,7 +9,8 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
-        Scenes.Register(new SceneDefinition(Menu, 0, BuildMenu));
+        Scenes.Register(new SceneDefinition(Menu, 0, Boot.MenuScene.Build));
+        Scenes.Register(new SceneDefinition(Boot.LoadingScene.Name, 1, Boot.LoadingScene.Build));
         Scenes.Register(new SceneDefinition(MainScene.Name, MainScene.BuildIndex, MainScene.Build));
     }
 
@@ -19,21 +20,5 @@ public static class GameScenes
         Kit.UI.UiGallery.Register();
         Kit.Sheets.ModelSheets.Register();
         Dev.RenderShowcase.Register();
-    }
-
-    static void BuildMenu(Scene scene)
-    {
-        var cam = scene.CreateNode("Main Camera", new(0, 2, -6));
-        cam.Tag = Tags.MainCamera;
-        cam.LookAt(new(0, 0.5f, 0));
-        cam.AddComponent<Camera>();
-        var ground = scene.CreateNode("Ground");
-        ground.AddComponent(
-            new MeshRenderer { Mesh = Shapes.Box("ground", new(20, 0.1f, 20)), Material = new Material("grass", new(0.36f, 0.5f, 0.25f)) }
-        );
-        var box = scene.CreateNode("Box", new(0, 0.55f, 0));
-        box.AddComponent(
-            new MeshRenderer { Mesh = Shapes.Box("box", new(1, 1, 1)), Material = new Material("crate", new(0.7f, 0.5f, 0.3f)) }
-        );
     }
 }

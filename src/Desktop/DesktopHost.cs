@@ -43,7 +43,7 @@ public static partial class DesktopHost
         Scenes.Loop.InputPhase += devices.Flush;
         OpenStore();
         StartGame();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             FollowWindowSize();
             devices.Poll();

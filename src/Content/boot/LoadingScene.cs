@@ -1,0 +1,111 @@
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Boot;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
+
+namespace VezRanger.Content.Boot;
+
+/// <summary>
+/// The loading screen: black, with two turning wheels and a progress bar while the world loads behind it, then a
+/// start button.
+/// </summary>
+public static class LoadingScene
+{
+    public const string Name = MENU_MANAGER.LoadingScene;
+
+    public static readonly Text Loading = new("Загрузка...", "Loading...");
+    public static readonly Text Start = new("Начать", "Start");
+    static readonly Text Hint = new(
+        "Следите за топливом и состоянием машины: на пустой бак далеко не уедешь.",
+        "Keep an eye on the fuel and the car's condition: an empty tank won't take you far."
+    );
+
+    public static void Build(Scene scene)
+    {
+        var cam = scene.CreateNode("Main Camera");
+        cam.Tag = Tags.MainCamera;
+        cam.AddComponent<Camera>();
+        cam.AddComponent<AudioListener>();
+        var source = cam.AddComponent(
+            new AudioSource
+            {
+                SpatialBlend = 0,
+                Loop = true,
+                PlayOnEnable = false,
+                Volume = 0.8f,
+            }
+        );
+
+        var canvas = Widgets.Canvas(scene, "Loading canvas");
+        var black = Widgets.Box(canvas, "Black");
+        black.GetComponent<UiRect>()!.Stretch();
+        black.AddComponent(new Image { Color = Rgba.Black, RaycastTarget = false });
+        var black2 = Widgets.Box(canvas, "Black 2");
+        black2.GetComponent<UiRect>()!.Stretch();
+        black2.AddComponent(new Image { Color = new Rgba(0.05f, 0.05f, 0.055f), RaycastTarget = false });
+
+        var screen = Widgets.Box(canvas, "Screen");
+        screen.GetComponent<UiRect>()!.Stretch();
+        var group = screen.AddComponent<CanvasGroup>();
+
+        var column = Widgets.Column(screen, "Column", 18);
+        column.GetComponent<UiRect>()!.Place(Anchor.Center, new(560, 0));
+        var wheels = Widgets.Row(column, "Wheels", 40, Align.Center);
+        var wheel = Wheel(wheels);
+        var wheel2 = Wheel(wheels);
+        Widgets.Text(column, Hint, UiLook.BodySize, UiLook.Beige, align: Align.Center);
+
+        var indicator = Widgets.Column(column, "Loading", 8);
+        Widgets.Text(indicator, Loading, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
+        var barRow = Widgets.Row(indicator, "Bar row", 12, Align.Center);
+        var bar = Bar.Create(barRow, "", 0, height: 18);
+        bar.Node.GetComponent<UiRect>()!.Size = new(460, 18);
+        var percent = Widgets.Word(barRow, "0%", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+
+        var startBox = Widgets.Box(column, "Start");
+        startBox.GetComponent<UiRect>()!.Height = UiLook.ControlHeight + 8;
+        startBox.AddComponent(Stack.Row(0, align: Align.Center));
+        LOADING_MANAGER? manager = null;
+        var start = Widgets.Button(startBox, Start, () => manager!.CONT(), Icons.Play, Key.Enter, UiLook.ControlHeight + 8);
+        Dialogs.MakeMain(start);
+
+        manager = canvas.AddComponent(
+            new LOADING_MANAGER
+            {
+                NORM_LOAD_SND = Sounds.CountryLane,
+                EXP_LOAD_SND = Sounds.OpenFields,
+                HUNT_LOAD_SND = Sounds.VillageEvening,
+                SOURCE = source,
+                BLACK_ = black,
+                BLACK_2 = black2,
+                CONT_ = start,
+                Button_START = startBox,
+                LOADING_OBJ = indicator,
+                WHEEL_OBJ = wheel,
+                WHEEL_OBJ2 = wheel2,
+                progressBar = bar.Fill,
+                percentTxt = percent,
+                Screen = group,
+            }
+        );
+    }
+
+    static Node Wheel(Node row)
+    {
+        var wheel = Widgets.Box(row, "Wheel");
+        wheel.GetComponent<UiRect>()!.Size = new(34, 34);
+        wheel.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange,
+                CornerRadius = 7,
+                RaycastTarget = false,
+            }
+        );
+        wheel.AddComponent(new rotate1 { Enabled = false });
+        return wheel;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using VezRanger.Content.Core;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Boot;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Boot;
+
+/// <summary>
+/// The menu: a log house at the edge of a birch and pine wood in the evening sun, seen by a slowly drifting camera,
+/// with the tap screen and the main menu over it.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = GameScenes.Menu;
+
+    static readonly Text Title = new("VEZ RANGER", "VEZ RANGER");
+    public static readonly Text Continue = new("Продолжить", "Continue");
+    static readonly Text NewGame = new("Новая игра", "New game");
+    static readonly Text Options = new("Настройки", "Options");
+    public static readonly Text Quit = new("Выход", "Quit");
+    static readonly Text QuitTitle = new("Выход из игры", "Quit the game");
+    static readonly Text QuitQuestion = new("Вы действительно хотите выйти из игры?", "Do you really want to quit the game?");
+    static readonly Text Yes = new("Да", "Yes");
+    static readonly Text No = new("Нет", "No");
+
+    public static void Build(Scene scene)
+    {
+        var root = scene.CreateNode("Menu set");
+        Sky();
+        Countryside(root);
+        var cam = root.AddChild("Main Camera", MenuCamera.Rest);
+        cam.Tag = Tags.MainCamera;
+        cam.AddComponent<Camera>().Far = 400;
+        cam.AddComponent<AudioListener>();
+        var music = cam.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.MenuTheme,
+                Loop = true,
+                SpatialBlend = 0,
+                Volume = 0.7f,
+            }
+        );
+        music.Play();
+        ScreenFaders.Build(scene, cam);
+
+        var canvas = Widgets.Canvas(scene, "Menu canvas");
+        MENU_MANAGER? manager = null;
+        MENU_MANAGER M() => manager!;
+        var tap = TapScreen(canvas, out var tapText);
+        var main = MainMenu(canvas, M, out var language);
+        var quit = QuitDialog(canvas, M);
+        manager = canvas.AddComponent(
+            new MENU_MANAGER
+            {
+                CAMERA_ANIM = cam,
+                UI_CLICK = Sounds.ClickSoft,
+                LOADING_UI = tap,
+                LOADING_TXT = tapText,
+                MAIN_UI = main,
+                QUIT_UI = quit,
+                LANGUAGE_TXT = language,
+            }
+        );
+        cam.AddComponent(new MenuCamera { Manager = manager });
+    }
+
+    static void Sky()
+    {
+        WorldEnvironment.SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.32f, 0.83f));
+        WorldEnvironment.SunColor = new Rgba(1f, 0.82f, 0.6f);
+        WorldEnvironment.SunIntensity = 1f;
+        WorldEnvironment.SkyTop = new Rgba(0.3f, 0.46f, 0.74f);
+        WorldEnvironment.SkyHorizon = new Rgba(0.93f, 0.8f, 0.64f);
+        WorldEnvironment.FogColor = new Rgba(0.86f, 0.78f, 0.66f);
+        WorldEnvironment.FogDensity = 0.006f;
+        WorldEnvironment.Ambient = new Rgba(0.45f, 0.44f, 0.46f);
+        WorldEnvironment.CloudCover = 0.3f;
+        WorldEnvironment.ShadowStrength = 0.7f;
+        WorldEnvironment.ShadowDistance = 50f;
+        WorldEnvironment.Night = 0;
+    }
+
+    static float Height(float x, float z) =>
+        (MathF.Sin(x * 0.05f) * 1.5f + MathF.Cos(z * 0.04f + x * 0.03f) * 1.5f)
+        * MathX.Clamp01((Vector2.Distance(new(x, z), Vector2.Zero) - 14) / 30f);
+
+    static void Countryside(Node root)
+    {
+        var b = new MeshBuilder();
+        const int n = 60;
+        const float size = 300;
+        const float step = size / n;
+        for (int z = 0; z < n; z++)
+        for (int x = 0; x < n; x++)
+        {
+            float x0 = -size / 2 + x * step;
+            float z0 = -size / 2 + z * step;
+            Vector3 P(float a, float c) => new(a, Height(a, c), c);
+            float wobble = MathF.Sin(x0 * 0.21f) * MathF.Cos(z0 * 0.17f) * 0.5f + 0.5f;
+            b.Color = Rgba.Lerp(Palette.Grass, Palette.Grass.Shade(0.8f), wobble);
+            var (p0, p1, p2, p3) = (P(x0, z0), P(x0, z0 + step), P(x0 + step, z0 + step), P(x0 + step, z0));
+            b.Triangle(p0, p1, p2);
+            b.Triangle(p0, p2, p3);
+        }
+        root.AddPart("Ground", b.ToMesh("menu ground"), KitMaterials.Painted);
+
+        var izba = Village.Izba(5);
+        izba.SetParent(root);
+        izba.LocalPosition = new Vector3(-3, 0, 14);
+        izba.LocalRotation = MathX.Euler(0, 200, 0);
+        var banya = Village.Banya(4);
+        banya.SetParent(root);
+        banya.LocalPosition = new Vector3(9, 0, 22);
+        banya.LocalRotation = MathX.Euler(0, 160, 0);
+        var fence = Fences.Node(FenceKind.Picket, 0, 8);
+        fence.SetParent(root);
+        fence.LocalPosition = new Vector3(-9, 0, 6);
+        fence.LocalRotation = MathX.Euler(0, 90, 0);
+
+        var v = new Variation(11);
+        foreach (var kind in new[] { TreeKind.Birch, TreeKind.Pine, TreeKind.Spruce })
+        {
+            var wood = root.AddChild(kind + " trees").AddComponent<InstancedRenderer>();
+            wood.Mesh = Trees.Mesh(kind, 0);
+            wood.FarMesh = Trees.Mesh(kind, 0, lod: 1);
+            wood.Material = KitMaterials.Painted;
+            for (int i = 0; i < 45; i++)
+            {
+                float angle = v.Range(-1.3f, 4.4f);
+                float dist = v.Range(24f, 90f);
+                var p = new Vector3(MathF.Sin(angle) * dist, 0, MathF.Cos(angle) * dist + 10);
+                p.Y = Height(p.X, p.Z);
+                wood.Instances.Add(
+                    Matrix4x4.CreateScale(v.Range(0.8f, 1.3f))
+                        * Matrix4x4.CreateRotationY(v.Range(0, 6.28f))
+                        * Matrix4x4.CreateTranslation(p)
+                );
+            }
+            wood.Changed();
+        }
+    }
+
+    static Node TapScreen(Node canvas, out Label text)
+    {
+        var screen = Widgets.Box(canvas, "Tap screen");
+        screen.GetComponent<UiRect>()!.Stretch();
+        var strip = Widgets.Box(screen, "Strip");
+        strip.GetComponent<UiRect>()!.Strip(120, bottom: true);
+        strip.AddComponent(new Image { Color = UiLook.Shade, RaycastTarget = false });
+        text = Widgets.Text(
+            strip,
+            MENU_MANAGER.PleaseWait.Current,
+            UiLook.TitleSize,
+            UiLook.BrightBeige,
+            FontWeight.SemiBold,
+            Align.Center
+        );
+        text.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(900, 0));
+        var title = Widgets.Text(screen, Title, 56, UiLook.BrightBeige, FontWeight.Bold, Align.Center, "Title");
+        title.Node.GetComponent<UiRect>()!.Place(Anchor.Top, new(900, 0), new(0, 70), Anchor.Top);
+        return screen;
+    }
+
+    static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out Label language)
+    {
+        var menu = Widgets.Box(canvas, "Main menu");
+        menu.GetComponent<UiRect>()!.Stretch();
+        var panel = Panel.Create(menu, "Menu panel", Title, 340, closable: false);
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(340, 0), new(70, 0), Anchor.Left);
+        panel.Node.GetComponent<UiRect>()!.AutoHeight = true;
+        var c = panel.Content;
+        Dialogs.MakeMain(Widgets.Button(c, Continue, () => m().CONTINUE(), Icons.Play));
+        Widgets.Button(c, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
+        Widgets.Button(c, Options, () => m().OPEN_OPTIONS(), Icons.Cog);
+        var lang = Widgets.Button(c, "English", () => m().CHANGE_LANGUAGE(), Icons.Translate);
+        Widgets.Button(c, Quit, () => m().QUIT_GAME(), Icons.ExitRun);
+        language = lang.Node.GetComponentInChildren<Label>()!;
+        return menu;
+    }
+
+    static Node QuitDialog(Node canvas, Func<MENU_MANAGER> m)
+    {
+        var quit = Widgets.Box(canvas, "Quit");
+        quit.GetComponent<UiRect>()!.Stretch();
+        quit.AddComponent(new Image { Color = UiLook.Shade });
+        var panel = Panel.Create(quit, "Window", QuitTitle, 480);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        panel.OnClose = () => m().QUIT_GAME_CANCEL();
+        Widgets.Text(panel.Content, QuitQuestion);
+        var row = Widgets.Box(panel.Content, "Choices");
+        row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        Widgets.Button(row, No, () => m().QUIT_GAME_CANCEL(), Icons.Close).Flex();
+        Dialogs.MakeMain(Widgets.Button(row, Yes, () => m().QUIT_GAME_ACCEPT(), Icons.Check).Flex());
+        return quit;
+    }
+}
+
+/// <summary>
+/// The menu camera: it drifts slowly over the house while the tap screen shows, and after the tap swings round to
+/// the view the main menu sits beside.
+/// </summary>
+public sealed class MenuCamera : Component
+{
+    public static readonly Vector3 Rest = new(6, 3.2f, -8);
+    static readonly Vector3 View = new(10, 2.4f, -3);
+    static readonly Vector3 Focus = new(-1, 2.2f, 14);
+
+    public MENU_MANAGER Manager = null!;
+    float swing;
+
+    protected override void OnFrame()
+    {
+        float t = (float)Time.Now;
+        if (Manager.Pressed)
+            swing = MathX.MoveTowards(swing, 1, Time.Delta / Manager.SwingSeconds);
+        float ease = swing * swing * (3 - 2 * swing);
+        var drift = new Vector3(MathF.Sin(t * 0.07f) * 2.5f, MathF.Sin(t * 0.05f) * 0.4f, MathF.Cos(t * 0.06f) * 1.2f);
+        Node.LocalPosition = Vector3.Lerp(Rest, View, ease) + drift * (1 - 0.6f * ease);
+        Node.LookAt(Focus + new Vector3(MathF.Sin(t * 0.04f) * 0.8f, 0, 0));
+    }
+}

@@ -1,0 +1,48 @@
+using VezRanger.Content;
+using VezRanger.Content.Boot;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Boot;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>From the tap screen through the main menu and the loading screen into the open world.</summary>
+static class MenuPlaythroughs
+{
+    [Playthrough("boot")]
+    static void ContinueFromTheMenuIntoTheWorld(Player player)
+    {
+        player.Launch().WaitUntilShown(MENU_MANAGER.PleaseWait, 3).Shot("tap-screen-wait");
+        player.Click(300, 300).Frames(2).Expect(!player.CanClick(MenuScene.Continue), "no tap is taken before the tap screen asks for it");
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Shot("tap-screen").Click(300, 300);
+        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5).WaitSeconds(0.5f).Shot("main-menu");
+
+        player.Click(MenuScene.Quit).WaitSeconds(0.3f).Shot("quit-dialog");
+        player.Press(Key.Escape).Frames(2).Expect(player.CanClick(MenuScene.Continue), "Escape closes the quit dialog");
+
+        player.Click(MenuScene.Continue).WaitUntil(() => Scenes.Active?.Name == LoadingScene.Name, 10);
+        player.WaitUntilShown(LoadingScene.Loading, 5).WaitSeconds(2.5f).Shot("loading");
+        var manager = Scenes.FindOfType<LOADING_MANAGER>()!;
+        player.Expect(!player.CanClick(LoadingScene.Start), "no start button while the bar fills");
+        player
+            .WaitUntil(() => player.CanClick(LoadingScene.Start), 15)
+            .Expect(manager.currentValue == 1, "the start button shows at 100 %");
+        player.Expect(AudioListener.Volume <= 0.4f, "the waiting screen's sound stays at 0.4 at most").Shot("loading-ready");
+        player.Expect(Scenes.Get(MainScene.Name) == null, "the world waits behind the screen until the start");
+        player.Click(LoadingScene.Start).WaitUntil(() => Scenes.Active?.Name == MainScene.Name, 10).WaitSeconds(5).Shot("world");
+    }
+
+    /// <summary>The language button swaps the menu between English and Russian and keeps the choice.</summary>
+    [Playthrough("boot")]
+    static void TheLanguageButtonSwapsTheMenu(Player player)
+    {
+        player.Launch().WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
+        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
+        int before = GAME_MANAGER.LANGUAGE;
+        player.Click(before == 1 ? "Русский" : "English").Frames(2);
+        player.Expect(GAME_MANAGER.LANGUAGE == 1 - before, "the language swaps");
+        player.Expect(player.Saved().GetInt(Keys.Language.Name) == 1 - before, "the choice is stored");
+        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 2).Shot("main-menu-swapped");
+    }
+}
