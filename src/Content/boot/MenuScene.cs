@@ -18,7 +18,7 @@ public static class MenuScene
 {
     public const string Name = GameScenes.Menu;
 
-    static readonly Text Title = new("VEZ RANGER", "VEZ RANGER");
+    const string Title = "VEZ RANGER";
     public static readonly Text Continue = new("Продолжить", "Continue");
     static readonly Text NewGame = new("Новая игра", "New game");
     static readonly Text Options = new("Настройки", "Options");
