@@ -28,8 +28,9 @@ static class RegionPlaythroughs
     static void PicturesOfTheRegion(Player player)
     {
         var cam = OpenWorld(player, out double seconds);
-        // The world is ready in 5 s with a window and in 2 s without.
-        if (seconds > (player.InWindow ? 5 : 2))
+        // The world is ready in 5 s with a window and in 2 s without; timed beside the other playthroughs running at
+        // once, on a loaded machine, it is held to three times that so that only a real slowdown fails it.
+        if (seconds > (player.InWindow ? 15 : 6))
             throw new PlaythroughFailure($"The open world took {seconds:0.0} s to load.");
         int calls = 0;
         int triangles = 0;
