@@ -268,14 +268,16 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         float inertia = tyreInertia;
         float share = MathF.Max(SprungMass, 30f);
         // The contact's velocity as this sub-step will leave it, gravity included.
+        var at = contact + suspensionUp * pointLift;
         var predicted = ContactVelocity(rb) + Physics.Gravity * h;
+        if (holding)
+            predicted = rb.GetPointVelocity(at) - (groundBody?.GetPointVelocity(contact) ?? Vector3.Zero) + Physics.Gravity * h;
         float vLong = Vector3.Dot(predicted, f);
         float vLat = Vector3.Dot(predicted, side);
         if (first)
             BeginGrip(h, vLong, vLat, share);
 
         // What the body, turning included, offers to an impulse at the contact along each tyre axis.
-        var at = contact + suspensionUp * pointLift;
         float mLong = rb.EffectiveMass(at, f);
         float mLat = rb.EffectiveMass(at, side);
         float dLong,

@@ -81,6 +81,48 @@ static class EnginePlaythroughs
         Check(counts.Exited == 1 && !counts.Occupied, $"leaving put it out: entered {counts.Entered}, left {counts.Exited}");
     }
 
+    [Playthrough("engine", InWindowInCi = true)]
+    static void TheTestGroundByNight(Player player)
+    {
+        var day = (
+            WorldEnvironment.SunIntensity,
+            WorldEnvironment.SkyTop,
+            WorldEnvironment.SkyHorizon,
+            WorldEnvironment.FogColor,
+            WorldEnvironment.Ambient,
+            WorldEnvironment.Night
+        );
+        try
+        {
+            WorldEnvironment.SunIntensity = 0f;
+            WorldEnvironment.SkyTop = new Rgba(0.02f, 0.03f, 0.08f);
+            WorldEnvironment.SkyHorizon = new Rgba(0.08f, 0.1f, 0.16f);
+            WorldEnvironment.FogColor = WorldEnvironment.SkyHorizon;
+            WorldEnvironment.Ambient = new Rgba(0.12f, 0.14f, 0.2f);
+            WorldEnvironment.Night = 1f;
+            OpenRig(player);
+            // The rig's sun becomes a dim blue moon.
+            var sky = Scenes.FindByName("Sun")?.GetComponent<Light>() ?? throw new PlaythroughFailure("The sun is missing.");
+            sky.Color = WorldEnvironment.MoonColor;
+            sky.Intensity = 0.5f;
+            player.WaitSeconds(0.2f).Shot("night-vehicle");
+            player.Press(Key.Tab).WaitSeconds(1f).Hold(Key.Up, 4.7f).Shot("night-walker-in-zone");
+            var zone = Scenes.FindByName("Zone") ?? throw new PlaythroughFailure("The zone is missing.");
+            Check(zone.GetComponent<RigZone>()!.Occupied, "the walker reached the lamp-lit zone at night");
+        }
+        finally
+        {
+            (
+                WorldEnvironment.SunIntensity,
+                WorldEnvironment.SkyTop,
+                WorldEnvironment.SkyHorizon,
+                WorldEnvironment.FogColor,
+                WorldEnvironment.Ambient,
+                WorldEnvironment.Night
+            ) = day;
+        }
+    }
+
     static void Check(bool condition, string what)
     {
         if (!condition)

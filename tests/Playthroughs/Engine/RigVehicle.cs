@@ -169,6 +169,8 @@ sealed class RigDriver : Component
             w.MotorTorque = 0f;
             w.BrakeTorque = 1e6f;
         }
+        foreach (var (w, _) in TrailerWheels)
+            w.BrakeTorque = 1e6f;
     }
 
     /// <summary>Puts each wheel's model where its wheel runs: up and down its travel, steered and spinning.</summary>

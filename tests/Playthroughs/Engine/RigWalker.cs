@@ -70,6 +70,17 @@ static class RigWalker
         var marker = zone.AddPart("Zone marker", ZoneMesh, look);
         marker.LocalScale = new Vector3(2.4f, 2f, 2.4f);
         zone.AddComponent(new RigZone { Look = look });
+        // A lamp over the landing, which shows once the sun is down.
+        var lamp = zone.AddChild("Zone lamp", new Vector3(0, 1.6f, 0));
+        lamp.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = new Rgba(1f, 0.85f, 0.6f),
+                Intensity = 1.6f,
+                Range = 9f,
+            }
+        );
         return walker.AddComponent(new RigWalkerControl { Controller = cc });
     }
 
