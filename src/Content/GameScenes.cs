@@ -12,6 +12,7 @@ public static class GameScenes
         Scenes.Register(new SceneDefinition(Menu, 0, Boot.MenuScene.Build));
         Scenes.Register(new SceneDefinition(Boot.LoadingScene.Name, 1, Boot.LoadingScene.Build));
         Scenes.Register(new SceneDefinition(MainScene.Name, MainScene.BuildIndex, MainScene.Build));
+        World.Region.OpenWorld.Prepare();
     }
 
     /// <summary>The developers' own scenes, which no menu leads to: the interface kit's gallery and the model sheets.</summary>

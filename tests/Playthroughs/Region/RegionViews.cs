@@ -22,7 +22,9 @@ static class RegionViews
     /// <summary>Loads the main scene with a camera of its own for the pictures; returns the seconds the world took.</summary>
     public static Camera OpenWorld(Player player, out double seconds)
     {
+        // The land is built while the menu shows, as it is for a player.
         player.Launch();
+        _ = VezRanger.Content.World.Region.OpenWorld.Field;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Scenes.LoadSingleNow(MainScene.Name);
         seconds = clock.Elapsed.TotalSeconds;

@@ -31,6 +31,15 @@ public static partial class OpenWorld
 
     static (HeightField Field, LaidRoads Roads) Built => built.Value;
 
+    /// <summary>True once the land and its roads are built.</summary>
+    public static bool IsReady => built.IsValueCreated;
+
+    /// <summary>
+    /// Starts building the land and its roads on a worker thread, so that they are ready by the time the player
+    /// leaves the menu; the land touches nothing that the frame loop uses.
+    /// </summary>
+    public static void Prepare() => Task.Run(() => built.Value);
+
     static (HeightField, LaidRoads) BuildLand()
     {
         var plan = Plan();
