@@ -84,42 +84,40 @@ static class EnginePlaythroughs
     [Playthrough("engine", InWindowInCi = true)]
     static void TheTestGroundByNight(Player player)
     {
-        var day = (
-            WorldEnvironment.SunIntensity,
-            WorldEnvironment.SkyTop,
-            WorldEnvironment.SkyHorizon,
-            WorldEnvironment.FogColor,
-            WorldEnvironment.Ambient,
-            WorldEnvironment.Night
-        );
-        try
+        using var night = new NightSky();
+        OpenRig(player);
+        // The rig's sun becomes a dim blue moon.
+        var sky = Scenes.FindByName("Sun")?.GetComponent<Light>() ?? throw new PlaythroughFailure("The sun is missing.");
+        sky.Color = WorldEnvironment.MoonColor;
+        sky.Intensity = 0.5f;
+        player.WaitSeconds(0.2f).Shot("night-vehicle");
+        player.Press(Key.Tab).WaitSeconds(1f).Hold(Key.Up, 4.7f).Shot("night-walker-in-zone");
+        var zone = Scenes.FindByName("Zone") ?? throw new PlaythroughFailure("The zone is missing.");
+        Check(zone.GetComponent<RigZone>()!.Occupied, "the walker reached the lamp-lit zone at night");
+    }
+
+    /// <summary>A clear night sky while it lasts; the day's comes back after.</summary>
+    sealed class NightSky : IDisposable
+    {
+        readonly float sun = WorldEnvironment.SunIntensity;
+        readonly Rgba top = WorldEnvironment.SkyTop;
+        readonly Rgba horizon = WorldEnvironment.SkyHorizon;
+        readonly Rgba fog = WorldEnvironment.FogColor;
+        readonly Rgba ambient = WorldEnvironment.Ambient;
+        readonly float night = WorldEnvironment.Night;
+
+        public NightSky() => Set(0f, new(0.02f, 0.03f, 0.08f), new(0.08f, 0.1f, 0.16f), new(0.12f, 0.14f, 0.2f), 1f);
+
+        public void Dispose() => Set(sun, top, horizon, ambient, night, fog);
+
+        static void Set(float sun, Rgba top, Rgba horizon, Rgba ambient, float night, Rgba? fog = null)
         {
-            WorldEnvironment.SunIntensity = 0f;
-            WorldEnvironment.SkyTop = new Rgba(0.02f, 0.03f, 0.08f);
-            WorldEnvironment.SkyHorizon = new Rgba(0.08f, 0.1f, 0.16f);
-            WorldEnvironment.FogColor = WorldEnvironment.SkyHorizon;
-            WorldEnvironment.Ambient = new Rgba(0.12f, 0.14f, 0.2f);
-            WorldEnvironment.Night = 1f;
-            OpenRig(player);
-            // The rig's sun becomes a dim blue moon.
-            var sky = Scenes.FindByName("Sun")?.GetComponent<Light>() ?? throw new PlaythroughFailure("The sun is missing.");
-            sky.Color = WorldEnvironment.MoonColor;
-            sky.Intensity = 0.5f;
-            player.WaitSeconds(0.2f).Shot("night-vehicle");
-            player.Press(Key.Tab).WaitSeconds(1f).Hold(Key.Up, 4.7f).Shot("night-walker-in-zone");
-            var zone = Scenes.FindByName("Zone") ?? throw new PlaythroughFailure("The zone is missing.");
-            Check(zone.GetComponent<RigZone>()!.Occupied, "the walker reached the lamp-lit zone at night");
-        }
-        finally
-        {
-            (
-                WorldEnvironment.SunIntensity,
-                WorldEnvironment.SkyTop,
-                WorldEnvironment.SkyHorizon,
-                WorldEnvironment.FogColor,
-                WorldEnvironment.Ambient,
-                WorldEnvironment.Night
-            ) = day;
+            WorldEnvironment.SunIntensity = sun;
+            WorldEnvironment.SkyTop = top;
+            WorldEnvironment.SkyHorizon = horizon;
+            WorldEnvironment.FogColor = fog ?? horizon;
+            WorldEnvironment.Ambient = ambient;
+            WorldEnvironment.Night = night;
         }
     }
 
