@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
+using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
@@ -12,6 +13,23 @@ public static class OnFootPlayer
 {
     /// <summary>Where a new game puts the walking player: the home beside the new game's car.</summary>
     public static Pose Start => Places.SouthHome.Door;
+
+    /// <summary>What each ground of the region sounds like underfoot; roads, floors and the rest are hard ground.</summary>
+    static List<Footsteps> StepTable()
+    {
+        static StepSurface Of(int layer) =>
+            layer switch
+            {
+                Places.Ground.Mud or Places.Ground.Swamp => StepSurface.Water,
+                Places.Ground.Dirt or Places.Ground.Sand or Places.Ground.Gravel => StepSurface.Gravel,
+                Places.Ground.Asphalt => StepSurface.Asphalt,
+                _ when Places.Ground.IsSnow(layer) => StepSurface.Snow,
+                _ => StepSurface.Grass,
+            };
+        var table = RegionWorld.LayerNames.Select((name, layer) => new Footsteps(name, [.. Sounds.Steps(Of(layer))])).ToList();
+        table.Add(new Footsteps(Tags.Untagged, [.. Sounds.Steps(StepSurface.Asphalt)]));
+        return table;
+    }
 
     public static void Build(Scene scene)
     {
@@ -34,7 +52,7 @@ public static class OnFootPlayer
             {
                 jumpSound = Sounds.Steps(StepSurface.Gravel)[0],
                 landSound = Sounds.Steps(StepSurface.Gravel)[1],
-                footsteps = [new Footsteps("Untagged", [.. Sounds.Steps(StepSurface.Grass)])],
+                footsteps = StepTable(),
             }
         );
         player.AddComponent<FP_Controller>();

@@ -228,6 +228,18 @@ public sealed class FP_Controller : Component
         landTimer = 0;
         jumpState = 0;
         contactPoint = hit.Point;
-        surfaceTag = hit.Tag;
+        surfaceTag = SurfaceOf(hit);
+    }
+
+    /// <summary>The ground's layer name where the body stands on terrain, else the touched collider's tag.</summary>
+    static string SurfaceOf(ControllerHit hit)
+    {
+        if (hit.Collider is TerrainCollider && Terrain.At(hit.Point.X, hit.Point.Z) is { } t)
+        {
+            int layer = t.Field.DominantLayer(hit.Point.X, hit.Point.Z);
+            if (layer < t.LayerNames.Length)
+                return t.LayerNames[layer];
+        }
+        return hit.Tag;
     }
 }

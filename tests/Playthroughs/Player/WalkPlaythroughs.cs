@@ -3,6 +3,7 @@ using VezRanger.Content;
 using VezRanger.Content.Player;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 
 namespace VezRanger.Playthroughs;
 
@@ -31,6 +32,10 @@ static class WalkPlaythroughs
 
         player.Hold(Key.W, 2f);
         float walked = Flat(start, body.Position);
+        var motor = body.GetComponent<FP_Controller>()!;
+        var steps = body.GetComponents<AudioSource>().Select(a => a.Clip?.Name).ToList();
+        player.Expect(motor.SurfaceTag == "grass", $"the feet know the ground is grass ({motor.SurfaceTag})");
+        player.Expect(steps.Any(n => n?.StartsWith("StepGrass") == true), $"the steps sound of grass ({string.Join(", ", steps)})");
         player.Expect(walked is > 9f and < 16f, $"two seconds of walking cover 12 to 14 m ({walked:0.0} m)").Shot("walked");
 
         var before = body.Position;
@@ -55,5 +60,30 @@ static class WalkPlaythroughs
         var crouchEyes = eyes.Position.Y - body.Position.Y;
         Input.SetKey(Key.LeftControl, false);
         player.Expect(crouchEyes < 0.2f, $"crouching lowers the eyes ({crouchEyes:0.00} m above the body)");
+    }
+
+    /// <summary>Walking into the nearest building stops the body at its wall.</summary>
+    [Playthrough("player")]
+    static void WallsStopTheBody(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1f);
+        var body = Body();
+        var mask = LayerMask.All.Without(FP_Controller.BodyLayer);
+        (float Yaw, RaycastHit Hit)? wall = null;
+        for (int yaw = 0; yaw < 360 && wall == null; yaw += 10)
+            if (
+                Physics.Raycast(body.Position, Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0)), out var hit, 25, mask, true)
+                && hit.Collider is not TerrainCollider
+                && MathF.Abs(hit.Normal.Y) < 0.3f
+            )
+                wall = (yaw, hit);
+        player.Expect(wall != null, "a building stands within 25 m of the home door");
+        body.Rotation = MathX.Euler(0, wall!.Value.Yaw, 0);
+        player.Hold(Key.W, wall.Value.Hit.Distance / 6f + 2f);
+        var forward = Vector3.Transform(Vector3.UnitZ, body.Rotation);
+        bool near = Physics.Raycast(body.Position, forward, out var after, 3, mask, true);
+        player
+            .Expect(near && after.Distance is > 0.2f and < 0.8f, $"the body stands at the wall ({(near ? after.Distance : -1):0.00} m)")
+            .Shot("at-the-wall");
     }
 }
