@@ -1,0 +1,87 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Game.Core;
+
+/// <summary>What the player can ask for with a key or a controller button. Each feature adds the rows it needs.</summary>
+public enum Control
+{
+    Gas,
+    Brake,
+    SteerLeft,
+    SteerRight,
+    Handbrake,
+    Use,
+    EnterExitCar,
+    Jump,
+    Run,
+    Crouch,
+    Horn,
+    Headlights,
+    CarCamera,
+    Phone,
+    Map,
+    Backpack,
+    Pause,
+}
+
+/// <summary>
+/// The one binding table: every control's keys and controller button, so that a key, a button and a click on its
+/// screen button reach the same handler, and the screen button can show its key.
+/// </summary>
+public static class Controls
+{
+    /// <summary>A control's keys (the first is the one shown) and its controller button.</summary>
+    public sealed record Binding(Key[] Keys, Key? Pad);
+
+    static readonly Dictionary<Control, Binding> Table = new()
+    {
+        [Control.Gas] = new([Key.W, Key.Up], Key.Pad7),
+        [Control.Brake] = new([Key.S, Key.Down], Key.Pad6),
+        [Control.SteerLeft] = new([Key.A, Key.Left], null),
+        [Control.SteerRight] = new([Key.D, Key.Right], null),
+        [Control.Handbrake] = new([Key.Space], Key.Pad0),
+        [Control.Use] = new([Key.E], Key.Pad2),
+        [Control.EnterExitCar] = new([Key.F], Key.Pad3),
+        [Control.Jump] = new([Key.Space], Key.Pad0),
+        [Control.Run] = new([Key.LeftShift], Key.Pad8),
+        [Control.Crouch] = new([Key.C], Key.Pad9),
+        [Control.Horn] = new([Key.H], Key.Pad1),
+        [Control.Headlights] = new([Key.L], null),
+        [Control.CarCamera] = new([Key.V], Key.Pad5),
+        [Control.Phone] = new([Key.Tab], Key.Pad4),
+        [Control.Map] = new([Key.M], null),
+        [Control.Backpack] = new([Key.I], null),
+        [Control.Pause] = new([Key.Escape], Key.Pad12),
+    };
+
+    public static Binding Of(Control control) => Table[control];
+
+    /// <summary>The controller's button counts only with the controller style.</summary>
+    static bool PadButtons => GAME_MANAGER.CONTROL_STYLE == Player.FP_Input.PadStyle;
+
+    public static bool IsHeld(Control control) => Any(control, Input.IsHeld);
+
+    public static bool WasPressed(Control control) => Any(control, Input.WasPressed);
+
+    public static bool WasReleased(Control control) => Any(control, Input.WasReleased);
+
+    /// <summary>The label a screen button shows for its key, such as "E" or "Space".</summary>
+    public static string KeyLabel(Control control) => KeyName(Table[control].Keys[0]);
+
+    public static string KeyName(Key key) =>
+        key switch
+        {
+            Key.LeftShift => "Shift",
+            Key.Escape => "Esc",
+            _ => key.ToString(),
+        };
+
+    static bool Any(Control control, Func<Key, bool> test)
+    {
+        var binding = Table[control];
+        foreach (var key in binding.Keys)
+            if (test(key))
+                return true;
+        return PadButtons && binding.Pad is { } pad && test(pad);
+    }
+}
