@@ -65,16 +65,8 @@ public static class Controls
 
     public static bool WasReleased(Control control) => Any(control, Input.WasReleased);
 
-    /// <summary>The label a screen button shows for its key, such as "E" or "Space".</summary>
-    public static string KeyLabel(Control control) => KeyName(Table[control].Keys[0]);
-
-    public static string KeyName(Key key) =>
-        key switch
-        {
-            Key.LeftShift => "Shift",
-            Key.Escape => "Esc",
-            _ => key.ToString(),
-        };
+    /// <summary>The key a screen button shows on its cap.</summary>
+    public static Key ShownKey(Control control) => Table[control].Keys[0];
 
     static bool Any(Control control, Func<Key, bool> test)
     {
