@@ -93,6 +93,7 @@ public abstract class GameFixture : IDisposable
             QUIT_GAME_UI = Part("Quit dialog"),
             PAUSE_BLACK = Part("Black"),
         };
+        WireSkillScreen(gm, Part);
         AudioSource Loop(string name) =>
             Part(name)
                 .AddComponent(
@@ -128,6 +129,48 @@ public abstract class GameFixture : IDisposable
         gm.LEVEL_UP_UI.SetActive(false);
         hub.AddComponent(gm);
         return gm;
+    }
+
+    /// <summary>Bare parts for the skill screen: pages, tabs, the description and its markers.</summary>
+    static void WireSkillScreen(GAME_MANAGER gm, Func<string, Node> part)
+    {
+        Image Img(string name) => part(name).AddComponent<Image>();
+        Label Txt(string name) => part(name).AddComponent<Label>();
+        gm.SKILL_UI = part("Skills");
+        gm.BASIC_SKILL_UI = part("Basic tree");
+        gm.DRIVE_SKILL_UI = part("Driving tree");
+        gm.HOBBY_SKILL_UI = part("Hobby tree");
+        (gm.SKILL_BASIC_IMG1, gm.SKILL_BASIC_IMG2, gm.SKILL_BASIC_TXT) = (Img("Basic 1"), Img("Basic 2"), Txt("Basic"));
+        (gm.SKILL_DRIVE_IMG1, gm.SKILL_DRIVE_IMG2, gm.SKILL_DRIVE_TXT) = (Img("Driving 1"), Img("Driving 2"), Txt("Driving"));
+        (gm.SKILL_HOBBY_IMG1, gm.SKILL_HOBBY_IMG2, gm.SKILL_HOBBY_TXT) = (Img("Hobby 1"), Img("Hobby 2"), Txt("Hobby"));
+        gm.DECR_UI = part("Description");
+        gm.NO_DECR_UI = part("No description");
+        gm.SKILL_DESCR_TITLE_TXT = Txt("Skill title");
+        gm.SKILL_DESCR_TXT = Txt("Skill text");
+        gm.SKILL_COST_TXT = Txt("Skill cost");
+        gm.CUR_SKILLS_POINT_TXT = Txt("Skill points");
+        var buy = part("Learn");
+        gm.GET_SKILL_BTN = buy.AddComponent(new Button { Target = buy.AddComponent<Image>() });
+        gm.SKILL_BTN_TXT = Txt("Learn caption");
+        gm.MALO_SKILLS_OBJ = part("Too few points");
+        gm.SKILL_USED_OBJ = part("Owned");
+        gm.NEED_MAX_UI = part("Max first");
+        gm.NEED_KIRILL_UI = part("Kirill first");
+        gm.NEED_BORIS_UI = part("Boris first");
+        gm.GET_SKILL_UI = part("Confirm");
+        foreach (
+            var hidden in new[]
+            {
+                gm.SKILL_UI,
+                gm.MALO_SKILLS_OBJ,
+                gm.SKILL_USED_OBJ,
+                gm.NEED_MAX_UI,
+                gm.NEED_KIRILL_UI,
+                gm.NEED_BORIS_UI,
+                gm.GET_SKILL_UI,
+            }
+        )
+            hidden.SetActive(false);
     }
 
     static readonly AudioClip Silence = new("silence", 1, 48000, new float[4800]);

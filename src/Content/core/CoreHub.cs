@@ -69,6 +69,7 @@ public static class CoreHub
             CAR_FADER = fader,
             WALK_FADER = fader,
         };
+        pause.WireSkills(gm);
         hub.AddComponent(gm);
         hub.AddComponent<TRANSFER_DATA>();
     }

@@ -20,6 +20,7 @@ public static class PauseMenu
     static readonly Text Tasks = new("Задания", "Tasks");
     static readonly Text PointsWaiting = new("Очки навыка:", "Skill points:");
     static readonly Text NoPoints = new("Все очки навыка распределены", "No unused skill points");
+    static readonly Text Skills = new("Навыки", "Skills");
     static readonly Text SaveTitle = new("Сохранение", "Save the game");
     static readonly Text SaveAsk = new(
         "Сохранить игру? Прежнее сохранение будет заменено.",
@@ -50,7 +51,8 @@ public static class PauseMenu
         Node SaveResult,
         Label SaveResultText,
         Node QuitDialog,
-        Node Black
+        Node Black,
+        Action<GAME_MANAGER> WireSkills
     );
 
     /// <summary>Builds the menu on its own canvas over the HUD; <paramref name="gm"/> is the hub that handles it.</summary>
@@ -69,11 +71,16 @@ public static class PauseMenu
         var save = Widgets.Button(buttons, Save, () => gm()?.PAUSE_SAVEGAME_(), Icons.ContentSave).Flex();
         Widgets.Button(buttons, Quit, () => gm()?.PAUSE_QUIT_GAME_(), Icons.ExitRun).Flex();
 
-        var points = Widgets.Row(panel.Content, "Skill points", 8);
+        var skillLine = Widgets.Box(panel.Content, "Skill line");
+        skillLine.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        skillLine.AddComponent(Stack.Row(8, align: Align.Center));
+        var points = Widgets.Row(skillLine, "Skill points", 8, Align.Center);
         Widgets.Icon(points, Icons.Star, 20, UiLook.Orange);
         Widgets.Word(points, PointsWaiting, UiLook.BodySize, UiLook.Beige);
         var count = Widgets.Word(points, "0", UiLook.BodySize, UiLook.Orange, FontWeight.Bold);
-        var noPoints = Widgets.Text(panel.Content, NoPoints, UiLook.BodySize, UiLook.DimBeige, name: "No skill points").Node;
+        var noPoints = Widgets.Word(skillLine, NoPoints, UiLook.BodySize, UiLook.DimBeige).Node;
+        Widgets.Box(skillLine, "Gap").GetComponent<UiRect>()!.Flexible = 1;
+        Widgets.Button(skillLine, Skills, () => gm()?.OPEN_SKILLS(), Icons.ChartLine);
 
         var center = Widgets.Column(panel.Content, "Task centre", 8);
         Widgets.Text(center, Tasks, UiLook.BodySize + 2, UiLook.BrightBeige, FontWeight.SemiBold, name: "Tasks title");
@@ -82,13 +89,14 @@ public static class PauseMenu
         var (saveDialog, stamp) = SaveDialog(canvas, gm);
         var (result, resultText) = SaveResult(canvas, gm);
         var quit = QuitDialog(canvas, gm);
+        var skills = SkillScreen.Build(canvas, gm);
 
         var black = Widgets.Box(canvas, "Black");
         black.GetComponent<UiRect>()!.Stretch();
         black.AddComponent(new Image { Color = Rgba.Black });
         black.SetActive(false);
         root.SetActive(false);
-        return new(root, center, list, empty, save, points, noPoints, count, saveDialog, stamp, result, resultText, quit, black);
+        return new(root, center, list, empty, save, points, noPoints, count, saveDialog, stamp, result, resultText, quit, black, skills);
     }
 
     static (Node, Label) SaveDialog(Node canvas, Func<GAME_MANAGER?> gm)

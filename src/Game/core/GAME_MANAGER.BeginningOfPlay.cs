@@ -72,9 +72,6 @@ public sealed partial class GAME_MANAGER
         return false;
     }
 
-    /// <summary>Applies the owned skills to the player and the car.</summary>
-    void APPLY_SKILLS_TO_PLAYER() => Unbuilt.Call(Subsystem.Core);
-
     /// <summary>The player's beard, hat and clothes.</summary>
     void UPDATE_LOOK() => Unbuilt.Call(Subsystem.Core);
 

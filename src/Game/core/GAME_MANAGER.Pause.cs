@@ -89,6 +89,7 @@ public sealed partial class GAME_MANAGER
             XP_POINT_AVAIBLE_UI.SetActive(PLAYER_XP_POINTS >= 1);
             PAUSE_XP_POINTS.Text = Keys.PlayerXpPoints.Get().ToString(System.Globalization.CultureInfo.InvariantCulture);
             ShowBadges(false);
+            SKILL_UI.SetActive(false);
         }
         TASK_CENTER.SetActive(!IN_CLIMBING);
         PAUSE = true;
@@ -114,6 +115,8 @@ public sealed partial class GAME_MANAGER
         MAIN_VOLUME = Keys.MainVolume.Get(fallback: 1);
         AudioListener.Volume = 0;
         Input.CursorLocked = !IN_CAR;
+        if (!IN_CLIMBING)
+            SKILL_UI.SetActive(false);
         PAUSE = false;
         if (return_canvas)
         {
@@ -126,6 +129,7 @@ public sealed partial class GAME_MANAGER
     /// <summary>The save dialog, with the stamp of the last save.</summary>
     public void PAUSE_SAVEGAME_()
     {
+        SKILL_UI.SetActive(false);
         TASK_CENTER.SetActive(true);
         SAVE_GAME_UI.SetActive(true);
         SAVED_GAME_DATA_TXT.Text = SavedFrom + Keys.SaveStamp.Get();
@@ -146,6 +150,7 @@ public sealed partial class GAME_MANAGER
 
     public void PAUSE_QUIT_GAME_()
     {
+        SKILL_UI.SetActive(false);
         TASK_CENTER.SetActive(true);
         QUIT_GAME_UI.SetActive(true);
     }

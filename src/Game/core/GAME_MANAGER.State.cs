@@ -129,6 +129,7 @@ public sealed partial class GAME_MANAGER : Component
     {
         Instance = this;
         ResetSceneFlags();
+        SettleSkillKeys();
         LoadSavedState();
         Time.Scale = TimeScales.Running;
         // The sound fades in from silence.

@@ -106,4 +106,11 @@ public sealed class FP_CameraLook : Component
 
     /// <summary>Cleanliness back to full.</summary>
     public static void RESET_CLEAN() => Unbuilt.Call(Subsystem.Player);
+
+    /// <summary>Skills of the walking player: longer sprints, cheaper running (0 or 1).</summary>
+    public static int RYBOK_SKILL;
+    public static int MARAFON_SKILL;
+
+    /// <summary>Refreshes the backpack's capacity after a skill that raises it.</summary>
+    public static void CHECK_SKILL() => Unbuilt.Call(Subsystem.Player);
 }

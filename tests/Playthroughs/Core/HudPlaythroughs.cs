@@ -86,6 +86,9 @@ static class HudPlaythroughs
                 {
                     Keys.PlayerLevel.Set(2);
                     Keys.PlayerMoney.Set(1000);
+                    // As a new game opens the trees.
+                    foreach (var (tree, index) in new[] { (1, 1), (2, 1), (3, 1), (3, 4) })
+                        SkillTree.Find(tree, index)!.Key.Set((int)SkillState.Available);
                 }
             )
             .LaunchAt(MainScene.Name)
@@ -98,6 +101,18 @@ static class HudPlaythroughs
             .WaitUntilShown(new Text("У вас есть не использованные очки навыка!", "You have unused skill points!"), 3)
             .Shot("skill-points-toast");
         player.WaitUntil(() => Keys.PlayerMoney.Get() == 2500 && Keys.PlayerXpPoints.Get() == 3, 1);
+
+        // The points buy a skill in the pause menu, and its effect holds at once.
+        player.Press(Engine.Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 2).Shot("pause-points");
+        player.Click(new Text("Навыки", "Skills")).WaitUntilShown(new Text("Здоровье 1 ур.", "Health lv.1")).Shot("skills");
+        player.Click(new Text("Здоровье 1 ур.", "Health lv.1")).WaitUntilShown(new Text("Изучить", "Learn")).Shot("skill-chosen");
+        player.Click(new Text("Изучить", "Learn")).WaitUntilShown(new Text("Изучить навык", "Learn the skill")).Shot("skill-confirm");
+        player.Press(Engine.Key.Enter).WaitUntilShown(new Text("Навык уже изучен", "Skill already learned"), 2).Shot("skill-learned");
+        player.Expect(GAME_MANAGER.Instance!.HEALTH_SKILL == 1 && Keys.PlayerXpPoints.Get() == 0, "health 1 owned, points spent");
+        player.Expect(SkillTree.Find(SkillTree.Basic, 4)!.State == SkillState.Available, "sprint opened");
+        player.Click(new Text("Вождение", "Driving")).Frames(3).Shot("skills-driving");
+        player.Click(new Text("Хобби", "Hobby")).Frames(3).Shot("skills-hobby");
+        player.Press(Engine.Key.Escape).WaitUntil(() => !GAME_MANAGER.Instance!.SKILL_UI.ActiveSelf, 2);
     }
 
     /// <summary>Low health, a full bladder and a drink show on the HUD, and the warnings come in the car.</summary>
