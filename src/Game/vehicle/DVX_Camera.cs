@@ -1,10 +1,373 @@
+using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>The player vehicle's camera: the chase, cockpit and wheel views.</summary>
-public sealed class DVX_Camera : Component
+public sealed partial class DVX_Camera : Component
 {
+    public enum CameraMode
+    {
+        TPS,
+        FPS,
+        WHEEL,
+        FIXED,
+        CINEMATIC,
+        TOP,
+    }
+
     /// <summary>1 in the cockpit view, 0 outside.</summary>
     public static int VIEW;
+
+    /// <summary>A shake amount that the chase view lets die away.</summary>
+    public static float SHAKE_CAM;
+
+    /// <summary>Names of the mounts this rig looks for in its target: the driver's eye and the second inside view.</summary>
+    public const string HoodMountName = "DriverEye";
+    public const string WheelMountName = "InteriorEye";
+
+    public CameraMode cameraMode = CameraMode.TPS;
+    public CameraMode lastCameraMode = CameraMode.TPS;
+    public int cameraSwitchCount;
+    public bool on_changed = true;
+
+    public bool useHoodCameraMode = true;
+    public bool useWheelCameraMode;
+    public bool useFixedCameraMode;
+    public bool useCinematicCameraMode;
+    public bool useTopCameraMode;
+    public bool useOrbitInTPSCameraMode = true;
+    public bool useOrbitInHoodCameraMode = true;
+
+    public float TPSDistance = 6f;
+    public float TPSHeight = 2f;
+    public float TPSRotationDamping = 5f;
+    public float TPSPitchAngle = 7f;
+    public float TPSYawAngle;
+    public float TPSMinimumFOV = 50f;
+    public float TPSMaximumFOV = 70f;
+    public float hoodCameraFOV = 60f;
+    public float wheelCameraFOV = 60f;
+    public float targetFieldOfView = 60f;
+    public bool isRendering = true;
+
+    /// <summary>Near clip of the chase view and of the inside views, m.</summary>
+    public const float ChaseNear = 1f;
+    public const float InsideNear = 0.1f;
+
+    public Node? playerCar;
+    public Rigidbody? playerRigid;
+    public DVX_CarController? carController;
+    public float playerSpeed;
+    public Vector3 playerVelocity;
+    public int direction = 1;
+    public int lastDirection = 1;
+    public Quaternion currentRotation = Quaternion.Identity;
+    public Quaternion wantedRotation = Quaternion.Identity;
+    public Vector3 lastFollowerPosition;
+    public Vector3 lastTargetPosition;
+
+    public Camera? thisCam;
+    public Node? pivot;
+    public Node? hoodCam;
+    public Node? wheelCam;
+
+    /// <summary>The camera's seats inside the rig for the chase-view positions: centred, left and right.</summary>
+    static readonly (Vector3 Position, Vector3 Euler)[] ViewSeats =
+    [
+        (Vector3.Zero, Vector3.Zero),
+        (new(-0.75f, -0.17f, 0.07f), new(-3f, 4f, 0)),
+        (new(0.75f, -0.17f, 0.07f), new(-3f, -4f, 0)),
+    ];
+
+    double startedAt;
+
+    protected override void OnCreate() => ApplyOptions();
+
+    protected override void OnStart() => startedAt = Time.RealNow;
+
+    /// <summary>Reads the options the rig depends on; the game manager and the control options call it again after a change.</summary>
+    public void ApplyOptions()
+    {
+        ReadOptions();
+        VIEW = 0;
+        on_changed = true;
+        thisCam ??= Node.GetComponentInChildren<Camera>(includeInactive: true);
+        pivot ??= thisCam?.Node.Parent;
+    }
+
+    /// <summary>Takes the car to follow: its body, its camera distances and its inside mounts.</summary>
+    public void SetTarget(Node car)
+    {
+        playerCar = car;
+        GetTarget();
+    }
+
+    public void RemoveTarget()
+    {
+        playerCar = null;
+        playerRigid = null;
+        carController = null;
+        if (!GAME_MANAGER.IN_HUNTING)
+            Node.SetParent(null);
+    }
+
+    public void GetTarget()
+    {
+        if (playerCar == null || playerCar.IsDestroyed)
+            return;
+        playerRigid = playerCar.GetComponent<Rigidbody>();
+        carController = playerCar.GetComponent<DVX_CarController>();
+        if (playerCar.GetComponent<DVX_CameraConfig>() is { } config)
+        {
+            TPSDistance = config.distance;
+            TPSHeight = config.height;
+        }
+        hoodCam = FindMount(playerCar, HoodMountName);
+        wheelCam = FindMount(playerCar, WheelMountName);
+        ResetCamera();
+    }
+
+    static Node? FindMount(Node car, string name) => car.Descendants().FirstOrDefault(n => n.Name == name);
+
+    /// <summary>Steps to the next view of the cycle that is enabled and has its mount.</summary>
+    public void ChangeCamera()
+    {
+        on_changed = false;
+        for (int tries = 0; tries < 6; tries++)
+        {
+            cameraSwitchCount = (cameraSwitchCount + 1) % 6;
+            if (TryEnter(cameraSwitchCount))
+                return;
+        }
+    }
+
+    public void ChangeCamera(CameraMode mode) => cameraMode = mode;
+
+    public void ToggleCamera(bool state) => isRendering = state;
+
+    bool TryEnter(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                CarView.ShowDriverHead(true);
+                SetRadioReach(50f);
+                SetNear(ChaseNear);
+                cameraMode = CameraMode.TPS;
+                return true;
+            case 1:
+                CarView.ShowDriverHead(false);
+                if (!useHoodCameraMode || hoodCam == null)
+                    return false;
+                SetRadioReach(8f);
+                SetNear(InsideNear);
+                cameraMode = CameraMode.FPS;
+                return true;
+            case 2:
+                CarView.ShowDriverHead(true);
+                SetNear(InsideNear);
+                if (!useWheelCameraMode || wheelCam == null)
+                    return false;
+                cameraMode = CameraMode.WHEEL;
+                return true;
+            default:
+                // The fixed, cinematic and top views have no mounts on this car.
+                return false;
+        }
+    }
+
+    void SetNear(float near)
+    {
+        if (thisCam != null)
+            thisCam.Near = near;
+    }
+
+    void SetRadioReach(float metres)
+    {
+        if (!GAME_MANAGER.IN_CLIMBING)
+            CarRadioReach = metres;
+    }
+
+    /// <summary>How far the car radio is heard, m: near in the cockpit, far outside.</summary>
+    public static float CarRadioReach { get; private set; } = 50f;
+
+    /// <summary>Seats the camera for the present view, with the free look reset.</summary>
+    public void ResetCamera()
+    {
+        if (thisCam == null || pivot == null)
+            return;
+        thisCam.Node.LocalPosition = Vector3.Zero;
+        thisCam.Node.LocalRotation = Quaternion.Identity;
+        pivot.LocalPosition = Vector3.Zero;
+        pivot.LocalRotation = Quaternion.Identity;
+        orbitX = 0;
+        orbitY = 0;
+        switch (cameraMode)
+        {
+            case CameraMode.TPS:
+                if (!GAME_MANAGER.IN_CTO && !GAME_MANAGER.IN_HUNTING)
+                    Node.SetParent(null);
+                var seat = ViewSeats[Math.Clamp(VIEW_, 0, 2)];
+                thisCam.Node.LocalPosition = seat.Position;
+                thisCam.Node.LocalRotation = MathX.Euler(seat.Euler);
+                targetFieldOfView = TPSMaximumFOV;
+                if (playerCar != null)
+                    PlaceBehind(PoseOfCar());
+                break;
+            case CameraMode.FPS when hoodCam != null:
+                Attach(hoodCam);
+                thisCam.FieldOfView = targetFieldOfView = hoodCameraFOV;
+                break;
+            case CameraMode.WHEEL when wheelCam != null:
+                Attach(wheelCam);
+                thisCam.FieldOfView = targetFieldOfView = wheelCameraFOV;
+                break;
+        }
+    }
+
+    void Attach(Node mount)
+    {
+        Node.SetParent(mount, keepWorldPose: false);
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalRotation = Quaternion.Identity;
+    }
+
+    protected override void OnFrame()
+    {
+        if (playerCar == null || playerCar.IsDestroyed)
+        {
+            GetTarget();
+            return;
+        }
+        float dt = Time.Delta;
+        float speed = carController?.speed ?? (playerRigid?.Velocity.Length() ?? 0f) * 3.6f;
+        playerSpeed = MathX.Lerp(playerSpeed, speed, MathF.Min(1f, 5f * dt));
+        if (playerRigid != null)
+            playerVelocity = playerCar.InverseTransformDirection(playerRigid.Velocity);
+        if (thisCam != null)
+            thisCam.FieldOfView = MathX.Lerp(thisCam.FieldOfView, targetFieldOfView, 5f * dt);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (thisCam != null)
+            thisCam.Enabled = isRendering;
+        if (playerCar != null && !playerCar.IsDestroyed)
+            switch (cameraMode)
+            {
+                case CameraMode.TPS:
+                    PadOrbit();
+                    if (!GAME_MANAGER.IN_RACE_NOW && GAME_MANAGER.IN_CTO && !STOP_ROTATE)
+                        orbitX -= 0.12f;
+                    else if (GAME_MANAGER.IN_RACE_NOW)
+                        orbitX += 0.12f;
+                    Chase();
+                    if (useOrbitInTPSCameraMode)
+                        Orbit();
+                    break;
+                case CameraMode.FPS:
+                    Cockpit();
+                    if (useOrbitInHoodCameraMode)
+                        Orbit();
+                    break;
+                case CameraMode.WHEEL:
+                    CarView.ShowDriverHead(true);
+                    break;
+            }
+        if (cameraMode != lastCameraMode)
+            ResetCamera();
+        lastCameraMode = cameraMode;
+    }
+
+    /// <summary>The car's pose as drawn this frame, between its last two physics steps.</summary>
+    (Vector3 Position, Quaternion Rotation) PoseOfCar() =>
+        playerRigid != null && playerRigid.IsActiveAndEnabled ? PoseBlend.Blended(playerRigid) : (playerCar!.Position, playerCar.Rotation);
+
+    void Chase()
+    {
+        VIEW = 0;
+        if (!on_changed)
+        {
+            CarView.Outside();
+            on_changed = true;
+        }
+        var (carPos, carRot) = PoseOfCar();
+        int carDirection = carController?.direction ?? 1;
+        if (!GAME_MANAGER.IN_CTO && carDirection != lastDirection)
+        {
+            direction = carDirection;
+            lastDirection = carDirection;
+        }
+        if (direction == 1 || MathF.Abs(playerSpeed) > 5f)
+        {
+            var yaw = MathX.Euler(0, (direction == 1 ? 0f : 180f) + (useOrbitInTPSCameraMode ? orbitX : 0f), 0);
+            var pitch = MathX.Euler(useOrbitInTPSCameraMode ? orbitY : 0f, 0, 0);
+            wantedRotation = carRot * yaw * pitch;
+        }
+        if (Time.RealNow - startedAt > 1.0)
+            currentRotation = Quaternion.Slerp(currentRotation, wantedRotation, MathF.Min(1f, TPSRotationDamping * Time.UnscaledDelta));
+        else
+            currentRotation = wantedRotation;
+        if (!CAR_GROUND_FX.IN_DEEPWATER)
+        {
+            PlaceBehind((carPos, carRot));
+            if (SHAKE_CAM > 0)
+                SHAKE_CAM -= Time.Delta;
+            if (VIEW_ == 0 && playerSpeed > 46f && thisCam != null && pivot != null)
+            {
+                var jitter = pivot.LocalPosition + InsideUnitSphere() * (playerSpeed / 400f);
+                thisCam.Node.LocalPosition = Vector3.Lerp(thisCam.Node.LocalPosition, jitter, MathF.Min(1f, 1.5f * Time.Delta));
+            }
+        }
+        lastFollowerPosition = Node.Position;
+        lastTargetPosition = carPos;
+        targetFieldOfView = TPSMinimumFOV + (TPSMaximumFOV - TPSMinimumFOV) * MathF.Min(1f, MathF.Abs(playerSpeed) / 300f) + 5f;
+    }
+
+    /// <summary>Puts the rig behind and above the car along the followed rotation, looking at the car.</summary>
+    void PlaceBehind((Vector3 Position, Quaternion Rotation) car)
+    {
+        float v = playerRigid?.Velocity.Length() ?? 0f;
+        float k = GAME_MANAGER.PRICEP_MODE ? 1.0f : 1.6f;
+        float ease = 1f - 0.25f * MathF.Min(1f, v * 3.6f / 100f);
+        var flatForward = MathX.Forward(currentRotation);
+        var target =
+            car.Position - flatForward * (TPSDistance * (1f - 0.25f * MathF.Min(1f, v * k / 100f))) + Vector3.UnitY * (TPSHeight * ease);
+        Node.Position = target;
+        Node.Rotation = MathX.LookRotation(car.Position - target);
+        var euler = MathX.ToEuler(Node.Rotation);
+        Node.Rotation = MathX.Euler(MathX.ToEuler(currentRotation).X + TPSPitchAngle * ease, euler.Y, TPSYawAngle);
+    }
+
+    static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f)
+                return p;
+        }
+    }
+
+    void Cockpit()
+    {
+        VIEW = 1;
+        if (!on_changed)
+        {
+            if (!GAME_MANAGER.IN_HUNTING)
+            {
+                CarView.Inside();
+            }
+            on_changed = true;
+        }
+        if (hoodCam == null || thisCam == null)
+            return;
+        // The rig rides the driver's eye; the look turns with the free look and leans into a slide.
+        var wanted = orbitRotation;
+        Node.LocalRotation = Quaternion.Slerp(Node.LocalRotation, wanted, MathF.Min(1f, 5f * Time.Delta));
+        var lean = MathX.Euler(10f, MathX.Clamp(playerVelocity.X, -25f, 25f) - 2f, 0);
+        thisCam.Node.LocalRotation = Quaternion.Slerp(thisCam.Node.LocalRotation, lean, MathF.Min(1f, 3f * Time.Delta));
+    }
 }

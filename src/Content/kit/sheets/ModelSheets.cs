@@ -188,6 +188,19 @@ public static class ModelSheets
         Faces("faces", 0),
         Faces("hats", 7),
         new(
+            "car",
+            5.2f,
+            new Vector3(0, 4.2f, 9.5f),
+            new Vector3(0, 0.9f, -2.6f),
+            [
+                () => Vehicle.CarModel.Display(-35f),
+                () => Vehicle.CarModel.Display(145f),
+                () => Vehicle.CarModel.Display(90f, bonnetAngle: 60f),
+                () => Vehicle.CarModel.Display(0f),
+            ],
+            Columns: 2
+        ),
+        new(
             "night",
             9f,
             new Vector3(-4, 6, 19),

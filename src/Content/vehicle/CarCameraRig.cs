@@ -1,0 +1,35 @@
+using VezRanger.Engine;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Content.Vehicle;
+
+/// <summary>The car camera's rig: the rig node that follows, a pivot, and the camera itself.</summary>
+public static class CarCameraRig
+{
+    /// <summary>Outranks the walking player's eyes while the rig is active.</summary>
+    public const int Priority = 10;
+
+    /// <summary>
+    /// Makes the rig in <paramref name="scene"/>, aimed at <paramref name="car"/> and switched off: the rig draws once
+    /// its node is activated, when the player gets in.
+    /// </summary>
+    public static DVX_Camera Create(Scene scene, Node car)
+    {
+        var rig = scene.CreateNode("DVXCamera");
+        rig.SetActive(false);
+        var pivot = rig.AddChild("Pivot");
+        var eye = pivot.AddChild("Camera");
+        eye.AddComponent(
+            new Camera
+            {
+                Near = DVX_Camera.ChaseNear,
+                Far = 1200f,
+                Priority = Priority,
+                FieldOfView = 60f,
+            }
+        );
+        var camera = rig.AddComponent<DVX_Camera>();
+        camera.SetTarget(car);
+        return camera;
+    }
+}

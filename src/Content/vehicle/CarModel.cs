@@ -1,0 +1,230 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Textures;
+using VezRanger.Engine;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Content.Vehicle;
+
+/// <summary>The car's own materials: changing one changes only this car (paint, lamps lit, dirt on the glass).</summary>
+public sealed record CarMaterials(
+    Material Paint,
+    Material Glass,
+    Material HeadLamps,
+    Material TailLamps,
+    Material ReverseLamps,
+    Material IndicatorLeft,
+    Material IndicatorRight,
+    Material Plates
+);
+
+/// <summary>
+/// What <see cref="CarModel.Build"/> made under the car: the nodes that move or are switched, and the mounts that
+/// cameras, lamps and effects hang from.
+/// </summary>
+public sealed record CarParts(
+    Node Body,
+    Node[] Wheels,
+    Node Bonnet,
+    Node DoorLeft,
+    Node DoorRight,
+    Node MirrorLeft,
+    Node MirrorRight,
+    Node[] Wipers,
+    Node Engine,
+    Node DriverEye,
+    Node InteriorEye,
+    Node Exhaust,
+    Node[] Headlamps,
+    Node TowBall,
+    CarSuspensionLook Suspension,
+    CarMaterials Materials
+)
+{
+    /// <summary>Puts wheel <paramref name="index"/> at its centre (car space), steered and turned on its axle, degrees.</summary>
+    public void PoseWheel(int index, System.Numerics.Vector3 centre, float steer, float spin)
+    {
+        Wheels[index].LocalPosition = centre;
+        Wheels[index].LocalRotation = MathX.Euler(spin, steer, 0);
+    }
+
+    /// <summary>Opens the bonnet to <paramref name="angle"/> degrees about its hinge (0 shut, 60 wide open).</summary>
+    public void SetBonnet(float angle) => Bonnet.LocalRotation = MathX.Euler(-angle, 0, 0);
+}
+
+/// <summary>
+/// The stock off-roader: a boxy three-door shell with bevelled panels, flared arches, a slatted grille, round lamps, glass
+/// all round, a spare wheel on the tail, beam axles on coil springs and treaded tyres on steel rims.
+/// </summary>
+public static class CarModel
+{
+    /// <summary>The paint of a new car.</summary>
+    public static readonly Rgba StockPaint = Rgba.Hex("#6F8A6A");
+
+    public static readonly Rgba LensClear = new(0.86f, 0.88f, 0.9f);
+    public static readonly Rgba LensRed = new(0.55f, 0.08f, 0.07f);
+    public static readonly Rgba LensAmber = new(0.8f, 0.45f, 0.08f);
+
+    /// <summary>Where each spring's top is seated on the frame, over its wheel.</summary>
+    static Vector3 SpringTop(int wheel)
+    {
+        var c = CarGeometry.WheelCentres[wheel];
+        return new Vector3(c.X - MathF.Sign(c.X) * 0.26f, -0.36f, c.Z + (c.Z > 0 ? -0.04f : 0.04f));
+    }
+
+    /// <summary>
+    /// Builds the car's look under <paramref name="carRoot"/> (whose origin is the car's, about 1.2 m over the ground).
+    /// The wheels stand at rest; pose each wheel node with its centre and <c>Euler(spin, steer, 0)</c>, and the axles and
+    /// springs follow in the late frame.
+    /// </summary>
+    public static CarParts Build(Node carRoot)
+    {
+        var materials = NewMaterials();
+        var body = carRoot.AddChild("Body");
+        body.AddPart("Paint", CarBodyMeshes.Paint, materials.Paint);
+        body.AddPart("Trim", CarBodyMeshes.Trim, KitMaterials.Painted);
+        body.AddPart("Glass", CarBodyMeshes.Glass, materials.Glass);
+        body.AddPart("HeadLenses", CarBodyMeshes.HeadLenses, materials.HeadLamps);
+        body.AddPart("TailLenses", CarBodyMeshes.TailLenses, materials.TailLamps);
+        body.AddPart("ReverseLenses", CarBodyMeshes.ReverseLenses, materials.ReverseLamps);
+        body.AddPart("IndicatorsLeft", CarBodyMeshes.IndicatorLenses(-1), materials.IndicatorLeft);
+        body.AddPart("IndicatorsRight", CarBodyMeshes.IndicatorLenses(1), materials.IndicatorRight);
+        body.AddPart("Plates", CarBodyMeshes.Plates, materials.Plates);
+
+        var bonnet = body.AddPart("Bonnet", CarBodyMeshes.Bonnet, materials.Paint, CarBodyMeshes.BonnetHinge);
+        var doorLeft = Door(body, -1, materials);
+        var doorRight = Door(body, 1, materials);
+        var mirrorLeft = Mirror(body, -1);
+        var mirrorRight = Mirror(body, 1);
+        var wipers = new[] { Wiper(body, -0.35f), Wiper(body, 0.2f) };
+
+        var wheels = new Node[4];
+        for (int i = 0; i < 4; i++)
+            wheels[i] = Wheel(carRoot, i);
+        var spare = body.AddChild("SpareWheel", new Vector3(0, -0.08f, CarBodyMeshes.RearZ - 0.2f), MathX.Euler(0, 90, 0));
+        spare.AddPart("Tyre", CarRunningGear.Wheel(), KitMaterials.Painted);
+        body.AddPart("SpareBracket", SpareBracket, KitMaterials.Painted);
+
+        var axles = new[] { carRoot.AddPart("FrontAxle", CarRunningGear.FrontAxle), carRoot.AddPart("RearAxle", CarRunningGear.RearAxle) };
+        var springs = new Node[4];
+        for (int i = 0; i < 4; i++)
+            springs[i] = carRoot.AddPart($"Spring{i}", CarRunningGear.Spring, KitMaterials.Painted, SpringTop(i));
+        var suspension = carRoot.AddComponent(
+            new CarSuspensionLook
+            {
+                Wheels = wheels,
+                Axles = axles,
+                Springs = springs,
+            }
+        );
+        suspension.Follow();
+
+        var engine = body.AddChild("Engine", new Vector3(0, -0.2f, 1.45f));
+        var driverEye = body.AddChild("DriverEye", CarGeometry.DriverEye);
+        // The second inside view looks over the driver's shoulder from the passenger's side of the cabin.
+        var interiorEye = body.AddChild("InteriorEye", new Vector3(0.42f, 0.55f, -0.75f), MathX.Euler(6, -14, 0));
+        var exhaust = body.AddChild("Exhaust", CarBodyMeshes.ExhaustTip, MathX.Euler(0, 180, 0));
+        var headlamps = CarBodyMeshes
+            .HeadlampCentres.Select((c, i) => body.AddChild($"Headlamp{i}", c + new Vector3(0, 0, 0.06f)))
+            .ToArray();
+        var tow = body.AddChild("TowBall", CarGeometry.TowBall);
+        return new CarParts(
+            body,
+            wheels,
+            bonnet,
+            doorLeft,
+            doorRight,
+            mirrorLeft,
+            mirrorRight,
+            wipers,
+            engine,
+            driverEye,
+            interiorEye,
+            exhaust,
+            headlamps,
+            tow,
+            suspension,
+            materials
+        );
+    }
+
+    /// <summary>A car standing on the ground at its node's origin, turned by <paramref name="yaw"/>: for sheets and the menu.</summary>
+    public static Node Display(float yaw, float bonnetAngle = 0f)
+    {
+        var stand = new Node("Car display");
+        var car = stand.AddChild("Car", new Vector3(0, CarGeometry.WheelDropAtRest + CarGeometry.WheelRadius, 0), MathX.Euler(0, yaw, 0));
+        var parts = Build(car);
+        parts.SetBonnet(bonnetAngle);
+        return stand;
+    }
+
+    static CarMaterials NewMaterials() =>
+        new(
+            new Material("car paint", StockPaint) { Gloss = 0.45f },
+            new Material("car glass", new Rgba(0.1f, 0.14f, 0.18f, 0.5f), Shading.Transparent) { Gloss = 0.9f, DoubleSided = true },
+            new Material("car head lamps", LensClear) { Gloss = 0.9f },
+            new Material("car tail lamps", LensRed) { Gloss = 0.8f },
+            new Material("car reverse lamps", LensClear) { Gloss = 0.8f },
+            new Material("car indicators left", LensAmber) { Gloss = 0.8f },
+            new Material("car indicators right", LensAmber) { Gloss = 0.8f },
+            new Material("car plates", Rgba.White) { Texture = SignTextures.NumberPlate("В 214 ЕР", "72") }
+        );
+
+    static Node Wheel(Node carRoot, int index)
+    {
+        var centre = CarGeometry.WheelCentres[index];
+        var wheel = carRoot.AddChild(WheelNames[index], centre);
+        // The mesh's outer face is +X; the left wheels turn it round.
+        var tyre = wheel.AddChild("Tyre", Vector3.Zero, centre.X < 0 ? MathX.Euler(0, 180, 0) : Quaternion.Identity);
+        tyre.AddComponent(new MeshRenderer { Mesh = CarRunningGear.Wheel(), Material = KitMaterials.Painted });
+        return wheel;
+    }
+
+    /// <summary>Names of the wheel nodes, in the order of <see cref="CarGeometry.WheelCentres"/>.</summary>
+    public static readonly string[] WheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
+
+    static Node Door(Node body, int side, CarMaterials materials)
+    {
+        var door = body.AddChild(
+            side < 0 ? "DoorLeft" : "DoorRight",
+            new Vector3(side * (CarBodyMeshes.ShellHalfWidth + 0.025f), CarBodyMeshes.Beltline, CarBodyMeshes.DoorFrontZ)
+        );
+        var panel = door.AddChild("Panel");
+        panel.AddComponent(new MeshRenderer { Mesh = CarBodyMeshes.Door(side), Material = materials.Paint });
+        panel.AddPart("Handle", CarBodyMeshes.DoorTrim(side), KitMaterials.Painted);
+        panel.AddPart("Window", CarBodyMeshes.DoorGlass(side), materials.Glass);
+        return door;
+    }
+
+    static Node Mirror(Node body, int side)
+    {
+        var mirror = body.AddPart(
+            side < 0 ? "MirrorLeft" : "MirrorRight",
+            CarRunningGear.Mirror(side),
+            KitMaterials.Painted,
+            new Vector3(side * (CarBodyMeshes.ShellHalfWidth + 0.03f), CarBodyMeshes.Beltline + 0.08f, CarBodyMeshes.DoorFrontZ - 0.1f)
+        );
+        mirror.AddPart("Face", CarRunningGear.MirrorFace(side), MirrorGlass);
+        return mirror;
+    }
+
+    /// <summary>The mirror's face before its camera draws into it: a dim sky-grey sheen.</summary>
+    public static readonly Material MirrorGlass = new("car mirror glass", new Rgba(0.55f, 0.6f, 0.66f)) { Gloss = 1f };
+
+    static Node Wiper(Node body, float x) =>
+        body.AddPart(
+            x < 0 ? "WiperLeft" : "WiperRight",
+            CarRunningGear.Wiper,
+            KitMaterials.Painted,
+            new Vector3(x, CarBodyMeshes.Beltline + 0.05f, CarBodyMeshes.WindscreenBaseZ + 0.04f)
+        );
+
+    static readonly Mesh SpareBracket = MeshBuilder.Lazy(
+        "car spare bracket",
+        b =>
+        {
+            b.Paint(CarBodyMeshes.TrimDark);
+            b.BevelBox(new Vector3(0, -0.08f, CarBodyMeshes.RearZ - 0.06f), new Vector3(0.3f, 0.12f, 0.1f), 0.02f);
+        }
+    );
+}

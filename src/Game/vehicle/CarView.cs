@@ -1,0 +1,20 @@
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>
+/// What changes on the car when the camera moves into the cockpit or back out: the cockpit and its mirrors are drawn only
+/// from inside, the outside lamps and the driver's hat only from outside. The car's look listens.
+/// </summary>
+public static class CarView
+{
+    /// <summary>Raised with true when the view moves inside the cockpit, false when it goes back out.</summary>
+    public static event Action<bool>? Changed;
+
+    /// <summary>Raised with whether the driver's hat and beard are drawn.</summary>
+    public static event Action<bool>? DriverHeadShown;
+
+    public static void Inside() => Changed?.Invoke(true);
+
+    public static void Outside() => Changed?.Invoke(false);
+
+    public static void ShowDriverHead(bool shown) => DriverHeadShown?.Invoke(shown);
+}
