@@ -68,13 +68,14 @@ public static class OnFootPlayer
                 Volume = 0.6f,
             }
         );
-        player.AddComponent(
+        var hub = player.AddComponent(
             new FP_CameraLook
             {
                 Bob = new HeadBob { MainCamera = eyes },
                 StepSource = stepSource,
             }
         );
+        OnFootHud.Build(scene, hub);
         if (GAME_MANAGER.Instance is { } gm)
             gm.PLAYER = player;
     }

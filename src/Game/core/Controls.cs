@@ -22,6 +22,11 @@ public enum Control
     Map,
     Backpack,
     Pause,
+
+    /// <summary>A prompt's second choice, when two show at once (cook or put the fire out).</summary>
+    UseOther,
+    Urinate,
+    QuickTurn,
 }
 
 /// <summary>
@@ -44,7 +49,7 @@ public static class Controls
         [Control.EnterExitCar] = new([Key.F], Key.Pad3),
         [Control.Jump] = new([Key.Space], Key.Pad0),
         [Control.Run] = new([Key.LeftShift], Key.Pad8),
-        [Control.Crouch] = new([Key.C], Key.Pad9),
+        [Control.Crouch] = new([Key.LeftControl, Key.C], Key.Pad9),
         [Control.Horn] = new([Key.H], Key.Pad1),
         [Control.Headlights] = new([Key.L], null),
         [Control.CarCamera] = new([Key.V], Key.Pad5),
@@ -52,12 +57,15 @@ public static class Controls
         [Control.Map] = new([Key.M], null),
         [Control.Backpack] = new([Key.I], null),
         [Control.Pause] = new([Key.Escape], Key.Pad12),
+        [Control.UseOther] = new([Key.G], Key.Pad1),
+        [Control.Urinate] = new([Key.Q], Key.Pad11),
+        [Control.QuickTurn] = new([Key.X], null),
     };
 
     public static Binding Of(Control control) => Table[control];
 
     /// <summary>The controller's button counts only with the controller style.</summary>
-    static bool PadButtons => GAME_MANAGER.CONTROL_STYLE == Player.FP_Input.PadStyle;
+    static bool PadButtons => Player.FP_Input.Pad;
 
     public static bool IsHeld(Control control) => Any(control, Input.IsHeld);
 
@@ -70,6 +78,9 @@ public static class Controls
 
     static bool Any(Control control, Func<Key, bool> test)
     {
+        // While a text field takes the keys they are letters, not controls.
+        if (Engine.UI.UiEvents.IsTyping)
+            return false;
         var binding = Table[control];
         foreach (var key in binding.Keys)
             if (test(key))

@@ -5,7 +5,7 @@ using VezRanger.Game.Core;
 namespace VezRanger.Game.Player;
 
 /// <summary>The player on foot: look, the needs meters and the prompts of the points of interest.</summary>
-public sealed class FP_CameraLook : Component
+public sealed partial class FP_CameraLook : Component
 {
     /// <summary>Degrees the view turns per unit of look input.</summary>
     public float LookSensitivity = 0.25f;
@@ -31,6 +31,31 @@ public sealed class FP_CameraLook : Component
     int stepsTaken;
     bool wantedLock;
 
+    /// <summary>The hub of the player who walks now; the points of interest talk to it.</summary>
+    public static FP_CameraLook? Current { get; private set; }
+
+    protected override void OnEnable()
+    {
+        Current = this;
+        if (CROSSHAIR != null)
+            CROSSHAIR.Enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        HIDE_ALLL();
+        BUSY_HIDE = false;
+        PRICEP_PROBLEM = false;
+        if (CROSSHAIR != null)
+            CROSSHAIR.Enabled = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
     protected override void OnStart()
     {
         motor = Node.GetComponent<FP_Controller>();
@@ -41,12 +66,16 @@ public sealed class FP_CameraLook : Component
     protected override void OnFrame()
     {
         // The cursor locks as the player comes to walk and frees for a panel; a click in the world takes it back.
-        bool onFoot = !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_CAR && GAME_MANAGER.Instance?.LEVEL_UP_UI?.ActiveSelf != true;
+        bool onFoot = !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_CAR && GAME_MANAGER.Instance?.LEVEL_UP_UI?.ActiveSelf != true && !ScreenOpen;
         if (onFoot != wantedLock)
             Input.CursorLocked = wantedLock = onFoot;
         else if (onFoot && !Input.CursorLocked && !Input.PointerOverInterface && Input.WasPressed(Key.MouseLeft))
             Input.CursorLocked = true;
-        if (!onFoot || !(Input.CursorLocked || GAME_MANAGER.CONTROL_STYLE == FP_Input.PadStyle))
+        if (onFoot)
+            PressPrompts();
+        if (Time.EveryNthFrame(25) && Time.Scale >= 1f && motor?.canControl != false)
+            Look();
+        if (!onFoot || !(Input.CursorLocked || FP_Input.Pad))
             return;
         var look = FP_Input.LookInput * LookSensitivity;
         Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
@@ -92,14 +121,19 @@ public sealed class FP_CameraLook : Component
     /// <summary>Bladder level, 0 empty .. 1 full.</summary>
     public static float MOCHA_PLAYER_ML;
 
+    /// <summary>Logs and scrap loaded on the trailer on foot.</summary>
+    public static int ALL_COLLECT_LOGS,
+        ALL_COLLECT_METAL;
+
+    /// <summary>The counters of a mission step: mushrooms picked, boxes stacked.</summary>
+    public static int MUSHROOMS,
+        BOX_COUNT_FOR_MISSION;
+
     /// <summary>Stops urinating at once.</summary>
     public static void CANCEL_MOCHA_NOW() => Unbuilt.Call(Subsystem.Player);
 
     /// <summary>Clears the walking player's low-health state.</summary>
     public static void OFF_DEATH() => Unbuilt.Call(Subsystem.Player);
-
-    /// <summary>Hides every on-foot prompt.</summary>
-    public static void HIDE_ALLL() => Unbuilt.Call(Subsystem.Player);
 
     /// <summary>The walking player is rested.</summary>
     public static void RESET_ENDURANCE() => Unbuilt.Call(Subsystem.Player);

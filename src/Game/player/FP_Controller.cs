@@ -35,10 +35,6 @@ public sealed class FP_Controller : Component
         crouchSpeed = 2f,
         crouchHeight = 1f;
 
-    public Key crouchKey = Key.LeftControl,
-        runKey = Key.LeftShift,
-        jumpKey = Key.Space;
-
     public bool airControl = true,
         canCrouch = true,
         canJump = true,
@@ -134,21 +130,11 @@ public sealed class FP_Controller : Component
     {
         if (!canControl || GAME_MANAGER.IN_BOAT)
             return;
-        if (GAME_MANAGER.CONTROL_STYLE == FP_Input.PadStyle)
-        {
-            var move = FP_Input.MoveInput;
-            (inputX, inputZ) = (move.X, move.Z);
-            run = Input.IsHeld(Key.Pad7);
-            jump = Input.IsHeld(Key.Pad3);
-            crouch = Input.IsHeld(Key.Pad1);
-        }
-        else
-        {
-            (inputX, inputZ) = (FP_Input.Horizontal, FP_Input.Vertical);
-            crouch = Input.IsHeld(crouchKey);
-            run = Input.IsHeld(runKey);
-            jump = Input.IsHeld(jumpKey);
-        }
+        var move = FP_Input.MoveInput;
+        (inputX, inputZ) = (move.X, move.Z);
+        run = FP_Input.Run;
+        jump = FP_Input.Jump;
+        crouch = FP_Input.Crouch;
         if (run)
             isCrouching = crouch = false;
         if (jumpState == 0 && jump && jumpTimer >= antiBunnyHopFactor && canJump && CanStand)

@@ -1,0 +1,157 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using static VezRanger.Game.Player.PromptId;
+
+namespace VezRanger.Content.Player;
+
+/// <summary>
+/// What each on-foot prompt says, its icon, its key, and what its press does. A row with no press is a notice:
+/// it tells the player why nothing can be done here yet.
+/// </summary>
+public static class OnFootPromptTable
+{
+    public sealed record Row(Text Caption, int Icon, Action<FP_CameraLook, Node?>? Press, Control Control = Control.Use);
+
+    static Row Go(string ru, string en, int icon, Action<FP_CameraLook, Node?> press, Control control = Control.Use) =>
+        new(new(ru, en), icon, press, control);
+
+    static Row Notice(string ru, string en, int icon = Icons.Information) => new(new(ru, en), icon, null);
+
+    /// <summary>A press that belongs to a part of the game still to come.</summary>
+    static Row Later(string ru, string en, int icon, Action unbuilt, Control control = Control.Use) =>
+        new(new(ru, en), icon, (_, _) => unbuilt(), control);
+
+    public static readonly Dictionary<PromptId, Row> Rows = new()
+    {
+        [ENTER_TO_CAR] = Go("Сесть в машину", "Get in the car", Icons.Car, (_, _) => GAME_MANAGER.ENTER_TO_CAR = true),
+        [ENTER_TO_CAR2] = Go("Сесть на квадроцикл", "Get on the quad bike", Icons.Car, (_, _) => GAME_MANAGER.ENTER_TO_CAR = true),
+        [ENTER_TO_SHOP] = Later("Магазин охоты и рыбалки", "Hunting and fishing shop", Icons.Store, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [ENTER_TO_SHOP2] = Later("Лавка егеря", "Game warden's shop", Icons.Store, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [BOARD] = Later("Доска заданий лагеря", "Camp task board", Icons.Calendar, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [ENTER_TO_HOUSE] = Later("Войти в дом", "Enter the house", Icons.Home, () => Unbuilt.Call(Subsystem.Services)),
+        [ENTER_TO_BORIS] = Later("Войти к Борису", "Go in to Boris", Icons.DoorOpen, () => Unbuilt.Call(Subsystem.Story)),
+        [SET_C4] = Later("Заложить заряд", "Set the charge", Icons.LightningBolt, () => Unbuilt.Call(Subsystem.Story)),
+        [SXRON_BTN] = Later("Осмотреть тайник", "Search the stash", Icons.Magnify, () => Unbuilt.Call(Subsystem.Story)),
+        [AMMO_BTN] = Later("Взять патроны", "Take ammunition", Icons.Target, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [SXRON_USE_BTN] = Later(
+            "Открыть ящик с патронами",
+            "Open the ammunition box",
+            Icons.PackageVariant,
+            () => Unbuilt.Call(Subsystem.Story)
+        ),
+        [EXIT_OUT_HOUSE] = Later("Выйти на улицу", "Go outside", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Services)),
+        [AZS_POINT] = Later("Заправка", "Fuel pump", Icons.GasStation, () => Unbuilt.Call(Subsystem.Services)),
+        [KAPOT_OPEN] = Later("Открыть капот", "Open the bonnet", Icons.Engine, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [KAPOT_CLOSE] = Later("Закрыть капот", "Close the bonnet", Icons.Engine, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [ENGINE] = Later("Починить двигатель", "Repair the engine", Icons.Wrench, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [DOCTOR] = Later("Поговорить с врачом", "Talk to the doctor", Icons.HospitalBox, () => Unbuilt.Call(Subsystem.Services)),
+        [SLEEP] = Later("Снять кровать и поспать", "Rent a bed and sleep", Icons.Bed, () => Unbuilt.Call(Subsystem.Services)),
+        [SLEEP2] = Later("Лечь спать", "Go to sleep", Icons.Bed, () => Unbuilt.Call(Subsystem.Services)),
+        [FOOD_] = Later("Поесть", "Have a meal", Icons.SilverwareForkKnife, () => Unbuilt.Call(Subsystem.Services)),
+        [RCENTER_] = Later("Гоночный клуб", "Racing club", Icons.FlagCheckered, () => Unbuilt.Call(Subsystem.Competitions)),
+        [REALESTATE_] = Later("Предложение о продаже", "Property for sale", Icons.Home, () => Unbuilt.Call(Subsystem.Services)),
+        [BASKET_] = Later("Баскетбол", "Basketball", Icons.Basketball, () => Unbuilt.Call(Subsystem.Minigames)),
+        [THIMBLE_] = Later("Игра в напёрстки", "The cups game", Icons.CardsPlaying, () => Unbuilt.Call(Subsystem.Minigames)),
+        [TRAIN_] = Later("Сесть на поезд", "Board the train", Icons.Train, () => Unbuilt.Call(Subsystem.Law)),
+        [FISHING_] = Later("Рыбачить здесь", "Fish here", Icons.Fish, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [FISH_NEED_ROD] = Notice("Нужна удочка", "You need a fishing rod", Icons.Fish),
+        [FISH_NEED_SKILL] = Notice("Нужен навык рыбалки", "You need the fishing skill", Icons.Fish),
+        [TURREL] = Later("Купить турель (1000)", "Buy the turret (1000)", Icons.Crosshairs, () => Unbuilt.Call(Subsystem.Minigames)),
+        [ARENA_] = Later("Арена", "The arena", Icons.Shield, () => Unbuilt.Call(Subsystem.Minigames)),
+        [ARENA_NEED_COMPLETE_STORY] = Notice("Сначала пройдите историю Михаила", "Finish Mikhail's story first"),
+        [PICKUP_CONTAINER_ITEM] = Later("Взять", "Take", Icons.PackageVariant, () => Unbuilt.Call(Subsystem.Player)),
+        [PICKUP_FIRE_FOOD] = Later("Взять блюдо", "Take the dish", Icons.SilverwareForkKnife, () => Unbuilt.Call(Subsystem.Player)),
+        [COLLECT_METALL] = Later("Погрузить металлолом", "Load the scrap", Icons.TruckTrailer, () => Unbuilt.Call(Subsystem.Player)),
+        [NO_COLLECT_METALL] = Notice("Нужен короткий прицеп", "You need a short trailer", Icons.TruckTrailer),
+        [MISSION_] = Later("Начать задание", "Start the mission", Icons.Star, () => Unbuilt.Call(Subsystem.Story)),
+        [MISSION_UNVA] = Notice("Задание сейчас недоступно", "The mission isn't available now", Icons.ClockOutline),
+        [NEED_10_LEVEL_] = Notice("Нужен 10 уровень", "You need level 10", Icons.Lock),
+        [NEED_CLOTH_RICHY] = Notice("Нужна подходящая одежда", "You need suitable clothes", Icons.TshirtCrew),
+        [NEED_CLOTH_TREKKER] = Notice("Нужна туристическая одежда", "You need hiking clothes", Icons.TshirtCrew),
+        [NEED_20_LEVEL_] = Notice("Нужен 15 уровень", "You need level 15", Icons.Lock),
+        [NEED_30_LEVEL_] = Notice("Нужен 25 уровень", "You need level 25", Icons.Lock),
+        [NEED_LEBEDKA] = Notice("Нужна лебёдка на машине", "Your car needs a winch", Icons.Hook),
+        [PRISON_OPEN] = Later("Постучать в дверь", "Knock at the door", Icons.DoorOpen, () => Unbuilt.Call(Subsystem.Law)),
+        [JAIL_PICK_UP] = Later("Подобрать", "Pick up", Icons.HandBackRight, () => Unbuilt.Call(Subsystem.Law)),
+        [JAIL_QUIT] = Later("Выйти на свободу", "Walk free", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Law)),
+        [DPS_OTKUPKA] = Later("Откупиться", "Pay the officer off", Icons.Cash, () => Unbuilt.Call(Subsystem.Law)),
+        [CTO_POINT] = Later("Автосервис", "Service station", Icons.Wrench, () => Unbuilt.Call(Subsystem.Tuning)),
+        [APTEKA_POINT_] = Later("Аптека", "Pharmacy", Icons.HospitalBox, () => Unbuilt.Call(Subsystem.Services)),
+        [PRICEP_POINT] = Later("Рынок прицепов", "Trailer market", Icons.TruckTrailer, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [SCHOOL_POINT] = Later("Автошкола", "Driving school", Icons.School, () => Unbuilt.Call(Subsystem.JobsLocal)),
+        [ENTER_TO_LD] = Later("Офис грузоперевозок", "Cargo office", Icons.Truck, () => Unbuilt.Call(Subsystem.JobsCargo)),
+        [ENTER_TO_LESPROXOZ] = Later("Продать брёвна", "Sell the logs", Icons.Tree, () => Unbuilt.Call(Subsystem.JobsCargo)),
+        [ENTER_TO_METALL] = Later("Сдать металлолом", "Sell the scrap", Icons.WeightKilogram, () => Unbuilt.Call(Subsystem.JobsLocal)),
+        [ENTER_TO_METALL2] = Later("Сдать металлолом", "Sell the scrap", Icons.WeightKilogram, () => Unbuilt.Call(Subsystem.JobsLocal)),
+        [DOG_EAT] = Later("Покормить собаку", "Feed the dog", Icons.Paw, () => Unbuilt.Call(Subsystem.Player)),
+        [DOG_NOEAT] = Notice("Нечем кормить: нужно мясо", "Nothing to feed it: you need meat", Icons.Paw),
+        [USE_ITEM_] = Later("Взять", "Take", Icons.HandBackRight, () => Unbuilt.Call(Subsystem.Story)),
+        [USE_BOX_] = Later("Взять ящик", "Pick up the box", Icons.PackageVariant, () => Unbuilt.Call(Subsystem.Story)),
+        [QUEST_TALK_MAN] = Later("Поговорить", "Talk", Icons.Account, () => Unbuilt.Call(Subsystem.Story)),
+        [USE_REKETIR] = Later("Поговорить с рэкетиром", "Talk to the racketeer", Icons.AccountTie, () => Unbuilt.Call(Subsystem.Law)),
+        [MAIL] = Later("Проверить почту", "Check the mail", Icons.Gift, () => Unbuilt.Call(Subsystem.Player)),
+        [MAIL2] = Later("Проверить почту", "Check the mail", Icons.Gift, () => Unbuilt.Call(Subsystem.Player)),
+        [MAIL3] = Later("Проверить почту", "Check the mail", Icons.Gift, () => Unbuilt.Call(Subsystem.Player)),
+        [USE_PUMKIN_] = Later("Прочитать письмо", "Read the letter", Icons.Gift, () => Unbuilt.Call(Subsystem.Player)),
+        [BOAT_CONTROL_] = Later("Управлять лодкой", "Take the boat", Icons.Ferry, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [USE_TRAIN_] = Later("Осмотреть вагон", "Search the wagon", Icons.Train, () => Unbuilt.Call(Subsystem.Story)),
+        [USE_SKLAD_] = Later("Поставить ящик", "Put the box down", Icons.PackageVariant, () => Unbuilt.Call(Subsystem.Story)),
+        [USE_MUSHROOM] = Later("Собрать", "Gather", Icons.Sprout, () => Unbuilt.Call(Subsystem.Story)),
+        [CLOTH_] = Later("Взять одежду", "Take the clothes", Icons.TshirtCrew, () => Unbuilt.Call(Subsystem.Story)),
+        [USE_MAN_] = Later("Поговорить", "Talk", Icons.Account, () => Unbuilt.Call(Subsystem.Story)),
+        [USE_RUNNER_] = Later("Остановить бегуна", "Stop the runner", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Story)),
+        [DOG_STROKE] = Later("Погладить собаку", "Stroke the dog", Icons.Heart, () => Unbuilt.Call(Subsystem.Player), Control.UseOther),
+        [MOCHA] = Later("Сходить в туалет", "Use the toilet", Icons.Water, () => Unbuilt.Call(Subsystem.Player)),
+        [FARM] = Later("Теплица", "Greenhouse", Icons.Sprout, () => Unbuilt.Call(Subsystem.JobsLocal)),
+        [FARM_QUIT] = Later("Выйти из теплицы", "Leave the greenhouse", Icons.ExitRun, () => Unbuilt.Call(Subsystem.JobsLocal)),
+        [GARDEROB] = Later("Гардероб", "Wardrobe", Icons.Hanger, () => Unbuilt.Call(Subsystem.Services)),
+        [HIT_BAG] = Later("Ударить грушу", "Hit the punching bag", Icons.HandBackRight, () => Unbuilt.Call(Subsystem.Services)),
+        [DVD] = Later("Включить видео", "Play a video", Icons.Television, () => Unbuilt.Call(Subsystem.Player)),
+        [KORM] = Later("Насыпать корм", "Fill the cat feeder", Icons.Paw, () => Unbuilt.Call(Subsystem.Player)),
+        [GUTIAR] = Later("Сыграть на гитаре", "Play the guitar", Icons.Music, () => Unbuilt.Call(Subsystem.Player)),
+        [NEXT_TV] = Later("Следующий канал", "Next channel", Icons.ChevronRight, () => Unbuilt.Call(Subsystem.Player)),
+        [PREV_TV] = Later(
+            "Предыдущий канал",
+            "Previous channel",
+            Icons.ChevronLeft,
+            () => Unbuilt.Call(Subsystem.Player),
+            Control.UseOther
+        ),
+        [EAGLE_OBJ] = Later("Полёт орла", "The eagle's flight", Icons.Binoculars, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [ASTRAL_] = Later("Астральное испытание", "The astral trial", Icons.Star, () => Unbuilt.Call(Subsystem.Minigames)),
+        [ENTER_TO_CLUB] = Later("Ночной клуб", "Night club", Icons.Music, () => Unbuilt.Call(Subsystem.Minigames)),
+        [CLUB_CLOSED] = Notice("Клуб открывается в 21:00", "The club opens at 21:00", Icons.ClockOutline),
+        [QUIT_CLUB] = Later("Выйти из клуба", "Leave the club", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Minigames)),
+        [READ_LETTER2] = Later("Прочитать письмо", "Read the letter", Icons.Gift, () => Unbuilt.Call(Subsystem.Player)),
+        [GET_TROPHY] = Later("Забрать трофей", "Take the trophy", Icons.Trophy, () => Unbuilt.Call(Subsystem.Outdoors)),
+        [GET_FLOWER] = Go("Срезать цветок", "Cut the flower", Icons.Sprout, (hub, t) => hub.GET_FLOWER_(t)),
+        [GET_MUSHROOM] = Go("Срезать гриб", "Cut the mushroom", Icons.Sprout, (hub, t) => hub.GET_MUSHROOM_(t)),
+        [NEED_KNIFE] = Notice("Нужен охотничий нож", "You need a hunting knife", Icons.Knife),
+        [MAX_ITEMS] = Notice("Рюкзак полон", "The backpack is full", Icons.BagPersonal),
+        [SNOW_TOWER] = Later(
+            "Включить питание вышки",
+            "Switch the tower's power on",
+            Icons.LightningBolt,
+            () => Unbuilt.Call(Subsystem.Player)
+        ),
+        [CHANGE_MODE_TOWER] = Later("Щиток вышки", "The tower's fuse box", Icons.LightningBolt, () => Unbuilt.Call(Subsystem.Player)),
+        [PICKUP_CASE] = Later("Забрать кейс", "Take the case", Icons.Briefcase, () => Unbuilt.Call(Subsystem.Law)),
+        [UNLOCK_CONTAINER] = Later("Вскрыть замок", "Pick the lock", Icons.LockOpen, () => Unbuilt.Call(Subsystem.Player)),
+        [UNLOCK_CONTAINER_NO_LOCKPICK] = Notice("Нет отмычек", "No lock picks left", Icons.Lock),
+        [UNLOAD_] = Later("Отменить работу", "Cancel the job", Icons.Close, () => Unbuilt.Call(Subsystem.Player)),
+        [UNLOAD_NEW] = Later("Отменить задание", "Cancel the task", Icons.Close, () => Unbuilt.Call(Subsystem.Player)),
+        [FIRE_START] = Later("Разжечь костёр", "Light the fire", Icons.Fire, () => Unbuilt.Call(Subsystem.Player)),
+        [FIRE_INVENT] = Later("Готовить", "Cook", Icons.SilverwareForkKnife, () => Unbuilt.Call(Subsystem.Player)),
+        [FIRE_END] = Later("Потушить костёр", "Put the fire out", Icons.Water, () => Unbuilt.Call(Subsystem.Player), Control.UseOther),
+        [AIM_BUTTON] = Later("Бросить мяч", "Throw the ball", Icons.Basketball, () => Unbuilt.Call(Subsystem.Player), Control.Urinate),
+        [COLLECT_LOG] = Later("Погрузить бревно", "Load the log", Icons.Tree, () => Unbuilt.Call(Subsystem.Player)),
+        [COLLECT_LOG_UNV] = Notice("Прицеп не подъехать: мешает препятствие", "Something stands in the trailer's way", Icons.Alert),
+        [SAW_TREE_BUTTON] = Later("Пилить дерево", "Saw the tree", Icons.Axe, () => Unbuilt.Call(Subsystem.Player)),
+        [SAW_TREE_BUTTON_NO] = Notice("Слишком устали, чтобы пилить", "Too tired to saw", Icons.Alert),
+        [DOOR_TREKKER] = Later("Открыть дверь", "Open the door", Icons.DoorOpen, () => Unbuilt.Call(Subsystem.Story)),
+        [REKLAMA] = Later("Сорвать плакат", "Tear the poster down", Icons.Delete, () => Unbuilt.Call(Subsystem.Story)),
+    };
+}
