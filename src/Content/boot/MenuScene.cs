@@ -20,7 +20,31 @@ public static class MenuScene
 
     const string Title = "VEZ RANGER";
     public static readonly Text Continue = new("Продолжить", "Continue");
-    static readonly Text NewGame = new("Новая игра", "New game");
+    public static readonly Text NewGame = new("Новая игра", "New game");
+    public static readonly Text NewGamePlus = new("Новая игра +", "New game +");
+    static readonly Text Cancel = new("Отмена", "Cancel");
+    public static readonly Text StartOver = new("Начать заново", "Start over");
+    static readonly Text ProgressLost = new(
+        "Вся текущая игра будет потеряна: деньги, машина, дома и сюжет начнутся сначала. Настройки сохранятся.",
+        "Your current game will be lost: money, car, houses and story start from the beginning. Your options stay."
+    );
+    static readonly Text PlusOffered = new(
+        "Все сюжетные линии пройдены! «Новая игра +» начинает сюжет заново, а деньги, уровень, навыки и машина остаются с вами. "
+            + "«Новая игра» начинает всё с нуля.",
+        "Every story line is complete! New game + starts the story again while your money, level, skills and car stay with you. "
+            + "New game starts everything from scratch."
+    );
+    static readonly Text NoControllerTitle = new("Контроллер не найден", "No controller found");
+    static readonly Text NoControllerBody = new(
+        "Управление было настроено на контроллер, но он не подключён. Включено управление клавиатурой и мышью.",
+        "The controls were set to a controller, but none is connected. Keyboard and mouse controls are back on."
+    );
+    static readonly Text Welcome = new("Добро пожаловать!", "Welcome!");
+    static readonly Text WelcomeBody = new(
+        "Впереди дороги, леса и деревни. Выберите язык — его всегда можно сменить в главном меню.",
+        "Roads, woods and villages lie ahead. Choose your language; you can always change it in the main menu."
+    );
+    public static readonly Text Start = new("Начать", "Start");
     static readonly Text Options = new("Настройки", "Options");
     public static readonly Text Quit = new("Выход", "Quit");
     static readonly Text QuitTitle = new("Выход из игры", "Quit the game");
@@ -53,8 +77,30 @@ public static class MenuScene
         MENU_MANAGER? manager = null;
         MENU_MANAGER M() => manager!;
         var tap = TapScreen(canvas, out var tapText);
-        var main = MainMenu(canvas, M, out var language);
+        var main = MainMenu(canvas, M, out var buttons);
+        var first = FirstLaunchScreen(canvas, M, out var firstLanguage);
+        var warning = Dialogs.Dialog(
+            canvas,
+            NewGame,
+            ProgressLost,
+            new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
+            new Choice(StartOver, () => M().IGNORE_WARINIG(), Icons.Plus, Main: true)
+        );
+        warning.OnClose = () => M().CLOSE_WARINIG();
+        var warningPlus = Dialogs.Dialog(
+            canvas,
+            NewGame,
+            PlusOffered,
+            new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
+            new Choice(NewGame, () => M().IGNORE_WARINIG(), Icons.Plus),
+            new Choice(NewGamePlus, () => M().IGNORE_WARINIG2(), Icons.Star, Main: true)
+        );
+        warningPlus.OnClose = () => M().CLOSE_WARINIG();
+        var joystick = Dialogs.Notice(canvas, NoControllerTitle, NoControllerBody, ProfilePanel.GotIt, () => M().CLOSE_JOY_UI());
         var quit = QuitDialog(canvas, M);
+        var profile = ProfilePanel.Build(canvas, M);
+        foreach (var hidden in new[] { main, first, warning.Root, warningPlus.Root, joystick.Root, quit })
+            hidden.SetActive(false);
         manager = canvas.AddComponent(
             new MENU_MANAGER
             {
@@ -63,12 +109,27 @@ public static class MenuScene
                 LOADING_UI = tap,
                 LOADING_TXT = tapText,
                 MAIN_UI = main,
+                FIRST_UI = first,
                 QUIT_UI = quit,
-                LANGUAGE_TXT = language,
+                NEW_GAME_UI = profile.Node,
+                WARNING_NEW_GAME_UI = warning.Root,
+                WARNING_NEW_GAME_UI2 = warningPlus.Root,
+                JOYSTICK_NOTFOUND_UI = joystick.Root,
+                CONTINUE_BUTTON = buttons.Continue,
+                CONTINUE_TXT = buttons.ContinueText,
+                NEW_GAME_TXT = buttons.NewGameText,
+                LANGUAGE_TXT = firstLanguage.Caption,
+                LANGUAGE_TXT2 = buttons.LanguageText,
+                LANG_BTN_IMG = firstLanguage.Flag,
+                RUS_ = Flags.Russian,
+                ENG_ = Flags.English,
             }
         );
+        profile.MM = manager;
         cam.AddComponent(new MenuCamera { Manager = manager });
     }
+
+    static Label Caption(Button b) => b.Node.GetComponentInChildren<Label>()!;
 
     static void Sky()
     {
@@ -167,7 +228,10 @@ public static class MenuScene
         return screen;
     }
 
-    static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out Label language)
+    /// <summary>The main menu's buttons that the manager colours and relabels.</summary>
+    record struct MenuButtons(Button Continue, Label ContinueText, Label NewGameText, Label LanguageText);
+
+    static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out MenuButtons buttons)
     {
         var menu = Widgets.Box(canvas, "Main menu");
         menu.GetComponent<UiRect>()!.Stretch();
@@ -175,13 +239,35 @@ public static class MenuScene
         panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(340, 0), new(70, 0), Anchor.Left);
         panel.Node.GetComponent<UiRect>()!.AutoHeight = true;
         var c = panel.Content;
-        Dialogs.MakeMain(Widgets.Button(c, Continue, () => m().CONTINUE(), Icons.Play));
-        Widgets.Button(c, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
+        var cont = Widgets.Button(c, Continue, () => m().CONTINUE(), Icons.Play);
+        Dialogs.MakeMain(cont);
+        var fresh = Widgets.Button(c, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
         Widgets.Button(c, Options, () => m().OPEN_OPTIONS(), Icons.Cog);
         var lang = Widgets.Button(c, "English", () => m().CHANGE_LANGUAGE(), Icons.Translate);
         Widgets.Button(c, Quit, () => m().QUIT_GAME(), Icons.ExitRun);
-        language = lang.Node.GetComponentInChildren<Label>()!;
+        buttons = new MenuButtons(cont, Caption(cont), Caption(fresh), Caption(lang));
         return menu;
+    }
+
+    /// <summary>The first launch: a welcome, the language with its flag, and the way on to the main menu.</summary>
+    static Node FirstLaunchScreen(Node canvas, Func<MENU_MANAGER> m, out (Image Flag, Label Caption) language)
+    {
+        var shade = Widgets.Shade(canvas, "First launch");
+        shade.GetComponent<Image>()!.Color = new(0, 0, 0, 0.35f);
+        var panel = Panel.Create(shade, "Welcome", Welcome, 560, closable: false);
+        Widgets.Text(panel.Content, WelcomeBody);
+        var row = Widgets.Box(panel.Content, "Language row");
+        row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        var button = Widgets.Button(row, "English", () => m().CHANGE_LANGUAGE()).Flex();
+        var flagNode = Widgets.Box(button.Node, "Flag");
+        flagNode.GetComponent<UiRect>()!.Size = new(36, 24);
+        flagNode.SetSiblingIndex(0);
+        var flag = flagNode.AddComponent(new Image { CornerRadius = 3, RaycastTarget = false });
+        var start = Widgets.Button(row, Start, () => m().CLOSE_FIRST(), Icons.ArrowRight).Flex();
+        Dialogs.MakeMain(start);
+        language = (flag, Caption(button));
+        return shade;
     }
 
     static Node QuitDialog(Node canvas, Func<MENU_MANAGER> m)

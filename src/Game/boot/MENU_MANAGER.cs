@@ -5,15 +5,22 @@ using VezRanger.Game.Core;
 namespace VezRanger.Game.Boot;
 
 /// <summary>
-/// The menu scene's manager: the tap screen, the main menu's buttons, the language switch, the quit dialog, the way
-/// into the game through the loading scene, and the menu's sound fading in and out.
+/// The menu scene's manager: the boot, the tap screen, the main menu's buttons and sub-screens, the five ways into
+/// the game through the loading scene, and the menu's sound fading in and out.
 /// </summary>
-public sealed class MENU_MANAGER : Component
+public sealed partial class MENU_MANAGER : Component
 {
+    public const string MenuScene = "MENU";
     public const string LoadingScene = "LOADING";
 
     public static readonly Text PleaseWait = new("Пожалуйста, подождите...", "Please wait, loading...");
     public static readonly Text TapToContinue = new("Коснитесь экрана, чтобы продолжить!", "Tap the screen, to continue!");
+
+    /// <summary>An available menu button's caption, an unavailable one's, and a highlighted one's.</summary>
+    public static readonly Rgba Available = new(0.66f, 0.61f, 0.54f, 1);
+    public static readonly Rgba Unavailable = new(0.66f, 0.61f, 0.54f, 0.17f);
+    public static readonly Rgba Highlighted = new(0.97f, 0.6f, 0.14f, 1);
+    public static readonly Rgba ZombieRed = new(0.96f, 0.17f, 0.14f, 1);
 
     // The low-pass over the tap screen starts here and opens past the top.
     const float MuffledCutoff = 500;
@@ -29,12 +36,53 @@ public sealed class MENU_MANAGER : Component
     [Required]
     public Node MAIN_UI = null!;
 
+    /// <summary>The first-launch screen with the language button.</summary>
+    [Required]
+    public Node FIRST_UI = null!;
+
     [Required]
     public Node QUIT_UI = null!;
 
-    /// <summary>The caption of the language button.</summary>
+    [Required]
+    public Node NEW_GAME_UI = null!;
+
+    [Required]
+    public Node WARNING_NEW_GAME_UI = null!;
+
+    [Required]
+    public Node WARNING_NEW_GAME_UI2 = null!;
+
+    [Required]
+    public Node JOYSTICK_NOTFOUND_UI = null!;
+
+    [Required]
+    public Button CONTINUE_BUTTON = null!;
+
+    [Required]
+    public Label CONTINUE_TXT = null!;
+
+    [Required]
+    public Label NEW_GAME_TXT = null!;
+
+    /// <summary>The hunting trip's and the zombie arena's buttons, open after the first story mission.</summary>
+    public Button? HUNTER_BUTTON;
+    public Label? HUNTER_TXT;
+    public Button? ZOMBIE_BUTTON;
+    public Label? ZOMBIE_TXT;
+
+    /// <summary>The caption of the first-launch screen's language button, and of the main menu's.</summary>
     [Required]
     public Label LANGUAGE_TXT = null!;
+    public Label? LANGUAGE_TXT2;
+
+    /// <summary>The flag on the language button, showing <see cref="RUS_"/> or <see cref="ENG_"/>.</summary>
+    public Image? LANG_BTN_IMG;
+    public Texture? RUS_;
+    public Texture? ENG_;
+
+    /// <summary>The plate of the menu's car: the number and the region digits.</summary>
+    public WorldText? CAR_NOMER;
+    public WorldText? CAR_REGION;
 
     /// <summary>The menu camera's object, with the fader that closes the menu.</summary>
     [Required]
@@ -46,6 +94,9 @@ public sealed class MENU_MANAGER : Component
     public float MAIN_VOLUME = 1;
     public bool FADE;
 
+    /// <summary>This start wrote the first-launch defaults: the tap opens the first-launch screen.</summary>
+    public bool FIRST_LAUNCH;
+
     /// <summary>The camera's swing after the tap, before the main menu shows.</summary>
     public float SwingSeconds = 2.5f;
 
@@ -56,8 +107,7 @@ public sealed class MENU_MANAGER : Component
 
     protected override void OnCreate()
     {
-        Time.Scale = TimeScales.Running;
-        GAME_MANAGER.LANGUAGE = Keys.Language.Get();
+        Boot();
         MAIN_VOLUME = Keys.MainVolume.Get(fallback: 1);
         AudioListener.Volume = 0;
         if (AudioListener.Current is { } ears)
@@ -65,12 +115,7 @@ public sealed class MENU_MANAGER : Component
             ears.LowPassCutoff = MuffledCutoff;
             lowPassOn = true;
         }
-        LOADING_UI.SetActive(true);
-        MAIN_UI.SetActive(false);
         QUIT_UI.SetActive(false);
-        LOADING_TXT.Text = PleaseWait;
-        LTIMER = 1;
-        ShowLanguage();
         Input.CursorLocked = false;
     }
 
@@ -114,13 +159,19 @@ public sealed class MENU_MANAGER : Component
         }
     }
 
-    /// <summary>The tap: the camera swings to the main view, and the main menu opens after it.</summary>
+    /// <summary>The tap: the camera swings to the main view, and the main menu (or, at the first launch, the first screen) opens after it.</summary>
     System.Collections.IEnumerator CAMERA_MOVEMENT()
     {
         LOADING_UI.SetActive(false);
         Pressed = true;
         if (UI_CLICK != null)
             Node.GetComponent<AudioSource>()?.PlayOneShot(UI_CLICK);
+        if (FIRST_LAUNCH)
+        {
+            yield return Wait.Seconds(3.5f);
+            FIRST_UI.SetActive(true);
+            yield break;
+        }
         yield return Wait.Seconds(SwingSeconds);
         MAIN_UI.SetActive(true);
     }
@@ -136,6 +187,7 @@ public sealed class MENU_MANAGER : Component
     public System.Collections.IEnumerator LOADING_SCENE()
     {
         FADE = true;
+        NEW_GAME_UI.SetActive(false);
         MAIN_UI.SetActive(false);
         QUIT_UI.SetActive(false);
         var fader = CAMERA_ANIM.GetComponent<ScreenFader>()!;
@@ -144,9 +196,6 @@ public sealed class MENU_MANAGER : Component
         yield return Wait.Seconds(6);
         Scenes.LoadSingle(LoadingScene);
     }
-
-    /// <summary>The new-game profile isn't built yet.</summary>
-    public void OPEN_NEW_GAME() => Unbuilt.Call(Subsystem.Boot);
 
     /// <summary>The options pages aren't built yet.</summary>
     public void OPEN_OPTIONS() => Unbuilt.Call(Subsystem.Boot);
@@ -159,13 +208,29 @@ public sealed class MENU_MANAGER : Component
         GAME_MANAGER.LANGUAGE = 1 - GAME_MANAGER.LANGUAGE;
         Keys.Language.Set(GAME_MANAGER.LANGUAGE);
         ShowLanguage();
+        if (FIRST_UI.ActiveSelf)
+        {
+            // Off and on again: the first-launch screen's texts refresh in the new language.
+            FIRST_UI.SetActive(false);
+            FIRST_UI.SetActive(true);
+        }
     }
 
-    void ShowLanguage() => LANGUAGE_TXT.Text = GAME_MANAGER.LANGUAGE == 1 ? "Русский" : "English";
+    void ShowLanguage()
+    {
+        bool russian = GAME_MANAGER.LANGUAGE == 1;
+        LANGUAGE_TXT.Text = russian ? "Русский" : "English";
+        if (LANGUAGE_TXT2 != null)
+            LANGUAGE_TXT2.Text = LANGUAGE_TXT.Text;
+        if (LANG_BTN_IMG != null)
+            LANG_BTN_IMG.Texture = russian ? RUS_ : ENG_;
+    }
 
     public void QUIT_GAME() => QUIT_UI.SetActive(true);
 
     public void QUIT_GAME_CANCEL() => QUIT_UI.SetActive(false);
 
     public void QUIT_GAME_ACCEPT() => Application.Quit();
+
+    public void CLOSE_JOY_UI() => JOYSTICK_NOTFOUND_UI.SetActive(false);
 }

@@ -171,7 +171,10 @@ public static class SaveKeyList
         I NEW_GAME FIRST_LAUNCH FIRST_LAUNCH_3 FIRST_LAUNCH_4
         """;
 
-    static IEnumerable<(string, Kind)> Expand(string table)
+    static IEnumerable<(string, Kind)> Expand(string table) => from w in Words(table) from key in Range(w.Word) select (key, w.Kind);
+
+    /// <summary>The words of a key table, each with the kind that its row gives.</summary>
+    internal static IEnumerable<(string Word, Kind Kind)> Words(string table)
     {
         Kind kind = Kind.Int;
         foreach (var line in table.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -189,8 +192,7 @@ public static class SaveKeyList
                 first = 1;
             }
             foreach (var word in words.Skip(first))
-            foreach (var key in Range(word))
-                yield return (key, kind);
+                yield return (word, kind);
         }
     }
 

@@ -16,6 +16,9 @@ public sealed class GameSettings
 
     public string SaveSecret { get; private init; } = DefaultSaveSecret;
 
+    /// <summary>The address that the menu asks whether the network is open; none set, it asks nothing.</summary>
+    public string? ConnectivityCheckUrl { get; private init; }
+
     /// <summary>The settings of <paramref name="folder"/>; a missing or broken file gives the defaults.</summary>
     public static GameSettings Load(string folder)
     {
@@ -36,7 +39,7 @@ public sealed class GameSettings
                 Log.Warning($"{FileName}: saveSecret must be 32 letters and digits; using the default");
                 secret = DefaultSaveSecret;
             }
-            return new GameSettings { SaveSecret = secret };
+            return new GameSettings { SaveSecret = secret, ConnectivityCheckUrl = file.GetValueOrDefault("connectivityCheckUrl") };
         }
         catch (JsonException e)
         {

@@ -10,10 +10,29 @@ namespace VezRanger.Playthroughs;
 /// <summary>From the tap screen through the main menu and the loading screen into the open world.</summary>
 static class MenuPlaythroughs
 {
+    /// <summary>A game in progress, as an earlier session left it: the first launch done and a new game started.</summary>
+    public static Player WithAGameInProgress(this Player player) =>
+        player.Arrange(
+            "a game in progress",
+            () =>
+            {
+                MENU_MANAGER.WRITE_PLAYER_DATA();
+                Keys.FirstLaunch.Set(1);
+                Keys.FirstLaunch3.Set(1);
+                Keys.FirstLaunch4.Set(1);
+                Keys.NewGame.Set(1);
+                Keys.PlayerName.Set("Sergei");
+            }
+        );
+
+    /// <summary>Past the tap screen to the main menu of a game in progress.</summary>
+    public static Player ToTheMainMenu(this Player player) =>
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300).WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
+
     [Playthrough("boot")]
     static void ContinueFromTheMenuIntoTheWorld(Player player)
     {
-        player.Launch().WaitUntilShown(MENU_MANAGER.PleaseWait, 3).Shot("tap-screen-wait");
+        player.WithAGameInProgress().Launch().WaitUntilShown(MENU_MANAGER.PleaseWait, 3).Shot("tap-screen-wait");
         player.Click(300, 300).Frames(2).Expect(!player.CanClick(MenuScene.Continue), "no tap is taken before the tap screen asks for it");
         player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Shot("tap-screen").Click(300, 300);
         player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5).WaitSeconds(0.5f).Shot("main-menu");
@@ -37,8 +56,7 @@ static class MenuPlaythroughs
     [Playthrough("boot")]
     static void TheLanguageButtonSwapsTheMenu(Player player)
     {
-        player.Launch().WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
-        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
+        player.WithAGameInProgress().Launch().ToTheMainMenu();
         int before = GAME_MANAGER.LANGUAGE;
         player.Click(before == 1 ? "Русский" : "English").Frames(2);
         player.Expect(GAME_MANAGER.LANGUAGE == 1 - before, "the language swaps");

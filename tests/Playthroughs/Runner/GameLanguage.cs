@@ -14,5 +14,7 @@ static class GameLanguage
         int value = language == "ru" ? 1 : 0;
         Keys.Language.Set(value);
         GAME_MANAGER.LANGUAGE = value;
+        // The device's own language, which the first launch reads.
+        Game.Platform.SystemLanguage.Override = value == 1;
     }
 }

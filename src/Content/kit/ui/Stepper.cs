@@ -30,20 +30,43 @@ public sealed class Stepper : Component
         float valueWidth = 170
     )
     {
+        Stepper? s = null;
+        var (row, back, value, next) = Arrows(parent, caption, () => s!.Step(-1), () => s!.Step(1), valueWidth);
+        s = row.AddComponent<Stepper>();
+        s.values = values;
+        (s.back, s.value, s.next) = (back, value, next);
+        s.Set(index, notify: false);
+        s.Changed += changed;
+        return s;
+    }
+
+    /// <summary>
+    /// The stepper's look without its rules: caption, ‹, the value's box and ›, for a screen whose arrows follow
+    /// rules of their own. A value width of 0 lets the box take the rest of the row.
+    /// </summary>
+    public static (Node Row, Button Back, Label Value, Button Next) Arrows(
+        Node parent,
+        UiText caption,
+        Action back,
+        Action next,
+        float valueWidth = 170
+    )
+    {
         var row = Widgets.Box(parent, "Stepper " + caption.Current);
         row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
-        row.AddComponent(Stack.Row(6));
-        var s = row.AddComponent<Stepper>();
-        s.values = values;
+        row.AddComponent(Stack.Row(6, fillCross: valueWidth == 0));
         if (!caption.IsEmpty)
         {
             var c = Widgets.Word(row, caption).Flex();
             c.BestFit = true;
             c.MinSize = 12;
         }
-        s.back = Widgets.IconButton(row, Icons.ChevronLeft, () => s.Step(-1), size: 40);
+        var backButton = Widgets.IconButton(row, Icons.ChevronLeft, back, size: 40);
         var box = Widgets.Box(row, "Value");
-        box.GetComponent<UiRect>()!.Size = new(valueWidth, 40);
+        if (valueWidth > 0)
+            box.GetComponent<UiRect>()!.Size = new(valueWidth, 40);
+        else
+            box.GetComponent<UiRect>()!.Flexible = 1;
         box.AddComponent(
             new Image
             {
@@ -54,7 +77,7 @@ public sealed class Stepper : Component
         );
         var t = Widgets.Box(box, "Text");
         t.GetComponent<UiRect>()!.Stretch(8, 0, 8, 0);
-        s.value = t.AddComponent(
+        var value = t.AddComponent(
             new Label
             {
                 FontSize = UiLook.BodySize,
@@ -66,10 +89,8 @@ public sealed class Stepper : Component
                 MinSize = 11,
             }
         );
-        s.next = Widgets.IconButton(row, Icons.ChevronRight, () => s.Step(1), size: 40);
-        s.Set(index, notify: false);
-        s.Changed += changed;
-        return s;
+        var nextButton = Widgets.IconButton(row, Icons.ChevronRight, next, size: 40);
+        return (row, backButton, value, nextButton);
     }
 
     public void Step(int by)
