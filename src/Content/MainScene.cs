@@ -13,7 +13,14 @@ public static class MainScene
     public const int BuildIndex = 2;
 
     /// <summary>The builders of the scene's parts.</summary>
-    public static readonly List<Action<Scene>> Parts = [RegionWorld.Build, CoreHub.Build, Kit.NightLights.Build, Player.OnFootPlayer.Build];
+    public static readonly List<Action<Scene>> Parts =
+    [
+        RegionWorld.Build,
+        World.Sky.SkyObject.Build,
+        CoreHub.Build,
+        Kit.NightLights.Build,
+        Player.OnFootPlayer.Build,
+    ];
 
     public static void Build(Scene scene)
     {

@@ -19,6 +19,7 @@ public sealed unsafe partial class SceneRenderer
             MoonDir,
             Night,
             Clouds,
+            CloudOffset,
             Time,
             FogColor;
 
@@ -33,6 +34,7 @@ public sealed unsafe partial class SceneRenderer
             MoonDir = p.Loc("uMoonDir");
             Night = p.Loc("uNight");
             Clouds = p.Loc("uClouds");
+            CloudOffset = p.Loc("uCloudOffset");
             Time = p.Loc("uTime");
             FogColor = p.Loc("uFogColor");
             FogAtHorizon = p.Loc("uFogAtHorizon");
@@ -65,6 +67,8 @@ public sealed unsafe partial class SceneRenderer
             s.Clouds,
             new Vector4(MathX.Clamp01(WorldEnvironment.CloudCover), MathX.Clamp01(WorldEnvironment.CloudOpacity), drift.X, drift.Y)
         );
+        var offset = WorldEnvironment.CloudOffset;
+        ShaderProgram.Set(s.CloudOffset, new Vector3(offset.X, offset.Y, WorldEnvironment.CloudBrightness));
         ShaderProgram.Set(s.Time, (float)(Engine.Time.Now % 100000.0));
         ShaderProgram.Set(s.FogColor, WorldEnvironment.FogColor.ToVector3());
         ShaderProgram.Set(s.FogAtHorizon, WorldEnvironment.FogEnabled ? 1f : 0f);

@@ -36,6 +36,12 @@ public static class WorldEnvironment
     /// <summary>How fast the cloud layer drifts across the sky (X and Z).</summary>
     public static System.Numerics.Vector2 CloudDrift { get; set; } = new(0.004f, 0.0015f);
 
+    /// <summary>Where the cloud layer has drifted to, in turns of its pattern (X and Z); the sky adds the drift to it.</summary>
+    public static System.Numerics.Vector2 CloudOffset { get; set; }
+
+    /// <summary>How bright the clouds are against the light of the hour: 1 white, lower for storm clouds.</summary>
+    public static float CloudBrightness { get; set; } = 1f;
+
     /// <summary>Direction the moonlight travels (from the moon to the ground).</summary>
     public static System.Numerics.Vector3 MoonDirection { get; set; } = System.Numerics.Vector3.Normalize(new(0.3f, -0.7f, -0.5f));
 

@@ -7,8 +7,7 @@ using VezRanger.Game.World;
 namespace VezRanger.Playthroughs.Region;
 
 /// <summary>
-/// Puts the view of the region where a picture wants it, and the light of an hour. The game's clock and weather
-/// will set the light themselves; until then the pictures set it directly.
+/// Puts the view of the region where a picture wants it, and the game clock at an hour whose light it wants.
 /// </summary>
 static class RegionViews
 {
@@ -53,47 +52,16 @@ static class RegionViews
         cam.Node.LookAt(at);
     }
 
+    /// <summary>Sets the game clock to an hour that shows the light: noon, the sun just down, and deep night.</summary>
     public static void SetLight(Hour hour)
     {
-        // The evening switches the street lamps on; the clock will do it itself.
-        foreach (var lamp in Scenes.FindAllByTag(Furniture.StreetLightTag))
-        foreach (var light in lamp.GetComponentsInChildren<Light>(true))
-            light.Enabled = hour != Hour.Noon;
-        switch (hour)
+        var sky = HLX_Sky.Instance!;
+        sky.Cycle.Hour = hour switch
         {
-            case Hour.Noon:
-                WorldEnvironment.SkyTop = new(0.30f, 0.50f, 0.82f);
-                WorldEnvironment.SkyHorizon = new(0.74f, 0.82f, 0.89f);
-                WorldEnvironment.FogColor = new(0.74f, 0.82f, 0.89f);
-                WorldEnvironment.Ambient = new(0.46f, 0.49f, 0.54f);
-                WorldEnvironment.SunDirection = Vector3.Normalize(new(-0.35f, -0.85f, 0.4f));
-                WorldEnvironment.SunColor = new(1f, 0.96f, 0.88f);
-                WorldEnvironment.SunIntensity = 1.1f;
-                WorldEnvironment.FogDensity = 0.0022f;
-                WorldEnvironment.Night = 0;
-                break;
-            case Hour.Dusk:
-                WorldEnvironment.SkyTop = new(0.28f, 0.32f, 0.52f);
-                WorldEnvironment.SkyHorizon = new(0.95f, 0.62f, 0.42f);
-                WorldEnvironment.FogColor = new(0.80f, 0.58f, 0.48f);
-                WorldEnvironment.Ambient = new(0.34f, 0.30f, 0.34f);
-                WorldEnvironment.SunDirection = Vector3.Normalize(new(-0.9f, -0.16f, 0.3f));
-                WorldEnvironment.SunColor = new(1f, 0.62f, 0.36f);
-                WorldEnvironment.SunIntensity = 0.9f;
-                WorldEnvironment.FogDensity = 0.0028f;
-                WorldEnvironment.Night = 0.3f;
-                break;
-            case Hour.Night:
-                WorldEnvironment.SkyTop = new(0.02f, 0.03f, 0.08f);
-                WorldEnvironment.SkyHorizon = new(0.07f, 0.09f, 0.16f);
-                WorldEnvironment.FogColor = new(0.06f, 0.08f, 0.13f);
-                WorldEnvironment.Ambient = new(0.10f, 0.12f, 0.18f);
-                WorldEnvironment.SunDirection = Vector3.Normalize(new(0.3f, -0.7f, -0.4f));
-                WorldEnvironment.SunColor = new(0.55f, 0.62f, 0.85f);
-                WorldEnvironment.SunIntensity = 0.25f;
-                WorldEnvironment.FogDensity = 0.003f;
-                WorldEnvironment.Night = 1;
-                break;
-        }
+            Hour.Noon => 12.5f,
+            Hour.Dusk => sky.SunsetTime + 0.1f,
+            _ => 23.5f,
+        };
+        sky.UpdateCelestials();
     }
 }

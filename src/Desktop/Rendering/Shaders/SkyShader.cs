@@ -23,6 +23,7 @@ static class SkyShader
         uniform vec3 uMoonDir;  // towards the moon
         uniform float uNight;
         uniform vec4 uClouds;   // cover, opacity, drift x, drift z
+        uniform vec3 uCloudOffset; // drifted offset x, z, brightness
         uniform float uTime;
         uniform vec3 uFogColor;
         uniform float uFogAtHorizon;
@@ -85,14 +86,14 @@ static class SkyShader
 
             // clouds on a plane high above, thinning to the horizon
             if (up > 0.0 && uClouds.x > 0.001) {
-                vec2 uv = dir.xz / (up + 0.12) * 1.6 + uClouds.zw * uTime;
+                vec2 uv = dir.xz / (up + 0.12) * 1.6 + uClouds.zw * uTime + uCloudOffset.xy * 12.0;
                 float n = fbm(uv);
                 float cover = uClouds.x;
                 float c = smoothstep(1.0 - cover - 0.05, 1.0 - cover + 0.35, n);
                 float lightSide = fbm(uv + uSunDir.xz * 0.08);
                 float day = 1.0 - uNight;
                 vec3 lit = mix(uSkyHorizon * 1.15, uSunColor, 0.45) * (0.75 + 0.35 * (n - lightSide) * 4.0);
-                vec3 cloudColor = mix(lit, uSkyTop * 0.6 + vec3(0.08), 1.0 - day) * mix(1.0, 0.7, cover * cover);
+                vec3 cloudColor = mix(lit, uSkyTop * 0.6 + vec3(0.08), 1.0 - day) * mix(1.0, 0.7, cover * cover) * uCloudOffset.z;
                 color = mix(color, max(cloudColor, vec3(0.0)), c * uClouds.y * smoothstep(0.0, 0.18, up));
             }
             // the sky meets the fogged world in the fog's colour

@@ -1,0 +1,37 @@
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.World;
+
+namespace VezRanger.Content.World.Sky;
+
+/// <summary>
+/// The main scene's sky object: the clock and its calendar, the sun-and-moon light, and the sky's animation. The
+/// region lies near 55° north, where a late summer's night is long enough to be dark.
+/// </summary>
+public static class SkyObject
+{
+    /// <summary>The date every session starts on; only the hour is kept between sessions.</summary>
+    static readonly DateTime StartDate = new(2025, 8, 20);
+
+    /// <summary>A new game starts at this hour.</summary>
+    const int NewGameHour = 10;
+
+    public static void Build(Scene scene)
+    {
+        var node = scene.CreateNode("SKY");
+        var light = node.AddChild("Sun and moon")
+            .AddComponent(
+                new Light
+                {
+                    Kind = LightKind.Directional,
+                    CastShadows = true,
+                    Color = Rgba.White,
+                }
+            );
+        var sky = new HLX_Sky { LightSource = light };
+        sky.Cycle.DateTime = StartDate;
+        sky.Cycle.Hour = Keys.WeatherHour.Get(fallback: NewGameHour);
+        node.AddComponent(sky);
+        node.AddComponent(new HLX_Time { DayLengthInMinutes = Keys.TimeSpeed.Get() + 60 });
+    }
+}
