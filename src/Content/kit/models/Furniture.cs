@@ -82,25 +82,16 @@ public static class Furniture
 
     /// <summary>
     /// A concrete street lamp with its head over the road (+Z), and on a twin lamp a second one behind. Each head
-    /// is a child "Lamp" carrying a point light, switched off until the evening turns it on.
+    /// is a child "Lamp" whose light and glow the night switches on while the car is near.
     /// </summary>
     public static Node StreetLamp(bool twin = false)
     {
         var node = Model.Make(twin ? "Street lamp twin" : "Street lamp", twin ? lampTwin : lamp).Solid(new Vector3(0.3f, LampHeight, 0.3f));
         node.Tag = twin ? StreetLightDoubleTag : StreetLightTag;
+        var heads = new List<Node>();
         foreach (float s in twin ? (ReadOnlySpan<float>)[-1f, 1f] : (ReadOnlySpan<float>)[1f])
-        {
-            var head = node.AddPart("Lamp", bulb, KitMaterials.Glow, new Vector3(0, LampHeight + 0.24f, s * 1.6f));
-            head.AddComponent(
-                new Light
-                {
-                    Kind = LightKind.Point,
-                    Color = Palette.LampWarm,
-                    Range = LampRange,
-                    Intensity = 1.4f,
-                }
-            ).Enabled = false;
-        }
+            heads.Add(node.AddPart("Lamp", bulb, NightLights.LampGlass, new Vector3(0, LampHeight + 0.24f, s * 1.6f)));
+        NightLights.FitStreetLamp(node, heads, LampRange);
         return node;
     }
 

@@ -288,8 +288,8 @@ public static class ModelSheets
             node.LocalPosition = new Vector3(((columns - 1) / 2f - col) * sheet.Spacing, 0, -row * sheet.Spacing);
             node.LocalRotation = MathX.Euler(0, sheet.Yaw, 0);
             scene.Add(node);
-            foreach (var lamp in node.GetComponentsInChildren<Light>(includeInactive: true))
-                lamp.Enabled = sheet.Night;
+            if (sheet.Night)
+                NightLights.LightForPicture(node);
         }
         float size = MathF.Max(columns, rows) * sheet.Spacing + 40f;
         var ground = scene.CreateNode("Ground");
