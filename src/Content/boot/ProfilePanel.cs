@@ -52,7 +52,7 @@ public static class ProfilePanel
     public static DRIVER_PROFILE Build(Node canvas, Func<MENU_MANAGER> menu)
     {
         var shade = Widgets.Shade(canvas, "New game");
-        var panel = Panel.Create(shade, "Profile", Title, 780);
+        var panel = Panel.Create(shade, "Profile", Title, 820);
         panel.OnClose = () => menu().CLOSE_NEW_GAME();
         var body = Widgets.Box(panel.Content, "Body");
         var br = body.GetComponent<UiRect>()!;
@@ -60,7 +60,7 @@ public static class ProfilePanel
         body.AddComponent(Stack.Row(28));
 
         var left = Widgets.Column(body, "Avatar side");
-        left.GetComponent<UiRect>()!.Width = 230;
+        left.GetComponent<UiRect>()!.Width = 280;
         var frame = Widgets.Box(left, "Avatar frame");
         frame.GetComponent<UiRect>()!.Height = 230;
         frame.AddComponent(
@@ -74,7 +74,7 @@ public static class ProfilePanel
             }
         );
         var picture = Widgets.Box(frame, "Avatar");
-        picture.GetComponent<UiRect>()!.Stretch(6);
+        picture.GetComponent<UiRect>()!.Place(Anchor.Center, new(218, 218));
         var avatar = picture.AddComponent(new Image { RaycastTarget = false, CornerRadius = 8 });
         var arrows = Widgets.Box(left, "Avatar arrows");
         arrows.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
