@@ -94,6 +94,8 @@ public abstract class GameFixture : IDisposable
             PAUSE_BLACK = Part("Black"),
         };
         WireSkillScreen(gm, Part);
+        WireConditionPanel(gm, Part);
+        WireBillPanel(gm, Part);
         AudioSource Loop(string name) =>
             Part(name)
                 .AddComponent(
@@ -171,6 +173,41 @@ public abstract class GameFixture : IDisposable
             }
         )
             hidden.SetActive(false);
+    }
+
+    static void WireConditionPanel(GAME_MANAGER gm, Func<string, Node> part)
+    {
+        gm.CAR_INFO_UI = part("Car condition");
+        gm.CAR_INFO_UI.SetActive(false);
+        gm.PART_FILLS = [.. Enumerable.Range(0, 6).Select(i => part($"Fill {i}").AddComponent<Image>())];
+        gm.PART_TXTS = [.. Enumerable.Range(0, 6).Select(i => part($"Level {i}").AddComponent<Label>())];
+        gm.PART_OBJS = [.. Enumerable.Range(0, 6).Select(i => part($"Hit {i}"))];
+        gm.OIL_FILL = part("Oil fill").AddComponent<Image>();
+        gm.OIL_TXT = part("Oil").AddComponent<Label>();
+        gm.ITEM_IMGS = [.. Enumerable.Range(0, 5).Select(i => part($"Item {i}").AddComponent<Image>())];
+        gm.ITEM_TXTS = [.. Enumerable.Range(0, 5).Select(i => part($"Item text {i}").AddComponent<Label>())];
+    }
+
+    static void WireBillPanel(GAME_MANAGER gm, Func<string, Node> part)
+    {
+        Label Txt(string name) => part(name).AddComponent<Label>();
+        gm.BILL_UI = part("Bill");
+        gm.BILL_PLAYER_NAME_TXT = Txt("Payer");
+        gm.BILL_ADDRES_TXT = Txt("Address");
+        gm.BILL_ITEM_TXTS = [.. Enumerable.Range(0, 6).Select(i => Txt($"Item {i}"))];
+        gm.BILL_MONTH_TXT = Txt("This bill");
+        gm.BILL_DOLG_TXT = Txt("Debt");
+        gm.BILL_ITOG_TXT = Txt("Total");
+        gm.BILL_DOLG_OBJ = part("Large debt");
+        gm.BILL_NO_MONEY_OBJ = part("No money");
+        gm.BILL_PAY_BTN = part("Pay").AddComponent<Button>();
+        for (int i = 0; i < 3; i++)
+            (gm.HOUSE_BILL_OBJS[i], gm.HOUSE_LOCK_OBJS[i], gm.HOUSES[i]) = (
+                part($"Bill sign {i}"),
+                part($"Lock {i}"),
+                part($"Entrance {i}")
+            );
+        gm.BILL_UI.SetActive(false);
     }
 
     static readonly AudioClip Silence = new("silence", 1, 48000, new float[4800]);

@@ -13,6 +13,8 @@ public static class CoreHub
         var hud = CoreHud.Build(scene, () => gm);
         var pause = PauseMenu.Build(scene, () => gm);
         var levelUp = LevelUpPanel.Build(hud.Canvas, () => gm);
+        var condition = ConditionPanel.Build(hud.Canvas);
+        var bill = BillPanel.Build(hud.Canvas, () => gm);
         var needs = hud.Needs;
 
         var hub = scene.CreateNode("HUB");
@@ -70,6 +72,9 @@ public static class CoreHub
             WALK_FADER = fader,
         };
         pause.WireSkills(gm);
+        condition(gm);
+        bill(gm);
+        HomeMailboxes.Build(scene, gm);
         hub.AddComponent(gm);
         hub.AddComponent<TRANSFER_DATA>();
     }

@@ -1,13 +1,237 @@
+using System.Collections;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Vehicle;
+
 namespace VezRanger.Game.Core;
 
 public sealed partial class GAME_MANAGER
 {
+    /// <summary>Seconds of game time the condition panel stays up, ignoring further hits.</summary>
+    const float ConditionPanelSeconds = 5;
+
+    const int EnginePart = 3;
+
+    static readonly Text Ok = new("OK", "OK");
+    static readonly Text Broken = new("X", "X");
+
+    /// <summary>The six wearing parts, in the order a hit draws them.</summary>
+    public static readonly CarPart[] Parts =
+    [
+        new(
+            new("Рулевое", "Steering"),
+            () => STEERINGWHEEL_LEVEL,
+            v => STEERINGWHEEL_LEVEL = v,
+            Keys.SteeringWheelLevel,
+            new("Рулевая система в критическом состоянии!", "Steering system is in critical condition!"),
+            new("Рулевая система в плохом состоянии!", "Steering system is in poor condition!")
+        ),
+        new(
+            new("Покрышки", "Tires"),
+            () => TIRES_LEVEL,
+            v => TIRES_LEVEL = v,
+            Keys.TiresLevel,
+            new("Покрышки в критическом состоянии!", "Tires are in critical condition!"),
+            new("Покрышки в плохом состоянии!", "Tires are in poor condition!")
+        ),
+        new(
+            new("Коробка передач", "Gearbox"),
+            () => GEARBOX_LEVEL,
+            v => GEARBOX_LEVEL = v,
+            Keys.GearboxLevel,
+            new("Коробка передач в критическом состоянии!", "Gearbox is in critical condition!"),
+            new("Коробка передач в плохом состоянии!", "Gearbox is in poor condition!")
+        ),
+        new(
+            new("Двигатель", "Engine"),
+            () => ENGINE_LEVEL,
+            v => ENGINE_LEVEL = v,
+            Keys.EngineLevel,
+            new("Двигатель в критическом состоянии!", "Engine is in critical condition!"),
+            new("Двигатель в плохом состоянии!", "Engine is in poor condition!")
+        ),
+        new(
+            new("Тормоза", "Brakes"),
+            () => BRAKES_LEVEL,
+            v => BRAKES_LEVEL = v,
+            Keys.BrakesLevel,
+            new("Тормозная система в критическом состоянии!", "Braking system is in critical condition!"),
+            new("Тормозная система в плохом состоянии!", "Braking system is in poor condition!")
+        ),
+        new(
+            new("Подвеска", "Suspension"),
+            () => SUSPENSION_LEVEL,
+            v => SUSPENSION_LEVEL = v,
+            Keys.SuspensionLevel,
+            new("Подвеска в критическом состоянии!", "Suspension is in critical condition!"),
+            new("Подвеска в плохом состоянии!", "Suspension is in poor condition!"),
+            new("Подвеска система в плохом состоянии!", "Suspension is in poor condition!")
+        ),
+    ];
+
+    /// <summary>The condition panel: a bar, a text and a hit marker per part, the oil, and the five breakable items.</summary>
+    [Required]
+    public Node CAR_INFO_UI = null!;
+
+    [Required]
+    public Image[] PART_FILLS = null!;
+
+    [Required]
+    public Label[] PART_TXTS = null!;
+
+    [Required]
+    public Node[] PART_OBJS = null!;
+
+    [Required]
+    public Image OIL_FILL = null!;
+
+    [Required]
+    public Label OIL_TXT = null!;
+
+    /// <summary>Mirrors, windscreen, wipers, headlights, tank: icon and text each.</summary>
+    [Required]
+    public Image[] ITEM_IMGS = null!;
+
+    [Required]
+    public Label[] ITEM_TXTS = null!;
+
+    /// <summary>The leaking-tank object on the car and its warning on the HUD.</summary>
+    public Node? BAK_OBJ;
+    public Node? BAK_UI;
+
+    static readonly Rgba BandGood = new(0.5f, 1, 0, 1);
+    static readonly Rgba BandFair = new(1, 0.8f, 0, 1);
+    static readonly Rgba BandPoor = new(1, 0.4f, 0, 1);
+    static readonly Rgba BandCritical = new(1, 0, 0.1f, 1);
+    static readonly Rgba Dead = new(0, 0, 0, 0.5f);
+    static readonly Rgba ItemOk = new(0.42f, 1, 0, 1);
+    static readonly Rgba ItemBroken = new(1, 0, 0, 1);
+
+    /// <summary>A level's colour on the panel; a level between 0.49 and 0.5 reads yellow.</summary>
+    public static Rgba Band(float level) =>
+        level < 0.15f ? BandCritical
+        : level < 0.3f ? BandPoor
+        : level < 0.5f ? BandFair
+        : BandGood;
+
+    /// <summary>Shows the car's condition for five seconds of game time; an open panel is left as it is.</summary>
+    public static void SHOW_CARDAMAGES() => Instance?.ShowCondition();
+
+    void ShowCondition()
+    {
+        if (CAR_INFO_UI.ActiveSelf)
+            return;
+        for (int i = 0; i < Parts.Length; i++)
+            ShowLevel(PART_FILLS[i], PART_TXTS[i], Parts[i].Level, greyAtZero: true);
+        ShowLevel(OIL_FILL, OIL_TXT, OIL_LEVEL, greyAtZero: false);
+        bool[] intact = [MIRROR_LEVEL, GLASS_LEVEL, WIPER_LEVEL, LIGHTS_LEVEL, BAK_LEVEL];
+        for (int i = 0; i < intact.Length; i++)
+        {
+            var color = intact[i] ? ItemOk : ItemBroken;
+            ITEM_IMGS[i].Color = color;
+            ITEM_IMGS[i].OutlineColor = color with { A = 0.17f };
+            ITEM_TXTS[i].Color = color;
+            ITEM_TXTS[i].Text = intact[i] ? Ok : Broken;
+        }
+        CAR_INFO_UI.SetActive(true);
+        StartRoutine(CLOSE_CARDAMAGES());
+    }
+
+    static void ShowLevel(Image fill, Label text, float level, bool greyAtZero)
+    {
+        fill.Color = text.Color = Band(level);
+        if (greyAtZero && level == 0)
+            text.Color = Dead;
+        fill.FillAmount = level;
+        text.Text = Percent(level);
+    }
+
+    /// <summary>After five seconds of game time the panel and the hit markers go.</summary>
+    public IEnumerator CLOSE_CARDAMAGES()
+    {
+        yield return Wait.Seconds(ConditionPanelSeconds);
+        foreach (var marker in PART_OBJS)
+            marker.SetActive(false);
+        CAR_INFO_UI.SetActive(false);
+    }
+
+    void ShowPartMarker(int part) => PART_OBJS[part].SetActive(true);
+
+    /// <summary>The idle sound turns rough once the oil runs low.</summary>
+    public void CHECK_ENGINE()
+    {
+        if (ARCADE_MODE)
+            return;
+        SetRoughIdle(OIL_LEVEL < 0.15f);
+    }
+
+    /// <summary>The tank leaks: its object on the car and its warning show.</summary>
+    public void DAMAGE_BAK()
+    {
+        BAK_UI?.SetActive(true);
+        BAK_OBJ?.SetActive(true);
+    }
+
     /// <summary>Hides the fuel leak and its warning after the tank is repaired.</summary>
-    public static void RESTORE_BAK() => Unbuilt.Call(Subsystem.Core);
+    public static void RESTORE_BAK()
+    {
+        Instance?.BAK_UI?.SetActive(false);
+        Instance?.BAK_OBJ?.SetActive(false);
+    }
 
-    /// <summary>Shows the wipers again after they are repaired.</summary>
-    public static void RESTORE_WIPERS() => Unbuilt.Call(Subsystem.Core);
+    // What the car shows of its condition belongs to the car; these hand each change over.
 
-    /// <summary>Refreshes the condition panel's bars and texts.</summary>
-    public static void SHOW_CARDAMAGES() => Unbuilt.Call(Subsystem.Core);
+    /// <summary>The chosen part's condition, applied to how the car drives.</summary>
+    static void ApplyPartToCar(int part)
+    {
+        var car = CAR_GROUND_FX.Current;
+        switch (part)
+        {
+            case 0:
+                car?.DAMAGE_STWHEEL();
+                break;
+            case 1:
+                car?.DAMAGE_WHEEL();
+                break;
+            case 2:
+                car?.DAMAGE_GEARBOX();
+                break;
+            case EnginePart:
+                car?.DAMAGE_ENGINE();
+                break;
+            case 4:
+                car?.DAMAGE_BRAKES();
+                break;
+            default:
+                DamageSuspension();
+                break;
+        }
+    }
+
+    static void DamageSuspension() => Unbuilt.Call(Subsystem.Vehicle);
+
+    /// <summary>Shows both wipers again after they are repaired.</summary>
+    public static void RESTORE_WIPERS() => Unbuilt.Call(Subsystem.Vehicle);
+
+    public void WIPERS_OFF() => Unbuilt.Call(Subsystem.Vehicle);
+
+    /// <summary>Both wiper blades fly off the car with sparks.</summary>
+    void WipersFlyOff() => Unbuilt.Call(Subsystem.Vehicle);
+
+    /// <summary>The lamps go dark with the sound of breaking glass.</summary>
+    void BreakHeadlights() => Unbuilt.Call(Subsystem.Vehicle);
+
+    void CrashWindscreen() => Unbuilt.Call(Subsystem.Vehicle);
+
+    void SetRoughIdle(bool rough) => Unbuilt.Call(Subsystem.Vehicle);
+
+    /// <summary>Whether the driver's belt is fastened.</summary>
+    bool SeatBeltFastened => false;
+
+    void MarkRaceDamaged() => Unbuilt.Call(Subsystem.Competitions);
+
+    /// <summary>A carried greenhouse crop or a mission's cargo takes the knock.</summary>
+    void DamageCarriedCargo() => Unbuilt.Call(Subsystem.JobsCargo);
+
+    void DamageCargoJob(float amount) => Unbuilt.Call(Subsystem.JobsCargo);
 }

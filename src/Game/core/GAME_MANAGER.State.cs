@@ -131,11 +131,14 @@ public sealed partial class GAME_MANAGER : Component
         ResetSceneFlags();
         SettleSkillKeys();
         LoadSavedState();
+        BAK_ = Keys.TankUpgrade.Get();
         Time.Scale = TimeScales.Running;
         // The sound fades in from silence.
         AudioListener.Volume = 0;
         MAIN_VOLUME = IN_CLIMBING ? 0 : Keys.MainVolume.Get(fallback: 1);
         DELETE_TASK(TaskKind.All);
+        if (!IN_HUNTING && !IN_CLIMBING)
+            UPDATE_BILLS();
     }
 
     protected override void OnDestroy()

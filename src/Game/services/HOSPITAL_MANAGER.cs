@@ -7,4 +7,7 @@ public sealed class HOSPITAL_MANAGER : Component
 {
     /// <summary>The coming stay follows a death.</summary>
     public static bool AFTER_DEATH;
+
+    /// <summary>The coming stay follows a road accident.</summary>
+    public static bool AFTER_AVARIA;
 }

@@ -7,4 +7,6 @@ public sealed class Camera_Mirror : Component
 {
     /// <summary>Shows both side mirrors and their cameras again after a repair.</summary>
     public static void RESTORE_MIRROR() => Unbuilt.Call(Subsystem.Vehicle);
+
+    public static void BRAKE_MIRROR() => Unbuilt.Call(Subsystem.Vehicle);
 }

@@ -21,4 +21,6 @@ public sealed class DVX_CarController : Component
     /// <summary>Litres in the tank, and what it holds.</summary>
     public float fuelTank;
     public float fuelTankCapacity;
+    public bool canControl;
+    public bool engineRunning;
 }

@@ -38,9 +38,6 @@ public sealed partial class GAME_MANAGER
         return sky;
     }
 
-    /// <summary>Shows each house's bill marker and lock from its bill and debt keys.</summary>
-    public static void UPDATE_BILLS() => Unbuilt.Call(Subsystem.Core);
-
     /// <summary>Shows the player's beard at the stage of "PLAYER_BEARD".</summary>
     public static void UPDATE_BEARD() => Unbuilt.Call(Subsystem.Core);
 }
