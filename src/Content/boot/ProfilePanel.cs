@@ -31,10 +31,17 @@ public static class ProfilePanel
             + "Skill progress and some challenges lose their point. For the full game choose Simulator."
     );
     public static readonly Text GotIt = new("Понятно", "Got it");
-    static readonly Text PhotoErrorTitle = new("Не удалось открыть фото", "The photo could not be opened");
+    public static readonly Text PhotoErrorTitle = new("Не удалось открыть фото", "The photo could not be opened");
     static readonly Text PhotoErrorBody = new(
         "Этот файл не читается как изображение. Выберите снимок в формате PNG или JPEG.",
         "This file can't be read as a picture. Choose a PNG or JPEG photo."
+    );
+    public static readonly Text Photo = new("Фото", "Photo");
+    public static readonly Text Camera = new("Камера", "Camera");
+    public static readonly Text NoCameraTitle = new("Камера недоступна", "No camera");
+    static readonly Text NoCameraBody = new(
+        "На этом компьютере нет камеры для снимка. Выберите готовое фото кнопкой «Фото».",
+        "This computer has no camera to take a picture with. Choose a photo you have with the Photo button."
     );
     static readonly Text SaveErrorTitle = new("Фото не сохранено", "The photo was not saved");
     static readonly Text SaveErrorBody = new(
@@ -45,7 +52,7 @@ public static class ProfilePanel
     public static DRIVER_PROFILE Build(Node canvas, Func<MENU_MANAGER> menu)
     {
         var shade = Widgets.Shade(canvas, "New game");
-        var panel = Panel.Create(shade, "Profile", Title, 780);
+        var panel = Panel.Create(shade, "Profile", Title, 820);
         panel.OnClose = () => menu().CLOSE_NEW_GAME();
         var body = Widgets.Box(panel.Content, "Body");
         var br = body.GetComponent<UiRect>()!;
@@ -53,7 +60,7 @@ public static class ProfilePanel
         body.AddComponent(Stack.Row(28));
 
         var left = Widgets.Column(body, "Avatar side");
-        left.GetComponent<UiRect>()!.Width = 230;
+        left.GetComponent<UiRect>()!.Width = 280;
         var frame = Widgets.Box(left, "Avatar frame");
         frame.GetComponent<UiRect>()!.Height = 230;
         frame.AddComponent(
@@ -67,7 +74,7 @@ public static class ProfilePanel
             }
         );
         var picture = Widgets.Box(frame, "Avatar");
-        picture.GetComponent<UiRect>()!.Stretch(6);
+        picture.GetComponent<UiRect>()!.Place(Anchor.Center, new(218, 218));
         var avatar = picture.AddComponent(new Image { RaycastTarget = false, CornerRadius = 8 });
         var arrows = Widgets.Box(left, "Avatar arrows");
         arrows.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
@@ -75,6 +82,11 @@ public static class ProfilePanel
         DRIVER_PROFILE? p = null;
         var avatarLeft = Widgets.IconButton(arrows, Icons.ChevronLeft, () => p!.AVATAR_LEFT(), size: 44);
         var avatarRight = Widgets.IconButton(arrows, Icons.ChevronRight, () => p!.AVATAR_RIGHT(), size: 44);
+        var own = Widgets.Box(left, "Own picture");
+        own.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        own.AddComponent(Stack.Row(8, fillCross: true));
+        Widgets.Button(own, Photo, () => p!.GET_GALLERY_AVATAR(), Icons.Image).Flex();
+        Widgets.Button(own, Camera, () => p!.GET_CAMERA_AVATAR(), Icons.Camera).Flex();
 
         var right = Widgets.Column(body, "Details", 10);
         right.GetComponent<UiRect>()!.Flexible = 1;
@@ -111,6 +123,8 @@ public static class ProfilePanel
         photoError.SetActive(false);
         var saveError = Dialogs.Notice(canvas, SaveErrorTitle, SaveErrorBody, GotIt).Root;
         saveError.SetActive(false);
+        var noCamera = Dialogs.Notice(canvas, NoCameraTitle, NoCameraBody, GotIt).Root;
+        noCamera.SetActive(false);
 
         shade.SetActive(false);
         p = shade.AddComponent(
@@ -136,6 +150,9 @@ public static class ProfilePanel
                 ERROR_LOAD_PHOTO_UI = photoError,
                 ERROR_SAVE_PHOTO_UI = saveError,
                 NameHint = nameHint,
+                NO_CAMERA_UI = noCamera,
+                Gallery = new PicturesFolderGallery(canvas),
+                Cropper = new SquareCropper(canvas),
             }
         );
         return p;

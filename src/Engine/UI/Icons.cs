@@ -30,6 +30,11 @@ public static class Icons
     public const int Map = 0xF034D;
     public const int MapMarker = 0xF034E;
     public const int Home = 0xF02DC;
+    public const int Folder = 0xF024B;
+    public const int File = 0xF0214;
+    public const int Crop = 0xF019E;
+    public const int CloudUpload = 0xF0167;
+    public const int CloudDownload = 0xF0162;
     public const int Account = 0xF0004;
     public const int AccountGroup = 0xF0849;
     public const int Heart = 0xF02D1;
@@ -203,6 +208,11 @@ public static class Icons
         ["map"] = Map,
         ["map-marker"] = MapMarker,
         ["home"] = Home,
+        ["folder"] = Folder,
+        ["file"] = File,
+        ["crop"] = Crop,
+        ["cloud-upload"] = CloudUpload,
+        ["cloud-download"] = CloudDownload,
         ["account"] = Account,
         ["account-group"] = AccountGroup,
         ["heart"] = Heart,

@@ -102,6 +102,13 @@ public sealed class DRIVER_PROFILE : Component
     /// <summary>Shown when the avatar picture could not be written; the game starts with the built-in avatar.</summary>
     public Node? ERROR_SAVE_PHOTO_UI;
 
+    /// <summary>Shown by the camera button: this computer has no camera to take a picture with.</summary>
+    public Node? NO_CAMERA_UI;
+
+    /// <summary>The player's pictures folder, and the square cropper.</summary>
+    public IGallery? Gallery;
+    public ICropper? Cropper;
+
     /// <summary>The name label flashes until a name is typed.</summary>
     public Component? NameHint;
 
@@ -207,11 +214,50 @@ public sealed class DRIVER_PROFILE : Component
         AVATAR_RIGHT_BTN.Interactable = AVATAR_INDEX < AvatarCount;
     }
 
-    /// <summary>The player's own picture, square and cropped, becomes the avatar.</summary>
-    public void UseOwnPicture(Texture picture)
+    /// <summary>The player's own picture from the pictures folder, to be cropped square.</summary>
+    public void GET_GALLERY_AVATAR()
     {
-        croppedTexture = picture;
-        AVATAR_IMG.Texture = picture;
+        if (Gallery is { IsBusy: false } g)
+            PickImage(g, PictureSize);
+    }
+
+    /// <summary>There is no camera on the desktop; the button says so.</summary>
+    public void GET_CAMERA_AVATAR() => NO_CAMERA_UI?.SetActive(true);
+
+    const int PictureSize = 512;
+
+    public void PickImage(IGallery gallery, int maxSize) =>
+        gallery.PickImage(path =>
+        {
+            if (path == null)
+                return;
+            // A file that is no picture leaves the avatar as it was, a picture picked before included.
+            var picture = ImageFiles.Load(path, maxSize);
+            if (picture != null)
+                croppedTexture = new Texture("own avatar", () => picture) { Repeat = false };
+            if (Cropper is { IsOpen: true })
+                return;
+            if (picture == null)
+                ERROR_LOAD_PHOTO_UI.SetActive(true);
+            else
+                StartRoutine(TakeScreenshotAndCrop());
+        });
+
+    /// <summary>The loaded picture goes to the cropper; a cancelled crop keeps it whole, and the preview shows it so.</summary>
+    System.Collections.IEnumerator TakeScreenshotAndCrop()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (croppedTexture is not { } picture || Cropper == null)
+            yield break;
+        Cropper.Show(
+            picture,
+            square =>
+            {
+                if (square != null)
+                    croppedTexture = square;
+                AVATAR_IMG.Texture = croppedTexture;
+            }
+        );
     }
 
     /// <summary>A game can't start without a name.</summary>

@@ -1,5 +1,6 @@
 using VezRanger.Content;
 using VezRanger.Content.Boot;
+using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
@@ -48,16 +49,76 @@ static class NewGamePlaythroughs
         player.Expect(Keys.CarX.Get() == 549.2f && Keys.WeatherHour.Get() == 10, "play begins at the new game's place and hour");
     }
 
+    /// <summary>
+    /// A photo from the pictures folder becomes the avatar, cropped square; a file that is no picture is refused and
+    /// leaves the avatar as it was; the camera says there is none.
+    /// </summary>
+    [Playthrough("boot")]
+    static void AnOwnPhotoIsCroppedIntoTheAvatar(Player player)
+    {
+        string pictures = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"vez-pictures-{Environment.ProcessId}");
+        player.Arrange(
+            "a pictures folder with a photo and a broken file",
+            () =>
+            {
+                System.IO.Directory.CreateDirectory(pictures);
+                System.IO.File.WriteAllBytes(System.IO.Path.Combine(pictures, "lake.png"), ImageFiles.EncodePng(Landscape(640, 400)));
+                System.IO.File.WriteAllText(System.IO.Path.Combine(pictures, "broken.png"), "not a picture");
+                Game.Platform.UserFolders.PicturesOverride = pictures;
+            }
+        );
+        player.Launch().WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
+        player.WaitUntilShown(MenuScene.Start, 6).Click(MenuScene.Start);
+        player.WaitUntil(() => player.CanClick(MenuScene.NewGame), 3).Click(MenuScene.NewGame).WaitUntilShown(ProfilePanel.Title, 2);
+        var profile = Scenes.FindOfType<DRIVER_PROFILE>()!;
+
+        player.Click(ProfilePanel.Camera).WaitUntilShown(ProfilePanel.NoCameraTitle, 2).Shot("no-camera").Click(ProfilePanel.GotIt);
+        player.Click(ProfilePanel.Photo).WaitUntilShown("lake.png", 2).Frames(2).Shot("file-dialog");
+        player.Click("broken.png").Click(PicturesFolderGallery.Choose).WaitUntilShown(ProfilePanel.PhotoErrorTitle, 2);
+        player.Expect(profile.croppedTexture == null, "a broken file is refused").Click(ProfilePanel.GotIt);
+
+        player.Click(ProfilePanel.Photo).WaitUntilShown("lake.png", 2).Click("lake.png").Click(PicturesFolderGallery.Choose);
+        player.WaitUntilShown(Cropper.Title, 2).Frames(2);
+        var cropper = Scenes.FindOfType<Cropper>()!;
+        player.Expect(cropper.Side == 320, "the cropper starts on the largest square of the picture, shrunk to 512 pixels");
+        var frame = Player.CentreOf(cropper.Node.Descendants().First(n => n.Name == "Frame").GetComponent<Engine.UI.UiRect>()!);
+        player.MoveMouse(frame.X, frame.Y).Scroll(-3).Drag(frame, frame + new System.Numerics.Vector2(-200, 0));
+        player.Expect(cropper.Side < 260 && cropper.Corner.X == 0, "the wheel shrinks the square, a drag moves it to the left edge");
+        player.Shot("cropper").Click(Cropper.Crop).Frames(2);
+        player.Expect(profile.croppedTexture is { Data.Width: < 260 } t && t.Data.Width == t.Data.Height, "the avatar is the square");
+
+        player.ClickOn(profile.NAME_FIELD).Type("Olga").Frames(2).Shot("profile-own-photo");
+        player.Click(ProfilePanel.Play).WaitUntil(() => Scenes.Active?.Name == LoadingScene.Name, 10);
+        string file = Game.Platform.DataFolder.File(DRIVER_PROFILE.AvatarFileName);
+        player.Expect(
+            player.Saved().GetInt("AVATAR") == -1 && player.Saved().GetString("AVATAR_PATH") == file,
+            "the own picture is the avatar"
+        );
+        var stored = ImageFiles.Load(file, 512);
+        player.Expect(stored != null && stored.Width == stored.Height && stored.Width < 260, "the data folder holds the square picture");
+        System.IO.Directory.Delete(pictures, recursive: true);
+    }
+
+    /// <summary>A picture of a lake under a sky, for the cropper to cut.</summary>
+    static TextureData Landscape(int w, int h)
+    {
+        var px = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            int i = (y * w + x) * 4;
+            bool sky = y < h / 2;
+            px[i] = (byte)(sky ? 120 + y / 4 : 40);
+            px[i + 1] = (byte)(sky ? 170 + y / 8 : 90 + x / 16);
+            px[i + 2] = (byte)(sky ? 230 : 140);
+            px[i + 3] = 255;
+        }
+        return new TextureData(w, h, px);
+    }
+
     static void ClickArrow(Player player, Engine.UI.Button arrow, int times)
     {
         for (int i = 0; i < times; i++)
             player.ClickOn(arrow).Frames(2);
-    }
-
-    /// <summary>Clicks the middle of a control as it stands on screen.</summary>
-    public static Player ClickOn(this Player player, Component control)
-    {
-        var centre = control.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
-        return player.Click(centre.X, centre.Y);
     }
 }
