@@ -20,6 +20,7 @@ public static class MainScene
         CoreHub.Build,
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,
+        Phone.PhoneHub.Build,
     ];
 
     public static void Build(Scene scene)

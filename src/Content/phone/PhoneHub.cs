@@ -1,0 +1,17 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Phone;
+
+/// <summary>The phone, its apps and the map on the hub object beside the game manager.</summary>
+public static class PhoneHub
+{
+    public static void Build(Scene scene)
+    {
+        var hub = scene.Roots.First(n => n.Name == "HUB");
+        var gm = hub.GetComponent<GAME_MANAGER>()!;
+        var hud = scene.Roots.First(n => n.Name == "HUD");
+        var corner = hud.FindChild("Top right")!;
+        PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner);
+    }
+}
