@@ -182,7 +182,6 @@ public static class Icons
     // The phone, the map and the radio.
     public const int AccountBox = 0xF0006;
     public const int AccountCircle = 0xF0009;
-    public const int Crop = 0xF019E;
     public const int CrosshairsGps = 0xF01A4;
     public const int FileMusic = 0xF0223;
     public const int ImageFilterHdr = 0xF02F5;
@@ -402,7 +401,6 @@ public static class Icons
         ["weight-kilogram"] = WeightKilogram,
         ["account-box"] = AccountBox,
         ["account-circle"] = AccountCircle,
-        ["crop"] = Crop,
         ["crosshairs-gps"] = CrosshairsGps,
         ["file-music"] = FileMusic,
         ["image-filter-hdr"] = ImageFilterHdr,
