@@ -21,6 +21,7 @@ public static class MainScene
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,
         Phone.PhoneHub.Build,
+        Vehicle.PlayerCar.Build,
     ];
 
     public static void Build(Scene scene)

@@ -250,8 +250,10 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         accLat,
         maxLong,
         maxLat,
-        maxHold;
-    bool locked;
+        maxHold,
+        brakeLeft;
+    bool locked,
+        heldByBrake;
     Vector3 holdVelocity;
 
     /// <summary>Passes of the tyres over all wheels in each sub-step; more passes let four wheels agree.</summary>
@@ -297,7 +299,9 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         else
         {
             float wantLong;
-            if (locked)
+            // A stopped wheel whose brake can take this pass's impulse stays stopped, as a locked one does.
+            heldByBrake = !locked && omega == 0f && brakeLeft > 0f && MathF.Abs(vLong * mLong) * radius <= brakeLeft;
+            if (locked || heldByBrake)
                 wantLong = -vLong * mLong;
             else
                 wantLong = -(vLong - omega * radius) / (1f / mLong + radius * radius / inertia);
@@ -313,8 +317,16 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
             return;
         accLong += dLong;
         accLat += dLat;
-        if (!locked)
+        if (heldByBrake)
+            brakeLeft = MathF.Max(0f, brakeLeft - MathF.Abs(dLong) * radius);
+        else if (!locked)
+        {
             omega -= dLong * radius / inertia;
+            // The brake keeps working against the spin the road gives back, up to its torque over the sub-step.
+            float stop = MathF.Min(MathF.Abs(omega), brakeLeft / inertia);
+            omega -= MathF.Sign(omega) * stop;
+            brakeLeft -= stop * inertia;
+        }
         Push(rb, f * dLong + side * dLat);
     }
 
@@ -331,10 +343,15 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         float brakeImpulse = MathF.Max(0f, BrakeTorque) * h;
         float lockImpulse = MathF.Min(MathF.Abs(vLong) * share, maxLong);
         locked = brakeImpulse > 0f && brakeImpulse >= tyreInertia * MathF.Abs(omega) + lockImpulse * tyreRadius;
+        brakeLeft = 0f;
         if (locked)
             omega = 0f;
         else
-            omega -= MathF.Sign(omega) * MathF.Min(MathF.Abs(omega), brakeImpulse / tyreInertia);
+        {
+            float stop = MathF.Min(MathF.Abs(omega), brakeImpulse / tyreInertia);
+            omega -= MathF.Sign(omega) * stop;
+            brakeLeft = brakeImpulse - stop * tyreInertia;
+        }
 
         // A held wheel at a crawl keeps to the spot where it stopped, so a parked car doesn't creep downhill.
         bool crawl = locked && new Vector2(vLong, vLat).Length() < HoldSpeed;

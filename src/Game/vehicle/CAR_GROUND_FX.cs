@@ -3,7 +3,7 @@ using VezRanger.Engine;
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>The car's surface, look and condition: it applies the part levels to the car and shows dirt, rust and damage.</summary>
-public sealed class CAR_GROUND_FX : Component
+public sealed partial class CAR_GROUND_FX : Component
 {
     public static bool IN_WATER;
     public static bool IN_DEEPWATER;

@@ -1,0 +1,210 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Content.Vehicle;
+
+/// <summary>
+/// The player's car in the open world: its body, four suspended wheels, the controller with its engine sounds, and the
+/// pedals that keys and the screen feed. It stands where it was saved, or at the new game's spot.
+/// </summary>
+public static class PlayerCar
+{
+    public const string Name = "PLAYER_CAR";
+
+    /// <summary>Set before the scene loads to begin play at the wheel.</summary>
+    public static bool StartInCar;
+
+    static readonly Mesh StandInBody = MeshBuilder.Lazy(
+        "player car stand-in body",
+        b =>
+        {
+            var size = CarGeometry.BodySize;
+            b.Paint(Rgba.Hex("#6F8A6A"))
+                .BevelBox(CarGeometry.BodyCentre + new Vector3(0, -0.2f, 0), new Vector3(size.X, size.Y * 0.55f, size.Z), 0.12f);
+            b.Paint(Rgba.Hex("#3B4A52"))
+                .BevelBox(
+                    CarGeometry.BodyCentre + new Vector3(0, 0.45f, -0.35f),
+                    new Vector3(size.X * 0.92f, size.Y * 0.45f, size.Z * 0.55f),
+                    0.1f
+                );
+            b.Paint(Rgba.Hex("#E8D9A0")).Box(new Vector3(0.6f, 0f, size.Z / 2f + 0.06f), new Vector3(0.3f, 0.16f, 0.04f));
+            b.Paint(Rgba.Hex("#E8D9A0")).Box(new Vector3(-0.6f, 0f, size.Z / 2f + 0.06f), new Vector3(0.3f, 0.16f, 0.04f));
+        }
+    );
+
+    static readonly Mesh StandInWheel = MeshBuilder.Lazy(
+        "player car stand-in wheel",
+        b =>
+        {
+            using (b.At(Vector3.Zero, MathX.Euler(0, 0, 90)))
+            {
+                b.Paint(Rgba.Hex("#232323"))
+                    .Cylinder(new Vector3(0, -CarGeometry.WheelWidth / 2f, 0), CarGeometry.WheelRadius, CarGeometry.WheelWidth, 16);
+                b.Paint(Rgba.Hex("#8E8E86"))
+                    .Cylinder(new Vector3(0, -CarGeometry.WheelWidth / 2f - 0.01f, 0), 0.22f, CarGeometry.WheelWidth + 0.02f, 8);
+            }
+        }
+    );
+
+    public static void Build(Scene scene)
+    {
+        var pose = StartPose();
+        var car = scene.CreateNode(Name, pose.Position, pose.Rotation);
+        car.Layer = DVX_CarController.PlayerVehicleLayer;
+        car.AddComponent(new BoxCollider { Size = CarGeometry.BodySize, Center = CarGeometry.BodyCentre + new Vector3(0, 0.1f, 0) });
+        var body = car.AddComponent(
+            new Rigidbody
+            {
+                Mass = CarGeometry.Mass,
+                Drag = 0.05f,
+                AngularDrag = 0.1f,
+            }
+        );
+        var com = car.AddChild("COM", new Vector3(0, -0.48f, 0));
+        var look = car.AddChild("Body");
+        look.AddPart("Stand-in", StandInBody);
+
+        var settings = DVX_Settings.Instance;
+        settings.gearShiftingClips = [Sounds.GearShift];
+        settings.crashClips = [Sounds.CrashLight, Sounds.CrashHeavy];
+        settings.reversingClip = Sounds.ReverseWhine;
+        settings.brakeClip = Sounds.BrakeLoop;
+        DVX_GroundMaterials.Instance = CarGrounds.Table();
+
+        var skids = scene.CreateNode("Skid marks", Vector3.Zero).AddComponent<SkidMarks>();
+        var controller = new DVX_CarController
+        {
+            rigid = body,
+            COM = com,
+            engineClips = new EngineClips(
+                Sounds.EngineHigh,
+                Sounds.EngineMedium,
+                Sounds.EngineLow,
+                Sounds.EngineHighOff,
+                Sounds.EngineMediumOff,
+                Sounds.EngineLowOff,
+                Sounds.EngineIdle
+            ),
+            useFuelConsumption = true,
+            useEngineHeat = true,
+            maxspeed = StockTopSpeed,
+            old_MAXSPEED = StockTopSpeed,
+            engineTorque = StockTorque,
+            old_MAXPOWER = StockTorque,
+            brakeTorque = 1000f,
+            steerAngle = 38f,
+            gearShiftingDelay = 0.82f,
+            clutchInertia = 0.5f,
+            highspeedsteerAngle = 12f,
+            highspeedsteerAngleAtspeed = 25f,
+            antiRollFrontHorizontal = 9000f,
+            antiRollRearHorizontal = 6000f,
+            downForce = 250f,
+        };
+        var wheels = new DVX_WheelCollider[4];
+        for (int i = 0; i < 4; i++)
+            wheels[i] = Wheel(car, i, controller, skids);
+        controller.wheels = wheels;
+        car.AddComponent(controller);
+        car.AddComponent(new DrivingInput { car = controller });
+
+        if (GAME_MANAGER.Instance is { } gm)
+        {
+            gm.PLAYER_CAR = car;
+            gm.DVX_ = controller;
+        }
+        GAME_MANAGER.DVX_CAR = controller;
+        if (StartInCar)
+            controller.Invoke(() => SeatDriver(controller), 0.05f);
+    }
+
+    /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>
+    public const float StockTopSpeed = 75f,
+        StockTorque = 1000f;
+
+    /// <summary>Where the car stands: its saved spot, or the new game's.</summary>
+    static Pose StartPose()
+    {
+        if (Keys.CarX.Exists)
+            return new Pose(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get(), Keys.CarYaw.Get());
+        return Places.NewGameCar;
+    }
+
+    static DVX_WheelCollider Wheel(Node car, int index, DVX_CarController controller, SkidMarks skids)
+    {
+        var centre = CarGeometry.WheelCentres[index];
+        // The spring's top sits above the resting centre by the share of travel the car's weight compresses.
+        var top = centre + new Vector3(0, CarGeometry.SuspensionTravel * 0.5f, 0);
+        var node = car.AddChild(CarWheelNames[index] + " collider", top);
+        var wheel = node.AddComponent(
+            new WheelCollider
+            {
+                Radius = CarGeometry.WheelRadius,
+                Mass = 25f,
+                SuspensionDistance = CarGeometry.SuspensionTravel,
+                SuspensionSpring = new JointSpring(50000f, 6000f, 0.5f),
+                ForceAppPointDistance = 0.35f,
+                GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
+            }
+        );
+        var model = car.AddPart(CarWheelNames[index], StandInWheel, localPosition: centre);
+        bool rear = index >= 2;
+        var dvx = node.AddComponent(
+            new DVX_WheelCollider
+            {
+                carController = controller,
+                Wheel = wheel,
+                wheelModel = model,
+                skidMarks = skids,
+                skidIndex = index,
+                SOURCE = index == 0,
+                SQUEAK_SND = index == 1,
+                SKID_SOUND_OBJ = rear,
+            }
+        );
+        if (index == 0)
+        {
+            dvx.knockSound = Loop(node, Sounds.Knock, false);
+            dvx.SND = [Sounds.Knock];
+        }
+        if (index == 1)
+            dvx.creakSound = Loop(node, Sounds.Creak, true);
+        if (rear)
+        {
+            dvx.squealSound = Loop(node, Sounds.SkidAsphalt, true);
+            dvx.SKID_GROUND = Loop(node, Sounds.SkidLoose, true);
+        }
+        dvx.groundParticles = CarGrounds.Dust(node, centre.Y - top.Y - CarGeometry.WheelRadius);
+        return dvx;
+    }
+
+    static readonly string[] CarWheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
+
+    static AudioSource Loop(Node node, AudioClip clip, bool loop) =>
+        node.AddChild(clip.Name + " source")
+            .AddComponent(
+                new AudioSource
+                {
+                    Clip = clip,
+                    Loop = loop,
+                    Volume = 0f,
+                    SpatialBlend = 1f,
+                    MinDistance = 2f,
+                    MaxDistance = 25f,
+                    PlayOnEnable = false,
+                }
+            );
+
+    /// <summary>Puts the player at the wheel, as getting in does: the walker hidden, the car under control.</summary>
+    public static void SeatDriver(DVX_CarController car)
+    {
+        GAME_MANAGER.IN_CAR = true;
+        car.canControl = true;
+        if (GAME_MANAGER.Instance?.PLAYER is { } walker)
+            walker.SetActive(false);
+    }
+}

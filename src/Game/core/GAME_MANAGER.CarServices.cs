@@ -1,0 +1,25 @@
+namespace VezRanger.Game.Core;
+
+// What the car asks of the hub when its engine starts and stops, its brakes fail and it is hit.
+public sealed partial class GAME_MANAGER
+{
+    /// <summary>1 with the eco-driving skill: the car burns less.</summary>
+    public int ECO_DRIVING;
+
+    /// <summary>The driver's hands are shown on the steering wheel.</summary>
+    public bool HANDS_;
+
+    public static void START_ENGINE() => Unbuilt.Call(Subsystem.Core);
+
+    public static void STOP_ENGINE() => Unbuilt.Call(Subsystem.Core);
+
+    public static void CHECK_ENGINE() => Unbuilt.Call(Subsystem.Core);
+
+    public static void DAMAGE_ENGINE() => Unbuilt.Call(Subsystem.Core);
+
+    public static void SHOW_BRAKE_ALERT() => Unbuilt.Call(Subsystem.Core);
+
+    public static void HIDE_BRAKE_ALERT() => Unbuilt.Call(Subsystem.Core);
+
+    public static void DAMAGE_CAR(float SPEED, bool DM, bool INCLUDE_FARA) => Unbuilt.Call(Subsystem.Core);
+}

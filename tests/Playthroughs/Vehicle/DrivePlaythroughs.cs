@@ -1,0 +1,37 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Content.Vehicle;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>The player's car driven from the keys in the region: starting, gears, brakes.</summary>
+static class DrivePlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    /// <summary>Begins play at the wheel of the car at its new-game spot.</summary>
+    public static Player AtTheWheel(this Player player) =>
+        player.Arrange("at the wheel", () => PlayerCar.StartInCar = true).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+
+    [Playthrough("vehicle")]
+    static void TheCarStartsPullsAwayShiftsAndBrakes(Player player)
+    {
+        player.AtTheWheel();
+        var car = Car;
+        player.Expect(car.canControl && !car.engineRunning, "the driver sits in a car with its engine off");
+        car.StartEngine();
+        player.WaitSeconds(3.5f);
+
+        player.Hold(Key.W, 8f);
+        float after8 = car.speed;
+        int gear = car.currentGear;
+        player.Expect(after8 > 28f, $"eight seconds of gas reach more than 28 km/h ({after8:0.0})");
+        player.Expect(gear >= 2, $"the gearbox shifted up on its own (gear {gear + 1})");
+
+        player.Hold(Key.S, 4f);
+        player.Expect(car.speed < 2f, $"the brake stops the car ({car.speed:0.0} km/h)");
+    }
+}
