@@ -3,9 +3,6 @@ namespace VezRanger.Game.Core;
 // What the car asks of the hub when its engine starts and stops, its brakes fail and it is hit.
 public sealed partial class GAME_MANAGER
 {
-    /// <summary>1 with the eco-driving skill: the car burns less.</summary>
-    public int ECO_DRIVING;
-
     /// <summary>The driver's hands are shown on the steering wheel.</summary>
     public bool HANDS_;
 

@@ -7,8 +7,6 @@ public static partial class Keys
 {
     public static readonly FloatKey EngineSound = new("CAR_ENGINE_SOUND");
     public static readonly FloatKey EngineVolume = new("ENGINE_VOLUME");
-    public static readonly FloatKey FuelCapacity = new("PLAYER_FUEL_CAPACITY");
-    public static readonly FloatKey FuelCapacityAdd = new("PLAYER_FUEL_CAPACITY_ADD");
     public static readonly IntKey RadiatorUpgrade = new("CAR_UPGRADE_RADIATOR");
     public static readonly IntKey FrontBumper = new("CAR_FR_BUMPER");
     public static readonly IntKey RearBumper = new("CAR_RR_BUMPER");
