@@ -10,13 +10,7 @@ public sealed partial class GAME_MANAGER
 
     public static void STOP_ENGINE() => Unbuilt.Call(Subsystem.Core);
 
-    public static void CHECK_ENGINE() => Unbuilt.Call(Subsystem.Core);
-
-    public static void DAMAGE_ENGINE() => Unbuilt.Call(Subsystem.Core);
-
     public static void SHOW_BRAKE_ALERT() => Unbuilt.Call(Subsystem.Core);
 
     public static void HIDE_BRAKE_ALERT() => Unbuilt.Call(Subsystem.Core);
-
-    public static void DAMAGE_CAR(float SPEED, bool DM, bool INCLUDE_FARA) => Unbuilt.Call(Subsystem.Core);
 }

@@ -73,7 +73,7 @@ public sealed partial class DVX_CarController
         if (GAME_MANAGER.PASSENGER_INCAR)
             PassengerShaken?.Invoke();
         if (!hunting)
-            GAME_MANAGER.DAMAGE_CAR(hitSpeed, true, true);
+            GAME_MANAGER.Instance?.DAMAGE_CAR(hitSpeed, true, true);
         NEXT_DMG = true;
         Invoke(EndCoolDown, 7f);
         PlayCrash(hitSpeed);
@@ -127,7 +127,7 @@ public sealed partial class DVX_CarController
         }
         if (air_timer > 0.8f && speed > 10f && !DAMAGE && !GAME_MANAGER.IN_HUNTING && !NEXT_DMG && !rigid.IsKinematic)
         {
-            GAME_MANAGER.DAMAGE_CAR(speed + 10f * air_timer, false, false);
+            GAME_MANAGER.Instance?.DAMAGE_CAR(speed + 10f * air_timer, false, false);
             if (GAME_MANAGER.PASSENGER_INCAR)
                 PassengerShaken?.Invoke();
             PlayCrash(speed);

@@ -154,9 +154,9 @@ public sealed partial class DVX_CarController
             if (Time.EveryNthFrame(2500))
             {
                 if (GAME_MANAGER.OIL_LEVEL < 0.15f)
-                    GAME_MANAGER.CHECK_ENGINE();
+                    GAME_MANAGER.Instance?.CHECK_ENGINE();
                 if (GAME_MANAGER.OIL_LEVEL == 0f)
-                    GAME_MANAGER.DAMAGE_ENGINE();
+                    GAME_MANAGER.Instance?.DAMAGE_ENGINE();
             }
             fuelTank -= u * (GAME_MANAGER.PRICEP_MODE ? 1.3f : 1.05f);
             if (GAME_MANAGER.IN_CLIMBING)

@@ -383,7 +383,7 @@ public sealed class DVX_WheelCollider : Component
         }
         else if (timer2 == 0f && !carController.DAMAGE && IsPlayerCar)
         {
-            GAME_MANAGER.DAMAGE_CAR(2f * carController.rigid.Velocity.Length(), false, false);
+            GAME_MANAGER.Instance?.DAMAGE_CAR(2f * carController.rigid.Velocity.Length(), false, false);
             timer2 = 1f;
         }
     }
