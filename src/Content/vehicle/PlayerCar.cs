@@ -105,6 +105,9 @@ public static class PlayerCar
             antiRollRearHorizontal = 6000f,
             downForce = 250f,
         };
+        var fuelKey = GAME_MANAGER.IN_CLIMBING ? Keys.ClimbFuel : Keys.Fuel;
+        if (fuelKey.Exists)
+            controller.fuelTank = fuelKey.Get();
         var wheels = new DVX_WheelCollider[4];
         for (int i = 0; i < 4; i++)
             wheels[i] = Wheel(car, i, controller, skids);

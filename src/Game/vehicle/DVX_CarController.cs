@@ -204,7 +204,9 @@ public sealed partial class DVX_CarController : Component
         if (isPlayerVehicle)
         {
             NEXT_DMG = false;
-            fuelTank = GAME_MANAGER.IN_HUNTING ? fuelTankCapacity : Keys.Fuel.Get(fuelTankCapacity);
+            // The town's and the expedition's tanks are filled from their keys as the car is assembled.
+            if (GAME_MANAGER.IN_HUNTING)
+                fuelTank = fuelTankCapacity;
             ChooseFuelConsumption(0);
             if (DVX_Settings.Instance.overrideFixedTimeStep)
                 Time.FixedDelta = DVX_Settings.Instance.fixedTimeStep;
@@ -213,7 +215,8 @@ public sealed partial class DVX_CarController : Component
         }
         else
             fuelTank = 90f;
-        rigid.MaxAngularVelocity = DVX_Settings.Instance.maxAngularVelocity;
+        if (HasCar)
+            rigid.MaxAngularVelocity = DVX_Settings.Instance.maxAngularVelocity;
         orgSteerAngle = steerAngle;
         CreateGearCurves();
         if (DVX_Settings.Instance.runEngineAtAwake || !isPlayerVehicle)
@@ -242,8 +245,13 @@ public sealed partial class DVX_CarController : Component
         ZAKIP = false;
     }
 
+    /// <summary>A controller on its own, without the car's body and wheels, keeps its state but drives nothing.</summary>
+    bool HasCar => rigid is not null && COM is not null && wheels.Length == 4;
+
     protected override void OnPhysicsStep()
     {
+        if (!HasCar)
+            return;
         if (!canControl && !externalController)
         {
             gasInput = brakeInput = 0f;
