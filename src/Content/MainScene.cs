@@ -22,6 +22,7 @@ public static class MainScene
         Player.OnFootPlayer.Build,
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
+        World.Life.WorldLife.Build,
     ];
 
     public static void Build(Scene scene)

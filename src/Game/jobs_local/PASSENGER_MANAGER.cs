@@ -20,6 +20,9 @@ public sealed class PASSENGER_MANAGER : Component
 
     public static void DAMAGE_SPEED() => Unbuilt.Call(Subsystem.JobsLocal);
 
+    /// <summary>The passenger's mood drops because the car smashed something by the road.</summary>
+    public static void DAMAGE_2() => Unbuilt.Call(Subsystem.JobsLocal);
+
     /// <summary>Cancels the ride under way.</summary>
     public static void PASSENGER_CANCEL() => Unbuilt.Call(Subsystem.JobsLocal);
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.World.Life;
+
+/// <summary>
+/// Keeps a settlement's people and animals only while the camera is near: its children are switched on within
+/// <see cref="Radius"/> of the centre and off beyond it (with a margin), checked twice a second.
+/// </summary>
+public sealed class LifeArea : Component
+{
+    public float Radius = 160f;
+
+    /// <summary>Makes the area's figures again when it wakes and some went (a wanderer removes itself).</summary>
+    public Action<Node>? Populate;
+
+    bool awake = true;
+
+    protected override void OnStart() => Check(force: true);
+
+    protected override void OnFrame()
+    {
+        if (Time.EveryNthFrame(30))
+            Check(force: false);
+    }
+
+    void Check(bool force)
+    {
+        if (Camera.Main is not { } cam)
+            return;
+        var d = cam.Node.Position - Position;
+        d.Y = 0;
+        float r = awake ? Radius + 20f : Radius;
+        bool near = d.LengthSquared() < r * r;
+        if (near == awake && !force)
+            return;
+        awake = near;
+        if (near && Node.Children.Count == 0)
+            Populate?.Invoke(Node);
+        foreach (var c in Node.Children)
+            c.SetActive(near);
+    }
+
+    /// <summary>True while the area's figures are out.</summary>
+    public bool Awake => awake;
+
+    public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.World;
+
+namespace VezRanger.Content.World.Life;
+
+/// <summary>The props that line the roads and come apart when the car hits them: posts, rail fences, bins and crates.</summary>
+public static class RoadsideProps
+{
+    /// <summary>A prop's trigger box, standing on its origin.</summary>
+    static Node Prop(string name, Vector3 box, out Trash_Dynamic logic)
+    {
+        var node = new Node(name);
+        node.AddComponent(
+            new BoxCollider
+            {
+                Size = box,
+                Center = new Vector3(0, box.Y / 2f, 0),
+                IsTrigger = true,
+            }
+        );
+        logic = node.AddComponent<Trash_Dynamic>();
+        logic.crash_snd = Sounds.CrashLight;
+        logic.TRASH_PARTICLE = Bursts.Dust;
+        return node;
+    }
+
+    /// <summary>A roadside post: the whole post flies off.</summary>
+    public static Node RoadPost()
+    {
+        var node = Prop("Road post", new Vector3(0.3f, 1.2f, 0.3f), out var logic);
+        node.AddComponent(
+            new MeshRenderer
+            {
+                Mesh = RoadsideModels.RoadPost,
+                Material = KitMaterials.Painted,
+                DrawDistance = 160f,
+            }
+        );
+        logic.NO_DAMAGE = true;
+        return node;
+    }
+
+    /// <summary>A rail fence section 3 m long along X from its left post: posts and rails come loose one by one; a fine.</summary>
+    public static Node RailFence()
+    {
+        var node = Prop("Rail fence", new Vector3(3.2f, 1.3f, 0.5f), out var logic);
+        node.GetComponent<BoxCollider>()!.Center = new Vector3(1.5f, 0.65f, 0);
+        var pieces = new List<Node>();
+        foreach (float x in new[] { 0f, 3f })
+            pieces.Add(Piece(node, "Post", RoadsideModels.FencePost, new Vector3(x, 0, 0)));
+        foreach (float y in new[] { 0.55f, 1.0f })
+            pieces.Add(Piece(node, "Rail", RoadsideModels.FenceRail, new Vector3(1.5f, y, 0.09f)));
+        logic.PHYS_OBJ = [.. pieces];
+        logic.NEED_STRAF = true;
+        logic.crash_snd = Sounds.Creak;
+        logic.WOOD_PARTICLE = Bursts.Splinters;
+        return node;
+    }
+
+    /// <summary>A rubbish bin: body and lid fly apart.</summary>
+    public static Node Bin()
+    {
+        var node = Prop("Bin", new Vector3(0.65f, 0.85f, 0.65f), out var logic);
+        logic.PHYS_OBJ =
+        [
+            Piece(node, "Body", RoadsideModels.BinBody, Vector3.Zero),
+            Piece(node, "Lid", RoadsideModels.BinLid, new Vector3(0, 0.75f, 0)),
+        ];
+        logic.NEED_MESH = true;
+        logic.NEED_STRAF = true;
+        return node;
+    }
+
+    /// <summary>A crate of vegetables: pushed at a crawl, splinters at speed.</summary>
+    public static Node Crate()
+    {
+        var node = Prop("Crate", new Vector3(0.75f, 0.6f, 0.55f), out var logic);
+        node.AddComponent(
+            new MeshRenderer
+            {
+                Mesh = RoadsideModels.Crate,
+                Material = KitMaterials.Painted,
+                DrawDistance = 120f,
+            }
+        );
+        logic.NEED_PARTICLE = true;
+        logic.WOOD_PARTICLE = Bursts.Splinters;
+        logic.crash_snd = Sounds.Knock;
+        return node;
+    }
+
+    static Node Piece(Node prop, string name, Mesh mesh, Vector3 at)
+    {
+        var piece = prop.AddPart(name, mesh, localPosition: at);
+        piece.GetComponent<MeshRenderer>()!.DrawDistance = 140f;
+        return piece;
+    }
+
+    /// <summary>
+    /// Along the country roads and highways: a post every 50 m on alternating sides, rail fences where the road runs
+    /// past fields, and by the settlements a bin or a crate; each clear of the fixed points and the buildings.
+    /// </summary>
+    public static IEnumerable<(Func<Node> Make, Vector3 At, float Yaw)> Layout()
+    {
+        int n = 0;
+        foreach (var e in OpenWorld.Roads.Network.Edges)
+        {
+            if (e.Speed == SpeedClass.Street)
+                continue;
+            float along = 20f;
+            for (int i = 1; i < e.Centre.Count - 1; i++)
+            {
+                along += Vector3.Distance(e.Centre[i - 1], e.Centre[i]);
+                if (along < 50f)
+                    continue;
+                var dir = e.Centre[i + 1] - e.Centre[i - 1];
+                var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
+                var right = new Vector2(fwd.Y, -fwd.X);
+                float side = n % 2 == 0 ? 1f : -1f;
+                var c = new Vector2(e.Centre[i].X, e.Centre[i].Z);
+                bool village = OpenWorld.Settlements.Any(s => Vector2.Distance(s.Centre, c) < s.Radius + 20f);
+                var (make, offset) = (n % 7, village) switch
+                {
+                    (0, true) => ((Func<Node>)Bin, 1.6f),
+                    (3, true) => (Crate, 1.8f),
+                    (2 or 5, false) => (RailFence, 3.2f),
+                    _ => (RoadPost, 1.1f),
+                };
+                var at = c + right * side * (e.Width / 2f + offset);
+                if (!Clear(at))
+                    continue;
+                along = 0;
+                n++;
+                // A fence runs along the road; the others face it.
+                float yaw =
+                    MathF.Atan2(fwd.X, fwd.Y) * MathX.Rad2Deg
+                    + (
+                        make == RailFence ? -90f
+                        : side > 0 ? -90f
+                        : 90f
+                    );
+                yield return (make, new Vector3(at.X, OpenWorld.Field.SampleHeight(at.X, at.Y) - 0.05f, at.Y), yaw);
+            }
+        }
+    }
+
+    static bool Clear(Vector2 at) =>
+        !Places.All.Any(p => Vector2.Distance(new(p.Pose.X, p.Pose.Z), at) < 6f)
+        && !OpenWorld.Sites.Lots.Any(l => l.DistanceTo(at) < 2.5f)
+        && OpenWorld.River(at.X, at.Y) > 4f
+        && OpenWorld.Lake(at.X, at.Y) > 4f
+        && OpenWorld.RailwayDistance(at.X, at.Y) > 10f
+        && OpenWorld.Field.Contains(at.X, at.Y);
+
+    public static void Build(Node parent)
+    {
+        foreach (var (make, at, yaw) in Layout())
+        {
+            var prop = make();
+            prop.SetParent(parent, false);
+            prop.LocalPosition = at;
+            prop.LocalRotation = MathX.Euler(0, yaw, 0);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using VezRanger.Game.Platform;
+
+namespace VezRanger.Game;
+
+public static partial class Keys
+{
+    /// <summary>Unpaid police fines in roubles, paid at a police stop.</summary>
+    public static readonly IntKey PoliceAward = new("POLICE_AWARD");
+
+    /// <summary>1 once pumpkin n (1 to 30) was smashed.</summary>
+    public static IntKey Pumpkin(int n) => new("PUMPKIN_" + n);
+
+    /// <summary>1 once gift n (1 to 50) was taken.</summary>
+    public static IntKey Gift(int n) => new("GIFT_" + n);
+
+    /// <summary>Santa's gift hunt: 0 not started, 1 running, 2 finished.</summary>
+    public static readonly IntKey GiftCollected = new("GIFT_COLLECTED");
+
+    /// <summary>Non-zero once the pumpkin hunt is finished.</summary>
+    public static readonly IntKey PumpkinCollected = new("PUMPKIN_COLLECTED");
+    public static readonly IntKey AllOpenContainers = new("ALL_OPEN_CONTAINERS");
+    public static readonly IntKey BestThief = new("BEST_THIEF");
+    public static readonly IntKey PlayerInventoryMeat = new("PLAYER_INVENTORY_MEAT");
+    public static readonly IntKey RoadEvents = new("ROAD_EVENTS");
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.World;
+
+/// <summary>A stroller: walks between its points, rests a few seconds at each, and turns away from what it bumps into.</summary>
+public sealed class WALK_MAN : Component
+{
+    public Node[] WALK_POINTS = [];
+    public Rigidbody? RIGID;
+
+    /// <summary>Arrival distance.</summary>
+    public float wanderRadius = 8f;
+    public float wanderPauseTimeMin = 2f;
+    public float wanderPauseTimeMax = 6f;
+    public float speed = 2f;
+    public string wanderWalkAnimation = "Walk";
+    public string wanderIdleAnimationList = "Idle";
+
+    /// <summary>0 walking, 1 resting.</summary>
+    public int currentState;
+    public float pauseTimeout;
+    public Node? cur_goto_obj;
+    public Quaternion rotation = Quaternion.Identity;
+    public int CURRENT_POINT;
+    public int NEW_POINT;
+
+    public const int Walking = 0;
+    public const int Resting = 1;
+
+    /// <summary>Degrees a second it turns while it stays in touch with something.</summary>
+    const float TurnAway = 55f;
+
+    Animator? animator;
+    bool started;
+    bool touching;
+
+    protected override void OnCreate() => animator = Node.GetComponentInChildren<Animator>();
+
+    protected override void OnEnable()
+    {
+        if (RIGID != null)
+            RIGID.IsKinematic = false;
+        if (started && currentState == Walking)
+            animator?.Play(wanderWalkAnimation);
+    }
+
+    protected override void OnDisable()
+    {
+        if (RIGID != null)
+            RIGID.IsKinematic = true;
+    }
+
+    protected override void OnStart()
+    {
+        RIGID ??= GetComponent<Rigidbody>();
+        wanderRadius = GAME_MANAGER.IN_CLIMBING ? 1f : 2f;
+        if (WALK_POINTS.Length > 0)
+        {
+            CURRENT_POINT = Rng.Range(0, WALK_POINTS.Length);
+            cur_goto_obj = WALK_POINTS[CURRENT_POINT];
+        }
+        currentState = Walking;
+        animator?.Play(wanderWalkAnimation);
+        started = true;
+    }
+
+    protected override void OnFrame()
+    {
+        float dt = Time.Delta;
+        if (currentState == Walking)
+            Walk(dt);
+        else
+        {
+            pauseTimeout -= dt;
+            if (pauseTimeout <= 0)
+            {
+                NextPoint();
+                currentState = Walking;
+                animator?.CrossFade(wanderWalkAnimation, 0.2f);
+            }
+        }
+        if (touching)
+            Node.Rotation = Node.Rotation * MathX.Euler(0, TurnAway * dt, 0);
+        touching = false;
+    }
+
+    void Walk(float dt)
+    {
+        if (cur_goto_obj == null)
+            return;
+        var to = cur_goto_obj.Position - Position;
+        to.Y = 0;
+        if (to.LengthSquared() > 1e-6f)
+            rotation = MathX.LookRotation(to);
+        Node.Rotation = Ground.Heading(Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(dt)));
+        Node.Position = Ground.Step(Position, Node.Forward * speed * dt);
+        if (RIGID != null)
+            RIGID.Velocity = Vector3.Zero;
+        var flat = cur_goto_obj.Position - Position;
+        flat.Y = 0;
+        if (flat.Length() < wanderRadius)
+        {
+            pauseTimeout = Rng.Range(wanderPauseTimeMin, wanderPauseTimeMax);
+            currentState = Resting;
+            animator?.CrossFade(wanderIdleAnimationList, 0.2f);
+        }
+    }
+
+    /// <summary>A random point other than the current one; a repeat falls back to point 0.</summary>
+    public void NextPoint()
+    {
+        if (WALK_POINTS.Length == 0)
+            return;
+        NEW_POINT = Rng.Range(0, WALK_POINTS.Length);
+        CURRENT_POINT = NEW_POINT == CURRENT_POINT ? 0 : NEW_POINT;
+        cur_goto_obj = WALK_POINTS[CURRENT_POINT];
+    }
+
+    protected override void OnCollision(Collision collision)
+    {
+        int layer = collision.Collider.Layer;
+        if (!collision.IsStay && layer != WorldLayers.Ground)
+        {
+            NextPoint();
+            currentState = Walking;
+            animator?.CrossFade(wanderWalkAnimation, 0.2f);
+        }
+        if (layer != WorldLayers.Ground && layer != WorldLayers.PlayerCar)
+            touching = true;
+    }
+}
