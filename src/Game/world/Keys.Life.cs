@@ -4,9 +4,6 @@ namespace VezRanger.Game;
 
 public static partial class Keys
 {
-    /// <summary>Unpaid police fines in roubles, paid at a police stop.</summary>
-    public static readonly IntKey PoliceAward = new("POLICE_AWARD");
-
     /// <summary>1 once pumpkin n (1 to 30) was smashed.</summary>
     public static IntKey Pumpkin(int n) => new("PUMPKIN_" + n);
 
