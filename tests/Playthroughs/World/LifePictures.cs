@@ -32,6 +32,14 @@ static class LifePictures
             calls = Math.Max(calls, SceneRenderer.Stats.MainViewDrawCalls);
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
         }
+        foreach (var s in VezRanger.Content.World.Region.OpenWorld.Settlements)
+        foreach (var herd in Herds.Pastures(s).Take(1))
+        {
+            cam.Node.Position = herd + new Vector3(14f, 3f, 10f);
+            cam.Node.LookAt(herd + new Vector3(0, 0.8f, 0));
+            player.Frames(2).WaitSeconds(3.5f);
+            player.Shot("pasture-" + s.English.Replace(' ', '-').Replace(".", ""));
+        }
         Console.WriteLine($"world: streets drew at most {calls} calls and {triangles} triangles");
         var (_, at, _) = RoadsideProps.Layout().Skip(40).First();
         LookFromRoad(cam, new Vector2(at.X, at.Z) + new Vector2(10, 10), at);

@@ -11,10 +11,11 @@ public sealed class LifeArea : Component
 {
     public float Radius = 160f;
 
-    /// <summary>Makes the area's figures again when it wakes and some went (a wanderer removes itself).</summary>
+    /// <summary>Makes the area's figures, at its first waking and again when some went (a wanderer removes itself).</summary>
     public Action<Node>? Populate;
 
     bool awake = true;
+    int made = int.MaxValue;
 
     protected override void OnStart() => Check(force: true);
 
@@ -35,8 +36,16 @@ public sealed class LifeArea : Component
         if (near == awake && !force)
             return;
         awake = near;
-        if (near && Node.Children.Count == 0)
+        if (near && Node.Children.Count < made)
+        {
+            // Some of its figures went (a frightened animal runs off and is removed): the area starts afresh.
+            var old = Node.Children.ToList();
+            foreach (var c in old)
+                c.Destroy();
             Populate?.Invoke(Node);
+            made = Node.Children.Count - old.Count;
+            return;
+        }
         foreach (var c in Node.Children)
             c.SetActive(near);
     }

@@ -32,6 +32,17 @@ public static class WorldLife
                 foreach (var walk in Strollers.Walks(s, wanted))
                     Strollers.Make(node, k++, walk);
             };
+            if (s.Kind != SettlementKind.Village)
+                continue;
+            int herd = baseSeed / 50;
+            foreach (var at in Herds.Pastures(s))
+            {
+                var pasture = people.AddChild("Pasture by " + s.English, at);
+                var near = pasture.AddComponent<LifeArea>();
+                near.Radius = Herds.Reach;
+                int kind = herd++;
+                near.Populate = node => Herds.Make(node, kind, at);
+            }
         }
     }
 }
