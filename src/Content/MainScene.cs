@@ -20,6 +20,7 @@ public static class MainScene
         CoreHub.Build,
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,
+        Player.Ladders.Build,
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
         World.Life.WorldLife.Build,

@@ -36,6 +36,11 @@ public static class OnFootHud
         );
         foreach (var (id, row) in OnFootPromptTable.Rows)
             hub.Prompts[(int)id] = Prompt(column, hub, id, row);
+        OnFootMeters.Build(canvas, hub);
+        OnFootCorner.Build(canvas, hub);
+        // Screens lie over the HUD on a canvas of their own, so that hiding the HUD for a service leaves them be.
+        var screens = Widgets.Canvas(scene, "On-foot screens", sortOrder: 20);
+        BackpackScreen.Build(screens, hub);
     }
 
     static Image Crosshair(Node canvas)

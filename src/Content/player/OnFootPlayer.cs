@@ -26,9 +26,44 @@ public static class OnFootPlayer
                 _ when Places.Ground.IsSnow(layer) => StepSurface.Snow,
                 _ => StepSurface.Grass,
             };
-        var table = RegionWorld.LayerNames.Select((name, layer) => new Footsteps(name, [.. Sounds.Steps(Of(layer))])).ToList();
-        table.Add(new Footsteps(Tags.Untagged, [.. Sounds.Steps(StepSurface.Asphalt)]));
+        Footsteps Entry(string tag, StepSurface land) => new(tag, [.. Sounds.Steps(land)], [.. Sounds.Wades], [.. Sounds.Strokes]);
+        var table = RegionWorld.LayerNames.Select((name, layer) => Entry(name, Of(layer))).ToList();
+        table.Add(Entry(Tags.Untagged, StepSurface.Asphalt));
+        table.Add(Entry("DIRT", StepSurface.Water));
         return table;
+    }
+
+    /// <summary>What the walker hears of their own doings: the backpack's zip, a pick-up, the flashlight's switch.</summary>
+    static void Voice(Node player, FP_CameraLook hub)
+    {
+        var voice = player.AddComponent(new AudioSource { PlayOnEnable = false, SpatialBlend = 0 });
+        hub.PICKUP_ITEM_SND = () => voice.PlayOneShot(Sounds.Pickup, 0.7f);
+        hub.OPEN_INV_SND = () => voice.PlayOneShot(Sounds.Zip, 0.7f);
+        hub.CLOSE_INV_SND = () => voice.PlayOneShot(Sounds.Zip, 0.5f);
+        hub.FL_SWITCH = () => voice.PlayOneShot(Sounds.Click, 0.8f);
+        hub.OPEN_SHIRINKA_SND = () => voice.PlayOneShot(Sounds.Zip, 0.6f);
+        hub.CLOSE_SHIRINKA_SND = () => voice.PlayOneShot(Sounds.Zip, 0.6f);
+        hub.DEATH_SND = () => voice.PlayOneShot(Sounds.Hurts[0], 1f);
+        var stream = player.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.Stream,
+                Loop = true,
+                PlayOnEnable = false,
+                SpatialBlend = 0,
+                Volume = 0.5f,
+            }
+        );
+        hub.MOCHA_AUDIO = stream;
+        hub.Ontduska_OBJ = player.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.Breaths[0],
+                Loop = true,
+                PlayOnEnable = false,
+                SpatialBlend = 0,
+            }
+        );
     }
 
     public static void Build(Scene scene)
@@ -52,6 +87,8 @@ public static class OnFootPlayer
             {
                 jumpSound = Sounds.Steps(StepSurface.Gravel)[0],
                 landSound = Sounds.Steps(StepSurface.Gravel)[1],
+                watersound = Sounds.PlungeSplashes[0],
+                watersound2 = Sounds.PlungeSplashes[1],
                 footsteps = StepTable(),
             }
         );
@@ -76,6 +113,9 @@ public static class OnFootPlayer
             }
         );
         OnFootHud.Build(scene, hub);
+        HeldModels.Build(eyes, hub);
+        player.AddComponent<FP_FastTurn>();
+        Voice(player, hub);
         if (GAME_MANAGER.Instance is { } gm)
             gm.PLAYER = player;
     }

@@ -399,6 +399,10 @@ public sealed partial class FP_CameraLook
         TakeView(r.Prompt, h);
     }
 
+    /// <summary>The logs counter on the HUD.</summary>
+    public Node? LOGS_UI;
+    public Engine.UI.Label? LOGS_TXT;
+
     /// <summary>The box carried in the warehouse mission.</summary>
     public Node? BOX_FOR_MISSION;
 }

@@ -90,7 +90,9 @@ public sealed partial class FP_CameraLook
     {
         if (ScreenOpen || UiEvents.IsTyping)
             return;
-        bool click = Input.CursorLocked && Input.WasReleased(Key.MouseLeft);
+        bool click = Input.CursorLocked && Input.WasReleased(Key.MouseLeft) && clickBeganLocked;
+        if (Input.WasReleased(Key.MouseLeft))
+            clickBeganLocked = false;
         if (click || Controls.WasReleased(Control.Use))
             FirstPressable(Control.Use)?.Use();
         else if (Controls.WasReleased(Control.UseOther))

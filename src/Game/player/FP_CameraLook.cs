@@ -34,20 +34,47 @@ public sealed partial class FP_CameraLook : Component
     /// <summary>The hub of the player who walks now; the points of interest talk to it.</summary>
     public static FP_CameraLook? Current { get; private set; }
 
+    protected override void OnCreate()
+    {
+        CUR_ITEM = 0;
+        CHECK_SKILL();
+    }
+
     protected override void OnEnable()
     {
         Current = this;
-        if (CROSSHAIR != null)
-            CROSSHAIR.Enabled = true;
+        pitch = 0;
+        ShowMeters();
+        if (!GAME_MANAGER.IN_HOSPITAL)
+        {
+            Crosshair(true);
+            CANVAS?.SetActive(true);
+        }
+        if (ALL_COLLECT_LOGS == 0)
+            LOGS_UI?.SetActive(false);
+        CANCEL_MOCHA_NOW();
+        RETURN_TO_CAR?.SetActive(false);
+        Conceal(PromptId.SCHOOL_POINT);
     }
 
+    /// <summary>The walker leaves for the car or a full-screen activity: nothing of the walk stays on screen.</summary>
     protected override void OnDisable()
     {
         HIDE_ALLL();
+        JOY?.SetActive(true);
+        ontduska = 0;
+        Fill(RYVOK_FILL, 0);
+        Set(false, LOW_POWER_OBJ, RETURN_TO_CAR);
         BUSY_HIDE = false;
+        Ontduska_OBJ?.Stop();
+        SELECT_ITEM(HeldItem.EmptyHands);
         PRICEP_PROBLEM = false;
-        if (CROSSHAIR != null)
-            CROSSHAIR.Enabled = true;
+        Set(true, INVENTORY_BTN, PHONE, CROACH_BUTTON, RUN_BUTTON, JUMP_BUTTON);
+        EndStream();
+        Set(false, INVENTORY, INVENTORY2, INVENTORY_FOOD);
+        foreach (var id in LookPrompts)
+            Conceal(id);
+        Crosshair(true);
     }
 
     protected override void OnDestroy()
@@ -61,26 +88,53 @@ public sealed partial class FP_CameraLook : Component
         motor = Node.GetComponent<FP_Controller>();
         body = Node.GetComponent<CharacterController>();
         footSteps = Node.GetComponent<FP_FootSteps>();
+        ALL_COLLECT_LOGS = ALL_COLLECT_METAL = 0;
+        ShowMeters();
     }
 
     protected override void OnFrame()
     {
-        // The cursor locks as the player comes to walk and frees for a panel; a click in the world takes it back.
+        bool onFoot = CursorFollowsTheWalk();
+        if (Time.Scale < 0.1f)
+            return;
+        if (onFoot)
+            PressPrompts();
+        if (onFoot && (Input.CursorLocked || FP_Input.Pad))
+        {
+            var look = FP_Input.LookInput * LookSensitivity;
+            Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
+            pitch = Math.Clamp(pitch - look.Y, -PitchLimit, PitchLimit);
+        }
+        if (motor?.canControl == false && !MOCHA_ACTIVE)
+            return;
+        Urinate();
+        if (Time.EveryNthFrame(25) && Time.Scale >= 1f && Look())
+            return;
+        Stamina();
+        if (Time.EveryNthFrame(100) && MetersBlock())
+            return;
+        if (!GAME_MANAGER.IN_HOUSE)
+            Conceal(PromptId.EXIT_OUT_HOUSE);
+    }
+
+    /// <summary>
+    /// The cursor locks as the player comes to walk and frees for a screen; a click in the world takes it back.
+    /// Returns whether the walk has the controls.
+    /// </summary>
+    bool CursorFollowsTheWalk()
+    {
         bool onFoot = !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_CAR && GAME_MANAGER.Instance?.LEVEL_UP_UI?.ActiveSelf != true && !ScreenOpen;
         if (onFoot != wantedLock)
             Input.CursorLocked = wantedLock = onFoot;
         else if (onFoot && !Input.CursorLocked && !Input.PointerOverInterface && Input.WasPressed(Key.MouseLeft))
             Input.CursorLocked = true;
-        if (onFoot)
-            PressPrompts();
-        if (Time.EveryNthFrame(25) && Time.Scale >= 1f && motor?.canControl != false)
-            Look();
-        if (!onFoot || !(Input.CursorLocked || FP_Input.Pad))
-            return;
-        var look = FP_Input.LookInput * LookSensitivity;
-        Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
-        pitch = Math.Clamp(pitch - look.Y, -PitchLimit, PitchLimit);
+        else if (Input.CursorLocked && Input.WasPressed(Key.MouseLeft))
+            clickBeganLocked = true;
+        return onFoot;
     }
+
+    /// <summary>The button went down with the cursor locked: its release is a click in the world, not the one that took the cursor back.</summary>
+    bool clickBeganLocked;
 
     protected override void OnLateFrame()
     {
@@ -129,22 +183,7 @@ public sealed partial class FP_CameraLook : Component
     public static int MUSHROOMS,
         BOX_COUNT_FOR_MISSION;
 
-    /// <summary>Stops urinating at once.</summary>
-    public static void CANCEL_MOCHA_NOW() => Unbuilt.Call(Subsystem.Player);
-
-    /// <summary>Clears the walking player's low-health state.</summary>
-    public static void OFF_DEATH() => Unbuilt.Call(Subsystem.Player);
-
-    /// <summary>The walking player is rested.</summary>
-    public static void RESET_ENDURANCE() => Unbuilt.Call(Subsystem.Player);
-
-    /// <summary>Cleanliness back to full.</summary>
-    public static void RESET_CLEAN() => Unbuilt.Call(Subsystem.Player);
-
     /// <summary>Skills of the walking player: longer sprints, cheaper running (0 or 1).</summary>
     public static int RYBOK_SKILL;
     public static int MARAFON_SKILL;
-
-    /// <summary>Refreshes the backpack's capacity after a skill that raises it.</summary>
-    public static void CHECK_SKILL() => Unbuilt.Call(Subsystem.Player);
 }

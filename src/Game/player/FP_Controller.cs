@@ -25,6 +25,26 @@ public sealed class FP_Controller : Component
     /// <summary>Step offset on land.</summary>
     public const float LandStep = 0.1f;
 
+    /// <summary>Step offset in deep water, so that a swimmer climbs out onto the bank.</summary>
+    public const float WaterStep = 1f;
+
+    /// <summary>The body below this height wades: the steps splash.</summary>
+    public const float WadeBelow = -0.16f;
+
+    /// <summary>The body below this height swims: it floats, can't jump or crouch, and the water washes it.</summary>
+    public const float DeepBelow = -0.6f;
+
+    /// <summary>Below this height the water is near: the river's sound carries.</summary>
+    public const float NearWaterBelow = 0.6f;
+
+    /// <summary>The player walks in a swamp or mud zone.</summary>
+    public static bool IN_SWAMP_DIRT;
+
+    /// <summary>The splash around a swimmer; on while swimming fast enough.</summary>
+    public Node? WATEREFFECT;
+
+    public bool InDeepWater => Node.Position.Y < DeepBelow;
+
     /// <summary>False stops reading input; the body goes on with the last inputs.</summary>
     public bool canControl = true;
 
@@ -100,6 +120,7 @@ public sealed class FP_Controller : Component
 
     protected override void OnCreate()
     {
+        IN_SWAMP_DIRT = false;
         controller = Node.GetComponent<CharacterController>();
         footSteps = Node.GetComponent<FP_FootSteps>();
         if (controller != null)
@@ -200,21 +221,55 @@ public sealed class FP_Controller : Component
             moveDirection = new Vector3(h.X, moveDirection.Y, h.Z);
         }
         grounded = (controller.Move(moveDirection * Time.Delta) & CollisionFlags.Below) != 0 || controller.IsGrounded;
-        controller.StepOffset = LandStep;
-        moveDirection.Y -= gravity * Time.Delta;
-        canCrouch = true;
-        if (GAME_MANAGER.ENDURANCE_LEVEL > 0)
-            canJump = true;
+        var p = Node.Position;
+        if (p.Y < Places.Water.WalkerFloor)
+            Node.Position = p with { Y = Places.Water.WalkerFloor };
+        if (InDeepWater)
+            Swim();
+        else
+        {
+            WATEREFFECT?.SetActive(false);
+            controller.StepOffset = LandStep;
+            moveDirection.Y -= gravity * Time.Delta;
+            canCrouch = true;
+            if (GAME_MANAGER.ENDURANCE_LEVEL > 0)
+                canJump = true;
+        }
+    }
+
+    /// <summary>Moves the body by a step in its own frame, as a ladder climbs it.</summary>
+    public void Climb(Vector3 localStep)
+    {
+        controller?.Move(Vector3.Transform(localStep, Node.Rotation));
+        moveDirection.Y = 0;
+    }
+
+    /// <summary>Deep water carries the body: no gravity, no jumping or crouching, and the water washes it clean.</summary>
+    void Swim()
+    {
+        canCrouch = canJump = false;
+        controller!.StepOffset = WaterStep;
+        float pace = moveDirection.Length();
+        WATEREFFECT?.SetActive(pace > 1.3f && !GAME_MANAGER.IN_BOAT);
+        if (GAME_MANAGER.CLEAN_LEVEL < 1 && pace > 1.2f && !GAME_MANAGER.IN_MISSION_NOW)
+            GAME_MANAGER.CLEAN_LEVEL += Time.Delta / 50f;
     }
 
     void OnControllerHit(ControllerHit hit)
     {
         if (!grounded && landTimer == 1)
-            PlaySound(footSteps?.landSound, JumpLandSource);
+            PlaySound(Node.Position.Y > DeepBelow ? footSteps?.landSound : footSteps?.WaterLanding(), JumpLandSource);
         landTimer = 0;
         jumpState = 0;
         contactPoint = hit.Point;
-        surfaceTag = SurfaceOf(hit);
+        if (IN_SWAMP_DIRT)
+        {
+            if (!GAME_MANAGER.IN_MISSION_NOW)
+                GAME_MANAGER.CLEAN_LEVEL -= Time.Delta / (moveDirection.Length() > 2.3f && GAME_MANAGER.CLEAN_LEVEL > 0 ? 20f : 80f);
+            surfaceTag = "DIRT";
+        }
+        else
+            surfaceTag = SurfaceOf(hit);
     }
 
     /// <summary>The ground's layer name where the body stands on terrain, else the touched collider's tag.</summary>

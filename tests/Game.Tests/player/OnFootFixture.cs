@@ -14,7 +14,7 @@ public abstract class OnFootFixture : GameFixture
     protected OnFootFixture()
     {
         var floor = Scene.CreateNode("Floor", OnFootPlayer.Start.Position - new Vector3(0, 1, 0), Quaternion.Identity);
-        floor.AddComponent(new BoxCollider { Size = new(40, 0.2f, 40) });
+        floor.AddComponent(new BoxCollider { Size = new(600, 0.2f, 600) });
         OnFootPlayer.Build(Scene);
         Body = Scenes.FindByTag(Tags.Player)!;
         Hub = Body.GetComponent<FP_CameraLook>()!;

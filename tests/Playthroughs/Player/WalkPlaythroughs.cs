@@ -36,7 +36,7 @@ static class WalkPlaythroughs
         var steps = body.GetComponents<AudioSource>().Select(a => a.Clip?.Name).ToList();
         player.Expect(motor.SurfaceTag == "grass", $"the feet know the ground is grass ({motor.SurfaceTag})");
         player.Expect(steps.Any(n => n?.StartsWith("StepGrass") == true), $"the steps sound of grass ({string.Join(", ", steps)})");
-        player.Expect(walked is > 9f and < 16f, $"two seconds of walking cover 12 to 14 m ({walked:0.0} m)").Shot("walked");
+        player.Expect(walked is > 5f and < 7.5f, $"two seconds of walking cover about 6 m ({walked:0.0} m)").Shot("walked");
 
         var before = body.Position;
         Input.SetKey(Key.LeftShift, true);

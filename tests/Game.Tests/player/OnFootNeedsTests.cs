@@ -1,0 +1,82 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+
+namespace VezRanger.Game.Tests.OnFoot;
+
+[Collection("game")]
+public sealed class OnFootNeedsTests : OnFootFixture
+{
+    [Theory]
+    [InlineData(true, true, 0.5f, false, 2f, 1.5f)]
+    [InlineData(true, false, 1.1f, false, 3f - 1.1f / 1.2f, 3f)]
+    [InlineData(false, true, 0f, false, 3f, 1.5f)]
+    [InlineData(false, false, 0f, true, 7f, 3f)]
+    [InlineData(false, false, 0f, false, 6f, 3f)]
+    public void SpeedsFollowBreathGroundAndTheHunt(bool exhausted, bool boggy, float breath, bool hunting, float run, float walk) =>
+        Assert.Equal((run, walk), FP_CameraLook.Speeds(exhausted, boggy, breath, hunting));
+
+    [Theory]
+    [InlineData(0, 0, 8, 5)]
+    [InlineData(2, 0, 5, 8)]
+    [InlineData(2, 2, 5, 12)]
+    [InlineData(0, 2, 5, 12)]
+    [InlineData(1, 0, 8, 8)]
+    public void TheBackpacksRoomFollowsTheSkills(int skill11, int skill12, int before, int after) =>
+        Assert.Equal(after, FP_CameraLook.Capacity(skill11, skill12, before));
+
+    [Fact]
+    public void SprintingCostsBreathUntilTheWalkerIsExhausted()
+    {
+        GAME_MANAGER.ENDURANCE_LEVEL = 1;
+        Input.SetKey(Key.W, true);
+        Input.SetKey(Key.LeftShift, true);
+        RealSeconds(30);
+        Input.SetKey(Key.LeftShift, false);
+        Input.SetKey(Key.W, false);
+        Assert.True(Hub.LOW_POWER_OBJ!.ActiveSelf, $"exhausted after half a minute's sprint (breath {Hub.ontduska:0.00})");
+        Assert.True(GAME_MANAGER.ENDURANCE_LEVEL < 1);
+        var motor = Body.GetComponent<FP_Controller>()!;
+        Assert.True(motor.runSpeed < 3f);
+        RealSeconds(12);
+        Assert.False(Hub.LOW_POWER_OBJ.ActiveSelf);
+    }
+
+    [Fact]
+    public void HealthRunningOutCollapsesOnlyWhileNoPromptHoldsTheView()
+    {
+        var gm = MakeHubForDeath();
+        GAME_MANAGER.HEALTH_LEVEL = 0.005f;
+        FP_CameraLook.SHOW_SHOP();
+        Frames(110);
+        Assert.False(gm.Death_shock);
+        FP_CameraLook.HIDE_SHOP();
+        Frames(110);
+        Assert.True(gm.Death_shock);
+    }
+
+    GAME_MANAGER MakeHubForDeath() => MakeHub();
+
+    [Fact]
+    public void AdrenalineFillsHalfTheEnduranceAtMost()
+    {
+        GAME_MANAGER.ENDURANCE_LEVEL = 0.7f;
+        Keys.Adrenaline.Set(2);
+        new VezRanger.Game.Platform.IntKey("SKILL_1_9").Set(2);
+        Hub.USE_ADRENALINE();
+        Hub.APPLY_ADRENALINE();
+        Assert.Equal(1f, GAME_MANAGER.ENDURANCE_LEVEL);
+        Assert.Equal(1, Keys.Adrenaline.Get());
+    }
+
+    [Fact]
+    public void FirstAidWithoutItsSkillIsRefused()
+    {
+        GAME_MANAGER.HEALTH_LEVEL = 0.3f;
+        Keys.FirstAid.Set(1);
+        Hub.USE_APTEKA();
+        Hub.APPLY_APTEKA();
+        Assert.Equal(0.3f, GAME_MANAGER.HEALTH_LEVEL);
+        Assert.Equal(1, Keys.FirstAid.Get());
+    }
+}
