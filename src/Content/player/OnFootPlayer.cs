@@ -47,7 +47,7 @@ public static class OnFootPlayer
         var stream = player.AddComponent(
             new AudioSource
             {
-                Clip = Sounds.Stream,
+                Clip = Sounds.Trickle,
                 Loop = true,
                 PlayOnEnable = false,
                 SpatialBlend = 0,

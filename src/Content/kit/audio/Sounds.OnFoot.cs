@@ -26,7 +26,7 @@ public static partial class Sounds
         1.4f,
         () =>
         {
-            var x = Synth.Buffer(1.4f);
+            var x = Synth.Buffer(1.45f);
             var noise = new Noise(271);
             for (int i = 0; i < 4; i++)
             {
@@ -35,7 +35,7 @@ public static partial class Sounds
                 SoundParts.Ping(x, at, noise.Range(700f, 820f), 0.06f, 0.25f, SoundParts.MetalRatios);
             }
             Synth.LowPass(x, 6000f);
-            return Synth.Normalize(x, 0.6f);
+            return Synth.Normalize(Synth.Loop(x, 0.05f), 0.6f);
         }
     );
 
@@ -56,17 +56,18 @@ public static partial class Sounds
     );
 
     /// <summary>A stream of water falling on grass, a loop.</summary>
-    public static readonly AudioClip Stream = Loop(
-        "Stream",
+    public static readonly AudioClip Trickle = Loop(
+        "Trickle",
         2f,
         () =>
         {
-            var x = Synth.Buffer(2f);
+            // Made longer by the crossfade that joins its ends.
+            var x = Synth.Buffer(2.5f);
             var noise = new Noise(291);
             SoundParts.Fill(x, _ => 0.6f, noise.Pink);
             Synth.BandPass(x, 1800f, 0.5f);
             Bubbles(x, ref noise, 30f, 700f, 1800f, 0.08f);
-            return Synth.Normalize(x, 0.4f);
+            return Synth.Normalize(Synth.Loop(x, 0.5f), 0.4f);
         }
     );
 
