@@ -18,6 +18,7 @@ public static class MainScene
         RegionWorld.Build,
         World.Sky.SkyObject.Build,
         CoreHub.Build,
+        World.Sky.WeatherObject.Build,
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,
         Player.Ladders.Build,

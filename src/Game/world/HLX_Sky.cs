@@ -59,6 +59,14 @@ public sealed partial class HLX_Sky : Component
     /// <summary>The weather's air and clouds, blended by the sky's weather manager.</summary>
     public SkyWeather Weather = new();
 
+    /// <summary>Metres from the eye where the fog begins to thicken; the weather pulls it in.</summary>
+    public float FogStart = DefaultFogStart;
+
+    const float DefaultFogStart = 60f;
+
+    /// <summary>A lightning flash's extra light, 0 to 1.</summary>
+    public float Flash;
+
     /// <summary>The clouds' drift offsets, moved by the sky's animation.</summary>
     public Vector3 CloudUV;
 
@@ -76,6 +84,7 @@ public sealed partial class HLX_Sky : Component
     DateTime risesComputedFor;
     bool evaluated;
     SkyLook look;
+    Rgba ambient;
 
     protected override void OnEnable()
     {
@@ -166,19 +175,19 @@ public sealed partial class HLX_Sky : Component
     }
 
     /// <summary>Recomputes the scene's ambient light from the sky; called after time jumps.</summary>
-    public void UpdateAmbient()
-    {
-        look = SkyLook.For(sun, moon, moonLit, Weather);
-        WorldEnvironment.Ambient = look.Ambient;
-    }
+    public void UpdateAmbient() => ambient = SkyLook.For(sun, moon, moonLit, Weather).Ambient;
+
+    static Rgba Brighter(Rgba c, Rgba by) => new(c.R + by.R, c.G + by.G, c.B + by.B);
 
     /// <summary>What the renderer draws of the sky, every frame: cheap copies of what the evaluation found.</summary>
     void Publish()
     {
-        WorldEnvironment.SkyTop = look.Top;
-        WorldEnvironment.SkyHorizon = look.Horizon;
+        var flash = new Rgba(0.55f, 0.6f, 0.75f).Scaled(Flash);
+        WorldEnvironment.SkyTop = Brighter(look.Top, flash);
+        WorldEnvironment.SkyHorizon = Brighter(look.Horizon, flash);
+        WorldEnvironment.Ambient = Brighter(ambient, flash);
         WorldEnvironment.FogColor = look.Fog;
-        WorldEnvironment.FogDensity = look.FogDensity;
+        WorldEnvironment.FogDensity = look.FogDensity * DefaultFogStart / MathF.Max(FogStart, 12f);
         WorldEnvironment.SunDirection = -sun.Towards;
         WorldEnvironment.MoonDirection = -moon.Towards;
         WorldEnvironment.SunColor = SunLightColor;

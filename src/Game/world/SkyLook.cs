@@ -44,10 +44,10 @@ public readonly record struct SkyLook(
         (25f, new Rgba(1f, 0.95f, 0.86f))
     );
     static readonly Gradient AmbientByAltitude = new(
-        (-18f, new Rgba(0.15f, 0.18f, 0.27f)),
-        (-8f, new Rgba(0.19f, 0.20f, 0.30f)),
-        (-2f, new Rgba(0.32f, 0.29f, 0.38f)),
-        (4f, new Rgba(0.42f, 0.38f, 0.41f)),
+        (-18f, new Rgba(0.20f, 0.24f, 0.36f)),
+        (-8f, new Rgba(0.25f, 0.26f, 0.38f)),
+        (-2f, new Rgba(0.44f, 0.40f, 0.48f)),
+        (4f, new Rgba(0.52f, 0.47f, 0.49f)),
         (20f, new Rgba(0.46f, 0.49f, 0.54f))
     );
 
@@ -67,14 +67,18 @@ public readonly record struct SkyLook(
         horizon = Rgba.Lerp(horizon, Grey(horizon, 0.95f), grey);
         top = top.Scaled(bright);
         horizon = horizon.Scaled(bright);
+        // At night a cloud deck glows faintly with the towns' lights below it.
+        float townGlow = cover * (1f - MathX.InverseLerp(-10f, -4f, h));
+        horizon = new Rgba(horizon.R + 0.07f * townGlow, horizon.G + 0.06f * townGlow, horizon.B + 0.055f * townGlow);
+        top = new Rgba(top.R + 0.035f * townGlow, top.G + 0.032f * townGlow, top.B + 0.03f * townGlow);
 
-        float sunVisibility = MathX.SmoothStep(0f, 1f, MathX.InverseLerp(-2.5f, 5f, h)) * (1f - 0.55f * cover) * (1f - 0.5f * fog);
+        float sunVisibility = MathX.SmoothStep(0f, 1f, MathX.InverseLerp(-4.5f, 4f, h)) * (1f - 0.55f * cover) * (1f - 0.5f * fog);
         float moonUp = MathX.SmoothStep(0f, 1f, MathX.InverseLerp(-1f, 8f, moon.Altitude));
         float moonVisibility = moonUp * (0.35f + 0.65f * moonLit) * (1f - 0.7f * cover);
         var ambient = AmbientByAltitude.Evaluate(h);
         ambient = Rgba.Lerp(ambient, Grey(ambient, 1f), grey * 0.8f).Scaled(MathX.Lerp(1f, 0.82f, fog) * bright);
         // The moon lifts the night a little, so that a moonlit field reads.
-        ambient = new Rgba(ambient.R + 0.03f * moonVisibility, ambient.G + 0.035f * moonVisibility, ambient.B + 0.05f * moonVisibility);
+        ambient = new Rgba(ambient.R + 0.05f * moonVisibility, ambient.G + 0.06f * moonVisibility, ambient.B + 0.09f * moonVisibility);
 
         float night = 1f - MathX.InverseLerp(-12f, -3f, h);
         var fogColor = Rgba.Lerp(horizon, top, 0.18f);
@@ -90,7 +94,7 @@ public readonly record struct SkyLook(
             moonVisibility,
             density,
             MathX.SmoothStep(0f, 1f, night),
-            MathX.Lerp(0.25f, 1f, MathX.InverseLerp(-10f, 6f, h))
+            MathX.Lerp(0.6f, 1f, MathX.InverseLerp(-10f, 6f, h))
         );
     }
 

@@ -71,6 +71,8 @@ public static partial class Sounds
     [
         Effect("Thunder1", 6f, () => ThunderClap(6f, 151, 0.3f)),
         Effect("Thunder2", 7f, () => ThunderClap(7f, 152, 1.2f)),
+        Effect("Thunder3", 5f, () => ThunderClap(5f, 153, 0f)),
+        Effect("Thunder4", 8f, () => ThunderClap(8f, 154, 0.7f)),
     ];
 
     /// <summary>A crack (when near) and a long rolling rumble that comes back in waves.</summary>

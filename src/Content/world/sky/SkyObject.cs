@@ -16,9 +16,11 @@ public static class SkyObject
     /// <summary>A new game starts at this hour.</summary>
     const int NewGameHour = 10;
 
+    public const string NodeName = "SKY";
+
     public static void Build(Scene scene)
     {
-        var node = scene.CreateNode("SKY");
+        var node = scene.CreateNode(NodeName);
         var light = node.AddChild("Sun and moon")
             .AddComponent(
                 new Light
@@ -33,5 +35,7 @@ public static class SkyObject
         sky.Cycle.Hour = Keys.WeatherHour.Get(fallback: NewGameHour);
         node.AddComponent(sky);
         node.AddComponent(new HLX_Time { DayLengthInMinutes = Keys.TimeSpeed.Get() + 60 });
+        node.AddComponent<HLX_WeatherManager>();
+        node.AddComponent(new HLX_Animation { LIGHT = light });
     }
 }

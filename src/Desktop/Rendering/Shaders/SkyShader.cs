@@ -56,9 +56,14 @@ static class SkyShader
             vec4 p = uInvViewProj * vec4(vNdc, 1.0, 1.0);
             vec3 dir = normalize(p.xyz / p.w);
             float up = dir.y;
-            vec3 color = mix(uSkyHorizon, uSkyTop, pow(clamp(up, 0.0, 1.0), 0.55));
+            // Near sunrise and sunset the glow gathers on the sun's side; the far side of the sky stays cool.
+            float sunLow = (1.0 - smoothstep(0.05, 0.4, uSunDir.y)) * smoothstep(-0.35, -0.02, uSunDir.y);
+            float side = dot(normalize(dir.xz + vec2(1e-5)), normalize(uSunDir.xz + vec2(1e-5))) * 0.5 + 0.5;
+            vec3 cool = mix(uSkyTop, uSkyHorizon, 0.3) * 1.15;
+            vec3 horizon = mix(uSkyHorizon, mix(cool, uSkyHorizon, side * side), sunLow);
+            vec3 color = mix(horizon, uSkyTop, pow(clamp(up, 0.0, 1.0), 0.55));
             if (up < 0.0)
-                color = mix(uSkyHorizon, uFogColor * 0.85, clamp(-up * 4.0, 0.0, 1.0));
+                color = mix(horizon, uFogColor * 0.85, clamp(-up * 4.0, 0.0, 1.0));
 
             // sun: disc and glow, the glow tinting the horizon around it
             float sd = dot(dir, uSunDir);
@@ -75,7 +80,7 @@ static class SkyShader
                     vec2 c = cell + 0.5 + (vec2(hash(cell + 7.1), hash(cell + 3.3)) - 0.5) * 0.6;
                     float d = length(sc - c);
                     float tw = 0.7 + 0.3 * sin(uTime * (1.5 + h * 4.0) + h * 40.0);
-                    color += vec3(0.9, 0.92, 1.0) * smoothstep(0.35, 0.0, d) * uNight * tw * smoothstep(0.0, 0.25, up) * (h - 0.985) * 60.0;
+                    color += vec3(0.9, 0.92, 1.0) * smoothstep(0.35, 0.0, d) * uNight * (1.0 - uClouds.x * uClouds.y) * tw * smoothstep(0.0, 0.25, up) * (h - 0.985) * 60.0;
                 }
                 float md = dot(dir, uMoonDir);
                 float disc = smoothstep(0.99965, 0.99975, md);
@@ -97,7 +102,7 @@ static class SkyShader
                 color = mix(color, max(cloudColor, vec3(0.0)), c * uClouds.y * smoothstep(0.0, 0.18, up));
             }
             // the sky meets the fogged world in the fog's colour
-            color = mix(color, uFogColor, (1.0 - smoothstep(0.0, 0.1, up)) * uFogAtHorizon);
+            color = mix(color, mix(horizon, uFogColor, 0.6), (1.0 - smoothstep(0.0, 0.1, up)) * uFogAtHorizon);
             fragColor = vec4(color, 1.0);
         }
         """;

@@ -1,0 +1,77 @@
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
+using static VezRanger.Playthroughs.World.SkyViews;
+
+namespace VezRanger.Playthroughs.World;
+
+static class SkyPlaythroughs
+{
+    /// <summary>One village street through a clear day: every three hours, and the sunrise and sunset between.</summary>
+    [Playthrough("world")]
+    static void TheSkyThroughADay(Player player)
+    {
+        OpenWorld(player, West);
+        SetWeather(player, WeatherTypes.Clear);
+        foreach (int hour in new[] { 0, 3, 6, 9, 12, 15, 18, 21 })
+        {
+            SetHour(hour);
+            player.Frames(3).Shot($"{hour:00}h");
+        }
+        SetHour(Sky.SunriseTime - 0.25f);
+        player.Frames(3).Shot("dawn");
+        SetHour(Sky.SunsetTime + 0.1f);
+        player.Frames(3).Shot("sunset");
+        SetHour(Sky.SunsetTime + 0.7f);
+        player.Frames(3).Shot("dusk");
+        player.Expect(
+            Sky.SunriseTime is > 4.5f and < 6.5f && Sky.SunsetTime is > 19.5f and < 21f,
+            "a late summer's day at the region's latitude"
+        );
+    }
+
+    /// <summary>The town at noon in every weather, and a downpour at night.</summary>
+    [Playthrough("world")]
+    static void TheTownInEveryWeather(Player player)
+    {
+        OpenWorld(player, Town);
+        SetHour(13f);
+        foreach (var type in WeatherTypes.All)
+        {
+            SetWeather(player, type);
+            player.Expect(Weather.Weather_TYPE == type, $"the weather is {type}");
+            player.Shot(type.ToLowerInvariant());
+        }
+        SetHour(23.5f);
+        SetWeather(player, WeatherTypes.HeavyRain);
+        player.Shot("heavy_rain-night");
+        player.Expect(GAME_MANAGER.IS_RAIN && RoadGrip.AsphaltGrip <= 1f, "rain never makes the road grip better than dry");
+    }
+
+    /// <summary>
+    /// From an evening the clock runs through a night: nightfall and dawn each run their hooks once (the nights counted
+    /// for the rent, the days counted for the bill); a bed's skip through the next night runs them once again.
+    /// </summary>
+    [Playthrough("world")]
+    static void NightfallAndDawnRunOnceEach(Player player)
+    {
+        // A game played before, so that no first launch writes a new game over the keys; a day of one minute, so that
+        // a game hour passes in 2.5 s.
+        player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1);
+        player.Set(Keys.TimeSpeed, -59).Set(Keys.WeatherHour, 20).Set(Keys.NightsSinceRent, 0).Set(Keys.HouseBills[0].Days, 0);
+        OpenWorld(player, West);
+        player.WaitUntil(() => GAME_MANAGER.IS_NIGHT, 15, $"nightfall ({Sky.Cycle.Hour})");
+        player.WaitSeconds(3f).Expect(player.Saved().GetInt("RE_TIME") == 1, "one nightfall counted once");
+        player.WaitUntil(() => GAME_MANAGER.IS_DAY, 30, "dawn");
+        player.WaitSeconds(3f).Expect(player.Saved().GetInt("HOUSE0_DAYS") == 1, "one dawn counted once");
+
+        // As the bed does: the clock jumps, here to the next evening and then through its night.
+        float toEvening = 22.5f - Sky.Cycle.Hour;
+        GAME_MANAGER.ADD_TIME((int)MathF.Ceiling(toEvening));
+        player.WaitSeconds(1f).Expect(player.Saved().GetInt("RE_TIME") == 2, "the skip into the night ran the nightfall once");
+        GAME_MANAGER.ADD_TIME(9);
+        player.WaitSeconds(1f);
+        var saved = player.Saved();
+        player.Expect(saved.GetInt("HOUSE0_DAYS") == 2 && saved.GetInt("RE_TIME") == 2, "the skip to the morning ran the dawn once");
+    }
+}
