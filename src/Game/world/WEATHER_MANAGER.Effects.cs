@@ -102,12 +102,12 @@ public sealed partial class WEATHER_MANAGER
             if (!GAME_MANAGER.WIPERS_ && engine && (dirt_main_alpha > 0.45f || rainCeiling >= 501))
             {
                 GAME_MANAGER.WIPERS_ = true;
-                GAME_MANAGER.WIPERS_ON();
+                gm?.WIPERS_ON();
             }
-            else if (gm?.WIPER_HAND != true && dirt_main_alpha < 0.45f && rainCeiling <= 299)
+            else if (gm?.WIPER_HAND != 1 && dirt_main_alpha < 0.45f && rainCeiling <= 299)
             {
                 GAME_MANAGER.WIPERS_ = false;
-                GAME_MANAGER.WIPERS_OFF();
+                gm?.WIPERS_OFF();
             }
         }
         if (dirt_wipes_alpha < 0.4f && GAME_MANAGER.SPEED_ > 30)
