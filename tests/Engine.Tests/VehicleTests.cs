@@ -192,6 +192,29 @@ public class VehicleTests : EngineFixture
         Assert.True(car.Body.Position.IsFinite() && car.Trailer.Position.IsFinite());
     }
 
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.04f)]
+    public void ABrakeTooWeakToLockTheWheelsAtOnceStillBringsTheCarToRestOnASlope(float step)
+    {
+        Time.FixedDelta = step;
+        Ground(12f);
+        var car = Build(3100f, new Vector3(0, 1.0f, 0), trailer: false);
+        car.Drive(0f, brake: true);
+        Frames(150);
+        // Rolling backwards down the slope at 1 m/s, on brakes that hold twice the pull of the slope.
+        float y = (175f - 150f) * MathF.Tan(12f * MathX.Deg2Rad) + 1.0f;
+        car.Body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -12f * MathX.Deg2Rad);
+        car.Body.Position = new Vector3(0, y, 175f);
+        car.Body.Velocity = car.Body.Node.Forward * -1f;
+        foreach (var w in car.Wheels)
+            w.BrakeTorque = 3100f * 9.81f * MathF.Sin(12f * MathX.Deg2Rad) * 0.36f / 4f * 2f;
+        Frames(300);
+        float kmh = car.Speed * 3.6f;
+        Assert.True(kmh < 0.01f, $"rests on the slope: {kmh} km/h");
+        Assert.All(car.Wheels, w => Assert.Equal(0f, w.Rpm));
+    }
+
     [Fact]
     public void LaunchSpinWithANegativeExtremumStillPullsAwayAndSlipsShow()
     {

@@ -104,7 +104,51 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         grounded = false;
     }
 
-    void PhysicsWorld.IStepHook.AfterStep() { }
+    /// <summary>
+    /// A parked vehicle is still: when every wheel of a body holds its spot, what is left of its motion is the solver's give
+    /// (a hitch pulling, springs settling over bumps), and it is taken away. A body whose wheels needed all their grip to hold
+    /// is still only when it hangs on a hitch from a body that holds, as a trailer behind a parked car does; otherwise it slides.
+    /// </summary>
+    void PhysicsWorld.IStepHook.AfterStep()
+    {
+        if (body?.Handle == null || body.IsKinematic || body.Wheels.Count == 0 || body.Wheels[0] != this)
+            return;
+        var held = Held(body);
+        if (held == Hold.Saturated && body.Node.GetComponent<Joint>()?.ConnectedBody is { } towing && Held(towing) == Hold.Within)
+            held = Hold.Within;
+        if (held == Hold.Within && body.Velocity.Length() < ParkedSpeed && body.AngularVelocity.Length() < ParkedSpin)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    enum Hold
+    {
+        None,
+        Saturated,
+        Within,
+    }
+
+    /// <summary>Whether all of a body's wheels hold their spots, and whether within their grip.</summary>
+    static Hold Held(Rigidbody rb)
+    {
+        if (rb.Wheels.Count == 0)
+            return Hold.None;
+        var result = Hold.Within;
+        foreach (var w in rb.Wheels)
+        {
+            if (!w.touching || !w.holding)
+                return Hold.None;
+            if (w.holdSaturated)
+                result = Hold.Saturated;
+        }
+        return result;
+    }
+
+    /// <summary>m/s and rad/s below which a body on held wheels counts as parked.</summary>
+    const float ParkedSpeed = 0.05f,
+        ParkedSpin = 0.1f;
 
     void PhysicsWorld.IStepHook.SubStep(float h, int pass)
     {
@@ -253,7 +297,8 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         maxHold,
         brakeLeft;
     bool locked,
-        heldByBrake;
+        heldByBrake,
+        holdSaturated;
     Vector3 holdVelocity;
 
     /// <summary>Passes of the tyres over all wheels in each sub-step; more passes let four wheels agree.</summary>
@@ -291,7 +336,8 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
                 accLong - (vLong - Vector3.Dot(holdVelocity, f)) * mLong,
                 accLat - (vLat - Vector3.Dot(holdVelocity, side)) * mLat
             );
-            if (total.Length() > maxHold)
+            holdSaturated = total.Length() > maxHold;
+            if (holdSaturated)
                 total *= maxHold / total.Length();
             dLong = total.X - accLong;
             dLat = total.Y - accLat;
@@ -299,10 +345,12 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         else
         {
             float wantLong;
-            // A stopped wheel whose brake can take this pass's impulse stays stopped, as a locked one does.
-            heldByBrake = !locked && omega == 0f && brakeLeft > 0f && MathF.Abs(vLong * mLong) * radius <= brakeLeft;
-            if (locked || heldByBrake)
+            // A wheel its brake has stopped stays stopped: the tyre takes what the brake can hold this sub-step.
+            heldByBrake = !locked && omega == 0f && brakeLeft > 0f;
+            if (locked)
                 wantLong = -vLong * mLong;
+            else if (heldByBrake)
+                wantLong = Math.Clamp(-vLong * mLong, -brakeLeft / radius, brakeLeft / radius);
             else
                 wantLong = -(vLong - omega * radius) / (1f / mLong + radius * radius / inertia);
             float pLong = accLong + wantLong;
@@ -358,6 +406,7 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         if (crawl && !holding)
             anchor = contact;
         holding = crawl;
+        holdSaturated = false;
         if (holding)
         {
             var drift = contact - anchor;

@@ -54,7 +54,9 @@ static class EnginePlaythroughs
             $"it rests on the slope: it crept {Vector3.Distance(parked, Car.Position)} m"
         );
         Check(Vector3.Distance(trailerParked, Trailer.Position) < 0.03f, "so does its trailer");
-        Check(Speed * 3.6f < 0.1f, $"at rest, not {Speed * 3.6f} km/h");
+        Check(Speed * 3.6f < 0.01f, $"at rest, not {Speed * 3.6f} km/h");
+        float trailerKmh = Trailer.GetComponent<Rigidbody>()!.Velocity.Length() * 3.6f;
+        Check(trailerKmh < 0.01f, $"its trailer at rest too, not {trailerKmh} km/h");
         Check(Car.Up.Y > 0.9f && Trailer.Up.Y > 0.9f, "both still on their wheels");
     }
 

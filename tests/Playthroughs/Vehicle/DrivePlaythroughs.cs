@@ -33,5 +33,10 @@ static class DrivePlaythroughs
 
         player.Hold(Key.S, 4f);
         player.Expect(car.speed < 2f, $"the brake stops the car ({car.speed:0.0} km/h)");
+
+        // Reverse wants the brake let go at a standstill and held again.
+        player.WaitSeconds(0.4f).Hold(Key.S, 3f);
+        player.Expect(car.direction == -1, "holding the brake at a standstill engages reverse");
+        player.Expect(Vector3.Dot(car.rigid.Velocity, car.Node.Forward) < -0.2f, "and the car backs");
     }
 }
