@@ -48,6 +48,7 @@ public static partial class DesktopHost
         Vector2 pointerDelta;
         float wheel;
         bool padConnected;
+        string padName = "";
         bool focused = true;
         bool cursorLocked;
 
@@ -96,6 +97,7 @@ public static partial class DesktopHost
             for (int a = 0; a < axes.Length; a++)
                 Input.SetAxis((PadAxis)a, axes[a]);
             Input.PadConnected = padConnected;
+            Input.PadName = padConnected ? padName : "";
             Input.SetPointer(pointer, pointerDelta, wheel);
             pointerDelta = Vector2.Zero;
             wheel = 0;
@@ -127,6 +129,8 @@ public static partial class DesktopHost
         void PollPad()
         {
             padConnected = Raylib.IsGamepadAvailable(Pad);
+            if (padConnected && padName.Length == 0)
+                padName = Raylib.GetGamepadName_(Pad);
             for (int i = 0; i < padButtons.Length; i++)
                 Note(Key.Pad0 + i, padConnected && Raylib.IsGamepadButtonDown(Pad, padButtons[i]));
             if (!padConnected)

@@ -37,7 +37,8 @@ public static partial class DesktopHost
             return 3;
         }
         // Where the display can't hold frames to its refresh (a virtual one, say), drawing faster helps no one.
-        Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        int refresh = Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        int drawRate = 0;
         AudioDevice.Start();
         var devices = new Devices();
         Scenes.Loop.InputPhase += devices.Flush;
@@ -46,6 +47,9 @@ public static partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             FollowWindowSize();
+            // The frame lock holds drawing to the logic's 30 frames a second as well.
+            if (drawRate != (Time.LogicRate < 60 ? Time.LogicRate : refresh))
+                Raylib.SetTargetFPS(drawRate = Time.LogicRate < 60 ? Time.LogicRate : refresh);
             devices.Poll();
             Scenes.Loop.Tick(Raylib.GetFrameTime());
             devices.FollowCursorLock();

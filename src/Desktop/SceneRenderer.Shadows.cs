@@ -13,7 +13,7 @@ public sealed unsafe partial class SceneRenderer
     ShadowView DrawShadows(in ViewSetup view)
     {
         float dist = MathF.Min(WorldEnvironment.ShadowDistance, view.Far);
-        if (dist <= 0.5f || !key.Shadows || WorldEnvironment.ShadowStrength <= 0)
+        if (dist <= 0.5f || !key.Shadows || !RenderSettings.Shadows || WorldEnvironment.ShadowStrength <= 0)
             return ShadowView.None;
         int size = RenderSettings.ShadowMapSizes[Math.Clamp(RenderSettings.ShadowQuality, 0, RenderSettings.ShadowMapSizes.Length - 1)];
         shadowMap ??= new FrameBuffer(size, size, color: false, depthForShadows: true);

@@ -39,6 +39,7 @@ public static class MenuScene
         "Управление было настроено на контроллер, но он не подключён. Включено управление клавиатурой и мышью.",
         "The controls were set to a controller, but none is connected. Keyboard and mouse controls are back on."
     );
+    static readonly Text StoreProblemTitle = new("Сохранение не прочитано", "The save could not be read");
     static readonly Text Welcome = new("Добро пожаловать!", "Welcome!");
     static readonly Text WelcomeBody = new(
         "Впереди дороги, леса и деревни. Выберите язык — его всегда можно сменить в главном меню.",
@@ -99,7 +100,19 @@ public static class MenuScene
         var joystick = Dialogs.Notice(canvas, NoControllerTitle, NoControllerBody, ProfilePanel.GotIt, () => M().CLOSE_JOY_UI());
         var quit = QuitDialog(canvas, M);
         var profile = ProfilePanel.Build(canvas, M);
-        foreach (var hidden in new[] { main, first, warning.Root, warningPlus.Root, joystick.Root, quit })
+        var options = OptionsScreen.Build(
+            canvas,
+            new OptionsScreen.Actions(
+                () => M().OPEN_GRAPHICS_PANEL(),
+                () => M().OPEN_GAMEPLAY_PANEL(),
+                () => M().OPEN_CONTROL_PANEL(),
+                () => M().CLOSE_OPTIONS()
+            ),
+            Sounds.ClickSoft
+        );
+        var storeProblem = Dialogs.Notice(canvas, StoreProblemTitle, "", ProfilePanel.GotIt);
+        var storeProblemText = storeProblem.Root.GetComponentsInChildren<Label>().First(l => l.Node.Name == "Text");
+        foreach (var hidden in new[] { main, first, warning.Root, warningPlus.Root, joystick.Root, quit, options.Root, storeProblem.Root })
             hidden.SetActive(false);
         manager = canvas.AddComponent(
             new MENU_MANAGER
@@ -123,9 +136,20 @@ public static class MenuScene
                 LANG_BTN_IMG = firstLanguage.Flag,
                 RUS_ = Flags.Russian,
                 ENG_ = Flags.English,
+                OPTIONS_UI = options.Root,
+                OPTIONS_GRAPHICS_UI = options.Graphics.Node,
+                OPTIONS_GAMEPLAY_UI = options.Gameplay.Node,
+                OPTIONS_CONTROL_UI = options.Control.Node,
+                OPTIONS_SOUND_UI = Game.Unbuilt.Node(Game.Subsystem.Phone),
+                GRAPHICS_BUTTON_TXT = options.GraphicsTabText,
+                GAMEPLAY_BUTTON_TXT = options.GameplayTabText,
+                CONTROL_BUTTON_TXT = options.ControlTabText,
+                STORE_PROBLEM_UI = storeProblem.Root,
+                STORE_PROBLEM_TXT = storeProblemText,
             }
         );
         profile.MM = manager;
+        options.Gameplay.MM = manager;
         cam.AddComponent(new MenuCamera { Manager = manager });
     }
 

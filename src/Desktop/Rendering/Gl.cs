@@ -49,7 +49,8 @@ public static unsafe class Gl
         Lequal = 0x0203;
     public const int Less = 0x0201,
         Always = 0x0207;
-    public const int TextureMaxAnisotropy = 0x84FE,
+    public const int TextureBaseLevel = 0x813C,
+        TextureMaxAnisotropy = 0x84FE,
         MaxTextureMaxAnisotropy = 0x84FF,
         TextureMaxLevel = 0x813D;
     public const int Framebuffer = 0x8D40,

@@ -9,6 +9,8 @@ public sealed unsafe class GpuTexture
     public int Width;
     public int Height;
     int version = -1;
+    int detail = -1;
+    float anisotropy = -1;
 
     /// <summary>Drawn into by the renderer (a camera's picture) rather than uploaded from the texture's pixels.</summary>
     public bool External;
@@ -33,6 +35,7 @@ public sealed unsafe class GpuTexture
             g.Upload(d.Width, d.Height, d.Rgba, texture.Repeat);
             g.version = texture.Version;
         }
+        g.FollowSettings();
         return g;
     }
 
@@ -64,6 +67,21 @@ public sealed unsafe class GpuTexture
             Gl.TexParameterf(Gl.Texture2D, Gl.TextureMaxAnisotropy, Math.Clamp(Anisotropy, 1f, Gl.MaxAnisotropy));
     }
 
+    /// <summary>Texture detail and filtering change on a texture already uploaded, at its next use.</summary>
+    void FollowSettings()
+    {
+        if (detail == RenderSettings.TextureDetail && anisotropy == Anisotropy)
+            return;
+        detail = RenderSettings.TextureDetail;
+        anisotropy = Anisotropy;
+        Gl.BindTexture(Gl.Texture2D, Id);
+        // Small pictures (icons, signs) keep their detail: a level stops at 64 pixels.
+        int most = Math.Max(0, (int)MathF.Log2(Math.Max(1, Math.Min(Width, Height))) - 6);
+        Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, Math.Clamp(detail, 0, most));
+        if (Gl.MaxAnisotropy > 1f)
+            Gl.TexParameterf(Gl.Texture2D, Gl.TextureMaxAnisotropy, Math.Clamp(Anisotropy, 1f, Gl.MaxAnisotropy));
+    }
+
     public void Free()
     {
         if (Id != 0)
@@ -71,6 +89,7 @@ public sealed unsafe class GpuTexture
                 Gl.DeleteTextures(1, p);
         Id = 0;
         version = -1;
+        detail = -1;
     }
 
     public void Bind(int unit)

@@ -9,6 +9,12 @@ public static class RenderSettings
     /// <summary>Fraction of the window that the world is drawn at; the interface stays at full size.</summary>
     public static float RenderScale { get; set; } = 0.7f;
 
+    /// <summary>The sun and moon cast shadows at all.</summary>
+    public static bool Shadows { get; set; } = true;
+
+    /// <summary>Texture detail, 0 full to 3 coarsest: each step draws pictures from a mip level half the size.</summary>
+    public static int TextureDetail { get; set; }
+
     /// <summary>0, 1 or 2: small, medium or large shadow maps.</summary>
     public static int ShadowQuality { get; set; } = 1;
 

@@ -32,6 +32,9 @@ public static class Input
 
     public static bool PadConnected { get; set; }
 
+    /// <summary>The connected controller's name as the system gives it, or empty.</summary>
+    public static string PadName { get; set; } = "";
+
     /// <summary>True while the pointer is over a panel of the interface this frame.</summary>
     public static bool PointerOverInterface { get; set; }
 
@@ -130,6 +133,7 @@ public static class Input
         PointerPosition = Vector2.Zero;
         CursorLocked = false;
         PadConnected = false;
+        PadName = "";
         PointerOverInterface = false;
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class MENU_MANAGER
         StartRoutine(CheckInternetConnection(connected => WHITE_LIST_INTERNET = !connected));
         ClearLeftoverFlags();
         SaveFile.Start();
+        NoteUnreadableStores();
         if (Keys.NeedImportLoad.Get() == 1 && TakeOverImport())
             return;
         Time.Scale = TimeScales.Running;
@@ -85,6 +86,9 @@ public sealed partial class MENU_MANAGER
             NEW_GAME_PLUS = true;
         }
         UPD_CAR_NOMERS();
+        GRAPHICS_SETTINGS();
+        AUDIO_SETTINGS();
+        GAMEPLAY_SETTINGS();
         GAME_MANAGER.LANGUAGE = Keys.Language.Get();
         ShowLanguage();
         LOADING_TXT.Text = PleaseWait;
@@ -96,6 +100,24 @@ public sealed partial class MENU_MANAGER
         NEW_GAME_TXT.Text = Keys.NewGamePlus.Get() == 1 ? NewGamePlusCaption : NewGameCaption;
     }
 
+    static readonly Text SaveSetAside = new(
+        "Файл сохранения повреждён и отложен в сторону как {0}. Игра продолжится с последнего сохранённого состояния.",
+        "The save file was damaged and has been kept aside as {0}. The game goes on from its last stored state."
+    );
+    static readonly Text StoreSetAside = new(
+        "Файл настроек и игры повреждён и отложен как {0}; игра начнётся с чистого листа. Сохранение можно импортировать в настройках.",
+        "The game's stored state was damaged and has been kept aside as {0}; the game starts afresh. A save can be imported in the options."
+    );
+
+    /// <summary>A stored file that could not be read was set aside; the player is told which and what happens now.</summary>
+    void NoteUnreadableStores()
+    {
+        if (SaveFile.Current.SetAsidePath is { } save)
+            StoreProblem = SaveSetAside.Format(System.IO.Path.GetFileName(save));
+        if (Prefs.Store is PreferencesStore { SetAsidePath: { } live })
+            StoreProblem = StoreSetAside.Format(System.IO.Path.GetFileName(live));
+    }
+
     static void ClearLeftoverFlags()
     {
         GAME_MANAGER.AFTER_CASINO = GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = GAME_MANAGER.IN_CLIMBING = false;
@@ -104,22 +126,35 @@ public sealed partial class MENU_MANAGER
     }
 
     /// <summary>
-    /// An imported save waits: the flag is cleared and the file copied into the live store, and the menu starts
-    /// again on it. A file that is no save leaves the live store as it was, and the menu says so instead.
+    /// An imported save waits: the flag is cleared, the import becomes the save file and is copied into the live
+    /// store, and the menu starts again on it. An import that is no save is set aside and leaves both stores as they
+    /// were, and the menu says so instead.
     /// </summary>
     bool TakeOverImport()
     {
         Keys.NeedImportLoad.Set(0);
         Prefs.Flush();
-        if (!SaveTransfer.Load(SaveFile.Current, Prefs.Store, out string? problem))
+        string? problem;
+        bool staged = SaveExchange.TakeStaged(SaveFile.Secret, out problem);
+        if (problem == null)
         {
-            StoreProblem = problem;
-            Log.Warning($"The imported save was not taken over: {problem}");
-            return false;
+            if (staged)
+                SaveFile.Start();
+            if (SaveTransfer.Load(SaveFile.Current, Prefs.Store, out problem))
+            {
+                Scenes.LoadSingle(MenuScene);
+                return true;
+            }
         }
-        Scenes.LoadSingle(MenuScene);
-        return true;
+        StoreProblem = ImportRefused.Current + problem;
+        Log.Warning($"The imported save was not taken over: {problem}");
+        return false;
     }
+
+    static readonly Text ImportRefused = new(
+        "Импортированное сохранение не удалось прочитать, ваша игра осталась как была. Причина: ",
+        "The imported save could not be read, so your game is as it was. Why: "
+    );
 
     /// <summary>The desktop has no storage permissions to ask for.</summary>
     public static int GetSDKLevel() => DesktopSdkLevel;

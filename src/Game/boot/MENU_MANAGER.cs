@@ -105,11 +105,13 @@ public sealed partial class MENU_MANAGER : Component
 
     bool lowPassOn;
 
+    /// <summary>Tells the player, after the tap, that a stored or imported file could not be read.</summary>
+    public Node? STORE_PROBLEM_UI;
+    public Label? STORE_PROBLEM_TXT;
+
     protected override void OnCreate()
     {
         Boot();
-        MAIN_VOLUME = Keys.MainVolume.Get(fallback: 1);
-        AudioListener.Volume = 0;
         if (AudioListener.Current is { } ears)
         {
             ears.LowPassCutoff = MuffledCutoff;
@@ -170,10 +172,21 @@ public sealed partial class MENU_MANAGER : Component
         {
             yield return Wait.Seconds(3.5f);
             FIRST_UI.SetActive(true);
+            TellStoreProblem();
             yield break;
         }
         yield return Wait.Seconds(SwingSeconds);
         MAIN_UI.SetActive(true);
+        TellStoreProblem();
+    }
+
+    void TellStoreProblem()
+    {
+        if (StoreProblem == null || STORE_PROBLEM_UI == null)
+            return;
+        if (STORE_PROBLEM_TXT != null)
+            STORE_PROBLEM_TXT.Text = StoreProblem;
+        STORE_PROBLEM_UI.SetActive(true);
     }
 
     /// <summary>Into the open world as it was left.</summary>
@@ -196,9 +209,6 @@ public sealed partial class MENU_MANAGER : Component
         yield return Wait.Seconds(6);
         Scenes.LoadSingle(LoadingScene);
     }
-
-    /// <summary>The options pages aren't built yet.</summary>
-    public void OPEN_OPTIONS() => Unbuilt.Call(Subsystem.Boot);
 
     /// <summary>Russian and English swap; any other stored language is left alone.</summary>
     public void CHANGE_LANGUAGE()

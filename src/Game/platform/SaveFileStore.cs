@@ -102,6 +102,28 @@ public sealed class SaveFileStore
         return false;
     }
 
+    /// <summary>Whether the file at <paramref name="path"/> is a save of this game scrambled with <paramref name="secret"/>, and why not.</summary>
+    public static bool IsSaveFile(string path, string secret, out string? problem)
+    {
+        byte[]? bytes = AtomicFile.Read(path, MaxFileBytes, out problem);
+        if (bytes == null)
+        {
+            problem ??= "the file is missing";
+            return false;
+        }
+        if (!Contents.TryParse(Scramble(Encoding.UTF8.GetString(bytes), secret), out var read, out problem))
+            return false;
+        if (!SaveKeyListHolds(read))
+        {
+            problem = "the file holds no saved game";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>A file with none of the listed keys is no save, however well it is formed.</summary>
+    static bool SaveKeyListHolds(Contents c) => c.Ints.Has("FIRST_LAUNCH") || c.Ints.Has("NEW_GAME") || c.Ints.Has("HOUSE0_DAYS");
+
     /// <summary>Whether <paramref name="json"/> is a save of this game, and why not.</summary>
     public static bool IsSave(string json, out string? problem) => Contents.TryParse(json, out _, out problem);
 

@@ -1,0 +1,125 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Boot;
+
+public sealed partial class MENU_MANAGER
+{
+    /// <summary>The options screen and its four pages, with the tab captions.</summary>
+    public Node? OPTIONS_UI;
+    public Node? OPTIONS_GRAPHICS_UI;
+    public Node? OPTIONS_SOUND_UI;
+    public Node? OPTIONS_GAMEPLAY_UI;
+    public Node? OPTIONS_CONTROL_UI;
+    public Label? GRAPHICS_BUTTON_TXT;
+    public Label? SOUND_BUTTON_TXT;
+    public Label? GAMEPLAY_BUTTON_TXT;
+    public Label? CONTROL_BUTTON_TXT;
+
+    /// <summary>The frame counter of the menu.</summary>
+    public Node? FPS_PREFAB;
+
+    /// <summary>The menu's foliage, which sways in the wind unless the leaves are set low.</summary>
+    public Material[] LEAVES_MAT = [];
+
+    public int RES_,
+        TEX_,
+        DRAW_,
+        FILTER_,
+        RAYS_,
+        FPSLOCK_,
+        PHYSIC_;
+
+    /// <summary>How each of the menu's foliage materials sways: its shake time, wind speed and bending.</summary>
+    static readonly (float Time, float Wind, float Bending)[] Sway =
+    [
+        (0.5f, 0.5f, 0.5f),
+        (0.5f, 0.7f, 0.5f),
+        (0.3f, 0.2f, 1f),
+        (0.15f, 0.25f, 0.25f),
+        (0.1f, 0f, 0.2f),
+        (0.1f, 0.2f, 0f),
+        (0.5f, 0f, 0.6f),
+        (0.5f, 0.5f, 0.7f),
+        (0.4f, 0.4f, 0.5f),
+    ];
+
+    public void OPEN_OPTIONS()
+    {
+        MAIN_UI.SetActive(false);
+        OPTIONS_UI?.SetActive(true);
+        OPEN_GRAPHICS_PANEL();
+    }
+
+    public void OPEN_GRAPHICS_PANEL() => ShowPage(OPTIONS_GRAPHICS_UI, GRAPHICS_BUTTON_TXT);
+
+    public void OPEN_SOUND_PANEL() => ShowPage(OPTIONS_SOUND_UI, SOUND_BUTTON_TXT);
+
+    public void OPEN_GAMEPLAY_PANEL() => ShowPage(OPTIONS_GAMEPLAY_UI, GAMEPLAY_BUTTON_TXT);
+
+    public void OPEN_CONTROL_PANEL() => ShowPage(OPTIONS_CONTROL_UI, CONTROL_BUTTON_TXT);
+
+    void ShowPage(Node? page, Label? tab)
+    {
+        foreach (var t in new[] { GRAPHICS_BUTTON_TXT, SOUND_BUTTON_TXT, GAMEPLAY_BUTTON_TXT, CONTROL_BUTTON_TXT })
+            if (t != null)
+                t.Color = t == tab ? Highlighted : Available;
+        foreach (var p in new[] { OPTIONS_GRAPHICS_UI, OPTIONS_SOUND_UI, OPTIONS_GAMEPLAY_UI, OPTIONS_CONTROL_UI })
+            p?.SetActive(p == page);
+    }
+
+    /// <summary>Shows the gameplay page again, so that it and the screen refresh in a new language.</summary>
+    public void RESTART_GAMEPLAY_PANEL()
+    {
+        OPTIONS_UI?.SetActive(false);
+        OPTIONS_GAMEPLAY_UI?.SetActive(false);
+        OPTIONS_GAMEPLAY_UI?.SetActive(true);
+        OPTIONS_UI?.SetActive(true);
+    }
+
+    /// <summary>The graphics chosen in the menu take effect as the options close.</summary>
+    public void CLOSE_OPTIONS()
+    {
+        GRAPHICS_SETTINGS();
+        OPTIONS_UI?.SetActive(false);
+        MAIN_UI.SetActive(true);
+    }
+
+    /// <summary>The graphics keys that the menu itself shows: shadows, render size, textures, physics, filtering, sun rays, the frame lock, the foliage.</summary>
+    public void GRAPHICS_SETTINGS()
+    {
+        WorldEnvironment.ShadowDistance = 21;
+        RES_ = GRAPHICS_OPTIONS.Resolution.Get();
+        TEX_ = GRAPHICS_OPTIONS.Textures.Get();
+        DRAW_ = GRAPHICS_OPTIONS.Draw.Get();
+        FILTER_ = GRAPHICS_OPTIONS.Filter.Get();
+        RAYS_ = GRAPHICS_OPTIONS.SunRays.Get();
+        FPSLOCK_ = GRAPHICS_OPTIONS.FpsLock.Get();
+        PHYSIC_ = GRAPHICS_OPTIONS.Physics.Get();
+        GraphicsApply.Shadows(GRAPHICS_OPTIONS.Shadows.Get());
+        GraphicsApply.Resolution(RES_);
+        GraphicsApply.Textures(TEX_);
+        GraphicsApply.Physics(PHYSIC_);
+        // The menu never forces the filtering.
+        GraphicsApply.Filter(Math.Min(FILTER_, 1));
+        ImageEffects.SunRays = RAYS_ != 0 ? 0.6f : 0;
+        GraphicsApply.FrameLock(FPSLOCK_);
+        bool still = GRAPHICS_OPTIONS.Leaves.Get() < 0;
+        for (int i = 0; i < LEAVES_MAT.Length && i < Sway.Length; i++)
+        {
+            LEAVES_MAT[i].SetFloat(MaterialKeys.SwayBending, still ? 0 : Sway[i].Bending);
+            LEAVES_MAT[i].SetFloat(MaterialKeys.SwaySpeed, still ? 0 : Sway[i].Wind + Sway[i].Time);
+        }
+    }
+
+    /// <summary>The menu's frame counter follows its key.</summary>
+    public void GAMEPLAY_SETTINGS() => FPS_PREFAB?.SetActive(GAMEPLAY_OPTIONS.FpsMeter.Get() == 1);
+
+    /// <summary>The listener starts silent and the menu fades it up to the stored volume.</summary>
+    public void AUDIO_SETTINGS()
+    {
+        AudioListener.Volume = 0;
+        MAIN_VOLUME = Keys.MainVolume.Get(fallback: 1);
+    }
+}

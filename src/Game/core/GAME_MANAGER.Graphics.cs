@@ -1,0 +1,51 @@
+using VezRanger.Engine;
+using VezRanger.Game.Boot;
+
+namespace VezRanger.Game.Core;
+
+public sealed partial class GAME_MANAGER
+{
+    // The graphics keys as the main scene applied them.
+    public int SHADOWS,
+        GROUND_,
+        DRAW_,
+        RAYS_,
+        PHYSIC_,
+        RES_,
+        TEX_,
+        FILTER_,
+        DROPS_;
+
+    /// <summary>The world's reach that the draw distance set: far planes and fog.</summary>
+    public GraphicsApply.Reach DrawReach { get; private set; }
+
+    /// <summary>
+    /// The graphics keys into the engine: mirrors, shadows, render size, textures, filtering, physics, draw distance,
+    /// ground and the frame lock. The main scene runs it when it is created and at every step of the graphics page.
+    /// </summary>
+    public void GRAPHICS_SETTINGS()
+    {
+        MIRROR_SETUP = GRAPHICS_OPTIONS.Mirrors.Get();
+        GROUND_ = GRAPHICS_OPTIONS.Ground.Get();
+        DRAW_ = GRAPHICS_OPTIONS.Draw.Get();
+        RAYS_ = GRAPHICS_OPTIONS.SunRays.Get();
+        PHYSIC_ = GRAPHICS_OPTIONS.Physics.Get();
+        RES_ = GRAPHICS_OPTIONS.Resolution.Get();
+        TEX_ = GRAPHICS_OPTIONS.Textures.Get();
+        FILTER_ = GRAPHICS_OPTIONS.Filter.Get();
+        DROPS_ = GRAPHICS_OPTIONS.Drops.Get();
+        SHADOWS = GRAPHICS_OPTIONS.Shadows.Get();
+        GraphicsApply.Shadows(SHADOWS);
+        GraphicsApply.Resolution(RES_);
+        GraphicsApply.Textures(TEX_);
+        GraphicsApply.Filter(FILTER_);
+        GraphicsApply.Physics(IN_CLIMBING ? 2 : PHYSIC_);
+        DrawReach = GraphicsApply.DrawReach(DRAW_, IN_HUNTING, IN_CLIMBING);
+        GraphicsApply.Draw(DrawReach);
+        foreach (var cam in Scenes.FindAllOfType<Camera>())
+            if (cam.Node.Tag == Tags.MainCamera)
+                cam.Far = DrawReach.CarFar;
+        GraphicsApply.Ground(GROUND_);
+        GraphicsApply.FrameLock(GRAPHICS_OPTIONS.FpsLock.Get());
+    }
+}
