@@ -34,9 +34,6 @@ public sealed partial class GAME_MANAGER
     /// <summary>The interface-size blend that the HUD canvases follow: 0, -1 or -2.</summary>
     public static int UI_SCALE;
 
-    /// <summary>The driver's hands show in the first-person car view.</summary>
-    public static bool HANDS_;
-
     public void OPEN_OPTIONS()
     {
         if (!IN_CLIMBING)
