@@ -13,8 +13,7 @@ public sealed partial class GAME_MANAGER
         PHYSIC_,
         RES_,
         TEX_,
-        FILTER_,
-        DROPS_;
+        FILTER_;
 
     /// <summary>The world's reach that the draw distance set: far planes and fog.</summary>
     public GraphicsApply.Reach DrawReach { get; private set; }
