@@ -189,6 +189,8 @@ public static partial class DesktopHost
         Raylib.BeginDrawing();
         sceneRenderer.Draw();
         UiRenderer.Draw();
+        // Photo mode's pictures hold the interface too (the logo stamp), so they are taken after it.
+        Screenshots.SavePending();
         if (pictureFile != null)
             SavePicture(pictureFile);
         Raylib.EndDrawing();

@@ -1,6 +1,7 @@
 using VezRanger.Engine;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 
 namespace VezRanger.Content.Core;
 
@@ -15,6 +16,13 @@ public static class CoreHub
         var levelUp = LevelUpPanel.Build(hud.Canvas, () => gm);
         var condition = ConditionPanel.Build(hud.Canvas);
         var bill = BillPanel.Build(hud.Canvas, () => gm);
+        var carPhoto = PhotoModePanel.Build(hud.Canvas, "Car photo mode", () => gm?.TAKE_SCREENSHOT(), () => gm?.CLOSE_PHOTO_MODE());
+        var walkPhoto = PhotoModePanel.Build(
+            hud.Canvas,
+            "Walking photo mode",
+            () => FP_CameraLook.Current?.TAKE_SCREENSHOT(),
+            () => FP_CameraLook.Current?.CLOSE_PHOTOMODE()
+        );
         var needs = hud.Needs;
 
         var hub = scene.CreateNode("HUB");
@@ -75,7 +83,31 @@ public static class CoreHub
         condition(gm);
         bill(gm);
         HomeMailboxes.Build(scene, gm);
+        (gm.PHOTO_MODE_UI, gm.PHOTOMODE_TOGGLE, gm.PHOTOMODE_LOGO, gm.SCREEN_CREATED_, gm.SCREEN_CREATED_TXT) = carPhoto;
+        gm.PHOTOMODE_TOGGLE2 = walkPhoto.LogoSwitch;
+        gm.PHOTOMODE_LOGO2 = walkPhoto.Logo;
+        // What photo mode takes off the screen; the walker's own meters and prompts go with its photo mode.
+        gm.PHOTO_CANVAS = [.. new[] { "Needs", "Top right", "Notifications" }.Select(n => hud.Canvas.FindChild(n)).OfType<Node>()];
+        hub.AddComponent(new WalkingPhotoMode { Parts = walkPhoto, Hides = gm.PHOTO_CANVAS });
         hub.AddComponent(gm);
         hub.AddComponent<TRANSFER_DATA>();
+        hub.AddComponent<Game.Services.HOSPITAL_MANAGER>();
+    }
+
+    /// <summary>Hands the walker its photo-mode screen once the walker exists.</summary>
+    sealed class WalkingPhotoMode : Component
+    {
+        public PhotoModePanel.Parts Parts = null!;
+        public Node[] Hides = [];
+
+        protected override void OnStart()
+        {
+            if (Scenes.FindOfType<FP_CameraLook>() is not { } walker)
+                return;
+            walker.FOTO_CAMERA_UI = Parts.Controls;
+            walker.PHOTO_SCREEN_CREATED_ = Parts.Saved;
+            walker.PHOTO_SCREEN_CREATED_TXT = Parts.SavedText;
+            walker.PHOTO_HIDES = [.. Hides, .. walker.CANVAS is { } c ? new[] { c } : []];
+        }
     }
 }

@@ -33,6 +33,8 @@ public static class CoreHud
         var tasks = TaskLine.Badge(corner, "Tasks badge");
         var foot = Layer(corner, "On-foot HUD");
         var car = Layer(corner, "Car HUD");
+        PhotoButton(foot, () => Game.Player.FP_CameraLook.Current?.OPEN_PHOTOMODE());
+        PhotoButton(car, () => gm()?.OPEN_PHOTO_MODE());
         var footTasks = PauseButton(foot, gm);
         var carTasks = PauseButton(car, gm);
         car.SetActive(false);
@@ -46,6 +48,21 @@ public static class CoreHud
         var n = Widgets.Row(parent, name, 8, Align.Center);
         return n;
     }
+
+    /// <summary>Photo mode's button, with its key; it works only while the game runs.</summary>
+    static void PhotoButton(Node layer, Action open) =>
+        Widgets.Button(
+            layer,
+            "",
+            () =>
+            {
+                if (TimeScales.IsRunning)
+                    open();
+            },
+            Icons.Camera,
+            Controls.ShownKey(Control.PhotoMode),
+            height: 40
+        );
 
     /// <summary>The pause button, with Esc on it and a bubble counting the tasks.</summary>
     static (Node, Label) PauseButton(Node layer, Func<GAME_MANAGER?> gm)

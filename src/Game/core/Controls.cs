@@ -27,6 +27,9 @@ public enum Control
     UseOther,
     Urinate,
     QuickTurn,
+
+    /// <summary>Photo mode, in the car and on foot.</summary>
+    PhotoMode,
 }
 
 /// <summary>
@@ -60,6 +63,7 @@ public static class Controls
         [Control.UseOther] = new([Key.G], Key.Pad1),
         [Control.Urinate] = new([Key.Q], Key.Pad11),
         [Control.QuickTurn] = new([Key.X], null),
+        [Control.PhotoMode] = new([Key.P], null),
     };
 
     public static Binding Of(Control control) => Table[control];

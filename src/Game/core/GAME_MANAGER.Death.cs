@@ -94,7 +94,4 @@ public sealed partial class GAME_MANAGER
         fader.Enabled = true;
         fader.RST2();
     }
-
-    /// <summary>A stay in hospital; it ends the death sequence.</summary>
-    public void ENTER_TO_HOSPITAL() => Unbuilt.Call(Subsystem.Core);
 }

@@ -108,6 +108,15 @@ public sealed partial class GAME_MANAGER
         card.SetActive(true);
     }
 
+    /// <summary>The toasts on screen go at once (getting out of the car, a stay, a cancelled order); waiting ones still come.</summary>
+    public void ClearToasts()
+    {
+        foreach (var toast in toasts)
+            toast.Node.Destroy();
+        toasts.Clear();
+        CHECK_NOTIFIACTION();
+    }
+
     /// <summary>A toast's life is over: it leaves the count before its node goes at the end of the frame.</summary>
     internal void ToastGone(NOTIFICATION toast)
     {

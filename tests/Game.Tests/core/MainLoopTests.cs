@@ -25,8 +25,9 @@ public sealed class MainLoopTests : GameFixture
     /// <summary>Runs up to and through the next slow tick.</summary>
     static void ToNextSlowTick()
     {
+        // The tick runs in the frame that starts on a multiple of its period.
         do Frames(1);
-        while (Time.FrameCount % Ticks.Slow != 0);
+        while (Time.FrameCount % Ticks.Slow != 1);
     }
 
     [Fact]

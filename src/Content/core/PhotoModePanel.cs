@@ -1,0 +1,111 @@
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Core;
+
+/// <summary>
+/// Photo mode's screen: a bar of controls at the bottom (close, the logo switch, the shutter), the game's logo
+/// stamped into the corner of a picture when chosen, and the badge that says where the picture went.
+/// </summary>
+public static class PhotoModePanel
+{
+    static readonly Text Title = new("Фоторежим", "Photo mode");
+    static readonly Text Shoot = new("Снимок", "Take a picture");
+    static readonly Text Logo = new("Логотип на снимке", "Logo on the picture");
+    static readonly Text Close = new("Выйти", "Leave");
+
+    public sealed record Parts(Node Controls, Toggle LogoSwitch, Node Logo, Node Saved, Label SavedText);
+
+    /// <summary>The photo-mode screen on <paramref name="canvas"/>; <paramref name="shoot"/> and <paramref name="close"/> are its buttons.</summary>
+    public static Parts Build(Node canvas, string name, Action shoot, Action close)
+    {
+        var controls = Widgets.Box(canvas, name);
+        var r = controls.GetComponent<UiRect>()!;
+        r.Place(Anchor.Bottom, new(0, 64), new(0, -20), new(0.5f, 1));
+        r.AutoWidth = true;
+        controls.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = UiLook.PanelRadius,
+                OutlineWidth = 1,
+                OutlineColor = UiLook.PanelEdge,
+            }
+        );
+        controls.AddComponent(Stack.Row(UiLook.Gap, new(16, 10), Align.Center));
+        controls.AddComponent(new Closable { OnClose = close });
+        Widgets.Icon(controls, Icons.Camera, 24, UiLook.Orange);
+        Widgets.Word(controls, Title, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        var logo = Widgets.Checkbox(controls, Logo, false, _ => { });
+        var shutter = Widgets.Button(controls, Shoot, shoot, Icons.Camera, Key.Enter);
+        Dialogs.MakeMain(shutter);
+        Widgets.Button(controls, Close, close, Icons.Close, Key.Escape);
+        controls.SetActive(false);
+
+        var mark = LogoMark(canvas);
+        var (saved, savedText) = SavedBadge(canvas);
+        return new(controls, logo, mark, saved, savedText);
+    }
+
+    /// <summary>The game's word mark in the lower right corner of a picture.</summary>
+    static Node LogoMark(Node canvas)
+    {
+        var n = Widgets.Box(canvas, "Photo logo");
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.BottomRight, new(0, 0), new(-24, -20), new(1, 1));
+        r.AutoWidth = r.AutoHeight = true;
+        n.AddComponent(Stack.Row(8, new(14, 8), Align.Center));
+        n.AddComponent(
+            new Image
+            {
+                Color = new(0, 0, 0, 0.35f),
+                CornerRadius = 10,
+                RaycastTarget = false,
+            }
+        );
+        Widgets.Icon(n, Icons.Car, 30, UiLook.Orange);
+        Widgets.Word(n, "VEZ RANGER", 26, UiLook.BrightBeige, FontWeight.Bold);
+        n.SetActive(false);
+        return n;
+    }
+
+    static (Node, Label) SavedBadge(Node canvas)
+    {
+        var n = Widgets.Box(canvas, "Picture saved");
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.Top, new(0, 0), new(0, 90), new(0.5f, 0));
+        r.AutoWidth = r.AutoHeight = true;
+        n.AddComponent(Stack.Row(10, new(16, 10), Align.Center));
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 12,
+                RaycastTarget = false,
+            }
+        );
+        Widgets.Icon(n, Icons.Image, 22, UiLook.Good);
+        var text = Widgets.Word(n, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        n.AddComponent(new HideAfter { Seconds = 4 });
+        n.SetActive(false);
+        return (n, text);
+    }
+
+    /// <summary>The badge goes by itself after a few seconds of real time.</summary>
+    sealed class HideAfter : Component
+    {
+        public float Seconds;
+        float left;
+
+        protected override void OnEnable() => left = Seconds;
+
+        protected override void OnFrame()
+        {
+            left -= Time.UnscaledDelta;
+            if (left <= 0)
+                Node.SetActive(false);
+        }
+    }
+}

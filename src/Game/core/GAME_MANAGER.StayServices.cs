@@ -1,0 +1,56 @@
+using VezRanger.Engine;
+using VezRanger.Game.Services;
+
+namespace VezRanger.Game.Core;
+
+public sealed partial class GAME_MANAGER
+{
+    /// <summary>The walker's gravity outside, m/s².</summary>
+    const float WalkingGravity = 20;
+
+    /// <summary>The world's sound heard from inside, Hz.</summary>
+    const float MuffledCutoff = 900;
+
+    /// <summary>The rain's own voice, muffled with the rest.</summary>
+    public AudioSource? RAIN_SOURCE;
+
+    /// <summary>The world sounds as from indoors, the rain with it.</summary>
+    void Muffle(bool on)
+    {
+        float cutoff = on ? MuffledCutoff : Mixer.OpenLowPass;
+        if (AudioListener.Current is { } ears)
+            ears.LowPassCutoff = cutoff;
+        if (RAIN_SOURCE != null)
+            RAIN_SOURCE.LowPassCutoff = cutoff;
+    }
+
+    // The parts of a stay that other features carry out; each hands over to its own.
+
+    static void CleanGlass() => Unbuilt.Call(Subsystem.World);
+
+    static void ChangeWeatherAndSilenceRadio() => Unbuilt.Call(Subsystem.World);
+
+    static void HideChaseHud() => Unbuilt.Call(Subsystem.Law);
+
+    static void ShowBirdsByDay() => Unbuilt.Call(Subsystem.World);
+
+    static void RefreshSkyMaterials() => Unbuilt.Call(Subsystem.World);
+
+    static bool GreenhouseCropAboard => JobsLocal.GREENHOUSE_LOGIC.GREENHOUSE_GRUZ;
+
+    void UNLOAD_GREENHOUSE_GRUZ() => Unbuilt.Call(Subsystem.JobsLocal);
+
+    static void CancelMafiaJob() => Unbuilt.Call(Subsystem.Law);
+
+    static void CancelCargoJob() => Unbuilt.Call(Subsystem.JobsCargo);
+
+    /// <summary>The logs or scrap on the trailer are dropped where the car stands.</summary>
+    public void DETACH_LOGS_NOW() => Unbuilt.Call(Subsystem.Core);
+
+    /// <summary>The cell of the jail, with the sentence counting down inside it.</summary>
+    static void SpawnCell(int hours, int minutes) => Unbuilt.Call(Subsystem.Law);
+
+    static void RemoveCell() => Unbuilt.Call(Subsystem.Law);
+
+    void StopTheCar() => Unbuilt.Call(Subsystem.Vehicle);
+}

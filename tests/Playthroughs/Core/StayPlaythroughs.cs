@@ -1,0 +1,80 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Platform;
+using VezRanger.Game.Player;
+
+namespace VezRanger.Playthroughs;
+
+static class StayPlaythroughs
+{
+    /// <summary>Health runs out on foot: the screen goes black, and the player comes round at the nearer hospital's door hours later, rested and fed.</summary>
+    [Playthrough("core")]
+    static void DieAndWakeInHospital(Player player)
+    {
+        player
+            .Arrange(
+                "a starving, exhausted player at 14:00",
+                () =>
+                {
+                    Keys.Health.Set(0.3f);
+                    Keys.Food.Set(0);
+                    Keys.Endurance.Set(0);
+                    Keys.WeatherHour.Set(14);
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        // What the walking player does when health runs out.
+        GAME_MANAGER.HEALTH_LEVEL = 0;
+        gm.DEATH_();
+        player.WaitSeconds(1.2f).Shot("collapse");
+        player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 8).WaitUntil(() => !GAME_MANAGER.IN_HOSPITAL, 6).WaitSeconds(1.5f);
+        var at = gm.PLAYER!.Position;
+        var door = Places.SouthHospital.Exit.Position;
+        player
+            .Expect(Vector2.Distance(new(at.X, at.Z), new(door.X, door.Z)) < 3, $"the player stands at the South hospital's door ({at})")
+            .Expect(GAME_MANAGER.FOOD_LEVEL == 1 && GAME_MANAGER.ENDURANCE_LEVEL == 1, "fed and rested")
+            .Expect(GAME_MANAGER.HEALTH_LEVEL == 1 && !gm.Death_shock, "alive")
+            .Expect(Game.World.HLX_Sky.Hour is >= 19 and < 24, $"five to nine hours have passed ({Game.World.HLX_Sky.Hour:0.0})")
+            .Expect(Keys.SaveStamp.Get().Length > 0, "the stay ends with a save")
+            .Shot("hospital-door");
+    }
+
+    /// <summary>Photo mode on foot: the HUD steps aside, the shutter saves a picture of its own name in the pictures folder, and the badge says so.</summary>
+    [Playthrough("core")]
+    static void TakeAPhoto(Player player)
+    {
+        string folder = "";
+        player
+            .Arrange(
+                "an empty pictures folder",
+                () =>
+                {
+                    folder = Path.Combine(DataFolder.Path, "Pictures");
+                    UserFolders.PicturesOverride = folder;
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        player.Press(Key.P).WaitUntilShown(new Text("Фоторежим", "Photo mode"), 2).Shot("photo-mode");
+        player.Click(new Text("Логотип на снимке", "Logo on the picture")).Frames(2);
+        player.Click(new Text("Снимок", "Take a picture")).WaitSeconds(0.4f).Shot("photo-logo");
+        if (Screen.HasWindow)
+        {
+            player.WaitUntilShown(new Text("Снимок сохранён", "Picture saved"), 5).Shot("photo-saved");
+            var files = Directory.GetFiles(Path.Combine(folder, Photos.Album), "VezRangerQTL_VEZ{0}_*.png");
+            player.Expect(files.Length == 1, $"one picture in the album ({files.Length})");
+            // A second picture gets a name of its own.
+            player.Click(new Text("Снимок", "Take a picture"));
+            player.WaitUntil(() => Directory.GetFiles(Path.Combine(folder, Photos.Album)).Length == 2, 6);
+        }
+        else
+            player.WaitUntilShown(new Text("Не удалось сохранить снимок", "The picture could not be saved"), 5);
+        player.Click(new Text("Выйти", "Leave")).WaitUntilGone(new Text("Фоторежим", "Photo mode"), 2);
+        player.Expect(Input.CursorLocked && FP_CameraLook.Current?.PHOTO_MODE == false, "back to walking");
+    }
+}
