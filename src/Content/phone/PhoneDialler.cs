@@ -152,6 +152,7 @@ public static class PhoneDialler
                 Spacing = 14,
                 Padding = new(20, 70, 20, 20),
                 CrossAlign = Align.Center,
+                FillCross = false,
             }
         );
         var avatar = Widgets.Box(page, "Avatar");
@@ -165,8 +166,12 @@ public static class PhoneDialler
             }
         );
         Widgets.Icon(avatar, Icons.Account, 70, UiLook.BrightBeige).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(70, 70));
-        pm.CALL_NOMER_TXT = Widgets.Text(page, "", 26, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Number");
-        pm.CALL_NOMER_STATUS_TXT = Widgets.Text(page, "", 17, UiLook.Orange, align: Align.Center, name: "Status");
+        pm.CALL_NOMER_TXT = Widgets
+            .Text(page, "", 26, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Number")
+            .Wide(PhoneLook.Width - 64);
+        pm.CALL_NOMER_STATUS_TXT = Widgets
+            .Text(page, "", 17, UiLook.Orange, align: Align.Center, name: "Status")
+            .Wide(PhoneLook.Width - 64);
         var gap = Widgets.Box(page, "Gap");
         gap.GetComponent<UiRect>()!.Flexible = 1;
         var hang = Widgets.IconButton(page, Icons.PhoneHangup, pm.CANCEL_CALL, size: 66);

@@ -12,6 +12,7 @@ public static class PhoneHub
         var gm = hub.GetComponent<GAME_MANAGER>()!;
         var hud = scene.Roots.First(n => n.Name == "HUD");
         var corner = hud.FindChild("Top right")!;
-        PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner);
+        PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner, gm.CAR_FADER);
+        hub.AddComponent(new Game.Tuning.CTO_MANAGER { Enabled = false });
     }
 }

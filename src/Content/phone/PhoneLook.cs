@@ -42,7 +42,14 @@ public static class PhoneLook
     {
         var tile = Widgets.Box(grid, "Tile " + name.Current);
         tile.AddComponent(new Image { Color = Rgba.Clear, CornerRadius = 12 });
-        tile.AddComponent(new Stack { Spacing = 4, CrossAlign = Align.Center });
+        tile.AddComponent(
+            new Stack
+            {
+                Spacing = 4,
+                CrossAlign = Align.Center,
+                FillCross = false,
+            }
+        );
         var square = Widgets.Box(tile, "Square");
         square.GetComponent<UiRect>()!.Size = new(56, 56);
         square.AddComponent(
@@ -55,7 +62,7 @@ public static class PhoneLook
         );
         var symbol = Widgets.Icon(square, icon, 32, Rgba.White);
         symbol.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(32, 32));
-        var label = Widgets.Text(tile, name, 13, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Name");
+        var label = Widgets.Text(tile, name, 13, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Name").Wide(76);
         label.Shadow = true;
         label.Wrap = false;
         label.BestFit = true;
@@ -90,7 +97,14 @@ public static class PhoneLook
     }
 
     /// <summary>A row of a list page: an icon, a title and a detail under it; a click acts.</summary>
-    public static (Node Row, Label Title, Label Detail) Row(Node parent, int icon, UiText title, UiText detail, Action? act)
+    public static (Node Row, Label Title, Label Detail) Row(
+        Node parent,
+        int icon,
+        UiText title,
+        UiText detail,
+        Action? act,
+        bool detailLine = true
+    )
     {
         var row = Widgets.Box(parent, "Row " + title.Current);
         row.GetComponent<UiRect>()!.Height = 54;
@@ -101,6 +115,8 @@ public static class PhoneLook
         words.GetComponent<UiRect>()!.Flexible = 1;
         var t = Widgets.Text(words, title, 16, UiLook.BrightBeige, FontWeight.SemiBold, name: "Title");
         var d = Widgets.Text(words, detail, 13, UiLook.Beige, name: "Detail");
+        // A row without a detail line holds its title in the middle.
+        d.Node.SetActive(detailLine);
         if (act == null)
             return (row, t, d);
         var b = row.AddComponent(
@@ -169,10 +185,34 @@ public static class PhoneLook
             }
         );
         Widgets.Text(card, title, 18, UiLook.Orange, FontWeight.SemiBold);
-        Widgets.Text(card, body, 15, UiLook.BrightBeige);
+        Widgets.Text(card, body, 15, UiLook.BrightBeige, name: "Body");
         var b = Widgets.Button(card, ok, act ?? (() => shade.SetActive(false)), Icons.Check);
         Dialogs.MakeMain(b);
         shade.SetActive(false);
         return shade;
+    }
+
+    /// <summary>A small cell with a symbol, a caption and a value under it; returns the value's text.</summary>
+    public static Label Stat(Node parent, int icon, UiText caption, float valueSize = 15)
+    {
+        var cell = Widgets.Box(parent, "Stat " + caption.Current);
+        cell.AddComponent(
+            new Image
+            {
+                Color = RowColor,
+                CornerRadius = 10,
+                RaycastTarget = false,
+            }
+        );
+        cell.AddComponent(Stack.Row(8, new(10, 0, 8, 0), Align.Center));
+        Widgets.Icon(cell, icon, 20, UiLook.Orange);
+        var words = Widgets.Column(cell, "Words", 0);
+        words.GetComponent<UiRect>()!.Flexible = 1;
+        Widgets.Text(words, caption, 11, UiLook.Beige, name: "Caption");
+        var value = Widgets.Text(words, "", valueSize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Value");
+        value.Wrap = false;
+        value.BestFit = true;
+        value.MinSize = 10;
+        return value;
     }
 }

@@ -46,7 +46,7 @@ public static class PhoneOptions
         pm.SOUND_NAME_TXT = toneName;
         var (_, _, themeName) = PhoneLook.Row(body, Icons.PaletteSwatch, ThemeTitle, "", pm.OPEN_OPTIONS_THEME_);
         pm.OPTIONS_THEME_TXT = themeName;
-        PhoneLook.Row(body, Icons.InformationOutline, AboutTitle, "", pm.OPEN_OPTIONS_ABOUT);
+        PhoneLook.Row(body, Icons.InformationOutline, AboutTitle, "", pm.OPEN_OPTIONS_ABOUT, detailLine: false);
 
         (pm.PHONE_SETTINGS_SOUNDS_MODE_ON_BTN, pm.PHONE_SETTINGS_SOUNDS_MODE_OFF_BTN, pm.PHONE_SETTINGS_SOUNDS_MODE_TXT) = SwitchRow(
             body,
@@ -153,7 +153,7 @@ public static class PhoneOptions
         for (int i = 0; i < n; i++)
         {
             int index = i;
-            var (row, title, _) = PhoneLook.Row(body, Icons.MusicNote, "", "", () => pm.SELECT_SOUND_SMS(index));
+            var (row, title, _) = PhoneLook.Row(body, Icons.MusicNote, "", "", () => pm.SELECT_SOUND_SMS(index), detailLine: false);
             row.GetComponent<UiRect>()!.Height = 44;
             names[i] = title;
             marks[i] = Widgets.Icon(row, Icons.CheckBold, 22, UiLook.Good).Node;
@@ -171,7 +171,7 @@ public static class PhoneOptions
         {
             int index = i;
             var (name, color) = PHONE_MANAGER.Themes[i];
-            var (row, _, _) = PhoneLook.Row(body, 0, name, "", () => pm.SELECT_THEME(index));
+            var (row, _, _) = PhoneLook.Row(body, 0, name, "", () => pm.SELECT_THEME(index), detailLine: false);
             row.GetComponent<UiRect>()!.Height = 40;
             var dot = Widgets.Box(row, "Colour");
             dot.GetComponent<UiRect>()!.Size = new(22, 22);

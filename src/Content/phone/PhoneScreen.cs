@@ -51,7 +51,7 @@ public static class PhoneScreen
 
     public sealed record Parts(PHONE_MANAGER Manager, Node Canvas, Node Screen, Node Area);
 
-    public static Parts Build(Scene scene, Node hub, Node carHud, Node footHud)
+    public static Parts Build(Scene scene, Node hub, Node carHud, Node footHud, ScreenFader fader)
     {
         var canvas = Widgets.Canvas(scene, "Phone", sortOrder: 30);
         var root = Widgets.Box(canvas, "Phone overlay");
@@ -123,11 +123,14 @@ public static class PhoneScreen
         pm.WeatherNow = () => new WeatherReading("CLEAR", 18, 17);
 
         AppsMenu(area, pm);
+        ProfilePage.Build(area, canvas, pm);
+        GoalsPage.Build(area, pm);
         Inbox(area, pm);
         PhoneDialler.Build(area, pm);
         PhoneOptions.Build(area, pm, themed);
         Busy2(area, pm);
         Hints(area, pm);
+        RoadAssistanceScreen.Build(canvas, pm, fader);
         pm.Theme_OBJ = [.. themed];
         _ = status;
 
@@ -279,9 +282,9 @@ public static class PhoneScreen
         pm.SMS_CONTENT = scroll;
         pm.SMS_PARENT = scroll.Content;
         var none = Widgets.Column(body, "No messages", 6, new(0, 40, 0, 0));
-        none.GetComponent<Stack>()!.CrossAlign = Align.Center;
+        none.GetComponent<Stack>()!.FillCross = false;
         Widgets.Icon(none, Icons.MessageText, 48, UiLook.DimBeige);
-        Widgets.Text(none, NoMessages, 16, UiLook.Beige, align: Align.Center);
+        Widgets.Text(none, NoMessages, 16, UiLook.Beige, align: Align.Center).Wide(PhoneLook.Width - 60);
         none.GetComponent<UiRect>()!.IgnoreLayout = false;
         pm.NO_SMS = none;
         pm.NEW_SMS = [pm.SMS_ICON];
@@ -345,7 +348,7 @@ public static class PhoneScreen
     {
         var first = Widgets.Column(area, "Hint", 6, new(14, 12, 14, 12));
         var fr = first.GetComponent<UiRect>()!;
-        fr.Place(Anchor.Center, new(PhoneLook.Width - 60, 0), new(0, 20));
+        fr.Place(Anchor.Top, new(PhoneLook.Width - 40, 0), new(0, 8));
         fr.AutoHeight = true;
         first.AddComponent(
             new Image
@@ -357,9 +360,10 @@ public static class PhoneScreen
                 RaycastTarget = false,
             }
         );
-        var row = Widgets.Row(first, "Row", 8, Align.Center);
+        var row = Widgets.Row(first, "Row", 10, Align.Center);
+        row.GetComponent<UiRect>()!.AutoWidth = false;
         Widgets.Icon(row, Icons.GestureTap, 26, UiLook.Orange);
-        Widgets.Text(first, Hint1, 15, UiLook.BrightBeige);
+        Widgets.Text(row, Hint1, 14, UiLook.BrightBeige).Flex();
         first.SetActive(false);
         pm.TUTORIAL_1 = first;
 

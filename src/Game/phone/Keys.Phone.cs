@@ -16,8 +16,7 @@ public static partial class Keys
     /// <summary>The inbox: its messages as JSON, oldest first, so that the count and the rows load together.</summary>
     public static readonly StringKey PhoneInbox = new("PHONE_INBOX");
 
-    // The story's picture messages: 2 sends Vasiliy's (then 3), 0 with the first mission done sends the second (then 1).
-    public static readonly IntKey VasiliyMms = new("VASILIY_MMS");
+    // The second story picture message: 0 with the first mission done sends it (then 1).
     public static readonly IntKey AvalonMms = new("AVALON_MMS");
 
     // Phone numbers of the story.
@@ -27,8 +26,6 @@ public static partial class Keys
 
     // Road assistance and the car radio.
     public static readonly IntKey PlayerClub = new("PLAYER_CLUB");
-    public static readonly FloatKey PlayerFuelCapacity = new("PLAYER_FUEL_CAPACITY");
-    public static readonly FloatKey PlayerFuelCapacityAdd = new("PLAYER_FUEL_CAPACITY_ADD");
     public static readonly IntKey CarRadio = new("CAR_RADIO");
     public static readonly IntKey CarAntenna = new("CAR_ANTENNA");
 }

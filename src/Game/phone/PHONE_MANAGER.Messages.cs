@@ -268,10 +268,10 @@ public sealed partial class PHONE_MANAGER
 
     void StartPictureMessages()
     {
-        if (Keys.VasiliyMms.Get() == 2)
+        if (Keys.VasiliyPictureMessage.Get() == 2)
         {
             StartRoutine(PictureMessage(SmsRow.Picture1, achievement: true));
-            Keys.VasiliyMms.Set(3);
+            Keys.VasiliyPictureMessage.Set(3);
         }
         if (Keys.AvalonMms.Get() == 0 && Keys.FirstMissionDone.Get() == 1)
         {

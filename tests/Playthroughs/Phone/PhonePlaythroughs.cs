@@ -32,3 +32,100 @@ static class PhonePlaythroughs
         player.Press(Key.Tab).WaitUntil(() => !GAME_MANAGER.IN_PHONE && !Phone.IsShown, 2);
     }
 }
+
+static class PhoneCallPlaythroughs
+{
+    static PHONE_MANAGER Phone => PHONE_MANAGER.Instance!;
+
+    /// <summary>Dialling 112 on the keypad rings, connects and reaches the operator; a tow is ordered and paid.</summary>
+    [Playthrough("phone")]
+    static void RoadAssistanceByPhone(Player player)
+    {
+        player.Set(Keys.PlayerMoney, 30000).Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).Click(new Text("Телефон", "Phone"));
+        player.Press(Key.Digit1).Press(Key.Digit1).Press(Key.Digit2).Shot("dialler");
+        player.Expect(Phone.DIALER_NOMER_TXT.Text == "112", "the keypad typed 112");
+        player.Press(Key.Enter).WaitSeconds(1).Shot("ringing");
+        player.WaitUntil(() => Phone.UI_112!.ActiveSelf, 12).WaitSeconds(0.3f).Shot("road-assistance");
+        player.Click(new Text("Эвакуация в СТО", "Tow to the service station")).Shot("tow-chosen");
+        player.Click(new Text("Вызвать", "Order")).WaitUntil(() => !Phone.UI_112!.ActiveSelf, 5);
+        player.Expect(Keys.PlayerMoney.Get() is >= 30000 - 11800 and <= 30000 - 6000, "the tow is paid");
+        player.Expect(!GAME_MANAGER.IN_PHONE, "the phone is put away");
+    }
+
+    /// <summary>Every settings page: wallpapers browsed and set, a tone chosen, a theme, the about page and the switches.</summary>
+    [Playthrough("phone")]
+    static void PhoneSettings(Player player)
+    {
+        player.Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).Click(new Text("Настройки", "Settings")).WaitSeconds(0.2f).Shot("settings");
+        player.Click(new Text("Обои", "Wallpaper")).WaitSeconds(0.3f).Shot("wallpapers");
+        player.Press(Key.Right).Press(Key.Right).WaitSeconds(0.2f);
+        player.Expect(Phone.WALLPAPERS_INDEX_TXT.Text == "5 / 5", "two steps right from the third of five is the fifth");
+        player.Press(Key.Right).Click(new Text("Установить", "Set")).WaitSeconds(0.2f).Shot("wallpaper-set");
+        player.Expect(Keys.PhoneWallpaper.Get() == 0, "the first wallpaper is stored");
+        Phone.CLOSE_OPTIONS_WALLPAPER_();
+        player.Click(new Text("Звук сообщений", "Message tone")).WaitSeconds(0.2f).Shot("tones");
+        player.Click("Bell.mp3").WaitSeconds(0.2f);
+        player.Expect(Keys.PhoneSound.Get() == 4, "the fifth tone is stored");
+        Phone.CLOSE_OPTIONS_SOUND_();
+        player.Click(new Text("Тема", "Theme")).Click(new Text("Цвет: Красный", "Color: Red")).WaitSeconds(0.2f).Shot("themes");
+        player.Expect(Keys.PhoneTheme.Get() == 2, "the red theme is stored");
+        Phone.CLOSE_OPTIONS_THEME_();
+        player.Click(new Text("О телефоне", "About phone")).WaitSeconds(0.2f).Shot("about");
+        Phone.CLOSE_OPTIONS_ABOUT();
+        Phone.SWITCH_SETTING_AIRPLANE_MODE();
+        player.WaitSeconds(0.2f).Shot("airplane-notice");
+        player.Expect(Keys.PhoneAirplane.Get() == 1, "airplane mode is stored");
+        GAME_MANAGER.Earn(100, new Text("Зачисление {0}", "Credit {0}"));
+        player.Expect(PHONE_MANAGER.ALL_SMS == 0, "airplane mode keeps the bank's message away");
+        player.Click(new Text("Понятно", "Got it")).Press(Key.Tab).WaitSeconds(0.3f);
+        player.Press(Key.Tab).WaitSeconds(0.3f).Shot("home-red");
+    }
+}
+
+static class PhoneAppPlaythroughs
+{
+    static PHONE_MANAGER Phone => PHONE_MANAGER.Instance!;
+
+    /// <summary>The profile's card, the avatar chooser browsed and applied; the goals with their completions and a help text.</summary>
+    [Playthrough("phone")]
+    static void ProfileAndGoals(Player player)
+    {
+        player
+            .Arrange(
+                "a driver with some progress",
+                () =>
+                {
+                    Keys.PhoneTutorial.Set(1);
+                    Keys.PlayerName.Set("Ivan");
+                    Keys.Plate.Set("A123BC");
+                    Keys.PlateRegion.Set("52");
+                    Keys.PlayerMoney.Set(45000);
+                    Keys.PlayerLevel.Set(12);
+                    Keys.Avatar.Set(3);
+                    Prefs("SCHOOL_CAT_B", 2);
+                    Prefs("LD_COMPLETED", 37);
+                    Prefs("ALL_MONEY", 1000000);
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).WaitSeconds(3.5f);
+        player.Click(new Text("Приложения", "Apps")).Click(new Text("Профиль", "Profile")).WaitSeconds(0.3f).Shot("profile");
+        var profile = Phone.PROFILE_APP_UI!.GetComponent<PROFILE_APP>()!;
+        player
+            .Click(new Text("Сменить аватар", "Change avatar"))
+            .ClickOn(profile.AVATAR_RIGHT_BTN)
+            .WaitSeconds(0.2f)
+            .Shot("avatar-chooser");
+        player.Click(new Text("Применить", "Apply")).WaitSeconds(0.2f);
+        player.Expect(Keys.Avatar.Get() == 4, "the next avatar is stored");
+        Phone.CLOSE_PROFILE_APP();
+        player.Click(new Text("Цели", "Goals")).WaitSeconds(0.3f).Shot("goals");
+        player.Expect(Game.Platform.Prefs.Store.GetInt("MILLIONER", 0) == 1, "a million earned marks the millionaire");
+        player.MoveMouse(1040, 400).Scroll(-8).WaitSeconds(0.3f).Shot("goals-scrolled");
+    }
+
+    static void Prefs(string key, int value) => Game.Platform.Prefs.Store.SetInt(key, value);
+}

@@ -1,0 +1,10 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Game.Tuning;
+
+/// <summary>The service station's manager on the hub: the car's repairs, tuning and the tow truck's delivery.</summary>
+public sealed class CTO_MANAGER : Component
+{
+    /// <summary>Tows the player's car to the nearer service station and leaves the player beside it.</summary>
+    public void EVACUATION() => Unbuilt.Call(Subsystem.Tuning);
+}
