@@ -114,6 +114,15 @@ public static class PlayerCar
         controller.wheels = wheels;
         car.AddComponent(controller);
         car.AddComponent(new DrivingInput { car = controller });
+        var water = car.AddChild("Wading", new Vector3(0, -0.6f, 0));
+        car.AddComponent(
+            new CAR_GROUND_FX
+            {
+                CRASH_GLASS_SND = Sounds.GlassBreak,
+                WATER_SOUND = Loop(water, Sounds.RollWater, true),
+                Water_particle_FX = [.. wheels.Select(w => WaterSpray(w.Node))],
+            }
+        );
 
         if (GAME_MANAGER.Instance is { } gm)
         {
@@ -183,6 +192,14 @@ public static class PlayerCar
         }
         dvx.groundParticles = CarGrounds.Dust(node, centre.Y - top.Y - CarGeometry.WheelRadius);
         return dvx;
+    }
+
+    /// <summary>Water thrown up by a wheel wading.</summary>
+    static ParticleSystem WaterSpray(Node wheel)
+    {
+        var p = ParticlePresets.Spray(wheel.AddChild("Water spray", new Vector3(0, -0.5f, 0), MathX.Euler(-70f, 0f, 0f)));
+        p.Emitting = false;
+        return p;
     }
 
     static readonly string[] CarWheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];

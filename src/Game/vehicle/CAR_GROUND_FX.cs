@@ -11,24 +11,6 @@ public sealed partial class CAR_GROUND_FX : Component
     /// <summary>The car of the running scene, or null.</summary>
     public static CAR_GROUND_FX? Current => Scenes.FindOfType<CAR_GROUND_FX>();
 
-    public void RESTORE_SUSPENSION() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void RESTORE_ENGINE() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void RESTORE_LIGHTS() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void RESTORE_GLASS() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void DAMAGE_ENGINE() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void DAMAGE_WHEEL() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void DAMAGE_GEARBOX() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void DAMAGE_BRAKES() => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void DAMAGE_STWHEEL() => Unbuilt.Call(Subsystem.Vehicle);
-
     public void UPDATE_RUST(bool START) => Unbuilt.Call(Subsystem.Vehicle);
 
     public void UPDATE_SCRATCHES(bool START) => Unbuilt.Call(Subsystem.Vehicle);

@@ -11,5 +11,9 @@ public static partial class Keys
     public static readonly IntKey FrontBumper = new("CAR_FR_BUMPER");
     public static readonly IntKey RearBumper = new("CAR_RR_BUMPER");
     public static readonly IntKey GlassProtect = new("CAR_GLASS_PROTECT");
+    public static readonly IntKey Snorkel = new("CAR_SNORKEL");
+    public static readonly IntKey UpgradeStabilizer = new("CAR_UPGRADE_STABILIZATOR");
+    public static readonly IntKey TyreIndex = new("TYRE_INDEX");
+    public static readonly IntKey Winch = new("CAR_LEBEDKA");
     public static readonly IntKey ToolKey = new("PLAYER_INVENTORY_TOOLKEY");
 }

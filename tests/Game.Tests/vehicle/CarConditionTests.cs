@@ -1,0 +1,97 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Tests.Vehicle;
+
+[Collection("game")]
+public sealed class CarConditionTests : GameFixture
+{
+    readonly DVX_CarController car;
+    readonly CAR_GROUND_FX condition;
+
+    public CarConditionTests()
+    {
+        var gm = MakeHub();
+        var node = Scene.CreateNode("Car");
+        gm.DVX_ = GAME_MANAGER.DVX_CAR = car = node.AddComponent(new DVX_CarController());
+        condition = node.AddComponent<CAR_GROUND_FX>();
+        GAME_MANAGER.PRIVOD_ = 0;
+        GAME_MANAGER.ENGINE_LEVEL = 1f;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.49f, 1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.29f, 2)]
+    [InlineData(0.15f, 2)]
+    [InlineData(0.149f, 3)]
+    public void WearFallsInItsBand(float level, int band) => Assert.Equal(band, CAR_GROUND_FX.Band(level));
+
+    [Fact]
+    public void ARepairedDeadEngineGetsItsTopSpeedBackWhenLowRangeIsLeft()
+    {
+        GAME_MANAGER.ENGINE_LEVEL = 0.01f;
+        condition.DAMAGE_ENGINE();
+        Assert.Equal(0f, car.maxspeed);
+        GAME_MANAGER.ENGINE_LEVEL = 1f;
+        condition.DAMAGE_ENGINE();
+        condition.RESTORE_ENGINE();
+        car.DOWNSHIFT_();
+        car.DOWNSHIFT_();
+        Assert.Equal(75f, car.maxspeed);
+        Assert.Equal(1000f, car.engineTorque);
+    }
+
+    [Fact]
+    public void EngineDamageInLowRangeCountsOnceTheRangeIsLeft()
+    {
+        condition.DAMAGE_ENGINE();
+        car.DOWNSHIFT_();
+        Assert.Equal(36f, car.maxspeed);
+        GAME_MANAGER.ENGINE_LEVEL = 0.1f;
+        condition.DAMAGE_ENGINE();
+        Assert.Equal(36f, car.maxspeed);
+        Assert.Equal(5f * 909.0909f, car.engineTorque, 0.01f);
+        car.DOWNSHIFT_();
+        Assert.Equal(60f, car.maxspeed);
+        Assert.Equal(909.0909f, car.engineTorque, 0.01f);
+    }
+
+    [Fact]
+    public void ARepairedEngineSmokesAgainWhenItFailsAgain()
+    {
+        GAME_MANAGER.ENGINE_LEVEL = 0.1f;
+        condition.ENGINE_SMOKE_();
+        Assert.True(condition.EngineSmoking);
+        GAME_MANAGER.ENGINE_LEVEL = 1f;
+        condition.RESTORE_ENGINE();
+        Assert.False(condition.EngineSmoking);
+        GAME_MANAGER.ENGINE_LEVEL = 0.1f;
+        condition.ENGINE_SMOKE_();
+        Assert.True(condition.EngineSmoking);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.005f, 1f)]
+    [InlineData(0.5f, 0.6f)]
+    public void TheRaisedWaterGaugeNeverDividesByAZeroHeight(float carHeight, float level)
+    {
+        var (gauge, cm) = CAR_GROUND_FX.WaterGauge(carHeight, zoneSurface: 0.4f);
+        Assert.Equal(level, gauge, 0.001f);
+        Assert.True(float.IsFinite(cm) && cm >= 1f);
+    }
+
+    [Fact]
+    public void TheExpeditionsBrokenGlassLeavesTheTownCarsKey()
+    {
+        Keys.GlassLevel.Set(true);
+        GAME_MANAGER.IN_CLIMBING = true;
+        condition.CRASH_GLASS_();
+        GAME_MANAGER.IN_CLIMBING = false;
+        Assert.True(Keys.GlassLevel.Get());
+        Assert.False(GAME_MANAGER.GLASS_LEVEL);
+    }
+}
