@@ -18,38 +18,6 @@ public static class PlayerCar
     /// <summary>Set before the scene loads to begin play at the wheel.</summary>
     public static bool StartInCar;
 
-    static readonly Mesh StandInBody = MeshBuilder.Lazy(
-        "player car stand-in body",
-        b =>
-        {
-            var size = CarGeometry.BodySize;
-            b.Paint(Rgba.Hex("#6F8A6A"))
-                .BevelBox(CarGeometry.BodyCentre + new Vector3(0, -0.2f, 0), new Vector3(size.X, size.Y * 0.55f, size.Z), 0.12f);
-            b.Paint(Rgba.Hex("#3B4A52"))
-                .BevelBox(
-                    CarGeometry.BodyCentre + new Vector3(0, 0.45f, -0.35f),
-                    new Vector3(size.X * 0.92f, size.Y * 0.45f, size.Z * 0.55f),
-                    0.1f
-                );
-            b.Paint(Rgba.Hex("#E8D9A0")).Box(new Vector3(0.6f, 0f, size.Z / 2f + 0.06f), new Vector3(0.3f, 0.16f, 0.04f));
-            b.Paint(Rgba.Hex("#E8D9A0")).Box(new Vector3(-0.6f, 0f, size.Z / 2f + 0.06f), new Vector3(0.3f, 0.16f, 0.04f));
-        }
-    );
-
-    static readonly Mesh StandInWheel = MeshBuilder.Lazy(
-        "player car stand-in wheel",
-        b =>
-        {
-            using (b.At(Vector3.Zero, MathX.Euler(0, 0, 90)))
-            {
-                b.Paint(Rgba.Hex("#232323"))
-                    .Cylinder(new Vector3(0, -CarGeometry.WheelWidth / 2f, 0), CarGeometry.WheelRadius, CarGeometry.WheelWidth, 16);
-                b.Paint(Rgba.Hex("#8E8E86"))
-                    .Cylinder(new Vector3(0, -CarGeometry.WheelWidth / 2f - 0.01f, 0), 0.22f, CarGeometry.WheelWidth + 0.02f, 8);
-            }
-        }
-    );
-
     public static void Build(Scene scene)
     {
         var pose = StartPose();
@@ -65,8 +33,7 @@ public static class PlayerCar
             }
         );
         var com = car.AddChild("COM", new Vector3(0, -0.48f, 0));
-        var look = car.AddChild("Body");
-        look.AddPart("Stand-in", StandInBody);
+        var parts = CarModel.Build(car);
 
         var settings = DVX_Settings.Instance;
         settings.gearShiftingClips = [Sounds.GearShift];
@@ -110,7 +77,7 @@ public static class PlayerCar
             controller.fuelTank = fuelKey.Get();
         var wheels = new DVX_WheelCollider[4];
         for (int i = 0; i < 4; i++)
-            wheels[i] = Wheel(car, i, controller, skids);
+            wheels[i] = Wheel(car, i, controller, skids, parts.Wheels[i]);
         controller.wheels = wheels;
         car.AddComponent(controller);
         car.AddComponent(new DrivingInput { car = controller });
@@ -130,8 +97,9 @@ public static class PlayerCar
             gm.DVX_ = controller;
         }
         GAME_MANAGER.DVX_CAR = controller;
+        var camera = CarCameraRig.Create(scene, car);
         if (StartInCar)
-            controller.Invoke(() => SeatDriver(controller), 0.05f);
+            controller.Invoke(() => SeatDriver(controller, camera.Node), 0.05f);
     }
 
     /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>
@@ -146,7 +114,7 @@ public static class PlayerCar
         return Places.NewGameCar;
     }
 
-    static DVX_WheelCollider Wheel(Node car, int index, DVX_CarController controller, SkidMarks skids)
+    static DVX_WheelCollider Wheel(Node car, int index, DVX_CarController controller, SkidMarks skids, Node model)
     {
         var centre = CarGeometry.WheelCentres[index];
         // The spring's top sits above the resting centre by the share of travel the car's weight compresses.
@@ -163,7 +131,6 @@ public static class PlayerCar
                 GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
             }
         );
-        var model = car.AddPart(CarWheelNames[index], StandInWheel, localPosition: centre);
         bool rear = index >= 2;
         var dvx = node.AddComponent(
             new DVX_WheelCollider
@@ -220,8 +187,9 @@ public static class PlayerCar
             );
 
     /// <summary>Puts the player at the wheel, as getting in does: the walker hidden, the car under control.</summary>
-    public static void SeatDriver(DVX_CarController car)
+    public static void SeatDriver(DVX_CarController car, Node camera)
     {
+        camera.SetActive(true);
         GAME_MANAGER.IN_CAR = true;
         car.canControl = true;
         if (GAME_MANAGER.Instance?.PLAYER is { } walker)

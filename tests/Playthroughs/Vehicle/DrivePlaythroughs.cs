@@ -25,7 +25,8 @@ static class DrivePlaythroughs
         car.StartEngine();
         player.WaitSeconds(3.5f);
 
-        player.Hold(Key.W, 8f);
+        player.Shot("car-standing");
+        player.Hold(Key.W, 8f).Shot("car-driving");
         float after8 = car.speed;
         int gear = car.currentGear;
         player.Expect(after8 > 28f, $"eight seconds of gas reach more than 28 km/h ({after8:0.0})");
