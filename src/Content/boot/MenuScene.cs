@@ -149,6 +149,9 @@ public static class MenuScene
             }
         );
         profile.MM = manager;
+        GamesPanels.Build(canvas, manager);
+        manager.GAMES_ENABLE = buttons.Games;
+        manager.GAMES_DISABLE = buttons.SignIn;
         options.Gameplay.MM = manager;
         cam.AddComponent(new MenuCamera { Manager = manager });
     }
@@ -253,7 +256,7 @@ public static class MenuScene
     }
 
     /// <summary>The main menu's buttons that the manager colours and relabels.</summary>
-    record struct MenuButtons(Button Continue, Label ContinueText, Label NewGameText, Label LanguageText);
+    record struct MenuButtons(Button Continue, Label ContinueText, Label NewGameText, Label LanguageText, Node Games, Node SignIn);
 
     static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out MenuButtons buttons)
     {
@@ -267,9 +270,11 @@ public static class MenuScene
         Dialogs.MakeMain(cont);
         var fresh = Widgets.Button(c, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
         Widgets.Button(c, Options, () => m().OPEN_OPTIONS(), Icons.Cog);
+        var games = Widgets.Button(c, GamesPanels.Profile, () => m().SHOW_GAMES(), Icons.Trophy);
+        var signIn = Widgets.Button(c, GamesPanels.SignIn, () => m().GAMES_ENTER(), Icons.Login);
         var lang = Widgets.Button(c, "English", () => m().CHANGE_LANGUAGE(), Icons.Translate);
         Widgets.Button(c, Quit, () => m().QUIT_GAME(), Icons.ExitRun);
-        buttons = new MenuButtons(cont, Caption(cont), Caption(fresh), Caption(lang));
+        buttons = new MenuButtons(cont, Caption(cont), Caption(fresh), Caption(lang), games.Node, signIn.Node);
         return menu;
     }
 

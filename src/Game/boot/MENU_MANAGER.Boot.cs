@@ -205,25 +205,29 @@ public sealed partial class MENU_MANAGER
     /// <summary>The first launch: the defaults, with the new-game schema written among them, then one copy into the save file.</summary>
     void WriteFirstLaunch()
     {
+        WriteFirstLaunchDefaults(Prefs.Store);
+        GAME_MANAGER.LANGUAGE = Keys.Language.Get();
+        ShowLanguage();
+        FIRST_LAUNCH = true;
+        FlushAndCopy();
+    }
+
+    /// <summary>Writes the first-launch defaults in their order: options, the new game, the plate, the clean car, the computer's language.</summary>
+    public static void WriteFirstLaunchDefaults(IKeyValueStore store)
+    {
         var now = DateTime.UtcNow.ToLocalTime();
-        var store = Prefs.Store;
         store.SetString("SAVE_DATA", GAME_MANAGER.SaveStamp(now));
         store.SetInt("SCR_WIDTH", Screen.Width);
         store.SetInt("SCR_HEIGHT", Screen.Height);
         NewGameSchema.Write(FirstLaunchBefore, store);
-        WRITE_PLAYER_DATA();
+        NewGameSchema.Write(NewGameSchema.Full, store);
         store.SetString("NOMER", "MIRTAUS");
         store.SetString("REGION", "52");
         NewGameSchema.Write(FirstLaunchAfter, store);
-        int language = SystemLanguage.IsRussian ? 1 : 0;
-        store.SetInt("LANGUAGE", language);
-        GAME_MANAGER.LANGUAGE = language;
-        ShowLanguage();
+        store.SetInt("LANGUAGE", SystemLanguage.IsRussian ? 1 : 0);
         store.SetInt("BONUS_DATE", now.Day - 1);
         store.SetInt("NEW_GAME", 0);
         store.SetInt("FIRST_LAUNCH", 1);
-        FIRST_LAUNCH = true;
-        FlushAndCopy();
     }
 
     void Migrate(IReadOnlyList<NewGameSchema.Entry> entries, IntKey flag)

@@ -61,11 +61,27 @@ public sealed partial class MENU_MANAGER
         MAIN_UI.SetActive(true);
     }
 
-    /// <summary>The first-launch screen's close: the main menu opens, its new-game button in its plain form.</summary>
+    /// <summary>
+    /// The first-launch screen's close: the main menu opens, a save in the cloud slot is offered for restoring, the
+    /// first-launch achievement is earned, and the new-game button reads plainly.
+    /// </summary>
     public void CLOSE_FIRST()
     {
         FIRST_UI.SetActive(false);
         MAIN_UI.SetActive(true);
+        if (!STORE_EDITION.IS_ALTERNATIVE)
+        {
+            if (GamesServiceManager.IsAuthenticated)
+                GamesServiceManager.ReadSaveData(
+                    "Save",
+                    (status, bytes) =>
+                    {
+                        if (status == GamesStatus.Success && bytes is { Length: > 0 })
+                            RESTORE_UI?.SetActive(true);
+                    }
+                );
+            GamesServiceManager.ReportProgress(FirstLaunchAchievement, 100);
+        }
         NEW_GAME_TXT.Text = NewGameCaption;
     }
 }

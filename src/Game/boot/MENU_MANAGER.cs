@@ -132,6 +132,7 @@ public sealed partial class MENU_MANAGER : Component
         }
         if (LOADING_UI.ActiveInHierarchy && LTIMER < 0.1f && (Input.WasReleased(Key.Pad0) || Input.WasReleased(Key.MouseLeft)))
             StartRoutine(CAMERA_MOVEMENT());
+        FollowSignIn();
         Audio();
     }
 
@@ -168,14 +169,22 @@ public sealed partial class MENU_MANAGER : Component
         Pressed = true;
         if (UI_CLICK != null)
             Node.GetComponent<AudioSource>()?.PlayOneShot(UI_CLICK);
+        if (!STORE_EDITION.IS_ALTERNATIVE)
+        {
+            GAMES_ENABLE?.SetActive(false);
+            GAMES_DISABLE?.SetActive(true);
+        }
         if (FIRST_LAUNCH)
         {
+            if (!STORE_EDITION.IS_ALTERNATIVE)
+                GAMES_ENTER();
             yield return Wait.Seconds(3.5f);
             FIRST_UI.SetActive(true);
             TellStoreProblem();
             yield break;
         }
         yield return Wait.Seconds(SwingSeconds);
+        Platform.GamesServiceManager.Initialize(debug: false);
         MAIN_UI.SetActive(true);
         TellStoreProblem();
     }

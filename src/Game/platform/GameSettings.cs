@@ -17,7 +17,17 @@ public sealed class GameSettings
     public string SaveSecret { get; private init; } = DefaultSaveSecret;
 
     /// <summary>The address that the menu asks whether the network is open; none set, it asks nothing.</summary>
-    public string? ConnectivityCheckUrl { get; private init; }
+    public string? ConnectivityCheckUrl => Named("connectivityCheckUrl");
+
+    /// <summary>The folder of the cloud slot, which another computer may share; none set, there is no cloud.</summary>
+    public string? CloudFolder => Named("cloudFolder");
+
+    /// <summary>The game's pages that the menu links to: "storeUrl", "developerUrl", "socialUrl", "privacyUrl".</summary>
+    public string? Address(string name) => Named(name);
+
+    IReadOnlyDictionary<string, string> values = new Dictionary<string, string>();
+
+    string? Named(string name) => values.TryGetValue(name, out var v) && v.Length > 0 ? v : null;
 
     /// <summary>The settings of <paramref name="folder"/>; a missing or broken file gives the defaults.</summary>
     public static GameSettings Load(string folder)
@@ -39,7 +49,7 @@ public sealed class GameSettings
                 Log.Warning($"{FileName}: saveSecret must be 32 letters and digits; using the default");
                 secret = DefaultSaveSecret;
             }
-            return new GameSettings { SaveSecret = secret, ConnectivityCheckUrl = file.GetValueOrDefault("connectivityCheckUrl") };
+            return new GameSettings { SaveSecret = secret, values = file };
         }
         catch (JsonException e)
         {

@@ -16,8 +16,8 @@ static class MenuPlaythroughs
             "a game in progress",
             () =>
             {
-                MENU_MANAGER.WRITE_PLAYER_DATA();
-                Keys.FirstLaunch.Set(1);
+                MENU_MANAGER.WriteFirstLaunchDefaults(Game.Platform.Prefs.Store);
+                GameLanguage.Use(player.Language);
                 Keys.FirstLaunch3.Set(1);
                 Keys.FirstLaunch4.Set(1);
                 Keys.NewGame.Set(1);

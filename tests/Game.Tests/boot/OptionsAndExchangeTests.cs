@@ -1,0 +1,85 @@
+using VezRanger.Game.Boot;
+using VezRanger.Game.Platform;
+
+namespace VezRanger.Game.Tests.Boot;
+
+[Collection("game")]
+public sealed class OptionsAndExchangeTests : GameFixture
+{
+    [Theory]
+    [InlineData("/home/ivan/VEZ_RANGER_SAVE.dat", true)]
+    [InlineData("/home/ivan/old_VEZ_RANGER_SAVE.dat", true)]
+    [InlineData("VEZ_RANGER_SAVE.dat", true)]
+    [InlineData("/home/ivan/vez_ranger_save.dat", false)]
+    [InlineData("EZ_RANGER_SAVE.dat", false)]
+    [InlineData("/home/ivan/VEZ_RANGER_SAVE.dat.bak", false)]
+    public void OnlyTheLastNineteenCharactersNameAnExchangeFile(string path, bool accepted) =>
+        Assert.Equal(accepted, SaveExchange.NamesAnExchangeFile(path));
+
+    [Fact]
+    public void AStagedImportThatIsNoSaveIsSetAsideAndTheSaveFileStays()
+    {
+        Prefs.Store.SetInt("PLAYER_MONEY", 500);
+        Assert.True(SaveTransfer.Save(Prefs.Store, SaveFile.Current));
+        byte[] before = File.ReadAllBytes(SaveFile.Current.FilePath);
+        File.WriteAllText(SaveExchange.StagedPath, "{\"IntData\":[");
+        Assert.False(SaveExchange.TakeStaged(GameSettings.DefaultSaveSecret, out string? problem));
+        Assert.NotNull(problem);
+        Assert.False(File.Exists(SaveExchange.StagedPath));
+        Assert.Contains(
+            Directory.GetFiles(DataFolder.Path),
+            f => Path.GetFileName(f).StartsWith("SAVE.import.unreadable-", StringComparison.Ordinal)
+        );
+        Assert.Equal(before, File.ReadAllBytes(SaveFile.Current.FilePath));
+    }
+
+    [Fact]
+    public void AStagedSaveBecomesTheSaveFileWhateverWasSavedMeanwhile()
+    {
+        Prefs.Store.SetInt("PLAYER_MONEY", 777);
+        SaveTransfer.Save(Prefs.Store, SaveFile.Current);
+        File.Copy(SaveFile.Current.FilePath, SaveExchange.StagedPath);
+        // A save between the import and the next start writes the save file, not the waiting import.
+        Prefs.Store.SetInt("PLAYER_MONEY", 1);
+        SaveTransfer.Save(Prefs.Store, SaveFile.Current);
+        Assert.True(SaveExchange.TakeStaged(GameSettings.DefaultSaveSecret, out _));
+        Assert.Equal(777, SaveFile.Start().GetInt("PLAYER_MONEY"));
+    }
+
+    [Fact]
+    public void RowsStepByTheirOwnRules()
+    {
+        var g = Scene.CreateNode("Graphics").AddComponent<GRAPHICS_OPTIONS>();
+        var filter = g.FILTER_;
+        Assert.Equal([1, 1, 0, 0], new[] { filter.StepRight(0), filter.StepRight(1), filter.StepLeft(2), filter.StepLeft(1) });
+        var p = Scene.CreateNode("Gameplay").AddComponent<GAMEPLAY_OPTIONS>();
+        Assert.Equal(30, p.TIME_.StepLeft(0));
+        Assert.Equal(-30, p.TIME_.StepRight(0));
+        GAMEPLAY_OPTIONS.TimeSpeed.Set(0);
+        p.TIME_.Value = 60;
+        p.TIME_.Write();
+        Assert.Equal(0, GAMEPLAY_OPTIONS.TimeSpeed.Get());
+        Assert.Null(p.TRAFFIC_.LabelOf(3));
+    }
+
+    [Theory]
+    [InlineData(0.5f, "50 %")]
+    [InlineData(0.125f, "12 %")]
+    [InlineData(0.135f, "14 %")]
+    [InlineData(1f, "100 %")]
+    public void ASensitivityReadsInWholePercentHalvesToEven(float value, string shown) =>
+        Assert.Equal(shown, CONTROL_OPTIONS.Percent(value));
+
+    [Fact]
+    public void ADataFolderThatCantBeWrittenIsNamedWithTheWayOut()
+    {
+        using var tmp = new TempFolder();
+        string blocker = tmp.File("a-file");
+        File.WriteAllText(blocker, "");
+        DataFolder.Use(Path.Combine(blocker, "VezRanger"));
+        string? problem = DataFolder.Prepare();
+        Assert.NotNull(problem);
+        Assert.Contains(Path.Combine(blocker, "VezRanger"), problem);
+        Assert.Contains("--data-dir", problem);
+    }
+}
