@@ -139,11 +139,24 @@ public static class GamesPanels
         bool any = false;
         foreach (var (title, detail) in rows)
         {
-            list.AddRow(title, detail, icon: icon);
+            Entry(list, icon, title, detail);
             any = true;
         }
         if (!any)
-            list.AddRow(none, icon: Icons.Information);
+            Entry(list, Icons.Information, none, "");
+    }
+
+    /// <summary>A line of the list that only tells: an icon, a name and a figure on the right.</summary>
+    static void Entry(ListView list, int icon, UiText title, string detail)
+    {
+        var row = new Node("Entry " + title.Current) { Layer = 5 };
+        list.Node.Scene!.Add(row);
+        list.Scroll.Add(row);
+        row.AddComponent<UiRect>().Height = 42;
+        row.AddComponent(Stack.Row(10, new(12, 0)));
+        Widgets.Icon(row, icon, 22, UiLook.Orange);
+        Widgets.Word(row, title).Flex();
+        Widgets.Word(row, detail, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
     }
 
     static IEnumerable<(UiText, string)> AchievementList() =>

@@ -152,6 +152,15 @@ public static class MenuScene
         GamesPanels.Build(canvas, manager);
         manager.GAMES_ENABLE = buttons.Games;
         manager.GAMES_DISABLE = buttons.SignIn;
+        // This is the main edition: the games profile stays in the menu.
+        canvas.AddComponent(
+            new STORE_EDITION
+            {
+                ACTIVE = false,
+                GAMES = buttons.Games,
+                GAMES2 = buttons.SignIn,
+            }
+        );
         options.Gameplay.MM = manager;
         cam.AddComponent(new MenuCamera { Manager = manager });
     }
