@@ -24,6 +24,7 @@ public static class MainScene
         Player.Ladders.Build,
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
+        CarSeat.Build,
         World.Life.WorldLife.Build,
     ];
 

@@ -22,6 +22,8 @@ public static class CoreHud
         NeedsHud.Parts Needs
     );
 
+    static readonly Text GetOut = new("Выйти", "Get out");
+
     public static Parts Build(Scene scene, Func<GAME_MANAGER?> gm)
     {
         var canvas = Widgets.Canvas(scene, "HUD", sortOrder: 10);
@@ -35,6 +37,7 @@ public static class CoreHud
         var car = Layer(corner, "Car HUD");
         PhotoButton(foot, () => Game.Player.FP_CameraLook.Current?.OPEN_PHOTOMODE());
         PhotoButton(car, () => gm()?.OPEN_PHOTO_MODE());
+        Widgets.Button(car, GetOut, () => gm()?.EXIT_CAR_BUTTON(), Icons.DoorOpen, Controls.ShownKey(Control.EnterExitCar), height: 40);
         var footTasks = PauseButton(foot, gm);
         var carTasks = PauseButton(car, gm);
         car.SetActive(false);

@@ -26,8 +26,20 @@ public static class OnFootPromptTable
 
     public static readonly Dictionary<PromptId, Row> Rows = new()
     {
-        [ENTER_TO_CAR] = Go("Сесть в машину", "Get in the car", Icons.Car, (_, _) => GAME_MANAGER.ENTER_TO_CAR = true),
-        [ENTER_TO_CAR2] = Go("Сесть на квадроцикл", "Get on the quad bike", Icons.Car, (_, _) => GAME_MANAGER.ENTER_TO_CAR = true),
+        [ENTER_TO_CAR] = Go(
+            "Сесть в машину",
+            "Get in the car",
+            Icons.Car,
+            (_, _) => GAME_MANAGER.ENTER_TO_CAR = true,
+            Control.EnterExitCar
+        ),
+        [ENTER_TO_CAR2] = Go(
+            "Сесть на квадроцикл",
+            "Get on the quad bike",
+            Icons.Car,
+            (_, _) => GAME_MANAGER.ENTER_TO_CAR = true,
+            Control.EnterExitCar
+        ),
         [ENTER_TO_SHOP] = Later("Магазин охоты и рыбалки", "Hunting and fishing shop", Icons.Store, () => Unbuilt.Call(Subsystem.Outdoors)),
         [ENTER_TO_SHOP2] = Later("Лавка егеря", "Game warden's shop", Icons.Store, () => Unbuilt.Call(Subsystem.Outdoors)),
         [BOARD] = Later("Доска заданий лагеря", "Camp task board", Icons.Calendar, () => Unbuilt.Call(Subsystem.Outdoors)),

@@ -37,7 +37,7 @@ public sealed partial class GAME_MANAGER
             if (IN_CAR)
                 ENTER_CAR(START: true);
             else
-                QUIT_CAR(START: true);
+                QUIT_CAR(first: true);
             if (Keys.RaceCareerCup4.Get() == 1)
                 R_HUD?.SetActive(false);
             StartRoutine(CHECK_XP());
@@ -77,9 +77,6 @@ public sealed partial class GAME_MANAGER
 
     /// <summary>Unhitches the trailer.</summary>
     public void DETACH_PRICEP() => Unbuilt.Call(Subsystem.Core);
-
-    /// <summary>Gets the player out of the car.</summary>
-    public void QUIT_CAR(bool START) => Unbuilt.Call(Subsystem.Core);
 
     void ENTER_TO_HUNTING() => Unbuilt.Call(Subsystem.Outdoors);
 

@@ -115,7 +115,4 @@ public sealed partial class GAME_MANAGER
             morganie = 0;
         }
     }
-
-    /// <summary>Gets the player into the car.</summary>
-    public void ENTER_CAR(bool START) => Unbuilt.Call(Subsystem.Core);
 }

@@ -97,6 +97,8 @@ public sealed partial class FP_CameraLook
             FirstPressable(Control.Use)?.Use();
         else if (Controls.WasReleased(Control.UseOther))
             FirstPressable(Control.UseOther)?.Use();
+        else if (Controls.WasReleased(Control.EnterExitCar))
+            FirstPressable(Control.EnterExitCar)?.Use();
     }
 
     OnFootPrompt? FirstPressable(Control control)

@@ -1,0 +1,56 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Vehicle;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Content.Core;
+
+/// <summary>
+/// Getting in and out of the player's car: the door point on the driver's side that offers to get in, the car's
+/// camera that takes over at the wheel, and the spot beside the door where the walker steps out.
+/// </summary>
+public static class CarSeat
+{
+    /// <summary>The door point: a box beside the driver's door, metres.</summary>
+    static readonly Vector3 DoorZone = new(1.6f, 2.2f, 2.6f);
+
+    /// <summary>How far from the car's side the walker stands after getting out.</summary>
+    const float StepOut = 0.75f;
+
+    public static void Build(Scene scene)
+    {
+        if (GAME_MANAGER.Instance is not { PLAYER_CAR: { } car } gm)
+            return;
+        var rig = CarCameraRig.Create(scene, car);
+        gm.CAR_CAMERA = rig.Node;
+
+        float side = -(CarGeometry.BodySize.X / 2 + DoorZone.X / 2 - 0.2f);
+        var door = car.AddChild("Driver's door point", new Vector3(side, 0, 0.2f));
+        door.AddComponent(new BoxCollider { Size = DoorZone, IsTrigger = true });
+        door.AddComponent(
+            new PromptTrigger
+            {
+                Prompt = PromptId.ENTER_TO_CAR,
+                Show = FP_CameraLook.SHOW_IN_CAR,
+                Hide = FP_CameraLook.HIDE_IN_CAR,
+                Guard = () => !GAME_MANAGER.IN_CAR && TimeScales.IsRunning,
+            }
+        );
+        gm.CAR_DOOR_POINT = door;
+        gm.QUIT_POSITION = () => BesideTheDoor(car);
+        gm.enter_door_SND = at => Audio.PlayClipAtPoint(Sounds.DoorClose, at, 0.8f);
+    }
+
+    /// <summary>On the ground beside the driver's door, the walker's body standing on it.</summary>
+    static Vector3 BesideTheDoor(Node car)
+    {
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        var at = car.Position + left * (CarGeometry.BodySize.X / 2 + StepOut);
+        at.Y = MathF.Max(OpenWorld.Field.SampleHeight(at.X, at.Z), car.Position.Y - 1.4f) + 0.95f;
+        return at;
+    }
+}

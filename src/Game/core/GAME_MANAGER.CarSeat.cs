@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.JobsCargo;
+using VezRanger.Game.Minigames;
+using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Core;
+
+public sealed partial class GAME_MANAGER
+{
+    static readonly Text ServiceThanks = new(
+        "Спасибо за визит в СТО, будем рады видеть вас снова!",
+        "Thank you for visiting the service station, we will be glad to see you again!"
+    );
+
+    /// <summary>The car's camera rig, and the HUD over the whole game that the car shows again.</summary>
+    public Node? CAR_CAMERA;
+    public Node? HUD_CANVAS;
+
+    /// <summary>The driver seen sitting in the car from outside, and the door's sound.</summary>
+    public Node? PLAYER_IN_CAR_OBJ;
+    public Action<Vector3>? enter_door_SND;
+
+    /// <summary>Where the walker steps out: beside the driver's door, on the ground.</summary>
+    public Func<Vector3>? QUIT_POSITION;
+
+    /// <summary>The car's door point, off while the player sits in it.</summary>
+    public Node? CAR_DOOR_POINT;
+
+    /// <summary>Seconds of game time before the seated driver's figure goes after getting out.</summary>
+    const float DriverFigureLingers = 0.5f;
+
+    /// <summary>
+    /// Seats the player in the car: the walker goes, the car answers the controls and its camera and HUD show.
+    /// <paramref name="START"/> is true when play or an activity puts the player straight at the wheel, with no
+    /// door sound and no extras.
+    /// </summary>
+    public void ENTER_CAR(bool START)
+    {
+        if (BASKETBALL_LOGIC.IN_BASKETBALL_GAME)
+            return;
+        PLAYER_IN_CAR_OBJ?.SetActive(true);
+        if (!IN_CLIMBING)
+            HUD_CANVAS?.SetActive(true);
+        Input.CursorLocked = false;
+        if (!START)
+        {
+            StartRoutine(UPD_SKY_AMBIENT());
+            enter_door_SND?.Invoke(PLAYER_CAR?.Position ?? Vector3.Zero);
+            if (Tuning.CTO_MANAGER.AFTER_CTO)
+            {
+                Tuning.CTO_MANAGER.AFTER_CTO = false;
+                SHOW_CARDAMAGES();
+                CREATE_NOTIFICATION(ServiceThanks, NotificationKind.Info);
+            }
+        }
+        FP_CameraLook.HIDE_IN_CAR();
+        if (!IN_HUNTING)
+        {
+            PLAYER?.SetActive(false);
+            // The walker's meters and hands belong to walking.
+            FP_CameraLook.Current?.CANVAS?.SetActive(false);
+        }
+        if (DVX_ != null)
+            DVX_.canControl = true;
+        CAR_DOOR_POINT?.SetActive(false);
+        CAR_CAMERA?.SetActive(true);
+        CAR_CANVAS.SetActive(true);
+        IN_CAR = true;
+        seatedAt = Time.FrameCount;
+    }
+
+    /// <summary>The frame the player sat down in; the key that got them in must not take them straight out again.</summary>
+    int seatedAt = -SettleFrames;
+
+    const int SettleFrames = 30;
+
+    /// <summary>
+    /// Takes the player out of the car to stand beside its door. <paramref name="first"/> is true for the start of
+    /// play and cut-scenes: no door sound, no extras. Refused while a crashed cargo is being dealt with.
+    /// </summary>
+    public void QUIT_CAR(bool first)
+    {
+        if (!IN_HUNTING)
+            StartRoutine(QQ_());
+        FP_CameraLook.LD_POINT_HIDE();
+        if (LIDERGRUZ_MANAGER.IN_WORK_NOW && CargoCrashUnderWay)
+            return;
+        ClearToasts();
+        NOTIFICATION_BASE_OBJ.SetActive(false);
+        Input.CursorLocked = true;
+        if (DVX_ != null)
+            DVX_.canControl = false;
+        CAR_DOOR_POINT?.SetActive(true);
+        if (!AFTER_CASINO && !first)
+        {
+            enter_door_SND?.Invoke(PLAYER_CAR?.Position ?? Vector3.Zero);
+            StartRoutine(UPD_SKY_AMBIENT());
+        }
+        CAR_CAMERA?.SetActive(false);
+        CAR_CANVAS.SetActive(false);
+        if (DVX_?.engineRunning == true)
+            START_ENGINE();
+        if (!IN_HOSPITAL && !IN_HUNTING && PLAYER != null)
+        {
+            var at = QUIT_POSITION?.Invoke() ?? PLAYER.Position;
+            float yaw = PLAYER_CAR != null ? MathX.ToEuler(PLAYER_CAR.Rotation).Y : MathX.ToEuler(PLAYER.Rotation).Y;
+            PLAYER.SetPose(at, MathX.Euler(0, yaw, 0));
+            PLAYER.SetActive(true);
+            FP_CameraLook.Current?.CANVAS?.SetActive(true);
+        }
+        ENTER_TO_CAR = false;
+        IN_CAR = false;
+    }
+
+    /// <summary>The exit button: out of the car, unless a door or the handbrake zone holds the player in.</summary>
+    public void EXIT_CAR_BUTTON()
+    {
+        if (!IN_CAR || BUSY_EXIT || BUSY_EXIT2 || !TimeScales.IsRunning || Time.FrameCount - seatedAt < SettleFrames)
+            return;
+        QUIT_CAR(false);
+    }
+
+    /// <summary>The car-view fader comes up as the player steps out, and the seated figure goes half a second later.</summary>
+    public IEnumerator QQ_()
+    {
+        CAR_FADER.Enabled = true;
+        yield return Wait.Seconds(DriverFigureLingers);
+        PLAYER_IN_CAR_OBJ?.SetActive(false);
+    }
+
+    /// <summary>The sky recomputes its light every frame for a second after a jump; back from the casino the player stands at its door.</summary>
+    public IEnumerator UPD_SKY_AMBIENT()
+    {
+        if (SKY is { } sky)
+            sky.Light.UpdateInterval = sky.Ambient.UpdateInterval = 0;
+        yield return Wait.Seconds(1);
+        if (SKY is { } later)
+        {
+            later.Light.UpdateInterval = 16;
+            later.Ambient.UpdateInterval = 24;
+        }
+        if (!AFTER_CASINO)
+            yield break;
+        QUIT_CAR(false);
+        PLAYER?.SetPose(Places.Casino.ReturnPlayer.Position, Places.Casino.ReturnPlayer.Rotation);
+        AFTER_CASINO = false;
+    }
+
+    /// <summary>The cargo-crash sequence holds the driver in the car until it is dealt with.</summary>
+    static bool CargoCrashUnderWay => Scenes.FindOfType<LIDER_GRUZ_CONTROL>()?.DAMAGED == true;
+}

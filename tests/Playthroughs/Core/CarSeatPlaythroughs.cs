@@ -1,0 +1,75 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+static class CarSeatPlaythroughs
+{
+    static readonly Text GetIn = new("Сесть в машину", "Get in the car");
+
+    /// <summary>Beside the car its door offers to get in; F seats the player behind the wheel, and F again gets them out beside the door.</summary>
+    [Playthrough("core")]
+    static void GetInAndOutOfTheCar(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        // The walker stands by the driver's door, facing along the car.
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
+        player.WaitUntilShown(GetIn, 3).Shot("car-door");
+        player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2).WaitSeconds(1).Shot("at-the-wheel");
+        player
+            .Expect(!gm.PLAYER.ActiveSelf, "the walker is gone")
+            .Expect(gm.CAR_CAMERA!.ActiveSelf && gm.CAR_CANVAS.ActiveSelf, "the car's camera and HUD show")
+            .Expect(gm.DVX_!.canControl, "the car answers the controls");
+
+        // The dashboard's engine button.
+        gm.DVX_.StartEngine(true);
+        var start = car.Position;
+        player.Hold(Key.W, 3).Shot("driving");
+        player.Expect(Vector3.Distance(start, car.Position) > 3, $"the car moved ({Vector3.Distance(start, car.Position):0.0} m)");
+        player.Hold(Key.S, 3).WaitSeconds(1);
+
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 2).WaitSeconds(1).Shot("got-out");
+        var beside = Vector3.Distance(gm.PLAYER.Position, car.Position);
+        player
+            .Expect(gm.PLAYER.ActiveSelf && beside is > 1 and < 3.5f, $"the walker stands beside the car ({beside:0.0} m)")
+            .Expect(!gm.DVX_.canControl && !gm.CAR_CAMERA.ActiveSelf, "the car is left")
+            .Expect(Input.CursorLocked, "the cursor is locked on foot");
+    }
+
+    /// <summary>Driving into a house wall: the knock shows the car's condition for five seconds, the part hit marked, and a hard one hurts the driver.</summary>
+    [Playthrough("core")]
+    static void CrashAndSeeTheDamage(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        // The car stands in the yard, facing the wall of the South City flats behind the mailbox.
+        var wall = Scenes.FindByName("MAIL2")!.Position;
+        var away = Vector3.Normalize(new Vector3(car.Position.X - wall.X, 0, car.Position.Z - wall.Z));
+        var at = wall + away * 12f;
+        at.Y = Content.World.Region.OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.3f;
+        car.SetPose(at, MathX.Euler(0, MathF.Atan2(-away.X, -away.Z) * 180 / MathF.PI, 0));
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
+        player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2);
+        // The dashboard's engine button.
+        gm.DVX_!.StartEngine(true);
+        player.Hold(Key.W, 2);
+        // The stock car gathers speed slowly on the grass: what it reports for a hit at 45 km/h with the belt off.
+        GAME_MANAGER.SPEED_ = 45;
+        gm.DAMAGE_CAR(45, DM: true, INCLUDE_FARA: true);
+        player.WaitSeconds(0.3f).Shot("damage-panel");
+        player
+            .Expect(gm.CAR_INFO_UI.ActiveSelf, "the condition panel shows")
+            .Expect(GAME_MANAGER.HEALTH_LEVEL < 1, "the driver is hurt")
+            .Expect(gm.PART_OBJS.Any(m => m.ActiveSelf) || GAME_MANAGER.Parts.All(p => p.Level == 1), "the part hit is marked")
+            .WaitUntil(() => !gm.CAR_INFO_UI.ActiveSelf, 7)
+            .Shot("panel-gone");
+    }
+}
