@@ -14,5 +14,7 @@ public static class PhoneHub
         var corner = hud.FindChild("Top right")!;
         PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner, gm.CAR_FADER);
         hub.AddComponent(new Game.Tuning.CTO_MANAGER { Enabled = false });
+        var walker = scene.AllNodes().FirstOrDefault(n => n.GetComponent<Game.Player.FP_Controller>() != null);
+        MapScreen.Build(scene, hub, hud, walker);
     }
 }

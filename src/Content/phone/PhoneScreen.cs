@@ -186,6 +186,8 @@ public static class PhoneScreen
         home.Colors = null;
         var close = Widgets.Button(nav, "", PHONE_MANAGER.CLOSE_PHONE, Icons.Close, Controls.ShownKey(Control.Phone), 38);
         close.Node.Name = "Put the phone away";
+        // Tab is read by the phone's own toggle; the cap only shows it.
+        close.Shortcut = Key.None;
     }
 
     // ---- home screen ----

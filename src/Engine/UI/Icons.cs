@@ -221,6 +221,7 @@ public static class Icons
     public const int WeatherNightPartlyCloudy = 0xF0F31;
     public const int WeatherPouring = 0xF0596;
     public const int GestureTap = 0xF0741;
+    public const int Navigation = 0xF0390;
 
     static readonly Dictionary<string, int> byName = new()
     {
@@ -440,6 +441,7 @@ public static class Icons
         ["weather-night-partly-cloudy"] = WeatherNightPartlyCloudy,
         ["weather-pouring"] = WeatherPouring,
         ["gesture-tap"] = GestureTap,
+        ["navigation"] = Navigation,
     };
 
     /// <summary>The code point of an icon by its name in the font ("gas-station"), or 0 if the game has no such icon.</summary>

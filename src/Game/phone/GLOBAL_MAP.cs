@@ -1,11 +1,129 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
+using VezRanger.Game.World;
 
 namespace VezRanger.Game.Phone;
 
-/// <summary>The world map on the hub: enabled only while it shows.</summary>
+/// <summary>
+/// The world map on the hub, enabled only while it shows: the game waits at the map's time scale, the sound is
+/// silent, and the view looks straight down on the region at one of four zooms. The player pans it, centres it on
+/// themselves, reads the legend, and sets one marker, to which the map draws the way along the roads.
+/// </summary>
 public sealed class GLOBAL_MAP : Component
 {
     public static GLOBAL_MAP? Instance { get; private set; }
+
+    /// <summary>The zoom in use: 0 the closest, 3 the whole region.</summary>
+    public int ZOOM;
+
+    /// <summary>Where the view looks down, in world x and z.</summary>
+    public Vector2 CamPos;
+
+    /// <summary>How far the view's centre may go, in world x and z.</summary>
+    public Vector2 BoundsMin = new(-300, -340);
+    public Vector2 BoundsMax = new(1420, 1380);
+
+    [Required]
+    public Node GLOBAL_MAP_CONTENT = null!;
+
+    /// <summary>The HUD that the map hides while it shows.</summary>
+    [Required]
+    public Node HUD_CANVAS = null!;
+
+    [Required]
+    public Image WEATHER_ICON = null!;
+
+    [Required]
+    public Label WEATHER_TXT = null!;
+
+    [Required]
+    public Label PLAYER_TXT = null!;
+
+    [Required]
+    public Label MONEY_TXT = null!;
+
+    [Required]
+    public Label TIME_TXT = null!;
+
+    [Required]
+    public Button PLUS_BTN = null!;
+
+    [Required]
+    public Button MINUS_BTN = null!;
+
+    [Required]
+    public Label ZOOM_TXT = null!;
+
+    [Required]
+    public Node CR_MARK_BTN = null!;
+
+    [Required]
+    public Node CANCEL_MARK_OBJ = null!;
+
+    [Required]
+    public Node DELETE_MARK_OBJ = null!;
+
+    [Required]
+    public Node CR_MARK_TUT = null!;
+
+    [Required]
+    public Node LEGEND_OBJ = null!;
+
+    /// <summary>The pan stick's graphic, hidden while a marker is being placed.</summary>
+    [Required]
+    public Node JOY_CANVAS = null!;
+
+    /// <summary>The pan stick's two axes this frame.</summary>
+    [Required]
+    public Func<Vector2> JOY = null!;
+
+    /// <summary>The weather's kind and temperature, and its symbol by kind and day.</summary>
+    [Required]
+    public Func<WeatherReading> WeatherNow = null!;
+
+    [Required]
+    public Func<string, bool, int> WeatherIcon = null!;
+
+    /// <summary>The player on foot, for their place when not in the car.</summary>
+    public Node? PLAYER_MAN;
+
+    /// <summary>Marker placing is armed.</summary>
+    public bool MARK;
+
+    /// <summary>The last point tapped on the map, in the world.</summary>
+    public Vector3 worldpos;
+
+    /// <summary>Panning this frame.</summary>
+    public float x;
+    public float y;
+
+    /// <summary>Where the player is and faces: the car's place and heading in the car, the walker's on foot.</summary>
+    public Vector2 PlayerAt { get; private set; }
+    public float PlayerHeading { get; private set; }
+
+    /// <summary>The way to the marker along the roads, from the player; empty without a marker.</summary>
+    public IReadOnlyList<Vector2> Route => route;
+
+    /// <summary>Bumped whenever the view, the marker or the route changes, for the map's drawing.</summary>
+    public int Version { get; private set; }
+
+    public const float IconHeight = 47;
+    public const float MarkerLift = 0.2f;
+    public const string MarkTag = "MARK";
+
+    /// <summary>The text of each zoom.</summary>
+    public static readonly string[] ZoomTexts = ["100%", "75%", "50%", "25%"];
+
+    static readonly Text Level = new(" УРОВЕНЬ", " LEVEL");
+    static readonly Text Roubles = new(" руб", " rub");
+
+    readonly List<Vector2> route = [];
+    float scaleBefore = TimeScales.Running;
 
     protected override void OnCreate() => Instance = this;
 
@@ -15,6 +133,237 @@ public sealed class GLOBAL_MAP : Component
             Instance = null;
     }
 
-    /// <summary>Opens the map.</summary>
-    public void SHOW_MAP() => Unbuilt.Call(Subsystem.Phone);
+    /// <summary>Enables the map and opens it: the phone's map button and the backpack's.</summary>
+    public static void Open()
+    {
+        if (Instance is not { } map)
+            return;
+        map.Enabled = true;
+        map.SHOW_MAP();
+    }
+
+    /// <summary>Opens the map; refused silently during a race.</summary>
+    public void SHOW_MAP()
+    {
+        if (GAME_MANAGER.IN_RACE_NOW && !GAME_MANAGER.IN_HUNTING)
+        {
+            Enabled = false;
+            return;
+        }
+        Header();
+        ZOOM = Math.Clamp(Keys.ZoomGm.Get(), 0, 3);
+        ShowZoom();
+        MARK = false;
+        CANCEL_MARK_OBJ.SetActive(false);
+        CR_MARK_TUT.SetActive(false);
+        bool marked = Marker != null;
+        DELETE_MARK_OBJ.SetActive(marked);
+        CR_MARK_BTN.SetActive(!marked);
+        JOY_CANVAS.SetActive(true);
+        FindPlayer();
+        CamPos = PlayerAt;
+        HUD_CANVAS.SetActive(false);
+        Input.CursorLocked = false;
+        GLOBAL_MAP_CONTENT.SetActive(true);
+        AudioListener.Volume = 0;
+        scaleBefore = Time.Scale;
+        Time.Scale = TimeScales.Screen;
+        ClampCamera();
+        UpdateRoute();
+    }
+
+    void Header()
+    {
+        var now = WeatherNow();
+        WEATHER_ICON.Icon = WeatherIcon(now.Kind, !GAME_MANAGER.IS_NIGHT);
+        WEATHER_TXT.Text = "+" + ((int)MathF.Round(now.Temperature)).ToString(CultureInfo.InvariantCulture) + "⁰С";
+        PLAYER_TXT.Text = GAME_MANAGER.PLAYER_LEVEL.ToString(CultureInfo.InvariantCulture) + Level;
+        MONEY_TXT.Text = MathX.RoundToInt(GAME_MANAGER.PLAYER_MONEY * 100 / 100).ToString(CultureInfo.InvariantCulture) + Roubles;
+        TIME_TXT.Text = PHONE_MANAGER.ClockText();
+    }
+
+    void FindPlayer()
+    {
+        if (GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR is { } car)
+        {
+            PlayerAt = new(car.Node.Position.X, car.Node.Position.Z);
+            PlayerHeading = MathX.ToEuler(car.Node.Rotation).Y;
+        }
+        else if (PLAYER_MAN is { } man)
+        {
+            PlayerAt = new(man.Position.X, man.Position.Z);
+            PlayerHeading = MathX.ToEuler(man.Rotation).Y;
+        }
+    }
+
+    /// <summary>Closes the map: the game runs again, and the sound fades back in by the game manager's rise.</summary>
+    public void HIDE_MAP()
+    {
+        Time.Scale = scaleBefore < TimeScales.Running ? TimeScales.Running : scaleBefore;
+        HUD_CANVAS.SetActive(true);
+        if (!GAME_MANAGER.IN_CAR)
+            Input.CursorLocked = true;
+        GLOBAL_MAP_CONTENT.SetActive(false);
+        MARK = false;
+        Enabled = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!GLOBAL_MAP_CONTENT.ActiveSelf)
+            return;
+        var axes = JOY();
+        x = MathF.Abs(axes.X) > 10 ? 0 : axes.X;
+        y = MathF.Abs(axes.Y) > 10 ? 0 : axes.Y;
+        ClampCamera();
+        if (x != 0 || y != 0)
+        {
+            CamPos += new Vector2(x * 8, y * 8);
+            ClampCamera();
+            Version++;
+        }
+    }
+
+    /// <summary>Moves the view by a drag of the map, in world metres.</summary>
+    public void Pan(Vector2 metres)
+    {
+        CamPos += metres;
+        ClampCamera();
+        Version++;
+    }
+
+    /// <summary>Keeps the view's centre over the region.</summary>
+    public void ClampCamera() => CamPos = Vector2.Clamp(CamPos, BoundsMin, BoundsMax);
+
+    /// <summary>The map was tapped at a point of the land: while placing is armed, the marker goes there.</summary>
+    public void TAP(Vector2 world, float ground)
+    {
+        if (!MARK)
+            return;
+        worldpos = new(world.X, ground, world.Y);
+        var marker = new Node("Map marker") { Tag = MarkTag };
+        Node.Scene!.Add(marker);
+        marker.Position = worldpos + new Vector3(0, MarkerLift, 0);
+        JOY_CANVAS.SetActive(true);
+        MARK = false;
+        CR_MARK_BTN.SetActive(false);
+        CANCEL_MARK_OBJ.SetActive(false);
+        DELETE_MARK_OBJ.SetActive(true);
+        CR_MARK_TUT.SetActive(false);
+        UpdateRoute();
+    }
+
+    /// <summary>The marker placed, or null.</summary>
+    public static Node? Marker => Scenes.FindByTag(MarkTag);
+
+    /// <summary>Centres the view on the player.</summary>
+    public void SHOW_PLAYER()
+    {
+        FindPlayer();
+        CamPos = PlayerAt;
+        ClampCamera();
+        Version++;
+    }
+
+    /// <summary>Zooms in, down to 0.</summary>
+    public void PLUS()
+    {
+        if (ZOOM > 0)
+            SetZoom(ZOOM - 1);
+    }
+
+    /// <summary>Zooms out, up to 3.</summary>
+    public void MINUS()
+    {
+        if (ZOOM <= 2)
+            SetZoom(ZOOM + 1);
+    }
+
+    void SetZoom(int zoom)
+    {
+        ZOOM = zoom;
+        Keys.ZoomGm.Set(zoom);
+        ShowZoom();
+    }
+
+    void ShowZoom()
+    {
+        PLUS_BTN.Interactable = ZOOM > 0;
+        MINUS_BTN.Interactable = ZOOM < 3;
+        ZOOM_TXT.Text = ZoomTexts[ZOOM];
+        Version++;
+    }
+
+    public void OPEN_LEGEND() => LEGEND_OBJ.SetActive(true);
+
+    public void CLOSE_LEGEND() => LEGEND_OBJ.SetActive(false);
+
+    /// <summary>Arms marker placing a moment after the press, so that the press itself places nothing.</summary>
+    public void CREATE_MARK()
+    {
+        StartRoutine(MARKS_());
+        CR_MARK_TUT.SetActive(true);
+        CR_MARK_BTN.SetActive(false);
+        CANCEL_MARK_OBJ.SetActive(true);
+    }
+
+    IEnumerator MARKS_()
+    {
+        yield return Wait.Realtime(0.1f);
+        MARK = true;
+        JOY_CANVAS.SetActive(false);
+    }
+
+    public void CANCEL_MARK()
+    {
+        CR_MARK_TUT.SetActive(false);
+        JOY_CANVAS.SetActive(true);
+        MARK = false;
+        CR_MARK_BTN.SetActive(true);
+        CANCEL_MARK_OBJ.SetActive(false);
+    }
+
+    public void DELETE_MARK()
+    {
+        CANCEL_MARK();
+        foreach (var m in Scenes.FindAllByTag(MarkTag))
+            m.Destroy();
+        DELETE_MARK_OBJ.SetActive(false);
+        route.Clear();
+        Version++;
+    }
+
+    /// <summary>The way from the player to the marker: to the nearest junction, along the roads, and off them to the marker.</summary>
+    void UpdateRoute()
+    {
+        route.Clear();
+        Version++;
+        if (Marker is not { } marker || RoadNetwork.Current is not { } roads)
+            return;
+        var to = new Vector2(marker.Position.X, marker.Position.Z);
+        route.AddRange(RouteAlongRoads(roads, PlayerAt, to));
+    }
+
+    /// <summary>The way from <paramref name="from"/> to <paramref name="to"/> over the road network's junctions.</summary>
+    public static List<Vector2> RouteAlongRoads(RoadNetwork roads, Vector2 from, Vector2 to)
+    {
+        var path = new List<Vector2> { from };
+        var start = roads.NearestNode(new(from.X, 0, from.Y));
+        var end = roads.NearestNode(new(to.X, 0, to.Y));
+        if (start != null && end != null && roads.Route(start, end) is { } edges)
+        {
+            var at = start;
+            path.Add(Flat(at.Position));
+            foreach (var edge in edges)
+            {
+                var line = edge.From == at ? edge.Centre : edge.Centre.Reverse();
+                path.AddRange(line.Select(Flat));
+                at = edge.Other(at);
+            }
+        }
+        path.Add(to);
+        return path;
+    }
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 }

@@ -24,6 +24,9 @@ public static partial class Keys
     public static readonly IntKey AlekseyStoryEp5 = new("ALEKSEY_STORY_EP5");
     public static readonly IntKey PoliceAward = new("POLICE_AWARD");
 
+    /// <summary>The world map's last zoom, 0 to 3.</summary>
+    public static readonly IntKey ZoomGm = new("ZOOM_GM");
+
     // Road assistance and the car radio.
     public static readonly IntKey PlayerClub = new("PLAYER_CLUB");
     public static readonly IntKey CarRadio = new("CAR_RADIO");

@@ -393,11 +393,7 @@ public sealed partial class PHONE_MANAGER : Component
     public void OPEN_MAP()
     {
         CLOSE_PHONE();
-        if (GLOBAL_MAP.Instance is { } map)
-        {
-            map.Enabled = true;
-            map.SHOW_MAP();
-        }
+        GLOBAL_MAP.Open();
     }
 
     // ---- home screen widgets ----

@@ -260,6 +260,6 @@ public sealed partial class FP_CameraLook
     public void OPEN_MAP_()
     {
         CLOSE_INVENTORY();
-        Unbuilt.Call(Subsystem.Phone);
+        Phone.GLOBAL_MAP.Open();
     }
 }

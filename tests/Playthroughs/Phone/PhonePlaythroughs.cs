@@ -129,3 +129,28 @@ static class PhoneAppPlaythroughs
 
     static void Prefs(string key, int value) => Game.Platform.Prefs.Store.SetInt(key, value);
 }
+
+static class MapPlaythroughs
+{
+    static GLOBAL_MAP Map => GLOBAL_MAP.Instance!;
+
+    /// <summary>M opens the map of the whole region; zoomed in, a marker is set and the way to it is drawn along the roads; M closes it.</summary>
+    [Playthrough("phone")]
+    static void WorldMapWithAMarker(Player player)
+    {
+        player.Set(Keys.ZoomGm, 3).Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.M).WaitUntil(() => Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(1).Shot("map-whole-region");
+        player.Expect(Time.Scale == TimeScales.Screen, "the game waits while the map shows");
+        player.Expect(!Map.MINUS_BTN.Interactable, "the farthest zoom can't zoom out");
+        player.Click(new Text("Метка", "Marker")).WaitSeconds(0.3f);
+        // A village to the north-east of the start.
+        player.Click(900, 230).WaitUntil(() => GLOBAL_MAP.Marker != null, 2).WaitSeconds(0.3f).Shot("map-marker-route");
+        player.Expect(Map.Route.Count > 3, "the way follows the roads");
+        player.Press(Key.Equal).Press(Key.Equal).Press(Key.Equal).WaitSeconds(0.3f);
+        player.Expect(Map.ZOOM == 0 && Keys.ZoomGm.Get() == 0, "three steps in reach the closest zoom");
+        player.Hold(Key.W, 0.6f).WaitSeconds(0.3f).Shot("map-zoomed-in");
+        player.Click(new Text("Легенда", "Legend")).WaitSeconds(0.3f).Shot("map-legend");
+        player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
+        player.Expect(Time.Scale == TimeScales.Running, "the game runs again");
+    }
+}

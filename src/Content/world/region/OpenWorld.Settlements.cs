@@ -34,7 +34,7 @@ public static partial class OpenWorld
     static readonly Noise forest = new(808);
 
     /// <summary>Dense forest on the hills round the edge; inside, woods and copses between open fields.</summary>
-    static float ForestDensity(float x, float z)
+    internal static float ForestDensity(float x, float z)
     {
         float outside = Outside(x, z);
         if (outside > 25f)

@@ -1,0 +1,86 @@
+using System.Numerics;
+using VezRanger.Content.Phone;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
+using VezRanger.Game.World;
+
+namespace VezRanger.Game.Tests.Handset;
+
+[Collection("game")]
+public sealed class MapTests : GameFixture
+{
+    readonly GLOBAL_MAP map;
+
+    public MapTests()
+    {
+        var gm = MakeHub();
+        map = MapScreen.Build(Scene, gm.Node, gm.Node.AddChild("HUD"), null);
+        Time.Scale = TimeScales.Running;
+        Frames(1);
+    }
+
+    [Fact]
+    public void TheWayToTheMarkerRunsAlongTheRoadsFromJunctionToJunction()
+    {
+        var roads = new RoadNetwork();
+        var a = roads.AddNode("a", new(0, 0, 0));
+        var b = roads.AddNode("b", new(100, 0, 0));
+        var c = roads.AddNode("c", new(100, 0, 100));
+        roads.Connect(a, b, [new(0, 0, 0), new(50, 0, 5), new(100, 0, 0)], RoadSurface.Asphalt, SpeedClass.Country, 7);
+        roads.Connect(c, b, [new(100, 0, 100), new(100, 0, 0)], RoadSurface.Dirt, SpeedClass.Country, 5);
+        var way = GLOBAL_MAP.RouteAlongRoads(roads, new(-5, 0), new(104, 110));
+        Assert.Equal(new Vector2(-5, 0), way[0]);
+        Assert.Contains(new Vector2(50, 5), way);
+        // The second road is walked against its drawing, from b up to c.
+        Assert.True(way.IndexOf(new Vector2(100, 0)) < way.IndexOf(new Vector2(100, 100)));
+        Assert.Equal(new Vector2(104, 110), way[^1]);
+    }
+
+    [Fact]
+    public void ZoomStopsAtBothEndsAndIsStored()
+    {
+        Keys.ZoomGm.Set(0);
+        GLOBAL_MAP.Open();
+        Assert.False(map.PLUS_BTN.Interactable);
+        Assert.Equal(TimeScales.Screen, Time.Scale);
+        for (int i = 0; i < 5; i++)
+            map.MINUS();
+        Assert.Equal(3, map.ZOOM);
+        Assert.Equal(3, Keys.ZoomGm.Get());
+        Assert.False(map.MINUS_BTN.Interactable);
+        Assert.Equal("25%", map.ZOOM_TXT.Text);
+        map.HIDE_MAP();
+        Assert.Equal(TimeScales.Running, Time.Scale);
+        Assert.False(map.Enabled);
+    }
+
+    [Fact]
+    public void OneMarkerAtATimeAndATapWithoutPlacingPlacesNothing()
+    {
+        GLOBAL_MAP.Open();
+        map.TAP(new(10, 10), 0);
+        Assert.Null(GLOBAL_MAP.Marker);
+        map.CREATE_MARK();
+        RealSeconds(0.2f);
+        map.TAP(new(10, 10), 2);
+        Frames(1);
+        Assert.Equal(new Vector3(10, 2.2f, 10), GLOBAL_MAP.Marker!.Position);
+        map.HIDE_MAP();
+        GLOBAL_MAP.Open();
+        Assert.False(map.CR_MARK_BTN.ActiveSelf);
+        Assert.True(map.DELETE_MARK_OBJ.ActiveSelf);
+        map.DELETE_MARK();
+        Frames(1);
+        Assert.Null(GLOBAL_MAP.Marker);
+    }
+
+    [Fact]
+    public void TheViewStaysOverTheRegion()
+    {
+        GLOBAL_MAP.Open();
+        map.Pan(new(-99999, 99999));
+        Assert.Equal(map.BoundsMin.X, map.CamPos.X);
+        Assert.Equal(map.BoundsMax.Y, map.CamPos.Y);
+    }
+}
