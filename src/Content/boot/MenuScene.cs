@@ -58,7 +58,7 @@ public static class MenuScene
         var root = scene.CreateNode("Menu set");
         Sky();
         Countryside(root);
-        var cam = root.AddChild("Main Camera", MenuCamera.Rest);
+        var cam = root.AddChild("Main Camera", MenuSet.Wide.Eye);
         cam.Tag = Tags.MainCamera;
         cam.AddComponent<Camera>().Far = 400;
         cam.AddComponent<AudioListener>();
@@ -73,6 +73,7 @@ public static class MenuScene
         );
         music.Play();
         ScreenFaders.Build(scene, cam);
+        var set = MenuSet.Build(root, cam);
 
         var canvas = Widgets.Canvas(scene, "Menu canvas");
         MENU_MANAGER? manager = null;
@@ -117,7 +118,15 @@ public static class MenuScene
         manager = canvas.AddComponent(
             new MENU_MANAGER
             {
-                CAMERA_ANIM = cam,
+                CAMERA_ANIM = set.Camera,
+                PLAYER_CAR = set.Car,
+                PLAYER_MAN = set.Man,
+                EXHAUST = set.Exhaust.Node,
+                CAR_ENGINE = set.Engine,
+                CAR_GLASS = set.Look.Materials.Glass,
+                START_ENGINE_SND = Sounds.Starter,
+                CAR_NOMER = set.Plate,
+                CAR_REGION = set.Region,
                 UI_CLICK = Sounds.ClickSoft,
                 LOADING_UI = tap,
                 LOADING_TXT = tapText,
@@ -162,7 +171,6 @@ public static class MenuScene
             }
         );
         options.Gameplay.MM = manager;
-        cam.AddComponent(new MenuCamera { Manager = manager });
     }
 
     static Label Caption(Button b) => b.Node.GetComponentInChildren<Label>()!;
@@ -323,30 +331,5 @@ public static class MenuScene
         Widgets.Button(row, No, () => m().QUIT_GAME_CANCEL(), Icons.Close).Flex();
         Dialogs.MakeMain(Widgets.Button(row, Yes, () => m().QUIT_GAME_ACCEPT(), Icons.Check).Flex());
         return quit;
-    }
-}
-
-/// <summary>
-/// The menu camera: it drifts slowly over the house while the tap screen shows, and after the tap swings round to
-/// the view the main menu sits beside.
-/// </summary>
-public sealed class MenuCamera : Component
-{
-    public static readonly Vector3 Rest = new(6, 3.2f, -8);
-    static readonly Vector3 View = new(10, 2.4f, -3);
-    static readonly Vector3 Focus = new(-1, 2.2f, 14);
-
-    public MENU_MANAGER Manager = null!;
-    float swing;
-
-    protected override void OnFrame()
-    {
-        float t = (float)Time.Now;
-        if (Manager.Pressed)
-            swing = MathX.MoveTowards(swing, 1, Time.Delta / Manager.SwingSeconds);
-        float ease = swing * swing * (3 - 2 * swing);
-        var drift = new Vector3(MathF.Sin(t * 0.07f) * 2.5f, MathF.Sin(t * 0.05f) * 0.4f, MathF.Cos(t * 0.06f) * 1.2f);
-        Node.LocalPosition = Vector3.Lerp(Rest, View, ease) + drift * (1 - 0.6f * ease);
-        Node.LookAt(Focus + new Vector3(MathF.Sin(t * 0.04f) * 0.8f, 0, 0));
     }
 }

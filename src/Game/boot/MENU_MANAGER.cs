@@ -84,9 +84,17 @@ public sealed partial class MENU_MANAGER : Component
     public WorldText? CAR_NOMER;
     public WorldText? CAR_REGION;
 
-    /// <summary>The menu camera's object, with the fader that closes the menu.</summary>
+    /// <summary>The menu camera's animator; the camera under it carries the fader that closes the menu.</summary>
     [Required]
-    public Node CAMERA_ANIM = null!;
+    public Animator CAMERA_ANIM = null!;
+
+    /// <summary>The menu's car and the player beside it, hidden until the tap; the car's exhaust, engine and windows.</summary>
+    public Node? PLAYER_CAR;
+    public Node? PLAYER_MAN;
+    public Node? EXHAUST;
+    public AudioSource? CAR_ENGINE;
+    public Material? CAR_GLASS;
+    public AudioClip? START_ENGINE_SND;
 
     public AudioClip? UI_CLICK;
 
@@ -99,9 +107,6 @@ public sealed partial class MENU_MANAGER : Component
 
     /// <summary>The camera's swing after the tap, before the main menu shows.</summary>
     public float SwingSeconds = 2.5f;
-
-    /// <summary>The tap has been taken: the camera swings to the main view.</summary>
-    public bool Pressed { get; private set; }
 
     bool lowPassOn;
 
@@ -165,15 +170,17 @@ public sealed partial class MENU_MANAGER : Component
     /// <summary>The tap: the camera swings to the main view, and the main menu (or, at the first launch, the first screen) opens after it.</summary>
     System.Collections.IEnumerator CAMERA_MOVEMENT()
     {
-        LOADING_UI.SetActive(false);
-        Pressed = true;
         if (UI_CLICK != null)
             Node.GetComponent<AudioSource>()?.PlayOneShot(UI_CLICK);
+        CAMERA_ANIM.CrossFade("RETURN", 0.1f);
+        CAMERA_ANIM.SetBool("PRESS", true);
+        LOADING_UI.SetActive(false);
         if (!STORE_EDITION.IS_ALTERNATIVE)
         {
             GAMES_ENABLE?.SetActive(false);
             GAMES_DISABLE?.SetActive(true);
         }
+        DressCar();
         if (FIRST_LAUNCH)
         {
             if (!STORE_EDITION.IS_ALTERNATIVE)
@@ -187,6 +194,31 @@ public sealed partial class MENU_MANAGER : Component
         Platform.GamesServiceManager.Initialize(debug: false);
         MAIN_UI.SetActive(true);
         TellStoreProblem();
+        StartEngine();
+    }
+
+    /// <summary>The menu car as the player keeps it: its window tint, and the player beside it.</summary>
+    void DressCar()
+    {
+        if (CAR_GLASS != null && Keys.TintAlpha.Get() > 0)
+            CAR_GLASS.Color = new Rgba(
+                Keys.TintRed.Get(),
+                Keys.TintGreen.Get(),
+                Keys.TintBlue.Get(),
+                MathX.Lerp(CAR_GLASS.Color.A, 0.95f, Keys.TintAlpha.Get())
+            );
+        PLAYER_CAR?.SetActive(true);
+        PLAYER_MAN?.SetActive(true);
+    }
+
+    /// <summary>The engine starts with the main menu: the starter, then the idle and the exhaust.</summary>
+    void StartEngine()
+    {
+        if (START_ENGINE_SND != null)
+            Engine.Audio.PlayClipAtPoint(START_ENGINE_SND, CAMERA_ANIM.Node.Position, 2);
+        if (CAR_ENGINE != null)
+            CAR_ENGINE.Enabled = true;
+        EXHAUST?.SetActive(true);
     }
 
     void TellStoreProblem()
@@ -212,7 +244,7 @@ public sealed partial class MENU_MANAGER : Component
         NEW_GAME_UI.SetActive(false);
         MAIN_UI.SetActive(false);
         QUIT_UI.SetActive(false);
-        var fader = CAMERA_ANIM.GetComponent<ScreenFader>()!;
+        var fader = CAMERA_ANIM.Node.GetComponentInChildren<ScreenFader>()!;
         fader.RST3();
         fader.Enabled = true;
         yield return Wait.Seconds(6);

@@ -152,7 +152,7 @@ static class Heads
 
     // ---- beard ----
 
-    static void Beard(MeshBuilder b, PersonLook look)
+    internal static void Beard(MeshBuilder b, PersonLook look)
     {
         int n = Math.Clamp(look.Beard, 0, PersonLook.Beards - 1);
         if (n == 0)
@@ -201,7 +201,7 @@ static class Heads
 
     // ---- hats ----
 
-    static void HatOn(MeshBuilder b, PersonLook look)
+    internal static void HatOn(MeshBuilder b, PersonLook look)
     {
         var c = look.HatColor;
         var top = Centre + new Vector3(0, Radii.Y * 0.45f, 0);
