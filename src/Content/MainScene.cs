@@ -16,6 +16,7 @@ public static class MainScene
     public static readonly List<Action<Scene>> Parts =
     [
         RegionWorld.Build,
+        World.Sky.WorldFixtures.Build,
         World.Sky.SkyObject.Build,
         CoreHub.Build,
         World.Sky.WeatherObject.Build,

@@ -20,7 +20,8 @@ public sealed class NightLights : Component
     /// <summary>A lamp's glass: grey by day, warm once the evening lights it.</summary>
     public static readonly Material LampGlass = new("Lamp glass", new Rgba(0.78f, 0.78f, 0.74f)) { Gloss = 0.6f };
 
-    static readonly Texture Halo = Painter.Lazy(
+    /// <summary>A soft round glow round a lamp.</summary>
+    public static readonly Texture Halo = Painter.Lazy(
         "lamp halo",
         64,
         64,
