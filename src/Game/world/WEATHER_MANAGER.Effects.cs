@@ -98,7 +98,7 @@ public sealed partial class WEATHER_MANAGER
     {
         if (GAME_MANAGER.WIPER_LEVEL)
         {
-            bool engine = GAME_MANAGER.DVX_CAR != null;
+            bool engine = GAME_MANAGER.DVX_CAR?.engineRunning == true;
             if (!GAME_MANAGER.WIPERS_ && engine && (dirt_main_alpha > 0.45f || rainCeiling >= 501))
             {
                 GAME_MANAGER.WIPERS_ = true;
@@ -170,7 +170,7 @@ public sealed partial class WEATHER_MANAGER
     }
 
     /// <summary>The car drives through mud, which spatters the windscreen.</summary>
-    static bool CarInMud() => GAME_MANAGER.IN_CAR && Places.Ground.IsMud(GAME_MANAGER.GROUND_INDEX);
+    static bool CarInMud() => CAR_GROUND_FX.IN_DIRT;
 
     /// <summary>A rain's course: leaves blowing, then the rain builds up with thunder, a wet road and drops, and fades at the end.</summary>
     void Rain(float dt)

@@ -98,30 +98,33 @@ static class FixturePlaythroughs
             ("crossing-signal", Scenes.FindOfType<MIGANIE>()!.Node.Parent!, 6f, 2.2f),
         ];
         foreach (var (name, thing, distance, height) in things)
-            foreach (float hour in new[] { 12.5f, 23.5f })
-            {
-                var front = thing.Position + thing.Forward * distance + thing.Right * distance * 0.3f;
-                var ground = Terrain.At(front.X, front.Z)!.Field.SampleHeight(front.X, front.Z);
-                cam.Node.Position = new Vector3(front.X, Math.Max(ground, thing.Position.Y) + height, front.Z);
-                SetHour(hour);
-                // The fire lights when it comes into view after dark: look away, and back.
-                cam.Node.LookAt(cam.Node.Position + thing.Forward);
-                player.Frames(2);
-                if (player.InWindow)
-                    Desktop.DesktopHost.DrawFrame();
-                cam.Node.LookAt(thing.Position + new Vector3(0, height * 0.8f, 0));
-                if (player.InWindow)
-                    Desktop.DesktopHost.DrawFrame();
-                player.Frames(30);
-                if (thing.GetComponent<FIRE_CHECK>() is { } fc)
-                    player.Expect(!player.InWindow || fc.FIRE.ActiveSelf == (hour > 20), $"the bonfire burns only at night");
-                player.Shot($"{name}-{(hour < 20 ? "day" : "night")}");
-            }
+        foreach (float hour in new[] { 12.5f, 23.5f })
+        {
+            var front = thing.Position + thing.Forward * distance + thing.Right * distance * 0.3f;
+            var ground = Terrain.At(front.X, front.Z)!.Field.SampleHeight(front.X, front.Z);
+            cam.Node.Position = new Vector3(front.X, Math.Max(ground, thing.Position.Y) + height, front.Z);
+            SetHour(hour);
+            // The fire lights when it comes into view after dark: look away, and back.
+            cam.Node.LookAt(cam.Node.Position + thing.Forward);
+            player.Frames(2);
+            if (player.InWindow)
+                Desktop.DesktopHost.DrawFrame();
+            cam.Node.LookAt(thing.Position + new Vector3(0, height * 0.8f, 0));
+            if (player.InWindow)
+                Desktop.DesktopHost.DrawFrame();
+            player.Frames(30);
+            if (thing.GetComponent<FIRE_CHECK>() is { } fc)
+                player.Expect(!player.InWindow || fc.FIRE.ActiveSelf == (hour > 20), $"the bonfire burns only at night");
+            player.Shot($"{name}-{(hour < 20 ? "day" : "night")}");
+        }
         var board = Scenes.FindOfType<BILLBOARD>()!;
         player.Expect(board.NIGHT_!.ActiveSelf, "the board is floodlit at night");
         var clock = Scenes.FindOfType<Clock>()!;
         player.Frames(151);
         var now = Sky.Cycle.DateTime;
-        player.Expect(Math.Abs(clock.rotationHours - Clock.HandAngles(now.Hour, now.Minute).Hours) <= 0.5f, "the street clock shows the game's time");
+        player.Expect(
+            Math.Abs(clock.rotationHours - Clock.HandAngles(now.Hour, now.Minute).Hours) <= 0.5f,
+            "the street clock shows the game's time"
+        );
     }
 }

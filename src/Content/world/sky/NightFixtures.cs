@@ -65,13 +65,38 @@ public static class NightFixtures
             float x = i == 0 ? -1.6f : 1.6f;
             var lamp = node.AddChild(i == 0 ? "Floodlight" : "Floodlight 2", new Vector3(x, BoardFoot - 0.5f, 1.1f));
             lamp.LocalRotation = MathX.LookRotation(new Vector3(-x * 0.15f, 1.6f, -1.1f));
-            lamp.AddComponent(new Light { Kind = LightKind.Spot, Color = Palette.LampWarm, Range = 8f, SpotAngle = 80f, Intensity = 0.9f });
+            lamp.AddComponent(
+                new Light
+                {
+                    Kind = LightKind.Spot,
+                    Color = Palette.LampWarm,
+                    Range = 8f,
+                    SpotAngle = 80f,
+                    Intensity = 0.9f,
+                }
+            );
             lamp.AddChild("Glow", new Vector3(0, 0, 0.1f))
-                .AddComponent(new Sprite { Texture = NightLights.Halo, Size = new Vector2(0.7f, 0.7f), Additive = true, Color = Palette.LampWarm });
+                .AddComponent(
+                    new Sprite
+                    {
+                        Texture = NightLights.Halo,
+                        Size = new Vector2(0.7f, 0.7f),
+                        Additive = true,
+                        Color = Palette.LampWarm,
+                    }
+                );
             lamp.SetActive(false);
             lights[i] = lamp;
         }
-        node.AddComponent(new BILLBOARD { RENDER = face.GetComponent<MeshRenderer>()!, TEX = Adverts.Pictures, NIGHT_ = lights[0], NIGHT_2 = lights[1] });
+        node.AddComponent(
+            new BILLBOARD
+            {
+                RENDER = face.GetComponent<MeshRenderer>()!,
+                TEX = Adverts.Pictures,
+                NIGHT_ = lights[0],
+                NIGHT_2 = lights[1],
+            }
+        );
         return node;
     }
 
@@ -99,8 +124,14 @@ public static class NightFixtures
         }
     );
 
-    static readonly Mesh MinuteHand = Lazy("clock minute hand", b => b.Box(new Vector3(0, 0.15f, 0), new Vector3(0.025f, 0.32f, 0.01f)).Paint(Palette.SignBlack));
-    static readonly Mesh HourHand = Lazy("clock hour hand", b => b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.04f, 0.22f, 0.01f)).Paint(Palette.SignBlack));
+    static readonly Mesh MinuteHand = Lazy(
+        "clock minute hand",
+        b => b.Box(new Vector3(0, 0.15f, 0), new Vector3(0.025f, 0.32f, 0.01f)).Paint(Palette.SignBlack)
+    );
+    static readonly Mesh HourHand = Lazy(
+        "clock hour hand",
+        b => b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.04f, 0.22f, 0.01f)).Paint(Palette.SignBlack)
+    );
 
     /// <summary>A town's street clock with a face on each side, its hands at the game time.</summary>
     public static Node StreetClock()
@@ -154,9 +185,34 @@ public static class NightFixtures
         embers.Gravity = -0.1f;
         embers.ConeAngle = 25;
         var glow = fire.AddChild("Glow", new Vector3(0, 0.9f, 0));
-        glow.AddComponent(new Light { Kind = LightKind.Point, Color = new Rgba(1f, 0.62f, 0.3f), Range = 11f, Intensity = 1.6f });
-        glow.AddComponent(new LightFlicker { amount = 0.9f, speed = 6f, adjustLocation = true, locationAdjustAmount = 0.08f });
-        fire.AddComponent(new AudioSource { Clip = Sounds.Fire, Loop = true, SpatialBlend = 1, MaxDistance = 25, Volume = 0.7f });
+        glow.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = new Rgba(1f, 0.62f, 0.3f),
+                Range = 11f,
+                Intensity = 1.6f,
+            }
+        );
+        glow.AddComponent(
+            new LightFlicker
+            {
+                amount = 0.9f,
+                speed = 6f,
+                adjustLocation = true,
+                locationAdjustAmount = 0.08f,
+            }
+        );
+        fire.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.Fire,
+                Loop = true,
+                SpatialBlend = 1,
+                MaxDistance = 25,
+                Volume = 0.7f,
+            }
+        );
         node.AddComponent(new FIRE_CHECK { FIRE = fire });
         return node;
     }
@@ -257,7 +313,10 @@ public static class NightFixtures
         }
     );
 
-    static readonly Mesh LunarLens = Lazy("crossing lunar lens", b => b.Cylinder(Vector3.Zero, 0.12f, 0.05f, 10).Paint(new Rgba(0.85f, 0.9f, 1f)));
+    static readonly Mesh LunarLens = Lazy(
+        "crossing lunar lens",
+        b => b.Cylinder(Vector3.Zero, 0.12f, 0.05f, 10).Paint(new Rgba(0.85f, 0.9f, 1f))
+    );
 
     /// <summary>
     /// A level crossing's signal: the cross, two red lamps that stay dark while no train comes, and under them the
@@ -270,7 +329,15 @@ public static class NightFixtures
         var lit = lamp.AddChild("Lit");
         lit.AddPart("Lens", LunarLens, KitMaterials.Glow).LocalRotation = MathX.Euler(90, 0, 0);
         lit.AddChild("Glow", new Vector3(0, 0, 0.08f))
-            .AddComponent(new Sprite { Texture = NightLights.Halo, Size = new Vector2(0.8f, 0.8f), Additive = true, Color = new Rgba(0.8f, 0.86f, 1f, 0.9f) });
+            .AddComponent(
+                new Sprite
+                {
+                    Texture = NightLights.Halo,
+                    Size = new Vector2(0.8f, 0.8f),
+                    Additive = true,
+                    Color = new Rgba(0.8f, 0.86f, 1f, 0.9f),
+                }
+            );
         lamp.AddComponent(new MIGANIE { IMAGE = lit, SPEED = 1.2f });
         return node;
     }

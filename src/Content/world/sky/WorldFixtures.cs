@@ -62,7 +62,8 @@ public static class WorldFixtures
         if (road is { } r && Vector2.Distance(new(r.Point.X, r.Point.Z), at) < r.Edge.Width / 2f + roadClearance)
             return false;
         var f = OpenWorld.Field;
-        float slope = MathF.Abs(f.SampleHeight(at.X + 2, at.Y) - f.SampleHeight(at.X - 2, at.Y))
+        float slope =
+            MathF.Abs(f.SampleHeight(at.X + 2, at.Y) - f.SampleHeight(at.X - 2, at.Y))
             + MathF.Abs(f.SampleHeight(at.X, at.Y + 2) - f.SampleHeight(at.X, at.Y - 2));
         return slope < 1.2f;
     }
@@ -84,7 +85,15 @@ public static class WorldFixtures
     }
 
     /// <summary>Spots beside the roads in a ring round a centre, each facing its road, at most <paramref name="count"/> of them.</summary>
-    static IEnumerable<(Vector2 At, float Yaw)> BesideRoads(Vector2 centre, float from, float to, float setback, int count, List<Vector2> taken, bool fastRoads)
+    static IEnumerable<(Vector2 At, float Yaw)> BesideRoads(
+        Vector2 centre,
+        float from,
+        float to,
+        float setback,
+        int count,
+        List<Vector2> taken,
+        bool fastRoads
+    )
     {
         int found = 0;
         foreach (var e in OpenWorld.Roads.Network.Edges.Where(e => (e.Speed != Game.World.SpeedClass.Street) == fastRoads))
