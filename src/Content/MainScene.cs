@@ -26,6 +26,7 @@ public static class MainScene
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
         CarSeat.Build,
+        World.Sky.CarCameraEffects.Build,
         World.Life.WorldLife.Build,
     ];
 

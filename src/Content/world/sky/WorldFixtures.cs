@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Sky;
 
@@ -36,8 +37,18 @@ public static class WorldFixtures
             }
         }
         Buoys(root);
+        FailingLamps(scene);
         foreach (var (_, at, along) in OpenWorld.Roads.LevelCrossings)
             CrossingSignals(root, at, along);
+    }
+
+    /// <summary>Here and there a street lamp's bulb is failing: it shines two seconds and drops out for one.</summary>
+    static void FailingLamps(Scene scene)
+    {
+        int n = 0;
+        foreach (var lamp in scene.AllNodes().Where(l => l.Tag == Kit.Models.Furniture.StreetLightTag))
+            if (n++ % 23 == 11 && lamp.GetComponentInChildren<Light>(includeInactive: true) is { } light)
+                light.Node.AddComponent<FLICK>();
     }
 
     static void Put(Node root, Node thing, Vector2 at, float yaw)

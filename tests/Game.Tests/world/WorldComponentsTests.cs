@@ -1,0 +1,93 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
+
+namespace VezRanger.Game.Tests.World;
+
+[Collection("game")]
+public sealed class WorldComponentsTests : GameFixture
+{
+    [Theory]
+    [InlineData(13, 45, 270f, 412.5f)]
+    [InlineData(0, 0, 0f, 0f)]
+    [InlineData(23, 59, 354f, 719.5f)]
+    public void ClockHandsTurnWithTheTimeAndTheHourHandIsNotReducedToTwelve(int hour, int minutes, float minuteHand, float hourHand) =>
+        Assert.Equal((minuteHand, hourHand), Clock.HandAngles(hour, minutes));
+
+    [Theory]
+    [InlineData(40f, 0f)]
+    [InlineData(40.01f, 0.5714f)]
+    [InlineData(70f, 1.5714f)]
+    public void TheSpeedBlurJumpsInAboveFortyAndGrowsWithTheSquare(float speed, float strength) =>
+        Assert.Equal(strength, CoolMotionBlur.StrengthAt(speed), 3);
+
+    [Fact]
+    public void ABlinkerShowsHalfOfEachBeatAndHidesItselfAfterFiveSeconds()
+    {
+        Time.Scale = 1;
+        var node = Scene.CreateNode("Blinker");
+        var lamp = node.AddChild("Lamp");
+        node.AddComponent(new MIGANIE { IMAGE = lamp, HIDE_AFTER_3_SEC = true });
+        int shown = 0,
+            steps = 0;
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            Frames(1);
+            steps++;
+            shown += lamp.ActiveSelf ? 1 : 0;
+        }
+        Assert.InRange(shown / (float)steps, 0.4f, 0.6f);
+        RealSeconds(2.1f);
+        Assert.False(node.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStreetLampShinesOnlyStrictlyInsideItsReachOfTheCarAndAHitFlickersOnce()
+    {
+        var car = Scene.CreateNode("Car").AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        var lampNode = Scene.CreateNode("Lamp", new Vector3(0, 0, 0));
+        var light = lampNode.AddChild("Light").AddComponent(new Light());
+        var glow = lampNode.AddChild("Glow");
+        var lamp = lampNode.AddComponent(new Street_Light_Control { LIGHT = light, SPRITE = glow });
+        car.Node.Position = new Vector3(MathF.Sqrt(3200f), 0, 0);
+        lamp.NIGHT_MODE();
+        Frames(2);
+        Assert.Equal(0f, lamp.Intensity);
+        car.Node.Position = new Vector3(50, 0, 0);
+        lamp.DAY_MODE();
+        lamp.NIGHT_MODE();
+        Assert.Equal(Street_Light_Control.FullIntensity, lamp.Intensity);
+
+        lamp.Damage();
+        lamp.Damage();
+        Assert.False(glow.ActiveSelf);
+        RealSeconds(1.2f);
+        Assert.True(glow.ActiveSelf);
+        Assert.Equal(Street_Light_Control.FullIntensity, lamp.Intensity);
+        lamp.DAY_MODE();
+        Assert.False(light.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHuntingLampWithoutAWalkerSaysSoAndStaysDark()
+    {
+        Guard.Strict = false;
+        var node = Scene.CreateNode("Lamp");
+        var light = node.AddChild("Light").AddComponent(new Light());
+        var lamp = node.AddComponent(new Street_Light_Control { LIGHT = light, IN_HUNTING = true });
+        lamp.NIGHT_MODE();
+        Frames(2);
+        Assert.Equal(0f, lamp.Intensity);
+    }
+
+    [Fact]
+    public void ABuoyWithNoCycleStaysWhereItWasPut()
+    {
+        var buoy = new WATER_SIMULATE_OBJ { yOffsetCycleDuration = 0 };
+        Assert.Equal(0f, buoy.OffsetAt(1.3));
+        buoy.yOffsetCycleDuration = 4;
+        Assert.Equal(1f, buoy.OffsetAt(1.0), 4);
+    }
+}
