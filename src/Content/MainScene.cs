@@ -23,6 +23,7 @@ public static class MainScene
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,
         Player.Ladders.Build,
+        Player.FieldPlaces.Build,
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
         CarSeat.Build,

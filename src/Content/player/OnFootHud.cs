@@ -41,6 +41,8 @@ public static class OnFootHud
         // Screens lie over the HUD on a canvas of their own, so that hiding the HUD for a service leaves them be.
         var screens = Widgets.Canvas(scene, "On-foot screens", sortOrder: 20);
         BackpackScreen.Build(screens, hub);
+        CampfireScreens.Build(screens, hub);
+        FindScreens.Build(canvas, screens, hub);
     }
 
     static Image Crosshair(Node canvas)

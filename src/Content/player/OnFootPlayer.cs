@@ -44,6 +44,14 @@ public static class OnFootPlayer
         hub.OPEN_SHIRINKA_SND = () => voice.PlayOneShot(Sounds.Zip, 0.6f);
         hub.CLOSE_SHIRINKA_SND = () => voice.PlayOneShot(Sounds.Zip, 0.6f);
         hub.DEATH_SND = () => voice.PlayOneShot(Sounds.Hurts[0], 1f);
+        hub.SAW_UP_SND = () => voice.PlayOneShot(Sounds.SawStrokes[0], 0.5f);
+        hub.SAW_DOWN_SND = () => voice.PlayOneShot(Sounds.SawStrokes[1], 0.5f);
+        hub.FALLEN_TREE_SND = at => Audio.PlayClipAtPoint(Sounds.TreeFall, at, 1f);
+        hub.LOAD_LOG_SND = () => voice.PlayOneShot(Sounds.LogThud, 1f);
+        hub.LOAD_METALL_SND = () => voice.PlayOneShot(Sounds.ScrapClatter, 1f);
+        hub.PICKUP_SND = () => voice.PlayOneShot(Sounds.Pickup, 1f);
+        hub.EAT_SND = () => voice.PlayOneShot(Sounds.Eat, 1f);
+        hub.DRINK_SND = () => voice.PlayOneShot(Sounds.Drink, 1f);
         var stream = player.AddComponent(
             new AudioSource
             {
@@ -116,6 +124,7 @@ public static class OnFootPlayer
         HeldModels.Build(eyes, hub);
         player.AddComponent<FP_FastTurn>();
         Voice(player, hub);
+        hub.FellTree = trunk => FieldPlaces.Fell(scene, trunk, player.Position);
         if (GAME_MANAGER.Instance is { } gm)
             gm.PLAYER = player;
     }

@@ -200,10 +200,10 @@ public sealed partial class FP_CameraLook
         int meat = Capped(Keys.InventoryMeat, cap),
             mushrooms = Capped(Keys.InventoryMushroom, cap),
             flowers = Capped(Keys.InventoryFlower, cap);
-        Ingredient(fish, cap, FISH_TXT, FISH_TXT2);
-        Ingredient(meat, cap, MEAT_TXT, MEAT_TXT2);
-        Ingredient(mushrooms, cap, MUSHROOM_TXT, MUSHROOM_TXT2);
-        Ingredient(flowers, cap, FLOWER_TXT, INVENTORY_FLOWER2);
+        ShowIngredient(fish, cap, FISH_TXT, FISH_TXT2);
+        ShowIngredient(meat, cap, MEAT_TXT, MEAT_TXT2);
+        ShowIngredient(mushrooms, cap, MUSHROOM_TXT, MUSHROOM_TXT2);
+        ShowIngredient(flowers, cap, FLOWER_TXT, INVENTORY_FLOWER2, INVENTORY_FLOWER);
     }
 
     static int Capped(IntKey key, int cap)
@@ -214,7 +214,7 @@ public sealed partial class FP_CameraLook
         return n;
     }
 
-    static void Ingredient(int count, int cap, params Label?[] texts)
+    static void ShowIngredient(int count, int cap, params Label?[] texts)
     {
         foreach (var t in texts)
         {

@@ -71,6 +71,108 @@ public static partial class Sounds
         }
     );
 
+    /// <summary>A padlock knocked off its hasp.</summary>
+    public static readonly AudioClip PadlockHit = Effect(
+        "PadlockHit",
+        0.8f,
+        () =>
+        {
+            var x = Synth.Buffer(0.8f);
+            SoundParts.Thump(x, 0.005f, 400f, 220f, 0.02f, 0.5f);
+            SoundParts.Ping(x, 0.005f, 1250f, 0.25f, 0.5f, SoundParts.MetalRatios);
+            SoundParts.Ping(x, 0.33f, 980f, 0.12f, 0.25f, SoundParts.MetalRatios);
+            return Synth.Ends(Synth.Normalize(x, 0.7f), 0.001f, 0.1f);
+        }
+    );
+
+    /// <summary>A match struck along its box and catching.</summary>
+    public static readonly AudioClip MatchStrike = Effect(
+        "MatchStrike",
+        0.9f,
+        () =>
+        {
+            var x = Synth.Buffer(0.9f);
+            var noise = new Noise(301);
+            SoundParts.Fill(x, t => Synth.Pluck(t, 0.01f, 0.12f), noise.White);
+            Synth.BandPass(x, 3500f, 0.8f);
+            SoundParts.Fill(x, t => 0.35f * Synth.Window(t - 0.12f, 0.7f), noise.Pink);
+            Synth.LowPass(x, 5000f);
+            return Synth.Ends(Synth.Normalize(x, 0.6f), 0.002f, 0.15f);
+        }
+    );
+
+    /// <summary>Embers doused: a hiss that dies away.</summary>
+    public static readonly AudioClip Douse = Effect(
+        "Douse",
+        1.6f,
+        () =>
+        {
+            var x = Synth.Buffer(1.6f);
+            var noise = new Noise(311);
+            SoundParts.Fill(x, t => MathF.Exp(-t * 2.2f), noise.White);
+            Synth.Sweep(x, FilterKind.BandPass, t => 5000f - 2500f * t, 0.5f);
+            return Synth.Ends(Synth.Normalize(x, 0.55f), 0.01f, 0.2f);
+        }
+    );
+
+    /// <summary>A bow saw's push and its pull through the wood.</summary>
+    public static readonly AudioClip[] SawStrokes =
+    [
+        .. Enumerable.Range(0, 2).Select(v => Effect($"SawStroke{v + 1}", 0.45f, () => SawStroke(321 + v, v))),
+    ];
+
+    static float[] SawStroke(int seed, int pull)
+    {
+        var x = Synth.Buffer(0.45f);
+        var noise = new Noise(seed);
+        // Teeth rasping, rising on the push and falling on the pull.
+        SoundParts.Grains(
+            x,
+            ref noise,
+            0.01f,
+            0.4f,
+            900f,
+            1800f,
+            pull == 0 ? 2600f : 2100f,
+            0.002f,
+            0.35f,
+            t => Synth.Window(t - 0.01f, 0.4f)
+        );
+        Synth.Sweep(x, FilterKind.BandPass, t => pull == 0 ? 1800f + 1200f * t : 3000f - 1200f * t, 0.7f);
+        return Synth.Ends(Synth.Normalize(x, 0.6f), 0.005f, 0.06f);
+    }
+
+    /// <summary>A log dropped onto a trailer's bed.</summary>
+    public static readonly AudioClip LogThud = Effect(
+        "LogThud",
+        0.6f,
+        () =>
+        {
+            var x = Synth.Buffer(0.6f);
+            SoundParts.Thump(x, 0.005f, 140f, 70f, 0.08f, 1f);
+            SoundParts.Thump(x, 0.12f, 160f, 90f, 0.05f, 0.4f);
+            return Synth.Ends(Synth.Normalize(x, 0.8f), 0.001f, 0.1f);
+        }
+    );
+
+    /// <summary>Scrap metal thrown together.</summary>
+    public static readonly AudioClip ScrapClatter = Effect(
+        "ScrapClatter",
+        1f,
+        () =>
+        {
+            var x = Synth.Buffer(1f);
+            var noise = new Noise(331);
+            for (int i = 0; i < 6; i++)
+            {
+                float at = 0.01f + i * 0.12f + noise.Range(0, 0.05f);
+                SoundParts.Ping(x, at, noise.Range(500f, 1400f), 0.12f, 0.3f, SoundParts.MetalRatios);
+                SoundParts.Thump(x, at, 200f, 110f, 0.03f, 0.3f);
+            }
+            return Synth.Ends(Synth.Normalize(x, 0.75f), 0.001f, 0.1f);
+        }
+    );
+
     static float[] Wade(int seed)
     {
         var noise = new Noise(seed);

@@ -1,0 +1,55 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.JobsCargo;
+
+/// <summary>
+/// A sawn trunk on its way down: once it lies still it turns into logs along its length (more for a skilled
+/// lumberjack) and leaves a stump where it stood.
+/// </summary>
+public sealed class Log_OBJ : Component
+{
+    /// <summary>The log and stump templates.</summary>
+    public Func<Node>? LOG,
+        PENEK;
+
+    /// <summary>Where the tree stood.</summary>
+    public Vector3 Foot;
+
+    /// <summary>Seconds lying still before the trunk is cut up.</summary>
+    public const float Settle = 1f;
+
+    Rigidbody? body;
+    float still;
+    float age;
+
+    protected override void OnStart() => body = Node.GetComponent<Rigidbody>();
+
+    protected override void OnPhysicsStep()
+    {
+        age += Time.Delta;
+        still = body == null || body.Velocity.Length() < 0.15f ? still + Time.Delta : 0;
+        // A trunk that catches on something is cut up where it rests, a few seconds on.
+        if (age > 1.5f && still > Settle || age > 8f)
+            CutUp();
+    }
+
+    /// <summary>Logs by the lumberjack skill: two without it, three and four with its levels.</summary>
+    public static int Logs(int lumberjack) => 2 + Math.Clamp(lumberjack, 0, 2);
+
+    void CutUp()
+    {
+        int n = Logs(GAME_MANAGER.Instance?.LESORUB ?? 0);
+        var up = Vector3.Transform(Vector3.UnitY, Node.Rotation);
+        for (int i = 0; i < n && LOG != null; i++)
+        {
+            var log = LOG();
+            log.Position = Node.Position + up * (1.2f + i * 1.6f) + Vector3.UnitY * 0.3f;
+            log.Rotation = MathX.LookRotation(up with { Y = 0 } is var f && f.LengthSquared() > 1e-4f ? f : Vector3.UnitZ);
+        }
+        if (PENEK != null)
+            PENEK().Position = Foot;
+        Node.Destroy();
+    }
+}
