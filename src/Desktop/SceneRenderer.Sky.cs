@@ -17,6 +17,7 @@ public sealed unsafe partial class SceneRenderer
             SunDir,
             SunColor,
             MoonDir,
+            MoonPhase,
             Night,
             Clouds,
             CloudOffset,
@@ -32,6 +33,7 @@ public sealed unsafe partial class SceneRenderer
             SunDir = p.Loc("uSunDir");
             SunColor = p.Loc("uSunColor");
             MoonDir = p.Loc("uMoonDir");
+            MoonPhase = p.Loc("uMoonPhase");
             Night = p.Loc("uNight");
             Clouds = p.Loc("uClouds");
             CloudOffset = p.Loc("uCloudOffset");
@@ -62,6 +64,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(s.SunColor, WorldEnvironment.SunColor.ToVector3() * WorldEnvironment.SunIntensity);
         ShaderProgram.Set(s.MoonDir, -Vector3.Normalize(WorldEnvironment.MoonDirection));
         ShaderProgram.Set(s.Night, MathX.Clamp01(WorldEnvironment.Night));
+        ShaderProgram.Set(s.MoonPhase, MathX.Clamp01(WorldEnvironment.MoonPhase));
         var drift = WorldEnvironment.CloudDrift;
         ShaderProgram.Set(
             s.Clouds,

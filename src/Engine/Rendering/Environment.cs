@@ -45,6 +45,9 @@ public static class WorldEnvironment
     /// <summary>Direction the moonlight travels (from the moon to the ground).</summary>
     public static System.Numerics.Vector3 MoonDirection { get; set; } = System.Numerics.Vector3.Normalize(new(0.3f, -0.7f, -0.5f));
 
+    /// <summary>The lit share of the moon's face, 0 new to 1 full; the lit side faces the sun.</summary>
+    public static float MoonPhase { get; set; } = 1f;
+
     /// <summary>Colour of the moonlight at full night.</summary>
     public static Rgba MoonColor { get; set; } = new(0.30f, 0.38f, 0.55f);
 

@@ -190,6 +190,7 @@ public sealed partial class HLX_Sky : Component
         WorldEnvironment.FogDensity = look.FogDensity * DefaultFogStart / MathF.Max(FogStart, 12f);
         WorldEnvironment.SunDirection = -sun.Towards;
         WorldEnvironment.MoonDirection = -moon.Towards;
+        WorldEnvironment.MoonPhase = moonLit;
         WorldEnvironment.SunColor = SunLightColor;
         WorldEnvironment.SunIntensity = SunVisibility;
         WorldEnvironment.MoonColor = MoonLightColor.Scaled(MoonVisibility * Night.LightIntensity);

@@ -13,7 +13,7 @@ static class SkyPlaythroughs
     [Playthrough("world")]
     static void TheSkyThroughADay(Player player)
     {
-        OpenWorld(player, West);
+        var cam = OpenWorld(player, West);
         SetWeather(player, WeatherTypes.Clear);
         foreach (int hour in new[] { 0, 3, 6, 9, 12, 15, 18, 21 })
         {
@@ -26,10 +26,22 @@ static class SkyPlaythroughs
         player.Frames(3).Shot("sunset");
         SetHour(Sky.SunsetTime + 0.7f);
         player.Frames(3).Shot("dusk");
+        LookTowards(cam, Sky.SunsetTime - 0.3f, () => -WorldEnvironment.SunDirection);
+        player.Frames(3).Shot("the-sun-going-down");
+        LookTowards(cam, 3.6f, () => -WorldEnvironment.MoonDirection);
+        player.Frames(3).Shot("the-moon-before-dawn");
         player.Expect(
             Sky.SunriseTime is > 4.5f and < 6.5f && Sky.SunsetTime is > 19.5f and < 21f,
             "a late summer's day at the region's latitude"
         );
+    }
+
+    /// <summary>Sets the hour and turns the view to a body of the sky, a little above the horizon.</summary>
+    static void LookTowards(Camera cam, float hour, Func<Vector3> towards)
+    {
+        SetHour(hour);
+        var d = towards();
+        cam.Node.LookAt(cam.Node.Position + Vector3.Normalize(new Vector3(d.X, MathF.Max(d.Y, 0.08f) * 0.8f, d.Z)));
     }
 
     /// <summary>The town at noon in every weather, and a downpour at night.</summary>

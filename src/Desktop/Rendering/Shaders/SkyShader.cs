@@ -21,6 +21,7 @@ static class SkyShader
         uniform vec3 uSunDir;   // towards the sun
         uniform vec3 uSunColor;
         uniform vec3 uMoonDir;  // towards the moon
+        uniform float uMoonPhase; // lit share of its face
         uniform float uNight;
         uniform vec4 uClouds;   // cover, opacity, drift x, drift z
         uniform vec3 uCloudOffset; // drifted offset x, z, brightness
@@ -84,6 +85,11 @@ static class SkyShader
                 }
                 float md = dot(dir, uMoonDir);
                 float disc = smoothstep(0.99965, 0.99975, md);
+                // The lit part of the face lies towards the sun: a crescent, a half or the full moon.
+                vec3 across = dir - uMoonDir * md;
+                vec3 toSun = uSunDir - uMoonDir * dot(uSunDir, uMoonDir);
+                float x = dot(across, normalize(toSun + vec3(1e-5))) / 0.0245;
+                disc *= mix(0.06, 1.0, smoothstep(1.0 - 2.0 * uMoonPhase - 0.08, 1.0 - 2.0 * uMoonPhase + 0.08, x));
                 float mottled = 0.82 + 0.18 * noise(dir.xz * 900.0);
                 color += vec3(0.85, 0.88, 0.95) * pow(max(md, 0.0), 200.0) * 0.12 * uNight;
                 color = mix(color, vec3(0.93, 0.93, 0.86) * mottled, disc * uNight);
