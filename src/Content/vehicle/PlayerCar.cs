@@ -71,6 +71,8 @@ public static class PlayerCar
             antiRollFrontHorizontal = 9000f,
             antiRollRearHorizontal = 6000f,
             downForce = 250f,
+            totalGears = StockGears,
+            boostInput = FinalDrive,
         };
         var fuelKey = GAME_MANAGER.IN_CLIMBING ? Keys.ClimbFuel : Keys.Fuel;
         if (fuelKey.Exists)
@@ -105,6 +107,15 @@ public static class PlayerCar
     /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>
     public const float StockTopSpeed = 75f,
         StockTorque = 1000f;
+
+    /// <summary>Five forward gears, as the gear lever shows them.</summary>
+    public const int StockGears = 5;
+
+    /// <summary>
+    /// The axle's ratio on top of every gear's torque: what lets the stock car hold its top speed against the air on
+    /// level asphalt, with its big tyres.
+    /// </summary>
+    public const float FinalDrive = 2.8f;
 
     /// <summary>Where the car stands: its saved spot, or the new game's.</summary>
     static Pose StartPose()
