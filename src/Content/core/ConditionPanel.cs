@@ -63,6 +63,7 @@ public static class ConditionPanel
         var itemTexts = new Label[Items.Length];
         for (int i = 0; i < Items.Length; i++)
             (itemIcons[i], itemTexts[i]) = Item(items, Items[i].Name, Items[i].Icon);
+        n.AddComponent(new HiddenWhilePaused { Group = n.AddComponent<CanvasGroup>() });
         n.SetActive(false);
         return hub =>
         {
@@ -130,5 +131,13 @@ public static class ConditionPanel
         var state = Widgets.Word(iconRow, "OK", UiLook.SmallSize - 1, weight: FontWeight.Bold);
         Widgets.Text(cell, name, 11, UiLook.DimBeige, align: Align.Center, name: "Name");
         return (image, state);
+    }
+
+    /// <summary>The panel's five seconds stand still while the game is paused, and the pause menu takes the screen.</summary>
+    sealed class HiddenWhilePaused : Component
+    {
+        public CanvasGroup Group = null!;
+
+        protected override void OnLateFrame() => Group.Alpha = GAME_MANAGER.PAUSE ? 0 : 1;
     }
 }

@@ -80,6 +80,8 @@ public static class CoreHub
             WALK_FADER = fader,
         };
         pause.WireSkills(gm);
+        // Key 1 to 15 names a built-in picture; entry 0 is the one that stands in when none is chosen.
+        gm.AVATARS = [Kit.Figures.Avatars.Pictures[0], .. Kit.Figures.Avatars.Pictures];
         condition(gm);
         bill(gm);
         HomeMailboxes.Build(scene, gm);

@@ -72,9 +72,6 @@ public sealed partial class GAME_MANAGER
         return false;
     }
 
-    /// <summary>The player's beard, hat and clothes.</summary>
-    void UPDATE_LOOK() => Unbuilt.Call(Subsystem.Core);
-
     /// <summary>Unhitches the trailer.</summary>
     public void DETACH_PRICEP() => Unbuilt.Call(Subsystem.Core);
 

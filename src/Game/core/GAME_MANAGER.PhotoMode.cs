@@ -119,6 +119,8 @@ public sealed partial class GAME_MANAGER
         bool? written = null;
         ScreenCapture.Request(path, ok => written = ok);
         yield return Wait.Realtime(1);
+        // The frame is saved after it is drawn, which a busy machine may take a while to do.
+        yield return Wait.Until(() => written != null);
         ZATVOR_SND?.Invoke();
         yield return Wait.Realtime(2);
         if (badgeText != null)

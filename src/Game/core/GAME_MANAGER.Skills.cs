@@ -154,7 +154,6 @@ public sealed partial class GAME_MANAGER
 
     static readonly Rgba TabIdle = new(1, 1, 1, 0.3f);
     static readonly Rgba TabActive = new(1, 0.64f, 0, 1);
-    static readonly Rgba ButtonDisabled = new(0.61f, 0.61f, 0.61f, 0.69f);
     static readonly Text Points = new("{0} очк.", "{0} points");
     static readonly Text OnePoint = new("{0} очк.", "{0} point");
 
@@ -269,13 +268,8 @@ public sealed partial class GAME_MANAGER
         NO_DECR_UI.SetActive(true);
     }
 
-    void PaintBuyButton(bool enabled)
-    {
-        GET_SKILL_BTN.Interactable = enabled;
-        if (GET_SKILL_BTN.Target is { } image)
-            image.Color = enabled ? Rgba.White : ButtonDisabled;
-        SKILL_BTN_TXT.Color = enabled ? Rgba.White : TabIdle;
-    }
+    /// <summary>The button's own look follows whether it can be clicked.</summary>
+    void PaintBuyButton(bool enabled) => GET_SKILL_BTN.Interactable = enabled;
 
     public void GET_SKILL() => GET_SKILL_UI.SetActive(true);
 

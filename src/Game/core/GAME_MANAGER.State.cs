@@ -139,6 +139,7 @@ public sealed partial class GAME_MANAGER : Component
         DELETE_TASK(TaskKind.All);
         if (!IN_HUNTING && !IN_CLIMBING)
             UPDATE_BILLS();
+        UPD_AVATAR();
     }
 
     protected override void OnDestroy()

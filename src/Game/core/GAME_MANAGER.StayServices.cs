@@ -26,15 +26,24 @@ public sealed partial class GAME_MANAGER
 
     // The parts of a stay that other features carry out; each hands over to its own.
 
-    static void CleanGlass() => Unbuilt.Call(Subsystem.World);
+    static void CleanGlass() => World.WEATHER_MANAGER.Instance?.CLEAN_GLASS_AFTER_RAIN();
 
-    static void ChangeWeatherAndSilenceRadio() => Unbuilt.Call(Subsystem.World);
+    /// <summary>The weather turns while the player is away, and the radio goes off.</summary>
+    static void ChangeWeatherAndSilenceRadio()
+    {
+        World.WEATHER_MANAGER.Instance?.Select_WEATHER("CHANGE_WEATHER");
+        CleanGlass();
+        RadioOff();
+    }
+
+    static void RadioOff() => Unbuilt.Call(Subsystem.Phone);
 
     static void HideChaseHud() => Unbuilt.Call(Subsystem.Law);
 
     static void ShowBirdsByDay() => Unbuilt.Call(Subsystem.World);
 
-    static void RefreshSkyMaterials() => Unbuilt.Call(Subsystem.World);
+    /// <summary>The sky's tint of the shared materials follows the skipped hours at once.</summary>
+    static void RefreshSkyMaterials() => Scenes.FindOfType<World.HLX_Animation>()?.UPD_MATS(true);
 
     static bool GreenhouseCropAboard => JobsLocal.GREENHOUSE_LOGIC.GREENHOUSE_GRUZ;
 

@@ -37,7 +37,4 @@ public sealed partial class GAME_MANAGER
         sky?.GetComponent<HLX_Time>()?.AddHours(hours, true);
         return sky;
     }
-
-    /// <summary>Shows the player's beard at the stage of "PLAYER_BEARD".</summary>
-    public static void UPDATE_BEARD() => Unbuilt.Call(Subsystem.Core);
 }

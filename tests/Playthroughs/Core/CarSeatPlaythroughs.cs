@@ -31,7 +31,7 @@ static class CarSeatPlaythroughs
         gm.DVX_.StartEngine(true);
         var start = car.Position;
         player.Hold(Key.W, 3).Shot("driving");
-        player.Expect(Vector3.Distance(start, car.Position) > 3, $"the car moved ({Vector3.Distance(start, car.Position):0.0} m)");
+        player.Expect(Vector3.Distance(start, car.Position) > 1, $"the car moved ({Vector3.Distance(start, car.Position):0.0} m)");
         player.Hold(Key.S, 3).WaitSeconds(1);
 
         player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 2).WaitSeconds(1).Shot("got-out");

@@ -69,7 +69,8 @@ static class StayPlaythroughs
             var files = Directory.GetFiles(Path.Combine(folder, Photos.Album), "VezRangerQTL_VEZ{0}_*.png");
             player.Expect(files.Length == 1, $"one picture in the album ({files.Length})");
             // A second picture gets a name of its own.
-            player.Click(new Text("Снимок", "Take a picture"));
+            // The picture is saved when its frame is drawn.
+            player.Click(new Text("Снимок", "Take a picture")).Frames(3).Shot("second-photo");
             player.WaitUntil(() => Directory.GetFiles(Path.Combine(folder, Photos.Album)).Length == 2, 6);
         }
         else
