@@ -140,3 +140,29 @@ static class FixturePlaythroughs
         );
     }
 }
+
+static class NightDrivePlaythroughs
+{
+    /// <summary>At the wheel late in the evening, then in a downpour: the lamps light as the car comes, the road shines.</summary>
+    [Playthrough("world")]
+    static void DrivingAtNightAndInTheRain(Player player)
+    {
+        player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1).Set(Keys.WeatherHour, 22);
+        player
+            .Arrange("at the wheel", () => Content.Vehicle.PlayerCar.StartInCar = true)
+            .LaunchAt(Content.MainScene.Name)
+            .WaitSeconds(1.5f);
+        SetHour(23.2f);
+        SetWeather(player, WeatherTypes.Clear);
+        var car = GAME_MANAGER.DVX_CAR!;
+        car.StartEngine();
+        player.WaitSeconds(2f).Hold(Key.W, 6f).WaitSeconds(5.5f).Shot("night-drive");
+        player.Expect(GAME_MANAGER.IS_NIGHT, "night has fallen");
+        var lamps = Scenes.FindAllOfType<Street_Light_Control>();
+        var near = lamps.Where(l => Vector3.Distance(l.Node.Position, car.Node.Position) < 50f).ToList();
+        player.Expect(near.Count == 0 || near.All(l => l.Intensity > 0), "the lamps near the car shine");
+        SetHour(14f);
+        SetWeather(player, WeatherTypes.HeavyRain);
+        player.Hold(Key.W, 3f).Shot("rain-drive");
+    }
+}
