@@ -39,6 +39,14 @@ public static class MenuScene
         "Управление было настроено на контроллер, но он не подключён. Включено управление клавиатурой и мышью.",
         "The controls were set to a controller, but none is connected. Keyboard and mouse controls are back on."
     );
+    static readonly Text Hunting = new("Охота", "Hunting trip");
+    static readonly Text ZombieArena = new("Зомби-арена", "Zombie arena");
+    static readonly Text More = new("Ещё", "More");
+    static readonly Text Back = new("Назад", "Back");
+    public static readonly Text RateTitle = new("Оценить игру", "Rate the game");
+    public static readonly Text MoreGamesTitle = new("Другие игры", "More games");
+    public static readonly Text SocialTitle = new("Мы в соцсетях", "Follow us");
+    static readonly Text Privacy = new("Конфиденциальность", "Privacy");
     static readonly Text StoreProblemTitle = new("Сохранение не прочитано", "The save could not be read");
     static readonly Text Welcome = new("Добро пожаловать!", "Welcome!");
     static readonly Text WelcomeBody = new(
@@ -139,6 +147,14 @@ public static class MenuScene
                 JOYSTICK_NOTFOUND_UI = joystick.Root,
                 CONTINUE_BUTTON = buttons.Continue,
                 CONTINUE_TXT = buttons.ContinueText,
+                HUNTER_BUTTON = buttons.Hunt,
+                HUNTER_TXT = buttons.HuntText,
+                ZOMBIE_BUTTON = buttons.Zombie,
+                ZOMBIE_TXT = buttons.ZombieText,
+                UI = buttons.First,
+                UI_MORE = buttons.More,
+                HEAD_ANIM = set.Man.GetComponent<Animator>(),
+                HEAD = set.Man.Descendants().First(n => n.Name == "Head"),
                 NEW_GAME_TXT = buttons.NewGameText,
                 LANGUAGE_TXT = firstLanguage.Caption,
                 LANGUAGE_TXT2 = buttons.LanguageText,
@@ -159,6 +175,9 @@ public static class MenuScene
         );
         profile.MM = manager;
         GamesPanels.Build(canvas, manager);
+        HistoryBook.Build(canvas, manager);
+        manager.HELP_UI = HelpPanel.Build(canvas).Node;
+        MenuNotices.Build(canvas, manager);
         manager.GAMES_ENABLE = buttons.Games;
         manager.GAMES_DISABLE = buttons.SignIn;
         // This is the main edition: the games profile stays in the menu.
@@ -273,7 +292,15 @@ public static class MenuScene
     }
 
     /// <summary>The main menu's buttons that the manager colours and relabels.</summary>
-    record struct MenuButtons(Button Continue, Label ContinueText, Label NewGameText, Label LanguageText, Node Games, Node SignIn);
+    record struct MenuButtons(Button Continue, Label ContinueText, Label NewGameText, Label LanguageText, Node Games, Node SignIn)
+    {
+        public required Node First { get; init; }
+        public required Node More { get; init; }
+        public required Button Hunt { get; init; }
+        public required Label HuntText { get; init; }
+        public required Button Zombie { get; init; }
+        public required Label ZombieText { get; init; }
+    }
 
     static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out MenuButtons buttons)
     {
@@ -282,16 +309,36 @@ public static class MenuScene
         var panel = Panel.Create(menu, "Menu panel", Title, 340, closable: false);
         panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(340, 0), new(70, 0), Anchor.Left);
         panel.Node.GetComponent<UiRect>()!.AutoHeight = true;
-        var c = panel.Content;
-        var cont = Widgets.Button(c, Continue, () => m().CONTINUE(), Icons.Play);
+        var first = Widgets.Column(panel.Content, "First page");
+        var cont = Widgets.Button(first, Continue, () => m().CONTINUE(), Icons.Play);
         Dialogs.MakeMain(cont);
-        var fresh = Widgets.Button(c, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
-        Widgets.Button(c, Options, () => m().OPEN_OPTIONS(), Icons.Cog);
-        var games = Widgets.Button(c, GamesPanels.Profile, () => m().SHOW_GAMES(), Icons.Trophy);
-        var signIn = Widgets.Button(c, GamesPanels.SignIn, () => m().GAMES_ENTER(), Icons.Login);
-        var lang = Widgets.Button(c, "English", () => m().CHANGE_LANGUAGE(), Icons.Translate);
-        Widgets.Button(c, Quit, () => m().QUIT_GAME(), Icons.ExitRun);
-        buttons = new MenuButtons(cont, Caption(cont), Caption(fresh), Caption(lang), games.Node, signIn.Node);
+        var hunt = Widgets.Button(first, Hunting, () => m().CONTINUE_HUNTING(), Icons.Target);
+        var fresh = Widgets.Button(first, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
+        Widgets.Button(first, Options, () => m().OPEN_OPTIONS(), Icons.Cog);
+        var games = Widgets.Button(first, GamesPanels.Profile, () => m().SHOW_GAMES(), Icons.Trophy);
+        var signIn = Widgets.Button(first, GamesPanels.SignIn, () => m().GAMES_ENTER(), Icons.Login);
+        var lang = Widgets.Button(first, "English", () => m().CHANGE_LANGUAGE(), Icons.Translate);
+        Widgets.Button(first, More, () => m().MORE_MENU(), Icons.Menu);
+        Widgets.Button(first, Quit, () => m().QUIT_GAME(), Icons.ExitRun);
+        var more = Widgets.Column(panel.Content, "Second page");
+        var zombie = Widgets.Button(more, ZombieArena, () => m().CONTINUE_ZOMBIE(), Icons.Fire);
+        Widgets.Button(more, HistoryBook.Title, () => m().OPEN_HISTORY(), Icons.Calendar);
+        Widgets.Button(more, HelpPanel.Title, () => m().OPEN_HELP(), Icons.HelpCircle);
+        Widgets.Button(more, RateTitle, () => m().OPEN_RATE_GAME(), Icons.Star);
+        Widgets.Button(more, MoreGamesTitle, () => m().OPEN_MOREGAMES(), Icons.Store);
+        Widgets.Button(more, SocialTitle, () => m().OPEN_SOCIAL(), Icons.AccountGroup);
+        Widgets.Button(more, Privacy, () => m().OPEN_PRIVACY(), Icons.Shield);
+        Widgets.Button(more, Back, () => m().BACK_TO_MAIN_MENU(), Icons.ArrowLeft);
+        more.SetActive(false);
+        buttons = new MenuButtons(cont, Caption(cont), Caption(fresh), Caption(lang), games.Node, signIn.Node)
+        {
+            First = first,
+            More = more,
+            Hunt = hunt,
+            HuntText = Caption(hunt),
+            Zombie = zombie,
+            ZombieText = Caption(zombie),
+        };
         return menu;
     }
 

@@ -138,6 +138,7 @@ public sealed partial class MENU_MANAGER : Component
         if (LOADING_UI.ActiveInHierarchy && LTIMER < 0.1f && (Input.WasReleased(Key.Pad0) || Input.WasReleased(Key.MouseLeft)))
             StartRoutine(CAMERA_MOVEMENT());
         FollowSignIn();
+        ShowOffers();
         Audio();
     }
 
@@ -191,8 +192,12 @@ public sealed partial class MENU_MANAGER : Component
             yield break;
         }
         yield return Wait.Seconds(SwingSeconds);
+        DecideOffers();
         Platform.GamesServiceManager.Initialize(debug: false);
         MAIN_UI.SetActive(true);
+        if (Keys.FirstMissionDone.Get() == 1 && Keys.RateGame.Get() == 0)
+            RATE_UI?.SetActive(true);
+        CheckAllComplete();
         TellStoreProblem();
         StartEngine();
     }
@@ -230,11 +235,63 @@ public sealed partial class MENU_MANAGER : Component
         STORE_PROBLEM_UI.SetActive(true);
     }
 
+    /// <summary>The warnings of a hunt without a weapon and of the zombie arena before its story.</summary>
+    public Node? HUNTING_DANGER_UI;
+    public Node? ZOMBIE_DANGER_UI;
+
+    /// <summary>The player figure's head, and its animator, which the way into the world holds still.</summary>
+    public Animator? HEAD_ANIM;
+    public Node? HEAD;
+
     /// <summary>Into the open world as it was left.</summary>
     public void CONTINUE()
     {
         GAME_MANAGER.IN_HUNTING = false;
+        HeadPose();
         StartRoutine(LOADING_SCENE());
+    }
+
+    /// <summary>A hunting trip; without any weapon the menu warns first.</summary>
+    public void CONTINUE_HUNTING()
+    {
+        if (Keys.WeaponPrimary.Get() == -1 && Keys.WeaponSecondary.Get() == -1)
+        {
+            HUNTING_DANGER_UI?.SetActive(true);
+            return;
+        }
+        CONTINUE_HUNTING2();
+    }
+
+    /// <summary>The hunt anyway, from the warning.</summary>
+    public void CONTINUE_HUNTING2()
+    {
+        HUNTING_DANGER_UI?.SetActive(false);
+        GAME_MANAGER.IN_HUNTING = true;
+        HeadPose();
+        StartRoutine(LOADING_SCENE());
+    }
+
+    /// <summary>The zombie arena, open once its story line is done.</summary>
+    public void CONTINUE_ZOMBIE()
+    {
+        ZOMBIE_DANGER_UI?.SetActive(false);
+        if (Keys.ZombieArenaOpen.Get() == 0)
+        {
+            ZOMBIE_DANGER_UI?.SetActive(true);
+            return;
+        }
+        GAME_MANAGER.IN_HUNTING = true;
+        Minigames.ZOMBIE_ARENA_MANAGER.ZOMBI_GAME_NOW = true;
+        StartRoutine(LOADING_SCENE());
+    }
+
+    /// <summary>The figure looks down a little as the menu closes.</summary>
+    void HeadPose()
+    {
+        if (HEAD_ANIM != null)
+            HEAD_ANIM.Enabled = false;
+        if (HEAD != null)
+            HEAD.LocalRotation = MathX.Euler(15, 0, 0);
     }
 
     /// <summary>The menu fades to black with its sound, then gives way to the loading scene.</summary>

@@ -27,8 +27,16 @@ static class SaveExchangePlaythroughs
                     Prefs.Store.SetInt("DIFF", 2);
                     Prefs.Store.SetInt("FRAGMENTS_ALL", 9);
                     Prefs.Store.SetInt("STORY_EP0", 1);
+                    Keys.RateGame.Set(1);
                 }
             );
+
+    /// <summary>The rate prompt isn't part of a save, so another computer asks again after the tutorial; the player declines.</summary>
+    static Player PastTheRatePrompt(this Player player)
+    {
+        player.WaitUntil(() => player.IsShown(MenuScene.RateTitle) || player.CanClick(MenuScene.Continue), 5);
+        return player.IsShown(MenuScene.RateTitle) ? player.Click(new Game.Core.Text("Не сейчас", "Not now")) : player;
+    }
 
     static string OtherFolder(string name) =>
         Path.Combine(Path.GetDirectoryName(DataFolder.Path)!, Path.GetFileName(DataFolder.Path) + "-" + name);
@@ -84,7 +92,7 @@ static class SaveExchangePlaythroughs
         player.Expect(Keys.PlayerMoney.Get() == 0, "the import waits for the next start");
         player.Click(OptionCaptions.QuitNow).Expect(Application.QuitRequested, "the import asks the game to close");
 
-        player.StartAgain().WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(300, 300);
+        player.StartAgain().WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(300, 300).PastTheRatePrompt();
         player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5).Shot("menu-after-import");
         var second = player.Saved();
         var differ = Differences(first, second);
@@ -147,7 +155,8 @@ static class SaveExchangePlaythroughs
         player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300).WaitUntilShown(MenuScene.Start, 6).Click(MenuScene.Start);
         player.WaitUntilShown(GamesPanels.RestoreQuestion, 3).Shot("restore-offer").Click(GamesPanels.Restore);
         player.WaitUntilShown(GamesPanels.Restored, 5).Shot("restored").Click(ProfilePanel.GotIt);
-        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(300, 300).WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(300, 300).PastTheRatePrompt();
+        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
         player.Expect(
             player.Saved().GetInt("PLAYER_MONEY") == 12345 && player.Saved().GetInt("AVALON_CHIPS") == 70,
             "the other computer plays the uploaded game"
