@@ -24,6 +24,7 @@ public static class MainScene
         Player.OnFootPlayer.Build,
         Player.Ladders.Build,
         Player.FieldPlaces.Build,
+        Player.Letters.Build,
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
         CarSeat.Build,

@@ -43,6 +43,8 @@ public static class OnFootHud
         BackpackScreen.Build(screens, hub);
         CampfireScreens.Build(screens, hub);
         FindScreens.Build(canvas, screens, hub);
+        Letters.Screens(screens, hub);
+        RescueScreens.Build(screens, hub);
     }
 
     static Image Crosshair(Node canvas)

@@ -177,6 +177,11 @@ public sealed partial class FP_CameraLook
             );
             HIDE_IN_HOUSE();
         }
+        // The seasonal letters pinned on the board by the home's door.
+        if (name == "SANTA_LETTER")
+            TakeView(READ_LETTER2, c);
+        if (name == "PUMPKIN_LETTER")
+            TakeView(USE_PUMKIN_, c);
         if (name == "REKETIR")
             Reveal(USE_REKETIR, h);
         if (tag == "QUEST_MAN")

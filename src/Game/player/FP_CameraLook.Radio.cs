@@ -69,7 +69,7 @@ public sealed partial class FP_CameraLook
             fader.RS();
         }
         // Four hours pass on the way.
-        Unbuilt.Call(Subsystem.Core);
+        GAME_MANAGER.ADD_TIME(4);
         MetersShown(true);
         QUIT_FISHING();
         Set(false, EVAC_UI, INVENTORY2, INVENTORY);

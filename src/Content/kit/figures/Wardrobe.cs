@@ -1,0 +1,83 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit.Figures;
+
+/// <summary>
+/// What the player can wear on a figure of the rig: every beard stage and every wardrobe hat made ready on the head,
+/// hidden, and the clothes as tints of the jacket.
+/// </summary>
+public static class Wardrobe
+{
+    public const int BeardStages = 9,
+        Hats = 27;
+
+    /// <summary>The clothes of the wardrobe, as tints of the jacket.</summary>
+    public static readonly Rgba[] Clothes =
+    [
+        Palette.PaintBlue,
+        Palette.PaintGreen,
+        Palette.PaintRed,
+        Palette.Khaki,
+        Palette.PlanksGrey,
+        Palette.PaintOchre,
+        Palette.FrameWhite,
+        Palette.Denim,
+        Palette.SignBrown,
+        Palette.WorkOrange,
+        Palette.SignBlack,
+        Palette.FrameGreen,
+        Palette.Leather,
+        Palette.PaintYellow,
+        Palette.RoofTinRed,
+        Palette.FrameBlue,
+        Palette.Curtain,
+    ];
+
+    static readonly Rgba[] HatColours =
+    [
+        Palette.Khaki,
+        Palette.SignBlack,
+        Palette.PaintRed,
+        Palette.Denim,
+        Palette.PaintGreen,
+        Palette.FrameWhite,
+        Palette.PaintYellow,
+    ];
+
+    /// <summary>The beards and hats of a figure made by <see cref="Person.Create"/>, each hidden; <paramref name="tag"/> names their meshes.</summary>
+    public static (Node[] Beards, Node[] Hats) Dress(Node man, PersonLook look, string tag)
+    {
+        var p = Person.Proportions.Of(look.Physique);
+        var head = man.Descendants().First(n => n.Name == "Head");
+        float scale = p.Scale * p.HeadScale;
+        var beards = new Node[BeardStages];
+        for (int i = 0; i < beards.Length; i++)
+        {
+            var stage = look with { Beard = Math.Min(i + 1, PersonLook.Beards - 1) };
+            beards[i] = head.AddPart($"Beard {i + 1}", Part($"{tag} beard {i + 1}", scale, b => Heads.Beard(b, stage)));
+            beards[i].SetActive(false);
+        }
+        var hats = new Node[Hats];
+        var kinds = Enum.GetValues<Hat>().Where(h => h != Hat.None).ToArray();
+        for (int i = 0; i < hats.Length; i++)
+        {
+            var worn = look with { Hat = kinds[i % kinds.Length], HatColor = HatColours[i % HatColours.Length] };
+            hats[i] = head.AddPart($"Hat {i + 1}", Part($"{tag} hat {i + 1}", scale, b => Heads.HatOn(b, worn)));
+            hats[i].SetActive(false);
+        }
+        return (beards, hats);
+    }
+
+    /// <summary>One material a jacket tint.</summary>
+    public static Material[] ClothesMaterials(string tag) => [.. Clothes.Select((c, i) => new Material($"{tag} clothes {i}", c))];
+
+    static Mesh Part(string name, float scale, Action<MeshBuilder> build) =>
+        MeshBuilder.Lazy(
+            name,
+            b =>
+            {
+                b.Scale(scale);
+                build(b);
+            }
+        );
+}
