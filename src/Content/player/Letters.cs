@@ -80,19 +80,18 @@ public static class Letters
         var door = Places.SouthHome.Door;
         var at = door.Position + Vector3.Transform(new Vector3(-2.4f, 0, 1.4f), door.Rotation);
         at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z);
-        // The board faces the way the door does, so that it is read on the way out.
-        var board = scene.CreateNode("Notice board", at, MathX.Euler(0, door.Yaw + 180, 0));
+        // Its face, with the letters, looks the way the door does: out to the yard.
+        var board = scene.CreateNode("Notice board", at, MathX.Euler(0, door.Yaw, 0));
         board.AddPart("Board", BoardMesh);
         board.AddComponent(new BoxCollider { Size = new(1.3f, 0.85f, 0.1f), Center = new(0, 1.3f, -0.02f) });
-        var scroll = Pinned(board, "SANTA_LETTER", Scroll, new(-0.25f, 1.3f, 0.02f));
-        Pinned(board, "PUMPKIN_LETTER", PumpkinSheet, new(0.28f, 1.28f, 0.02f));
+        var scroll = Pinned(board, "SANTA_LETTER", Scroll, new(-0.25f, 1.42f, 0.01f));
+        Pinned(board, "PUMPKIN_LETTER", PumpkinSheet, new(0.28f, 1.4f, 0.01f));
         board.AddComponent(new SantaScroll { Scroll = scroll });
     }
 
     static Node Pinned(Node board, string name, Mesh mesh, Vector3 at)
     {
-        // Its back is to the board, its face towards the reader.
-        var n = board.AddChild(name, at, MathX.Euler(0, 180, 0));
+        var n = board.AddChild(name, at);
         n.AddPart("Sheet", mesh);
         n.AddComponent(new BoxCollider { Size = new(0.4f, 0.52f, 0.08f), Center = new(0, 0, 0.02f) });
         return n;

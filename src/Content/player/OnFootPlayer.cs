@@ -122,6 +122,7 @@ public static class OnFootPlayer
         );
         OnFootHud.Build(scene, hub);
         HeldModels.Build(eyes, hub);
+        PlayerBody.Build(player, hub);
         player.AddComponent<FP_FastTurn>();
         Voice(player, hub);
         hub.FellTree = trunk => FieldPlaces.Fell(scene, trunk, player.Position);

@@ -83,7 +83,16 @@ public static class RescueScreens
         for (int i = 0; i < CampNames.Length; i++)
         {
             int camp = i + 1;
-            hub.CAMP_TOGGLES[i] = Widgets.Checkbox(panel.Content, CampNames[i], false, on => { if (on) hub.SEL_CAMP(camp); });
+            hub.CAMP_TOGGLES[i] = Widgets.Checkbox(
+                panel.Content,
+                CampNames[i],
+                false,
+                on =>
+                {
+                    if (on)
+                        hub.SEL_CAMP(camp);
+                }
+            );
         }
         var call = Widgets.Button(panel.Content, Call, hub.CALL_EVAC, Icons.Radio);
         Dialogs.MakeMain(call);
