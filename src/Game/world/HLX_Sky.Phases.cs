@@ -104,7 +104,7 @@ public sealed partial class HLX_Sky
         IsDay = true;
         IsNight = false;
         if (LightSource != null)
-            LightSource.CastShadows = Keys.GraphicsShadows.Get(fallback: 1) > 0;
+            LightSource.CastShadows = Boot.GRAPHICS_OPTIONS.Shadows.Get(fallback: 1) > 0;
         if (GAME_MANAGER.IS_DAY)
             return;
         (GAME_MANAGER.IS_DAY, GAME_MANAGER.IS_NIGHT) = (true, false);

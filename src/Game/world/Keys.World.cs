@@ -5,8 +5,6 @@ namespace VezRanger.Game;
 public static partial class Keys
 {
     // The clock and its nightly and dawn hooks.
-    public static readonly IntKey TimeSpeed = new("TIME_SPEED");
-    public static readonly IntKey GraphicsShadows = new("SHADOWS");
     public static readonly IntKey NightsSinceRent = new("RE_TIME");
     public static readonly IntKey PlayerBeard = new("PLAYER_BEARD");
     public static readonly IntKey AvalonClient = new("AVALON_CLIENT");
@@ -14,7 +12,6 @@ public static partial class Keys
     public static readonly IntKey SlotsGame = new("SLOTS_GAME");
     public static readonly IntKey HunterLicense = new("HUNTER_LICENSE");
     public static readonly IntKey HunterLicenseDays = new("HUNTER_LICENSE_DAYS");
-    public static readonly IntKey LeavesQuality = new("LEAVES_QUALITY");
 
     /// <summary>The utility bill keys of one of the player's three houses.</summary>
     public sealed class HouseBillKeys(int house, string? owned)

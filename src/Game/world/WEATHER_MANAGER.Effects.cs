@@ -402,7 +402,7 @@ public sealed partial class WEATHER_MANAGER
     {
         if (SKY.Weather.ShadowStrength < 1)
             SKY.Weather.ShadowStrength = MathF.Min(1, SKY.Weather.ShadowStrength + dt);
-        if (LIGHT_MAIN != null && Keys.GraphicsShadows.Get(fallback: 1) > 0 && !LIGHT_MAIN.CastShadows && SKY.IsDay)
+        if (LIGHT_MAIN != null && Boot.GRAPHICS_OPTIONS.Shadows.Get(fallback: 1) > 0 && !LIGHT_MAIN.CastShadows && SKY.IsDay)
             LIGHT_MAIN.CastShadows = true;
         if (rain_screen_alpha < 1)
             SetCutoff(ref rain_screen_alpha, rain_screen_alpha + dt * 2, RAIN_DPOPS, RAIN_DPOPS2);
@@ -464,7 +464,7 @@ public sealed partial class WEATHER_MANAGER
     public void CHANGE_LEAVES_QUIALITY()
     {
         FOG_START = SKY.FogStart;
-        bool plain = Keys.LeavesQuality.Get(fallback: 1) < 0;
+        bool plain = Boot.GRAPHICS_OPTIONS.Leaves.Get(fallback: 1) < 0;
         for (int i = 0; i < LEAVES_MAT.Count && i < FoliageShake.Length; i++)
         {
             var (time, wind, bending) = plain ? (0f, 0f, 0f) : FoliageShake[i];

@@ -72,7 +72,11 @@ static class SkyPlaythroughs
         // A game played before, so that no first launch writes a new game over the keys; a day of one minute, so that
         // a game hour passes in 2.5 s.
         player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1);
-        player.Set(Keys.TimeSpeed, -59).Set(Keys.WeatherHour, 20).Set(Keys.NightsSinceRent, 0).Set(Keys.HouseBills[0].Days, 0);
+        player
+            .Set(Game.Boot.GAMEPLAY_OPTIONS.TimeSpeed, -59)
+            .Set(Keys.WeatherHour, 20)
+            .Set(Keys.NightsSinceRent, 0)
+            .Set(Keys.HouseBills[0].Days, 0);
         OpenWorld(player, West);
         player.WaitUntil(() => GAME_MANAGER.IS_NIGHT, 15, $"nightfall ({Sky.Cycle.Hour})");
         player.WaitSeconds(3f).Expect(player.Saved().GetInt("RE_TIME") == 1, "one nightfall counted once");

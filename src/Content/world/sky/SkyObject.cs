@@ -34,7 +34,7 @@ public static class SkyObject
         sky.Cycle.DateTime = StartDate;
         sky.Cycle.Hour = Keys.WeatherHour.Get(fallback: NewGameHour);
         node.AddComponent(sky);
-        node.AddComponent(new HLX_Time { DayLengthInMinutes = Keys.TimeSpeed.Get() + 60 });
+        node.AddComponent(new HLX_Time { DayLengthInMinutes = Game.Boot.GAMEPLAY_OPTIONS.TimeSpeed.Get() + 60 });
         node.AddComponent<HLX_WeatherManager>();
         node.AddComponent(new HLX_Animation { LIGHT = light });
     }
