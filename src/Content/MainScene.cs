@@ -29,6 +29,7 @@ public static class MainScene
         Vehicle.PlayerCar.Build,
         CarSeat.Build,
         World.Sky.CarCameraEffects.Build,
+        Vehicle.DrivingHud.Build,
         World.Life.WorldLife.Build,
     ];
 

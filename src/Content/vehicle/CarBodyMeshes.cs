@@ -74,7 +74,7 @@ public static class CarBodyMeshes
             b.BevelBox(new Vector3(0, -0.28f, FrontZ - 0.03f), new Vector3(inner * 2, 0.66f, 0.06f), 0.02f);
             b.BevelBox(new Vector3(0, -0.25f, RearZ + 0.04f), new Vector3(inner * 2, 0.76f, 0.06f), 0.02f);
             b.Box(new Vector3(0, SillY + 0.03f, 0.05f), new Vector3(inner * 2, 0.04f, FrontZ - RearZ - 0.1f));
-            b.Box(new Vector3(0, Beltline - 0.02f, 0.55f), new Vector3(inner * 2, 0.04f, 0.5f));
+            b.Box(new Vector3(0, Beltline - 0.02f, 0.84f), new Vector3(inner * 2, 0.04f, 0.08f));
             // The cabin: pillars, roof and the roof's gutters.
             float roofHalf = 0.8f;
             float baseHalf = 0.86f;
@@ -254,11 +254,19 @@ public static class CarBodyMeshes
         b.Paint(Chrome).BevelBox(new Vector3(0, -0.03f, z + 0.025f), new Vector3(0.9f, 0.025f, 0.03f), 0.008f);
     }
 
+    /// <summary>The stock bumpers, which some fitted bumpers replace.</summary>
+    public static readonly Mesh FrontBumper = MeshBuilder.Lazy(
+        "car front bumper",
+        b => b.Paint(TrimDark).BevelBox(new Vector3(0, -0.56f, FrontZ + 0.1f), new Vector3(1.86f, 0.2f, 0.16f), 0.04f)
+    );
+
+    public static readonly Mesh RearBumper = MeshBuilder.Lazy(
+        "car rear bumper",
+        b => b.Paint(TrimDark).BevelBox(new Vector3(0, -0.56f, RearZ - 0.08f), new Vector3(1.84f, 0.2f, 0.14f), 0.04f)
+    );
+
     static void Bumpers(MeshBuilder b)
     {
-        b.Paint(TrimDark);
-        b.BevelBox(new Vector3(0, -0.56f, FrontZ + 0.1f), new Vector3(1.86f, 0.2f, 0.16f), 0.04f);
-        b.BevelBox(new Vector3(0, -0.56f, RearZ - 0.08f), new Vector3(1.84f, 0.2f, 0.14f), 0.04f);
         // Towing eyes at the front, the tow bar and ball at the back.
         b.Paint(Steel);
         foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
@@ -394,13 +402,16 @@ public static class CarBodyMeshes
         b.BevelBox(new Vector3(sx * 0.74f, -0.34f, RearZ - 0.05f), new Vector3(0.16f, 0.08f, 0.02f), 0.006f);
     }
 
-    /// <summary>Front and rear plates, textured with the number.</summary>
-    public static readonly Mesh Plates = MeshBuilder.Lazy(
-        "car plates",
+    const float PlateWidth = 0.52f,
+        PlateHeight = 0.114f;
+
+    /// <summary>The front plate, on its holder at the bumper's face; the holder's node sits at the car's origin.</summary>
+    public static readonly Mesh FrontPlate = MeshBuilder.Lazy(
+        "car front plate",
         b =>
         {
-            const float w = 0.52f,
-                h = 0.114f;
+            const float w = PlateWidth,
+                h = PlateHeight;
             var f = new Vector3(0, -0.55f, FrontZ + 0.185f);
             b.Quad(
                 f + new Vector3(w / 2, -h / 2, 0),
@@ -412,6 +423,15 @@ public static class CarBodyMeshes
                 new(1, 0),
                 new(1, 1)
             );
+        }
+    );
+
+    public static readonly Mesh RearPlate = MeshBuilder.Lazy(
+        "car rear plate",
+        b =>
+        {
+            const float w = PlateWidth,
+                h = PlateHeight;
             var r = new Vector3(0, -0.55f, RearZ - 0.155f);
             b.Quad(
                 r + new Vector3(-w / 2, -h / 2, 0),
@@ -423,6 +443,20 @@ public static class CarBodyMeshes
                 new(1, 0),
                 new(1, 1)
             );
+        }
+    );
+
+    /// <summary>A clump of mud, about 0.3 m across at full size: a lumpy heap to stick on the body.</summary>
+    public static readonly Mesh MudClump = MeshBuilder.Lazy(
+        "car mud clump",
+        b =>
+        {
+            b.Paint(Rgba.White);
+            int mark = b.Mark();
+            b.Ellipsoid(Vector3.Zero, new Vector3(0.5f, 0.22f, 0.5f), 8, 4);
+            b.Ellipsoid(new Vector3(0.25f, 0.02f, 0.15f), new Vector3(0.25f, 0.15f, 0.25f), 6, 4);
+            b.Ellipsoid(new Vector3(-0.22f, 0.0f, -0.2f), new Vector3(0.22f, 0.14f, 0.2f), 6, 4);
+            b.Wobble(mark, 0.05f, 5);
         }
     );
 }

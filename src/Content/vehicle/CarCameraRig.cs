@@ -28,7 +28,8 @@ public static class CarCameraRig
                 FieldOfView = 60f,
             }
         );
-        var camera = rig.AddComponent<DVX_Camera>();
+        // A little steeper than level, so that the car sits above the dashboard at the foot of the screen.
+        var camera = rig.AddComponent(new DVX_Camera { TPSPitchAngle = 11f, hoodCameraFOV = 64f });
         camera.SetTarget(car);
         return camera;
     }

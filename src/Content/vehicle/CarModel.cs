@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Kit.Textures;
 using VezRanger.Engine;
 using VezRanger.Game.Vehicle;
@@ -15,7 +16,9 @@ public sealed record CarMaterials(
     Material ReverseLamps,
     Material IndicatorLeft,
     Material IndicatorRight,
-    Material Plates
+    Material Plates,
+    Material Rims,
+    Material WheelDirt
 );
 
 /// <summary>
@@ -37,6 +40,17 @@ public sealed record CarParts(
     Node Exhaust,
     Node[] Headlamps,
     Node TowBall,
+    Node SteeringWheel,
+    Node Cockpit,
+    Node[] Needles,
+    Node Driver,
+    CarLampStrip LampStrip,
+    CarPaint Paint,
+    Node FrontBumper,
+    Node RearBumper,
+    Node ReverseLamps,
+    Node FrontPlate,
+    Node[] MudClumps,
     CarSuspensionLook Suspension,
     CarMaterials Materials
 )
@@ -79,17 +93,22 @@ public static class CarModel
     /// </summary>
     public static CarParts Build(Node carRoot)
     {
-        var materials = NewMaterials();
+        var paint = new CarPaint();
+        var materials = NewMaterials(paint);
         var body = carRoot.AddChild("Body");
         body.AddPart("Paint", CarBodyMeshes.Paint, materials.Paint);
         body.AddPart("Trim", CarBodyMeshes.Trim, KitMaterials.Painted);
         body.AddPart("Glass", CarBodyMeshes.Glass, materials.Glass);
         body.AddPart("HeadLenses", CarBodyMeshes.HeadLenses, materials.HeadLamps);
         body.AddPart("TailLenses", CarBodyMeshes.TailLenses, materials.TailLamps);
-        body.AddPart("ReverseLenses", CarBodyMeshes.ReverseLenses, materials.ReverseLamps);
+        var reverse = body.AddPart("ReverseLenses", CarBodyMeshes.ReverseLenses, materials.ReverseLamps);
         body.AddPart("IndicatorsLeft", CarBodyMeshes.IndicatorLenses(-1), materials.IndicatorLeft);
         body.AddPart("IndicatorsRight", CarBodyMeshes.IndicatorLenses(1), materials.IndicatorRight);
-        body.AddPart("Plates", CarBodyMeshes.Plates, materials.Plates);
+        var frontPlate = body.AddPart("FrontPlate", CarBodyMeshes.FrontPlate, materials.Plates);
+        body.AddPart("RearPlate", CarBodyMeshes.RearPlate, materials.Plates);
+        var frontBumper = body.AddPart("FrontBumper", CarBodyMeshes.FrontBumper, KitMaterials.Painted);
+        var rearBumper = body.AddPart("RearBumper", CarBodyMeshes.RearBumper, KitMaterials.Painted);
+        var clumps = MudClumpSpots.Select((p, i) => MudClump(body, i, p, materials.WheelDirt)).ToArray();
 
         var bonnet = body.AddPart("Bonnet", CarBodyMeshes.Bonnet, materials.Paint, CarBodyMeshes.BonnetHinge);
         var doorLeft = Door(body, -1, materials);
@@ -100,9 +119,10 @@ public static class CarModel
 
         var wheels = new Node[4];
         for (int i = 0; i < 4; i++)
-            wheels[i] = Wheel(carRoot, i);
+            wheels[i] = Wheel(carRoot, i, materials.Rims);
         var spare = body.AddChild("SpareWheel", new Vector3(0, -0.08f, CarBodyMeshes.RearZ - 0.2f), MathX.Euler(0, 90, 0));
-        spare.AddPart("Tyre", CarRunningGear.Wheel(), KitMaterials.Painted);
+        spare.AddPart("Tyre", CarRunningGear.Tyres[0], KitMaterials.Painted);
+        spare.AddPart("Rim", CarRunningGear.Rims[0], materials.Rims);
         body.AddPart("SpareBracket", SpareBracket, KitMaterials.Painted);
 
         var axles = new[] { carRoot.AddPart("FrontAxle", CarRunningGear.FrontAxle), carRoot.AddPart("RearAxle", CarRunningGear.RearAxle) };
@@ -128,6 +148,17 @@ public static class CarModel
             .HeadlampCentres.Select((c, i) => body.AddChild($"Headlamp{i}", c + new Vector3(0, 0, 0.06f)))
             .ToArray();
         var tow = body.AddChild("TowBall", CarGeometry.TowBall);
+
+        body.AddPart("Cabin", CarInteriorMeshes.Cabin, KitMaterials.Painted);
+        var wheelMount = body.AddChild("SteeringColumn", CarInteriorMeshes.WheelHub, CarInteriorMeshes.WheelRotation);
+        var steering = wheelMount.AddPart("SteeringWheel", CarInteriorMeshes.SteeringWheel, KitMaterials.Painted);
+        body.AddPart("BrakePedal", CarInteriorMeshes.Pedal, KitMaterials.Painted, CarInteriorMeshes.BrakePedalPivot);
+        body.AddPart("GasPedal", CarInteriorMeshes.Pedal, KitMaterials.Painted, CarInteriorMeshes.GasPedalPivot);
+        var rearMirror = body.AddPart("RearViewMirror", CarInteriorMeshes.RearMirror, KitMaterials.Painted, CarInteriorMeshes.RearMirrorAt);
+        rearMirror.AddPart("Face", CarInteriorMeshes.RearMirrorFace, MirrorGlass);
+        var strip = new CarLampStrip();
+        var (cockpit, needles) = Cockpit(body, strip);
+        var driver = CarDriver.Create(body, DriverLook);
         return new CarParts(
             body,
             wheels,
@@ -143,40 +174,119 @@ public static class CarModel
             exhaust,
             headlamps,
             tow,
+            steering,
+            cockpit,
+            needles,
+            driver,
+            strip,
+            paint,
+            frontBumper,
+            rearBumper,
+            reverse,
+            frontPlate,
+            clumps,
             suspension,
             materials
         );
     }
 
     /// <summary>A car standing on the ground at its node's origin, turned by <paramref name="yaw"/>: for sheets and the menu.</summary>
-    public static Node Display(float yaw, float bonnetAngle = 0f)
+    public static Node Display(float yaw, float bonnetAngle = 0f, Action<CAR_GROUND_FX>? tune = null)
     {
         var stand = new Node("Car display");
         var car = stand.AddChild("Car", new Vector3(0, CarGeometry.WheelDropAtRest + CarGeometry.WheelRadius, 0), MathX.Euler(0, yaw, 0));
         var parts = Build(car);
         parts.SetBonnet(bonnetAngle);
+        if (tune != null)
+        {
+            // A look that takes no part in play: its choices are set here rather than read from the keys.
+            var fx = car.AddComponent<CAR_GROUND_FX>();
+            fx.Enabled = false;
+            CarLook.Wire(fx, parts);
+            tune(fx);
+        }
         return stand;
     }
 
-    static CarMaterials NewMaterials() =>
+    /// <summary>Who drives until the player's own look is applied.</summary>
+    public static readonly PersonLook DriverLook = PersonLook.Random(7, Physique.Man) with { Hat = Hat.Cap };
+
+    /// <summary>
+    /// The instrument cluster, shown only from the driver's seat: the painted plate, the lamp strip and the five needles
+    /// (speed, fuel, heat, oil, volts), each turning about its local Z.
+    /// </summary>
+    static (Node Cockpit, Node[] Needles) Cockpit(Node body, CarLampStrip strip)
+    {
+        var cockpit = body.AddChild("Cockpit", CarInteriorMeshes.ClusterCentre, CarInteriorMeshes.ClusterRotation);
+        cockpit.AddPart("Plate", CarInstruments.Plate, InstrumentLight(CarInstruments.PlateTexture, "car instrument plate"));
+        cockpit.AddPart("LampStrip", CarInstruments.Strip, InstrumentLight(strip.Texture, "car lamp strip"));
+        var needles = CarInstruments
+            .All.Select(d =>
+            {
+                var pivot = cockpit.AddChild("Needle " + d.Name, new Vector3(d.Centre.X, d.Centre.Y, -0.002f), MathX.Euler(0, 0, -d.From));
+                pivot.AddComponent(new MeshRenderer { Mesh = CarInstruments.Needle(d), Material = KitMaterials.Painted });
+                return pivot;
+            })
+            .ToArray();
+        return (cockpit, needles);
+    }
+
+    /// <summary>A face that shows its picture as it is, so the dials read at night too.</summary>
+    static Material InstrumentLight(Texture texture, string name) => new(name, Rgba.White, Shading.Unlit) { Texture = texture };
+
+    /// <summary>Where mud sticks: behind each wheel, on the sills and low on the tail (position, size, turn about Z).</summary>
+    static readonly (Vector3 At, Vector3 Size, float Roll)[] MudClumpSpots =
+    [
+        (new(-0.9f, -0.45f, CarGeometry.FrontAxleZ - 0.55f), new(0.35f, 0.3f, 0.5f), 80f),
+        (new(0.9f, -0.45f, CarGeometry.FrontAxleZ - 0.55f), new(0.35f, 0.3f, 0.5f), -80f),
+        (new(-0.9f, -0.45f, CarGeometry.RearAxleZ - 0.55f), new(0.35f, 0.3f, 0.5f), 80f),
+        (new(0.9f, -0.45f, CarGeometry.RearAxleZ - 0.55f), new(0.35f, 0.3f, 0.5f), -80f),
+        (new(-0.93f, -0.58f, 0.1f), new(0.3f, 0.25f, 0.9f), 85f),
+        (new(0.93f, -0.58f, 0.1f), new(0.3f, 0.25f, 0.9f), -85f),
+        (new(0.45f, -0.45f, CarBodyMeshes.RearZ - 0.05f), new(0.55f, 0.25f, 0.3f), 0f),
+    ];
+
+    static Node MudClump(Node body, int i, (Vector3 At, Vector3 Size, float Roll) spot, Material mud)
+    {
+        var clump = body.AddPart($"Mud{i}", CarBodyMeshes.MudClump, mud, spot.At);
+        clump.LocalRotation = spot.Roll == 0 ? MathX.Euler(-90, 0, 0) : MathX.Euler(0, 0, spot.Roll);
+        clump.LocalScale = spot.Size;
+        return clump;
+    }
+
+    /// <summary>The body's tint over its paint on a clean car.</summary>
+    public static readonly Rgba CleanTint = new(0.85f, 0.85f, 0.85f);
+
+    static CarMaterials NewMaterials(CarPaint paint) =>
         new(
-            new Material("car paint", StockPaint) { Gloss = 0.45f },
+            new Material("car paint", Rgba.White) { Gloss = 0.45f, Texture = paint.Texture },
             new Material("car glass", new Rgba(0.1f, 0.14f, 0.18f, 0.5f), Shading.Transparent) { Gloss = 0.9f, DoubleSided = true },
             new Material("car head lamps", LensClear) { Gloss = 0.9f },
             new Material("car tail lamps", LensRed) { Gloss = 0.8f },
             new Material("car reverse lamps", LensClear) { Gloss = 0.8f },
             new Material("car indicators left", LensAmber) { Gloss = 0.8f },
             new Material("car indicators right", LensAmber) { Gloss = 0.8f },
-            new Material("car plates", Rgba.White) { Texture = SignTextures.NumberPlate("В 214 ЕР", "72") }
+            new Material("car plates", Rgba.White) { Texture = SignTextures.NumberPlate("В 214 ЕР", "72") },
+            new Material("car rims", StockRims) { Gloss = 0.35f },
+            new Material("car mud", new Rgba(0.3f, 0.28f, 0.27f)) { Gloss = 0.2f }
         );
 
-    static Node Wheel(Node carRoot, int index)
+    /// <summary>The rims' paint on a new car.</summary>
+    public static readonly Rgba StockRims = new(0.74f, 0.74f, 0.72f);
+
+    /// <summary>
+    /// A wheel: the node that the suspension poses, a holder scaled with the tyre's size, a holder scaled with its width
+    /// (turned round on the left, where the outer face looks to -X), and the tyre, rim and chains on it.
+    /// </summary>
+    static Node Wheel(Node carRoot, int index, Material rimPaint)
     {
         var centre = CarGeometry.WheelCentres[index];
         var wheel = carRoot.AddChild(WheelNames[index], centre);
-        // The mesh's outer face is +X; the left wheels turn it round.
-        var tyre = wheel.AddChild("Tyre", Vector3.Zero, centre.X < 0 ? MathX.Euler(0, 180, 0) : Quaternion.Identity);
-        tyre.AddComponent(new MeshRenderer { Mesh = CarRunningGear.Wheel(), Material = KitMaterials.Painted });
+        var size = wheel.AddChild("Size");
+        var width = size.AddChild("Width", Vector3.Zero, centre.X < 0 ? MathX.Euler(0, 180, 0) : Quaternion.Identity);
+        width.AddPart("Tyre", CarRunningGear.Tyres[0], KitMaterials.Painted);
+        width.AddPart("Rim", CarRunningGear.Rims[0], rimPaint);
+        width.AddPart("Chains", CarRunningGear.Chains, KitMaterials.Painted).SetActive(false);
         return wheel;
     }
 

@@ -10,64 +10,175 @@ public static class CarRunningGear
 {
     static readonly Rgba TyreRubber = new(0.11f, 0.11f, 0.115f);
     static readonly Rgba TyreSide = new(0.15f, 0.15f, 0.155f);
-    static readonly Rgba RimPaint = new(0.72f, 0.72f, 0.7f);
     static readonly Rgba SpringPaint = new(0.78f, 0.42f, 0.12f);
 
-    /// <summary>
-    /// A treaded tyre on a steel rim of <paramref name="radius"/>, its axle along X and its outer face towards +X, so that
-    /// the left wheels are the same mesh turned round.
-    /// </summary>
-    public static Mesh Wheel(float radius = CarGeometry.WheelRadius, float width = CarGeometry.WheelWidth) =>
-        MeshBuilder.Lazy($"car wheel {radius:0.###} {width:0.###}", b => BuildWheel(b, radius, width));
+    /// <summary>The tyre models: all-terrain (stock), mud-terrain with big lugs, and a road tyre with ribs.</summary>
+    public static readonly Mesh[] Tyres =
+    [
+        MeshBuilder.Lazy("car tyre all terrain", b => Tyre(b, TreadKind.AllTerrain)),
+        MeshBuilder.Lazy("car tyre mud terrain", b => Tyre(b, TreadKind.MudTerrain)),
+        MeshBuilder.Lazy("car tyre road", b => Tyre(b, TreadKind.Road)),
+    ];
 
-    static void BuildWheel(MeshBuilder b, float r, float w)
+    /// <summary>The rim models: painted steel (stock), a five-spoke alloy, and a black beadlock.</summary>
+    public static readonly Mesh[] Rims =
+    [
+        MeshBuilder.Lazy("car rim steel", b => Rim(b, RimKind.Steel)),
+        MeshBuilder.Lazy("car rim alloy", b => Rim(b, RimKind.Alloy)),
+        MeshBuilder.Lazy("car rim beadlock", b => Rim(b, RimKind.Beadlock)),
+    ];
+
+    /// <summary>Snow chains across the tread.</summary>
+    public static readonly Mesh Chains = MeshBuilder.Lazy("car chains", BuildChains);
+
+    enum TreadKind
     {
-        float hw = w / 2f;
-        float rim = r * 0.6f;
-        using (b.At(Vector3.Zero, MathX.Euler(0, 0, -90)))
+        AllTerrain,
+        MudTerrain,
+        Road,
+    }
+
+    enum RimKind
+    {
+        Steel,
+        Alloy,
+        Beadlock,
+    }
+
+    const float R = CarGeometry.WheelRadius;
+    const float HalfWidth = CarGeometry.WheelWidth / 2f;
+    const float RimRadius = R * 0.6f;
+
+    // The wheel is a lathe about Y, which the roll turns onto +X: y runs from the inner face (-) to the outer (+).
+    static MeshBuilder.Scope OnAxle(MeshBuilder b) => b.At(Vector3.Zero, MathX.Euler(0, 0, -90));
+
+    static void Tyre(MeshBuilder b, TreadKind kind)
+    {
+        float r = R,
+            hw = HalfWidth;
+        using (OnAxle(b))
         {
-            // Lathe about Y, which the roll turns onto +X: y runs from the inner face (-) to the outer (+).
             b.Paint(TyreSide)
                 .Lathe(
                     [
-                        new Vector2(rim, -hw * 0.8f),
+                        new Vector2(RimRadius, -hw * 0.8f),
                         new Vector2(r * 0.88f, -hw),
                         new Vector2(r * 0.97f, -hw * 0.9f),
                         new Vector2(r * 0.99f, -hw * 0.6f),
                         new Vector2(r * 0.99f, hw * 0.6f),
                         new Vector2(r * 0.97f, hw * 0.9f),
                         new Vector2(r * 0.88f, hw),
-                        new Vector2(rim, hw * 0.8f),
+                        new Vector2(RimRadius, hw * 0.8f),
                     ],
                     24,
                     caps: false
                 );
-            // Lugs across the tread, staggered from one shoulder to the other.
             b.Paint(TyreRubber);
-            const int lugs = 22;
+            int lugs = kind == TreadKind.MudTerrain ? 16 : 22;
             for (int i = 0; i < lugs; i++)
             {
                 float a = i * 360f / lugs;
                 float off = i % 2 == 0 ? -hw * 0.3f : hw * 0.3f;
                 using (b.At(Vector3.Zero, MathX.Euler(0, a, 0)))
-                {
-                    b.BevelBox(new Vector3(0, off, r * 0.985f), new Vector3(r * 0.16f, w * 0.48f, 0.04f), 0.008f);
-                    b.BevelBox(new Vector3(0, -off * 2.6f, r * 0.965f), new Vector3(r * 0.13f, w * 0.16f, 0.035f), 0.006f);
-                }
+                    switch (kind)
+                    {
+                        case TreadKind.AllTerrain:
+                            b.BevelBox(
+                                new Vector3(0, off, r * 0.985f),
+                                new Vector3(r * 0.16f, CarGeometry.WheelWidth * 0.48f, 0.04f),
+                                0.008f
+                            );
+                            b.BevelBox(
+                                new Vector3(0, -off * 2.6f, r * 0.965f),
+                                new Vector3(r * 0.13f, CarGeometry.WheelWidth * 0.16f, 0.035f),
+                                0.006f
+                            );
+                            break;
+                        case TreadKind.MudTerrain:
+                            // Deep blocks that wrap round the shoulders.
+                            b.BevelBox(
+                                new Vector3(0, off * 1.4f, r * 1.0f),
+                                new Vector3(r * 0.22f, CarGeometry.WheelWidth * 0.5f, 0.06f),
+                                0.01f
+                            );
+                            b.BevelBox(new Vector3(0, -off * 2.9f, r * 0.93f), new Vector3(r * 0.18f, 0.05f, 0.07f), 0.01f);
+                            break;
+                        case TreadKind.Road:
+                            b.BevelBox(new Vector3(0, 0, r * 0.98f), new Vector3(r * 0.2f, CarGeometry.WheelWidth * 0.78f, 0.025f), 0.006f);
+                            break;
+                    }
             }
-            // The rim: a dished disc with a hub, nuts and round vents.
-            b.Paint(RimPaint)
+            if (kind == TreadKind.Road)
+            {
+                b.Paint(TyreSide);
+                foreach (float y in (ReadOnlySpan<float>)[-hw * 0.35f, hw * 0.35f])
+                    b.Lathe([new Vector2(r * 1.0f, y - 0.008f), new Vector2(r * 1.0f, y + 0.008f)], 24, caps: false);
+            }
+        }
+    }
+
+    static void Rim(MeshBuilder b, RimKind kind)
+    {
+        float hw = HalfWidth,
+            rim = RimRadius;
+        using (OnAxle(b))
+        {
+            // Rim colour comes from the rim's material; the vertex colours only shade its parts.
+            var face = kind == RimKind.Beadlock ? new Rgba(0.22f, 0.22f, 0.23f) : Rgba.White;
+            b.Paint(face)
                 .Lathe(
                     [
                         new Vector2(rim, -hw * 0.8f),
                         new Vector2(rim * 0.97f, hw * 0.45f),
                         new Vector2(rim * 0.9f, hw * 0.5f),
-                        new Vector2(rim * 0.35f, hw * 0.25f),
-                        new Vector2(0, hw * 0.25f),
+                        new Vector2(rim * 0.35f, hw * (kind == RimKind.Alloy ? 0.45f : 0.25f)),
+                        new Vector2(0, hw * (kind == RimKind.Alloy ? 0.45f : 0.25f)),
                     ],
                     20,
                     caps: false
                 );
+            switch (kind)
+            {
+                case RimKind.Steel:
+                    b.Paint(CarBodyMeshes.TrimDark);
+                    for (int i = 0; i < 8; i++)
+                    {
+                        float a = (i + 0.5f) * MathF.Tau / 8;
+                        b.Disc(
+                            new Vector3(MathF.Cos(a) * rim * 0.68f, hw * 0.37f, MathF.Sin(a) * rim * 0.68f),
+                            Vector3.UnitY,
+                            rim * 0.11f,
+                            8
+                        );
+                    }
+                    break;
+                case RimKind.Alloy:
+                    b.Paint(new Rgba(0.08f, 0.08f, 0.09f));
+                    for (int i = 0; i < 5; i++)
+                    {
+                        float a = (i + 0.5f) * MathF.Tau / 5;
+                        b.Disc(
+                            new Vector3(MathF.Cos(a) * rim * 0.62f, hw * 0.47f, MathF.Sin(a) * rim * 0.62f),
+                            Vector3.UnitY,
+                            rim * 0.24f,
+                            3
+                        );
+                    }
+                    break;
+                case RimKind.Beadlock:
+                    b.Paint(CarBodyMeshes.Chrome);
+                    b.Lathe(
+                        [new Vector2(rim * 1.02f, hw * 0.5f), new Vector2(rim * 1.02f, hw * 0.58f), new Vector2(rim * 0.86f, hw * 0.58f)],
+                        20,
+                        caps: false
+                    );
+                    for (int i = 0; i < 16; i++)
+                    {
+                        float a = i * MathF.Tau / 16;
+                        b.Cylinder(new Vector3(MathF.Cos(a) * rim * 0.94f, hw * 0.56f, MathF.Sin(a) * rim * 0.94f), 0.008f, 0.02f, 5);
+                    }
+                    break;
+            }
             b.Paint(CarBodyMeshes.TrimMid).Frustum(new Vector3(0, hw * 0.24f, 0), rim * 0.3f, rim * 0.22f, hw * 0.35f, 10);
             b.Paint(CarBodyMeshes.Chrome);
             for (int i = 0; i < 6; i++)
@@ -75,12 +186,21 @@ public static class CarRunningGear
                 float a = i * MathF.Tau / 6;
                 b.Cylinder(new Vector3(MathF.Cos(a) * rim * 0.42f, hw * 0.3f, MathF.Sin(a) * rim * 0.42f), 0.012f, 0.03f, 6);
             }
-            b.Paint(CarBodyMeshes.TrimDark);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = (i + 0.5f) * MathF.Tau / 8;
-                b.Disc(new Vector3(MathF.Cos(a) * rim * 0.68f, hw * 0.37f, MathF.Sin(a) * rim * 0.68f), Vector3.UnitY, rim * 0.11f, 8);
-            }
+        }
+    }
+
+    static void BuildChains(MeshBuilder b)
+    {
+        using (OnAxle(b))
+        {
+            b.Paint(new Rgba(0.55f, 0.55f, 0.56f));
+            for (int i = 0; i < 12; i++)
+                using (b.At(Vector3.Zero, MathX.Euler(0, i * 30f, 0)))
+                {
+                    b.Tube(new Vector3(0, -HalfWidth * 1.02f, R * 0.9f), new Vector3(0, -HalfWidth * 0.9f, R * 1.04f), 0.008f, 0.008f, 4);
+                    b.Tube(new Vector3(0, -HalfWidth * 0.9f, R * 1.04f), new Vector3(0, HalfWidth * 0.9f, R * 1.04f), 0.008f, 0.008f, 4);
+                    b.Tube(new Vector3(0, HalfWidth * 0.9f, R * 1.04f), new Vector3(0, HalfWidth * 1.02f, R * 0.9f), 0.008f, 0.008f, 4);
+                }
         }
     }
 

@@ -82,7 +82,6 @@ public static class PlayerCar
             wheels[i] = Wheel(car, i, controller, skids, parts.Wheels[i]);
         controller.wheels = wheels;
         car.AddComponent(controller);
-        car.AddComponent(new DrivingInput { car = controller });
         var water = car.AddChild("Wading", new Vector3(0, -0.6f, 0));
         car.AddComponent(
             new CAR_GROUND_FX
@@ -92,6 +91,7 @@ public static class PlayerCar
                 Water_particle_FX = [.. wheels.Select(w => WaterSpray(w.Node))],
             }
         );
+        DrivenCarLook.Dress(scene, car, controller, parts);
 
         if (GAME_MANAGER.Instance is { } gm)
         {
@@ -99,9 +99,9 @@ public static class PlayerCar
             gm.DVX_ = controller;
         }
         GAME_MANAGER.DVX_CAR = controller;
-        var camera = CarCameraRig.Create(scene, car);
+        // The car's camera is the one the seat made; it is there once the scene's parts are built.
         if (StartInCar)
-            controller.Invoke(() => SeatDriver(controller, camera.Node), 0.05f);
+            controller.Invoke(() => SeatDriver(controller, GAME_MANAGER.Instance?.CAR_CAMERA), 0.05f);
     }
 
     /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>
@@ -198,9 +198,9 @@ public static class PlayerCar
             );
 
     /// <summary>Puts the player at the wheel, as getting in does: the walker hidden, the car under control.</summary>
-    public static void SeatDriver(DVX_CarController car, Node camera)
+    public static void SeatDriver(DVX_CarController car, Node? camera)
     {
-        camera.SetActive(true);
+        camera?.SetActive(true);
         GAME_MANAGER.IN_CAR = true;
         car.canControl = true;
         if (GAME_MANAGER.Instance?.PLAYER is { } walker)

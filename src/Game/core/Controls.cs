@@ -30,6 +30,20 @@ public enum Control
 
     /// <summary>Photo mode, in the car and on foot.</summary>
     PhotoMode,
+    EngineStart,
+    IndicatorLeft,
+    IndicatorRight,
+    HazardLights,
+    Seatbelt,
+    Wipers,
+    Washer,
+    DriveMode,
+    LowRange,
+    GearUp,
+    GearDown,
+    Cruise,
+    SidePanel,
+    CameraLock,
 }
 
 /// <summary>
@@ -64,6 +78,20 @@ public static class Controls
         [Control.Urinate] = new([Key.Q], Key.Pad11),
         [Control.QuickTurn] = new([Key.X], null),
         [Control.PhotoMode] = new([Key.P], null),
+        [Control.EngineStart] = new([Key.N], Key.Pad9),
+        [Control.IndicatorLeft] = new([Key.Comma], Key.Pad13),
+        [Control.IndicatorRight] = new([Key.Period], Key.Pad14),
+        [Control.HazardLights] = new([Key.Slash], null),
+        [Control.Seatbelt] = new([Key.B], null),
+        [Control.Wipers] = new([Key.K], null),
+        [Control.Washer] = new([Key.J], null),
+        [Control.DriveMode] = new([Key.T], null),
+        [Control.LowRange] = new([Key.Y], null),
+        [Control.GearUp] = new([Key.R], null),
+        [Control.GearDown] = new([Key.Z], null),
+        [Control.Cruise] = new([Key.O], null),
+        [Control.SidePanel] = new([Key.Digit1], Key.Pad2),
+        [Control.CameraLock] = new([Key.U], null),
     };
 
     public static Binding Of(Control control) => Table[control];
@@ -79,6 +107,9 @@ public static class Controls
 
     /// <summary>The key a screen button shows on its cap.</summary>
     public static Key ShownKey(Control control) => Table[control].Keys[0];
+
+    /// <summary>The control's controller button was let go (with the controller style only).</summary>
+    public static bool PadReleased(Control control) => PadButtons && Table[control].Pad is { } pad && Input.WasReleased(pad);
 
     static bool Any(Control control, Func<Key, bool> test)
     {

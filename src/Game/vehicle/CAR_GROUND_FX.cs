@@ -10,10 +10,4 @@ public sealed partial class CAR_GROUND_FX : Component
 
     /// <summary>The car of the running scene, or null.</summary>
     public static CAR_GROUND_FX? Current => Scenes.FindOfType<CAR_GROUND_FX>();
-
-    public void UPDATE_RUST(bool START) => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void UPDATE_SCRATCHES(bool START) => Unbuilt.Call(Subsystem.Vehicle);
-
-    public void WASH_END() => Unbuilt.Call(Subsystem.Vehicle);
 }

@@ -1,13 +1,294 @@
+using System.Globalization;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
 
 namespace VezRanger.Game.Vehicle;
 
-/// <summary>The car's cockpit: mirrors, gauges and the odometer.</summary>
-public sealed class CAR_INSIDE : Component
+/// <summary>
+/// The car's cockpit: five needles, the warning and pilot lamps, the odometer, the pedals under the driver's feet, the
+/// dashboard phone's clock, the mirrors, the washer's spray and the lock of the free look.
+/// </summary>
+public sealed partial class CAR_INSIDE : Component
 {
+    /// <summary>The games service's achievement for a thousand kilometres driven.</summary>
+    public const string ThousandKilometres = "drive_1000_km";
+
     /// <summary>The odometer in whole kilometres.</summary>
     public static int ALL_KM;
 
+    /// <summary>True while the free look's drag surface is switched off.</summary>
+    public static bool CAM_LOCK_;
+
     /// <summary>The cockpit of the running scene, or null.</summary>
     public static CAR_INSIDE? Current => Scenes.FindOfType<CAR_INSIDE>();
+
+    /// <summary>The needles, each turning about its own Z; the rules' angles are shifted by each dial's offset.</summary>
+    public Node? SpeedPoint,
+        FuelPoint,
+        EnginePoint,
+        OilPoint,
+        EnergyPoint;
+    public float[] NeedleOffsets = new float[5];
+
+    /// <summary>The brake and gas pedals that the feet press, and how far each is pressed (0 to about 30).</summary>
+    public Node? LEFT_FOOT,
+        RIGHT_FOOT;
+    public float LF,
+        RF;
+
+    public Node? LEFT_MIRROR,
+        RIGHT_MIRROR,
+        BACK_MIRROR,
+        CAM_;
+
+    public Image? CAM_LOCK;
+    public DragSurface? DRAGS;
+    public Node? FLASH_BUTTON;
+    public ParticleSystem? WATER_SHOW,
+        WATER_SHOW2;
+    public ParticleSystem? LIGHT_DUST_FX,
+        LIGHT_DUST_FX2;
+    public Node? RADAR_OBJ;
+
+    /// <summary>The controller of this cockpit's car.</summary>
+    public DVX_CarController? car;
+
+    /// <summary>Repaints the cluster's lamp strip and odometer drum, and the dashboard phone's screen.</summary>
+    public Action<CockpitLamps, string>? ShowLamps;
+    public Action<string, string>? ShowPhone;
+
+    public CockpitLamps Lamps { get; private set; }
+
+    /// <summary>Lamps that another part of the car lights: indicators, beams, overheating, low fuel, low range.</summary>
+    public CockpitLamps ExternalLamps;
+
+    CockpitLamps wear;
+    bool beltLamp;
+    bool washing;
+
+    /// <summary>The pedals' rest tilt, and how far the feet's rule angle turns them.</summary>
+    const float PedalTilt = 0.25f;
+
+    static DVX_CarController? Active => GAME_MANAGER.DVX_CAR;
+
+    protected override void OnEnable()
+    {
+        CheckMirrors();
+        if (DRAGS != null)
+            DRAGS.Interactable = !CAM_LOCK_;
+        if (CAM_LOCK != null)
+            CAM_LOCK.Color = Rgba.White.WithAlpha(CAM_LOCK_ ? 0.8f : 0.3f);
+        CAM_LOCK?.Node.SetActive(true);
+        FLASH_BUTTON?.SetActive(true);
+        UpdateALL();
+        if (ALL_KM > 999)
+            Platform.GamesServiceManager.ReportProgress(ThousandKilometres, 100);
+        RADAR_OBJ?.SetActive(GAME_MANAGER.ANTIRADAR != 0);
+    }
+
+    protected override void OnDisable()
+    {
+        LEFT_MIRROR?.SetActive(true);
+        RIGHT_MIRROR?.SetActive(true);
+        BACK_MIRROR?.SetActive(true);
+        FLASH_BUTTON?.SetActive(false);
+        CAM_LOCK?.Node.SetActive(false);
+        if (DRAGS != null)
+            DRAGS.Interactable = true;
+    }
+
+    protected override void OnFrame()
+    {
+        car ??= GAME_MANAGER.DVX_CAR;
+        if (car == null)
+            return;
+        if (Time.EveryNthFrame(5))
+        {
+            Needles5();
+            Feet();
+        }
+        if (Time.EveryNthFrame(10))
+        {
+            float speedModifier = car.speed / 5f + 1.5f;
+            if (LIGHT_DUST_FX != null)
+                LIGHT_DUST_FX.SpeedModifier = speedModifier;
+            if (LIGHT_DUST_FX2 != null)
+                LIGHT_DUST_FX2.SpeedModifier = speedModifier;
+            beltLamp = car.speed > 20 && !car.SEATBELT;
+            SetNeedle(SpeedPoint, 0, SpeedAngle(GAME_MANAGER.SPEED_));
+        }
+        if (Time.EveryNthFrame(150))
+        {
+            WearLamps();
+            Phone();
+            SetNeedle(FuelPoint, 1, FuelAngle());
+        }
+        RedrawLamps();
+    }
+
+    /// <summary>Redraws the temperature, the needles and the lamps at once.</summary>
+    public void UpdateALL()
+    {
+        car ??= GAME_MANAGER.DVX_CAR;
+        SetNeedle(SpeedPoint, 0, SpeedAngle(GAME_MANAGER.SPEED_));
+        SetNeedle(FuelPoint, 1, FuelAngle());
+        SetNeedle(EnginePoint, 2, 60f * (Active?.engineHeat ?? 0) - 287f);
+        SetNeedle(OilPoint, 3, 40f * (Active?.gasInput ?? 0) - 308f);
+        SetNeedle(EnergyPoint, 4, Active?.engineRunning == true ? -365f : -421.51f);
+        WearLamps();
+        Phone();
+        RedrawLamps();
+    }
+
+    /// <summary>The speed needle's rule angle. Both of the rules' refreshes use this one, so the needle never jumps.</summary>
+    public static float SpeedAngle(float kmh) => 2f * kmh - 401.3f;
+
+    float FuelAngle() => 1.3f * (Active?.fuelTank ?? 0) - 306f;
+
+    void Needles5()
+    {
+        var active = Active;
+        bool running = active?.engineRunning == true;
+        SetNeedle(EnginePoint, 2, running ? 60f * active!.engineHeat - 287f : -307f);
+        SetNeedle(OilPoint, 3, running ? 40f * active!.gasInput - 278f : -308f);
+        SetNeedle(EnergyPoint, 4, running ? -365f : -421.51f);
+    }
+
+    void SetNeedle(Node? needle, int index, float ruleAngle)
+    {
+        if (needle != null)
+            needle.LocalRotation = MathX.Euler(0, 0, -(ruleAngle + NeedleOffsets[index]));
+    }
+
+    void Feet()
+    {
+        var active = Active;
+        if (active == null || car == null || !car.engineRunning)
+            return;
+        float dt = Time.Delta;
+        if (active.direction == 1)
+        {
+            RF = Press(RF, active.gasInput > 0, 80f - RF, dt);
+            LF = Press(LF, active.brakeInput > 0, 80f - LF, dt);
+            SetPedal(LEFT_FOOT, 80f - LF);
+            SetPedal(RIGHT_FOOT, 80f - RF);
+        }
+        else
+        {
+            LF = RF = 0;
+            SetPedal(LEFT_FOOT, 80f);
+            SetPedal(RIGHT_FOOT, 80f);
+        }
+    }
+
+    /// <summary>A foot goes down while its pedal is pressed (as far as it goes) and comes back up when let go.</summary>
+    static float Press(float pressed, bool down, float footAngle, float dt)
+    {
+        if (down && pressed < 100 && footAngle > 50)
+            return pressed + 500f * dt;
+        if (!down && pressed > 0)
+            return MathF.Max(0, pressed - 500f * dt);
+        return pressed;
+    }
+
+    static void SetPedal(Node? pedal, float footAngle)
+    {
+        if (pedal != null)
+            pedal.LocalRotation = MathX.Euler((footAngle - 80f) * PedalTilt, 0, 0);
+    }
+
+    void WearLamps()
+    {
+        wear = CockpitLamps.None;
+        if (car?.engineRunning != true)
+            return;
+        if (GAME_MANAGER.STEERINGWHEEL_LEVEL < 0.15f)
+            wear |= CockpitLamps.Steering;
+        if (GAME_MANAGER.TIRES_LEVEL < 0.15f)
+            wear |= CockpitLamps.Tyres;
+        if (GAME_MANAGER.GEARBOX_LEVEL < 0.15f)
+            wear |= CockpitLamps.Gearbox;
+        if (GAME_MANAGER.ENGINE_LEVEL < 0.15f)
+            wear |= CockpitLamps.Engine;
+        if (GAME_MANAGER.BRAKES_LEVEL < 0.15f)
+            wear |= CockpitLamps.Brakes;
+    }
+
+    void RedrawLamps()
+    {
+        var beams = CockpitLamps.None;
+        if (car?.lowBeamHeadLightsOn == true)
+            beams |= CockpitLamps.LowBeam;
+        if (car?.highBeamHeadLightsOn == true)
+            beams |= CockpitLamps.HighBeam;
+        var pilots = CAR_RAY_POINTS.Current?.Pilots ?? CockpitLamps.None;
+        Lamps = wear | ExternalLamps | pilots | beams | (beltLamp ? CockpitLamps.Seatbelt : CockpitLamps.None);
+        ShowLamps?.Invoke(Lamps, car?.engineRunning == true ? OdometerText(ALL_KM) : "");
+    }
+
+    /// <summary>The odometer as its drum shows it: five digits with leading zeros.</summary>
+    public static string OdometerText(int km) => (km % 100000).ToString("00000", CultureInfo.InvariantCulture);
+
+    /// <summary>The clock as two-digit hours and minutes.</summary>
+    public static string ClockText(int hour, int minute) => $"{hour:00}:{minute:00}";
+
+    /// <summary>The outside temperature on the dashboard phone: "+18c", "-4c".</summary>
+    public static string PhoneTemperature(int degrees) => (degrees >= 0 ? "+" : "") + degrees.ToString(CultureInfo.InvariantCulture) + "c";
+
+    void Phone()
+    {
+        var clock = DVX_UIDashboardDisplay.Current;
+        string time = clock != null ? ClockText(clock.CURRENT_HOUR, clock.CURRENT_MINUTE) : "";
+        ShowPhone?.Invoke(time, "");
+    }
+
+    /// <summary>Applies the mirror quality: all three, the side mirrors only, or none.</summary>
+    public void CHECK() => CheckMirrors();
+
+    void CheckMirrors()
+    {
+        int setup = GAME_MANAGER.MIRROR_SETUP;
+        BACK_MIRROR?.SetActive(setup == 1);
+        CAM_?.SetActive(setup == 1);
+        LEFT_MIRROR?.SetActive(setup >= 0);
+        RIGHT_MIRROR?.SetActive(setup >= 0);
+    }
+
+    /// <summary>The lock button: switches the free look's drag surface off and on.</summary>
+    public void CHANGE_LOCK()
+    {
+        CAM_LOCK_ = !CAM_LOCK_;
+        if (DRAGS != null)
+            DRAGS.Interactable = !CAM_LOCK_;
+        if (CAM_LOCK != null)
+            CAM_LOCK.Color = Rgba.White.WithAlpha(CAM_LOCK_ ? 0.8f : 0.3f);
+    }
+
+    public void START_WATER_FLASH()
+    {
+        washing = true;
+        if (WATER_SHOW != null)
+            WATER_SHOW.Emitting = true;
+        if (WATER_SHOW2 != null)
+            WATER_SHOW2.Emitting = true;
+        WashStarted?.Invoke();
+    }
+
+    public void STOP_WATER_FLASH()
+    {
+        if (!washing)
+            return;
+        washing = false;
+        WashStopped?.Invoke();
+        if (WATER_SHOW != null)
+            WATER_SHOW.Emitting = false;
+        if (WATER_SHOW2 != null)
+            WATER_SHOW2.Emitting = false;
+    }
+
+    /// <summary>The windscreen's wash begins and ends: the weather's glass effects listen.</summary>
+    public static event Action? WashStarted,
+        WashStopped;
 }

@@ -1,15 +1,159 @@
+using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Vehicle;
 
-/// <summary>The car's mirror cameras.</summary>
+/// <summary>
+/// The car's side mirrors and their cameras: they draw all the time only from the cockpit, and otherwise one picture when
+/// something changes. The same view switch picks the cockpit's fine or plain detail. Mirrors break off in a crash.
+/// </summary>
 public sealed class Camera_Mirror : Component
 {
-    /// <summary>Shows both side mirrors and their cameras again after a repair.</summary>
-    public static void RESTORE_MIRROR() => Unbuilt.Call(Subsystem.Vehicle);
+    public Node? WHEEL;
+    public Func<Node>? SPARKLE_FX;
+    public Node? LEFT_MIRROR,
+        RIGHT_MIRROR,
+        LEFT_MIRROR_MAIN,
+        RIGHT_MIRROR_MAIN;
+    public Camera? CAMERA1,
+        CAMERA2;
 
-    public static void BRAKE_MIRROR() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>Fine detail from inside, plain from outside.</summary>
+    public Action<bool>? Detail;
 
-    /// <summary>Redraws the mirror's picture once, as after a change of the sky's light.</summary>
-    public void UPD_1SEC() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>Makes a loose copy of a mirror's housing, to fall where it breaks off.</summary>
+    public Func<Node, Node>? LooseHousing;
+
+    bool _isUpdating;
+
+    static Camera_Mirror? Instance => Scenes.FindOfType<Camera_Mirror>();
+
+    protected override void OnStart()
+    {
+        Detail?.Invoke(false);
+        StartRoutine(OFF_());
+        if (GAME_MANAGER.MIRROR_LEVEL)
+        {
+            ShowMirrors(true);
+            StartRoutine(UPD_W());
+        }
+        else
+            ShowMirrors(false);
+    }
+
+    void ShowMirrors(bool shown)
+    {
+        LEFT_MIRROR?.SetActive(shown);
+        RIGHT_MIRROR?.SetActive(shown);
+        LEFT_MIRROR_MAIN?.SetActive(shown);
+        RIGHT_MIRROR_MAIN?.SetActive(shown);
+    }
+
+    void Cameras(bool on)
+    {
+        if (CAMERA1 != null)
+            CAMERA1.Enabled = on;
+        if (CAMERA2 != null)
+            CAMERA2.Enabled = on;
+    }
+
+    IEnumerator<Wait> OFF_()
+    {
+        yield return Wait.Seconds(1f);
+        Cameras(false);
+    }
+
+    IEnumerator<Wait> UPD_W()
+    {
+        yield return Wait.Seconds(1f);
+        Cameras(true);
+        yield return DrawnOnce();
+        AfterPicture();
+    }
+
+    IEnumerator<Wait> UPD_()
+    {
+        _isUpdating = true;
+        Cameras(true);
+        yield return DrawnOnce();
+        AfterPicture();
+        _isUpdating = false;
+    }
+
+    /// <summary>Waits until the window has drawn the frame in which the cameras were switched on.</summary>
+    static Wait DrawnOnce()
+    {
+        int until = Time.FrameCount + 2;
+        return Wait.Until(() => Time.FrameCount >= until);
+    }
+
+    /// <summary>After one picture the cameras rest, except while the driver looks from the cockpit.</summary>
+    void AfterPicture()
+    {
+        if (DVX_Camera.VIEW != 1)
+            Cameras(false);
+    }
+
+    /// <summary>Detail by view (fine in the cockpit or at the service station), then one fresh picture in the mirrors.</summary>
+    public static void CHECK()
+    {
+        if (Instance is not { } m)
+            return;
+        m.Detail?.Invoke(DVX_Camera.VIEW == 1 || GAME_MANAGER.IN_CTO);
+        m.UPD_1SEC();
+    }
+
+    /// <summary>One fresh picture in the mirrors, after something in the scene changed (the sky's light, a garage).</summary>
+    public void UPD_1SEC()
+    {
+        if (CAMERA1 == null || !CAMERA1.Node.ActiveInHierarchy || !GAME_MANAGER.MIRROR_LEVEL || _isUpdating)
+            return;
+        StartRoutine(UPD_());
+    }
+
+    public static void ON()
+    {
+        if (Instance is not { } m)
+            return;
+        m.Detail?.Invoke(true);
+        m.Cameras(true);
+    }
+
+    public static void OFF()
+    {
+        if (Instance is not { } m)
+            return;
+        m.Cameras(false);
+        m.Detail?.Invoke(false);
+    }
+
+    /// <summary>Both mirrors break off: their housings fall from the car with a spark, the glass goes dark.</summary>
+    public static void BRAKE_MIRROR()
+    {
+        if (Instance is not { } m)
+            return;
+        m.LEFT_MIRROR?.SetActive(false);
+        m.RIGHT_MIRROR?.SetActive(false);
+        Vector3? blast = null;
+        foreach (var housing in (Node?[])[m.LEFT_MIRROR_MAIN, m.RIGHT_MIRROR_MAIN])
+        {
+            if (housing == null || m.LooseHousing == null)
+                continue;
+            var loose = m.LooseHousing(housing);
+            blast ??= loose.Position;
+            if (loose.GetComponent<Rigidbody>() is { } body)
+                body.AddExplosionForce(100f, blast.Value, 5f, 3f);
+            if (m.SPARKLE_FX != null)
+            {
+                var sparks = m.SPARKLE_FX();
+                housing.Scene?.Add(sparks);
+                sparks.SetPose(housing.Position, housing.Rotation);
+            }
+            housing.SetActive(false);
+        }
+    }
+
+    /// <summary>Both housings and glasses back after a repair.</summary>
+    public static void RESTORE_MIRROR() => Instance?.ShowMirrors(true);
 }

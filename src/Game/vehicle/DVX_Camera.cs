@@ -87,6 +87,16 @@ public sealed partial class DVX_Camera : Component
 
     protected override void OnStart() => startedAt = Time.RealNow;
 
+    /// <summary>Getting in takes the car afresh and seats the camera behind it.</summary>
+    protected override void OnEnable()
+    {
+        if (playerCar == null)
+            return;
+        cameraMode = lastCameraMode = CameraMode.TPS;
+        cameraSwitchCount = 0;
+        GetTarget();
+    }
+
     /// <summary>Reads the options the rig depends on; the game manager and the control options call it again after a change.</summary>
     public void ApplyOptions()
     {
@@ -291,6 +301,10 @@ public sealed partial class DVX_Camera : Component
         if (!on_changed)
         {
             CarView.Outside();
+            foreach (var b in DVX_UIDashboardButton.HeadlightButtons)
+                b.ON_HEADLIGHTS();
+            if (!GAME_MANAGER.IN_HUNTING)
+                Camera_Mirror.OFF();
             on_changed = true;
         }
         var (carPos, carRot) = PoseOfCar();
@@ -359,6 +373,9 @@ public sealed partial class DVX_Camera : Component
             if (!GAME_MANAGER.IN_HUNTING)
             {
                 CarView.Inside();
+                Camera_Mirror.ON();
+                foreach (var b in DVX_UIDashboardButton.HeadlightButtons)
+                    b.OFF_HEADLIGHTS();
             }
             on_changed = true;
         }

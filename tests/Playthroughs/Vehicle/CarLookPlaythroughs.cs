@@ -7,20 +7,31 @@ namespace VezRanger.Playthroughs.Vehicle;
 static class CarLookPlaythroughs
 {
     [Playthrough("vehicle")]
-    static void CarModelSheet(Player player)
+    static void CarModelSheet(Player player) => Sheet(player, "car");
+
+    [Playthrough("vehicle")]
+    static void CockpitSheet(Player player) => Sheet(player, "car-cockpit");
+
+    [Playthrough("vehicle")]
+    static void TuningSheet(Player player) => Sheet(player, "car-tuning");
+
+    [Playthrough("vehicle")]
+    static void CabinSheet(Player player) => Sheet(player, "car-cabin");
+
+    static void Sheet(Player player, string page)
     {
         player
             .Arrange(
-                "the car's page of the model sheets",
+                "a page of the car's model sheets",
                 () =>
                 {
                     ModelSheets.Register();
-                    ModelSheets.Current = "car";
+                    ModelSheets.Current = page;
                 }
             )
             .LaunchAt(ModelSheets.SceneName)
             .WaitUntil(() => Scenes.FindOfType<SheetPager>() != null)
             .WaitSeconds(0.5f)
-            .Shot("car-sheet");
+            .Shot(page);
     }
 }

@@ -73,12 +73,12 @@ static class HandlingPlaythroughs
             var fwd = Flat(car.Node.Forward);
             float angle = MathF.Atan2(fwd.X * to.Y - fwd.Y * to.X, Vector2.Dot(fwd, to)) * MathX.Rad2Deg;
             // Left-handed: a target to the right turns the cross product negative.
-            DrivingInput.ScreenSteer = Math.Clamp(-angle / 20f, -1f, 1f);
+            DVX_MobileButtons.ScreenSteer = Math.Clamp(-angle / 20f, -1f, 1f);
             player.Frames(1);
             if (eachSecond != null && f % Time.LogicRate == 0)
                 eachSecond(f / Time.LogicRate);
         }
-        DrivingInput.ScreenSteer = null;
+        DVX_MobileButtons.ScreenSteer = null;
         return player;
     }
 

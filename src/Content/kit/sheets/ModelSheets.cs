@@ -18,7 +18,8 @@ public sealed record ModelSheet(
     Func<Node>[] Items,
     int Columns = 0,
     float Yaw = 0f,
-    bool Night = false
+    bool Night = false,
+    float FieldOfView = 45f
 );
 
 /// <summary>
@@ -201,6 +202,35 @@ public static class ModelSheets
             Columns: 2
         ),
         new(
+            "car-tuning",
+            5.4f,
+            new Vector3(0, 4.4f, 10.5f),
+            new Vector3(0, 0.9f, -2.7f),
+            [
+                () => Vehicle.CarModel.Display(-35f, tune: Vehicle.CarLookSamples.Expedition),
+                () => Vehicle.CarModel.Display(35f, tune: Vehicle.CarLookSamples.Hunter),
+                () => Vehicle.CarModel.Display(150f, tune: Vehicle.CarLookSamples.Hunter),
+                () => Vehicle.CarModel.Display(-150f, tune: Vehicle.CarLookSamples.Worn),
+            ],
+            Columns: 2
+        ),
+        new(
+            "car-cockpit",
+            5f,
+            new Vector3(-0.38f, 1.68f, -0.05f),
+            new Vector3(-0.38f, 1.16f, 3f),
+            [() => Vehicle.CarModel.Display(0f)],
+            FieldOfView: 60f
+        ),
+        new(
+            "car-cabin",
+            5f,
+            new Vector3(0.42f, 1.75f, -0.75f),
+            new Vector3(-0.5f, 1.25f, 0.6f),
+            [() => Vehicle.CarModel.Display(0f)],
+            FieldOfView: 60f
+        ),
+        new(
             "night",
             9f,
             new Vector3(-4, 6, 19),
@@ -297,7 +327,14 @@ public static class ModelSheets
         var cam = scene.CreateNode("Main Camera", sheet.Camera);
         cam.Tag = Tags.MainCamera;
         cam.LookAt(sheet.LookAt);
-        cam.AddComponent(new Camera { FieldOfView = 45f, Far = 600f });
+        cam.AddComponent(
+            new Camera
+            {
+                FieldOfView = sheet.FieldOfView,
+                Far = 600f,
+                Near = MathF.Min(0.1f, sheet.Spacing / 50f),
+            }
+        );
         Light(sheet.Night);
         NightLights.Build(scene);
         cam.AddComponent<SheetPager>();

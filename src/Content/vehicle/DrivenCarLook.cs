@@ -1,0 +1,361 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Content.Vehicle;
+
+/// <summary>
+/// Dresses the car the player drives: its model, lamps and their lights, exhaust, shadow, mirrors with their cameras,
+/// wipers, cockpit, indicators and belt, its look from the tuning, and the car camera that follows it.
+/// </summary>
+public static class DrivenCarLook
+{
+    /// <summary>The car's layer while the camera is in the cockpit hides the driver's head from it.</summary>
+    public const int HiddenFromCockpit = 29;
+
+    static readonly Rgba HeadBeam = new(1f, 0.93f, 0.78f);
+    static readonly Rgba BrakeRed = new(1f, 0.12f, 0.08f);
+    static readonly Rgba ReverseWhite = new(0.9f, 0.92f, 1f);
+    static readonly Rgba IndicatorAmber = new(1f, 0.55f, 0.05f);
+
+    /// <summary>Dresses <paramref name="car"/>, whose model <see cref="CarModel.Build"/> made as <paramref name="parts"/>.</summary>
+    public static void Dress(Scene scene, Node car, DVX_CarController controller, CarParts parts)
+    {
+        controller.steeringWheel = parts.SteeringWheel;
+        car.AddComponent(new DVX_CameraConfig { distance = 6.2f, height = 2.1f });
+
+        Lamps(parts, controller);
+        Exhaust(parts, controller);
+        var look = car.GetComponent<CAR_GROUND_FX>();
+        if (look != null)
+        {
+            CarLook.Wire(look, parts);
+            car.AddComponent(new CarLookUpkeep { look = look });
+        }
+        Shadow(car, look);
+        var mirrors = Mirrors(car, parts);
+        var cockpit = Cockpit(car, parts, mirrors);
+        Switches(car, parts, controller);
+        car.AddComponent(new CarWipers { Blades = parts.Wipers });
+        car.AddComponent(new CarViewLook { Cockpit = parts.Cockpit, DriverHead = parts.Driver.Find(Kit.Figures.Person.Joints.Head) });
+        _ = (scene, cockpit);
+    }
+
+    // ---- lamps ----
+
+    static void Lamps(CarParts parts, DVX_CarController controller)
+    {
+        var m = parts.Materials;
+        foreach (var lamp in parts.Headlamps)
+        {
+            // Low and high beam from each headlamp: the low one dips, the high one reaches far.
+            var low = lamp.AddChild("LowBeam");
+            low.AddComponent(
+                new Light
+                {
+                    Kind = LightKind.Spot,
+                    Color = HeadBeam,
+                    Range = 32f,
+                    SpotAngle = 62f,
+                    Enabled = false,
+                }
+            );
+            low.AddComponent(new CAR_LIGHT_SOURCE { MAIN_FARA = true });
+            low.AddComponent(
+                new DVX_Light
+                {
+                    lightType = DVX_Light.LightType.HeadLight,
+                    carController = controller,
+                    Lens = m.HeadLamps,
+                    LensGlow = HeadBeam.Scaled(1.6f),
+                    FullIntensity = 2.4f,
+                }
+            );
+            var high = lamp.AddChild("HighBeam");
+            high.AddComponent(
+                new Light
+                {
+                    Kind = LightKind.Spot,
+                    Color = HeadBeam,
+                    Range = 80f,
+                    SpotAngle = 30f,
+                }
+            );
+            high.AddComponent(
+                new DVX_Light
+                {
+                    lightType = DVX_Light.LightType.HighBeamHeadLight,
+                    carController = controller,
+                    FullIntensity = 2f,
+                }
+            );
+        }
+        var tail = parts.Body.AddChild("TailLight", new Vector3(0, -0.1f, CarBodyMeshes.RearZ - 0.2f), MathX.Euler(0, 180, 0));
+        tail.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = BrakeRed,
+                Range = 4f,
+            }
+        );
+        tail.AddComponent(
+            new DVX_Light
+            {
+                lightType = DVX_Light.LightType.BrakeLight,
+                carController = controller,
+                Lens = m.TailLamps,
+                LensGlow = BrakeRed.Scaled(1.8f),
+                FullIntensity = 1.2f,
+            }
+        );
+        var reverse = parts.ReverseLamps.AddChild(
+            "ReverseLight",
+            new Vector3(0, -0.21f, CarBodyMeshes.RearZ - 0.3f),
+            MathX.Euler(20, 180, 0)
+        );
+        reverse.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Spot,
+                Color = ReverseWhite,
+                Range = 9f,
+                SpotAngle = 90f,
+            }
+        );
+        reverse.AddComponent(
+            new DVX_Light
+            {
+                lightType = DVX_Light.LightType.ReverseLight,
+                carController = controller,
+                Lens = m.ReverseLamps,
+                LensGlow = ReverseWhite.Scaled(1.4f),
+                FullIntensity = 1.5f,
+            }
+        );
+    }
+
+    static void Exhaust(CarParts parts, DVX_CarController controller)
+    {
+        var smoke = ParticlePresets.Exhaust(parts.Exhaust);
+        smoke.Emitting = false;
+        parts.Exhaust.AddComponent(
+            new DVX_Exhaust
+            {
+                carController = controller,
+                particle = smoke,
+                BENZ_MAT = Gradient.Fade(new Rgba(0.78f, 0.8f, 0.84f, 0.35f), new Rgba(0.8f, 0.82f, 0.86f, 0f)),
+                DIESEL_MAT = Gradient.Fade(new Rgba(0.32f, 0.32f, 0.33f, 0.55f), new Rgba(0.4f, 0.4f, 0.4f, 0f)),
+            }
+        );
+    }
+
+    static readonly Texture ShadowBlob = Kit.Textures.Painter.Lazy(
+        "car shadow",
+        64,
+        128,
+        (c, _) =>
+        {
+            using var paint = new SkiaSharp.SKPaint
+            {
+                IsAntialias = true,
+                Shader = SkiaSharp.SKShader.CreateRadialGradient(
+                    new SkiaSharp.SKPoint(32, 64),
+                    64,
+                    [SkiaSharp.SKColors.White, SkiaSharp.SKColors.White.WithAlpha(0)],
+                    [0.45f, 1f],
+                    SkiaSharp.SKShaderTileMode.Clamp
+                ),
+            };
+            c.Clear(SkiaSharp.SKColors.Transparent);
+            c.Scale(1f, 1f);
+            c.DrawRect(0, 0, 64, 128, paint);
+        },
+        repeat: false
+    );
+
+    static void Shadow(Node car, CAR_GROUND_FX? look)
+    {
+        var node = car.AddChild("Shadow", new Vector3(0, -(CarGeometry.WheelDropAtRest + CarGeometry.WheelRadius) + 0.04f, 0.05f));
+        var sprite = node.AddComponent(
+            new Sprite
+            {
+                Texture = ShadowBlob,
+                Billboard = false,
+                Unlit = true,
+                Size = new Vector2(CarGeometry.BodySize.X + 0.5f, CarGeometry.BodySize.Z + 0.6f),
+                Color = Rgba.Black.WithAlpha(0.5f),
+            }
+        );
+        node.AddComponent(new DVX_ShadowRotConst { shadow = sprite, look = look });
+    }
+
+    // ---- mirrors ----
+
+    static Camera_Mirror Mirrors(Node car, CarParts parts)
+    {
+        var mirrors = car.AddComponent(
+            new Camera_Mirror
+            {
+                LEFT_MIRROR_MAIN = parts.MirrorLeft,
+                RIGHT_MIRROR_MAIN = parts.MirrorRight,
+                WHEEL = parts.SteeringWheel,
+            }
+        );
+        var cameras = new List<Camera>();
+        foreach (var (mirror, side) in (ReadOnlySpan<(Node, int)>)[(parts.MirrorLeft, -1), (parts.MirrorRight, 1)])
+        {
+            var glass = mirror.FindChild("Face")!;
+            var target = new RenderTarget(192, 256);
+            var material = new Material("car mirror view", Rgba.White, Shading.Unlit) { Texture = RenderTargetTextures.Of(target) };
+            glass.GetComponent<MeshRenderer>()!.Material = material;
+            var eye = mirror.AddChild(
+                "MirrorCamera",
+                CarRunningGear.MirrorFaceCentre(side) + new Vector3(0, 0, -0.05f),
+                MathX.Euler(2, 180 + side * 8, 0)
+            );
+            var cam = eye.AddComponent(
+                new Camera
+                {
+                    Target = target,
+                    FieldOfView = 38f,
+                    Near = 0.3f,
+                    Far = CAM_CHECK.Reach,
+                    Shadows = false,
+                    Enabled = false,
+                }
+            );
+            glass.AddComponent(new CAM_CHECK { CAMMIR = cam });
+            cameras.Add(cam);
+            if (side < 0)
+                mirrors.LEFT_MIRROR = glass;
+            else
+                mirrors.RIGHT_MIRROR = glass;
+        }
+        // The rear-view mirror draws only while the cockpit is shown, under the cockpit.
+        var back = parts.Body.FindChild("RearViewMirror")!;
+        var backTarget = new RenderTarget(320, 80);
+        back.FindChild("Face")!.GetComponent<MeshRenderer>()!.Material = new Material("car rear mirror view", Rgba.White, Shading.Unlit)
+        {
+            Texture = RenderTargetTextures.Of(backTarget),
+        };
+        var backEye = parts.Cockpit.AddChild("RearMirrorCamera");
+        backEye.SetParent(parts.Cockpit, keepWorldPose: false);
+        backEye.LocalPosition = Vector3.Zero;
+        var rearCam = parts.Body.AddChild(
+            "RearMirrorCameraMount",
+            CarInteriorMeshes.RearMirrorAt + new Vector3(0, 0.02f, -0.1f),
+            MathX.Euler(3, 180, 0)
+        );
+        rearCam.SetParent(backEye, keepWorldPose: true);
+        rearCam.AddComponent(
+            new Camera
+            {
+                Target = backTarget,
+                FieldOfView = 24f,
+                Near = 0.5f,
+                Far = CAM_CHECK.Reach,
+                Shadows = false,
+            }
+        );
+        mirrors.CAMERA1 = cameras[0];
+        mirrors.CAMERA2 = cameras[1];
+        mirrors.SPARKLE_FX = () =>
+        {
+            var n = new Node("Mirror sparks");
+            ParticlePresets.Sparks(n).Burst(24);
+            n.Destroy(2f);
+            return n;
+        };
+        mirrors.LooseHousing = housing =>
+        {
+            var loose = new Node("Broken mirror");
+            loose.AddComponent(new MeshRenderer { Mesh = housing.GetComponent<MeshRenderer>()!.Mesh, Material = KitMaterials.Painted });
+            loose.AddComponent(
+                new BoxCollider
+                {
+                    Size = new Vector3(0.2f, 0.22f, 0.1f),
+                    Center = new Vector3(0.2f * MathF.Sign(housing.LocalPosition.X), 0.08f, -0.03f),
+                }
+            );
+            loose.AddComponent(new Rigidbody { Mass = 1f });
+            housing.Scene?.Add(loose);
+            loose.SetPose(housing.Position, housing.Rotation);
+            loose.Destroy(30f);
+            return loose;
+        };
+        return mirrors;
+    }
+
+    // ---- cockpit ----
+
+    static CAR_INSIDE Cockpit(Node car, CarParts parts, Camera_Mirror mirrors)
+    {
+        var cockpit = parts.Cockpit.AddComponent(
+            new CAR_INSIDE
+            {
+                SpeedPoint = parts.Needles[0],
+                FuelPoint = parts.Needles[1],
+                EnginePoint = parts.Needles[2],
+                OilPoint = parts.Needles[3],
+                EnergyPoint = parts.Needles[4],
+                NeedleOffsets = [.. CarInstruments.All.Select(d => d.Offset)],
+                LEFT_FOOT = parts.Body.FindChild("BrakePedal"),
+                RIGHT_FOOT = parts.Body.FindChild("GasPedal"),
+                LEFT_MIRROR = mirrors.LEFT_MIRROR,
+                RIGHT_MIRROR = mirrors.RIGHT_MIRROR,
+                BACK_MIRROR = parts.Body.FindChild("RearViewMirror"),
+                CAM_ = parts.Cockpit.FindChild("RearMirrorCamera"),
+                ShowLamps = parts.LampStrip.Show,
+            }
+        );
+        _ = car;
+        return cockpit;
+    }
+
+    static void Switches(Node car, CarParts parts, DVX_CarController controller)
+    {
+        var m = parts.Materials;
+        var audio = car.AddChild("Indicator click")
+            .AddComponent(
+                new AudioSource
+                {
+                    SpatialBlend = 0.5f,
+                    Volume = 0.5f,
+                    PlayOnEnable = false,
+                }
+            );
+        var hiss = car.AddChild("Radiator hiss", new Vector3(0, 0, 1.5f))
+            .AddComponent(
+                new AudioSource
+                {
+                    Clip = Sounds.Hiss,
+                    Loop = true,
+                    Volume = 0.1f,
+                    SpatialBlend = 1f,
+                    Enabled = false,
+                }
+            );
+        var steam = ParticlePresets.Smoke(
+            parts.Engine.AddChild("Steam", new Vector3(0, 0.4f, 0.2f), MathX.Euler(-90, 0, 0)),
+            new Rgba(0.95f, 0.95f, 0.95f, 0.5f)
+        );
+        steam.Emitting = false;
+        car.AddComponent(
+            new CAR_RAY_POINTS
+            {
+                CAR = controller,
+                LeftLamps = on => m.IndicatorLeft.Emission = on ? IndicatorAmber.Scaled(1.8f) : Rgba.Black,
+                RightLamps = on => m.IndicatorRight.Emission = on ? IndicatorAmber.Scaled(1.8f) : Rgba.Black,
+                INDICATOR_AUDIO = audio,
+                IndicatorClick = Sounds.IndicatorTick,
+                SEATBELT_ON_SND = Sounds.BeltOn,
+                SEATBELT_OFF_SND = Sounds.BeltOff,
+                SMOKE = steam,
+                REPAIR_SOURCE = hiss,
+            }
+        );
+    }
+}

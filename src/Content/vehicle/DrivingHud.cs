@@ -1,0 +1,505 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Content.Vehicle;
+
+/// <summary>
+/// The driving screen: steering on the left (arrows, a wheel or the tilt, as the options choose), pedals, handbrake and
+/// horn on the right, the dashboard's readouts in the middle, and the side panel of switches. Every control shows its key
+/// and works with the mouse; the keys hold and click the same buttons.
+/// </summary>
+public static class DrivingHud
+{
+    static readonly UiText Engine = new Text("Двигатель", "Engine");
+    static readonly UiText Lights = new Text("Фары", "Lights");
+    static readonly UiText Belt = new Text("Ремень", "Belt");
+    static readonly UiText WipersText = new Text("Дворники", "Wipers");
+    static readonly UiText WasherText = new Text("Омыватель", "Washer");
+    static readonly UiText Drive = new Text("Привод", "Drive");
+    static readonly UiText Low = new Text("Понижайка", "Low range");
+    static readonly UiText CameraText = new Text("Камера", "Camera");
+    static readonly UiText LookLock = new Text("Обзор", "Look");
+    static readonly UiText Horn = new Text("Сигнал", "Horn");
+    static readonly UiText Handbrake = new Text("Ручник", "Handbrake");
+    static readonly UiText Cruise = new Text("Круиз", "Cruise");
+    static readonly UiText Panel = new Text("Панель", "Panel");
+    static readonly UiText Kmh = new Text("км/ч", "km/h");
+    static readonly UiText Tilt = new Text("Наклон: ведите мышью", "Tilt: move the mouse");
+    static readonly UiText RadioText = new Text("Радио", "Radio");
+    static readonly UiText GasText = new Text("Газ", "Gas");
+    static readonly UiText BrakeText = new Text("Тормоз", "Brake");
+
+    const float Pedal = 104f;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Widgets.Canvas(scene, "Driving", sortOrder: 5);
+        var look = Widgets.Box(canvas, "Free look");
+        look.GetComponent<UiRect>()!.Stretch();
+        var drag = look.AddComponent(new DragSurface());
+        drag.Dragged += d => Scenes.FindOfType<DVX_Camera>()?.OnDrag(d);
+
+        canvas.AddComponent<DrivingKeys>();
+        var controls = canvas.AddComponent(new DVX_MobileButtons { GUDOK_AUDIO = HornSource(canvas) });
+        Steering(canvas, controls);
+        Pedals(canvas, controls);
+        var dash = Dashboard(canvas, controls);
+        SidePanel(canvas, controls, dash);
+        GearButtons(canvas, controls);
+        scene.CreateNode("Driving screen switch").AddComponent(new DrivingHudSwitch { Hud = canvas });
+    }
+
+    static AudioSource HornSource(Node canvas) =>
+        canvas
+            .AddChild("Horn")
+            .AddComponent(
+                new AudioSource
+                {
+                    Clip = Sounds.Horn,
+                    Loop = true,
+                    SpatialBlend = 0,
+                    Volume = 0.8f,
+                    Enabled = false,
+                }
+            );
+
+    static UiRect Place(Node n, Vector2 anchor, Vector2 size, Vector2 offset, Vector2? pivot = null) =>
+        n.GetComponent<UiRect>()!.Place(anchor, size, offset, pivot);
+
+    /// <summary>A round driving button with an icon and its key, held by the pointer or the key.</summary>
+    static DVX_UIController HoldControl(Node parent, string name, int icon, Control control, Vector2 size, UiText caption)
+    {
+        var b = Widgets.HoldButton(parent, caption, icon, Controls.ShownKey(control), height: size.Y);
+        b.Node.Name = name;
+        var r = b.Node.GetComponent<UiRect>()!;
+        r.AutoWidth = false;
+        r.Width = size.X;
+        b.Node.GetComponent<Stack>()!.Direction = StackDirection.Vertical;
+        // A big symbol on a big button.
+        foreach (var image in b.Node.GetComponentsInChildren<Image>())
+            if (image.Icon != 0)
+                image.Node.GetComponent<UiRect>()!.Size = new(IconSize(size), IconSize(size));
+        return b.Node.AddComponent(new DVX_UIController { button = b, control = control });
+    }
+
+    static float IconSize(Vector2 button) => MathF.Min(44f, MathF.Min(button.X, button.Y) * 0.42f);
+
+    /// <summary>Room left at the bottom left for the needs meters.</summary>
+    const float NeedsHeight = 136f;
+
+    // ---- steering ----
+
+    static void Steering(Node canvas, DVX_MobileButtons controls)
+    {
+        var arrows = Widgets.Row(canvas, "Arrows", 14, Align.End);
+        Place(arrows, Anchor.BottomLeft, Vector2.Zero, new(24, -NeedsHeight), Anchor.BottomLeft);
+        controls.TOUCH_CONTROL = arrows;
+        controls.leftButton = HoldControl(arrows, "Left", CarIcons.ArrowLeft, Control.SteerLeft, new(Pedal, Pedal), "");
+        controls.rightButton = HoldControl(arrows, "Right", CarIcons.ArrowRight, Control.SteerRight, new(Pedal, Pedal), "");
+        controls.leftButton3 = controls.leftButton.Node.GetComponent<UiRect>();
+
+        var wheel = Widgets.Box(canvas, "Steering wheel");
+        Place(wheel, Anchor.BottomLeft, new(210, 210), new(24, -NeedsHeight), Anchor.BottomLeft);
+        wheel.AddComponent(new Image { Icon = CarIcons.Steering, Color = UiLook.Beige.WithAlpha(0.85f) });
+        var knob = Widgets.Box(wheel, "Mark");
+        Place(knob, Anchor.Center, new(26, 26), Vector2.Zero, Anchor.Center).IgnoreLayout = true;
+        knob.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange,
+                CornerRadius = 13,
+                RaycastTarget = false,
+            }
+        );
+        var surface = wheel.AddComponent(new DragSurface());
+        controls.steeringWheel = wheel.AddComponent(
+            new DVX_UISteeringWheelController
+            {
+                surface = surface,
+                wheel = wheel.GetComponent<UiRect>(),
+                knob = knob.GetComponent<UiRect>(),
+            }
+        );
+        controls.STEERING_CONTROL = wheel;
+
+        var tilt = Widgets.Column(canvas, "Tilt", 6);
+        Place(tilt, Anchor.BottomLeft, new(300, 0), new(24, -NeedsHeight), Anchor.BottomLeft);
+        tilt.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 12 });
+        tilt.GetComponent<Stack>()!.Padding = new(14, 10, 14, 10);
+        Widgets.Text(tilt, Tilt, UiLook.SmallSize, align: Align.Center);
+        controls.GYRO_CONTROL = tilt;
+        controls.brake_org = null;
+    }
+
+    // ---- pedals ----
+
+    static void Pedals(Node canvas, DVX_MobileButtons controls)
+    {
+        var right = Widgets.Row(canvas, "Pedals", 14, Align.End);
+        Place(right, Anchor.BottomRight, Vector2.Zero, new(-24, -24), Anchor.BottomRight);
+        var brakeColumn = Widgets.Column(right, "Brake side", 10);
+        brakeColumn.GetComponent<UiRect>()!.Width = Pedal;
+        controls.handbutton = HoldControl(brakeColumn, "Handbrake", CarIcons.Handbrake, Control.Handbrake, new(Pedal, 64), "");
+        controls.brakeButton = HoldControl(brakeColumn, "Brake", CarIcons.BrakePedal, Control.Brake, new(Pedal, 130), BrakeText);
+        controls.brake_org = controls.brakeButton.Node.GetComponent<UiRect>();
+        // The charge of the handbrake runs along the foot of its button.
+        var charge = Widgets.Box(controls.handbutton.Node, "Charge");
+        var cr = charge.GetComponent<UiRect>()!;
+        cr.Strip(5, bottom: true, inset: 6);
+        cr.IgnoreLayout = true;
+        controls.HANDBRAKE_FILL = charge.AddComponent(
+            new Image
+            {
+                Color = UiLook.Orange,
+                Fill = FillMethod.Horizontal,
+                FillAmount = 1,
+                RaycastTarget = false,
+                CornerRadius = 2,
+            }
+        );
+
+        var gasColumn = Widgets.Column(right, "Gas side", 10);
+        gasColumn.GetComponent<UiRect>()!.Width = Pedal;
+        controls.GUDOK = HoldControl(gasColumn, "Horn", Icons.Bullhorn, Control.Horn, new(Pedal, 44), "");
+        controls.GUDOK.Node.GetComponent<Stack>()!.Direction = StackDirection.Horizontal;
+        var cruise = Widgets.Button(
+            gasColumn,
+            "",
+            () => GAME_MANAGER.Instance?.LETS_CRUISE(),
+            CarIcons.Cruise,
+            Controls.ShownKey(Control.Cruise),
+            44
+        );
+        cruise.Node.GetComponent<UiRect>()!.AutoWidth = false;
+        controls.CRUISE_BTN = cruise.Node;
+        var camera = Widgets.Button(
+            brakeColumn,
+            "",
+            controls.ChangeCamera,
+            CarIcons.CameraSwitch,
+            Controls.ShownKey(Control.CarCamera),
+            48
+        );
+        camera.Node.SetAsFirstSibling();
+        if (GAME_MANAGER.Instance is { } gm)
+            gm.CRUISE_BTN = cruise.Node.GetComponent<Image>();
+        controls.gasButton = HoldControl(gasColumn, "Gas", CarIcons.GasPedal, Control.Gas, new(Pedal, 130), GasText);
+    }
+
+    // ---- the dashboard ----
+
+    sealed record Dash(DVX_UIDashboardDisplay Display, DVX_DashboardInputs Gauges);
+
+    static Dash Dashboard(Node canvas, DVX_MobileButtons controls)
+    {
+        var panel = Widgets.Row(canvas, "Dashboard", 16, Align.Center);
+        Place(panel, Anchor.Bottom, Vector2.Zero, new(0, -20), Anchor.Bottom);
+        panel.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 16 });
+        panel.GetComponent<Stack>()!.Padding = new(20, 10, 20, 10);
+
+        var speed = Widgets.Column(panel, "Speed", 0);
+        speed.GetComponent<UiRect>()!.Width = 96;
+        var kmh = Widgets.Text(speed, "0", 44, UiLook.BrightBeige, FontWeight.Bold, Align.Center, "KMH");
+        Widgets.Text(speed, Kmh, UiLook.SmallSize, align: Align.Center);
+
+        var gearBox = Widgets.Box(panel, "Gear");
+        gearBox.GetComponent<UiRect>()!.Size = new(52, 60);
+        gearBox.AddComponent(new Image { Color = UiLook.Surface, CornerRadius = 10 });
+        var gear = Widgets.Text(gearBox, "N", 34, UiLook.Orange, FontWeight.Bold, Align.Center, "GearLabel");
+        gear.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(52, 40), Vector2.Zero, Anchor.Center).IgnoreLayout = true;
+
+        var gauges = Widgets.Column(panel, "Gauges", 5);
+        gauges.GetComponent<UiRect>()!.Width = 200;
+        var (fuelRow, fuelFill, fuelText, fuelLamp) = Gauge(gauges, CarIcons.GasStation, UiLook.Good);
+        var (heatRow, heatFill, _, heatLamp) = Gauge(gauges, CarIcons.Coolant, UiLook.Bad);
+        var (oilRow, oilFill, _, _) = Gauge(gauges, CarIcons.Oil, UiLook.Beige);
+        _ = (fuelRow, heatRow, oilRow);
+
+        var info = Widgets.Column(panel, "Info", 4);
+        info.GetComponent<UiRect>()!.Width = 110;
+        var clock = Widgets.Text(info, "00:00", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Clock");
+        var odo = Widgets.Text(info, "00000", UiLook.SmallSize, UiLook.Beige, align: Align.Center, name: "Odometer");
+        var modeRow = Widgets.Row(info, "Modes", 6, Align.Center);
+        var privod = Widgets.Icon(modeRow, CarIcons.DriveMode, 24, UiLook.Beige);
+        var lowRange = Widgets.Icon(modeRow, CarIcons.LowRange, 24, Rgba.White);
+        var boil = Widgets.Icon(modeRow, CarIcons.Coolant, 24, UiLook.Bad);
+        boil.Node.SetActive(false);
+
+        var display = panel.AddComponent(
+            new DVX_UIDashboardDisplay
+            {
+                KMHLabel = kmh,
+                GearLabel = gear,
+                ALLKMHLabel = odo,
+                TIME = clock,
+                OIL_FILL = oilFill,
+                SOURCE = canvas
+                    .AddChild("Starter")
+                    .AddComponent(
+                        new AudioSource
+                        {
+                            SpatialBlend = 0,
+                            Volume = 0.8f,
+                            PlayOnEnable = false,
+                        }
+                    ),
+                START_SND = Sounds.Starter,
+                FAILED_SND = Sounds.StarterFailed,
+                START_SND_QUAD = Sounds.QuadStart,
+                END_ENGINE_QUAD = Sounds.QuadStop,
+                ON_ENGINE = CarIcons.Power,
+                OFF_ENGINE = CarIcons.Power,
+                ON2_ENGINE = CarIcons.Power,
+            }
+        );
+        var gaugesComponent = panel.AddComponent(
+            new DVX_DashboardInputs
+            {
+                FUEL_TXT = fuelText,
+                FUEL_FILL = fuelFill,
+                ENGINE_TEMP = heatFill,
+                Engine_crtitical = heatLamp,
+                Engine_zakip = boil.Node,
+                Fuel_crtitical = fuelLamp,
+                PRIVOD_IMG = privod,
+                ZAD_PRIVOD_SPR = CarIcons.DriveMode,
+                PER_PRIVOD_SPR = CarIcons.DriveMode,
+                FULL_PRIVOD_SPR = CarIcons.DriveMode,
+                DOWNSHIFT_IMG = lowRange,
+                WD_ = Sounds.Error,
+                WA_ = [Sounds.Click, Sounds.ClickSoft],
+            }
+        );
+        panel.AddComponent<HiddenInCockpit>();
+        EngineButton(canvas, display);
+        return new Dash(display, gaugesComponent);
+    }
+
+    /// <summary>A gauge row: its symbol, a bar, an optional value text, and a warning lamp beside it.</summary>
+    static (Node Row, Image Fill, Label Text, Node Lamp) Gauge(Node parent, int icon, Rgba color)
+    {
+        var row = Widgets.Row(parent, "Gauge", 8, Align.Center);
+        Widgets.Icon(row, icon, 20, UiLook.Beige);
+        var track = Widgets.Box(row, "Track");
+        track.GetComponent<UiRect>()!.Size = new(110, 10);
+        track.AddComponent(new Image { Color = UiLook.Track, CornerRadius = 5 });
+        var fill = Widgets.Box(track, "Fill");
+        fill.GetComponent<UiRect>()!.Stretch();
+        var image = fill.AddComponent(
+            new Image
+            {
+                Color = color,
+                CornerRadius = 5,
+                Fill = FillMethod.Horizontal,
+                FillAmount = 0,
+            }
+        );
+        var text = Widgets.Word(row, "", UiLook.SmallSize);
+        var lamp = Widgets.Icon(row, CarIcons.BrakeAlert, 18, UiLook.Bad);
+        lamp.Node.SetActive(false);
+        return (row, image, text, lamp.Node);
+    }
+
+    static void EngineButton(Node canvas, DVX_UIDashboardDisplay display)
+    {
+        var holder = Widgets.Row(canvas, "Engine button", 10, Align.Center);
+        Place(holder, Anchor.Bottom, Vector2.Zero, new(0, -132), Anchor.Bottom);
+        var hold = Widgets.HoldButton(
+            holder,
+            DVX_UIDashboardDisplay.StartEngineText,
+            CarIcons.Power,
+            Controls.ShownKey(Control.EngineStart),
+            height: 48
+        );
+        hold.HeldChanged += held =>
+        {
+            if (held)
+                display.Press();
+            else
+                display.OFF();
+        };
+        display.ENG_BUTTON = hold.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
+        display.TXT = hold.Node.GetComponentsInChildren<Label>().LastOrDefault();
+        var glow = hold.Node.FindChild("Progress")!;
+        display.Glow = glow.GetComponent<Image>();
+        display.ENGINE_BUTTON = holder;
+    }
+
+    // ---- the side panel ----
+
+    static void SidePanel(Node canvas, DVX_MobileButtons controls, Dash dash)
+    {
+        var open = Widgets.Button(canvas, Panel, () => dash.Display.OPEN_CT(), CarIcons.Panel, Controls.ShownKey(Control.SidePanel));
+        Place(open.Node, Anchor.Left, new(0, UiLook.ControlHeight), new(20, -60), Anchor.Left).AutoWidth = true;
+        var panel = Widgets.Column(canvas, "Side panel", 8, new Thickness(14));
+        Place(panel, Anchor.Left, new(2 * SwitchWidth + 8 + 28, 0), new(20, -40), Anchor.Left);
+        panel.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 14 });
+        var close = Widgets.Button(panel, Panel, () => dash.Display.CLOSE_CT(), Icons.Close, Controls.ShownKey(Control.SidePanel));
+        close.Clicked += () => { };
+
+        var info = ControlPanelInfo(panel);
+        dash.Gauges.CP = info;
+
+        var switches = Widgets.Row(panel, "Switches", 8);
+        var left = Widgets.Column(switches, "Left", 8);
+        var right = Widgets.Column(switches, "Right", 8);
+        left.GetComponent<UiRect>()!.Width = SwitchWidth;
+        right.GetComponent<UiRect>()!.Width = SwitchWidth;
+        var grid = left;
+        var rays = () => CAR_RAY_POINTS.Current;
+        var lights = Switch(grid, Lights, CarIcons.LowBeam, Control.Headlights, () => { });
+        var lightsButton = lights.Node.AddComponent(
+            new DVX_UIDashboardButton
+            {
+                _buttonType = DVX_UIDashboardButton.ButtonType.Headlights,
+                Near_LIGHT_IMG = CarIcons.LowBeam,
+                Far_LIGHT_IMG = CarIcons.HighBeam,
+            }
+        );
+        lights.Clicked += () =>
+        {
+            lightsButton.CAR ??= rays();
+            lightsButton.OnClicked();
+        };
+        lightsButton.image = lights.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
+        Indicators(grid, rays);
+        Switch(grid, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
+        var wipers = Switch(grid, WipersText, CarIcons.Wiper, Control.Wipers, () => GAME_MANAGER.WIPERS_ = !GAME_MANAGER.WIPERS_);
+        grid = right;
+        var washer = HoldControl(grid, "Washer", CarIcons.Washer, Control.Washer, new(SwitchWidth, 44), WasherText);
+        washer.button!.Node.GetComponent<Stack>()!.Direction = StackDirection.Horizontal;
+        controls.WATER = washer;
+        Switch(grid, Drive, CarIcons.DriveMode, Control.DriveMode, () => dash.Gauges.CHANGE_PRIVOD());
+        Switch(grid, Low, CarIcons.LowRange, Control.LowRange, () => dash.Gauges.DOWNSHIFT());
+        var lockButton = Switch(grid, LookLock, CarIcons.Lock, Control.CameraLock, () => CAR_INSIDE.Current?.CHANGE_LOCK());
+        dash.Display.CT_PANEL = panel;
+        dash.Display.CT_OPEN = open.Node;
+        dash.Display.CT_CLOSE = close.Node;
+        dash.Display.LIGHT_IMG = lights;
+        dash.Display.WIPER_IMGL = wipers;
+        panel.SetActive(false);
+        _ = lockButton;
+    }
+
+    const float SwitchWidth = 196f;
+
+    /// <summary>A switch of the side panel: its key shows on it and works it through the screen's keys, open panel or not.</summary>
+    static Button Switch(Node grid, UiText caption, int icon, Control control, Action action)
+    {
+        var b = Widgets.Button(grid, caption, action, icon, Controls.ShownKey(control), 44);
+        b.Node.GetComponent<UiRect>()!.AutoWidth = false;
+        b.Shortcut = Key.None;
+        var keys = b.Node.GetComponentInParent<DrivingKeys>()!;
+        keys.Bind(control, () => b.Click());
+        return b;
+    }
+
+    /// <summary>Left, hazard and right, side by side; the indicator lights colour their buttons.</summary>
+    static void Indicators(Node grid, Func<CAR_RAY_POINTS?> rays)
+    {
+        var row = Widgets.Row(grid, "Indicators", 6, Align.Center);
+        var images = new List<Image?>();
+        foreach (
+            var (icon, control, act) in (ReadOnlySpan<(int, Control, Action<CAR_RAY_POINTS>)>)
+                [
+                    (CarIcons.ArrowLeft, Control.IndicatorLeft, r => r.SET_LEFT_INDICATOR()),
+                    (CarIcons.Hazard, Control.HazardLights, r => r.SET_CENTER_INDICATOR()),
+                    (CarIcons.ArrowRight, Control.IndicatorRight, r => r.SET_RIGHT_INDICATOR()),
+                ]
+        )
+        {
+            var b = Widgets.Button(
+                row,
+                "",
+                () =>
+                {
+                    if (rays() is { } r)
+                        act(r);
+                },
+                icon,
+                Controls.ShownKey(control),
+                44
+            );
+            var r = b.Node.GetComponent<UiRect>()!;
+            r.AutoWidth = false;
+            r.Width = (SwitchWidth - 12) / 3f;
+            b.Node.GetComponent<Stack>()!.Padding = new(6, 0);
+            b.Shortcut = Key.None;
+            row.GetComponentInParent<DrivingKeys>()!.Bind(control, () => b.Click());
+            images.Add(b.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0));
+        }
+        CAR_RAY_POINTS.ScreenLeft = images[0];
+        CAR_RAY_POINTS.ScreenCenter = images[1];
+        CAR_RAY_POINTS.ScreenRight = images[2];
+    }
+
+    static CONTROL_PANEL ControlPanelInfo(Node panel)
+    {
+        var box = Widgets.Column(panel, "Driver", 4);
+        var money = Widgets.Text(box, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Money");
+        var level = Widgets.Text(box, "", UiLook.SmallSize, name: "Level");
+        var levelBar = Bar.Create(box, "", 0, Icons.Star, UiLook.Orange, 10);
+        var repBar = Bar.Create(box, "", 0, Icons.Heart, UiLook.Good, 10);
+        var temperature = Widgets.Text(box, "", UiLook.SmallSize, name: "Temperature");
+        var mode = Widgets.Text(box, "", UiLook.SmallSize, name: "Drive mode");
+        var lowLamp = Widgets.Icon(box, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
+        var radio = Widgets.Button(box, RadioText, () => { }, Icons.Music);
+        return panel.AddComponent(
+            new CONTROL_PANEL
+            {
+                Player_MONEY_TXT = money,
+                Player_LEVEL_TXT = level,
+                Player_LEVEL_IMG = levelBar.Fill,
+                Player_REP_IMG = repBar.Fill,
+                Weather_TXT = temperature,
+                PRIVOD = mode,
+                DOWNSHIFT_CUSTOM = lowLamp,
+                RADIO_BTN = radio,
+                RADIO_TXT = radio.Node.GetComponentsInChildren<Label>().LastOrDefault(),
+            }
+        );
+    }
+
+    // ---- gears ----
+
+    static void GearButtons(Node canvas, DVX_MobileButtons controls)
+    {
+        var updown = Widgets.Column(canvas, "Gear up and down", 8);
+        Place(updown, Anchor.Right, new(64, 0), new(-24, -40), Anchor.Right);
+        var up = Widgets.Button(
+            updown,
+            "",
+            () => GAME_MANAGER.DVX_CAR?.GearShiftUp(),
+            Icons.ChevronUp,
+            Controls.ShownKey(Control.GearUp),
+            56
+        );
+        var down = Widgets.Button(
+            updown,
+            "",
+            () => GAME_MANAGER.DVX_CAR?.GearShiftDown(),
+            Icons.ChevronDown,
+            Controls.ShownKey(Control.GearDown),
+            56
+        );
+        controls.GEAR_UP = up.Node;
+        controls.GEAR_DOWN = down.Node;
+
+        var selector = Widgets.Column(canvas, "Gear selector", 6);
+        Place(selector, Anchor.Right, new(64, 0), new(-24, -40), Anchor.Right);
+        string[] names = ["R", "1", "2", "3", "4", "5"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            int gear = i;
+            var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 40);
+            controls.GearImages[i] = b.Node.GetComponent<Image>();
+            controls.GearLabels[i] = b.Node.GetComponentsInChildren<Label>().LastOrDefault();
+        }
+        controls.MANUAL_GEAR_OBJ = selector;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>
+/// A lamp of the car: its light and the glow of its lens follow the controller's beams, brake and direction, and the
+/// headlamps dip when only the low beam is on.
+/// </summary>
+public sealed class DVX_Light : Component
+{
+    public enum LightType
+    {
+        HeadLight,
+        BrakeLight,
+        ReverseLight,
+        Indicator,
+        ParkLight,
+        HighBeamHeadLight,
+        External,
+    }
+
+    public LightType lightType;
+
+    /// <summary>How fast the intensity follows its target.</summary>
+    public float inertia = 1f;
+
+    public DVX_CarController? carController;
+    public bool parkLightFound;
+    public bool highBeamLightFound;
+    public int indicatorsOn;
+
+    /// <summary>The lens that glows with the lamp, and how bright it glows at full intensity.</summary>
+    public Material? Lens;
+    public Rgba LensGlow = Rgba.White;
+
+    /// <summary>Intensity of the light at full lamp, so that the rules' 0 to 1 (or 18 and 23 for headlamps) scale to this scene's light.</summary>
+    public float FullIntensity = 1f;
+
+    Light? _light;
+    float intensity;
+
+    protected override void OnCreate()
+    {
+        carController ??= Node.GetComponentInParent<DVX_CarController>();
+        _light = Node.GetComponent<Light>();
+        if (carController != null)
+            foreach (var lamp in carController.Node.GetComponentsInChildren<DVX_Light>(includeInactive: true))
+            {
+                parkLightFound |= lamp.lightType == LightType.ParkLight;
+                highBeamLightFound |= lamp.lightType == LightType.HighBeamHeadLight;
+            }
+    }
+
+    protected override void OnEnable()
+    {
+        _light ??= Node.GetComponent<Light>();
+        intensity = 0;
+        Apply();
+    }
+
+    /// <summary>A lamp's step toward its target intensity this frame.</summary>
+    public static float Follow(float intensity, float target, float dt, float inertia)
+    {
+        float k = MathF.Min(1f, dt * inertia * 20f);
+        return k < 0 ? intensity : intensity + (target - intensity) * k;
+    }
+
+    protected override void OnFrame()
+    {
+        var car = carController;
+        if (car == null)
+            return;
+        float dt = Time.Delta;
+        switch (lightType)
+        {
+            case LightType.HeadLight:
+                if (car.lowBeamHeadLightsOn)
+                {
+                    Node.LocalRotation = MathX.Euler(25f * DipScale, 0, 0);
+                    intensity = 18f;
+                }
+                if (car.highBeamHeadLightsOn)
+                {
+                    Node.LocalRotation = Quaternion.Identity;
+                    intensity = 23f;
+                }
+                if (!car.lowBeamHeadLightsOn && !car.highBeamHeadLightsOn)
+                    intensity = 0;
+                if (_light != null && GAME_MANAGER.IS_NIGHT)
+                    _light.CastShadows = false;
+                break;
+            case LightType.BrakeLight:
+                float brake = car._brakeInput >= 0.1f ? 1f : 0f;
+                float tail = !parkLightFound && car.lowBeamHeadLightsOn ? 0.25f : 0f;
+                intensity = Follow(intensity, car._brakeInput >= 0.1f ? brake : tail, dt, inertia);
+                break;
+            case LightType.ReverseLight:
+                intensity = Follow(intensity, car.direction == -1 ? 1f : 0f, dt, inertia);
+                break;
+            case LightType.Indicator:
+                indicatorsOn = CAR_RAY_POINTS.INDICATOR_STATE;
+                return;
+            case LightType.ParkLight:
+                intensity = Follow(intensity, car.lowBeamHeadLightsOn ? 0.5f : 0f, dt, inertia);
+                break;
+            case LightType.HighBeamHeadLight:
+                intensity = Follow(intensity, car.highBeamHeadLightsOn ? 1f : 0f, dt, inertia);
+                if (_light != null)
+                {
+                    _light.Range = 200f * RangeScale;
+                    _light.SpotAngle = 45f;
+                }
+                break;
+            case LightType.External:
+                return;
+        }
+        Apply();
+    }
+
+    /// <summary>The headlamps' dip of the rules (for a higher-set lamp), brought to this car's lamp height.</summary>
+    const float DipScale = 0.28f;
+
+    /// <summary>The high beam's reach of the rules, scaled to this scene's lights.</summary>
+    const float RangeScale = 0.5f;
+
+    float Level => lightType == LightType.HeadLight ? intensity / 23f : intensity;
+
+    void Apply()
+    {
+        if (_light != null)
+            _light.Intensity = Level * FullIntensity;
+        if (Lens != null)
+            Lens.Emission = LensGlow.Scaled(MathX.Clamp01(Level));
+    }
+}

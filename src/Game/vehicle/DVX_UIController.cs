@@ -1,0 +1,51 @@
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>
+/// One pedal-like button of the driving controls: its value rises while it is held and falls back once let go. It is
+/// held by the pointer on the screen button or by the control's key, so the key and the mouse feed the same value.
+/// </summary>
+public sealed class DVX_UIController : Component
+{
+    /// <summary>The screen button on this node that the pointer holds.</summary>
+    public HoldButton? button;
+
+    /// <summary>The control whose keys hold it too.</summary>
+    public Control? control;
+
+    public float input;
+    public bool pressing;
+
+    bool Interactable => button == null || button.IsInteractable;
+
+    protected override void OnCreate()
+    {
+        button ??= Node.GetComponent<HoldButton>();
+        // A press shows at once; the value then ramps frame by frame.
+        if (button != null)
+            button.HeldChanged += held => pressing = held && button.IsInteractable;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Interactable)
+        {
+            pressing = false;
+            input = 0;
+            return;
+        }
+        pressing = button?.IsHeld == true || control is { } c && Controls.IsHeld(c);
+        var settings = DVX_Settings.Instance;
+        float dt = Time.Delta;
+        input = MathX.Clamp01(pressing ? input + dt * settings.UIButtonSensitivity : input - dt * settings.UIButtonGravity);
+    }
+
+    protected override void OnDisable()
+    {
+        pressing = false;
+        input = 0;
+    }
+}

@@ -1,0 +1,464 @@
+using System.Globalization;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
+
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>
+/// The driving screen's dashboard: the hold-to-start engine button, the speed and gear readouts, the clock, the odometer,
+/// the oil bar, the exit controls that appear when the car stands, and the side panel that closes by itself.
+/// </summary>
+public sealed class DVX_UIDashboardDisplay : Component
+{
+    public static readonly Text StopEngineText = new("ЗАГЛУШИТЬ двигатель", "STOP  ENGINE");
+    public static readonly Text StartEngineText = new("ЗАПУСК ДВИГАТЕЛЯ", "START ENGINE");
+    static readonly Rgba StopColour = new(0.82f, 0.82f, 0.82f);
+    static readonly Rgba StartColour = new(0.66f, 0.87f, 0.12f);
+    static readonly Rgba HoldingColour = new(0.81f, 0.66f, 0.18f);
+    const float CaptionSize = 21f;
+
+    /// <summary>The side panel's auto-close: 0 never, 1, 2, 3 after about 5, 10 and 16 seconds untouched.</summary>
+    public static int AUTO_CLOSE_CT_PANEL;
+
+    public float PROGRESS;
+    public bool DOWN_BTN;
+    public bool START;
+    public float TIMER_;
+    public float QUIT_TIMER;
+    public float autoclose_timer;
+    public float OIL_LEVEL_;
+    public int CURRENT_HOUR;
+    public int CURRENT_MINUTE;
+
+    public Image? ENG_BUTTON;
+    public Image? Glow;
+    public Label? TXT;
+    public int ON_ENGINE,
+        OFF_ENGINE,
+        ON2_ENGINE;
+    public Node? ENGINE_BUTTON,
+        ENGINE_BUTTON2;
+    public Node? QUIT_CAR,
+        QUIT_CAR_BUSY;
+    public Node? PHONE_ICON,
+        PHONE_ICON2,
+        TALK_ICON;
+    public Node? CT_PANEL,
+        CT_OPEN,
+        CT_CLOSE;
+    public Selectable? LIGHT_IMG,
+        WIPER_IMGL;
+    public Node? CAR_OBVOD_LEFT_OBJ,
+        CAR_OBVOD_RIGHT_OBJ;
+    public Label? KMHLabel,
+        GearLabel,
+        ALLKMHLabel,
+        TIME;
+    public Image? OIL_FILL;
+    public AudioSource? SOURCE;
+    public AudioClip? START_SND,
+        FAILED_SND,
+        START_SND_QUAD,
+        END_ENGINE_QUAD;
+
+    /// <summary>Turns the radar detector on or off with the engine.</summary>
+    public Action<bool>? Radar;
+
+    public static DVX_UIDashboardDisplay? Current => Scenes.FindOfType<DVX_UIDashboardDisplay>();
+
+    static DVX_CarController? Car => GAME_MANAGER.DVX_CAR;
+
+    protected override void OnStart()
+    {
+        OIL_LEVEL_ = 0;
+        if (OIL_FILL != null)
+            OIL_FILL.FillAmount = 0;
+        CT_PANEL?.SetActive(true);
+        CT_PANEL?.SetActive(false);
+        CT_OPEN?.SetActive(!GAME_MANAGER.IN_HUNTING);
+        CT_CLOSE?.SetActive(false);
+        DrawClock();
+        HLX_Time.MIN = 0;
+        if (Car?.engineRunning == true)
+            Caption(StopEngineText, StopColour, ON_ENGINE);
+        else
+            Caption(StartEngineText, StartColour, OFF_ENGINE);
+        Glow?.Node.SetActive(false);
+        ShowEngineButton(false);
+        Odometer();
+    }
+
+    void Caption(Text text, Rgba colour, int sprite)
+    {
+        if (TXT != null)
+        {
+            TXT.Text = text;
+            TXT.Color = colour;
+            TXT.FontSize = CaptionSize;
+        }
+        if (ENG_BUTTON != null && sprite != 0)
+            ENG_BUTTON.Icon = sprite;
+    }
+
+    void SetFill(float amount)
+    {
+        if (Glow != null)
+            Glow.FillAmount = amount;
+    }
+
+    void ShowEngineButton(bool shown)
+    {
+        ENGINE_BUTTON?.SetActive(shown);
+        ENGINE_BUTTON2?.SetActive(shown);
+    }
+
+    void Odometer()
+    {
+        if (ALLKMHLabel != null)
+            ALLKMHLabel.Text = CAR_INSIDE.OdometerText(CAR_INSIDE.ALL_KM);
+    }
+
+    // ---- the engine button ----
+
+    /// <summary>The engine button is pressed: a hold begins, unless the engine runs.</summary>
+    public void DOWN()
+    {
+        if (Car?.engineRunning == true)
+            return;
+        DOWN_BTN = true;
+        Glow?.Node.SetActive(true);
+    }
+
+    /// <summary>The engine button is let go before the engine started: back to idle.</summary>
+    public void OFF()
+    {
+        var car = Car;
+        if (car == null || !car.engineRunning)
+        {
+            Caption(StartEngineText, StartColour, OFF_ENGINE);
+            DOWN_BTN = START = false;
+            StopStarter();
+            SetFill(0);
+            Glow?.Node.SetActive(false);
+            PROGRESS = 0;
+        }
+        else if (SOURCE?.Enabled == true)
+        {
+            if (!GAME_MANAGER.IN_HUNTING)
+                CAR_RAY_POINTS.Current?.OFF_LIGHT();
+            PROGRESS = 0;
+            SetFill(0);
+            DOWN_BTN = false;
+            Glow?.Node.SetActive(false);
+            StopStarter();
+        }
+    }
+
+    void StopStarter()
+    {
+        if (SOURCE != null)
+            SOURCE.Enabled = false;
+    }
+
+    /// <summary>A tap while the engine runs switches it off, but not within a second of starting.</summary>
+    public void OFF_ENGINE_()
+    {
+        if (GAME_MANAGER.IN_HUNTING && END_ENGINE_QUAD != null)
+            SOURCE?.PlayOneShot(END_ENGINE_QUAD);
+        var car = Car;
+        if (car == null || !car.engineRunning || TIMER_ > 0)
+            return;
+        car.KillEngine();
+        if (ENG_BUTTON != null && OFF_ENGINE != 0)
+            ENG_BUTTON.Icon = OFF_ENGINE;
+        PROGRESS = 0;
+        SetFill(0);
+        START = false;
+        OFF_ENGINE_NOW();
+    }
+
+    /// <summary>The button the player presses: a hold starts the engine, a tap on a running one stops it.</summary>
+    public void Press()
+    {
+        if (Car?.engineRunning == true)
+            OFF_ENGINE_();
+        else
+            DOWN();
+    }
+
+    /// <summary>Starts the engine at once, without the hold (race, lesson and expedition starts).</summary>
+    public void ON()
+    {
+        if (ENG_BUTTON != null && ON_ENGINE != 0)
+            ENG_BUTTON.Icon = ON_ENGINE;
+        Glow?.Node.SetActive(false);
+        Car?.StartEngine();
+        Caption(StopEngineText, StopColour, ON_ENGINE);
+        DOWN_BTN = false;
+        PROGRESS = 1;
+        TIMER_ = 1;
+    }
+
+    /// <summary>The button shows the engine off at once.</summary>
+    public void OFF_ENGINE_NOW()
+    {
+        Radar?.Invoke(false);
+        Caption(StartEngineText, StartColour, OFF_ENGINE);
+        PROGRESS = 0;
+        SetFill(0);
+        START = false;
+    }
+
+    public void SHOW_TALK_ICON()
+    {
+        PHONE_ICON?.SetActive(false);
+        TALK_ICON?.SetActive(true);
+    }
+
+    public void HIDE_TALK_ICON()
+    {
+        TALK_ICON?.SetActive(false);
+        PHONE_ICON?.SetActive(true);
+    }
+
+    // ---- the side panel ----
+
+    public void OPEN_CT()
+    {
+        if (AUTO_CLOSE_CT_PANEL is >= 1 and <= 3)
+            autoclose_timer = AUTO_CLOSE_CT_PANEL switch
+            {
+                1 => 2.5f,
+                2 => 5f,
+                _ => 8f,
+            };
+        if (LIGHT_IMG != null)
+            LIGHT_IMG.Interactable = GAME_MANAGER.LIGHTS_LEVEL;
+        if (WIPER_IMGL != null)
+            WIPER_IMGL.Interactable = GAME_MANAGER.WIPER_LEVEL;
+        ShowEngineButton(false);
+        CT_PANEL?.SetActive(true);
+        CT_CLOSE?.SetActive(true);
+        CT_OPEN?.SetActive(false);
+    }
+
+    public void CLOSE_CT()
+    {
+        CT_PANEL?.SetActive(false);
+        CT_CLOSE?.SetActive(false);
+        CT_OPEN?.SetActive(!GAME_MANAGER.IN_HUNTING);
+    }
+
+    public void START_ACTIMER() => autoclose_timer = 1.2f;
+
+    public void START_ACTIMER2() => autoclose_timer = 3f;
+
+    // ---- every frame ----
+
+    protected override void OnFrame()
+    {
+        float dt = Time.Delta;
+        TIMER_ -= dt;
+        if (TIMER_ < 0.1f)
+            TIMER_ = 0;
+        if (GAME_MANAGER.CONTROL_STYLE == Player.FP_Input.PadStyle)
+            PadButtons();
+        Hold(dt);
+        AutoClose(dt);
+        if (HLX_Time.MIN == 99)
+        {
+            DrawClock();
+            HLX_Time.MIN = 0;
+        }
+        if (Car == null)
+            return;
+        Oil(dt);
+        if (Time.EveryNthFrame(5))
+            ExitControls(dt);
+    }
+
+    void PadButtons()
+    {
+        if (Controls.PadReleased(Control.SidePanel))
+            OPEN_CT();
+        if (Controls.PadReleased(Control.EngineStart))
+        {
+            if (Car?.engineRunning == true)
+            {
+                DOWN_BTN = false;
+                Glow?.Node.SetActive(false);
+                OFF_ENGINE_();
+            }
+            else
+            {
+                DOWN_BTN = true;
+                Glow?.Node.SetActive(true);
+            }
+        }
+    }
+
+    void Hold(float dt)
+    {
+        if (!DOWN_BTN || PROGRESS >= 1)
+            return;
+        bool dead = GAME_MANAGER.ENGINE_LEVEL == 0;
+        PROGRESS += dt / (dead ? 3.5f : 1.2f);
+        SetFill(PROGRESS);
+        if (TXT != null)
+            TXT.Color = HoldingColour;
+        if (PROGRESS > 0.01f && !START)
+        {
+            START = true;
+            var clip =
+                dead ? FAILED_SND
+                : GAME_MANAGER.IN_HUNTING ? START_SND_QUAD
+                : START_SND;
+            if (SOURCE != null && clip != null)
+            {
+                SOURCE.Enabled = true;
+                SOURCE.Clip = clip;
+                SOURCE.Play();
+            }
+            if (ENG_BUTTON != null && ON2_ENGINE != 0)
+                ENG_BUTTON.Icon = ON2_ENGINE;
+        }
+        if (PROGRESS > 0.98f && dead)
+        {
+            OFF();
+            return;
+        }
+        if (PROGRESS > 0.99f)
+            Started();
+    }
+
+    void Started()
+    {
+        if (GAME_MANAGER.LIGHTS_LEVEL)
+        {
+            bool outline = Keys.OutlineLightsAuto.Get() == 1;
+            CAR_OBVOD_LEFT_OBJ?.SetActive(outline);
+            CAR_OBVOD_RIGHT_OBJ?.SetActive(outline);
+        }
+        Platform.GamesServiceManager.ReportProgress(EngineStartedAchievement, 100);
+        Glow?.Node.SetActive(false);
+        Car?.StartEngine();
+        QUIT_TIMER = 0;
+        if (GAME_MANAGER.ANTIRADAR >= 1)
+            Radar?.Invoke(true);
+        Caption(StopEngineText, StopColour, ON_ENGINE);
+        DOWN_BTN = false;
+        PROGRESS = 1;
+        TIMER_ = 1;
+    }
+
+    public const string EngineStartedAchievement = "start_engine";
+
+    void AutoClose(float dt)
+    {
+        if (AUTO_CLOSE_CT_PANEL <= 0 || autoclose_timer <= 0)
+            return;
+        autoclose_timer -= 0.5f * dt;
+        if (autoclose_timer < 0.1f)
+        {
+            autoclose_timer = 0;
+            CLOSE_CT();
+        }
+    }
+
+    void DrawClock()
+    {
+        if (HLX_Sky.Instance is not { } sky)
+            return;
+        var now = sky.Cycle.DateTime;
+        CURRENT_HOUR = now.Hour;
+        CURRENT_MINUTE = now.Minute;
+        if (TIME != null)
+            TIME.Text = ClockText(now.Hour, now.Minute);
+    }
+
+    /// <summary>The dashboard clock: the hour stays in 24-hour form and is followed by AM before noon and PM after.</summary>
+    public static string ClockText(int hour, int minute) => CAR_INSIDE.ClockText(hour, minute) + (hour < 12 ? " AM" : " PM");
+
+    void Oil(float dt)
+    {
+        if (OIL_LEVEL_ < GAME_MANAGER.OIL_LEVEL)
+            OIL_LEVEL_ += dt / 6f;
+        if (Time.EveryNthFrame(300))
+        {
+            OIL_LEVEL_ = GAME_MANAGER.OIL_LEVEL;
+            Odometer();
+        }
+        if (OIL_FILL != null)
+            OIL_FILL.FillAmount = OIL_LEVEL_;
+    }
+
+    void ExitControls(float dt)
+    {
+        var car = Car!;
+        if (!GAME_MANAGER.IN_CAR)
+        {
+            CLOSE_CT();
+            autoclose_timer = QUIT_TIMER = 0;
+        }
+        else if (!CAR_GROUND_FX.IN_DEEPWATER && GAME_MANAGER.SPEED_ < 3)
+        {
+            if (QUIT_TIMER < 3)
+                QUIT_TIMER += 2.5f * dt;
+            if (QUIT_TIMER > 0.98f && !GAME_MANAGER.IN_RACE_NOW && !GAME_MANAGER.IN_CLIMBING)
+            {
+                ShowEngineButton(CT_PANEL?.ActiveSelf != true);
+                ShowPhone();
+                bool busy = GAME_MANAGER.BUSY_EXIT || GAME_MANAGER.BUSY_EXIT2 || GAME_MANAGER.POLICE_CHASE || GAME_MANAGER.MAFIA_CHASE;
+                QUIT_CAR?.SetActive(!busy);
+                QUIT_CAR_BUSY?.SetActive(busy);
+                if (car.engineRunning && car.gasInput > 0)
+                    HideExit();
+            }
+        }
+        else
+            HideExit();
+        if (GAME_MANAGER.IN_RACE_NOW || GAME_MANAGER.IN_CLIMBING)
+        {
+            TIMER_ = 0.5f;
+            QUIT_TIMER = 0.9f;
+            StopStarter();
+            ShowEngineButton(false);
+            QUIT_CAR?.SetActive(false);
+            QUIT_CAR_BUSY?.SetActive(false);
+        }
+        if (KMHLabel != null)
+            KMHLabel.Text = MathF.Floor(MathF.Abs(car.speed)).ToString(CultureInfo.InvariantCulture);
+        if (GearLabel != null)
+            GearLabel.Text = GearText(car.NGear || car.changingGear, car.direction, car.currentGear);
+    }
+
+    /// <summary>The gear readout: N in neutral or while shifting, the gear number forward, R in reverse.</summary>
+    public static string GearText(bool neutral, int direction, int gear) =>
+        neutral ? "N"
+        : direction == 1 ? (gear + 1).ToString(CultureInfo.InvariantCulture)
+        : "R";
+
+    void ShowPhone()
+    {
+        if (GAME_MANAGER.IN_HUNTING)
+        {
+            PHONE_ICON?.SetActive(false);
+            PHONE_ICON2?.SetActive(true);
+            return;
+        }
+        PHONE_ICON2?.SetActive(false);
+        if (TALK_ICON?.ActiveSelf != true)
+            PHONE_ICON?.SetActive(true);
+    }
+
+    void HideExit()
+    {
+        QUIT_TIMER = 0;
+        StopStarter();
+        ShowEngineButton(false);
+        QUIT_CAR?.SetActive(false);
+        QUIT_CAR_BUSY?.SetActive(false);
+    }
+}

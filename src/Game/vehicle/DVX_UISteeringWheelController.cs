@@ -1,0 +1,76 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>
+/// The on-screen steering wheel: turned by dragging round its centre, it springs back when let go. Its input runs from
+/// -1 (full left) to 1 (full right).
+/// </summary>
+public sealed class DVX_UISteeringWheelController : Component
+{
+    public float steeringWheelMaximumsteerAngle = 270f;
+    public float steeringWheelResetPosSpeed = 20f;
+    public float steeringWheelCenterDeadZoneRadius = 5f;
+
+    /// <summary>The surface that takes the drag, the wheel's box, and the mark on its rim that shows how far it is turned.</summary>
+    public DragSurface? surface;
+    public UiRect? wheel;
+    public UiRect? knob;
+
+    public float angle;
+    public float input;
+
+    float lastPointerAngle;
+    bool held;
+
+    protected override void OnCreate()
+    {
+        surface ??= Node.GetComponent<DragSurface>();
+        wheel ??= Node.GetComponent<UiRect>();
+        if (surface == null)
+            return;
+        surface.Pressed += p =>
+        {
+            held = true;
+            lastPointerAngle = PointerAngle(p);
+        };
+        surface.Released += () => held = false;
+    }
+
+    Vector2 Centre => wheel?.Rect.Center ?? Vector2.Zero;
+
+    /// <summary>Degrees clockwise from straight up to the pointer, round the wheel's centre.</summary>
+    float PointerAngle(Vector2 pointer)
+    {
+        var d = pointer - Centre;
+        return MathF.Atan2(d.X, -d.Y) * MathX.Rad2Deg;
+    }
+
+    protected override void OnFrame()
+    {
+        if (held && surface != null)
+        {
+            var pointer = surface.PointerAt;
+            if (Vector2.Distance(pointer, Centre) > steeringWheelCenterDeadZoneRadius)
+            {
+                float now = PointerAngle(pointer);
+                angle += MathX.DeltaAngle(lastPointerAngle, now);
+                lastPointerAngle = now;
+            }
+            angle = MathX.Clamp(angle, -steeringWheelMaximumsteerAngle, steeringWheelMaximumsteerAngle);
+        }
+        else if (MathF.Abs(angle) > steeringWheelResetPosSpeed)
+            angle -= MathF.Sign(angle) * steeringWheelResetPosSpeed;
+        else
+            angle = 0;
+        input = MathF.Round(angle / steeringWheelMaximumsteerAngle, 2, MidpointRounding.ToEven);
+        if (knob != null && wheel != null)
+        {
+            float a = angle * MathX.Deg2Rad;
+            float r = wheel.Rect.Width * 0.38f;
+            knob.Offset = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * r;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using VezRanger.Content.Vehicle;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs.Vehicle;
+
+/// <summary>The car driven from the keys and seen from its cameras, by day and by night.</summary>
+static class CarViewPlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    /// <summary>At the wheel at <paramref name="hour"/>, the engine started with its button's key held.</summary>
+    static Player StartedAt(this Player player, int hour)
+    {
+        player.Set(Keys.WeatherHour, hour).AtTheWheel();
+        // The engine button comes up once the car has stood for a moment.
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
+        player.Expect(Car.engineRunning, "holding the engine button's key starts the engine");
+        return player.WaitSeconds(1f);
+    }
+
+    [Playthrough("vehicle")]
+    static void TheCarByDayFromEveryCamera(Player player)
+    {
+        player.StartedAt(12).Shot("standing");
+        player.KeyDown(Key.W).WaitSeconds(4f).Shot("chase-day");
+        player.Expect(
+            Car.speed > 15f,
+            $"the gas key drives the car ({Car.speed:0} km/h, gas {Car.gasInput:0.00}, gear {Car.currentGear + 1})"
+        );
+        player.Press(Key.V).WaitSeconds(0.6f);
+        player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
+        player.Shot("cockpit-day");
+        player.KeyUp(Key.W).Press(Key.V).WaitSeconds(0.6f);
+        player.Expect(DVX_Camera.VIEW == 0, "the camera key brings the view back behind the car");
+        player.Hold(Key.S, 3f).Shot("braked");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheCarByNightWithItsLamps(Player player)
+    {
+        player.StartedAt(23).Press(Key.L).WaitSeconds(0.5f);
+        player.Expect(Car.lowBeamHeadLightsOn, "the lights key switches the low beam on");
+        player.Shot("night-low-beam").Press(Key.L).WaitSeconds(0.5f);
+        player.Expect(Car.highBeamHeadLightsOn, "pressed again, the high beam joins it");
+        player.Shot("night-high-beam").Press(Key.Comma).WaitSeconds(0.6f);
+        player.Expect(CAR_RAY_POINTS.INDICATOR_STATE == 1, "the left indicator blinks");
+        player.Press(Key.V).WaitSeconds(0.6f).Shot("night-cockpit");
+    }
+}
