@@ -3,6 +3,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.Player;
 
@@ -37,14 +38,15 @@ public static class OnFootMeters
         box.AddComponent<BackingWhileShown>();
     }
 
-    static (Node Row, Image Fill, IconBlink Blink) Meter(Node parent, string name, int icon, Rgba color)
+    static (Node Row, Image Fill, MIGANIE Blink) Meter(Node parent, string name, int icon, Rgba color)
     {
         var row = Widgets.Row(parent, name, 8, Align.Center);
         row.GetComponent<UiRect>()!.AutoWidth = false;
         var glyph = Widgets.Icon(row, icon, 18, color);
         var (track, fill) = Slim(row, color);
         track.GetComponent<UiRect>()!.Flexible = 1;
-        var blink = row.AddComponent(new IconBlink { Icon = glyph });
+        var blink = row.AddComponent(new MIGANIE { IMAGE = glyph.Node, SPEED = 2f });
+        blink.Enabled = false;
         return (row, fill, blink);
     }
 

@@ -155,7 +155,7 @@ public sealed partial class FP_CameraLook
         GAME_MANAGER.ENDURANCE_LEVEL = Math.Min(1, GAME_MANAGER.ENDURANCE_LEVEL + 0.5f);
         if (motor != null)
             motor.canRun = true;
-        ENDURANCE_IMG?.Steady();
+        Blink(ENDURANCE_IMG, false);
     }
 
     // ---- healing gel ----
@@ -229,7 +229,7 @@ public sealed partial class FP_CameraLook
     {
         GAME_MANAGER.HEALTH_LEVEL = 1;
         GAME_MANAGER.Instance?.DF?.SetActive(false);
-        HEALTH_IMG?.Steady();
+        Blink(HEALTH_IMG, false);
         GAME_MANAGER.Instance?.CHECK_HEALTH();
     }
 

@@ -19,11 +19,21 @@ public sealed partial class FP_CameraLook
         FOOD_FILL,
         GIGIENA_FILL;
 
-    /// <summary>The meters' icons; a blinking icon warns that its need runs low.</summary>
-    public IconBlink? HEALTH_IMG,
+    /// <summary>The meters' blinkers; a blinking icon warns that its need runs low.</summary>
+    public World.MIGANIE? HEALTH_IMG,
         ENDURANCE_IMG,
         FOOD_IMG,
         GIGIENA_IMG;
+
+    /// <summary>Starts or stops an icon's blinking; a stopped one stays shown.</summary>
+    static void Blink(World.MIGANIE? blinker, bool on)
+    {
+        if (blinker == null)
+            return;
+        blinker.Enabled = on;
+        if (!on)
+            blinker.IMAGE?.SetActive(true);
+    }
 
     /// <summary>Exhaustion veil, the breath bar, the breathing sound, the flies round a dirty player.</summary>
     public Node? LOW_POWER_OBJ,
@@ -50,7 +60,7 @@ public sealed partial class FP_CameraLook
         if (Current is not { } hub)
             return;
         Fill(hub.GIGIENA_FILL, 1);
-        hub.GIGIENA_IMG?.Steady();
+        Blink(hub.GIGIENA_IMG, false);
     }
 
     /// <summary>Clears the low-health state after a collapse or a revival.</summary>
@@ -60,7 +70,7 @@ public sealed partial class FP_CameraLook
             return;
         hub.DEFFECT?.SetActive(false);
         hub.HEALTH_OBJ?.SetActive(false);
-        hub.HEALTH_IMG?.Steady();
+        Blink(hub.HEALTH_IMG, false);
     }
 
     /// <summary>The tiredness warning goes once the player is rested.</summary>
@@ -190,10 +200,10 @@ public sealed partial class FP_CameraLook
             motor.canJump = motor.canRun = !spent;
         }
         MUXI_OBJ?.SetActive(GAME_MANAGER.CLEAN_LEVEL < 0.15f);
-        GIGIENA_IMG?.Set(GAME_MANAGER.CLEAN_LEVEL < 0.15f);
-        ENDURANCE_IMG?.Set(GAME_MANAGER.ENDURANCE_LEVEL < 0.15f);
-        FOOD_IMG?.Set(GAME_MANAGER.FOOD_LEVEL < 0.15f);
-        HEALTH_IMG?.Set(GAME_MANAGER.ENDURANCE_LEVEL < 0.01f || GAME_MANAGER.FOOD_LEVEL < 0.01f || MOCHA_PLAYER_ML > 0.99f);
+        Blink(GIGIENA_IMG, GAME_MANAGER.CLEAN_LEVEL < 0.15f);
+        Blink(ENDURANCE_IMG, GAME_MANAGER.ENDURANCE_LEVEL < 0.15f);
+        Blink(FOOD_IMG, GAME_MANAGER.FOOD_LEVEL < 0.15f);
+        Blink(HEALTH_IMG, GAME_MANAGER.ENDURANCE_LEVEL < 0.01f || GAME_MANAGER.FOOD_LEVEL < 0.01f || MOCHA_PLAYER_ML > 0.99f);
         return false;
     }
 

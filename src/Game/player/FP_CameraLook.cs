@@ -105,8 +105,10 @@ public sealed partial class FP_CameraLook : Component
             Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
             pitch = Math.Clamp(pitch - look.Y, -PitchLimit, PitchLimit);
         }
+        Arcade();
         if (motor?.canControl == false && !MOCHA_ACTIVE)
             return;
+        Layouts();
         Urinate();
         if (Time.EveryNthFrame(25) && Time.Scale >= 1f && Look())
             return;

@@ -12,5 +12,9 @@ public sealed class MISSION_MANAGER : Component
     public static void START_MISSION(int line, int index) => Unbuilt.Call(Subsystem.Story);
 
     /// <summary>Fails the running mission.</summary>
-    public static void FALIED_MISSION() => Unbuilt.Call(Subsystem.Story);
+    public static void FALIED_MISSION()
+    {
+        Player.FP_CameraLook.MISSION_FAILED();
+        Unbuilt.Call(Subsystem.Story);
+    }
 }

@@ -13,6 +13,7 @@ public abstract class OnFootFixture : GameFixture
 
     protected OnFootFixture()
     {
+        FP_CameraLook.MISSION_FAILED();
         var floor = Scene.CreateNode("Floor", OnFootPlayer.Start.Position - new Vector3(0, 1, 0), Quaternion.Identity);
         floor.AddComponent(new BoxCollider { Size = new(600, 0.2f, 600) });
         OnFootPlayer.Build(Scene);

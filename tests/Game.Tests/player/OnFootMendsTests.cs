@@ -93,3 +93,20 @@ public sealed class OnFootMendsTests : OnFootFixture
         Assert.Equal([3], view.BEARD_STADIA.Select((h, i) => (h, i)).Where(x => x.h.ActiveSelf).Select(x => x.i));
     }
 }
+
+[Collection("game")]
+public sealed class MissionCountTests : OnFootFixture
+{
+    [Fact]
+    public void AFailedAttemptStartsTheCountsAgain()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Hub.USE_MUSHROOM_(Scene.CreateNode("MUSHROOM"));
+            Hub.USE_SKLAD(Scene.CreateNode("POINT"));
+        }
+        Assert.Equal((3, 3), (FP_CameraLook.MUSHROOMS, FP_CameraLook.BOX_COUNT_FOR_MISSION));
+        Story.MISSION_MANAGER.FALIED_MISSION();
+        Assert.Equal((0, 0), (FP_CameraLook.MUSHROOMS, FP_CameraLook.BOX_COUNT_FOR_MISSION));
+    }
+}
