@@ -10,6 +10,7 @@ public static class CoreHub
 {
     public static void Build(Scene scene)
     {
+        PadPointer.Build(scene);
         GAME_MANAGER? gm = null;
         var hud = CoreHud.Build(scene, () => gm);
         var pause = PauseMenu.Build(scene, () => gm);
@@ -77,6 +78,8 @@ public static class CoreHub
             SKID_AUDIO = ground.Skid,
             BRAKE_AUDIO = ground.Brake,
             CAR_FADER = fader,
+            SAVE_GAME_OBJ = hud.Saved,
+            HIT_FLASH = hud.HitFlash,
             WALK_FADER = fader,
         };
         pause.WireSkills(gm);

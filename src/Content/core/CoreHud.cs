@@ -19,7 +19,9 @@ public static class CoreHud
         (Node Badge, Label Count) CarTasks,
         (Node Badge, Label Count) FootTasks,
         Node CarHud,
-        NeedsHud.Parts Needs
+        NeedsHud.Parts Needs,
+        Node Saved,
+        Node HitFlash
     );
 
     static readonly Text GetOut = new("Выйти", "Get out");
@@ -31,7 +33,8 @@ public static class CoreHud
         var (area, list) = ToastCards.Area(canvas);
 
         var corner = Widgets.Row(canvas, "Top right", 8, Align.Center);
-        corner.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 0), new(-16, 16));
+        corner.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 0), new(-16, 16), new(1, 0));
+        corner.AddComponent<ADJUST_HUD_SCALER>();
         var tasks = TaskLine.Badge(corner, "Tasks badge");
         var foot = Layer(corner, "On-foot HUD");
         var car = Layer(corner, "Car HUD");
@@ -42,13 +45,54 @@ public static class CoreHud
         var carTasks = PauseButton(car, gm);
         car.SetActive(false);
         canvas.AddComponent(new EitherLayer { Car = car, Foot = foot });
-        return new(canvas, area, list, tasks, carTasks, footTasks, car, needs);
+        var saved = SavedMark(canvas);
+        var flash = HitFlash(canvas);
+        return new(canvas, area, list, tasks, carTasks, footTasks, car, needs, saved, flash);
     }
 
     /// <summary>A part of the HUD that is shown in one situation only (in the car, on foot).</summary>
     static Node Layer(Node parent, string name)
     {
         var n = Widgets.Row(parent, name, 8, Align.Center);
+        return n;
+    }
+
+    static readonly Text GameSaved = new("Игра сохранена", "Game saved");
+
+    /// <summary>The mark that a save outside the pause menu leaves: it fades in, stays four seconds and fades away.</summary>
+    static Node SavedMark(Node canvas)
+    {
+        var n = Widgets.Box(canvas, "Saved mark");
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.TopRight, new(0, 0), new(-16, 104), new(1, 0));
+        r.AutoWidth = r.AutoHeight = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 10,
+                RaycastTarget = false,
+            }
+        );
+        n.AddComponent(Stack.Row(8, new(12, 6), Align.Center));
+        Widgets.Icon(n, Icons.ContentSave, 20, UiLook.Good);
+        Widgets.Word(n, GameSaved, UiLook.SmallSize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
+        n.AddComponent(new alpha_canvas { GR = n.AddComponent<CanvasGroup>() });
+        n.SetActive(false);
+        return n;
+    }
+
+    /// <summary>The red flash of a hit over the whole screen.</summary>
+    static Node HitFlash(Node canvas)
+    {
+        var n = Widgets.Box(canvas, "Hit flash");
+        n.GetComponent<UiRect>()!.Stretch();
+        var veil = n.AddComponent(new Image { Color = new(1, 0, 0, 0), RaycastTarget = false });
+        n.AddComponent(new HP_ADD { SPR = veil });
+        // A tint over the view rather than a wall of colour: the flash's strength is a share of this.
+        n.AddComponent(new CanvasGroup { Alpha = 0.3f });
+        n.SetAsFirstSibling();
+        n.SetActive(false);
         return n;
     }
 

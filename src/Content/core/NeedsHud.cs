@@ -39,6 +39,7 @@ public static class NeedsHud
         var r = corner.GetComponent<UiRect>()!;
         r.Place(Anchor.TopLeft, new(0, 0), new(16, 16));
         r.AutoWidth = r.AutoHeight = true;
+        corner.AddComponent<ADJUST_HUD_SCALER>();
         corner.AddComponent(
             new Stack
             {
@@ -86,7 +87,18 @@ public static class NeedsHud
                 RaycastTarget = false,
             }
         );
-        Widgets.Icon(n, icon, 24, color).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(24, 24));
+        var symbol = Widgets.Icon(n, icon, 24, color);
+        symbol.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(24, 24));
+        // A need that runs low pulses, so that it catches the eye.
+        symbol.Node.AddComponent(
+            new Image_falloff
+            {
+                IMG = symbol,
+                MAXIMUM_ALPHA = 1,
+                SPEED = 1.4f,
+                ST = true,
+            }
+        );
         n.SetActive(false);
         return n;
     }

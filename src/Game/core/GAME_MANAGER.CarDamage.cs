@@ -22,6 +22,9 @@ public sealed partial class GAME_MANAGER
     /// <summary>Cruise control is engaged.</summary>
     public bool CRUISE_MODE;
 
+    /// <summary>The red flash over the screen when the driver is hurt.</summary>
+    public Node? HIT_FLASH;
+
     /// <summary>The wipers were switched on by the player's button.</summary>
     public int WIPER_HAND;
 
@@ -103,6 +106,7 @@ public sealed partial class GAME_MANAGER
             int divisor = belted ? Rng.Range(600, 900) : Rng.Range(150, 300);
             float injury = SPEED_ / divisor;
             HEALTH_LEVEL -= injury * CrashInjuryShare(HEALTH_SKILL);
+            HIT_FLASH?.SetActive(true);
             if (HEALTH_LEVEL > 0)
                 CREATE_NOTIFICATION(HealthDamaged.Format(MathX.RoundToInt(injury * 100)), NotificationKind.Danger);
         }

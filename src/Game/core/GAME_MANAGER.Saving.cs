@@ -30,8 +30,12 @@ public sealed partial class GAME_MANAGER
         bool saved = Prefs.Flush();
         if (IN_PAUSE && saved)
             saved = SaveTransfer.Save(Prefs.Store, SaveFile.Current);
-        else if (saved)
-            gm?.SAVE_GAME_OBJ?.SetActive(true);
+        else if (saved && gm?.SAVE_GAME_OBJ is { } mark)
+        {
+            // Shown afresh, so that its fade runs again.
+            mark.SetActive(false);
+            mark.SetActive(true);
+        }
         return saved;
     }
 
