@@ -15,8 +15,14 @@ public static partial class Keys
 
     /// <summary>Non-zero once the pumpkin hunt is finished.</summary>
     public static readonly IntKey PumpkinCollected = new("PUMPKIN_COLLECTED");
-    public static readonly IntKey AllOpenContainers = new("ALL_OPEN_CONTAINERS");
-    public static readonly IntKey BestThief = new("BEST_THIEF");
     public static readonly IntKey PlayerInventoryMeat = new("PLAYER_INVENTORY_MEAT");
     public static readonly IntKey RoadEvents = new("ROAD_EVENTS");
+
+    /// <summary>The passes of the police area and the forestry area: story missions done.</summary>
+    public static readonly IntKey StoryEp4 = new("STORY_EP4");
+    public static readonly IntKey RichyStoryEp8 = new("RICHY_STORY_EP8");
+    public static readonly IntKey BorisStoryEp5 = new("BORIS_STORY_EP5");
+
+    /// <summary>The place won in the fourth race cup: 1 gold, 2 silver, 3 bronze.</summary>
+    public static readonly IntKey RaceClubCup4 = new("RACECLUB_CUP4");
 }

@@ -50,7 +50,7 @@ public sealed class Trash_Dynamic : Component
     protected override void OnTriggerEnter(Collider other)
     {
         WalkThroughGuard.Enter(box, other);
-        if (ENTER || (other.BodyNode.Tag != WorldTags.Car && other.BodyNode.Tag != WorldTags.QuadBike))
+        if (ENTER || (other.Node.Tag != WorldTags.Car && other.Node.Tag != WorldTags.QuadBike))
             return;
         Break(other.BodyNode);
     }

@@ -116,7 +116,7 @@ public sealed class WanderBehavior : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (ALERT || other.BodyNode.Tag != WorldTags.Car)
+        if (ALERT || other.Node.Tag != WorldTags.Car)
             return;
         ALERT = true;
         speed = 7f;

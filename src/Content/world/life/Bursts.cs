@@ -15,6 +15,8 @@ public static class Bursts
 
     public static Node Snow() => Burst("Snow", Palette.Snow, 70, 0.1f, 0.3f, 2f, 5f, 6f, ParticleLook.Soft);
 
+    public static Node Feathers() => Burst("Feathers", Palette.FrameWhite, 30, 0.05f, 0.09f, 1f, 3f, 0.6f, ParticleLook.Soft);
+
     public static Node Pulp() => Burst("Pumpkin pulp", Palette.PaintOchre, 50, 0.08f, 0.16f, 2.5f, 6f, 9f, ParticleLook.Soft);
 
     static Node Burst(

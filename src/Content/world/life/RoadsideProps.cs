@@ -2,7 +2,6 @@ using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
-using VezRanger.Game;
 using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Life;
@@ -102,68 +101,37 @@ public static class RoadsideProps
 
     /// <summary>
     /// Along the country roads and highways: a post every 50 m on alternating sides, rail fences where the road runs
-    /// past fields, and by the settlements a bin or a crate; each clear of the fixed points and the buildings.
+    /// past fields, and by the settlements a bin or a crate.
     /// </summary>
     public static IEnumerable<(Func<Node> Make, Vector3 At, float Yaw)> Layout()
     {
         int n = 0;
-        foreach (var e in OpenWorld.Roads.Network.Edges)
+        foreach (var v in Verges.Along(Verges.CountryRoad, 50f, 1.3f))
         {
-            if (e.Speed == SpeedClass.Street)
-                continue;
-            float along = 20f;
-            for (int i = 1; i < e.Centre.Count - 1; i++)
+            bool village = Verges.InSettlement(v.Centre, 20f);
+            Func<Node> make = (n++ % 7, village) switch
             {
-                along += Vector3.Distance(e.Centre[i - 1], e.Centre[i]);
-                if (along < 50f)
-                    continue;
-                var dir = e.Centre[i + 1] - e.Centre[i - 1];
-                var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
-                var right = new Vector2(fwd.Y, -fwd.X);
-                float side = n % 2 == 0 ? 1f : -1f;
-                var c = new Vector2(e.Centre[i].X, e.Centre[i].Z);
-                bool village = OpenWorld.Settlements.Any(s => Vector2.Distance(s.Centre, c) < s.Radius + 20f);
-                var (make, offset) = (n % 7, village) switch
+                (0, true) => Bin,
+                (3, true) => Crate,
+                (2 or 5, false) => RailFence,
+                _ => RoadPost,
+            };
+            // A fence stands further off and runs along the road; the others face it.
+            var at = make == RailFence ? v.At + new Vector3(v.Forward.Y, 0, -v.Forward.X) * v.Side * 1.6f : v.At;
+            yield return (
+                make,
+                at with
                 {
-                    (0, true) => ((Func<Node>)Bin, 1.6f),
-                    (3, true) => (Crate, 1.8f),
-                    (2 or 5, false) => (RailFence, 3.2f),
-                    _ => (RoadPost, 1.1f),
-                };
-                var at = c + right * side * (e.Width / 2f + offset);
-                if (!Clear(at))
-                    continue;
-                along = 0;
-                n++;
-                // A fence runs along the road; the others face it.
-                float yaw =
-                    MathF.Atan2(fwd.X, fwd.Y) * MathX.Rad2Deg
-                    + (
-                        make == RailFence ? -90f
-                        : side > 0 ? -90f
-                        : 90f
-                    );
-                yield return (make, new Vector3(at.X, OpenWorld.Field.SampleHeight(at.X, at.Y) - 0.05f, at.Y), yaw);
-            }
+                    Y = OpenWorld.Field.SampleHeight(at.X, at.Z) - 0.05f,
+                },
+                make == RailFence ? v.AlongYaw - 90f : v.FacingRoadYaw
+            );
         }
     }
-
-    static bool Clear(Vector2 at) =>
-        !Places.All.Any(p => Vector2.Distance(new(p.Pose.X, p.Pose.Z), at) < 6f)
-        && !OpenWorld.Sites.Lots.Any(l => l.DistanceTo(at) < 2.5f)
-        && OpenWorld.River(at.X, at.Y) > 4f
-        && OpenWorld.Lake(at.X, at.Y) > 4f
-        && OpenWorld.RailwayDistance(at.X, at.Y) > 10f
-        && OpenWorld.Field.Contains(at.X, at.Y);
 
     public static void Build(Node parent)
     {
         foreach (var (make, at, yaw) in Layout())
-        {
-            var prop = make();
-            prop.SetParent(parent, false);
-            prop.LocalPosition = at;
-            prop.LocalRotation = MathX.Euler(0, yaw, 0);
-        }
+            Verges.Put(parent, make(), at, yaw);
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Figures;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game.World;
+
+namespace VezRanger.Content.World.Life;
+
+/// <summary>
+/// Residents who stand about or sit on a bench by the road: they turn to look at the player on foot and chat and
+/// laugh as the player walks past by day.
+/// </summary>
+public static class Residents
+{
+    /// <summary>Spots for residents in a settlement: the verges of its roads, a little back from the carriageway.</summary>
+    public static IEnumerable<Verge> Spots(Settlement s, int count) =>
+        Verges.Along(_ => true, 55f, 3.4f, 25f, room: 2f).Where(v => Vector2.Distance(v.Centre, s.Centre) < s.Radius * 0.9f).Take(count);
+
+    /// <summary>A resident at a spot: on a bench with a neighbour, or standing alone.</summary>
+    public static void Make(Node area, Verge v, int seed)
+    {
+        var group = Verges.Put(area, new Node("Residents " + seed), v.At, v.FacingRoadYaw);
+        bool bench = seed % 2 == 0;
+        if (bench)
+        {
+            var seat = Furniture.Bench();
+            seat.SetParent(group, false);
+            seat.LocalPosition = new Vector3(0, 0, -0.35f);
+        }
+        int people = bench ? 2 : 1;
+        for (int i = 0; i < people; i++)
+        {
+            var person = Person.Create(PersonLook.Random(seed * 3 + i + 1000), "Resident");
+            person.SetParent(group, false);
+            person.LocalPosition = bench ? new Vector3(i * 0.8f - 0.4f, 0.02f, -0.4f) : Vector3.Zero;
+            var animator = person.GetComponent<Animator>()!;
+            animator.DefaultState =
+                bench ? PersonClips.Sit
+                : i == 0 && seed % 3 == 0 ? PersonClips.Talk
+                : PersonClips.Idle;
+            var head = person.Find(Person.Joints.Head);
+            if (!bench)
+                person.AddComponent(new LOOK_ { HEAD = head });
+            else
+                person.AddComponent(new HeadTurner { HEAD = head });
+            foreach (var r in person.GetComponentsInChildren<MeshRenderer>())
+                r.DrawDistance = Strollers.DrawDistance;
+        }
+        group.AddComponent(
+            new SphereCollider
+            {
+                Radius = 5f,
+                Center = new Vector3(0, 1f, 0),
+                IsTrigger = true,
+            }
+        );
+        group.AddComponent(
+            new AudioSource
+            {
+                MaxDistance = 12f,
+                SpatialBlend = 1f,
+                PlayOnEnable = true,
+                Enabled = false,
+            }
+        );
+        group.AddComponent(new CITIZEN_DIALOGUE { DIALOGUE = Sounds.Speech, SMEX = Sounds.Laughter });
+    }
+}
+
+/// <summary>A seated resident: only the head turns to the walking player, as far as a neck turns.</summary>
+public sealed class HeadTurner : Component
+{
+    public Node? HEAD;
+
+    protected override void OnLateFrame()
+    {
+        if (HEAD == null || Game.Player.FP_CameraLook.Current?.Node is not { } target || Game.Core.GAME_MANAGER.IN_CAR)
+            return;
+        var to = LifeArea.Flat(target.Position - Position);
+        LOOK_.TurnHead(Node, HEAD, to.LengthSquared() < LOOK_.Notices * LOOK_.Notices ? to : null);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game.World;
+
+namespace VezRanger.Content.World.Life;
+
+/// <summary>
+/// The rest of what the roads hold: bushes the car bursts, wooden pallets it pushes or splinters, snowmen, parked
+/// cars that roll when hit, dead trees that fall as the car comes, rockfalls on the hill roads and crows that flush
+/// from the verges.
+/// </summary>
+public static class RoadsideScenery
+{
+    public static Node Bush(int variant)
+    {
+        var node = Plants.Node(PlantKind.Bush, variant);
+        node.Name = "Roadside bush";
+        node.GetComponent<MeshRenderer>()!.DrawDistance = 140f;
+        node.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(1.6f, 1.4f, 1.6f),
+                Center = new Vector3(0, 0.7f, 0),
+                IsTrigger = true,
+            }
+        );
+        node.AddComponent(new KUST_TRIGGER { LEAVES_FX = Bursts.Leaves, RUSTLE = Sounds.BushRustle });
+        return node;
+    }
+
+    public static Node Pallet()
+    {
+        var node = Model.Make("Pallet stack", LifeModels.Pallets);
+        node.GetComponent<MeshRenderer>()!.DrawDistance = 120f;
+        node.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(1.25f, 0.75f, 1.25f),
+                Center = new Vector3(0, 0.37f, 0),
+                IsTrigger = true,
+            }
+        );
+        node.AddComponent(new Wood_dynamic { WOOD_PARTICLE = Bursts.Splinters });
+        return node;
+    }
+
+    public static Node Snowman()
+    {
+        var node = Model.Make("Snowman", LifeModels.Snowman);
+        node.GetComponent<MeshRenderer>()!.DrawDistance = 140f;
+        node.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(1f, 1.8f, 1f),
+                Center = new Vector3(0, 0.9f, 0),
+                IsTrigger = true,
+            }
+        );
+        node.AddComponent(new Trash_Dynamic { SNEGOVIK = true, TRASH_PARTICLE = Bursts.Snow });
+        return node;
+    }
+
+    public static Node ParkedCar(int variant)
+    {
+        var node = Model.Make("Parked car", LifeModels.ParkedCar(variant));
+        node.GetComponent<MeshRenderer>()!.DrawDistance = 220f;
+        node.AddComponent(new BoxCollider { Size = new Vector3(1.7f, 1.4f, 4.1f), Center = new Vector3(0, 0.75f, 0) });
+        // A slightly larger trigger round the body meets the car a moment before the bodies touch.
+        node.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(2.2f, 1.6f, 4.6f),
+                Center = new Vector3(0, 0.75f, 0),
+                IsTrigger = true,
+            }
+        );
+        var alarm = node.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.CarAlarm,
+                Loop = true,
+                MaxDistance = 60f,
+                SpatialBlend = 1f,
+                Volume = 0.6f,
+            }
+        );
+        alarm.Enabled = false;
+        node.AddComponent(new CAR_Trigger { crash_snd = Sounds.CrashHeavy, SOURCE = alarm });
+        return node;
+    }
+
+    /// <summary>A dead birch leaning over the road, with its crack; the car's probe brings it down.</summary>
+    public static Node FallingTree(int variant)
+    {
+        var root = new Node("Falling tree");
+        root.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(10f, 4f, 8f),
+                Center = new Vector3(0, 2f, 0),
+                IsTrigger = true,
+            }
+        );
+        var tree = Trees.Node(TreeKind.Birch, variant);
+        tree.SetParent(root, false);
+        // It stands off the road and leans over it, so that it comes down across the carriageway.
+        tree.LocalPosition = new Vector3(-4.5f, 0, 0);
+        tree.LocalRotation = MathX.Euler(0, 0, -12f);
+        root.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.TreeFall,
+                MaxDistance = 80f,
+                SpatialBlend = 1f,
+            }
+        ).Enabled = false;
+        root.AddComponent(new TREE_FALL { TREE = tree });
+        return root;
+    }
+
+    /// <summary>A cutting where rocks come down onto the road as the car passes.</summary>
+    public static Node Rockfall(int seed)
+    {
+        var root = new Node("Rockfall");
+        root.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(12f, 4f, 10f),
+                Center = new Vector3(0, 2f, 0),
+                IsTrigger = true,
+            }
+        );
+        var rocks = root.AddChild("Rocks");
+        for (int i = 0; i < 4; i++)
+        {
+            var rock = rocks.AddPart(
+                "Rock",
+                LifeModels.Boulder(seed + i),
+                localPosition: new Vector3(-3f + i * 1.1f, 6f + i * 1.3f, -3f + i * 2f)
+            );
+            rock.AddComponent(new SphereCollider { Radius = 0.55f });
+            rock.AddComponent(new Rigidbody { Mass = 200f });
+            rock.AddComponent(new ROCK_MESH { FX = Bursts.Dust, FX2 = Bursts.Dust });
+        }
+        rocks.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.Rockfall,
+                MaxDistance = 90f,
+                SpatialBlend = 1f,
+            }
+        );
+        rocks.SetActive(false);
+        root.AddComponent(new ROCK_FALL { MESH = rocks });
+        return root;
+    }
+
+    /// <summary>Crows on the verge that flush as the car passes by day.</summary>
+    public static Node Crows(int seed)
+    {
+        var root = new Node("Roadside crows");
+        root.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(8f, 3f, 14f),
+                Center = new Vector3(0, 1.5f, 0),
+                IsTrigger = true,
+            }
+        );
+        var flock = root.AddChild("Flock");
+        for (int i = 0; i < 4; i++)
+        {
+            var crow = flock.AddPart(
+                "Crow",
+                LifeModels.Flock(1, seed + i),
+                localPosition: new Vector3(i * 0.9f - 1.5f, 1.2f + i * 0.5f, i % 2)
+            );
+            crow.AddComponent(new bird { custom_pos = true, rot_multiple = 6f + i });
+            crow.AddComponent(new WingBeat());
+        }
+        flock.SetActive(false);
+        root.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.Crow,
+                SpatialBlend = 1f,
+                MaxDistance = 50f,
+            }
+        );
+        var cry = root.AddChild("Cry");
+        cry.AddComponent(
+            new AudioSource
+            {
+                Clip = Sounds.Crow,
+                SpatialBlend = 1f,
+                MaxDistance = 50f,
+            }
+        ).Enabled = false;
+        root.AddComponent(new BIRD_CONTROLLER { OBJ = flock });
+        return root;
+    }
+
+    public static void Build(Node parent)
+    {
+        int n = 0;
+        foreach (var v in Verges.Along(Verges.CountryRoad, 120f, 3.5f, 60f))
+            Verges.Put(
+                parent,
+                (n++ % 5) switch
+                {
+                    0 or 2 or 4 => Bush(n),
+                    1 => Crows(n),
+                    _ => Pallet(),
+                },
+                v.At,
+                v.FacingRoadYaw
+            );
+        int cars = 0;
+        foreach (
+            var v in Verges.Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f).Where(v => Verges.InSettlement(v.Centre))
+        )
+            Verges.Put(parent, ParkedCar(cars++), v.At, v.AlongYaw + (v.Side > 0 ? 0 : 180));
+        // Snowmen in the villages' lanes.
+        foreach (var v in Verges.Along(e => e.Surface == RoadSurface.Dirt, 200f, 3f, 40f).Where(v => Verges.InSettlement(v.Centre)).Take(6))
+            Verges.Put(parent, Snowman(), v.At, v.FacingRoadYaw);
+        // Dead trees over the forest lanes and rockfalls on the steepest stretches of the highways.
+        int trees = 0;
+        foreach (
+            var v in Verges
+                .Along(e => e.Surface == RoadSurface.Dirt && e.Speed == SpeedClass.Country, 260f, 5f, 120f, room: 5f)
+                .Where(v => !Verges.InSettlement(v.Centre, 60f))
+                .Take(8)
+        )
+            Verges.Put(parent, FallingTree(trees++), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
+        int rocks = 0;
+        foreach (var v in Verges.Along(e => e.Speed == SpeedClass.Highway, 300f, 6f, 150f, room: 6f).Where(v => Steep(v)).Take(5))
+            Verges.Put(parent, Rockfall(rocks++), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
+    }
+
+    /// <summary>The ground rises beside the road: a cutting that rocks can come down from.</summary>
+    static bool Steep(Verge v)
+    {
+        var out_ = new Vector2(v.Forward.Y, -v.Forward.X) * v.Side * 10f;
+        var p = new Vector2(v.At.X, v.At.Z) + out_;
+        return OpenWorld.Field.Contains(p.X, p.Y) && OpenWorld.Field.SampleHeight(p.X, p.Y) - v.At.Y > 2.5f;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.World;
+
+/// <summary>Distances of the despawners, measured to the player's car.</summary>
+static class CarDistance
+{
+    /// <summary>Squared distance from <paramref name="node"/> to the player's car, or null with no car.</summary>
+    public static float? Squared(Node node) =>
+        GAME_MANAGER.DVX_CAR is { } car ? Vector3.DistanceSquared(car.Node.Position, node.Position) : null;
+}
+
+/// <summary>Clears the traffic where it appears, and goes when the car is 234.5 m away.</summary>
+public sealed class DISTANCE_DESTROY : Component
+{
+    protected override void OnEnable()
+    {
+        foreach (var car in Scenes.FindAllByTag(WorldTags.Traffic))
+            if (Vector3.DistanceSquared(car.Position, Position) < 400f)
+                car.Destroy();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Time.EveryNthFrame(500) && CarDistance.Squared(Node) > 55000f)
+            (Node.Parent ?? Node).Destroy();
+    }
+}
+
+/// <summary>Goes when the car is more than 500 m away.</summary>
+public sealed class distance_DESTROY3 : Component
+{
+    protected override void OnFrame()
+    {
+        if (Time.EveryNthFrame(700) && CarDistance.Squared(Node) is { } d && MathF.Sqrt(d) > 500f)
+            Node.Destroy();
+    }
+}
+
+/// <summary>A daytime roadside scene that goes once the camera is about 89 m away, checked only while time runs normally.</summary>
+public sealed class PG_CONTROLLER : Component
+{
+    protected override void OnFrame()
+    {
+        if (
+            Time.EveryNthFrame(500)
+            && Time.Scale == TimeScales.Running
+            && Camera.Main is { } cam
+            && Vector3.DistanceSquared(cam.Node.Position, Position) > 8000f
+        )
+            Node.Destroy();
+    }
+}
+
+/// <summary>A pushed prop settles out of the car's way after 10 s and goes 30 s later.</summary>
+public sealed class DDS : Component
+{
+    protected override void OnStart() => StartRoutine(Settle());
+
+    IEnumerator Settle()
+    {
+        yield return Wait.Seconds(10f);
+        Node.Layer = WorldLayers.SettledDebris;
+        yield return Wait.Seconds(30f);
+        Node.Destroy();
+    }
+}
