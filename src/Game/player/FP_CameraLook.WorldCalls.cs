@@ -4,7 +4,4 @@ public sealed partial class FP_CameraLook
 {
     /// <summary>The rustle of a bush the hunter pushes through, which the animals hear.</summary>
     public void KUST_NOISE() => Unbuilt.Call(Subsystem.Player);
-
-    /// <summary>Shows the gift counter of Santa's hunt after a gift was taken.</summary>
-    public void SHOW_GIFTS() => Unbuilt.Call(Subsystem.Player);
 }

@@ -97,7 +97,7 @@ public sealed class BARRIER_AI : Component
         {
             if (GAME_MANAGER.IN_MISSION_NOW)
             {
-                CH = LIDERGRUZ_MANAGER.IN_WORK_NOW ? FactoryOutfit : GAME_MANAGER.CUR_SKIN;
+                CH = LIDERGRUZ_MANAGER.IN_WORK_NOW ? FactoryOutfit : GAME_MANAGER.Instance?.CUR_SKIN ?? 0;
                 if (CH != FactoryOutfit)
                     return false;
             }

@@ -70,3 +70,44 @@ static class LifePictures
                 var back = new Vector3(g.Inward.X, 0, g.Inward.Y);
                 Look(player, cam, g.At - back * 12f + new Vector3(0, 2f, 0), g.At + new Vector3(0, 0.8f, 0), "barrier-" + Slug(inside));
             }
+        var yard = Pets.Yard(3f, 0);
+        Look(player, cam, Pets.Yard(12f, 2f) + new Vector3(0, 2.2f, 0), yard, "zhukovo-yard", 120);
+    }
+
+    /// <summary>The thirty pumpkins and the fifty gifts, each where it lies.</summary>
+    [Playthrough("world", InWindowInCi = false)]
+    static void PumpkinsAndGifts(Player player)
+    {
+        player.Set(VezRanger.Game.Keys.GiftCollected, 1);
+        var cam = OpenWorld(player, out _);
+        SetLight(Hour.Noon);
+        var all = Collectibles
+            .PumpkinSpots.Select((p, i) => ("pumpkin-" + (i + 1), p))
+            .Concat(Collectibles.GiftSpots.Select((p, i) => ("gift-" + (i + 1), p)));
+        foreach (var (name, p) in all)
+        {
+            var road = RoadNetwork.Current!.NearestRoad(p)!.Value.Point;
+            var away = LifeArea.Flat(road - p);
+            away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Vector3.UnitX;
+            Look(player, cam, p + away * 3.5f + new Vector3(0, 1.6f, 0), p + new Vector3(0, 0.25f, 0), name, 3);
+        }
+    }
+
+    /// <summary>The sky's traffic and the flocks, seen from the ground.</summary>
+    [Playthrough("world", InWindowInCi = false)]
+    static void AircraftAndFlocks(Player player)
+    {
+        var cam = OpenWorld(player, out _);
+        SetLight(Hour.Noon);
+        cam.Node.Position = new Vector3(700, 20, 400);
+        player.WaitSeconds(11f);
+        foreach (var name in new[] { "Airliner", "Light aircraft", "Helicopter", "Crop duster" })
+        {
+            var plane = Scenes.FindByName(name)!;
+            Look(player, cam, plane.Position + new Vector3(30f, -12f, 40f), plane.Position, "sky-" + Slug(name), 2);
+        }
+        var flock = Scenes.FindAllOfType<VezRanger.Game.World.BIRD_CONTROLLER2>().First(f => f.Node.ActiveInHierarchy).Node;
+        Look(player, cam, flock.Position + new Vector3(20f, -15f, 25f), flock.Position, "sky-flock", 2);
+        Look(player, cam, new Vector3(700, 20, 400), new Vector3(700, 60, 520), "sky-from-the-ground", 2);
+    }
+}

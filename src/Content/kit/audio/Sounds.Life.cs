@@ -124,8 +124,6 @@ public static partial class Sounds
         return Synth.Ends(Synth.Normalize(x, 0.6f));
     }
 
-
-
     /// <summary>A distant airliner's hum, for the sky's traffic.</summary>
     public static readonly AudioClip Airliner = Loop(
         "Airliner",

@@ -89,10 +89,6 @@ public static class LifeModels
         }
     );
 
-
-
-
-
     /// <summary>An airliner seen from the ground: fuselage, swept wings, tail, engines.</summary>
     public static readonly Mesh Airliner = MeshBuilder.Lazy(
         "airliner",
@@ -348,11 +344,6 @@ public static class LifeModels
                 b.Paint(Palette.PaintRed).Cylinder(new Vector3(0, -0.015f, 0), 0.037f, 0.03f, 8);
         }
     );
-
-
-
-
-
 
     /// <summary>A red warning triangle on its stand.</summary>
     public static readonly Mesh WarningTriangle = MeshBuilder.Lazy(
