@@ -31,6 +31,7 @@ public static class MainScene
         World.Sky.CarCameraEffects.Build,
         Vehicle.DrivingHud.Build,
         World.Life.WorldLife.Build,
+        Boot.PlayOptions.Build,
     ];
 
     public static void Build(Scene scene)

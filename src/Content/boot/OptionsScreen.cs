@@ -27,6 +27,9 @@ public sealed class OptionsScreen
     public Label GameplayTabText = null!;
     public Label ControlTabText = null!;
 
+    /// <summary>The window's title, which names the page in play.</summary>
+    public Label? TitleText;
+
     /// <summary>What the screen's tabs and its close ask of the scene's manager.</summary>
     public sealed record Actions(Action Graphics, Action Gameplay, Action Control, Action Close);
 
@@ -41,6 +44,7 @@ public sealed class OptionsScreen
         s.Root = shade;
         var panel = Panel.Create(shade, "Options panel", Title, 980);
         panel.OnClose = act.Close;
+        s.TitleText = panel.Title;
         var tabs = Widgets.Box(panel.Content, "Tabs");
         tabs.GetComponent<UiRect>()!.Height = 40;
         tabs.AddComponent(Stack.Row(6, fillCross: true));

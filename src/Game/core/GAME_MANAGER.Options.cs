@@ -80,6 +80,34 @@ public sealed partial class GAME_MANAGER
         OPTIONS_MAIN?.SetActive(true);
     }
 
+    /// <summary>
+    /// The car's start: with the dynamic start a random one of the region's places, else the casino's car park after
+    /// a visit there, else where the car was saved. The expedition keeps its own start.
+    /// </summary>
+    public void CONTROL_SETTINGS()
+    {
+        CONTROL_STYLE = Keys.ControlStyle.Get();
+        if (IN_CLIMBING || DVX_CAR?.Node is not { } car)
+            return;
+        Pose start;
+        if (GAMEPLAY_OPTIONS.StartPos.Get() == 1)
+            start = Places.CarStarts[Rng.Range(0, Places.CarStarts.Length)];
+        else if (AFTER_CASINO)
+            start = Places.Casino.ReturnCar;
+        else if (Keys.CarX.Exists)
+            start = new Pose(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get(), Keys.CarYaw.Get());
+        else
+            return;
+        car.Position = start.Position;
+        car.Rotation = start.Rotation;
+        if (car.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Position = start.Position;
+            body.Rotation = start.Rotation;
+            body.Velocity = body.AngularVelocity = System.Numerics.Vector3.Zero;
+        }
+    }
+
     /// <summary>The gameplay keys into play: camera, interface size, hands, day length, traffic, road events, hints, the frame counter, animals.</summary>
     public void GAMEPLAY_SETTINGS()
     {

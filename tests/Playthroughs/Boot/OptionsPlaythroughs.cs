@@ -66,3 +66,33 @@ static class OptionsPlaythroughs
         player.Expect(player.Saved().GetInt("SHADOWS") == 4, "the steps are stored");
     }
 }
+
+/// <summary>The options in play: opened from the pause menu, where every step applies at once.</summary>
+static class PlayOptionsPlaythroughs
+{
+    [Playthrough("boot")]
+    static void ThePauseMenuOpensTheOptionsAndStepsApplyAtOnce(Player player)
+    {
+        player
+            .WithAGameInProgress()
+            .Set(GRAPHICS_OPTIONS.Resolution, 3)
+            .Set(GAMEPLAY_OPTIONS.Traffic, 1)
+            .LaunchAt(Content.MainScene.Name)
+            .WaitSeconds(1.5f);
+        player.Expect(
+            RenderSettings.RenderScale == 0.7f && GAME_MANAGER.TRAFFIC_MAX_CARS == 6,
+            "the stored options are applied as play starts"
+        );
+        var opener = Scenes.FindOfType<ApplyOptionsInPlay>()!;
+        player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(2).Shot("pause-with-options");
+        player.ClickOn(opener.OptionsButton!);
+        player.WaitUntilShown(OptionCaptions.Shadows, 2).Frames(2).Shot("options-in-play");
+        var graphics = Scenes.FindOfType<GRAPHICS_OPTIONS>()!;
+        player.ClickOn(graphics.RES_.RightButton!).Frames(2);
+        player.Expect(RenderSettings.RenderScale == 0.8f, "a step in play applies the render size at once");
+        player.WaitUntilShown(OptionCaptions.PerformanceTitle, 2).Shot("performance-notice").Click(ProfilePanel.GotIt);
+        player.Click(OptionsScreen.GameplayTab).ClickOn(Scenes.FindOfType<GAMEPLAY_OPTIONS>()!.TRAFFIC_.RightButton!).Frames(2);
+        player.Expect(GAME_MANAGER.TRAFFIC_MAX_CARS == 8, "more traffic at once");
+        player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 2).Frames(2).Shot("back-to-pause");
+    }
+}
