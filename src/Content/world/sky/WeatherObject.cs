@@ -73,6 +73,8 @@ public static class WeatherObject
         w.RIVER_AMBIENT = Voice(air, "River", Sounds.Rivers[0], loop: true);
         w.RIVER_AMBIENT.Enabled = false;
         w.THUNDER = Thunder(air, sky);
+        w.DAY_lensflare = Flare(air, moon: false);
+        w.NIGHT_lensflare = Flare(air, moon: true);
         w.WEATHER_ICON = Icon(scene, w);
         hub.AddComponent(w);
     }
@@ -171,6 +173,24 @@ public static class WeatherObject
                     PlayOnEnable = true,
                 }
             );
+
+    /// <summary>The glare of a clear sky's sun, or the halo of its moon; heavy cloud, rain and snow take it away.</summary>
+    static Node Flare(Node parent, bool moon)
+    {
+        var node = parent.AddChild(moon ? "Moon halo" : "Sun glare");
+        var glare = node.AddChild("Glare")
+            .AddComponent(
+                new Sprite
+                {
+                    Texture = NightLights.Halo,
+                    Size = new Vector2(moon ? 17f : 50f, moon ? 17f : 50f),
+                    Additive = true,
+                }
+            );
+        node.AddComponent(new SkyFlare { Moon = moon, Glare = glare });
+        node.SetActive(false);
+        return node;
+    }
 
     /// <summary>The thunder: a pivot over the view that the strike turns with, the bolt far off and the flash.</summary>
     static Node Thunder(Node parent, HLX_Sky sky)

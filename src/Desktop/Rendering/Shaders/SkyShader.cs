@@ -100,7 +100,9 @@ static class SkyShader
                 vec2 uv = dir.xz / (up + 0.12) * 1.6 + uClouds.zw * uTime + uCloudOffset.xy * 12.0;
                 float n = fbm(uv);
                 float cover = uClouds.x;
-                float c = smoothstep(1.0 - cover - 0.05, 1.0 - cover + 0.35, n);
+                // few clouds are scattered puffs, more of them join up, full cover is an unbroken deck
+                float edge = mix(0.74, 0.2, cover);
+                float c = smoothstep(edge - 0.06, edge + 0.16, n);
                 float lightSide = fbm(uv + uSunDir.xz * 0.08);
                 float day = 1.0 - uNight;
                 vec3 lit = mix(uSkyHorizon * 1.15, uSunColor, 0.45) * (0.75 + 0.35 * (n - lightSide) * 4.0);
