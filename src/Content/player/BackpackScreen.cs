@@ -38,8 +38,8 @@ public static class BackpackScreen
     static readonly Text Map = new("Карта", "Map");
     static readonly Text Radio = new("Рация", "Radio");
 
-    const float Column = 240,
-        WideColumn = 300;
+    const float Column = 228,
+        WideColumn = 350;
 
     public static void Build(Node canvas, FP_CameraLook hub)
     {

@@ -51,6 +51,8 @@ public static class OnFootPlayer
         hub.LOAD_METALL_SND = () => voice.PlayOneShot(Sounds.ScrapClatter, 1f);
         hub.PICKUP_SND = () => voice.PlayOneShot(Sounds.Pickup, 1f);
         hub.EAT_SND = () => voice.PlayOneShot(Sounds.Eat, 1f);
+        hub.BALL_IN_SND = () => voice.PlayOneShot(Sounds.Pickup, 0.8f);
+        hub.BALL_OUT_SND = () => voice.PlayOneShot(Sounds.Swish, 1f);
         hub.DRINK_SND = () => voice.PlayOneShot(Sounds.Drink, 1f);
         var stream = player.AddComponent(
             new AudioSource
@@ -123,6 +125,7 @@ public static class OnFootPlayer
         OnFootHud.Build(scene, hub);
         HeldModels.Build(eyes, hub);
         PlayerBody.Build(player, hub);
+        hub.FOR_BALL_PARENT = eyes.AddChild("Ball in hand", new Vector3(0.12f, -0.28f, 0.55f), Quaternion.Identity);
         player.AddComponent<FP_FastTurn>();
         Voice(player, hub);
         hub.FellTree = trunk => FieldPlaces.Fell(scene, trunk, player.Position);

@@ -158,7 +158,7 @@ public static class OnFootPromptTable
         [FIRE_START] = Go("Разжечь костёр", "Light the fire", Icons.Fire, (hub, t) => hub.START_FIRE(t)),
         [FIRE_INVENT] = Go("Костёр", "Campfire", Icons.SilverwareForkKnife, (hub, t) => hub.OPEN_FIRE_INVENTORY(t)),
         [FIRE_END] = Go("Потушить костёр", "Put the fire out", Icons.Water, (hub, t) => hub.END_FIRE(t), Control.UseOther),
-        [AIM_BUTTON] = Later("Бросить мяч", "Throw the ball", Icons.Basketball, () => Unbuilt.Call(Subsystem.Player), Control.Urinate),
+        [AIM_BUTTON] = Go("Бросить мяч", "Throw the ball", Icons.Basketball, (hub, _) => hub.THROW_BALL(), Control.Urinate),
         [COLLECT_LOG] = Go("Погрузить бревно", "Load the log", Icons.Tree, (hub, t) => hub.COLLECT_LOG_(t)),
         [COLLECT_LOG_UNV] = Notice("Прицеп не подъехать: мешает препятствие", "Something stands in the trailer's way", Icons.Alert),
         [SAW_TREE_BUTTON] = Go("Пилить дерево", "Saw the tree", Icons.Axe, (hub, t) => hub.SAW_TREE_(t)),

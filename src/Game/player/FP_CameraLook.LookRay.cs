@@ -238,6 +238,8 @@ public sealed partial class FP_CameraLook
             FOOD_NAME_TXT = dish;
             Reveal(PICKUP_FIRE_FOOD, CONTAINER_ITEM_ = c);
         }
+        if (tag == "Z_HEAD")
+            TakeBall(c);
         if (name is "METALL" or "METALL_1" or "METALL_2" && Scrap(c, anyMission: name == "METALL"))
             return true;
         if (tag == "LOG" && !LIDERGRUZ_MANAGER.IN_WORK_NOW && Log(c))

@@ -93,13 +93,21 @@ public sealed partial class FP_CameraLook
         bool click = Input.CursorLocked && Input.WasReleased(Key.MouseLeft) && clickBeganLocked;
         if (Input.WasReleased(Key.MouseLeft))
             clickBeganLocked = false;
-        if (click || Controls.WasReleased(Control.Use))
+        if (click)
+        {
             FirstPressable(Control.Use)?.Use();
-        else if (Controls.WasReleased(Control.UseOther))
-            FirstPressable(Control.UseOther)?.Use();
-        else if (Controls.WasReleased(Control.EnterExitCar))
-            FirstPressable(Control.EnterExitCar)?.Use();
+            return;
+        }
+        foreach (var control in PromptControls)
+            if (Controls.WasReleased(control))
+            {
+                FirstPressable(control)?.Use();
+                return;
+            }
     }
+
+    /// <summary>The keys that prompts answer to: use, the second choice, the car's door, the ball's throw.</summary>
+    static readonly Control[] PromptControls = [Control.Use, Control.UseOther, Control.EnterExitCar, Control.Urinate];
 
     OnFootPrompt? FirstPressable(Control control)
     {

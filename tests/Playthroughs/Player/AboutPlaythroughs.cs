@@ -36,7 +36,7 @@ static class AboutPlaythroughs
         player
             .Expect(Hub().SANTA_LETTER!.ActiveSelf, "a click in the world reads the letter")
             .Expect(FP_CameraLook.GiftCollected.Get() == 1, "a player of good standing starts the gift hunt")
-            .Expect(player.IsShown("Reputation: Honest"), "the letter tells the reputation")
+            .Expect(player.IsShown(FP_CameraLook.Reputation(0.65f)), "the letter tells the reputation")
             .Shot("santa-letter");
         player.Press(Key.Escape).WaitSeconds(0.4f);
         player
