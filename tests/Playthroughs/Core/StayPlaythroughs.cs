@@ -79,3 +79,20 @@ static class StayPlaythroughs
         player.Expect(Input.CursorLocked && FP_CameraLook.Current?.PHOTO_MODE == false, "back to walking");
     }
 }
+
+static class PausePlaythroughs
+{
+    /// <summary>Escape pauses the game, the pause menu saves to the save file and quits to the main menu after asking.</summary>
+    [Playthrough("core")]
+    static void PauseSaveAndQuit(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE && Time.Scale < 0.001f, 2).Shot("paused");
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Последнее сохранение", "Last save"));
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Игра сохранена", "Game saved"), 3).Shot("saved");
+        player.Expect(File.Exists(SaveFile.Current.FilePath), "the save file is written");
+        player.Click(new Text("Хорошо", "OK")).Click(new Text("В меню", "Main menu"));
+        player.WaitUntilShown(new Text("Выход в меню", "Quit to the menu"), 2).Shot("quit-dialog");
+        player.Click(new Text("Выйти", "Quit")).WaitUntil(() => GAME_MANAGER.Instance == null, 10).WaitSeconds(1).Shot("menu");
+    }
+}
