@@ -315,6 +315,41 @@ public static class DrivenCarLook
         return cockpit;
     }
 
+    /// <summary>
+    /// The beams as the driver sees them: from the cockpit the outside headlamps' lights rest, and these, under the
+    /// cockpit, light the road instead.
+    /// </summary>
+    static (Node Near, Node Far) CabinBeams(CarParts parts)
+    {
+        var near = parts.Cockpit.AddChild("Near beam");
+        var far = parts.Cockpit.AddChild("Far beam");
+        foreach (var lamp in parts.Headlamps)
+        {
+            Beam(near, lamp, 30f, 62f, 2.4f, 7f);
+            Beam(far, lamp, 80f, 34f, 4.4f, 0f);
+        }
+        near.SetActive(false);
+        far.SetActive(false);
+        return (near, far);
+    }
+
+    /// <summary>A spot from the headlamp, dipped by <paramref name="dip"/> degrees, kept in <paramref name="group"/>.</summary>
+    static void Beam(Node group, Node lamp, float range, float angle, float intensity, float dip)
+    {
+        var beam = lamp.AddChild("Cabin beam", Vector3.Zero, MathX.Euler(dip, 0, 0));
+        beam.SetParent(group, keepWorldPose: true);
+        beam.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Spot,
+                Color = HeadBeam,
+                Range = range,
+                SpotAngle = angle,
+                Intensity = intensity,
+            }
+        );
+    }
+
     static void Switches(Node car, CarParts parts, DVX_CarController controller)
     {
         var m = parts.Materials;
@@ -343,10 +378,13 @@ public static class DrivenCarLook
             new Rgba(0.95f, 0.95f, 0.95f, 0.5f)
         );
         steam.Emitting = false;
+        var (near, far) = CabinBeams(parts);
         car.AddComponent(
             new CAR_RAY_POINTS
             {
                 CAR = controller,
+                NEAR_LIGHT_KABINA = near,
+                FAR_LIGHT_KABINA = far,
                 LeftLamps = on => m.IndicatorLeft.Emission = on ? IndicatorAmber.Scaled(1.8f) : Rgba.Black,
                 RightLamps = on => m.IndicatorRight.Emission = on ? IndicatorAmber.Scaled(1.8f) : Rgba.Black,
                 INDICATOR_AUDIO = audio,

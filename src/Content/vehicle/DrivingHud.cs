@@ -308,7 +308,8 @@ public static class DrivingHud
     static void EngineButton(Node canvas, DVX_UIDashboardDisplay display)
     {
         var holder = Widgets.Row(canvas, "Engine button", 10, Align.Center);
-        Place(holder, Anchor.Bottom, Vector2.Zero, new(0, -132), Anchor.Bottom);
+        // Over the pedals, clear of the instruments in either view.
+        Place(holder, Anchor.BottomRight, Vector2.Zero, new(-24, -300), Anchor.BottomRight);
         var hold = Widgets.HoldButton(
             holder,
             DVX_UIDashboardDisplay.StartEngineText,

@@ -1,0 +1,167 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Platform;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Tests.Vehicle;
+
+/// <summary>The car's look from the tuning keys: fitted parts, stickers, wear and the player's own pictures.</summary>
+[Collection("game")]
+public sealed class CarLookTests : GameFixture
+{
+    readonly CAR_GROUND_FX look;
+    readonly Node mount;
+
+    public CarLookTests()
+    {
+        MakeHub();
+        var car = Scene.CreateNode("Car");
+        look = car.AddComponent<CAR_GROUND_FX>();
+        mount = car.AddChild("Tuning");
+        look.T_SNORKEL_OBJ = new FittedPart("TUNING_SNORKEL", [() => new Node("Snorkel 1"), () => new Node("Snorkel 2")], mount);
+        look.Main_car_mat = new Material("paint", Rgba.White);
+    }
+
+    int Fitted(string name) => mount.Children.Count(c => c.Name == name);
+
+    /// <summary>The snorkels on the car once the frame has cleared away what was taken off.</summary>
+    int Placed
+    {
+        get
+        {
+            Frames(1);
+            return mount.Children.Count(c => c.Tag == "TUNING_SNORKEL");
+        }
+    }
+
+    Node OnlySticker(string tag)
+    {
+        Frames(1);
+        return mount.Children.Single(c => c.Tag == tag);
+    }
+
+    [Fact]
+    public void RunningTheSetUpAgainNeverDoublesAPart()
+    {
+        look.TUN_UPD_SNORKEL(2, START: true);
+        look.TUN_UPD_SNORKEL(2, START: true);
+        Assert.Equal(1, Placed);
+        Assert.Equal(1, Fitted("Snorkel 2"));
+    }
+
+    [Theory]
+    [InlineData(0, true, 1)]
+    [InlineData(0, false, 0)]
+    [InlineData(7, true, 1)]
+    [InlineData(7, false, 0)]
+    [InlineData(-3, false, 0)]
+    public void StockOrAnUnknownIndexLeavesTheStockPart(int index, bool start, int left)
+    {
+        look.TUN_UPD_SNORKEL(1, START: false);
+        look.TUN_UPD_SNORKEL(index, start);
+        // At start, stock (or an index beyond the catalogue, read as stock) leaves the car as it stands.
+        Assert.Equal(left, Placed);
+    }
+
+    [Fact]
+    public void AnUnknownPaintFallsBackToTheStockPaint()
+    {
+        var stock = new Texture("stock", () => new TextureData(1, 1, new byte[4]));
+        look.STYLE_TEX = [stock, new Texture("sand", () => new TextureData(1, 1, new byte[4]))];
+        look.UPDATE_STYLE(9, 0);
+        Assert.Same(stock, look.Main_car_mat!.Texture);
+        Assert.Equal(0, look.T_CLIMB_STYLE_INDEX);
+    }
+
+    [Fact]
+    public void AMissingOwnSkinResetsThePaintKeys()
+    {
+        look.STYLE_TEX = [new Texture("stock", () => new TextureData(1, 1, new byte[4]))];
+        look.LoadSkin = _ => null;
+        Keys.CarLook.StyleIndex.Town.Set(-1);
+        Keys.CarLook.StyleType.Town.Set(1);
+        look.UPDATE_STYLE(-1, 1);
+        Assert.Equal(0, Keys.CarLook.StyleIndex.Town.Get());
+        Assert.Equal(0, Keys.CarLook.StyleType.Town.Get());
+    }
+
+    [Fact]
+    public void RustGrowsToOneAndTheKeyKeepsIt()
+    {
+        Keys.CarRust.Set(0.97f);
+        look.UPDATE_RUST(START: true);
+        look.UPDATE_RUST(START: false);
+        Assert.Equal(1f, look.Main_car_mat!.GetFloat(CAR_GROUND_FX.RustAmount));
+        Assert.Equal(1f, Keys.CarRust.Get());
+    }
+
+    [Fact]
+    public void AScratchOnTheExpeditionLeavesTheKeyAlone()
+    {
+        Keys.CarScratches.Set(0.2f);
+        GAME_MANAGER.IN_CLIMBING = true;
+        look.UPDATE_SCRATCHES(START: true);
+        look.UPDATE_SCRATCHES(START: false);
+        GAME_MANAGER.IN_CLIMBING = false;
+        Assert.True(look.Main_car_mat!.GetFloat(CAR_GROUND_FX.ScratchesAmount) > 0.2f);
+        Assert.Equal(0.2f, Keys.CarScratches.Get());
+    }
+
+    [Fact]
+    public void APictureThatIsGoneEmptiesItsStickerPlaceForGood()
+    {
+        var place = look.KapotSticker;
+        place.Mount = mount;
+        place.Picture = _ => new Node("Picture");
+        look.LoadPicture = (_, _) => null;
+        place.Index.Set(CAR_GROUND_FX.OwnPicture);
+        look.UPDATE_KAPOT_STICKER(CAR_GROUND_FX.OwnPicture, START: true);
+        Assert.Equal(0, place.Index.Get());
+        Frames(1);
+        Assert.DoesNotContain(mount.Children, c => c.Tag == place.Tag);
+    }
+
+    [Fact]
+    public void APreviewedStickerKeepsItsOwnColours()
+    {
+        var place = look.LeftSticker;
+        place.Mount = mount;
+        place.Catalogue = [() => Sticker(), () => Sticker(), () => Sticker()];
+        place.Index.Set(2);
+        place.Colour[0].Set(0.2f);
+        look.UPDATE_LEFT_STICKER(3, START: false);
+        var shown = OnlySticker(place.Tag);
+        Assert.Equal(Rgba.White, shown.GetComponent<Sprite>()!.Color);
+        place.Index.Set(3);
+        look.UPDATE_LEFT_STICKER(3, START: false);
+        shown = OnlySticker(place.Tag);
+        Assert.Equal(0.2f, shown.GetComponent<Sprite>()!.Color.R);
+    }
+
+    static Node Sticker()
+    {
+        var n = new Node("Sticker");
+        n.AddComponent(new Sprite());
+        return n;
+    }
+
+    [Theory]
+    [InlineData("skins/own.png", true)]
+    [InlineData("../outside.png", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("", false)]
+    public void OnlyPicturesInTheDataFolderAreRead(string stored, bool inside)
+    {
+        string folder = DataFolder.Path;
+        string? path = CarPictures.InDataFolder(stored == "skins/own.png" ? Path.Combine(folder, stored) : stored, folder);
+        Assert.Equal(inside, path != null);
+    }
+
+    [Fact]
+    public void AFileThatIsNoPictureCountsAsMissing()
+    {
+        string file = DataFolder.File("sticker.png");
+        File.WriteAllText(file, "not a picture");
+        Assert.Null(CarPictures.Load(file, 512));
+    }
+}

@@ -1,0 +1,220 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Tests.Vehicle;
+
+/// <summary>The driving screen and the cockpit: pedals and the handbrake's charge, indicators, readouts and lamps.</summary>
+[Collection("game")]
+public sealed class DrivingScreenTests : GameFixture
+{
+    readonly DVX_CarController car;
+    readonly DVX_MobileButtons controls;
+    readonly DVX_UIController handbrake;
+
+    public DrivingScreenTests()
+    {
+        MakeHub();
+        var node = Scene.CreateNode("Car");
+        GAME_MANAGER.DVX_CAR = car = node.AddComponent(new DVX_CarController { canControl = true, engineRunning = true });
+        GAME_MANAGER.BRAKES_LEVEL = 1f;
+        var screen = Scene.CreateNode("Screen");
+        handbrake = screen.AddChild("Handbrake").AddComponent(new DVX_UIController { control = Control.Handbrake });
+        controls = screen.AddComponent(new DVX_MobileButtons { handbutton = handbrake });
+        DVX_MobileButtons.NDBRK_FILL = 1f;
+    }
+
+    [Fact]
+    public void TheHandbrakeHeldAtSpeedEmptiesInFourSecondsAndLetsGo()
+    {
+        car.speed = 50f;
+        Input.SetKey(Key.Space, true);
+        GameSeconds(3.5f);
+        Assert.InRange(DVX_MobileButtons.NDBRK_FILL, 0.05f, 0.25f);
+        Assert.Equal(1f, car.handbrakeInput);
+        GameSeconds(1f);
+        Input.SetKey(Key.Space, false);
+        Assert.Equal(0f, DVX_MobileButtons.NDBRK_FILL);
+        Assert.Equal(0f, controls.handbrakeInput);
+        Assert.True(controls.PAUSE_REPAIR > 4f);
+    }
+
+    [Fact]
+    public void AnEmptyChargeRefillsInTwelveSecondsAfterItsPause()
+    {
+        DVX_MobileButtons.NDBRK_FILL = 0f;
+        controls.PAUSE_REPAIR = 5f;
+        GameSeconds(4.8f);
+        Assert.Equal(0f, DVX_MobileButtons.NDBRK_FILL);
+        GameSeconds(12.4f);
+        Assert.Equal(1f, DVX_MobileButtons.NDBRK_FILL);
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of the game's own time, which the time scale stretches.</summary>
+    static void GameSeconds(float seconds) => RealSeconds(seconds / Time.Scale);
+
+    [Fact]
+    public void StandingStillTheHandbrakeDrainsNothing()
+    {
+        car.speed = 0f;
+        Input.SetKey(Key.Space, true);
+        RealSeconds(2f);
+        Input.SetKey(Key.Space, false);
+        Assert.Equal(1f, DVX_MobileButtons.NDBRK_FILL);
+    }
+
+    [Fact]
+    public void WornBrakesPinTheChargeAtNothing()
+    {
+        GAME_MANAGER.BRAKES_LEVEL = 0.4f;
+        controls.handbrakeInput = 1f;
+        controls.DAMAGE_HANDBRAKE();
+        Assert.Equal(0f, DVX_MobileButtons.NDBRK_FILL);
+        Assert.Equal(0f, controls.handbrakeInput);
+    }
+
+    [Fact]
+    public void TheKeysFeedTheSamePedalsAsTheScreen()
+    {
+        var gas = Scene.CreateNode("Gas").AddComponent(new DVX_UIController { control = Control.Gas });
+        controls.gasButton = gas;
+        Input.SetKey(Key.Up, true);
+        RealSeconds(0.5f);
+        Input.SetKey(Key.Up, false);
+        Assert.Equal(1f, car.gasInput);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, 1)]
+    [InlineData(new[] { 1, 1 }, 0)]
+    [InlineData(new[] { 1, 2 }, 2)]
+    [InlineData(new[] { 2, 3 }, 3)]
+    [InlineData(new[] { 3, 3 }, 0)]
+    [InlineData(new[] { 3, 1 }, 1)]
+    public void IndicatorButtonsSwitchStraightOver(int[] presses, int state)
+    {
+        var rays = Scene.CreateNode("Rays").AddComponent(new CAR_RAY_POINTS { CAR = car });
+        Frames(1);
+        foreach (int p in presses)
+            (
+                p switch
+                {
+                    1 => (Action)rays.SET_LEFT_INDICATOR,
+                    2 => rays.SET_RIGHT_INDICATOR,
+                    _ => rays.SET_CENTER_INDICATOR,
+                }
+            )();
+        Assert.Equal(state, CAR_RAY_POINTS.INDICATOR_STATE);
+    }
+
+    [Fact]
+    public void TheFirstFlashComesAtTheNextFrame()
+    {
+        bool lit = false;
+        var rays = Scene.CreateNode("Rays").AddComponent(new CAR_RAY_POINTS { CAR = car, LeftLamps = on => lit = on });
+        Frames(1);
+        rays.SET_LEFT_INDICATOR();
+        lit = false;
+        Frames(1);
+        Assert.True(lit);
+        Assert.Equal(CockpitLamps.IndicatorLeft, rays.Pilots);
+        RealSeconds(0.55f);
+        Assert.False(lit);
+    }
+
+    [Fact]
+    public void FullLeftAtSpeedCancelsALeftIndicator()
+    {
+        var rays = Scene.CreateNode("Rays").AddComponent(new CAR_RAY_POINTS { CAR = car });
+        Frames(1);
+        rays.SET_LEFT_INDICATOR();
+        // The wheel is held hard left, without the screen's own steering.
+        controls.Enabled = false;
+        car.speed = 30f;
+        car.steerInput = -1f;
+        car.gasInput = 0.8f;
+        RealSeconds(0.7f);
+        Assert.Equal(0, CAR_RAY_POINTS.INDICATOR_STATE);
+    }
+
+    [Theory]
+    [InlineData(7, "00007")]
+    [InlineData(99999, "99999")]
+    [InlineData(100042, "00042")]
+    public void TheOdometerShowsFiveDigits(int km, string shown) => Assert.Equal(shown, CAR_INSIDE.OdometerText(km));
+
+    [Theory]
+    [InlineData(18, "+18c", "+18°")]
+    [InlineData(0, "+0c", "+0°")]
+    [InlineData(-4, "-4c", "-4°")]
+    public void TemperaturesReadWithTheirSign(int degrees, string phone, string panel)
+    {
+        Assert.Equal(phone, CAR_INSIDE.PhoneTemperature(degrees));
+        Assert.Equal(panel, CONTROL_PANEL.PanelTemperature(degrees));
+    }
+
+    [Theory]
+    [InlineData(7, 5, "07:05 AM")]
+    [InlineData(14, 5, "14:05 PM")]
+    public void TheDashboardClockKeepsTwentyFourHours(int h, int m, string shown) =>
+        Assert.Equal(shown, DVX_UIDashboardDisplay.ClockText(h, m));
+
+    [Theory]
+    [InlineData(true, 1, 3, "N")]
+    [InlineData(false, 1, 2, "3")]
+    [InlineData(false, -1, 0, "R")]
+    public void TheGearReadout(bool neutral, int direction, int gear, string shown) =>
+        Assert.Equal(shown, DVX_UIDashboardDisplay.GearText(neutral, direction, gear));
+
+    [Fact]
+    public void TheDriveModeButtonGoesRoundThreeModes()
+    {
+        int mode = 0;
+        var seen = new List<int>();
+        for (int i = 0; i < 3; i++)
+            seen.Add(mode = DVX_DashboardInputs.NextDriveMode(mode));
+        Assert.Equal([1, 2, 0], seen);
+        Assert.Equal(0, DVX_DashboardInputs.NextDriveMode(5));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 1f, 0f, 0f)]
+    [InlineData(0.3f, 1f, 0.66f, 0f)]
+    [InlineData(0.5f, 0.5f, 1f, 0f)]
+    [InlineData(0.8f, 0f, 0.64f, 1f)]
+    public void ReputationTakesItsBandsColour(float rep, float r, float g, float b) =>
+        Assert.Equal(new Rgba(r, g, b), CONTROL_PANEL.ReputationColour(rep, Rgba.White));
+
+    [Fact]
+    public void ReputationBetweenTheBandsKeepsItsColour() => Assert.Equal(Rgba.Black, CONTROL_PANEL.ReputationColour(0.645f, Rgba.Black));
+
+    [Fact]
+    public void ALampClosesFortyPerCentOfItsGapAtFiftyFrames() => Assert.Equal(0.4f, DVX_Light.Follow(0f, 1f, 0.02f, 1f), 4);
+
+    [Fact]
+    public void TheHeadlightRefusalHasAnEnglishText()
+    {
+        GAME_MANAGER.LANGUAGE = 0;
+        Assert.DoesNotContain("двигатель", DVX_UIDashboardButton.StartEngineFirst.Current);
+        GAME_MANAGER.LANGUAGE = 1;
+        Assert.Contains("двигатель", DVX_UIDashboardButton.StartEngineFirst.Current);
+        GAME_MANAGER.LANGUAGE = 0;
+    }
+
+    [Fact]
+    public void HeadlightsNeedARunningEngine()
+    {
+        car.engineRunning = false;
+        var button = Scene
+            .CreateNode("Lights")
+            .AddComponent(new DVX_UIDashboardButton { _buttonType = DVX_UIDashboardButton.ButtonType.Headlights });
+        button.OnClicked();
+        Assert.False(car.lowBeamHeadLightsOn);
+        car.engineRunning = true;
+        button.OnClicked();
+        button.OnClicked();
+        Assert.True(car.lowBeamHeadLightsOn && car.highBeamHeadLightsOn);
+        button.OnClicked();
+        Assert.False(car.lowBeamHeadLightsOn || car.highBeamHeadLightsOn);
+    }
+}
