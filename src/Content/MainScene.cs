@@ -28,7 +28,7 @@ public static class MainScene
         Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
         CarSeat.Build,
-        World.Sky.CarCameraEffects.Build,
+        World.Sky.CarWeatherEffects.Build,
         Vehicle.DrivingHud.Build,
         World.Life.WorldLife.Build,
         Boot.PlayOptions.Build,

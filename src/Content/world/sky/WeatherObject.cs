@@ -25,6 +25,7 @@ public static class WeatherObject
         var hub = scene.Roots.First(n => n.Name == "HUB");
         var air = scene.CreateNode("WEATHER");
         var rain = Around(air, "Rain", 11f);
+        air.AddComponent(new RainShelter { Rain = rain });
         var w = new WEATHER_MANAGER
         {
             SKY = sky,

@@ -1,0 +1,40 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
+
+namespace VezRanger.Content.World.Sky;
+
+/// <summary>What the weather gives the player's car: the spray its wheels throw off a wet road, and its camera's speed blur.</summary>
+public static class CarWeatherEffects
+{
+    public static void Build(Scene scene)
+    {
+        var weather = scene.AllNodes().Select(n => n.GetComponent<WEATHER_MANAGER>()).OfType<WEATHER_MANAGER>().FirstOrDefault();
+        foreach (var car in scene.AllNodes().Select(n => n.GetComponent<DVX_CarController>()).OfType<DVX_CarController>())
+        foreach (var wheel in CarGeometry.WheelCentres)
+            weather?.WaterROAD_particle_FX.Add(Spray(car.Node, wheel));
+        foreach (var rig in scene.AllNodes().Select(n => n.GetComponent<DVX_Camera>()).OfType<DVX_Camera>())
+            if (rig.GetComponent<Camera>() != null)
+                rig.Node.AddComponent<CoolMotionBlur>();
+    }
+
+    /// <summary>Fine water thrown up and back behind a tyre, growing into mist; the weather turns it on over a wet road.</summary>
+    static ParticleSystem Spray(Node car, Vector3 wheel)
+    {
+        var at = wheel + new Vector3(0, 0.1f - CarGeometry.WheelRadius, -0.45f);
+        var node = car.AddChild("Road spray", at, MathX.Euler(-25, 180, 0));
+        var p = ParticlePresets.Spray(node, new Rgba(0.82f, 0.86f, 0.9f, 0.45f));
+        p.Emitting = false;
+        p.Rate = 45;
+        p.MaxParticles = 90;
+        p.SizeAtEnd = 22f;
+        p.LifetimeMin = 0.4f;
+        p.LifetimeMax = 0.8f;
+        p.SpeedMin = 1.5f;
+        p.SpeedMax = 3f;
+        p.Gravity = 0.4f;
+        p.InheritVelocity = 0.5f;
+        return p;
+    }
+}
