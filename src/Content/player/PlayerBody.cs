@@ -26,7 +26,7 @@ public static class PlayerBody
         };
         var man = Person.Create(look, "Walker's body");
         man.SetParent(player, false);
-        // The rig stands on its feet; the body's origin is 0.9 m above them.
+        // The rig stands on its feet, the body's origin 0.9 m above them; it faces the way the walker looks.
         man.LocalPosition = new Vector3(0, -0.9f, 0);
         man.LocalRotation = Quaternion.Identity;
         var (beards, hats) = Wardrobe.Dress(man, look, "walker");

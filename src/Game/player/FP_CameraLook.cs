@@ -13,6 +13,9 @@ public sealed partial class FP_CameraLook : Component
     /// <summary>How far the view tips up or down, degrees.</summary>
     public float PitchLimit = 85f;
 
+    /// <summary>How far before the face the selfie's camera is held, metres.</summary>
+    public const float SelfieReach = 0.95f;
+
     /// <summary>The eyes sit this far below the top of the body.</summary>
     public float EyeBelowTop = 0.2f;
 
@@ -172,6 +175,12 @@ public sealed partial class FP_CameraLook : Component
         var eye = body == null ? Vector3.Zero : body.Center + new Vector3(0, body.Height / 2 - EyeBelowTop, 0);
         cam.LocalPosition = eye + new Vector3(side, lift - landDip * 0.1f, 0);
         cam.LocalRotation = MathX.Euler(pitch + landDip * Bob.jumpLandTilt * 0.2f, 0, roll);
+        // The selfie: the camera held out at arm's length, turned back at the face.
+        if (PHOTO_MODE_ == 1)
+        {
+            cam.LocalPosition = eye + new Vector3(0.08f, 0.18f, SelfieReach);
+            cam.LocalRotation = MathX.Euler(6, 185, 0);
+        }
     }
 
     /// <summary>Bladder level, 0 empty .. 1 full.</summary>
