@@ -215,6 +215,34 @@ public class VehicleTests : EngineFixture
         Assert.All(car.Wheels, w => Assert.Equal(0f, w.Rpm));
     }
 
+    [Theory]
+    [InlineData(0.4f, false)]
+    [InlineData(3f, true)]
+    public void AFreeCarStandsOnANearlyLevelRoadAndRollsDownAHill(float slopeDegrees, bool rolls)
+    {
+        Time.FixedDelta = 0.02f;
+        var field = new HeightField(101, 101, 4f, new Vector3(-200, 0, -200), 1);
+        float rise = MathF.Tan(slopeDegrees * MathX.Deg2Rad) * 4f;
+        for (int z = 0; z < 101; z++)
+        for (int x = 0; x < 101; x++)
+            field[x, z] = z * rise;
+        var t = Scene.CreateNode("terrain");
+        t.AddComponent(new Terrain { Field = field });
+        t.AddComponent<TerrainCollider>();
+        var car = Build(3100f, new Vector3(0, 100f * rise + 1.0f, 0), trailer: false);
+        car.Body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slopeDegrees * MathX.Deg2Rad);
+        car.Drive(0f, brake: true);
+        Frames(120);
+        // Brakes off, no drive: only the tyres' rolling resistance holds it.
+        car.Drive(0f);
+        Frames(300);
+        float kmh = car.Speed * 3.6f;
+        if (rolls)
+            Assert.True(kmh > 5f && car.Body.Velocity.Z < 0f, $"rolls down: {kmh} km/h");
+        else
+            Assert.True(kmh < 0.1f, $"stands: {kmh} km/h");
+    }
+
     [Fact]
     public void LaunchSpinWithANegativeExtremumStillPullsAwayAndSlipsShow()
     {

@@ -108,6 +108,9 @@ public static class PlayerCar
     public const float StockTopSpeed = 75f,
         StockTorque = 1000f;
 
+    /// <summary>Kilograms that set a wheel's resistance to spinning up or down.</summary>
+    public const float WheelSpinMass = 120f;
+
     /// <summary>Five forward gears, as the gear lever shows them.</summary>
     public const int StockGears = 5;
 
@@ -115,7 +118,7 @@ public static class PlayerCar
     /// The axle's ratio on top of every gear's torque: what lets the stock car hold its top speed against the air on
     /// level asphalt, with its big tyres.
     /// </summary>
-    public const float FinalDrive = 2.8f;
+    public const float FinalDrive = 3f;
 
     /// <summary>Where the car stands: its saved spot, or the new game's.</summary>
     static Pose StartPose()
@@ -135,7 +138,9 @@ public static class PlayerCar
             new WheelCollider
             {
                 Radius = CarGeometry.WheelRadius,
-                Mass = 25f,
+                // The tyre and rim, with the share of the engine and gearbox that turns with them: a spinning wheel
+                // winds up as fast as an engine can rev, not in a single step.
+                Mass = WheelSpinMass,
                 SuspensionDistance = CarGeometry.SuspensionTravel,
                 SuspensionSpring = new JointSpring(50000f, 6000f, 0.5f),
                 ForceAppPointDistance = 0.35f,

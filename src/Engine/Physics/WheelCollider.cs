@@ -32,6 +32,12 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
     /// <summary>Torque against the spin per rad/s.</summary>
     public float WheelDampingRate { get; set; } = 0.25f;
 
+    /// <summary>
+    /// The tyre's rolling resistance as a share of its load: it works as a light brake on the spin, so that a free car slows
+    /// and stands on a road that is only nearly level.
+    /// </summary>
+    public float RollingResistance { get; set; } = 0.012f;
+
     /// <summary>Metres of travel.</summary>
     public float SuspensionDistance { get; set; } = 0.3f;
 
@@ -391,6 +397,9 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         float brakeImpulse = MathF.Max(0f, BrakeTorque) * h;
         float lockImpulse = MathF.Min(MathF.Abs(vLong) * share, maxLong);
         locked = brakeImpulse > 0f && brakeImpulse >= tyreInertia * MathF.Abs(omega) + lockImpulse * tyreRadius;
+        // Rolling resistance never locks the wheel: like a light brake it only slows the spin, and a stopped wheel keeps
+        // still against no more than it.
+        brakeImpulse += MathF.Max(0f, RollingResistance) * tyreLoad * tyreRadius * h;
         brakeLeft = 0f;
         if (locked)
             omega = 0f;

@@ -135,7 +135,9 @@ public sealed partial class DVX_CarController
         }
         else
             clutchInput = MathX.Lerp(clutchInput, changingGear ? 1f : 0f, rate);
-        if (cutGas || handbrakeInput >= 0.1f || NGear)
+        // A misfire opens the clutch; the rev limiter only cuts the gas, so that a low range that reaches its limit as it
+        // takes up keeps pulling through it.
+        if ((cutGas && GAS_TIMER > 0f) || handbrakeInput >= 0.1f || NGear)
             clutchInput = 1f;
         clutchInput = MathX.Clamp01(clutchInput);
     }

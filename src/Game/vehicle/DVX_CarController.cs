@@ -321,7 +321,10 @@ public sealed partial class DVX_CarController : Component
         }
         TurnSteeringWheel();
         indicatorTimer += dt;
-        launched = MathX.Clamp01(_gasInput < 0.1f ? launched - dt : launched + _gasInput * dt);
+        // The launch counts the gas the driver holds: the rev limiter's cuts don't start it over, or a low range that
+        // reaches its limit at once would never take up the clutch.
+        float held = cutGas && GAS_TIMER <= 0f ? MathX.Clamp01(gasInput) : _gasInput;
+        launched = MathX.Clamp01(held < 0.1f ? launched - dt : launched + held * dt);
         if (START_BRAKE_TIMER > 0f && isPlayerVehicle)
         {
             START_BRAKE_TIMER -= dt;

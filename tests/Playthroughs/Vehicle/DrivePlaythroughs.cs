@@ -19,17 +19,18 @@ static class DrivePlaythroughs
     [Playthrough("vehicle")]
     static void TheCarStartsPullsAwayShiftsAndBrakes(Player player)
     {
-        player.AtTheWheel();
+        // On the west highway's straight: the street of the new game's spot has trees standing in it.
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f);
         var car = Car;
         player.Expect(car.canControl && !car.engineRunning, "the driver sits in a car with its engine off");
         car.StartEngine();
         player.WaitSeconds(3.5f);
 
         player.Shot("car-standing");
-        player.Hold(Key.W, 8f).Shot("car-driving");
-        float after8 = car.speed;
+        player.Hold(Key.W, 6f).Shot("car-driving");
+        float after6 = car.speed;
         int gear = car.currentGear;
-        player.Expect(after8 > 28f, $"eight seconds of gas reach more than 28 km/h ({after8:0.0})");
+        player.Expect(after6 > 28f, $"six seconds of gas reach more than 28 km/h ({after6:0.0})");
         player.Expect(gear >= 2, $"the gearbox shifted up on its own (gear {gear + 1})");
 
         player.Hold(Key.S, 4f);

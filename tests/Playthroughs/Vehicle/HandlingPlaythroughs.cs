@@ -1,5 +1,7 @@
 using System.Numerics;
+using VezRanger.Content.World.Region;
 using VezRanger.Engine;
+using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
@@ -25,7 +27,11 @@ static class HandlingPlaythroughs
         car.rigid.Rotation = MathX.Euler(0f, yaw, 0f);
         car.rigid.Velocity = Vector3.Zero;
         car.rigid.AngularVelocity = Vector3.Zero;
-        return player.WaitSeconds(1.5f);
+        // Settled on the handbrake, the car stays put once it is let go until the driver asks for more.
+        Input.SetKey(Key.Space, true);
+        player.WaitSeconds(1.5f);
+        Input.SetKey(Key.Space, false);
+        return player.Frames(1);
     }
 
     public static Player Started(this Player player)
@@ -84,6 +90,108 @@ static class HandlingPlaythroughs
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
+    static readonly LayerMask Ground = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+
+    /// <summary>The bare terrain under a point, or null where something else stands on it.</summary>
+    static RaycastHit? Terrain(float x, float z) =>
+        Physics.Raycast(new Vector3(x, 300f, z), -Vector3.UnitY, out var hit, 600f, Ground, true) && hit.Collider is TerrainCollider
+            ? hit
+            : null;
+
+    /// <summary>
+    /// A clear slope of the region's ground near a spot, rising steadily by about the given angle over 30 m: where it
+    /// starts and the heading that climbs it.
+    /// </summary>
+    static (float X, float Z, float Yaw, float Error) FindSlope(
+        Vector2 near,
+        float degrees,
+        int layer,
+        int behind = 4,
+        int ahead = 12,
+        float radius = 150f
+    )
+    {
+        (float X, float Z, float Yaw) best = default;
+        float bestError = float.MaxValue;
+        float grid = MathF.Max(2f, radius / 15f);
+        for (float dx = -radius; dx <= radius; dx += grid)
+        for (float dz = -radius; dz <= radius; dz += grid)
+        for (float yaw = 0f; yaw < 360f; yaw += 45f)
+        {
+            float x = near.X + dx,
+                z = near.Y + dz;
+            var dir = new Vector2(MathF.Sin(yaw * MathX.Deg2Rad), MathF.Cos(yaw * MathX.Deg2Rad));
+            float error = 0f;
+            float? last = null;
+            for (int i = -behind; i <= ahead && error < bestError; i++)
+            {
+                var p = new Vector2(x, z) + dir * (i * 2.5f);
+                var side = new Vector2(dir.Y, -dir.X) * 1.5f;
+                if (
+                    Terrain(p.X, p.Y) is not { } h
+                    || Terrain(p.X + side.X, p.Y + side.Y) is null
+                    || Terrain(p.X - side.X, p.Y - side.Y) is null
+                )
+                {
+                    error = float.MaxValue;
+                    break;
+                }
+                if (((TerrainCollider)h.Collider).LayerAt(h.Point) != layer)
+                {
+                    error = float.MaxValue;
+                    break;
+                }
+                if (last is { } l)
+                {
+                    float rise = MathF.Atan2(h.Point.Y - l, 2.5f) * MathX.Rad2Deg;
+                    error += MathF.Abs(rise - degrees);
+                }
+                last = h.Point.Y;
+            }
+            if (error < bestError)
+                (best, bestError) = ((x, z, yaw), error);
+        }
+        if (bestError == float.MaxValue)
+            return (near.X, near.Y, 0f, float.MaxValue);
+        float average = bestError / (behind + ahead);
+        Print($"slope at ({best.X:0}, {best.Z:0}) heading {best.Yaw:0}: {average:0.0} degrees off {degrees:0} on average");
+        return (best.X, best.Z, best.Yaw, average);
+    }
+
+    /// <summary>The steepest steady climb of the region's roads over a stretch: where it starts and its heading.</summary>
+    static (float X, float Z, float Yaw, float Error) SteepestRoad(float stretch)
+    {
+        var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
+        (float X, float Z, float Yaw, float Error) best = default;
+        float steepest = 0f;
+        foreach (var edge in net.Edges)
+        {
+            var c = edge.Centre;
+            for (int i = 0; i < c.Count; i++)
+            {
+                int j = i;
+                while (j + 1 < c.Count && Vector2.Distance(Flat(c[i]), Flat(c[j])) < stretch)
+                    j++;
+                float run = Vector2.Distance(Flat(c[i]), Flat(c[j]));
+                if (run < stretch * 0.9f)
+                    break;
+                foreach (var (a, b) in new[] { (c[i], c[j]), (c[j], c[i]) })
+                {
+                    float grade = MathF.Atan2(b.Y - a.Y, run) * MathX.Rad2Deg;
+                    // Out of the water, where wading would hold the car back too.
+                    if (grade > steepest && a.Y > 1.5f)
+                    {
+                        var d = Flat(b) - Flat(a);
+                        steepest = grade;
+                        best = (a.X, a.Z, MathF.Atan2(d.X, d.Y) * MathX.Rad2Deg, 0f);
+                    }
+                }
+            }
+        }
+        Print($"steepest road: {steepest:0.0} degrees over {stretch:0} m at ({best.X:0}, {best.Z:0}) heading {best.Yaw:0}");
+        return best;
+    }
+
     static void Print(string what) => Console.WriteLine("  [handling] " + what);
 
     static string State(DVX_CarController c) =>
@@ -131,5 +239,131 @@ static class HandlingPlaythroughs
         float drift = Vector3.Distance(p0, car.Node.Position);
         Print($"level road, no pedal, engine idling: moved {drift:0.00} m in 5 s, {car.speed:0.00} km/h");
         player.Expect(drift < 0.3f && car.speed < 0.3f, $"the car stands still with no pedal ({drift:0.00} m)");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheHandbrakeHoldsTheCarOnAHill(Player player)
+    {
+        player.AtTheWheel();
+        var (x, z, yaw, _) = FindSlope(new Vector2(549f, -93f), 14f, 0);
+        player.PlaceCar(x, z, yaw);
+        var car = Car;
+        Input.SetKey(Key.Space, true);
+        player.WaitSeconds(4f);
+        var p0 = car.Node.Position;
+        player.WaitSeconds(5f);
+        float held = Vector3.Distance(p0, car.Node.Position);
+        Input.SetKey(Key.Space, false);
+        Print($"on a 14-degree hill: moved {held:0.00} m in 5 s on the handbrake");
+        player.Expect(held < 0.2f, $"the handbrake holds the car on the hill ({held:0.00} m)");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheCarTakesATownCornerAtThirty(Player player)
+    {
+        player.AtTheWheel().PlaceCar(455f, -104f, 252f).Started();
+        var car = Car;
+        var lane = Route("South centre", "South west gate", "South lower street");
+        float maxRoll = 0f,
+            maxSpeed = 0f;
+        int frames = 14 * Time.LogicRate;
+        for (int f = 0; f < frames; f += 5)
+        {
+            // Hold about 30 km/h as a driver would, with the gas.
+            Input.SetKey(Key.W, car.speed < 30f);
+            player.FollowLane(lane, 5f / Time.LogicRate);
+            float roll = MathF.Abs(MathX.DeltaAngle(0f, MathX.ToEuler(car.Node.Rotation).Z));
+            if (f > 6 * Time.LogicRate)
+            {
+                maxRoll = MathF.Max(maxRoll, roll);
+                maxSpeed = MathF.Max(maxSpeed, car.speed);
+            }
+        }
+        Input.SetKey(Key.W, false);
+        player.Frames(1).Shot("after-the-corner");
+        var end = car.Node.Position;
+        var (_, _, off) = Nearest(lane, end);
+        Print($"town corner at up to {maxSpeed:0.0} km/h: body rolled at most {maxRoll:0.0} degrees, {off:0.0} m off the lane after it");
+        player.Expect(maxSpeed > 27f, $"the corner was taken at about 30 km/h ({maxSpeed:0.0})");
+        player.Expect(maxRoll < 8f, $"the body leans but doesn't roll over ({maxRoll:0.0} degrees)");
+        player.Expect(off < 3f, $"the car keeps its lane through the corner ({off:0.0} m off)");
+    }
+
+    static (int Index, Vector3 Point, float Distance) Nearest(List<Vector3> lane, Vector3 at)
+    {
+        int best = 0;
+        for (int i = 1; i < lane.Count; i++)
+            if (Vector2.Distance(Flat(lane[i]), Flat(at)) < Vector2.Distance(Flat(lane[best]), Flat(at)))
+                best = i;
+        return (best, lane[best], Vector2.Distance(Flat(lane[best]), Flat(at)));
+    }
+
+    /// <summary>How far up a slope the car gets in some seconds of full gas from a standstill, in a drive mode.</summary>
+    static float Climb(Player player, (float X, float Z, float Yaw, float Error) slope, int driveMode, bool lowRange, float seconds)
+    {
+        var car = Car;
+        player.PlaceCar(slope.X, slope.Z, slope.Yaw);
+        GAME_MANAGER.PRIVOD_ = driveMode;
+        car.PRIVOD_();
+        if (car.DOWNSHIFT != lowRange)
+            car.DOWNSHIFT_();
+        player.WaitSeconds(0.5f);
+        var from = car.Node.Position;
+        Input.SetKey(Key.W, true);
+        player.WaitSeconds(seconds / 2f).Shot($"climb-{driveMode}{(lowRange ? "-low" : "")}").WaitSeconds(seconds / 2f);
+        Input.SetKey(Key.W, false);
+        player.Frames(1);
+        float up = car.Node.Position.Y - from.Y;
+        float slip = car.wheels.Max(w => MathF.Abs(w.wheelRPMToSpeed)) - car.speed;
+        Print(
+            $"{(driveMode == 2 ? "all wheels" : "rear wheels")}{(lowRange ? ", low range" : "")}: {up:0.0} m up, "
+                + $"{Vector2.Distance(Flat(from), Flat(car.Node.Position)):0.0} m along in {seconds:0} s, {car.speed:0.0} km/h, wheels {slip:0.0} km/h faster"
+        );
+        return up;
+    }
+
+    [Playthrough("vehicle")]
+    static void AllWheelsAndLowRangeClimbBetter(Player player)
+    {
+        player.AtTheWheel().Started();
+        var slope = SteepestRoad(25f);
+        float rear = Climb(player, slope, 0, false, 8f);
+        float all = Climb(player, slope, 2, false, 8f);
+        float low = Climb(player, slope, 2, true, 8f);
+        player.Expect(all > rear + 1f, $"all-wheel drive climbs clearly further than rear ({all:0.0} against {rear:0.0} m)");
+        player.Expect(low > rear + 1f, $"and so does low range ({low:0.0} m)");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheWheelsSpinInMudAndTheCarReverses(Player player)
+    {
+        player.AtTheWheel();
+        // The flattest stretch of any of the mud holes.
+        var (x, z, yaw, _) = OpenWorld
+            .MudHoles.Select(h => FindSlope(h.At, 0f, Places.Ground.Mud, 2, 4, h.Radius))
+            .OrderBy(s => s.Error)
+            .First();
+        player.PlaceCar(x, z, yaw).Started();
+        var car = Car;
+        Input.SetKey(Key.W, true);
+        float spin = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            player.Frames(6);
+            // The wheel's reading runs a tenth below the tread's true speed.
+            spin = MathF.Max(spin, MathF.Abs(car.wheels[2].wheelRPMToSpeed) * 2.9f / 2.65f - car.speed);
+        }
+        Input.SetKey(Key.W, false);
+        int ground = car.wheels[2].Surface;
+        Print($"mud (ground {ground}): rear wheels up to {spin:0.0} km/h faster than the car, {car.speed:0.0} km/h after 3 s");
+        player.Expect(spin > 5f, $"the rear wheels spin in the mud ({spin:0.0} km/h of slip)");
+        player.Hold(Key.S, 3f).WaitSeconds(0.2f);
+        Input.SetKey(Key.S, true);
+        player.WaitSeconds(3f);
+        Input.SetKey(Key.S, false);
+        player.Frames(1);
+        float back = Vector3.Dot(car.rigid.Velocity, car.Node.Forward) * 3.6f;
+        Print($"reverse: {back:0.0} km/h backwards after 3 s on the brake pedal");
+        player.Expect(car.direction == -1 && back < -3f, $"holding the brake at a standstill backs the car ({back:0.0} km/h)");
     }
 }
