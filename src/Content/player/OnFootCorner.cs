@@ -56,7 +56,7 @@ public static class OnFootCorner
 
     static void ReturnToCar(Node canvas, FP_CameraLook hub)
     {
-        var b = Widgets.Button(canvas, BackToCar, hub.RETURN_TO_CAR_, Icons.Car, height: 40);
+        var b = Widgets.Button(canvas, BackToCar, hub.RETURN_TO_CAR_, Icons.Car, Controls.ShownKey(Control.BackToCar), height: 40);
         b.Node.GetComponent<UiRect>()!.Place(Anchor.BottomLeft, new(0, 40), new(16, -170), new(0, 1));
         hub.RETURN_TO_CAR = b.Node;
         b.Node.SetActive(false);
@@ -91,7 +91,7 @@ public static class OnFootCorner
         Widgets.KeyCap(hold, Controls.ShownKey(Control.Urinate));
         Widgets.Word(hold, HoldToGo, UiLook.SmallSize + 1, UiLook.Beige);
         hub.MOCHA_BUTTON = hold;
-        var stop = Widgets.Button(row, Stop, FP_CameraLook.CANCEL_MOCHA, Icons.Close, height: 38);
+        var stop = Widgets.Button(row, Stop, FP_CameraLook.CANCEL_MOCHA, Icons.Close, Controls.ShownKey(Control.UseOther), height: 38);
         hub.MOCHA_CANCEL_BUTTON = stop.Node;
         hub.MOCHA_UI = panel;
         panel.SetActive(false);

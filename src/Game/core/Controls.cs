@@ -28,6 +28,9 @@ public enum Control
     Urinate,
     QuickTurn,
 
+    /// <summary>Back beside the car when it is far away on foot.</summary>
+    BackToCar,
+
     /// <summary>Photo mode, in the car and on foot.</summary>
     PhotoMode,
     EngineStart,
@@ -77,6 +80,7 @@ public static class Controls
         [Control.UseOther] = new([Key.G], Key.Pad1),
         [Control.Urinate] = new([Key.Q], Key.Pad11),
         [Control.QuickTurn] = new([Key.X], null),
+        [Control.BackToCar] = new([Key.T], null),
         [Control.PhotoMode] = new([Key.P], null),
         [Control.EngineStart] = new([Key.N], Key.Pad9),
         [Control.IndicatorLeft] = new([Key.Comma], Key.Pad13),
