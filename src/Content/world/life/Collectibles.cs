@@ -22,16 +22,19 @@ public static class Collectibles
     static readonly Lazy<List<Vector3>> giftSpots = new(() =>
     {
         var inTowns = Verges
-            .Along(_ => true, 45f, 4.5f, 10f, room: 1.5f)
+            .Along(_ => true, 45f, 6.5f, 10f, room: 3f)
             .Where(v => Verges.InSettlement(v.Centre, 30f))
             .Select(v => v.At)
             .ToList();
         var outside = Verges
-            .Along(_ => true, 90f, 6f, 30f, room: 1.5f)
+            .Along(_ => true, 90f, 6.5f, 30f, room: 3f)
             .Where(v => !Verges.InSettlement(v.Centre, 30f))
             .Select(v => v.At)
             .ToList();
-        return [.. Spread(inTowns, 35), .. Spread(outside, GIFT_.Count - 35)];
+        // A gift keeps clear of the roadside props, which turn solid to a walker that steps into them.
+        var props = RoadsideProps.Layout().Select(p => p.At).ToList();
+        bool Free(Vector3 at) => props.All(p => Vector3.DistanceSquared(p, at) > 16f);
+        return [.. Spread([.. inTowns.Where(Free)], 35), .. Spread([.. outside.Where(Free)], GIFT_.Count - 35)];
     });
 
     /// <summary>Every so many of <paramref name="all"/>, so that <paramref name="count"/> spread over the list.</summary>

@@ -1,0 +1,157 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Content.Vehicle;
+using VezRanger.Content.World.Life;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
+
+namespace VezRanger.Playthroughs.World;
+
+/// <summary>The world answers the player: a prop breaks, an animal flees, a barrier opens, a gift is found.</summary>
+static class LifePlaythroughs
+{
+    /// <summary>Begins play at the wheel, the car standing <paramref name="back"/> metres short of a point and facing it.</summary>
+    static Player DriveUpTo(this Player player, Vector3 target, Vector3 from, float back)
+    {
+        var dir = Vector3.Normalize((target - from) with { Y = 0 });
+        var at = target - dir * back;
+        float ground = OpenWorld.Field.SampleHeight(at.X, at.Z);
+        float yaw = MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg;
+        player
+            .Set(Keys.CarX, at.X)
+            .Set(Keys.CarY, ground + 1.25f)
+            .Set(Keys.CarZ, at.Z)
+            .Set(Keys.CarYaw, yaw)
+            .Arrange("at the wheel", () => PlayerCar.StartInCar = true)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1.5f);
+        GAME_MANAGER.DVX_CAR!.StartEngine();
+        return player.WaitSeconds(3f);
+    }
+
+    /// <summary>A roadside post on a level verge, with a point on the verge 26 m before it along the road.</summary>
+    static (Vector3 Post, Vector3 From) LevelPost()
+    {
+        foreach (var (make, at, _) in RoadsideProps.Layout())
+        {
+            if (make != RoadsideProps.RoadPost || OpenWorld.Roads.Network.NearestRoad(at) is not { } r)
+                continue;
+            var along = RoadDirection(r.Edge, r.Point);
+            var from = at - along * 26f;
+            if (MathF.Abs(OpenWorld.Field.SampleHeight(from.X, from.Z) - at.Y) < 0.5f && Verges.Clear(new(from.X, from.Z)))
+                return (at, from);
+        }
+        throw new PlaythroughFailure("No roadside post stands on a level verge.");
+    }
+
+    [Playthrough("world")]
+    static void APropBreaksWhenTheCarHitsIt(Player player)
+    {
+        var (target, from) = LevelPost();
+        player.DriveUpTo(target, from, 11f);
+        var prop = Scenes.FindAllOfType<Trash_Dynamic>().OrderBy(t => Vector3.DistanceSquared(t.Position, target)).First();
+        player.Shot("before").Hold(Key.W, 3f).Shot("after");
+        player.Expect(prop.ENTER, "the post came loose when the car ran into it");
+        player.Expect(
+            prop.GetComponent<Rigidbody>() != null && prop.Node.Tag == WorldTags.NoDamage,
+            "the loose post is a body that the car's damage ignores"
+        );
+    }
+
+    [Playthrough("world")]
+    static void AHerdBoltsFromTheCar(Player player)
+    {
+        var s = OpenWorld.Settlements.First(s => s.Kind == SettlementKind.Village && Herds.Pastures(s).Any());
+        var herd = Herds.Pastures(s).First();
+        player.DriveUpTo(herd, herd + new Vector3(30f, 0, 0), 26f);
+        player.WaitSeconds(3.5f);
+        var animals = Scenes.FindAllOfType<WanderBehavior>().Where(w => Vector3.Distance(w.Position, herd) < 20f).ToList();
+        player.Expect(animals.Count > 0, "the herd is out on its pasture when the car comes near");
+        player.Expect(animals.All(a => !a.ALERT), "the animals graze calmly before the car reaches them");
+        player.Hold(Key.W, 6f).Shot("bolting");
+        player.Expect(animals.Any(a => a.IsDestroyed || a.ALERT), "an animal touched by the car bolts");
+        player.Expect(animals.Where(a => !a.IsDestroyed && a.ALERT).All(a => a.speed == 7f), "a frightened animal runs at 7 m/s");
+    }
+
+    [Playthrough("world")]
+    static void ABarrierOpensToTheHornAndAPassIsAskedFor(Player player)
+    {
+        var (at, inward, _) = Barriers.Spot("Scrap yard", "South east gate")!.Value;
+        var dir = new Vector3(inward.X, 0, inward.Y);
+        player.DriveUpTo(at, at - dir * 40f, 8.5f);
+        var gate = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, at)).First();
+        player.WaitUntilShown("Use a sound signal to open the barrier!").Shot("horn-hint");
+        player.Expect(!gate.STATUS, "the barrier is down while the car waits");
+        player.Hold(Key.H, 0.4f).WaitSeconds(1.6f).Shot("open");
+        player.Expect(gate.STATUS, "the horn opens a barrier that asks for no pass");
+    }
+
+    [Playthrough("world")]
+    static void ThePoliceBarrierAsksForAPass(Player player)
+    {
+        var (at, inward, _) = Barriers.Spot("Primorsk jail", "Primorsk south")!.Value;
+        var dir = new Vector3(inward.X, 0, inward.Y);
+        player.Set(Keys.StoryEp4, 0).DriveUpTo(at, at - dir * 40f, 8.5f);
+        var gate = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, at)).First();
+        player.WaitSeconds(0.5f).Hold(Key.H, 0.4f);
+        player.WaitUntilShown("You don't have a pass to enter the territory!").Shot("no-pass");
+        player.Expect(
+            !gate.STATUS && gate.TIMER > 0,
+            "without the story's pass the police area stays shut and the barrier waits before it asks again"
+        );
+    }
+
+    [Playthrough("world")]
+    static void AGiftIsFoundAndCounted(Player player)
+    {
+        player.Set(Keys.GiftCollected, 1).Set(Keys.PlayerMoney, 1000).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var body = GAME_MANAGER.Instance!.PLAYER!;
+        var gift = Scenes.FindAllOfType<GIFT_>().OrderBy(g => Vector3.DistanceSquared(g.Position, body.Position)).First();
+        var road = RoadNetwork.Current!.NearestRoad(gift.Position)!.Value.Point;
+        var back = Vector3.Normalize((road - gift.Position) with { Y = 0 });
+        body.Position = gift.Position + back * 5f + Vector3.UnitY * 1.2f;
+        body.Rotation = MathX.LookRotation(-back);
+        int id = gift.ID_;
+        player.WaitSeconds(0.5f).Shot("before");
+        player.Hold(Key.W, 3f).WaitSeconds(0.5f).Shot("after");
+        foreach (var c in Scenes.FindAllOfType<Collider>().Where(c => !c.IsTrigger && Vector3.Distance(c.Position, gift.Position) < 3f))
+            player.Expect(gift.IsDestroyed, "walking into the gift takes it");
+        var saved = player.Saved();
+        player.Expect(saved.GetInt("GIFT_" + id, 0) == 1, "the gift is counted as taken for good");
+        player.Expect(saved.GetInt("PLAYER_MONEY", 0) == 6000, "Santa's gift pays 5000 roubles");
+    }
+
+    [Playthrough("world")]
+    static void APumpkinPaysWhenSmashed(Player player)
+    {
+        // A pumpkin by a country road, with open verge before it.
+        int id = 0;
+        (RoadEdge Edge, Vector3 Point, float Distance) road = default;
+        for (; id < Collectibles.PumpkinSpots.Count; id++)
+        {
+            var p = Collectibles.PumpkinSpots[id];
+            road = OpenWorld.Roads.Network.NearestRoad(p)!.Value;
+            var before = p - RoadDirection(road.Edge, road.Point) * 12f;
+            if (road.Edge.Speed != SpeedClass.Street && !Verges.InSettlement(new(p.X, p.Z), 40f) && Verges.Clear(new(before.X, before.Z)))
+                break;
+        }
+        var pumpkin = Collectibles.PumpkinSpots[id];
+        player.Set(Keys.PlayerMoney, 0).DriveUpTo(pumpkin, pumpkin - RoadDirection(road.Edge!, road.Point) * 20f, 10f);
+        player.Hold(Key.W, 3f).WaitSeconds(0.5f).Shot("smashed");
+        player.WaitUntilShown("Received a bonus of +5000 rubles. There are pumpkins left: 29 / 30");
+        player.Expect(player.Saved().GetInt("PUMPKIN_" + (id + 1), 0) == 1, "the smashed pumpkin is remembered");
+    }
+
+    static Vector3 RoadDirection(RoadEdge edge, Vector3 near)
+    {
+        int best = 1;
+        for (int i = 1; i < edge.Centre.Count; i++)
+            if (Vector3.DistanceSquared(edge.Centre[i], near) < Vector3.DistanceSquared(edge.Centre[best], near))
+                best = i;
+        var d = edge.Centre[Math.Min(best + 1, edge.Centre.Count - 1)] - edge.Centre[Math.Max(best - 1, 0)];
+        return Vector3.Normalize(d with { Y = 0 });
+    }
+}
