@@ -17,7 +17,20 @@ public static class CoreHub
         var levelUp = LevelUpPanel.Build(hud.Canvas, () => gm);
         var condition = ConditionPanel.Build(hud.Canvas);
         var bill = BillPanel.Build(hud.Canvas, () => gm);
-        var carPhoto = PhotoModePanel.Build(hud.Canvas, "Car photo mode", () => gm?.TAKE_SCREENSHOT(), () => gm?.CLOSE_PHOTO_MODE());
+        FLY_CAM? flyCam = null;
+        var carPhoto = PhotoModePanel.Build(
+            hud.Canvas,
+            "Car photo mode",
+            () => gm?.TAKE_SCREENSHOT(),
+            () => gm?.CLOSE_PHOTO_MODE(),
+            () =>
+            {
+                gm?.PHOTO_MODE_UI?.SetActive(false);
+                gm?.FLY_JOYSTICK?.SetActive(true);
+                flyCam?.Node.SetActive(true);
+            }
+        );
+        var flyBar = PhotoModePanel.FlyBar(hud.Canvas, () => gm?.TAKE_SCREENSHOT(), () => flyCam?.CLOSE());
         var walkPhoto = PhotoModePanel.Build(
             hud.Canvas,
             "Walking photo mode",
@@ -90,6 +103,9 @@ public static class CoreHub
         HomeMailboxes.Build(scene, gm);
         (gm.PHOTO_MODE_UI, gm.PHOTOMODE_TOGGLE, gm.PHOTOMODE_LOGO, gm.SCREEN_CREATED_, gm.SCREEN_CREATED_TXT) = carPhoto;
         gm.PHOTOMODE_TOGGLE2 = walkPhoto.LogoSwitch;
+        flyCam = FreeCamera(scene, gm);
+        gm.FLY_CAM = flyCam.Node;
+        gm.FLY_JOYSTICK = flyBar;
         gm.PHOTOMODE_LOGO2 = walkPhoto.Logo;
         // What photo mode takes off the screen; the walker's own meters and prompts go with its photo mode.
         gm.PHOTO_CANVAS = [.. new[] { "Needs", "Top right", "Notifications" }.Select(n => hud.Canvas.FindChild(n)).OfType<Node>()];
@@ -97,6 +113,23 @@ public static class CoreHub
         hub.AddComponent(gm);
         hub.AddComponent<TRANSFER_DATA>();
         hub.AddComponent<Game.Services.HOSPITAL_MANAGER>();
+    }
+
+    /// <summary>Photo mode's free camera, outranking the car's and the walker's while it flies.</summary>
+    static FLY_CAM FreeCamera(Scene scene, GAME_MANAGER gm)
+    {
+        var rig = scene.CreateNode("Free camera");
+        rig.SetActive(false);
+        var head = rig.AddChild("Head");
+        head.AddComponent(
+            new Camera
+            {
+                Priority = 30,
+                Near = 0.1f,
+                Far = 1200f,
+            }
+        );
+        return rig.AddComponent(new FLY_CAM { GM = gm, cameraHead = head });
     }
 
     /// <summary>Hands the walker its photo-mode screen once the walker exists.</summary>

@@ -15,11 +15,35 @@ public static class PhotoModePanel
     static readonly Text Shoot = new("Снимок", "Take a picture");
     static readonly Text Logo = new("Логотип на снимке", "Logo on the picture");
     static readonly Text Close = new("Выйти", "Leave");
+    static readonly Text Fly = new("Свободная камера", "Free camera");
+    static readonly Text FlyHint = new(
+        "W A S D — лететь, Shift — быстрее, правая кнопка мыши — осмотреться",
+        "W A S D to fly, Shift to hurry, hold the right mouse button to look round"
+    );
+    static readonly Text Back = new("Назад", "Back");
+
+    /// <summary>The free camera's bar: how to fly it, the shutter and the way back to photo mode.</summary>
+    public static Node FlyBar(Node canvas, Action shoot, Action back)
+    {
+        var bar = Widgets.Box(canvas, "Free camera");
+        var r = bar.GetComponent<UiRect>()!;
+        r.Place(Anchor.Bottom, new(0, 64), new(0, -20), new(0.5f, 1));
+        r.AutoWidth = true;
+        bar.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = UiLook.PanelRadius });
+        bar.AddComponent(Stack.Row(UiLook.Gap, new(16, 10), Align.Center));
+        bar.AddComponent(new Closable { OnClose = back });
+        Widgets.Icon(bar, Icons.Quadcopter, 24, UiLook.Orange);
+        Widgets.Word(bar, FlyHint, UiLook.SmallSize + 1, UiLook.Beige);
+        Dialogs.MakeMain(Widgets.Button(bar, Shoot, shoot, Icons.Camera, Key.Enter));
+        Widgets.Button(bar, Back, back, Icons.ArrowLeft, Key.Escape);
+        bar.SetActive(false);
+        return bar;
+    }
 
     public sealed record Parts(Node Controls, Toggle LogoSwitch, Node Logo, Node Saved, Label SavedText);
 
     /// <summary>The photo-mode screen on <paramref name="canvas"/>; <paramref name="shoot"/> and <paramref name="close"/> are its buttons.</summary>
-    public static Parts Build(Node canvas, string name, Action shoot, Action close)
+    public static Parts Build(Node canvas, string name, Action shoot, Action close, Action? fly = null)
     {
         var controls = Widgets.Box(canvas, name);
         var r = controls.GetComponent<UiRect>()!;
@@ -41,6 +65,8 @@ public static class PhotoModePanel
         var logo = Widgets.Checkbox(controls, Logo, false, _ => { });
         var shutter = Widgets.Button(controls, Shoot, shoot, Icons.Camera, Key.Enter);
         Dialogs.MakeMain(shutter);
+        if (fly != null)
+            Widgets.Button(controls, Fly, fly, Icons.Quadcopter, Key.C);
         Widgets.Button(controls, Close, close, Icons.Close, Key.Escape);
         controls.SetActive(false);
 

@@ -69,6 +69,7 @@ public sealed partial class GAME_MANAGER
         PHOTO_MODE_ = false;
         FLY_JOYSTICK?.SetActive(false);
         FLY_CAM?.SetActive(false);
+        FLY_MODE = 0;
         foreach (var part in PHOTO_CANVAS)
             part.SetActive(true);
         PHOTO_MODE_UI?.SetActive(false);

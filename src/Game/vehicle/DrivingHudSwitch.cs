@@ -3,7 +3,7 @@ using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Vehicle;
 
-/// <summary>The driving screen shows while the player sits in the car and the game isn't paused, and frees the cursor.</summary>
+/// <summary>The driving screen shows while the player sits in the car and neither the pause nor photo mode holds the screen, and frees the cursor.</summary>
 public sealed class DrivingHudSwitch : Component
 {
     public Node? Hud;
@@ -12,7 +12,8 @@ public sealed class DrivingHudSwitch : Component
     {
         if (Hud == null)
             return;
-        bool shown = GAME_MANAGER.IN_CAR && !GAME_MANAGER.PAUSE;
+        // Photo mode takes the screen for the picture.
+        bool shown = GAME_MANAGER.IN_CAR && !GAME_MANAGER.PAUSE && GAME_MANAGER.Instance?.PHOTO_MODE_ != true;
         if (Hud.ActiveSelf != shown)
             Hud.SetActive(shown);
         if (shown)

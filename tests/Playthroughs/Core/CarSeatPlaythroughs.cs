@@ -72,4 +72,27 @@ static class CarSeatPlaythroughs
             .WaitUntil(() => !gm.CAR_INFO_UI.ActiveSelf, 7)
             .Shot("panel-gone");
     }
+
+    /// <summary>Photo mode at the wheel: the free camera flies up from the car, and Back lands it in photo mode again.</summary>
+    [Playthrough("core")]
+    static void PhotoFromTheFreeCamera(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
+        player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2).WaitSeconds(1);
+        player.Press(Key.P).WaitUntilShown(new Text("Свободная камера", "Free camera"), 2).Shot("car-photo-mode");
+        player.Expect(Time.Scale == TimeScales.Frozen, "the game stands still");
+        player.Click(new Text("Свободная камера", "Free camera")).Frames(2);
+        var start = gm.FLY_CAM!.Position;
+        player.Hold(Key.W, 1).Hold(Key.D, 0.5f).Shot("flying");
+        player
+            .Expect(gm.FLY_MODE == 1 && Time.Scale == TimeScales.PhotoFlight, "the free camera flies")
+            .Expect(Vector3.Distance(start, gm.FLY_CAM.Position) > 2, $"it moved ({Vector3.Distance(start, gm.FLY_CAM.Position):0.0} m)");
+        player.Click(new Text("Назад", "Back")).WaitUntilShown(new Text("Снимок", "Take a picture"), 2);
+        player.Expect(gm.FLY_MODE == 0 && gm.PHOTO_MODE_ && !gm.FLY_CAM.ActiveSelf, "back in photo mode");
+        player.Click(new Text("Выйти", "Leave")).WaitUntil(() => !gm.PHOTO_MODE_ && Time.Scale == TimeScales.Running, 2);
+    }
 }
