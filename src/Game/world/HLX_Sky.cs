@@ -86,6 +86,10 @@ public sealed partial class HLX_Sky : Component
     SkyLook look;
     Rgba ambient;
 
+    HLX_Animation? animation;
+
+    protected override void OnCreate() => animation = GetComponent<HLX_Animation>();
+
     protected override void OnEnable()
     {
         enabled.Remove(this);
@@ -197,7 +201,8 @@ public sealed partial class HLX_Sky : Component
         WorldEnvironment.Night = look.Stars;
         WorldEnvironment.CloudCover = Weather.CloudCoverage;
         WorldEnvironment.CloudOpacity = Weather.CloudOpacity;
-        WorldEnvironment.CloudOffset = new Vector2(CloudUV.X, CloudUV.Z);
+        var parallax = animation?.OffsetUV ?? Vector2.Zero;
+        WorldEnvironment.CloudOffset = new Vector2(CloudUV.X, CloudUV.Z) + parallax;
         WorldEnvironment.CloudBrightness = Weather.CloudBrightness * look.CloudLight;
         WorldEnvironment.ShadowStrength = Weather.ShadowStrength * 0.75f;
     }

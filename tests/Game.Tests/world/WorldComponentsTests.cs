@@ -91,3 +91,54 @@ public sealed class WorldComponentsTests : GameFixture
         Assert.Equal(1f, buoy.OffsetAt(1.0), 4);
     }
 }
+
+[Collection("game")]
+public sealed class SkyAnimationTests : GameFixture
+{
+    readonly HLX_Animation animation;
+    readonly Light light;
+
+    public SkyAnimationTests()
+    {
+        GAME_MANAGER.IS_DAY = GAME_MANAGER.IS_NIGHT = false;
+        var node = Scene.CreateNode("SKY");
+        light = node.AddChild("Light").AddComponent(new Light { Kind = LightKind.Directional });
+        var sky = new HLX_Sky { LightSource = light };
+        sky.Cycle.DateTime = new DateTime(2025, 8, 20, 1, 0, 0);
+        node.AddComponent(sky);
+        animation = node.AddComponent(
+            new HLX_Animation
+            {
+                LIGHT = light,
+                GLASS_MAT = new Material("glass", Rgba.White),
+                GLASS_MAT2 = new Material("glass 2", Rgba.White),
+            }
+        );
+    }
+
+    [Fact]
+    public void AtHomeTheSkyLightIsHeldDimWhateverTheHour()
+    {
+        GAME_MANAGER.IN_HOUSE = true;
+        Frames(20);
+        Assert.Equal(0.6f, light.Intensity);
+        GAME_MANAGER.IN_HOUSE = false;
+    }
+
+    [Fact]
+    public void AForcedTintAtNightDarkensTheGlassAndTheCloudsDriftWithTheWind()
+    {
+        Frames(11);
+        // Outside the open world only the sky itself knows it is night.
+        Assert.True(animation.GetComponent<HLX_Sky>()!.IsNight && !GAME_MANAGER.IS_DAY);
+        animation.UPD_MATS(true);
+        Assert.Equal(0.8f, animation.GLASS_MAT!.GetColor("_Color", Rgba.White).A);
+        Assert.Equal(0.3f, animation.GLASS_MAT2!.GetFloat("_Intensity"));
+        var sky = animation.GetComponent<HLX_Sky>()!;
+        var before = sky.CloudUV;
+        animation.WindSpeed = 120;
+        Frames(50);
+        Assert.NotEqual(before, sky.CloudUV);
+        Assert.InRange(sky.CloudUV.X, 0f, 1f);
+    }
+}

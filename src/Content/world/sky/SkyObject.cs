@@ -37,5 +37,7 @@ public static class SkyObject
         node.AddComponent(new HLX_Time { DayLengthInMinutes = Game.Boot.GAMEPLAY_OPTIONS.TimeSpeed.Get() + 60 });
         node.AddComponent<HLX_WeatherManager>();
         node.AddComponent(new HLX_Animation { LIGHT = light });
+        // The sky goes where the view goes, so that its clouds drift past overhead as the player travels.
+        node.AddComponent<AroundTheView>();
     }
 }
