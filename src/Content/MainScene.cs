@@ -25,11 +25,11 @@ public static class MainScene
         Player.Ladders.Build,
         Player.FieldPlaces.Build,
         Player.Letters.Build,
-        Phone.PhoneHub.Build,
         Vehicle.PlayerCar.Build,
         CarSeat.Build,
         World.Sky.CarWeatherEffects.Build,
         Vehicle.DrivingHud.Build,
+        Phone.PhoneHub.Build,
         World.Life.WorldLife.Build,
         Boot.PlayOptions.Build,
     ];

@@ -103,7 +103,7 @@ public static class MapScreen
             GLOBAL_MAP_CONTENT = root,
             HUD_CANVAS = hud,
             PLAYER_MAN = walker,
-            WeatherNow = () => new WeatherReading("CLEAR", 18, 17),
+            WeatherNow = () => WeatherReading.Current,
             WeatherIcon = WeatherIcons.For,
             BoundsMin = new(Places.Region.MinX, Places.Region.MinZ),
             BoundsMax = new(Places.Region.MaxX, Places.Region.MaxZ),

@@ -12,7 +12,10 @@ public static class PhoneHub
         var gm = hub.GetComponent<GAME_MANAGER>()!;
         var hud = scene.Roots.First(n => n.Name == "HUD");
         var corner = hud.FindChild("Top right")!;
-        PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner, gm.CAR_FADER);
+        Sound.RadioHub.Build(scene, hub, gm.PLAYER_CAR);
+        var phone = PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner, gm.CAR_FADER).Manager;
+        phone.RadioPowerOff = Game.Radio.RADIO_MANAGER.POWER_OFF_RADIO;
+        Sound.SoundZones.Build(scene);
         hub.AddComponent(new Game.Tuning.CTO_MANAGER { Enabled = false });
         var walker = scene.AllNodes().FirstOrDefault(n => n.GetComponent<Game.Player.FP_Controller>() != null);
         MapScreen.Build(scene, hub, hud, walker);

@@ -15,6 +15,7 @@ public static class PhoneOptions
     static readonly Text ToneTitle = new("Звук сообщений", "Message tone");
     static readonly Text ThemeTitle = new("Тема", "Theme");
     static readonly Text AboutTitle = new("О телефоне", "About phone");
+    static readonly Text VolumeTitle = new("Громкость", "Volume");
     static readonly Text MessageMode = new("Оповещение", "Alerts");
     static readonly Text Airplane = new("Режим полёта", "Airplane mode");
     static readonly Text RadioSource = new("Радио в машине", "Car radio");
@@ -46,6 +47,7 @@ public static class PhoneOptions
         pm.SOUND_NAME_TXT = toneName;
         var (_, _, themeName) = PhoneLook.Row(body, Icons.PaletteSwatch, ThemeTitle, "", pm.OPEN_OPTIONS_THEME_);
         pm.OPTIONS_THEME_TXT = themeName;
+        PhoneLook.Row(body, Icons.VolumeHigh, VolumeTitle, "", pm.OPEN_OPTIONS_VOLUME, detailLine: false);
         PhoneLook.Row(body, Icons.InformationOutline, AboutTitle, "", pm.OPEN_OPTIONS_ABOUT, detailLine: false);
 
         (pm.PHONE_SETTINGS_SOUNDS_MODE_ON_BTN, pm.PHONE_SETTINGS_SOUNDS_MODE_OFF_BTN, pm.PHONE_SETTINGS_SOUNDS_MODE_TXT) = SwitchRow(
@@ -78,6 +80,7 @@ public static class PhoneOptions
         _ = logo;
         Widgets.Text(aboutBody, AboutText, 15, UiLook.BrightBeige);
         pm.PHONE_OPTIONS_ABOUT_MENU = about;
+        Sound.SoundOptionsPage.InPhone(area, pm);
     }
 
     static (Node On, Node Off, Label State) SwitchRow(Node body, int icon, UiText title, Action flip)

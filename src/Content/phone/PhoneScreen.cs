@@ -120,16 +120,17 @@ public static class PhoneScreen
         pm.SMS_DELETE_SND = Sounds.Delete;
         pm.Wallpapers_OBJ = Wallpapers.All;
         pm.WeatherIcon = WeatherIcons.For;
-        pm.WeatherNow = () => new WeatherReading("CLEAR", 18, 17);
+        pm.WeatherNow = () => WeatherReading.Current;
 
         AppsMenu(area, pm);
         ProfilePage.Build(area, canvas, pm);
         GoalsPage.Build(area, pm);
+        Sound.MusicLibraryPage.Build(area, canvas, pm);
         Inbox(area, pm);
         PhoneDialler.Build(area, pm);
         PhoneOptions.Build(area, pm, themed);
         Busy2(area, pm);
-        Hints(area, pm);
+        Hints(area, clock, pm);
         RoadAssistanceScreen.Build(canvas, pm, fader);
         pm.Theme_OBJ = [.. themed];
         _ = status;
@@ -346,11 +347,13 @@ public static class PhoneScreen
         pm.MISSION_BUSY_2 = PhoneLook.Notice(area, "Busy hunting", Busy, BusyHunting, Ok);
     }
 
-    static void Hints(Node area, PHONE_MANAGER pm)
+    static void Hints(Node area, Node home, PHONE_MANAGER pm)
     {
-        var first = Widgets.Column(area, "Hint", 6, new(14, 12, 14, 12));
+        // The hint belongs to the home screen and goes with it when a page opens.
+        var first = Widgets.Column(home, "Hint", 6, new(14, 12, 14, 12));
         var fr = first.GetComponent<UiRect>()!;
-        fr.Place(Anchor.Top, new(PhoneLook.Width - 40, 0), new(0, 8));
+        fr.IgnoreLayout = true;
+        fr.Place(Anchor.Bottom, new(PhoneLook.Width - 40, 0), new(0, 110));
         fr.AutoHeight = true;
         first.AddComponent(
             new Image

@@ -47,6 +47,9 @@ public enum Control
     Cruise,
     SidePanel,
     CameraLock,
+
+    /// <summary>The car radio's panel.</summary>
+    Radio,
 }
 
 /// <summary>
@@ -77,6 +80,7 @@ public static class Controls
         [Control.Map] = new([Key.M], null),
         [Control.Backpack] = new([Key.I], null),
         [Control.Pause] = new([Key.Escape], Key.Pad12),
+        [Control.Radio] = new([Key.Digit2], null),
         [Control.UseOther] = new([Key.G], Key.Pad1),
         [Control.Urinate] = new([Key.Q], Key.Pad11),
         [Control.QuickTurn] = new([Key.X], null),

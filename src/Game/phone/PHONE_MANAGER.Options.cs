@@ -180,7 +180,16 @@ public sealed partial class PHONE_MANAGER
         page.SetActive(true);
     }
 
-    void CloseSubPage(Node page)
+    /// <summary>The sound page of the settings: the game's volumes.</summary>
+    public Node? PHONE_OPTIONS_VOLUME_MENU;
+
+    public void OPEN_OPTIONS_VOLUME()
+    {
+        if (PHONE_OPTIONS_VOLUME_MENU != null)
+            OpenSubPage(PHONE_OPTIONS_VOLUME_MENU);
+    }
+
+    public void CloseSubPage(Node page)
     {
         page.SetActive(false);
         OPEN_OPTIONS();

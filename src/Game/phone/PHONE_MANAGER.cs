@@ -199,7 +199,8 @@ public sealed partial class PHONE_MANAGER : Component
     }
 
     bool HoldsPhoneOpen =>
-        PHONE_OBJ.ActiveSelf && (PHONE_CALL_MENU.ActiveSelf || TUTORIAL_1.ActiveSelf || TUTORIAL_2.ActiveSelf || SNAKE_UI.ActiveSelf);
+        PHONE_OBJ.ActiveSelf
+        && (PHONE_CALL_MENU.ActiveSelf || TUTORIAL_1.ActiveInHierarchy || TUTORIAL_2.ActiveInHierarchy || SNAKE_UI.ActiveSelf);
 
     void Hide()
     {
@@ -256,6 +257,7 @@ public sealed partial class PHONE_MANAGER : Component
             PHONE_OPTIONS_SOUND_MENU,
             PHONE_OPTIONS_THEME_MENU,
             PHONE_OPTIONS_ABOUT_MENU,
+            PHONE_OPTIONS_VOLUME_MENU,
             PHONE_OPTIONS_MENU,
             PHONE_CONTACT_MENU,
             PHONE_SMS_MENU,

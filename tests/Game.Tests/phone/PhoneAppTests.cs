@@ -147,4 +147,26 @@ public sealed class PhoneAppTests : GameFixture
         Assert.Equal("1 / 18", app.COMPLETED_TARGETS.Text);
         Assert.Equal(1, Prefs.Store.GetInt("MILLIONER", 0));
     }
+
+    [Fact]
+    public void AnImportKeepsTheTracksStoredBefore()
+    {
+        string old = DataFolder.File("old.mp3");
+        File.WriteAllText(old, "");
+        string picked = Path.Combine(Path.GetTempPath(), $"new-{Guid.NewGuid():N}.mp3");
+        File.WriteAllText(picked, "");
+        Radio.RADIO_MANAGER.TrackPlaylistKey.Set(new Radio.TrackPlaylist { tracks = [old] }.ToJson());
+        pm.OPEN_PHONE();
+        pm.OPEN_APPS();
+        pm.OPEN_MUSIC_APP();
+        Frames(1);
+        var library = pm.MUSIC_APP_UI!.GetComponent<Radio.MP3_CONFIGURATION>()!;
+        library.AudioPicker = answer => answer(picked);
+        library.SELECT_TRACK();
+        Frames(5);
+        var stored = Radio.TrackPlaylist.FromJson(Radio.RADIO_MANAGER.TrackPlaylistKey.Get()).tracks;
+        Assert.Equal(2, stored.Count);
+        Assert.Equal(old, stored[0]);
+        File.Delete(picked);
+    }
 }

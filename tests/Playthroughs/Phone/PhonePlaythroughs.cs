@@ -154,3 +154,96 @@ static class MapPlaythroughs
         player.Expect(Time.Scale == TimeScales.Running, "the game runs again");
     }
 }
+
+static class RadioPlaythroughs
+{
+    static readonly Text GetIn = new("Сесть в машину", "Get in the car");
+
+    static Game.Radio.RADIO_MANAGER Radio => Game.Radio.RADIO_MANAGER.Instance!;
+
+    static void SitInTheCar(Player player)
+    {
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        var left = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitX, car.Rotation);
+        gm.PLAYER!.SetPose(car.Position + left * 1.8f + new System.Numerics.Vector3(0, -0.2f, 0), car.Rotation);
+        player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2).WaitSeconds(0.5f);
+    }
+
+    /// <summary>In the car R opens the radio; switched on and played it tunes in our own station, buffers and shows the song; next changes station.</summary>
+    [Playthrough("phone")]
+    static void CarRadioPlaysOurStations(Player player)
+    {
+        player.Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
+        SitInTheCar(player);
+        player.Shot("radio-key").Press(Key.Digit2).WaitUntil(() => Radio.RADIO_CONTROL_UI.ActiveSelf, 2).WaitSeconds(0.3f).Shot("radio-off");
+        player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).WaitSeconds(0.3f).Shot("radio-on");
+        player.ClickOn(Radio.PLAY_BTN).WaitSeconds(0.4f).Shot("radio-tuning");
+        player
+            .WaitUntilReal(() => Radio.SONG_TXT_.Text.Length > 0 && Radio.SONG_TXT_.Node.ActiveSelf, 30)
+            .WaitSeconds(1)
+            .Shot("radio-playing");
+        player.Expect(Radio.RADIO_AUDIOSOURCE.IsPlaying, "the station is heard");
+        player
+            .ClickOn(Radio.NEXT_BTN)
+            .WaitUntil(() => Radio.STATION_TXT_.Node.ActiveSelf && Radio.SONG_TXT_.Node.ActiveSelf, 15)
+            .WaitSeconds(0.5f)
+            .Shot("radio-next-station");
+        player.Press(Key.Digit2).WaitUntil(() => !Radio.RADIO_CONTROL_UI.ActiveSelf, 2);
+        player.Expect(Radio.RADIO_AUDIOSOURCE.IsPlaying, "closing the panel leaves the radio playing");
+    }
+
+    /// <summary>Two tracks imported through the file dialog into the music app, one previewed; the radio in own-music mode plays them.</summary>
+    [Playthrough("phone")]
+    static void OwnMusicImportedAndPlayed(Player player)
+    {
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vez-music-" + Environment.ProcessId);
+        player
+            .Arrange(
+                "two music files and a better radio",
+                () =>
+                {
+                    System.IO.Directory.CreateDirectory(folder);
+                    foreach (var (name, hz) in new[] { ("Morning drive.mp3", 330f), ("Back #2.mp3", 440f) })
+                        WriteTone(System.IO.Path.Combine(folder, name), hz);
+                    Keys.CarRadio.Set(2);
+                    Keys.PhoneRadioMode.Set(1);
+                    Keys.PhoneTutorial.Set(1);
+                    Content.Sound.MusicLibraryPage.FolderOverride = folder;
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => PHONE_MANAGER.Instance!.IsShown, 2);
+        player.Click(new Text("Приложения", "Apps")).Click(new Text("Моя музыка", "My music")).WaitSeconds(0.3f).Shot("music-empty");
+        foreach (var name in new[] { "Morning drive.mp3", "Back #2.mp3" })
+        {
+            player.Click(new Text("Добавить трек", "Add a track")).WaitUntilShown(name, 2).Click(name).Click(new Text("Добавить", "Add"));
+            player.WaitSeconds(0.5f);
+        }
+        player.WaitUntilShown("Back #2", 3).Click("Morning drive").WaitSeconds(0.5f).Shot("music-library");
+        player.Expect(
+            Game.Radio.TrackPlaylist.FromJson(Game.Radio.RADIO_MANAGER.TrackPlaylistKey.Get()).tracks.Count == 2,
+            "both tracks are kept"
+        );
+        player
+            .WaitUntil(() => !PHONE_MANAGER.Instance!.TUTORIAL_1.ActiveSelf, 5)
+            .Press(Key.Tab)
+            .WaitUntil(() => !PHONE_MANAGER.Instance!.IsShown, 2);
+        SitInTheCar(player);
+        player.Press(Key.Digit2).WaitUntil(() => Radio.RADIO_CONTROL_UI.ActiveSelf, 2);
+        player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).ClickOn(Radio.PLAY_BTN);
+        player.WaitUntilReal(() => Radio.RADIO_AUDIOSOURCE.IsPlaying, 15).WaitSeconds(0.3f).Shot("radio-own-music");
+        player.Expect(Radio.SONG_TXT_.Text.StartsWith("Morning drive (1/2)", StringComparison.Ordinal), "the first track plays, numbered");
+    }
+
+    static void WriteTone(string path, float hz)
+    {
+        const int rate = 44100;
+        var s = new float[rate * 6 * 2];
+        for (int i = 0; i < s.Length / 2; i++)
+            s[2 * i] = s[2 * i + 1] = 0.3f * MathF.Sin(2 * MathF.PI * hz * i / rate);
+        using var file = System.IO.File.Create(path);
+        new Engine.MpegAudioEncoder(rate).Encode(s, file);
+    }
+}

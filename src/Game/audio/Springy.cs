@@ -1,0 +1,109 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Radio;
+
+/// <summary>
+/// The car's whip antenna as the radio hears it: fast driving outside the city brings bursts of static, less often
+/// the better the antenna, and a hard knock muffles the radio, which opens up again while the player is in the car.
+/// </summary>
+public sealed class Springy : Component
+{
+    public bool ANTENNA = true;
+
+    [Required]
+    public AudioSource RADIO_SOURCE = null!;
+
+    public AudioSource? NOISE_SOURCE;
+
+    /// <summary>The antenna's level, 0 to 3; 3 never crackles.</summary>
+    public int ANTENNA_QUALITY;
+
+    /// <summary>The running burst: 0 when none, else falling from its start to 0.1.</summary>
+    public float noise_time;
+
+    /// <summary>The radio opens up once its cut-off passes this.</summary>
+    public const float OpenAbove = 14500;
+
+    protected override void OnStart()
+    {
+        if (!ANTENNA || GAME_MANAGER.IN_CLIMBING)
+            return;
+        if (NOISE_SOURCE != null)
+            NOISE_SOURCE.Enabled = false;
+        UPD_DATA();
+    }
+
+    public void UPD_DATA() => ANTENNA_QUALITY = Keys.CarAntenna.Get(1);
+
+    protected override void OnPhysicsStep()
+    {
+        if (!ANTENNA)
+            return;
+        float dt = Time.FixedDelta;
+        StartBurst();
+        RunBurst(dt);
+        Muffle(dt);
+    }
+
+    void StartBurst()
+    {
+        if (
+            GAME_MANAGER.SPEED_ > 24
+            && GAME_MANAGER.CURRENT_AUDIO_ZONE != 1
+            && ANTENNA_QUALITY != 3
+            && noise_time <= 0
+            && Rng.Range(0, 2000 * ANTENNA_QUALITY + 1000) == 1
+            && NOISE_SOURCE != null
+        )
+        {
+            noise_time = Rng.Range(0.3f, 1.5f);
+            NOISE_SOURCE.Volume = 0;
+            NOISE_SOURCE.Enabled = true;
+            if (!NOISE_SOURCE.IsPlaying)
+                NOISE_SOURCE.Play();
+        }
+    }
+
+    void RunBurst(float dt)
+    {
+        if (noise_time <= 0 || NOISE_SOURCE == null)
+            return;
+        NOISE_SOURCE.Volume = RADIO_SOURCE.IsPlaying ? RADIO_SOURCE.Volume + 0.2f : 0;
+        noise_time -= dt / 10;
+        if (noise_time <= 0.1f)
+        {
+            noise_time = 0;
+            NOISE_SOURCE.Volume = 0;
+            NOISE_SOURCE.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// A knock closes the sound down to the filter's floor; in the car it opens up by a factor of 1 + 2 dt a step
+    /// until it is past <see cref="OpenAbove"/> and the filter goes off, so that the muffle always ends.
+    /// </summary>
+    void Muffle(float dt)
+    {
+        if (GAME_MANAGER.DVX_CAR is { DAMAGE: true } car)
+        {
+            RADIO_SOURCE.LowPassCutoff = 0;
+            Muffled = true;
+            car.DAMAGE = false;
+        }
+        if (!Muffled || !GAME_MANAGER.IN_CAR)
+            return;
+        float cutoff = RADIO_SOURCE.LowPassCutoff;
+        RADIO_SOURCE.LowPassCutoff = cutoff + dt * cutoff * 2;
+        if (RADIO_SOURCE.LowPassCutoff > OpenAbove)
+        {
+            RADIO_SOURCE.LowPassCutoff = RADIO_MANAGER.OpenCutoff;
+            Muffled = false;
+        }
+    }
+
+    /// <summary>The radio is muffled by a knock.</summary>
+    public bool Muffled { get; private set; }
+
+    protected override void OnDisable() => noise_time = 0;
+}

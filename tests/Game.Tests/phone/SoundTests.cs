@@ -1,0 +1,82 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
+using VezRanger.Game.Radio;
+
+namespace VezRanger.Game.Tests.Handset;
+
+[Collection("game")]
+public sealed class SoundTests : GameFixture
+{
+    [Theory]
+    [InlineData(-5f, "-5 °С")]
+    [InlineData(0f, "+0 °С")]
+    [InlineData(12f, "+12 °С")]
+    public void TheGreetingWritesTheTemperatureWithItsSign(float t, string shown) => Assert.Equal(shown, AUDIO_TRIGGER.TemperatureText(t));
+
+    [Fact]
+    public void ARegionSetsTheZonesAndTheWalkerEntersItOnce()
+    {
+        var zone = Scene.CreateNode("Village").AddComponent(new AUDIO_TRIGGER { ZONE = 3, ZONE_FOR_PASSENGER = 7 });
+        var panel = Scene.CreateNode("Greeting");
+        panel.SetActive(false);
+        zone.WELCOME_OBJ_CAR = panel;
+        GAME_MANAGER.IN_CAR = false;
+        zone.Entered(AUDIO_TRIGGER.PlayerTag);
+        Assert.Equal(3, GAME_MANAGER.CURRENT_AUDIO_ZONE);
+        Assert.Equal(7, GAME_MANAGER.CURRENT_ZONE);
+        Assert.False(panel.ActiveSelf);
+
+        GAME_MANAGER.CURRENT_AUDIO_ZONE = 0;
+        zone.Entered(AUDIO_TRIGGER.PlayerTag);
+        Assert.Equal(0, GAME_MANAGER.CURRENT_AUDIO_ZONE);
+
+        zone.Left(AUDIO_TRIGGER.PlayerTag);
+        GAME_MANAGER.IN_CAR = true;
+        GAME_MANAGER.SPEED_ = 40;
+        zone.Entered(AUDIO_TRIGGER.CarTag);
+        Assert.True(panel.ActiveSelf);
+        GAME_MANAGER.IN_HUNTING = true;
+        zone.Left(AUDIO_TRIGGER.CarTag);
+        Assert.Equal(5, GAME_MANAGER.CURRENT_AUDIO_ZONE);
+        GAME_MANAGER.IN_HUNTING = false;
+        GAME_MANAGER.SPEED_ = 0;
+    }
+
+    [Theory]
+    [InlineData(0.5f, "50 %")]
+    [InlineData(0.125f, "12 %")]
+    [InlineData(0.135f, "14 %")]
+    public void VolumesReadAsRoundedPercentages(float v, string shown) => Assert.Equal(shown, SOUND_OPTIONS.Percent(v));
+
+    [Fact]
+    public void APlaylistStoresCompactlyAndDropsFilesThatAreGone()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vez-playlist-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string a = Path.Combine(folder, "a \"b\".mp3");
+            string c = Path.Combine(folder, "c.mp3");
+            File.WriteAllText(a, "");
+            File.WriteAllText(c, "");
+            var list = new TrackPlaylist();
+            Assert.True(list.AddTrack(a));
+            Assert.False(list.AddTrack(a));
+            Assert.True(list.AddTrack(c));
+            Assert.StartsWith("{\"tracks\":[\"", list.ToJson());
+            Assert.Equal(list.tracks, TrackPlaylist.FromJson(list.ToJson()).tracks);
+            File.Delete(c);
+            Assert.Equal(1, list.GetTrackCount());
+            Assert.Equal("{\"tracks\":[]}", new TrackPlaylist().ToJson());
+
+            // A second copy of a file gets a number.
+            File.WriteAllText(Path.Combine(folder, "song.mp3"), "");
+            Assert.Equal(Path.Combine(folder, "song_1.mp3"), MP3_CONFIGURATION.FreeName(folder, "song.mp3"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
