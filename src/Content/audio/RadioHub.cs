@@ -152,11 +152,11 @@ public static class RadioHub
         var off = Widgets.IconButton(keys, Icons.LightningBolt, radio.POWER_OFF, size: 48);
         off.Colors = new(new(0.7f, 0.22f, 0.2f), new(0.85f, 0.3f, 0.28f), new(0.55f, 0.15f, 0.12f), UiLook.SurfaceDisabled);
         radio.OFF_PLAYER = off.Node;
-        radio.PREV_BTN = Widgets.IconButton(keys, Icons.SkipPrevious, radio.PREV, Key.Left, size: 48);
-        radio.PLAY_BTN = Widgets.IconButton(keys, Icons.Play, radio.PLAY, Key.Space, size: 48);
+        radio.PREV_BTN = Widgets.IconButton(keys, Icons.SkipPrevious, radio.PREV, size: 48);
+        radio.PLAY_BTN = Widgets.IconButton(keys, Icons.Play, radio.PLAY, size: 48);
         Dialogs.MakeMain(radio.PLAY_BTN);
-        radio.STOP_BTN = Widgets.IconButton(keys, Icons.Stop, radio.STOP, Key.Space, size: 48);
-        radio.NEXT_BTN = Widgets.IconButton(keys, Icons.SkipNext, radio.NEXT, Key.Right, size: 48);
+        radio.STOP_BTN = Widgets.IconButton(keys, Icons.Stop, radio.STOP, size: 48);
+        radio.NEXT_BTN = Widgets.IconButton(keys, Icons.SkipNext, radio.NEXT, size: 48);
 
         var levels = Widgets.Row(body, "Volume", 10, Align.Center);
         levels.GetComponent<UiRect>()!.AutoWidth = false;

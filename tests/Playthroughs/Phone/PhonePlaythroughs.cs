@@ -170,13 +170,18 @@ static class RadioPlaythroughs
         player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2).WaitSeconds(0.5f);
     }
 
-    /// <summary>In the car R opens the radio; switched on and played it tunes in our own station, buffers and shows the song; next changes station.</summary>
+    /// <summary>In the car 2 opens the radio; switched on and played it tunes in our own station, buffers and shows the song; next changes station.</summary>
     [Playthrough("phone")]
     static void CarRadioPlaysOurStations(Player player)
     {
         player.Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
         SitInTheCar(player);
-        player.Shot("radio-key").Press(Key.Digit2).WaitUntil(() => Radio.RADIO_CONTROL_UI.ActiveSelf, 2).WaitSeconds(0.3f).Shot("radio-off");
+        player
+            .Shot("radio-key")
+            .Press(Key.Digit2)
+            .WaitUntil(() => Radio.RADIO_CONTROL_UI.ActiveSelf, 2)
+            .WaitSeconds(0.3f)
+            .Shot("radio-off");
         player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).WaitSeconds(0.3f).Shot("radio-on");
         player.ClickOn(Radio.PLAY_BTN).WaitSeconds(0.4f).Shot("radio-tuning");
         player
