@@ -56,9 +56,52 @@ public static class MenuSet
         engine.Enabled = false;
         var man = Figure(root);
         Aircraft(root);
+        AddressBoard(root);
         // The car and its driver come out with the tap.
         car.SetActive(false);
         return new Parts(car, look, man, exhaust, engine, plate, region, CameraRig(root, camera));
+    }
+
+    /// <summary>
+    /// The farmhouse's address on a post by the yard, one board per language, and a welcome painted on its top rail
+    /// that follows the stored language.
+    /// </summary>
+    static void AddressBoard(Node root)
+    {
+        var post = root.AddChild("Address post", new Vector3(6.2f, 0, 8.6f), MathX.Euler(0, 205, 0));
+        post.AddPart(
+            "Post",
+            MeshBuilder.Lazy(
+                "menu address post",
+                b =>
+                {
+                    b.Color = Palette.LogWoodDark;
+                    b.Box(new Vector3(0, 0.9f, 0.06f), new Vector3(0.1f, 1.8f, 0.1f));
+                    b.Color = Palette.Planks;
+                    b.Box(new Vector3(0, 1.92f, 0.04f), new Vector3(1.5f, 0.26f, 0.06f));
+                }
+            ),
+            KitMaterials.Painted
+        );
+        Node Board(string text)
+        {
+            var b = Kit.Models.Signs.Board(text, 1.3f, 0.42f, Palette.SignBlue, Palette.SignWhite);
+            b.SetParent(post);
+            b.LocalPosition = new Vector3(0, 1.45f, 0);
+            return b;
+        }
+        post.AddComponent(new LANG_CHANGE_OBJ { RUS = Board("ул. Солнечная, 17"), ENG = Board("17 Solnechnaya St") });
+        var welcome = post.AddChild("Welcome", new Vector3(0, 1.92f, -0.005f), MathX.Euler(0, 180, 0));
+        welcome.AddComponent(
+            new WorldText
+            {
+                Text = "Жуково",
+                LineHeight = 0.16f,
+                Color = Palette.LogWoodDark,
+                Bold = true,
+            }
+        );
+        welcome.AddComponent(new LANG_CHANGE { RUS = "Жуково", ENG = "Zhukovo" });
     }
 
     /// <summary>The front plate's number and region, written on it.</summary>

@@ -41,6 +41,8 @@ public sealed class OptionsScreen
     {
         var s = new OptionsScreen();
         var shade = Widgets.Shade(canvas, "Options");
+        // Hidden while it is built, so that no page refreshes (and applies) before it is opened.
+        shade.SetActive(false);
         s.Root = shade;
         var panel = Panel.Create(shade, "Options panel", Title, 980);
         panel.OnClose = act.Close;

@@ -30,6 +30,21 @@ public sealed class GRAPHICS_OPTIONS : OptionsPage
 
     static readonly Text Extreme = new("Экстрим", "Extreme");
 
+    /// <summary>
+    /// A graphics key as the apply routines read it: a store that never had its first launch (a start straight into
+    /// a scene) reads the first launch's value, so that it isn't drawn at the lowest quality.
+    /// </summary>
+    public static int Stored(IntKey key) =>
+        key.Get(
+            key.Name switch
+            {
+                "RESOLUTION_QUALITY" or "TEXTURES_QUALITY" or "SHADOWS" => 3,
+                "DRAW_QUALITY" or "GROUND_QUALITY" => 2,
+                "LEAVES_QUALITY" or "FILTER_QUALITY" or "PHYSIC_QUALITY" => 1,
+                _ => 0,
+            }
+        );
+
     /// <summary>The standing warning while a very demanding value is set.</summary>
     public Node? DANGER_PERFOMANCE_UI;
 

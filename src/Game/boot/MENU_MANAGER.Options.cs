@@ -90,14 +90,14 @@ public sealed partial class MENU_MANAGER
     public void GRAPHICS_SETTINGS()
     {
         WorldEnvironment.ShadowDistance = 21;
-        RES_ = GRAPHICS_OPTIONS.Resolution.Get();
-        TEX_ = GRAPHICS_OPTIONS.Textures.Get();
-        DRAW_ = GRAPHICS_OPTIONS.Draw.Get();
-        FILTER_ = GRAPHICS_OPTIONS.Filter.Get();
-        RAYS_ = GRAPHICS_OPTIONS.SunRays.Get();
-        FPSLOCK_ = GRAPHICS_OPTIONS.FpsLock.Get();
-        PHYSIC_ = GRAPHICS_OPTIONS.Physics.Get();
-        GraphicsApply.Shadows(GRAPHICS_OPTIONS.Shadows.Get());
+        RES_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Resolution);
+        TEX_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Textures);
+        DRAW_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Draw);
+        FILTER_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Filter);
+        RAYS_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.SunRays);
+        FPSLOCK_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.FpsLock);
+        PHYSIC_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Physics);
+        GraphicsApply.Shadows(GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Shadows));
         GraphicsApply.Resolution(RES_);
         GraphicsApply.Textures(TEX_);
         GraphicsApply.Physics(PHYSIC_);
@@ -105,7 +105,7 @@ public sealed partial class MENU_MANAGER
         GraphicsApply.Filter(Math.Min(FILTER_, 1));
         ImageEffects.SunRays = RAYS_ != 0 ? 0.6f : 0;
         GraphicsApply.FrameLock(FPSLOCK_);
-        bool still = GRAPHICS_OPTIONS.Leaves.Get() < 0;
+        bool still = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Leaves) < 0;
         for (int i = 0; i < LEAVES_MAT.Length && i < Sway.Length; i++)
         {
             LEAVES_MAT[i].SetFloat(MaterialKeys.SwayBending, still ? 0 : Sway[i].Bending);

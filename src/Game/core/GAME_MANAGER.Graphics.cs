@@ -24,16 +24,16 @@ public sealed partial class GAME_MANAGER
     /// </summary>
     public void GRAPHICS_SETTINGS()
     {
-        MIRROR_SETUP = GRAPHICS_OPTIONS.Mirrors.Get();
-        GROUND_ = GRAPHICS_OPTIONS.Ground.Get();
-        DRAW_ = GRAPHICS_OPTIONS.Draw.Get();
-        RAYS_ = GRAPHICS_OPTIONS.SunRays.Get();
-        PHYSIC_ = GRAPHICS_OPTIONS.Physics.Get();
-        RES_ = GRAPHICS_OPTIONS.Resolution.Get();
-        TEX_ = GRAPHICS_OPTIONS.Textures.Get();
-        FILTER_ = GRAPHICS_OPTIONS.Filter.Get();
-        DROPS_ = GRAPHICS_OPTIONS.Drops.Get();
-        SHADOWS = GRAPHICS_OPTIONS.Shadows.Get();
+        MIRROR_SETUP = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Mirrors);
+        GROUND_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Ground);
+        DRAW_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Draw);
+        RAYS_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.SunRays);
+        PHYSIC_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Physics);
+        RES_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Resolution);
+        TEX_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Textures);
+        FILTER_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Filter);
+        DROPS_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Drops);
+        SHADOWS = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Shadows);
         GraphicsApply.Shadows(SHADOWS);
         GraphicsApply.Resolution(RES_);
         GraphicsApply.Textures(TEX_);
@@ -45,6 +45,6 @@ public sealed partial class GAME_MANAGER
             if (cam.Node.Tag == Tags.MainCamera)
                 cam.Far = DrawReach.CarFar;
         GraphicsApply.Ground(GROUND_);
-        GraphicsApply.FrameLock(GRAPHICS_OPTIONS.FpsLock.Get());
+        GraphicsApply.FrameLock(GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.FpsLock));
     }
 }
