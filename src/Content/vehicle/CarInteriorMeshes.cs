@@ -28,7 +28,7 @@ public static class CarInteriorMeshes
     public static Quaternion ClusterRotation => MathX.LookRotation(-ClusterNormal);
 
     /// <summary>Hub of the steering wheel, and its tilt back from upright.</summary>
-    public static readonly Vector3 WheelHub = new(CarGeometry.DriverEye.X, -0.02f, 0.25f);
+    public static readonly Vector3 WheelHub = new(CarGeometry.DriverEye.X, 0.05f, 0.23f);
     public const float WheelTilt = 28f;
 
     /// <summary>The wheel's rest pose: its face towards the driver, the rim's top leaning away.</summary>

@@ -321,13 +321,23 @@ public static class CarModel
     /// <summary>The mirror's face before its camera draws into it: a dim sky-grey sheen.</summary>
     public static readonly Material MirrorGlass = new("car mirror glass", new Rgba(0.55f, 0.6f, 0.66f)) { Gloss = 1f };
 
-    static Node Wiper(Node body, float x) =>
-        body.AddPart(
+    /// <summary>A wiper on its spindle at the windscreen's foot, lying on the glass; it sweeps about the glass's normal.</summary>
+    static Node Wiper(Node body, float x)
+    {
+        var wiper = body.AddPart(
             x < 0 ? "WiperLeft" : "WiperRight",
             CarRunningGear.Wiper,
             KitMaterials.Painted,
-            new Vector3(x, CarBodyMeshes.Beltline + 0.05f, CarBodyMeshes.WindscreenBaseZ + 0.04f)
+            new Vector3(x, CarBodyMeshes.Beltline + 0.03f, CarBodyMeshes.WindscreenBaseZ + 0.01f)
         );
+        wiper.LocalRotation = MathX.Euler(GlassTilt, 0, 0);
+        return wiper;
+    }
+
+    /// <summary>How far the windscreen leans back, as the turn that lays a flat part on it, degrees.</summary>
+    static float GlassTilt =>
+        MathF.Atan2(CarBodyMeshes.RoofTop - CarBodyMeshes.Beltline, CarBodyMeshes.WindscreenBaseZ - CarBodyMeshes.WindscreenTopZ)
+        * MathX.Rad2Deg;
 
     static readonly Mesh SpareBracket = MeshBuilder.Lazy(
         "car spare bracket",

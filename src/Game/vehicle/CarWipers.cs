@@ -30,6 +30,6 @@ public sealed class CarWipers : Component
         }
         float angle = Sweep * (0.5f - 0.5f * MathF.Cos(phase * MathF.Tau));
         for (int i = 0; i < Blades.Length; i++)
-            Blades[i].LocalRotation = rests[i] * MathX.Euler(0, -angle, 0);
+            Blades[i].LocalRotation = rests[i] * MathX.Euler(0, angle, 0);
     }
 }

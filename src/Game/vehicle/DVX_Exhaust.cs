@@ -21,7 +21,7 @@ public sealed class DVX_Exhaust : Component
         maxSpeed = 6f;
 
     /// <summary>The rules' sizes and speeds (for a large puff) brought to this car's pipe.</summary>
-    public float SizeScale = 0.08f,
+    public float SizeScale = 0.12f,
         SpeedScale = 0.25f;
 
     /// <summary>The car's height at or below which the pipe is under water, m (the origin's world y).</summary>

@@ -34,8 +34,20 @@ static class CarViewPlaythroughs
         player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
         player.Shot("cockpit-day");
         player.KeyUp(Key.W).Press(Key.V).WaitSeconds(0.6f);
-        player.Expect(DVX_Camera.VIEW == 0, "the camera key brings the view back behind the car");
+        player.Expect(DVX_Camera.VIEW == 0, "without the inside view chosen, the camera key brings the view back behind the car");
         player.Hold(Key.S, 3f).Shot("braked");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheInsideViewLooksOverTheDriversShoulder(Player player)
+    {
+        player.Set(Keys.SaloonCam, 1).StartedAt(15).KeyDown(Key.W).WaitSeconds(2.5f);
+        player.Press(Key.V).WaitSeconds(0.4f).Shot("cockpit").Press(Key.V).WaitSeconds(0.6f);
+        var rig = Scenes.FindOfType<DVX_Camera>()!;
+        player.Expect(rig.cameraMode == DVX_Camera.CameraMode.WHEEL, "with the inside view chosen, the camera key steps on to it");
+        player.Press(Key.K).Shot("inside-wipers").KeyUp(Key.W).Press(Key.V).WaitSeconds(0.6f);
+        player.Expect(rig.cameraMode == DVX_Camera.CameraMode.TPS, "and round to the chase view again");
+        player.Shot("chase-again");
     }
 
     [Playthrough("vehicle")]
