@@ -260,6 +260,13 @@ public static class DrivenCarLook
                 Shadows = false,
             }
         );
+        // Plain detail outside: the cabin's small parts that only the driver sees rest.
+        var fine = new[] { parts.Body.FindChild("BrakePedal"), parts.Body.FindChild("GasPedal"), parts.Body.FindChild("RearViewMirror") };
+        mirrors.Detail = on =>
+        {
+            foreach (var n in fine)
+                n?.SetActive(on);
+        };
         mirrors.CAMERA1 = cameras[0];
         mirrors.CAMERA2 = cameras[1];
         mirrors.SPARKLE_FX = () =>
@@ -309,10 +316,29 @@ public static class DrivenCarLook
                 BACK_MIRROR = parts.Body.FindChild("RearViewMirror"),
                 CAM_ = parts.Cockpit.FindChild("RearMirrorCamera"),
                 ShowLamps = parts.LampStrip.Show,
+                WATER_SHOW = WasherJet(parts, -0.32f),
+                WATER_SHOW2 = WasherJet(parts, 0.32f),
             }
         );
         _ = car;
         return cockpit;
+    }
+
+    /// <summary>The lamp under the roof that lights the cabin when the car stands at night.</summary>
+    static Node CabinLight(CarParts parts)
+    {
+        var lamp = parts.Body.AddChild("Cabin light", new Vector3(0, CarBodyMeshes.RoofTop - 0.12f, -0.4f));
+        lamp.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = new Rgba(1f, 0.88f, 0.66f),
+                Range = 2.2f,
+                Intensity = 0.8f,
+            }
+        );
+        lamp.SetActive(false);
+        return lamp;
     }
 
     /// <summary>
@@ -348,6 +374,24 @@ public static class DrivenCarLook
                 Intensity = intensity,
             }
         );
+    }
+
+    /// <summary>A washer jet at the bonnet's rear edge, spraying up onto the windscreen.</summary>
+    static ParticleSystem WasherJet(CarParts parts, float x)
+    {
+        var jet = parts.Body.AddChild(
+            "Washer jet",
+            new Vector3(x, CarBodyMeshes.BonnetHinge.Y + 0.03f, CarBodyMeshes.BonnetHinge.Z + 0.04f),
+            MathX.Euler(-50f, 180f, 0)
+        );
+        var spray = ParticlePresets.Spray(jet, new Rgba(0.75f, 0.85f, 0.95f, 0.6f));
+        spray.SizeMin = 0.015f;
+        spray.SizeMax = 0.03f;
+        spray.SpeedMin = 2.5f;
+        spray.SpeedMax = 3.5f;
+        spray.ConeAngle = 8f;
+        spray.Emitting = false;
+        return spray;
     }
 
     static void Switches(Node car, CarParts parts, DVX_CarController controller)
@@ -393,6 +437,7 @@ public static class DrivenCarLook
                 SEATBELT_OFF_SND = Sounds.BeltOff,
                 SMOKE = steam,
                 REPAIR_SOURCE = hiss,
+                CABIN_LIGHT = CabinLight(parts),
             }
         );
     }

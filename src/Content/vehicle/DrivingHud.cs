@@ -30,7 +30,6 @@ public static class DrivingHud
     static readonly UiText Panel = new Text("Панель", "Panel");
     static readonly UiText Kmh = new Text("км/ч", "km/h");
     static readonly UiText Tilt = new Text("Наклон: ведите мышью", "Tilt: move the mouse");
-    static readonly UiText RadioText = new Text("Радио", "Radio");
     static readonly UiText GasText = new Text("Газ", "Gas");
     static readonly UiText BrakeText = new Text("Тормоз", "Brake");
 
@@ -369,7 +368,8 @@ public static class DrivingHud
         };
         lightsButton.image = lights.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
         Indicators(grid, rays);
-        Switch(grid, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
+        var belt = Switch(grid, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
+        CAR_RAY_POINTS.ScreenBelt = belt.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
         var wipers = Switch(grid, WipersText, CarIcons.Wiper, Control.Wipers, () => GAME_MANAGER.WIPERS_ = !GAME_MANAGER.WIPERS_);
         grid = right;
         var washer = HoldControl(grid, "Washer", CarIcons.Washer, Control.Washer, new(SwitchWidth, 44), WasherText);
@@ -449,7 +449,6 @@ public static class DrivingHud
         var temperature = Widgets.Text(box, "", UiLook.SmallSize, name: "Temperature");
         var mode = Widgets.Text(box, "", UiLook.SmallSize, name: "Drive mode");
         var lowLamp = Widgets.Icon(box, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
-        var radio = Widgets.Button(box, RadioText, () => { }, Icons.Music);
         return panel.AddComponent(
             new CONTROL_PANEL
             {
@@ -460,8 +459,6 @@ public static class DrivingHud
                 Weather_TXT = temperature,
                 PRIVOD = mode,
                 DOWNSHIFT_CUSTOM = lowLamp,
-                RADIO_BTN = radio,
-                RADIO_TXT = radio.Node.GetComponentsInChildren<Label>().LastOrDefault(),
             }
         );
     }

@@ -38,7 +38,10 @@ public sealed partial class CAR_RAY_POINTS : Component
         LIGHT_DUST,
         CABIN_LIGHT;
     public Node? SEATBELT;
-    public Image? SEABLET_IMG;
+
+    /// <summary>The belt button's symbol on the driving screen: fastened or not.</summary>
+    public static Image? ScreenBelt;
+    public Image? SEABLET_IMG => ScreenBelt;
     public int SEABLET_ON,
         SEABLET_OFF;
     public AudioClip? SEATBELT_ON_SND,
@@ -53,6 +56,7 @@ public sealed partial class CAR_RAY_POINTS : Component
     public static CAR_RAY_POINTS? Current => Scenes.FindOfType<CAR_RAY_POINTS>();
 
     static readonly Rgba Pressed = new(1f, 0.5f, 0f, 0.7f);
+    static readonly Rgba BeltFastenedColour = new(0.5f, 0.9f, 0.35f);
     static readonly Rgba Plain = Rgba.White.WithAlpha(0.5f);
 
     protected override void OnStart()
@@ -213,7 +217,11 @@ public sealed partial class CAR_RAY_POINTS : Component
             return;
         car.SEATBELT = !car.SEATBELT;
         if (SEABLET_IMG != null)
-            SEABLET_IMG.Icon = car.SEATBELT ? SEABLET_ON : SEABLET_OFF;
+        {
+            if (SEABLET_ON != 0)
+                SEABLET_IMG.Icon = car.SEATBELT ? SEABLET_ON : SEABLET_OFF;
+            SEABLET_IMG.Color = car.SEATBELT ? BeltFastenedColour : Rgba.White;
+        }
         var clip = car.SEATBELT ? SEATBELT_ON_SND : SEATBELT_OFF_SND;
         if (clip != null)
             Audio.PlayClipAtPoint(clip, Node.Position);
