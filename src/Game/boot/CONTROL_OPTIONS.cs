@@ -81,7 +81,8 @@ public sealed class CONTROL_OPTIONS : OptionsPage
     {
         GAME_MANAGER.CONTROL_STYLE = CONTROL_STYLE_.Value;
         SENS_CAM_CAR_ = Keys.CamSensCar.Get();
-        SENS_CAM_PLAYER_ = CamSensPlayer.Get();
+        // A game whose settings were never written looks round at the first launch's rate rather than not at all.
+        SENS_CAM_PLAYER_ = CamSensPlayer.Get(0.5f);
         SENS_AIM_ = CamSensAim.Get();
         SENS_ACS_ = TiltSens.Get();
         Put(SENS_CAM_AIM, CAMSENSE_AIM_PERCENT, SENS_AIM_);
