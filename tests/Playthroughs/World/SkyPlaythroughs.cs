@@ -168,5 +168,8 @@ static class NightDrivePlaythroughs
         SetHour(14f);
         SetWeather(player, WeatherTypes.HeavyRain);
         player.Hold(Key.W, 3f).Shot("rain-drive");
+        // From the driver's seat: the downpour beyond the windscreen.
+        player.Press(Key.V).WaitSeconds(1f).Shot("rain-from-the-cockpit");
+        player.Expect(Game.Vehicle.DVX_Camera.VIEW == 1, "the view is the cockpit's");
     }
 }
