@@ -67,8 +67,8 @@ public sealed class Trash_Dynamic : Component
             Node.Destroy();
             return;
         }
-        if (GAME_MANAGER.IN_RACE_NOW && !NO_DAMAGE)
-            RaceDamage?.Invoke();
+        if (GAME_MANAGER.IN_RACE_NOW && !NO_DAMAGE && GAME_MANAGER.DVX_CAR is { } car)
+            car.damage_in_race = true;
         if (NEED_STRAF)
         {
             if (GAME_MANAGER.PASSENGER_INCAR)
@@ -90,9 +90,6 @@ public sealed class Trash_Dynamic : Component
         StartRoutine(DESTROY());
         Enabled = false;
     }
-
-    /// <summary>Marks the race as one with damage; the race rules set it to their controller's flag.</summary>
-    public static Action? RaceDamage;
 
     void LetGo(Node vehicle)
     {

@@ -1,0 +1,381 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Law;
+using VezRanger.Game.World;
+
+namespace VezRanger.Game.Tests.World;
+
+/// <summary>The world's props, animals, barriers and collectibles, met by a tagged body standing in for the car or the walker.</summary>
+[Collection("game")]
+public sealed class LifeTests : GameFixture
+{
+    GAME_MANAGER hub = null!;
+
+    void Hub() => hub = MakeHub();
+
+    string[] Shown() => hub.Toasts.Select(t => t.TXT_MAIN.Text).ToArray();
+
+    /// <summary>A kinematic box tagged as the car (or, with <paramref name="tag"/>, as something else) far from everything.</summary>
+    Node Body(string tag = WorldTags.Car, Vector3? size = null)
+    {
+        var n = Scene.CreateNode(tag, new Vector3(0, 0, -100));
+        n.Tag = tag;
+        n.AddComponent(new BoxCollider { Size = size ?? new Vector3(1.8f, 1.5f, 4f) });
+        n.AddComponent(new Rigidbody { IsKinematic = true });
+        Frames(1);
+        return n;
+    }
+
+    /// <summary>Moves a body onto a point and lets the physics see it.</summary>
+    static void Touch(Node body, Vector3 at)
+    {
+        body.Position = at;
+        Frames(3);
+    }
+
+    static Node Trigger(Scene scene, string name, Vector3 size)
+    {
+        var n = scene.CreateNode(name);
+        n.AddComponent(
+            new BoxCollider
+            {
+                Size = size,
+                Center = new Vector3(0, size.Y / 2, 0),
+                IsTrigger = true,
+            }
+        );
+        return n;
+    }
+
+    public LifeTests()
+    {
+        GAME_MANAGER.POLICE_WANTED = false;
+        GAME_MANAGER.EVENTS_ = 2;
+        JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+        POLICE_AI.DPS_IN_VIEW = POLICE_AI.DPS_IN_VIEW2 = false;
+        GAME_MANAGER.SPEED_ = 0;
+        GAME_MANAGER.HORN = false;
+        GAME_MANAGER.IS_DAY = true;
+        GAME_MANAGER.IS_NIGHT = false;
+    }
+
+    [Theory]
+    [InlineData(true, false, false, false, 1000)]
+    [InlineData(false, true, false, false, 1000)]
+    [InlineData(true, false, true, false, 0)]
+    [InlineData(true, false, false, true, 0)]
+    [InlineData(false, false, false, false, 0)]
+    public void ASmashedPropIsFinedOnlyWhenThePoliceSeeItOutsideRacesAndMissions(
+        bool car,
+        bool motorcycle,
+        bool race,
+        bool mission,
+        int fine
+    )
+    {
+        Hub();
+        var controller = Scene.CreateNode("Controller").AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = controller;
+        POLICE_AI.DPS_IN_VIEW = car;
+        POLICE_AI.DPS_IN_VIEW2 = motorcycle;
+        GAME_MANAGER.IN_RACE_NOW = race;
+        GAME_MANAGER.IN_MISSION_NOW = mission;
+        Keys.PoliceAward.Set(500);
+        GAME_MANAGER.SPEED_ = 40;
+        var prop = Trigger(Scene, "Bin", new Vector3(0.6f, 0.8f, 0.6f)).AddComponent(new Trash_Dynamic { NEED_STRAF = true });
+        Touch(Body(), prop.Position);
+        Assert.True(prop.ENTER);
+        Assert.Equal(500 + fine, Keys.PoliceAward.Get());
+        Assert.Equal(WorldTags.NoDamage, prop.Node.Tag);
+        Assert.Equal(20f, prop.GetComponent<Rigidbody>()!.Mass);
+        Assert.Equal(race, controller.damage_in_race);
+    }
+
+    [Fact]
+    public void ASnowmanBurstsWithoutAFineAndWithoutSpoilingARace()
+    {
+        Hub();
+        POLICE_AI.DPS_IN_VIEW = true;
+        GAME_MANAGER.IN_RACE_NOW = true;
+        var car = Scene.CreateNode("Car").AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        var snowman = Trigger(Scene, "Snowman", new Vector3(1, 1.8f, 1))
+            .AddComponent(new Trash_Dynamic { SNEGOVIK = true, NEED_STRAF = true });
+        Touch(Body(), snowman.Position);
+        Assert.True(snowman.Node.IsDestroyed);
+        Assert.False(car.damage_in_race);
+        Assert.Equal(0, Keys.PoliceAward.Get());
+    }
+
+    [Theory]
+    [InlineData(true, true, false, 500)]
+    [InlineData(false, true, false, 0)]
+    [InlineData(true, false, true, 0)]
+    public void ABushFinesOnlyWithItsLeavesAndOnlyForAPoliceCar(bool leaves, bool car, bool motorcycle, int fine)
+    {
+        Hub();
+        POLICE_AI.DPS_IN_VIEW = car;
+        POLICE_AI.DPS_IN_VIEW2 = motorcycle;
+        GAME_MANAGER.SPEED_ = 20;
+        var bush = Trigger(Scene, "Bush", new Vector3(1.6f, 1.4f, 1.6f))
+            .AddComponent(new KUST_TRIGGER { LEAVES_FX = leaves ? () => new Node("Leaves") : null });
+        Touch(Body(), bush.Position);
+        Assert.False(bush.Node.ActiveSelf);
+        Assert.Equal(fine, Keys.PoliceAward.Get());
+    }
+
+    [Theory]
+    [InlineData(14.9f, false)]
+    [InlineData(0f, false)]
+    [InlineData(15f, true)]
+    public void AWoodenPropIsPushedBelowFifteenAndSplintersFromIt(float speed, bool splinters)
+    {
+        Hub();
+        GAME_MANAGER.SPEED_ = speed;
+        var pallet = Trigger(Scene, "Pallet", new Vector3(1.2f, 0.8f, 1.2f)).AddComponent<Wood_dynamic>();
+        Touch(Body(), pallet.Position);
+        Assert.Equal(splinters, pallet.Node.IsDestroyed);
+        if (!splinters)
+        {
+            Assert.Equal(100f, pallet.GetComponent<Rigidbody>()!.Mass);
+            Assert.NotNull(pallet.GetComponent<DDS>());
+            Assert.True(MathX.IsFinite(pallet.GetComponent<Rigidbody>()!.Velocity));
+        }
+    }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(10.1f, true)]
+    public void ACowFallsOnlyToACarFasterThanTen(float speed, bool falls)
+    {
+        Hub();
+        GAME_MANAGER.SPEED_ = speed;
+        var cow = Trigger(Scene, "Cow", new Vector3(0.9f, 1.5f, 2.3f)).AddComponent<Cow_Controller>();
+        Touch(Body(), cow.Position);
+        Assert.Equal(falls, cow.enter);
+        Assert.Equal(falls ? WorldTags.DeadCow : Tags.Untagged, cow.Node.Tag);
+    }
+
+    [Fact]
+    public void TheThirtiethPumpkinSaysAllAreCollectedAndASmashedOneStaysGone()
+    {
+        Hub();
+        for (int n = 1; n <= 29; n++)
+            Keys.Pumpkin(n).Set(1);
+        GAME_MANAGER.SPEED_ = 30;
+        var last = Trigger(Scene, "Pumpkin", new Vector3(0.8f, 0.8f, 0.8f)).AddComponent(new PUMPKIN_ { ID_ = 30 });
+        Touch(Body(), last.Position);
+        Frames(5);
+        Assert.Contains("All pumpkins are collected! Come back to the house for a gift!", Shown());
+        Assert.Equal(5000, Keys.PlayerMoney.Get());
+        Assert.Equal(0, PUMPKIN_.Remaining());
+        var again = Trigger(Scene, "Pumpkin again", Vector3.One).AddComponent(new PUMPKIN_ { ID_ = 30 });
+        Frames(1);
+        Assert.True(again.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void AGiftPaysOnlyTheWalkerOnce()
+    {
+        Hub();
+        var gift = Trigger(Scene, "Gift", new Vector3(1, 1, 1)).AddComponent(new GIFT_ { ID_ = 7 });
+        Touch(Body(WorldTags.Car), gift.Position);
+        Assert.False(gift.Node.IsDestroyed);
+        Touch(Body(Tags.Player, new Vector3(0.6f, 1.8f, 0.6f)), gift.Position);
+        Assert.True(gift.Node.IsDestroyed);
+        Assert.Equal(1, Keys.Gift(7).Get());
+        Assert.Equal(5000, Keys.PlayerMoney.Get());
+    }
+
+    /// <summary>A barrier whose bar is a plain child, sounded at with the car standing inside its trigger.</summary>
+    BARRIER_AI Barrier(BARRIER_AI logic)
+    {
+        var n = Trigger(Scene, "Barrier", new Vector3(8, 3, 16));
+        logic.barrier = n.AddChild("Hinge");
+        n.AddComponent(logic);
+        Touch(Body(), n.Position);
+        return logic;
+    }
+
+    [Fact]
+    public void ThePoliceBarrierAsksForItsPassAndWaitsBeforeAskingAgain()
+    {
+        Hub();
+        var gate = Barrier(new BARRIER_AI { IS_FOR_POLICE = true });
+        Frames(2);
+        Assert.Contains("Use a sound signal to open the barrier!", Shown());
+        GAME_MANAGER.HORN = true;
+        Frames(3);
+        Assert.False(gate.STATUS);
+        Assert.InRange(gate.TIMER, 0.9f, 1f);
+        Keys.StoryEp4.Set(1);
+        Frames(30);
+        Assert.False(gate.STATUS);
+        GAME_MANAGER.IN_MISSION_NOW = true;
+        Frames(30 * 20);
+        Assert.True(gate.STATUS);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0, false)]
+    [InlineData(false, true, 0, true)]
+    [InlineData(true, false, 4, true)]
+    [InlineData(true, false, 2, false)]
+    [InlineData(true, true, 2, true)]
+    public void TheFactoryOpensForACargoJobAndInAMissionForOutfitFour(bool mission, bool cargoJob, int outfit, bool opens)
+    {
+        Hub();
+        GAME_MANAGER.IN_MISSION_NOW = mission;
+        JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = cargoJob;
+        var gate = Barrier(new BARRIER_AI { IS_FOR_FABRIC = true });
+        hub.CUR_SKIN = outfit;
+        GAME_MANAGER.HORN = true;
+        Frames(3);
+        JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+        Assert.Equal(opens, gate.STATUS);
+    }
+
+    [Fact]
+    public void AnOpenBarrierClosesThreeSecondsAfterTheCarHasLeft()
+    {
+        Hub();
+        var gate = Barrier(new BARRIER_AI());
+        GAME_MANAGER.HORN = true;
+        Frames(3);
+        Assert.True(gate.STATUS);
+        GAME_MANAGER.HORN = false;
+        Scenes.FindByTag(WorldTags.Car)!.Position = new Vector3(0, 0, 50);
+        Frames(3);
+        Time.Scale = 1;
+        Frames((int)(2.8f * Time.LogicRate));
+        Assert.True(gate.STATUS);
+        Frames((int)(0.4f * Time.LogicRate));
+        Assert.False(gate.STATUS);
+    }
+
+    [Fact]
+    public void FeedingTheDogRaisesReputationByATenthUpToOne()
+    {
+        Hub();
+        Assert.Equal(1f, DogAI.Reputation(0.95f));
+        Assert.Equal(0.6f, DogAI.Reputation(0.5f), 5);
+        GAME_MANAGER.PLAYER_REP = 0.95f;
+        Keys.PlayerInventoryMeat.Set(2);
+        var dog = Scene.CreateNode("Dog").AddComponent<DogAI>();
+        dog.KORM();
+        Assert.Equal(1f, Keys.PlayerReputation.Get());
+        Assert.Equal(1, Keys.PlayerInventoryMeat.Get());
+        Assert.True(dog.EAT);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheDogTakesNoNoticeAtNightOrInAMission(bool night, bool mission)
+    {
+        Hub();
+        GAME_MANAGER.IS_NIGHT = night;
+        GAME_MANAGER.IN_MISSION_NOW = mission;
+        var walker = Scene.CreateNode("Walker", new Vector3(2, 0, 0));
+        var dog = Scene.CreateNode("Dog").AddComponent(new DogAI { PLAYER_MAN = walker });
+        Frames(30);
+        Assert.False(dog.ALERT);
+        GAME_MANAGER.IS_NIGHT = GAME_MANAGER.IN_MISSION_NOW = false;
+        Frames(30);
+        Assert.True(dog.ALERT);
+    }
+
+    [Theory]
+    [InlineData(4, new int[0])]
+    [InlineData(1, new[] { 0, 1, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(0, new[] { 0, 1, 2, 6, 7, 8, 9, 10 })]
+    public void TheFlocksFollowTheAudioZone(int zone, int[] shown) => Assert.Equal(shown, BIRD_SELECTOR.Shown(zone));
+
+    [Theory]
+    [InlineData(1, 42, 36)]
+    [InlineData(2, 30, 30)]
+    [InlineData(3, 18, 25)]
+    public void TheRoadsSettingSetsTheOddsOfEventsAndHares(int setting, int events, int hares) =>
+        Assert.Equal((events, hares), (RoadEventOdds.Event(setting), RoadEventOdds.Rabbit(setting)));
+
+    [Fact]
+    public void ARoadEventTemplateAloneIsAlwaysTheOneSpawned()
+    {
+        Hub();
+        GAME_MANAGER.SPEED_ = 40;
+        GAME_MANAGER.EVENTS_ = 3;
+        var ev = Trigger(Scene, "Event", new Vector3(8, 3, 5))
+            .AddComponent(
+                new ROAD_EVENT
+                {
+                    OBJ_PREFAB = [new Template(() => new Node("Broken-down car"), new Vector3(0, 0, 90), Quaternion.Identity)],
+                }
+            );
+        var probe = Body(WorldTags.CarProbe);
+        int spawned = 0;
+        for (int pass = 0; pass < 400; pass++)
+        {
+            Touch(probe, ev.Position);
+            Touch(probe, new Vector3(0, 0, -100));
+            if (ev.RND == 0)
+                spawned++;
+        }
+        var scenes = Scenes.FindAllByTag(WorldTags.RoadEvent);
+        Assert.InRange(spawned, 10, 40);
+        Assert.Single(scenes, s => !s.IsDestroyed);
+        Assert.Equal("Broken-down car", scenes.Last().Name);
+        GAME_MANAGER.POLICE_WANTED = true;
+        int before = scenes.Count;
+        for (int pass = 0; pass < 100; pass++)
+        {
+            Touch(probe, ev.Position);
+            Touch(probe, new Vector3(0, 0, -100));
+        }
+        GAME_MANAGER.POLICE_WANTED = false;
+        Assert.Equal(before, Scenes.FindAllByTag(WorldTags.RoadEvent).Count);
+    }
+
+    [Fact]
+    public void AFrightenedAnimalRunsForGoodAndGoesWhenTheCarIsFarAway()
+    {
+        Hub();
+        var car = Scene.CreateNode("Car").AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        var cow = Trigger(Scene, "Cow", new Vector3(1, 1.5f, 2)).AddComponent<WanderBehavior>();
+        cow.Node.SetActive(true);
+        Assert.Equal(2f, cow.speed);
+        Touch(Body(), cow.Position);
+        Assert.True(cow.ALERT);
+        Assert.Equal((7f, 300f), (cow.speed, cow.wanderRadius));
+        car.Node.Position = cow.Position + new Vector3(68, 0, 0);
+        Frames(201);
+        Assert.True(cow.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void AnAircraftIsReplacedOnlyBeyondItsDistanceAndOnlyOnTheThousandthFrame()
+    {
+        Hub();
+        var player = Scene.CreateNode("Player");
+        var plane = Scene.CreateNode("Plane", new Vector3(150, 0, 0)).AddComponent(new AIRPLANE { PLAYER = player });
+        Time.Scale = 1;
+        Frames(Time.LogicRate * 3);
+        plane.Node.Position = new Vector3(150, 0, 0);
+        plane.TURN_TIMER = 0;
+        while (Time.FrameCount % 1000 != 999)
+            Frames(1);
+        plane.Node.Position = new Vector3(150, 0, 0);
+        Frames(1);
+        Assert.Equal(0f, plane.TURN_TIMER);
+        plane.Node.Position = new Vector3(200, 0, 0);
+        while (Time.FrameCount % 1000 != 999)
+            Frames(1);
+        plane.Node.Position = new Vector3(200, 0, 0);
+        Frames(1);
+        Assert.True(plane.TURN_TIMER > 1.5f);
+        Assert.True(Vector3.Distance(LifeMathFlat(plane.Position), Vector3.Zero) < 300f);
+    }
+
+    static Vector3 LifeMathFlat(Vector3 v) => v with { Y = 0 };
+}
