@@ -118,11 +118,16 @@ public sealed partial class MENU_MANAGER
             StoreProblem = StoreSetAside.Format(System.IO.Path.GetFileName(live));
     }
 
+    /// <summary>What another scene may have left set: snow under the car, activities, chases, the greenhouse, a full rest.</summary>
     static void ClearLeftoverFlags()
     {
+        Vehicle.CAR_GROUND_FX.IN_SNOW = false;
         GAME_MANAGER.AFTER_CASINO = GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = GAME_MANAGER.IN_CLIMBING = false;
         GAME_MANAGER.SPEED_ = 0;
+        JobsLocal.GREENHOUSE_LOGIC.GREENHOUSE_MODE = JobsLocal.GREENHOUSE_LOGIC.GREENHOUSE_GRUZ = false;
+        Services.SLEEP_LOGIC.FULL_ENDURANCE = false;
         Outdoors.HUNTING_MANAGER.LOADED = false;
+        Minigames.ZOMBIE_ARENA_MANAGER.ZOMBI_GAME_NOW = false;
     }
 
     /// <summary>
@@ -166,6 +171,8 @@ public sealed partial class MENU_MANAGER
             return;
         JOYSTICK_NOTFOUND_UI.SetActive(true);
         Keys.ControlStyle.Set(0);
+        // The style left from a game scene of this run must not write the controller back a moment later.
+        GAME_MANAGER.CONTROL_STYLE = 0;
         Prefs.Flush();
     }
 

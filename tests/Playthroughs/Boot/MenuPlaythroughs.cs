@@ -64,3 +64,24 @@ static class MenuPlaythroughs
         player.WaitUntil(() => player.CanClick(MenuScene.Continue), 2).Shot("main-menu-swapped");
     }
 }
+
+/// <summary>A controller style stored with no controller connected.</summary>
+static class ControllerFallbackPlaythroughs
+{
+    [Playthrough("boot")]
+    static void AMissingControllerFallsBackAndStaysBack(Player player)
+    {
+        player
+            .WithAGameInProgress()
+            .Set(Keys.ControlStyle, 3)
+            .Arrange("a game scene of this run left the controller style", () => GAME_MANAGER.CONTROL_STYLE = 3)
+            .Launch()
+            .WaitUntilShown(new Text("Контроллер не найден", "No controller found"), 3)
+            .Shot("no-controller");
+        player.Expect(
+            player.Saved().GetInt(Keys.ControlStyle.Name) == 0,
+            "the keyboard and mouse are stored, and no stale style writes the controller back"
+        );
+        player.Click(Content.Boot.ProfilePanel.GotIt).ToTheMainMenu();
+    }
+}
