@@ -195,6 +195,20 @@ public sealed partial class FP_CameraLook
         Write(hub.LOGS_TXT, Backpack.Count(ALL_COLLECT_LOGS, TrailerLogs));
     }
 
+    public void _DOG_STROKE(Node? dog)
+    {
+        dog?.GetComponent<DogAI>()?.STROKE();
+        Conceal(DOG_STROKE);
+    }
+
+    /// <summary>The dog eats one meat from the backpack, and the player's good name rises.</summary>
+    public void _DOG_EAT(Node? dog)
+    {
+        dog?.GetComponent<DogAI>()?.KORM();
+        Conceal(DOG_EAT);
+        Conceal(DOG_NOEAT);
+    }
+
     public void SHOW_LD_CANCEL_UI() => LD_CANCEL_UI?.SetActive(true);
 
     public void CLOSE_LD_CANCEL_UI()

@@ -217,6 +217,8 @@ public sealed partial class FP_CameraLook
             TakeView(picks ? UNLOCK_CONTAINER : UNLOCK_CONTAINER_NO_LOCKPICK, CONT_);
             Conceal(picks ? UNLOCK_CONTAINER_NO_LOCKPICK : UNLOCK_CONTAINER);
         }
+        if (tag == "DOG" && h.GetComponentInParent<World.DogAI>() is { } dog)
+            Dog(dog);
         if (name is "unload" or "unload2" && (ALL_COLLECT_LOGS > 0 || LIDERGRUZ_MANAGER.IN_WORK_NOW || ALL_COLLECT_METAL == 1))
         {
             if (name == "unload2")
@@ -289,6 +291,21 @@ public sealed partial class FP_CameraLook
             CASE_ = null;
         }
         return false;
+    }
+
+    /// <summary>A hungry dog asks for meat from the backpack; a fed one may be stroked.</summary>
+    void Dog(World.DogAI dog)
+    {
+        DOG_ = dog.Node;
+        Crosshair(false);
+        if (!dog.EAT)
+        {
+            bool meat = Keys.InventoryMeat.Get() != 0;
+            Reveal(meat ? DOG_EAT : DOG_NOEAT, dog.Node);
+            Conceal(meat ? DOG_NOEAT : DOG_EAT);
+        }
+        if (dog.AFTER_EAT)
+            Reveal(DOG_STROKE, dog.Node);
     }
 
     /// <summary>A burning fire offers cooking and putting out; a cold one lights with the matches in hand.</summary>
