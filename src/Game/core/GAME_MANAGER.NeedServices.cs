@@ -1,3 +1,4 @@
+using VezRanger.Engine;
 using VezRanger.Game.Player;
 
 namespace VezRanger.Game.Core;
@@ -28,4 +29,13 @@ public sealed partial class GAME_MANAGER
         DF.SetActive(false);
         HEALTH_ICON.SetActive(false);
     }
+
+    /// <summary>The endurance meter follows the need every frame; the expedition asks it to catch up after a refill.</summary>
+    public void CHECK_EDNURANCE() => ENDURANCE.SetActive(!ARCADE_MODE);
+
+    /// <summary>The extra control button shows when the options ask for it, and always in the expedition.</summary>
+    public void CHECK_DB() => DOWN_BUTTON_OBJ?.SetActive(Boot.CONTROL_OPTIONS.DownButton.Get() == 1 || IN_CLIMBING);
+
+    /// <summary>The extra control button of the driving screen.</summary>
+    public Node? DOWN_BUTTON_OBJ;
 }

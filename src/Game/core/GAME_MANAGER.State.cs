@@ -131,6 +131,7 @@ public sealed partial class GAME_MANAGER : Component
         ResetSceneFlags();
         SettleSkillKeys();
         LoadSavedState();
+        LoadTheRest();
         BAK_ = Keys.TankUpgrade.Get();
         Time.Scale = TimeScales.Running;
         // The sound fades in from silence.

@@ -60,4 +60,12 @@ public sealed class ActivityAndLookTests : GameFixture
         gm.UPD_AVATAR();
         Assert.Same(gm.AVATARS[1], GAME_MANAGER.AVATAR_);
     }
+
+    [Fact]
+    public void TheOdometerComesFromItsKeyAndAThousandKilometresEarnTheAward()
+    {
+        MakeHub(() => Keys.Odometer.Set(1500));
+        Assert.Equal(1500, Game.Vehicle.CAR_INSIDE.ALL_KM);
+        Assert.Equal(1, new Game.Platform.IntKey("EXPEDITOR").Get());
+    }
 }
