@@ -59,6 +59,11 @@ static class SkyPlaythroughs
         SetHour(23.5f);
         SetWeather(player, WeatherTypes.HeavyRain);
         player.Shot("heavy_rain-night");
+        var strike = Weather.THUNDER!.GetComponent<Lightning>()!;
+        Weather.THUNDER.LocalRotation = MathX.Euler(0, -95, 0);
+        strike.lightning!.SetActive(true);
+        player.Frames(2).Shot("lightning");
+        strike.lightning.SetActive(false);
         player.Expect(GAME_MANAGER.IS_RAIN && RoadGrip.AsphaltGrip <= 1f, "rain never makes the road grip better than dry");
     }
 

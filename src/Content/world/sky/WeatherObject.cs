@@ -196,15 +196,19 @@ public static class WeatherObject
     /// <summary>The thunder: a pivot over the view that the strike turns with, the bolt far off and the flash.</summary>
     static Node Thunder(Node parent, HLX_Sky sky)
     {
+        // The pivot turns with the view, so that the strikes come off to one side of where the player looks.
         var pivot = Around(parent, "Storm", 0f);
+        pivot.GetComponent<AroundTheView>()!.Turn = true;
         var thunder = pivot.AddChild("THUNDER");
         var flash = thunder.AddChild("Flash");
-        var bolt = flash.AddChild("Bolt", new Vector3(0, 90, 420));
+        // The strike turns the thunder object about 95° to the left; the bolt stands as far to its right, ahead of the
+        // view, near enough that a downpour's air doesn't hide it.
+        var bolt = flash.AddChild("Bolt", new Vector3(90, 34, -8));
         bolt.AddComponent(
             new Sprite
             {
                 Texture = WeatherPictures.Bolt,
-                Size = new Vector2(45, 180),
+                Size = new Vector2(13, 52),
                 Additive = true,
                 UprightBillboard = true,
                 Color = new Rgba(0.85f, 0.88f, 1f),
