@@ -24,6 +24,10 @@ public static class DrivenCarLook
     public static void Dress(Scene scene, Node car, DVX_CarController controller, CarParts parts)
     {
         controller.steeringWheel = parts.SteeringWheel;
+        // The driver sits in the car only while the player does; getting in and out shows and hides them.
+        if (GAME_MANAGER.Instance is { } gm)
+            gm.PLAYER_IN_CAR_OBJ = parts.Driver;
+        parts.Driver.SetActive(PlayerCar.StartInCar || GAME_MANAGER.IN_CAR);
         car.AddComponent(new DVX_CameraConfig { distance = 6.2f, height = 2.1f });
 
         Lamps(parts, controller);

@@ -328,6 +328,35 @@ public static class DrivingHud
         var glow = hold.Node.FindChild("Progress")!;
         display.Glow = glow.GetComponent<Image>();
         display.ENGINE_BUTTON = holder;
+        ExitButtons(canvas, display);
+    }
+
+    static readonly UiText GetOut = new Text("Выйти", "Get out");
+    static readonly UiText CannotGetOut = new Text("Выйти нельзя", "Can't get out");
+
+    /// <summary>Getting out, offered with the engine button when the car stands; refused while something holds the door.</summary>
+    static void ExitButtons(Node canvas, DVX_UIDashboardDisplay display)
+    {
+        var exit = Widgets.Button(
+            canvas,
+            GetOut,
+            () => GAME_MANAGER.Instance?.EXIT_CAR_BUTTON(),
+            CarIcons.ExitCar,
+            Controls.ShownKey(Control.EnterExitCar),
+            48
+        );
+        Place(exit.Node, Anchor.BottomRight, new(0, 48), new(-24, -356), Anchor.BottomRight).AutoWidth = true;
+        // Refused, it is a plain notice in the button's place.
+        var busy = Widgets.Row(canvas, "Exit refused", 8, Align.Center);
+        Place(busy, Anchor.BottomRight, new(0, 48), new(-24, -356), Anchor.BottomRight);
+        busy.GetComponent<Stack>()!.Padding = new(18, 0);
+        busy.AddComponent(new Image { Color = UiLook.SurfaceDisabled, CornerRadius = UiLook.ControlRadius });
+        Widgets.Icon(busy, Icons.Lock, 22, UiLook.DimBeige);
+        Widgets.Word(busy, CannotGetOut, UiLook.ButtonSize, UiLook.DimBeige, FontWeight.SemiBold);
+        exit.Node.SetActive(false);
+        busy.SetActive(false);
+        display.QUIT_CAR = exit.Node;
+        display.QUIT_CAR_BUSY = busy;
     }
 
     // ---- the side panel ----

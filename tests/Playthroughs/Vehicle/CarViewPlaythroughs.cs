@@ -14,7 +14,8 @@ static class CarViewPlaythroughs
     /// <summary>At the wheel at <paramref name="hour"/>, the engine started with its button's key held.</summary>
     static Player StartedAt(this Player player, int hour)
     {
-        player.Set(Keys.WeatherHour, hour).AtTheWheel();
+        // On the west highway, with room ahead to drive.
+        player.Set(Keys.WeatherHour, hour).AtTheWheel().PlaceCar(-134f, -100f, 0f);
         // The engine button comes up once the car has stood for a moment.
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
         player.Expect(Car.engineRunning, "holding the engine button's key starts the engine");
