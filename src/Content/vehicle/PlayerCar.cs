@@ -93,15 +93,28 @@ public static class PlayerCar
         );
         DrivenCarLook.Dress(scene, car, controller, parts);
 
-        if (GAME_MANAGER.Instance is { } gm)
-        {
-            gm.PLAYER_CAR = car;
-            gm.DVX_ = controller;
-        }
+        Register(car, controller, PlayerCarAlerts.Build(scene));
         GAME_MANAGER.DVX_CAR = controller;
         // The car's camera is the one the seat made; it is there once the scene's parts are built.
         if (StartInCar)
             controller.Invoke(() => SeatDriver(controller, GAME_MANAGER.Instance?.CAR_CAMERA), 0.05f);
+    }
+
+    /// <summary>Tells the hub which car is the player's, its tail lamps and its warnings.</summary>
+    static void Register(Node car, DVX_CarController controller, PlayerCarAlerts.Set alerts)
+    {
+        if (GAME_MANAGER.Instance is not { } gm)
+            return;
+        gm.PLAYER_CAR = car;
+        gm.DVX_ = controller;
+        // The tail lamps are lit from outside while the engine runs.
+        var brakeLights = car.GetComponentsInChildren<DVX_Light>(includeInactive: true)
+            .Where(l => l.lightType == DVX_Light.LightType.BrakeLight)
+            .Take(3)
+            .ToArray();
+        for (int i = 0; i < brakeLights.Length; i++)
+            gm.BrakeLightST[i] = brakeLights[i].Node;
+        gm.BRAKE_ALERT = alerts.BrakeAlert;
     }
 
     /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>

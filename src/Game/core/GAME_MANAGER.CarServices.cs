@@ -1,4 +1,5 @@
 using VezRanger.Engine;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.Core;
 
@@ -11,28 +12,44 @@ public sealed partial class GAME_MANAGER
     /// <summary>The HUD's warning that the worn brakes gave way for a moment.</summary>
     public Node? BRAKE_ALERT;
 
+    /// <summary>
+    /// The brake-light objects seen from outside while the engine runs: three of the car's (the first slots), then six
+    /// of a hitched trailer's. Empty slots are skipped.
+    /// </summary>
+    public readonly Node?[] BrakeLightST = new Node?[9];
+
     /// <summary>The running engine as seen from outside: smoke from a worn engine, the tail lights.</summary>
     public static void START_ENGINE()
     {
         if (!IN_HUNTING)
-            ShowEngineSmoke();
+            CAR_GROUND_FX.Current?.ENGINE_SMOKE_();
+        if (DVX_Camera.VIEW == 1 || Instance is not { } gm)
+            return;
+        for (int i = 0; i < gm.BrakeLightST.Length; i++)
+            if (i < 3 || PRICEP_MODE)
+                gm.BrakeLightST[i]?.SetActive(true);
     }
 
-    /// <summary>The engine stopped: the wipers park and the lights go out.</summary>
+    /// <summary>The engine stopped: the headlight switch goes back, the wipers park and every light goes out.</summary>
     public static void STOP_ENGINE()
     {
+        foreach (var button in DVX_UIDashboardButton.HeadlightButtons)
+            button.Reset_Color_HEADLIGHT();
         if (Instance is { } gm)
             gm.WIPER_HAND = 0;
         WIPERS_ = false;
         Instance?.WIPERS_OFF();
-        LightsOut();
+        if (DVX_CAR is { } car)
+            car.lowBeamHeadLightsOn = car.highBeamHeadLightsOn = false;
+        foreach (var button in DVX_UIDashboardButton.HeadlightButtons)
+            button.OFF_HEADLIGHTS();
+        CAR_RAY_POINTS.Current?.OFF_LIGHT();
+        if (Instance is { } manager)
+            foreach (var light in manager.BrakeLightST)
+                light?.SetActive(false);
     }
 
     public static void SHOW_BRAKE_ALERT() => Instance?.BRAKE_ALERT?.SetActive(true);
 
     public static void HIDE_BRAKE_ALERT() => Instance?.BRAKE_ALERT?.SetActive(false);
-
-    static void ShowEngineSmoke() => Unbuilt.Call(Subsystem.Vehicle);
-
-    static void LightsOut() => Unbuilt.Call(Subsystem.Vehicle);
 }

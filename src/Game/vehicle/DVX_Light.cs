@@ -60,6 +60,13 @@ public sealed class DVX_Light : Component
         Apply();
     }
 
+    /// <summary>A lamp switched off with its object leaves its lens dark.</summary>
+    protected override void OnDisable()
+    {
+        intensity = 0;
+        Apply();
+    }
+
     /// <summary>A lamp's step toward its target intensity this frame.</summary>
     public static float Follow(float intensity, float target, float dt, float inertia)
     {

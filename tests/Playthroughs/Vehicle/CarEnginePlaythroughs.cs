@@ -1,0 +1,61 @@
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>The engine started and stopped from its key, and the warning of worn brakes that give way.</summary>
+static class CarEnginePlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    static bool TailLit => GAME_MANAGER.Instance?.BrakeLightST[0]?.ActiveSelf == true;
+
+    [Playthrough("vehicle")]
+    static void TheEngineKeyStartsAndStopsTheEngine(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f);
+        var car = Car;
+        player.Expect(!car.engineRunning, "the car waits with its engine off");
+        // A short press isn't enough: the starter wants the key held.
+        player.Press(Key.N).WaitSeconds(0.5f);
+        player.Expect(!car.engineRunning, "a tap of the key doesn't start the engine");
+        player.Hold(Key.N, 2f).WaitSeconds(0.5f);
+        player.Expect(car.engineRunning && car.fuelInput == 1f, "holding the key starts it");
+        player.Expect(TailLit, "and the tail lamps light with the running engine");
+        player.Shot("engine-running");
+        car.lowBeamHeadLightsOn = true;
+        player.Press(Key.N).WaitSeconds(0.5f);
+        player.Expect(!car.engineRunning, "a press of the key stops the running engine");
+        player.Expect(!TailLit && !car.lowBeamHeadLightsOn, "and the lamps and headlights go out with it");
+    }
+
+    [Playthrough("vehicle")]
+    static void WornBrakesGiveWayAndTheWarningShows(Player player)
+    {
+        player.Set(Keys.BrakesLevel, 0.1f).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        bool shown = false;
+        for (int attempt = 0; attempt < 6 && !shown; attempt++)
+        {
+            Input.SetKey(Key.W, true);
+            player.WaitUntil(() => car.speed > 40f, 20f);
+            Input.SetKey(Key.W, false);
+            // Brakes this worn barely hold: the pedal stays down while the car runs on.
+            Input.SetKey(Key.S, true);
+            for (int i = 0; i < 600 && car.speed > 21f && !shown; i++)
+            {
+                player.Frames(1);
+                shown = car.BRAKE_TIMER > 0f;
+            }
+            Input.SetKey(Key.S, false);
+        }
+        player.Expect(shown, "the worn brakes gave way at speed");
+        player.Frames(2).Shot("brakes-failed");
+        player.Expect(player.IsShown("The brakes failed!") || player.IsShown("Тормоза отказали!"), "the warning says so");
+        player.WaitUntil(() => car.BRAKE_TIMER <= 0f, 4f);
+        player.Frames(2);
+        player.Expect(!player.IsShown("The brakes failed!") && !player.IsShown("Тормоза отказали!"), "and goes when the brakes come back");
+    }
+}
