@@ -92,7 +92,7 @@ public static class RadioHub
         var radio = Panel(canvas, source, noise, sound);
         sound.AddComponent(new Springy { RADIO_SOURCE = source, NOISE_SOURCE = noise });
         hub.AddComponent(radio);
-        hub.AddComponent(new RadioKeyWatch { Radio = radio, Hint = KeyHint(canvas) });
+        hub.AddComponent(new RadioKeyWatch { Radio = radio, Hint = RadioButton(canvas, radio) });
     }
 
     static RADIO_MANAGER Panel(Node canvas, AudioSource source, AudioSource noise, Node sound)
@@ -187,24 +187,15 @@ public static class RadioHub
         return row;
     }
 
-    static Node KeyHint(Node canvas)
+    /// <summary>The radio's button on the driving HUD, under the side panel's: a click or 2 opens the panel.</summary>
+    static Node RadioButton(Node canvas, RADIO_MANAGER radio)
     {
-        var hint = Widgets.Row(canvas, "Radio key", 6, Align.Center);
-        hint.GetComponent<UiRect>()!.Place(Anchor.BottomLeft, default, new(16, -16));
-        hint.GetComponent<Stack>()!.Padding = new(10, 6, 12, 6);
-        hint.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = 10,
-                RaycastTarget = false,
-            }
-        );
-        Widgets.KeyCap(hint, Controls.ShownKey(Control.Radio));
-        Widgets.Icon(hint, Icons.Radio, 20, UiLook.Orange);
-        Widgets.Word(hint, RadioKey, 15, UiLook.BrightBeige);
-        hint.SetActive(false);
-        return hint;
+        var b = Widgets.Button(canvas, RadioKey, radio.SHOW_PANEL_NOW, Icons.Radio, Controls.ShownKey(Control.Radio), 40);
+        // The key is read by the radio's own watch, which also closes the panel; the cap only shows it.
+        b.Shortcut = Key.None;
+        b.Node.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(0, 40), new(20, 334));
+        b.Node.SetActive(false);
+        return b.Node;
     }
 
     /// <summary>

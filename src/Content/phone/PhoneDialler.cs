@@ -176,6 +176,7 @@ public static class PhoneDialler
         gap.GetComponent<UiRect>()!.Flexible = 1;
         var hang = Widgets.IconButton(page, Icons.PhoneHangup, pm.CANCEL_CALL, size: 66);
         hang.Node.GetComponent<Image>()!.CornerRadius = 33;
+        hang.Node.Children.First(c => c.Name == "Icon").GetComponent<UiRect>()!.Size = new(36, 36);
         hang.Colors = new(new(0.8f, 0.2f, 0.18f), new(0.92f, 0.32f, 0.28f), new(0.6f, 0.12f, 0.1f), UiLook.SurfaceDisabled);
         page.SetActive(false);
         pm.PHONE_CALL_MENU = page;

@@ -137,7 +137,7 @@ public static class PhoneScreen
 
         root.SetActive(false);
         hub.AddComponent(pm);
-        hub.AddComponent(new PhoneKey { Phone = pm });
+        hub.AddComponent(new PhoneKey { Phone = pm, Button = PhoneButton(scene, pm) });
         return new(pm, canvas, screen, area);
     }
 
@@ -375,13 +375,26 @@ public static class PhoneScreen
         pm.TUTORIAL_2 = PhoneLook.Notice(area, "Tip", Hint2Title, Hint2, Close, pm.CLOSE_TUTORIAL);
     }
 
-    /// <summary>Tab takes the phone out, and puts it away again.</summary>
+    /// <summary>The phone's button on the HUD, under the pause button: a click or Tab takes it out.</summary>
+    static Node PhoneButton(Scene scene, PHONE_MANAGER pm)
+    {
+        var canvas = Widgets.Canvas(scene, "Phone button", sortOrder: 11);
+        var b = Widgets.Button(canvas, Dialler, pm.OPEN_PHONE, Icons.Cellphone, Controls.ShownKey(Control.Phone), 40);
+        // Tab is read by the phone's own toggle; the cap only shows it.
+        b.Shortcut = Key.None;
+        b.Node.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 40), new(-16, 104));
+        return b.Node;
+    }
+
+    /// <summary>Tab takes the phone out, and puts it away again; the HUD's phone button shows while the phone doesn't.</summary>
     sealed class PhoneKey : Component
     {
         public PHONE_MANAGER Phone = null!;
+        public Node Button = null!;
 
         protected override void OnFrame()
         {
+            Button.SetActive(!Phone.IsShown && !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_PHONE);
             if (Controls.WasPressed(Control.Phone) && !GAME_MANAGER.PAUSE)
                 Phone.TOGGLE_PHONE();
         }
