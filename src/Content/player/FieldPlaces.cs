@@ -40,7 +40,7 @@ public static class FieldPlaces
             }
 
         int seed = 0;
-        foreach (var (ahead, right) in new[] { (15f, -9f), (17f, -12f), (13f, -13f) })
+        foreach (var (ahead, right) in new[] { (20f, 3f), (23f, 7f), (19f, 8f) })
             FellingTree(scene, root, Yard(ahead, right), TreeKind.Birch, seed++);
         var sawmill = Places.Sites.Sawmill.Position;
         for (int i = 0; i < 8; i++)
