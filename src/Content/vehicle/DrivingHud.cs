@@ -381,13 +381,15 @@ public static class DrivingHud
         right.GetComponent<UiRect>()!.Width = SwitchWidth;
         var grid = left;
         var rays = () => CAR_RAY_POINTS.Current;
-        var lights = Switch(grid, Lights, CarIcons.LowBeam, Control.Headlights, () => { });
+        var lights = Switch(grid, Lights, Icons.Lightbulb, Control.Headlights, () => { });
         var lightsButton = lights.Node.AddComponent(
             new DVX_UIDashboardButton
             {
                 _buttonType = DVX_UIDashboardButton.ButtonType.Headlights,
-                Near_LIGHT_IMG = CarIcons.LowBeam,
-                Far_LIGHT_IMG = CarIcons.HighBeam,
+                Near_LIGHT_IMG = Icons.Lightbulb,
+                Far_LIGHT_IMG = Icons.Lightbulb,
+                // The symbol takes the beam's colour, not the button behind it.
+                image = lights.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0),
             }
         );
         lights.Clicked += () =>
@@ -395,7 +397,6 @@ public static class DrivingHud
             lightsButton.CAR ??= rays();
             lightsButton.OnClicked();
         };
-        lightsButton.image = lights.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
         Indicators(grid, rays);
         var belt = Switch(grid, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
         CAR_RAY_POINTS.ScreenBelt = belt.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
@@ -497,7 +498,7 @@ public static class DrivingHud
     static void GearButtons(Node canvas, DVX_MobileButtons controls)
     {
         var updown = Widgets.Column(canvas, "Gear up and down", 8);
-        Place(updown, Anchor.Right, new(64, 0), new(-24, -40), Anchor.Right);
+        Place(updown, Anchor.BottomRight, new(64, 0), new(-270, -24), Anchor.BottomRight);
         var up = Widgets.Button(
             updown,
             "",
@@ -518,7 +519,7 @@ public static class DrivingHud
         controls.GEAR_DOWN = down.Node;
 
         var selector = Widgets.Column(canvas, "Gear selector", 6);
-        Place(selector, Anchor.Right, new(64, 0), new(-24, -40), Anchor.Right);
+        Place(selector, Anchor.BottomRight, new(64, 0), new(-270, -24), Anchor.BottomRight);
         string[] names = ["R", "1", "2", "3", "4", "5"];
         for (int i = 0; i < names.Length; i++)
         {

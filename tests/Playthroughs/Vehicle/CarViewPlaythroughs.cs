@@ -52,6 +52,19 @@ static class CarViewPlaythroughs
     }
 
     [Playthrough("vehicle")]
+    static void TheWheelLayoutAndTheGearSelector(Player player)
+    {
+        player.Set(Keys.ControlStyle, 1).Set(Keys.Gear, 2).StartedAt(9);
+        var wheel = Scenes.FindOfType<DVX_UISteeringWheelController>()!;
+        player.Expect(wheel.Node.ActiveInHierarchy, "the wheel layout shows the wheel on the screen");
+        var centre = Player.CentreOf(wheel);
+        // Turned to the right with the mouse: from its top round to its right side.
+        player.Drag(centre - new System.Numerics.Vector2(0, 70), centre + new System.Numerics.Vector2(70, 0), 20);
+        player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("wheel-and-selector");
+        player.Expect(Scenes.FindOfType<CONTROL_PANEL>()?.Node.ActiveInHierarchy == true, "the panel key opens the side panel");
+    }
+
+    [Playthrough("vehicle")]
     static void TheCarByNightWithItsLamps(Player player)
     {
         player.StartedAt(23).Press(Key.L).WaitSeconds(0.5f);
