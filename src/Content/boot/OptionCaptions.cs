@@ -75,7 +75,7 @@ public static class OptionCaptions
     public static readonly Text Gear = new("Коробка передач", "Gearbox");
     public static readonly Text PedalSpeed = new("Скорость педалей", "Pedal speed");
     public static readonly Text DownButton = new("Доп. кнопка", "Extra button");
-    public static readonly Text AltFire = new("Альтернативная стрельба", "Alternative fire");
+    public static readonly Text AltFire = new("Альт. стрельба", "Alternative fire");
     public static readonly Text SensCar = new("Камера машины", "Car camera");
     public static readonly Text SensPlayer = new("Обзор пешком", "Look on foot");
     public static readonly Text SensAim = new("Прицеливание", "Aiming");
