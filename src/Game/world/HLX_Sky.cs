@@ -97,7 +97,17 @@ public sealed partial class HLX_Sky : Component
         Evaluate(force: true);
     }
 
-    protected override void OnDisable() => enabled.Remove(this);
+    protected override void OnDisable()
+    {
+        enabled.Remove(this);
+        // Scenes without a sky of their own set the light they want, but not these.
+        if (enabled.Count == 0)
+        {
+            WorldEnvironment.CloudOffset = Vector2.Zero;
+            WorldEnvironment.CloudBrightness = 1f;
+            WorldEnvironment.MoonPhase = 1f;
+        }
+    }
 
     protected override void OnFrame()
     {
