@@ -154,4 +154,20 @@ static class LifePlaythroughs
         var d = edge.Centre[Math.Min(best + 1, edge.Centre.Count - 1)] - edge.Centre[Math.Max(best - 1, 0)];
         return Vector3.Normalize(d with { Y = 0 });
     }
+
+    [Playthrough("world")]
+    static void TheYardDogNoticesTheWalkerAndFollows(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var body = GAME_MANAGER.Instance!.PLAYER!;
+        var kennel = Pets.Yard(3f, 4.5f);
+        var stand = Pets.Yard(12f, 4.5f);
+        body.Position = stand + Vector3.UnitY * 1.2f;
+        body.Rotation = MathX.LookRotation((kennel - stand) with { Y = 0 });
+        player.WaitSeconds(2f).Shot("noticed");
+        var dog = Scenes.FindOfType<DogAI>();
+        player.Expect(dog != null && dog.ALERT, "the dog comes out by day and notices the walker");
+        player.Hold(Key.S, 2.5f).WaitSeconds(4f).Shot("following");
+        player.Expect(dog!.walk_timer > 0, "the dog trots after the walker who backs away");
+    }
 }
