@@ -59,8 +59,8 @@ public static class WorldLife
     {
         int wanted = s.Kind switch
         {
-            SettlementKind.Town => 10,
-            SettlementKind.Village => 6,
+            SettlementKind.Town => 14,
+            SettlementKind.Village => 8,
             _ => 3,
         };
         int k = seed;
