@@ -105,8 +105,10 @@ public sealed partial class FP_CameraLook
     public static void HIDE_BOARD() => Hide(BOARD);
 
     /// <summary>Fishing needs the skill first, then a rod.</summary>
-    public static void SHOW_FISHING(bool hasSkill, bool hasRod)
+    public static void SHOW_FISHING()
     {
+        bool hasSkill = GAME_MANAGER.Instance?.FISH_SKILL > 0,
+            hasRod = Keys.FishingRod.Get() != 0;
         var shown =
             !hasSkill ? FISH_NEED_SKILL
             : hasRod ? FISHING_

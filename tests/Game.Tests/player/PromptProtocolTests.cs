@@ -55,10 +55,14 @@ public sealed class PromptProtocolTests : OnFootFixture
     [Fact]
     public void FishingAsksForTheSkillBeforeTheRod()
     {
-        FP_CameraLook.SHOW_FISHING(hasSkill: false, hasRod: true);
+        var gm = MakeHub();
+        Keys.FishingRod.Set(1);
+        FP_CameraLook.SHOW_FISHING();
         Assert.True(Prompt(FISH_NEED_SKILL).IsShown);
         Assert.False(Prompt(FISHING_).IsShown || Prompt(FISH_NEED_ROD).IsShown);
-        FP_CameraLook.SHOW_FISHING(hasSkill: true, hasRod: false);
+        gm.FISH_SKILL = 1;
+        Keys.FishingRod.Set(0);
+        FP_CameraLook.SHOW_FISHING();
         Assert.True(Prompt(FISH_NEED_ROD).IsShown);
         Assert.False(Prompt(FISHING_).IsShown || Prompt(FISH_NEED_SKILL).IsShown);
     }
