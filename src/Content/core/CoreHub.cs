@@ -93,6 +93,7 @@ public static class CoreHub
             CAR_FADER = fader,
             SAVE_GAME_OBJ = hud.Saved,
             HIT_FLASH = hud.HitFlash,
+            BAK_UI = hud.Leak,
             WALK_FADER = fader,
         };
         pause.WireSkills(gm);

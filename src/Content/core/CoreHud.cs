@@ -21,7 +21,8 @@ public static class CoreHud
         Node CarHud,
         NeedsHud.Parts Needs,
         Node Saved,
-        Node HitFlash
+        Node HitFlash,
+        Node Leak
     );
 
     static readonly Text GetOut = new("Выйти", "Get out");
@@ -39,6 +40,7 @@ public static class CoreHud
         var foot = Layer(corner, "On-foot HUD");
         var car = Layer(corner, "Car HUD");
         PhotoButton(foot, () => Game.Player.FP_CameraLook.Current?.OPEN_PHOTOMODE());
+        var leak = Leak(car);
         PhotoButton(car, () => gm()?.OPEN_PHOTO_MODE());
         Widgets.Button(car, GetOut, () => gm()?.EXIT_CAR_BUTTON(), Icons.DoorOpen, Controls.ShownKey(Control.EnterExitCar), height: 40);
         var footTasks = PauseButton(foot, gm);
@@ -47,7 +49,7 @@ public static class CoreHud
         canvas.AddComponent(new EitherLayer { Car = car, Foot = foot });
         var saved = SavedMark(canvas);
         var flash = HitFlash(canvas);
-        return new(canvas, area, list, tasks, carTasks, footTasks, car, needs, saved, flash);
+        return new(canvas, area, list, tasks, carTasks, footTasks, car, needs, saved, flash, leak);
     }
 
     /// <summary>A part of the HUD that is shown in one situation only (in the car, on foot).</summary>
@@ -58,6 +60,29 @@ public static class CoreHud
     }
 
     static readonly Text GameSaved = new("Игра сохранена", "Game saved");
+    static readonly Text TankLeaks = new("Бак пробит", "Tank leaking");
+
+    /// <summary>The warning of a punctured tank, among the car's buttons.</summary>
+    static Node Leak(Node layer)
+    {
+        var n = Widgets.Box(layer, "Tank leak");
+        var r = n.GetComponent<UiRect>()!;
+        r.Height = 40;
+        r.AutoWidth = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = new(0.45f, 0.05f, 0.04f, 0.9f),
+                CornerRadius = UiLook.ControlRadius,
+                RaycastTarget = false,
+            }
+        );
+        n.AddComponent(Stack.Row(8, new(12, 0), Align.Center));
+        Widgets.Icon(n, Icons.Fuel, 22, UiLook.BrightBeige);
+        Widgets.Word(n, TankLeaks, UiLook.SmallSize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
+        n.SetActive(false);
+        return n;
+    }
 
     /// <summary>The mark that a save outside the pause menu leaves: it fades in, stays four seconds and fades away.</summary>
     static Node SavedMark(Node canvas)

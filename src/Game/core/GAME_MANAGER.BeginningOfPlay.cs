@@ -29,6 +29,7 @@ public sealed partial class GAME_MANAGER
             return;
         }
         DETACH_PRICEP();
+        ShowBrokenParts();
         IN_CAR = true;
         if (StartsOnTheTrain())
             return;
@@ -70,6 +71,17 @@ public sealed partial class GAME_MANAGER
             MISSION_MANAGER.START_MISSION(0, 6);
         }
         return false;
+    }
+
+    /// <summary>A broken tank leaks and broken wipers are gone from the car, as they were left.</summary>
+    void ShowBrokenParts()
+    {
+        if (!BAK_LEVEL && !ARCADE_MODE)
+            DAMAGE_BAK();
+        else
+            RESTORE_BAK();
+        if (!WIPER_LEVEL && !ARCADE_MODE)
+            WipersFlyOff();
     }
 
     /// <summary>Unhitches the trailer.</summary>

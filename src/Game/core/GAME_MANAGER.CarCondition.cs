@@ -210,13 +210,34 @@ public sealed partial class GAME_MANAGER
 
     static void DamageSuspension() => Unbuilt.Call(Subsystem.Vehicle);
 
-    /// <summary>Shows both wipers again after they are repaired.</summary>
-    public static void RESTORE_WIPERS() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>Shows both wiper blades again after they are repaired.</summary>
+    public static void RESTORE_WIPERS() => ShowWiperBlades(true);
 
-    public void WIPERS_OFF() => Unbuilt.Call(Subsystem.Vehicle);
+    static void ShowWiperBlades(bool shown)
+    {
+        foreach (var blade in Scenes.FindOfType<CarWipers>()?.Blades ?? [])
+            blade.SetActive(shown);
+    }
 
-    /// <summary>Both wiper blades fly off the car with sparks.</summary>
-    void WipersFlyOff() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>The wiper switch: on by the player's hand, which the automatic wipers then leave alone; or off.</summary>
+    public void WIPERS_FUNC()
+    {
+        WIPERS_ = !WIPERS_;
+        WIPER_HAND = WIPERS_ ? 1 : 0;
+        if (WIPERS_)
+            WIPERS_ON();
+        else
+            WIPERS_OFF();
+    }
+
+    /// <summary>The blades sweep while the switch is on; the caller sets <see cref="WIPERS_"/> first.</summary>
+    public void WIPERS_ON() => WIPERS_ = WIPER_LEVEL;
+
+    /// <summary>The blades finish their sweep and park.</summary>
+    public void WIPERS_OFF() => WIPERS_ = false;
+
+    /// <summary>Both wiper blades are torn off the car.</summary>
+    static void WipersFlyOff() => ShowWiperBlades(false);
 
     /// <summary>The lamps go dark with the sound of breaking glass.</summary>
     void BreakHeadlights() => Unbuilt.Call(Subsystem.Vehicle);

@@ -14,7 +14,7 @@ static class CarSeatPlaythroughs
     [Playthrough("core")]
     static void GetInAndOutOfTheCar(Player player)
     {
-        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Arrange("a punctured tank", () => Keys.TankIntact.Set(false)).LaunchAt(MainScene.Name).WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
         var car = gm.PLAYER_CAR!;
         // The walker stands by the driver's door, facing along the car.
@@ -25,7 +25,8 @@ static class CarSeatPlaythroughs
         player
             .Expect(!gm.PLAYER.ActiveSelf, "the walker is gone")
             .Expect(gm.CAR_CAMERA!.ActiveSelf && gm.CAR_CANVAS.ActiveSelf, "the car's camera and HUD show")
-            .Expect(gm.DVX_!.canControl, "the car answers the controls");
+            .Expect(gm.DVX_!.canControl, "the car answers the controls")
+            .Expect(gm.BAK_UI!.ActiveInHierarchy, "the leaking tank is on the car's HUD");
 
         // The dashboard's engine button.
         gm.DVX_.StartEngine(true);
