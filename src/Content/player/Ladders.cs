@@ -16,23 +16,24 @@ public static class Ladders
     const float Foot = Places.Water.Level - 1.8f;
     const float Width = 0.6f;
 
-    static readonly Mesh Shape = MeshBuilder.Lazy(
-        "ladder",
-        b =>
-        {
-            float top = 1f;
-            b.Paint(Palette.Metal);
-            foreach (float x in new[] { -Width / 2, Width / 2 })
+    /// <summary>A ladder of its own height, its rungs a hand's reach apart.</summary>
+    static Mesh Shape(float top) =>
+        MeshBuilder.Lazy(
+            $"ladder {top:0.00}",
+            b =>
             {
-                b.BoxBetween(new(x - 0.03f, 0, -0.03f), new(x + 0.03f, top, 0.03f));
-                // The rails bend over the deck's edge, to hold on to while stepping off.
-                b.BoxBetween(new(x - 0.03f, top - 0.06f, -0.03f), new(x + 0.03f, top, 0.45f));
+                b.Paint(Palette.Metal);
+                foreach (float x in new[] { -Width / 2, Width / 2 })
+                {
+                    b.BoxBetween(new(x - 0.03f, 0, -0.03f), new(x + 0.03f, top, 0.03f));
+                    // The rails bend over the deck's edge, to hold on to while stepping off.
+                    b.BoxBetween(new(x - 0.03f, top - 0.06f, -0.03f), new(x + 0.03f, top, 0.45f));
+                }
+                b.Paint(Palette.MetalDark);
+                for (float y = 0.3f; y < top - 0.2f; y += 0.3f)
+                    b.BoxBetween(new(-Width / 2, y - 0.02f, -0.025f), new(Width / 2, y + 0.02f, 0.025f));
             }
-            b.Paint(Palette.MetalDark);
-            for (float y = 0.3f; y < top - 0.2f; y += 0.3f)
-                b.BoxBetween(new(-Width / 2, y - 0.02f, -0.025f), new(Width / 2, y + 0.02f, 0.025f));
-        }
-    );
+        );
 
     public static void Build(Scene scene)
     {
@@ -54,8 +55,7 @@ public static class Ladders
             new Vector3(pier.X + along, Foot, pier.Z + side * 4.55f),
             MathX.Euler(0, side > 0 ? 180 : 0, 0)
         );
-        var model = ladder.AddPart("Rails", Shape);
-        model.LocalScale = new Vector3(1, height, 1);
+        ladder.AddPart("Rails", Shape(height));
         ladder.AddComponent(
             new BoxCollider
             {
