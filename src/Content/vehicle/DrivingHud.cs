@@ -525,6 +525,9 @@ public static class DrivingHud
         {
             int gear = i;
             var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 40);
+            // The selector marks the chosen gear itself, so the button's own state colours step aside.
+            b.Colors = null;
+            b.TextColors = null;
             controls.GearImages[i] = b.Node.GetComponent<Image>();
             controls.GearLabels[i] = b.Node.GetComponentsInChildren<Label>().LastOrDefault();
         }
