@@ -377,5 +377,22 @@ public sealed class LifeTests : GameFixture
         Assert.True(Vector3.Distance(LifeMathFlat(plane.Position), Vector3.Zero) < 300f);
     }
 
+    [Fact]
+    public void TheCarReachingTheMapMarkerIsToldAndTheMarkerGoes()
+    {
+        Hub();
+        var marker = Scene.CreateNode("Map marker", new Vector3(0, 0, 30));
+        var arrival = marker.AddChild("Arrival");
+        arrival.AddComponent(new SphereCollider { Radius = 7f, IsTrigger = true });
+        arrival.AddComponent<Mark_>();
+        var walker = Body(Tags.Player, new Vector3(0.6f, 1.8f, 0.6f));
+        Touch(walker, marker.Position);
+        Assert.False(marker.IsDestroyed);
+        Touch(Body(), marker.Position + new Vector3(0, 0, -6f));
+        Frames(5);
+        Assert.True(marker.IsDestroyed);
+        Assert.Contains("Destination point has been reached!", Shown());
+    }
+
     static Vector3 LifeMathFlat(Vector3 v) => v with { Y = 0 };
 }

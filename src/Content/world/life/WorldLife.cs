@@ -18,6 +18,7 @@ public static class WorldLife
         RoadsideScenery.Build(roadside);
         RoadScenes.Build(scene);
         Pets.Build(scene);
+        DestinationMarker.Build(scene);
         Collectibles.Build(scene);
         Barriers.Build(scene);
         SkyLife.Build(scene);
