@@ -138,15 +138,21 @@ public static class CarBodyMeshes
     /// <summary>A door panel with its window frame, of one side (-1 left, +1 right); the node sits on the door's front edge at the beltline.</summary>
     public static Mesh Door(int side) => doors[side < 0 ? 0 : 1];
 
-    /// <summary>The door's handle and rubbing strip, in the trim colours.</summary>
-    public static Mesh DoorTrim(int side) => doorTrims[side < 0 ? 0 : 1];
-
-    /// <summary>Glass of a door window, in the door's frame.</summary>
-    public static Mesh DoorGlass(int side) => doorGlasses[side < 0 ? 0 : 1];
-
     static readonly Mesh[] doors = [Sided("car door", -1, DoorPanel), Sided("car door", 1, DoorPanel)];
-    static readonly Mesh[] doorTrims = [Sided("car door trim", -1, DoorHandle), Sided("car door trim", 1, DoorHandle)];
-    static readonly Mesh[] doorGlasses = [Sided("car door glass", -1, DoorWindow), Sided("car door glass", 1, DoorWindow)];
+
+    /// <summary>Where a door's node sits: on its front edge at the beltline, just proud of the flank.</summary>
+    public static Vector3 DoorHinge(int side) => new(side * (ShellHalfWidth + 0.025f), Beltline, DoorFrontZ);
+
+    /// <summary>
+    /// A door's part that moves with the shut door but not on its own (window glass, handle): drawn with the shell, in the
+    /// door's frame.
+    /// </summary>
+    static void OnBothDoors(MeshBuilder b, Action<MeshBuilder> part)
+    {
+        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+            using (b.At(DoorHinge(side), null, new Vector3(side, 1, 1)))
+                part(b);
+    }
 
     /// <summary>A part drawn for the right side (+X outwards) and mirrored for the left.</summary>
     static Mesh Sided(string name, int side, Action<MeshBuilder> build) =>
@@ -197,6 +203,7 @@ public static class CarBodyMeshes
         "car glass",
         b =>
         {
+            OnBothDoors(b, DoorWindow);
             float roofRear = RearZ + 0.06f;
             b.Quad(
                 new Vector3(-0.8f, Beltline + 0.02f, WindscreenBaseZ - 0.02f),
@@ -228,6 +235,7 @@ public static class CarBodyMeshes
         "car trim",
         b =>
         {
+            OnBothDoors(b, DoorHandle);
             Grille(b);
             Bumpers(b);
             ArchFlares(b);
@@ -267,6 +275,8 @@ public static class CarBodyMeshes
 
     static void Bumpers(MeshBuilder b)
     {
+        // The spare wheel's bracket on the tail.
+        b.Paint(TrimDark).BevelBox(new Vector3(0, -0.08f, RearZ - 0.06f), new Vector3(0.3f, 0.12f, 0.1f), 0.02f);
         // Towing eyes at the front, the tow bar and ball at the back.
         b.Paint(Steel);
         foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])

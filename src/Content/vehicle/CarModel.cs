@@ -123,7 +123,6 @@ public static class CarModel
         var spare = body.AddChild("SpareWheel", new Vector3(0, -0.08f, CarBodyMeshes.RearZ - 0.2f), MathX.Euler(0, 90, 0));
         spare.AddPart("Tyre", CarRunningGear.Tyres[0], KitMaterials.Painted);
         spare.AddPart("Rim", CarRunningGear.Rims[0], materials.Rims);
-        body.AddPart("SpareBracket", SpareBracket, KitMaterials.Painted);
 
         var axles = new[] { carRoot.AddPart("FrontAxle", CarRunningGear.FrontAxle), carRoot.AddPart("RearAxle", CarRunningGear.RearAxle) };
         var springs = new Node[4];
@@ -251,6 +250,8 @@ public static class CarModel
         var clump = body.AddPart($"Mud{i}", CarBodyMeshes.MudClump, mud, spot.At);
         clump.LocalRotation = spot.Roll == 0 ? MathX.Euler(-90, 0, 0) : MathX.Euler(0, 0, spot.Roll);
         clump.LocalScale = spot.Size;
+        // A new car is clean; the look shows the mud as it sticks.
+        clump.SetActive(false);
         return clump;
     }
 
@@ -295,14 +296,9 @@ public static class CarModel
 
     static Node Door(Node body, int side, CarMaterials materials)
     {
-        var door = body.AddChild(
-            side < 0 ? "DoorLeft" : "DoorRight",
-            new Vector3(side * (CarBodyMeshes.ShellHalfWidth + 0.025f), CarBodyMeshes.Beltline, CarBodyMeshes.DoorFrontZ)
-        );
+        var door = body.AddChild(side < 0 ? "DoorLeft" : "DoorRight", CarBodyMeshes.DoorHinge(side));
         var panel = door.AddChild("Panel");
         panel.AddComponent(new MeshRenderer { Mesh = CarBodyMeshes.Door(side), Material = materials.Paint });
-        panel.AddPart("Handle", CarBodyMeshes.DoorTrim(side), KitMaterials.Painted);
-        panel.AddPart("Window", CarBodyMeshes.DoorGlass(side), materials.Glass);
         return door;
     }
 
@@ -338,13 +334,4 @@ public static class CarModel
     static float GlassTilt =>
         MathF.Atan2(CarBodyMeshes.RoofTop - CarBodyMeshes.Beltline, CarBodyMeshes.WindscreenBaseZ - CarBodyMeshes.WindscreenTopZ)
         * MathX.Rad2Deg;
-
-    static readonly Mesh SpareBracket = MeshBuilder.Lazy(
-        "car spare bracket",
-        b =>
-        {
-            b.Paint(CarBodyMeshes.TrimDark);
-            b.BevelBox(new Vector3(0, -0.08f, CarBodyMeshes.RearZ - 0.06f), new Vector3(0.3f, 0.12f, 0.1f), 0.02f);
-        }
-    );
 }

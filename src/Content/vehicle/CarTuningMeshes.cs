@@ -57,7 +57,7 @@ public static class CarTuningMeshes
         } + new Vector3(0, 0, winch >= 4 ? 0.01f : 0);
 
     /// <summary>The front plate's holder: on the stock bumper, or in front of a fitted one.</summary>
-    public static Vector3 PlateHolder(int bumper) => bumper == 1 ? new Vector3(0, -0.44f, 0.12f) : Vector3.Zero;
+    public static Vector3 PlateHolder(int bumper) => bumper == 1 ? new Vector3(0, 0, 0.1f) : Vector3.Zero;
 
     // ---- snorkels: up the right pillar, higher intakes for deeper water ----
 
