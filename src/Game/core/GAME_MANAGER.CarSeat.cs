@@ -131,6 +131,17 @@ public sealed partial class GAME_MANAGER
         PLAYER_IN_CAR_OBJ?.SetActive(false);
     }
 
+    /// <summary>The sky's light follows a jump of the player at once (the expedition's tasks, the demon trial).</summary>
+    public void UPD_AMB() => StartRoutine(UPD_SKY_AMBIENT());
+
+    /// <summary>As <see cref="UPD_AMB"/>, and the clock stands still (the expedition's scenes keep their hour).</summary>
+    public void UPD_AMB2()
+    {
+        StartRoutine(UPD_SKY_AMBIENT());
+        if (SKY?.GetComponent<World.HLX_Time>() is { } clock)
+            clock.ProgressTime = false;
+    }
+
     /// <summary>The sky recomputes its light every frame for a second after a jump; back from the casino the player stands at its door.</summary>
     public IEnumerator UPD_SKY_AMBIENT()
     {
