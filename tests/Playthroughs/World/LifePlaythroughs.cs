@@ -170,4 +170,19 @@ static class LifePlaythroughs
         player.Hold(Key.S, 2.5f).WaitSeconds(4f).Shot("following");
         player.Expect(dog!.walk_timer > 0, "the dog trots after the walker who backs away");
     }
+
+    [Playthrough("world")]
+    static void AMapMarkerIsReachedByCar(Player player)
+    {
+        // The car stands on the straight north of the South City home, facing north, as the map's top.
+        var start = Places.NewGameCar.Position;
+        player.Set(Keys.ZoomGm, 0).Set(Keys.PhoneTutorial, 1).DriveUpTo(start + new Vector3(0, 0, 40f), start, 40f);
+        player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f);
+        player.Click(new Text("Метка", "Marker")).WaitSeconds(0.3f);
+        // The map opens centred on the car, north up: a mark a few metres ahead of it.
+        player.Click(640, 340).WaitUntil(() => Game.Phone.GLOBAL_MAP.Marker != null, 2).WaitSeconds(0.3f);
+        player.Press(Key.M).WaitSeconds(0.5f).Shot("marker");
+        player.Hold(Key.W, 3f).WaitUntilShown("Destination point has been reached!", 5).Shot("reached");
+        player.Expect(Game.Phone.GLOBAL_MAP.Marker == null, "the reached marker is gone");
+    }
 }
