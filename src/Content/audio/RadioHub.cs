@@ -55,16 +55,13 @@ public static class RadioHub
         var tracks = OurStations.ToDictionary(s => s.Id, s => (s.Name, s.Tracks.Select(i => Track(Sounds.RadioTracks[i])).ToArray()));
         // A port that another program holds gives way to a free one: our stations are found by the lists either way.
         server = StationServer.Start(settings.Port, tracks) ?? StationServer.Start(0, tracks);
-        // The songs are made ahead, on workers, so that a station plays at once.
-        foreach (var t in Sounds.RadioTracks)
-            t.Clip.Prepare();
         if (server == null || server.Port == settings.Port)
             return settings;
         return RadioStations.Load(RadioStations.Ours(server.Port, names));
     }
 
     static StationTrack Track(MusicTrack t) =>
-        new(t.Title.Current, t.Artist.Current, t.Clip.SampleRate, () => t.Clip.Samples, () => t.Clip.IsReady);
+        new(t.Title.Current, t.Artist.Current, t.Clip.SampleRate, () => t.Clip.Samples, () => t.Clip.IsReady, t.Clip.Prepare);
 
     public static void Build(Scene scene, Node hub, Node? car)
     {
@@ -216,11 +213,7 @@ public static class RadioHub
             {
                 wasInCar = inCar;
                 if (inCar)
-                {
-                    // The stations get ready while the player settles in.
-                    Task.Run(Stations);
                     Radio.INCAR_CAR();
-                }
                 else
                     Radio.EXIT_CAR();
             }

@@ -16,6 +16,7 @@ public static class PhoneHub
         var phone = PhoneScreen.Build(scene, hub, gm.CAR_CANVAS, corner, gm.CAR_FADER).Manager;
         phone.RadioPowerOff = Game.Radio.RADIO_MANAGER.POWER_OFF_RADIO;
         Sound.SoundZones.Build(scene);
+        Sound.BridgeSounds.Build(scene);
         hub.AddComponent(new Game.Tuning.CTO_MANAGER { Enabled = false });
         var walker = scene.AllNodes().FirstOrDefault(n => n.GetComponent<Game.Player.FP_Controller>() != null);
         MapScreen.Build(scene, hub, hud, walker);

@@ -6,7 +6,14 @@ using VezRanger.Engine;
 namespace VezRanger.Game.Radio;
 
 /// <summary>A track a station plays: its title, its artist, and its stereo samples, made when first played.</summary>
-public sealed record StationTrack(string Title, string Artist, int SampleRate, Func<float[]> Samples, Func<bool>? Ready = null);
+public sealed record StationTrack(
+    string Title,
+    string Artist,
+    int SampleRate,
+    Func<float[]> Samples,
+    Func<bool>? Ready = null,
+    Action? Prepare = null
+);
 
 /// <summary>
 /// Our own radio stations, broadcast on this computer only: each address ("/country") streams its tracks in turn
@@ -41,7 +48,7 @@ public sealed class StationServer : IDisposable
         }
         catch (SocketException e)
         {
-            Log.Warning($"The radio stations could not start on port {port}: {e.Message}");
+            Log.Info($"The radio stations can't use port {port} ({e.Message})");
             return null;
         }
         return new StationServer(listener, stations.ToDictionary(kv => kv.Key, kv => kv.Value));
@@ -122,6 +129,9 @@ public sealed class StationServer : IDisposable
         // Every station runs on the clock of the day, so that two listeners hear the same song.
         double clock = DateTime.UtcNow.TimeOfDay.TotalSeconds;
         int start = (int)(clock / 240) % tracks.Length;
+        // The station's songs are made on workers once someone listens, so that the next is ready in time.
+        foreach (var t in tracks)
+            t.Prepare?.Invoke();
         // A listener is not kept waiting for a song still being made when another one is ready.
         for (int k = 0; k < tracks.Length; k++)
             if (tracks[(start + k) % tracks.Length].Ready?.Invoke() != false)

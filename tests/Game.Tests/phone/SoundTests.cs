@@ -43,6 +43,9 @@ public sealed class SoundTests : GameFixture
         GAME_MANAGER.SPEED_ = 0;
     }
 
+    [Fact]
+    public void TheBridgeDrumsHigherWithSpeed() => Assert.Equal(1.4f, MOST_SND_TRIGGER.Pitch(60), 4);
+
     [Theory]
     [InlineData(0.5f, "50 %")]
     [InlineData(0.125f, "12 %")]

@@ -72,6 +72,11 @@ static class PhoneCallPlaythroughs
         player.Click(new Text("Тема", "Theme")).Click(new Text("Цвет: Красный", "Color: Red")).WaitSeconds(0.2f).Shot("themes");
         player.Expect(Keys.PhoneTheme.Get() == 2, "the red theme is stored");
         Phone.CLOSE_OPTIONS_THEME_();
+        player.Click(new Text("Громкость", "Volume")).WaitSeconds(0.3f).Shot("volume");
+        var volume = Phone.PHONE_OPTIONS_VOLUME_MENU!.GetComponent<SOUND_OPTIONS>()!;
+        player.ClickOn(volume.CACHE_BUT_RIGHT).ClickOn(volume.CACHE_BUT_RIGHT).WaitSeconds(0.2f);
+        player.Expect(volume.CACHE_TXT.Text == "4 Mb" && !volume.CACHE_BUT_RIGHT.Interactable, "the cache steps up to 4 Mb and stops");
+        Phone.CloseSubPage(Phone.PHONE_OPTIONS_VOLUME_MENU!);
         player.Click(new Text("О телефоне", "About phone")).WaitSeconds(0.2f).Shot("about");
         Phone.CLOSE_OPTIONS_ABOUT();
         Phone.SWITCH_SETTING_AIRPLANE_MODE();
@@ -191,7 +196,7 @@ static class RadioPlaythroughs
         player.Expect(Radio.RADIO_AUDIOSOURCE.IsPlaying, "the station is heard");
         player
             .ClickOn(Radio.NEXT_BTN)
-            .WaitUntil(() => Radio.STATION_TXT_.Node.ActiveSelf && Radio.SONG_TXT_.Node.ActiveSelf, 15)
+            .WaitUntilReal(() => Radio.STATION_TXT_.Node.ActiveSelf && Radio.SONG_TXT_.Node.ActiveSelf, 30)
             .WaitSeconds(0.5f)
             .Shot("radio-next-station");
         player.Press(Key.Digit2).WaitUntil(() => !Radio.RADIO_CONTROL_UI.ActiveSelf, 2);

@@ -71,3 +71,22 @@ public static partial class Sounds
         return Synth.Normalize(x, 0.4f);
     }
 }
+
+public static partial class Sounds
+{
+    /// <summary>Tyres on a bridge's deck: a low drumming with the joints' knocks, looped.</summary>
+    public static readonly AudioClip BridgeRumble = Loop(
+        "BridgeRumble",
+        2f,
+        () =>
+        {
+            var x = Synth.Buffer(2f);
+            var noise = new Noise(133);
+            SoundParts.Fill(x, _ => 0.5f, noise.Pink);
+            Synth.LowPass(x, 180f);
+            for (float at = 0.05f; at < 1.95f; at += 0.25f)
+                SoundParts.Thump(x, at, 90f, 50f, 0.06f, 0.5f);
+            return Synth.Normalize(Synth.Loop(x, 0.1f), 0.6f);
+        }
+    );
+}
