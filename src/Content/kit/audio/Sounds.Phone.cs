@@ -74,19 +74,24 @@ public static partial class Sounds
 
 public static partial class Sounds
 {
-    /// <summary>Tyres on a bridge's deck: a low drumming with the joints' knocks, looped.</summary>
+    /// <summary>Tyres on a bridge's deck: a low drone with the joints' knocks, four a second, looped.</summary>
     public static readonly AudioClip BridgeRumble = Loop(
         "BridgeRumble",
         2f,
         () =>
-        {
-            var x = Synth.Buffer(2f);
-            var noise = new Noise(133);
-            SoundParts.Fill(x, _ => 0.5f, noise.Pink);
-            Synth.LowPass(x, 180f);
-            for (float at = 0.05f; at < 1.95f; at += 0.25f)
-                SoundParts.Thump(x, at, 90f, 50f, 0.06f, 0.5f);
-            return Synth.Normalize(Synth.Loop(x, 0.1f), 0.6f);
-        }
+            Synth.Normalize(
+                Synth.Periodic(
+                    Synth.Samples(2f),
+                    both =>
+                    {
+                        float seconds = both.Length / (float)Synth.Rate;
+                        SoundParts.Tone(both, 0f, seconds, _ => 45f, _ => 1f, 0.25f, 3);
+                        for (float at = 0.02f; at < seconds - 0.1f; at += 0.25f)
+                            SoundParts.Thump(both, at, 90f, 50f, 0.06f, 0.5f);
+                        Synth.LowPass(both, 200f);
+                    }
+                ),
+                0.6f
+            )
     );
 }
