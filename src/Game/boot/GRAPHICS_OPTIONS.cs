@@ -109,7 +109,7 @@ public sealed class GRAPHICS_OPTIONS : OptionsPage
         Time.LogicRate = FPSLOCK_.Value == 1 ? 30 : 60;
         DANGER_PERFOMANCE_UI?.SetActive(SHADOWS_.Value == 4 || DRAW_.Value > 3 || RAYS_.Value == 1);
         if (GAME_MANAGER.Instance is { } gm)
-            gm.GRAPHICS_SETTINGS();
+            gm.GRAPHICS_SETTINGS(stepped: true);
     }
 
     /// <summary>After a right step, any demanding value on the page asks for the notice.</summary>

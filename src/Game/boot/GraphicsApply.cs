@@ -70,9 +70,16 @@ public static class GraphicsApply
             _ => 16,
         };
 
-    public static void Physics(int level)
+    /// <summary>
+    /// The physics step, set when the graphics page in play asks for it (<paramref name="now"/>): the vehicle
+    /// package's step and the running world's. Otherwise the car keeps the step it is tuned for as it is set up.
+    /// </summary>
+    public static void Physics(int level, bool now)
     {
-        if (level is >= 0 and <= 2)
+        if (!now || level is < 0 or > 2)
+            return;
+        Vehicle.DVX_Settings.Instance.fixedTimeStep = PhysicsStep[level];
+        if (Vehicle.DVX_Settings.Instance.overrideFixedTimeStep)
             Time.FixedDelta = PhysicsStep[level];
     }
 

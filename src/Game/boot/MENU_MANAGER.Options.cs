@@ -100,7 +100,7 @@ public sealed partial class MENU_MANAGER
         GraphicsApply.Shadows(GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Shadows));
         GraphicsApply.Resolution(RES_);
         GraphicsApply.Textures(TEX_);
-        GraphicsApply.Physics(PHYSIC_);
+        GraphicsApply.Physics(PHYSIC_, now: false);
         // The menu never forces the filtering.
         GraphicsApply.Filter(Math.Min(FILTER_, 1));
         ImageEffects.SunRays = RAYS_ != 0 ? 0.6f : 0;

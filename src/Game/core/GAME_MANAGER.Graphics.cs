@@ -22,7 +22,8 @@ public sealed partial class GAME_MANAGER
     /// The graphics keys into the engine: mirrors, shadows, render size, textures, filtering, physics, draw distance,
     /// ground and the frame lock. The main scene runs it when it is created and at every step of the graphics page.
     /// </summary>
-    public void GRAPHICS_SETTINGS()
+    /// <param name="stepped">The graphics page in play asked for it: the physics step changes at once.</param>
+    public void GRAPHICS_SETTINGS(bool stepped = false)
     {
         MIRROR_SETUP = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Mirrors);
         GROUND_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Ground);
@@ -38,7 +39,8 @@ public sealed partial class GAME_MANAGER
         GraphicsApply.Resolution(RES_);
         GraphicsApply.Textures(TEX_);
         GraphicsApply.Filter(FILTER_);
-        GraphicsApply.Physics(IN_CLIMBING ? 2 : PHYSIC_);
+        if (stepped)
+            GraphicsApply.Physics(IN_CLIMBING ? 2 : PHYSIC_, now: true);
         DrawReach = GraphicsApply.DrawReach(DRAW_, IN_HUNTING, IN_CLIMBING);
         GraphicsApply.Draw(DrawReach);
         foreach (var cam in Scenes.FindAllOfType<Camera>())
