@@ -133,3 +133,38 @@ public sealed class ObjectViewerTests : GameFixture
         Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity, Vector3.One), (model.Position, model.Rotation, model.LocalScale));
     }
 }
+
+[Collection("game")]
+public sealed class LayoutFixerTests : GameFixture
+{
+    [Fact]
+    public void ThePassengerPanelMovesAsideWhileACargoJobRunsAndKeepsItsCollapse()
+    {
+        var panel = Scene.CreateNode("Passenger panel");
+        panel.AddComponent<UiRect>();
+        panel.SetActive(false);
+        var fixer = panel.AddComponent(
+            new FIX_GRUZ_POSIITON
+            {
+                FOR_PASSENGER = true,
+                POSITION_DEFAULT = new(0, 100),
+                POSITION_RACE = new(0, 200),
+                POSITION_HIDE = new(0, 10),
+                POSITION_HIDE_RACE = new(0, 20),
+                HIDE_BUTTON = Scene.CreateNode("Collapse"),
+                SHOW_BUTTON = Scene.CreateNode("Expand"),
+            }
+        );
+        panel.SetActive(true);
+        var rect = panel.GetComponent<UiRect>()!;
+        Assert.Equal(new Vector2(0, 100), rect.Offset);
+
+        JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = true;
+        Frames(81);
+        Assert.Equal(new Vector2(0, 200), rect.Offset);
+        fixer.HIDE();
+        Frames(81);
+        Assert.Equal(new Vector2(0, 20), rect.Offset);
+        JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+    }
+}
