@@ -3,6 +3,7 @@ using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
 using static VezRanger.Game.Player.PromptId;
 
 namespace VezRanger.Content.Player;
@@ -56,9 +57,9 @@ public static class OnFootPromptTable
         ),
         [EXIT_OUT_HOUSE] = Later("Выйти на улицу", "Go outside", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Services)),
         [AZS_POINT] = Later("Заправка", "Fuel pump", Icons.GasStation, () => Unbuilt.Call(Subsystem.Services)),
-        [KAPOT_OPEN] = Later("Открыть капот", "Open the bonnet", Icons.Engine, () => Unbuilt.Call(Subsystem.Vehicle)),
-        [KAPOT_CLOSE] = Later("Закрыть капот", "Close the bonnet", Icons.Engine, () => Unbuilt.Call(Subsystem.Vehicle)),
-        [ENGINE] = Later("Починить двигатель", "Repair the engine", Icons.Wrench, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [KAPOT_OPEN] = Go("Открыть капот", "Open the bonnet", Icons.Engine, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.TOGGLE()),
+        [KAPOT_CLOSE] = Go("Закрыть капот", "Close the bonnet", Icons.Engine, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.TOGGLE()),
+        [ENGINE] = Go("Остудить двигатель", "Cool the engine", Icons.Wrench, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.COOL()),
         [DOCTOR] = Later("Поговорить с врачом", "Talk to the doctor", Icons.HospitalBox, () => Unbuilt.Call(Subsystem.Services)),
         [SLEEP] = Later("Снять кровать и поспать", "Rent a bed and sleep", Icons.Bed, () => Unbuilt.Call(Subsystem.Services)),
         [SLEEP2] = Later("Лечь спать", "Go to sleep", Icons.Bed, () => Unbuilt.Call(Subsystem.Services)),

@@ -23,7 +23,30 @@ public static class PlayerCar
         var pose = StartPose();
         var car = scene.CreateNode(Name, pose.Position, pose.Rotation);
         car.Layer = DVX_CarController.PlayerVehicleLayer;
-        car.AddComponent(new BoxCollider { Size = CarGeometry.BodySize, Center = CarGeometry.BodyCentre + new Vector3(0, 0.1f, 0) });
+        // The body's two boxes: the shell to the beltline, nose to tail, and the cabin over it back from the windscreen,
+        // so that the bonnet lies open to the walker's look.
+        float top = CarGeometry.BodyCentre.Y + 0.1f + CarGeometry.BodySize.Y / 2f;
+        float bottom = top - CarGeometry.BodySize.Y;
+        float front = CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f,
+            rear = front - CarGeometry.BodySize.Z;
+        float belt = CarBodyMeshes.Beltline - 0.03f,
+            screen = CarBodyMeshes.WindscreenBaseZ;
+        car.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(CarGeometry.BodySize.X, belt - bottom, front - rear),
+                Center = new Vector3(0, (belt + bottom) / 2f, (front + rear) / 2f),
+            }
+        );
+        var cabin = car.AddChild("Cabin");
+        cabin.Layer = DVX_CarController.PlayerVehicleLayer;
+        cabin.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(CarGeometry.BodySize.X, top - belt, screen - rear),
+                Center = new Vector3(0, (top + belt) / 2f, (screen + rear) / 2f),
+            }
+        );
         var body = car.AddComponent(
             new Rigidbody
             {
@@ -83,7 +106,7 @@ public static class PlayerCar
         controller.wheels = wheels;
         car.AddComponent(controller);
         var water = car.AddChild("Wading", new Vector3(0, -0.6f, 0));
-        car.AddComponent(
+        var groundFx = car.AddComponent(
             new CAR_GROUND_FX
             {
                 CRASH_GLASS_SND = Sounds.GlassBreak,
@@ -92,8 +115,12 @@ public static class PlayerCar
             }
         );
         DrivenCarLook.Dress(scene, car, controller, parts);
+        var alerts = PlayerCarAlerts.Build(scene);
+        if (car.GetComponent<CAR_RAY_POINTS>() is { } rays)
+            PlayerCarBonnet.Build(car, parts, controller, rays, alerts.Cooling);
 
-        Register(car, controller, PlayerCarAlerts.Build(scene));
+        Register(car, controller, alerts);
+        groundFx.Drowned += () => alerts.Drowned.Node.SetActive(true);
         GAME_MANAGER.DVX_CAR = controller;
         // The car's camera is the one the seat made; it is there once the scene's parts are built.
         if (StartInCar)

@@ -1,24 +1,60 @@
 using System.Numerics;
+using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>What the car itself warns the driver of on screen: brakes that gave way for a moment.</summary>
+/// <summary>What the car itself shows on screen: brakes that gave way for a moment, and a boiled engine being cooled.</summary>
 public static class PlayerCarAlerts
 {
     static readonly UiText BrakesFailed = new Text("Тормоза отказали!", "The brakes failed!");
+    static readonly UiText Cooling = new Text("Двигатель остывает", "Cooling the engine");
+    static readonly UiText Sunk = new Text("Машина утонула", "The car has sunk");
+    static readonly UiText SunkBody = new Text(
+        "Вода поднялась выше шноркеля и залила двигатель. Машину вытащат на берег, а вас отвезут в больницу.",
+        "The water rose above the snorkel and flooded the engine. The car will be pulled out onto the bank, and you will be taken to hospital."
+    );
+    static readonly UiText ToHospital = new Text("В больницу", "To hospital");
 
     /// <summary>The warnings, each hidden until its rule shows it.</summary>
-    public sealed record Set(Node BrakeAlert);
+    public sealed record Set(Node BrakeAlert, Bar Cooling, Water_falied_UI Drowned);
 
     public static Set Build(Scene scene)
     {
         var canvas = Widgets.Canvas(scene, "Car alerts", sortOrder: 6);
-        return new Set(BrakeAlert(canvas));
+        var drowned = Widgets.Canvas(scene, "Drowned car", sortOrder: 40);
+        return new Set(BrakeAlert(canvas), CoolingBar(canvas), DrownedWindow(drowned));
+    }
+
+    /// <summary>A grey veil over the whole screen and, once it has settled, the window that sends the player on.</summary>
+    static Water_falied_UI DrownedWindow(Node canvas)
+    {
+        var root = Widgets.Box(canvas, "Drowned");
+        root.GetComponent<UiRect>()!.Stretch();
+        var veil = root.AddComponent(new Image { Color = Rgba.Clear });
+        var panel = Panel.Create(root, "Window", Sunk, 520, closable: false);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        Widgets.Icon(panel.Content, Icons.Car, 48, UiLook.Bad);
+        Widgets.Text(panel.Content, SunkBody);
+        var ui = root.AddComponent(new Water_falied_UI { Background = veil, Window = panel.Node });
+        var ok = Widgets.Button(panel.Content, ToHospital, ui.OK, Icons.Check);
+        Dialogs.MakeMain(ok);
+        root.SetActive(false);
+        return ui;
+    }
+
+    /// <summary>How far the boiled engine under the open bonnet has been cooled, over the walker's crosshair.</summary>
+    static Bar CoolingBar(Node canvas)
+    {
+        var bar = Bar.Create(canvas, Cooling, 0f, Icons.Wrench, new Rgba(0.35f, 0.65f, 0.95f), 30);
+        bar.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(300, 30), new(0, 90));
+        bar.Node.SetActive(false);
+        return bar;
     }
 
     /// <summary>A red banner under the top of the screen, with the brake lamp's symbol.</summary>

@@ -126,6 +126,7 @@ public sealed partial class CAR_RAY_POINTS : Component
 
     protected override void OnFrame()
     {
+        SwingBonnet(Time.Delta);
         Blink(Time.Delta);
         AutoCancel(Time.Delta);
         if (GAME_MANAGER.IN_CAR)

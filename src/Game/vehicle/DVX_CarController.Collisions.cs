@@ -46,6 +46,9 @@ public sealed partial class DVX_CarController
         if (collision.IsStay || !useDamage)
             return;
         float hitSpeed = MathF.Max(speed, speedBeforeContact);
+        // What is run down goes, whatever the force of the knock.
+        if (Tagged(collision.Collider.Node, DemonTag) is { } demon && hitSpeed > 5f)
+            demon.GetComponentInParent<World.CHICKEN_AI>()?.DEATH();
         minimumCollisionForce = CollisionThreshold(BUMPER_FR, BUMPER_RR);
         if (collision.Contacts.Count == 0 || collision.Speed < minimumCollisionForce)
             return;
@@ -76,7 +79,28 @@ public sealed partial class DVX_CarController
             GAME_MANAGER.Instance?.DAMAGE_CAR(hitSpeed, true, true);
         NEXT_DMG = true;
         Invoke(EndCoolDown, 7f);
+        if (GAME_MANAGER.IS_NIGHT)
+        {
+            if (Tagged(collision.Collider.Node, StreetLightTag) is { } lamp)
+                lamp.GetComponentInChildren<World.Street_Light_Control>()?.Damage();
+            else if (Tagged(collision.Collider.Node, StreetLightDoubleTag) is { } twin)
+                twin.GetComponentInChildren<World.Street_Light_ControlV2>()?.Damage();
+        }
         PlayCrash(hitSpeed);
+    }
+
+    /// <summary>Tags of what the car knocks down: the trial's creatures and the two kinds of street lamp.</summary>
+    public const string DemonTag = "DEMON",
+        StreetLightTag = "Street_Light",
+        StreetLightDoubleTag = "Street_LightV2";
+
+    /// <summary>The collider's object, or the nearest of its parents, that carries the tag.</summary>
+    static Node? Tagged(Node node, string tag)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n.Tag == tag)
+                return n;
+        return null;
     }
 
     /// <summary>A race takes its bonus points for a damaging hit.</summary>

@@ -36,17 +36,18 @@ static class CarEnginePlaythroughs
     {
         player.Set(Keys.BrakesLevel, 0.1f).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
         var car = Car;
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
         bool shown = false;
-        for (int attempt = 0; attempt < 6 && !shown; attempt++)
+        // Brakes this worn barely hold: the pedal stays down while the car runs on along the highway.
+        for (int pass = 0; pass < 3 && !shown; pass++)
         {
             Input.SetKey(Key.W, true);
-            player.WaitUntil(() => car.speed > 40f, 20f);
+            player.FollowLane(lane, 6f);
             Input.SetKey(Key.W, false);
-            // Brakes this worn barely hold: the pedal stays down while the car runs on.
             Input.SetKey(Key.S, true);
-            for (int i = 0; i < 600 && car.speed > 21f && !shown; i++)
+            for (int i = 0; i < 80 && !shown && car.speed > 21f; i++)
             {
-                player.Frames(1);
+                player.FollowLane(lane, 0.2f);
                 shown = car.BRAKE_TIMER > 0f;
             }
             Input.SetKey(Key.S, false);

@@ -41,7 +41,7 @@ static class HandlingPlaythroughs
     }
 
     /// <summary>The right-hand lane along a chain of junctions, as a line of points.</summary>
-    static List<Vector3> Route(params string[] junctions)
+    internal static List<Vector3> Route(params string[] junctions)
     {
         var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
         var points = new List<Vector3>();
@@ -61,7 +61,7 @@ static class HandlingPlaythroughs
     /// Plays for a while with a driver's hand on the wheel: steering, through the on-screen stick, toward the lane a
     /// dozen metres ahead. The pedals are the caller's.
     /// </summary>
-    static Player FollowLane(this Player player, List<Vector3> lane, float seconds, Action<int>? eachSecond = null)
+    internal static Player FollowLane(this Player player, List<Vector3> lane, float seconds, Action<int>? eachSecond = null)
     {
         var car = Car;
         int frames = (int)(seconds * Time.LogicRate);

@@ -1,0 +1,79 @@
+using System.Numerics;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>The car wading the river's ford, and driven into the lake until it drowns.</summary>
+static class WaterPlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    static readonly Text Sunk = new("Машина утонула", "The car has sunk");
+    static readonly Text ToHospital = new("В больницу", "To hospital");
+
+    [Playthrough("vehicle")]
+    static void TheCarWadesTheFordAndItsEngineCools(Player player)
+    {
+        var lane = OpenWorld.Roads.Network.Edges.First(e => e.From.Name == "Build base" && e.To.Name == "North road 620");
+        // Some thirty metres before the water, on the lane that wades the river from the south.
+        var start = lane
+            .Centre.Where(p => p.Z < OpenWorld.Ford.Y)
+            .OrderBy(p => MathF.Abs(Vector2.Distance(new(p.X, p.Z), OpenWorld.Ford) - 30f))
+            .First();
+        var heading = new Vector2(OpenWorld.Ford.X - start.X, OpenWorld.Ford.Y - start.Z);
+        player.AtTheWheel().PlaceCar(start.X, start.Z, MathF.Atan2(heading.X, heading.Y) * MathX.Rad2Deg).Started();
+        var car = Car;
+        var fx = CAR_GROUND_FX.Current!;
+        car.engineHeat = 0.8f;
+        bool waded = false,
+            gauge = false;
+        float deepest = 0f;
+        Input.SetKey(Key.W, true);
+        for (int i = 0; i < 14 * Time.LogicRate && !(waded && !CAR_GROUND_FX.IN_WATER); i++)
+        {
+            player.Frames(1);
+            if (CAR_GROUND_FX.IN_WATER && !waded)
+                player.Shot("wading");
+            waded |= CAR_GROUND_FX.IN_WATER;
+            gauge |= fx.WaterGaugeShown;
+            deepest = MathF.Max(deepest, fx.CM);
+            if (car.speed > 12f)
+                Input.SetKey(Key.W, false);
+            else if (car.speed < 8f)
+                Input.SetKey(Key.W, true);
+        }
+        Input.SetKey(Key.W, false);
+        Console.WriteLine(
+            $"  [water] ford: {deepest:0} cm deep at most, engine heat {car.engineHeat:0.00}, drowned {CAR_GROUND_FX.IN_DEEPWATER}"
+        );
+        player.Expect(waded && gauge, "the car wades the ford with the water gauge showing");
+        player.Expect(!CAR_GROUND_FX.IN_DEEPWATER && car.engineRunning, "and comes out with its engine running");
+        player.Expect(car.engineHeat < 0.8f, $"the water cooled the engine ({car.engineHeat:0.00})");
+    }
+
+    [Playthrough("vehicle")]
+    static void DrivenIntoTheLakeTheCarDrowns(Player player)
+    {
+        // From the boat station's lane, facing the lake's middle.
+        var station = OpenWorld.Roads.Network.Nodes.First(n => n.Name == "Boat station").Position;
+        var toLake = Vector2.Normalize(OpenWorld.LakeCentre - new Vector2(station.X, station.Z));
+        var from = new Vector2(station.X, station.Z) - toLake * 12f;
+        player.AtTheWheel().PlaceCar(from.X, from.Y, MathF.Atan2(toLake.X, toLake.Y) * MathX.Rad2Deg).Started();
+        // All wheels, or the rear ones dig into the sandy bank.
+        GAME_MANAGER.PRIVOD_ = 2;
+        Car.PRIVOD_();
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => CAR_GROUND_FX.IN_DEEPWATER, 40f);
+        Input.SetKey(Key.W, false);
+        player.Expect(!Car.engineRunning && !Car.canControl, "the drowned engine stops and the car is out of the driver's hands");
+        player.WaitSeconds(0.8f).Shot("sinking");
+        player.WaitUntilShown(Sunk, 4).Shot("drowned-window");
+        player.Click(ToHospital).WaitSeconds(1f);
+        player.Expect(!player.IsShown(Sunk) && !CAR_GROUND_FX.IN_DEEPWATER, "its button closes the window");
+        player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 20f, "the player is taken to hospital");
+    }
+}
