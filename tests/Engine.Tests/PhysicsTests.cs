@@ -196,3 +196,60 @@ public class PhysicsTests : EngineFixture
         Assert.Equal(breaks, weight.Position.Y < 4f);
     }
 }
+
+/// <summary>Capsules and hulls land on a fixed triangle mesh and rest on it, and rays find the mesh.</summary>
+[Collection("engine")]
+public class ShapeTests : EngineFixture
+{
+    public static TheoryData<string, float> Shapes() =>
+        new()
+        {
+            { "capsule", 0.9f },
+            { "hull", 0.5f },
+            { "sphere", 0.4f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AShapeFallsOntoAMeshFloorAndRestsOnIt(string shape, float restHeight)
+    {
+        var floor = Scene.CreateNode("floor");
+        floor.AddComponent(
+            new MeshCollider
+            {
+                Mesh = new MeshData
+                {
+                    Positions = [new(-10, 0, -10), new(-10, 0, 10), new(10, 0, 10), new(10, 0, -10)],
+                    Indices = [0, 1, 2, 0, 2, 3],
+                },
+            }
+        );
+        var body = Scene.CreateNode(shape, new Vector3(1, 3, 2));
+        Collider collider = shape switch
+        {
+            "capsule" => new CapsuleCollider { Radius = 0.3f, Height = 1.8f },
+            "hull" => new ConvexHullCollider
+            {
+                Points =
+                [
+                    .. from x in new[] { -0.5f, 0.5f }
+                    from y in new[] { -0.5f, 0.5f }
+                    from z in new[] { -0.5f, 0.5f }
+                    select new Vector3(x, y, z),
+                ],
+            },
+            _ => new SphereCollider { Radius = 0.4f },
+        };
+        body.AddComponent(collider);
+        var rb = body.AddComponent<Rigidbody>();
+        rb.Mass = 20f;
+        rb.FreezeRotation = shape == "capsule";
+        Frames(60 * 3);
+        Assert.Equal(restHeight, body.Position.Y, 0.05f);
+        Assert.True(rb.Velocity.Length() < 0.05f, $"the {shape} still moves at {rb.Velocity}");
+
+        Assert.True(Physics.Raycast(new Vector3(-6, 5, 3), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(floor.GetComponent<MeshCollider>(), hit.Collider);
+        Assert.Equal(0f, hit.Point.Y, 0.01f);
+    }
+}

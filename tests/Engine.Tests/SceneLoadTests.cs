@@ -1,0 +1,51 @@
+namespace VezRanger.Engine.Tests;
+
+/// <summary>Asynchronous loads: prepared over frames, held at 0.9 until allowed, then single or additive.</summary>
+[Collection("engine")]
+public class SceneLoadTests : EngineFixture
+{
+    static IEnumerable<float> FourSteps()
+    {
+        for (int i = 1; i <= 4; i++)
+            yield return i / 4f;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadIsPreparedOverFramesHeldAtNineTenthsAndBuiltWhenAllowed(bool additive)
+    {
+        Scene.CreateNode("old");
+        Scenes.Register(new SceneDefinition("NEXT", 1, s => s.CreateNode("new")) { Prepare = FourSteps });
+        var load = additive
+            ? Scenes.LoadAdditiveAsync("NEXT", allowActivation: false)
+            : Scenes.LoadSingleAsync("NEXT", allowActivation: false);
+
+        var seen = new List<float>();
+        for (int i = 0; i < 10; i++)
+        {
+            Frames(1);
+            seen.Add(load.Progress);
+        }
+        float[] rising = [0.225f, 0.45f, 0.675f, 0.9f];
+        for (int i = 0; i < rising.Length; i++)
+            Assert.Equal(rising[i], seen[i], 1e-5f);
+        Assert.All(seen.Skip(3), p => Assert.Equal(0.9f, p));
+        Assert.False(load.IsDone);
+        Assert.Null(Scenes.FindByName("new"));
+        Assert.NotNull(Scenes.FindByName("old"));
+
+        Scene? completed = null;
+        load.Completed += s => completed = s;
+        load.AllowActivation = true;
+        Frames(1);
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Same(load.Scene, completed);
+        Assert.NotNull(Scenes.FindByName("new"));
+        // A single load replaces every scene and becomes the active one; an additive one sits beside it.
+        Assert.Equal(additive, Scenes.FindByName("old") != null);
+        Assert.Equal(additive ? Scene : load.Scene, Scenes.Active);
+        Assert.Equal(additive ? 2 : 1, Scenes.Loaded.Count);
+    }
+}
