@@ -129,9 +129,6 @@ public sealed class StationServer : IDisposable
         // Every station runs on the clock of the day, so that two listeners hear the same song.
         double clock = DateTime.UtcNow.TimeOfDay.TotalSeconds;
         int start = (int)(clock / 240) % tracks.Length;
-        // The station's songs are made on workers once someone listens, so that the next is ready in time.
-        foreach (var t in tracks)
-            t.Prepare?.Invoke();
         // A listener is not kept waiting for a song still being made when another one is ready.
         for (int k = 0; k < tracks.Length; k++)
             if (tracks[(start + k) % tracks.Length].Ready?.Invoke() != false)
@@ -145,6 +142,16 @@ public sealed class StationServer : IDisposable
         for (int k = 0; !stop.IsCancellationRequested; k++)
         {
             var track = tracks[(start + k) % tracks.Length];
+            // The song and the one after it are made on workers; until this one is ready the station sends silence.
+            track.Prepare?.Invoke();
+            tracks[(start + k + 1) % tracks.Length].Prepare?.Invoke();
+            while (track.Ready?.Invoke() == false && !stop.IsCancellationRequested)
+            {
+                var quiet = new MemoryStream();
+                new MpegAudioEncoder(track.SampleRate).Encode(new float[track.SampleRate / 2], quiet);
+                await sender.Write(quiet.ToArray(), stop.Token);
+                await Task.Delay(250, stop.Token);
+            }
             sender.Title = track.Artist + " - " + track.Title;
             var samples = track.Samples();
             var encoder = new MpegAudioEncoder(track.SampleRate);

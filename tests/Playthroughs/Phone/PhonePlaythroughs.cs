@@ -190,13 +190,13 @@ static class RadioPlaythroughs
         player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).WaitSeconds(0.3f).Shot("radio-on");
         player.ClickOn(Radio.PLAY_BTN).WaitSeconds(0.4f).Shot("radio-tuning");
         player
-            .WaitUntilReal(() => Radio.SONG_TXT_.Text.Length > 0 && Radio.SONG_TXT_.Node.ActiveSelf, 30)
+            .WaitUntilReal(() => Radio.SONG_TXT_.Text.Length > 0 && Radio.SONG_TXT_.Node.ActiveSelf, 90)
             .WaitSeconds(1)
             .Shot("radio-playing");
         player.Expect(Radio.RADIO_AUDIOSOURCE.IsPlaying, "the station is heard");
         player
             .ClickOn(Radio.NEXT_BTN)
-            .WaitUntilReal(() => Radio.STATION_TXT_.Node.ActiveSelf && Radio.SONG_TXT_.Node.ActiveSelf, 30)
+            .WaitUntilReal(() => Radio.STATION_TXT_.Node.ActiveSelf && Radio.SONG_TXT_.Node.ActiveSelf, 90)
             .WaitSeconds(0.5f)
             .Shot("radio-next-station");
         player.Press(Key.Digit2).WaitUntil(() => !Radio.RADIO_CONTROL_UI.ActiveSelf, 2);
