@@ -1,0 +1,89 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>An engine driven hot until it boils, cooled under the bonnet, and a crash into the roadside at speed.</summary>
+static class OverheatPlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    static readonly Text Boiling = new(
+        "Двигатель закипел! Для охлаждения используйте ключ!",
+        "Engine is boiling! Use a tool key to cool down!"
+    );
+    static readonly Text Cool = new("Остудить двигатель", "Cool the engine");
+    static readonly Text Open = new("Открыть капот", "Open the bonnet");
+
+    [Playthrough("vehicle")]
+    static void TheEngineBoilsOverInLowRangeAndIsCooledUnderTheBonnet(Player player)
+    {
+        player.Set(Keys.ToolKey, 1).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        // A long crawl in low range with the pedal down has brought the needle near the top.
+        car.engineHeat = 0.93f;
+        player.Press(Key.Y).WaitSeconds(0.3f);
+        player.Expect(car.DOWNSHIFT, "the low range key engages low range");
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        Input.SetKey(Key.W, true);
+        for (int i = 0; i < 40 && !car.ZAKIP; i++)
+            player.FollowLane(lane, 0.25f);
+        Input.SetKey(Key.W, false);
+        player.Expect(car.ZAKIP, $"full gas in low range boils the engine over (heat {car.engineHeat:0.00})");
+        player.WaitUntilShown(Boiling, 2).Shot("boiled-over");
+        player.Press(Key.Y).Hold(Key.S, 2f).WaitSeconds(1f);
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+
+        // Round to the nose, looking down at the bonnet.
+        var gm = GAME_MANAGER.Instance!;
+        var ahead = Vector3.Transform(Vector3.UnitZ, car.Node.Rotation);
+        gm.PLAYER!.SetPose(car.Node.Position + ahead * 3.2f + new Vector3(0, -0.2f, 0), car.Node.Rotation * MathX.Euler(0, 180, 0));
+        player.WaitSeconds(0.5f);
+        for (int i = 0; i < 30 && !player.IsShown(Open); i++)
+            player.MoveMouse(640, 360 + (i + 1) * 6);
+        player.WaitUntilShown(Open, 2).Press(Key.E).WaitSeconds(1.2f);
+        FP_CameraLook.Current!.SELECT_ITEM(IN_KAPOT_POINT.ToolKey);
+        player.WaitUntilShown(Cool, 2);
+        for (int i = 0; i < 12 && car.ZAKIP; i++)
+            player.Press(Key.E).WaitSeconds(0.65f);
+        player.Shot("cooled");
+        player.Expect(!car.ZAKIP && car.engineHeat == 0f, "ten splashes from the tool key cool the engine");
+    }
+
+    [Playthrough("vehicle")]
+    static void ACrashAtSpeedDamagesTheCar(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        float before =
+            GAME_MANAGER.ENGINE_LEVEL
+            + GAME_MANAGER.SUSPENSION_LEVEL
+            + GAME_MANAGER.STEERINGWHEEL_LEVEL
+            + GAME_MANAGER.TIRES_LEVEL
+            + GAME_MANAGER.GEARBOX_LEVEL
+            + GAME_MANAGER.BRAKES_LEVEL;
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        Input.SetKey(Key.W, true);
+        player.FollowLane(lane, 7f);
+        // Off the road to the right, into the trees along it.
+        Input.SetKey(Key.D, true);
+        player.WaitSeconds(0.6f);
+        Input.SetKey(Key.D, false);
+        player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits something hard");
+        Input.SetKey(Key.W, false);
+        player.WaitSeconds(0.3f).Shot("crashed");
+        float after =
+            GAME_MANAGER.ENGINE_LEVEL
+            + GAME_MANAGER.SUSPENSION_LEVEL
+            + GAME_MANAGER.STEERINGWHEEL_LEVEL
+            + GAME_MANAGER.TIRES_LEVEL
+            + GAME_MANAGER.GEARBOX_LEVEL
+            + GAME_MANAGER.BRAKES_LEVEL;
+        player.Expect(after < before, "the crash wore the car's parts");
+        player.Expect(car.currentGear == 0, "and knocked the gearbox back into first");
+    }
+}
