@@ -91,7 +91,7 @@ public sealed class AIRPLANE : Component
         }
         if (PLAYER == null)
             return;
-        SkyTraffic.Place(Node, PLAYER, Rng.Range(-reach, reach), Rng.Range(-reach, reach), 1.2f, LIFT);
+        SkyTraffic.Place(Node, PLAYER, SkyRandom.Range(-reach, reach), SkyRandom.Range(-reach, reach), 1.2f, LIFT);
         Lights();
     }
 
@@ -122,16 +122,19 @@ public sealed class AIRPLANE : Component
     void Replace()
     {
         StartRoutine(Trails());
-        H = Rng.Range(0, 2);
+        H = SkyRandom.Range(0, 2);
         float dx,
             dz;
         if (IS_FOR_HUNTING)
         {
             YY = H == 0 ? 3 : -3;
-            (dx, dz) = H == 0 ? (Rng.Range(0, 500), Rng.Range(-500, 0)) : (Rng.Range(-500, 0), Rng.Range(0, 500));
+            (dx, dz) = H == 0 ? (SkyRandom.Range(0, 500), SkyRandom.Range(-500, 0)) : (SkyRandom.Range(-500, 0), SkyRandom.Range(0, 500));
         }
         else
-            (dx, dz) = H == 0 ? (Rng.Range(100, 200), Rng.Range(-200, -100)) : (Rng.Range(-200, -100), Rng.Range(100, 200));
+            (dx, dz) =
+                H == 0
+                    ? (SkyRandom.Range(100, 200), SkyRandom.Range(-200, -100))
+                    : (SkyRandom.Range(-200, -100), SkyRandom.Range(100, 200));
         posCam = LifeMath.Flat(PLAYER!.Position - Position);
         SkyTraffic.Place(Node, PLAYER, dx, dz, 1.2f, LIFT);
         lastPos = Node.Euler;
@@ -186,7 +189,7 @@ public sealed class AIRPLANE_2 : Component
         YY = 2;
         TURN_TIMER = 1;
         // Whole metres; the helicopter's bounds are reversed, -200 included and -300 not.
-        int Offset() => IS_HELI ? Rng.Range(-200, -300) : Rng.Range(200, 300);
+        int Offset() => IS_HELI ? SkyRandom.Range(-200, -300) : SkyRandom.Range(200, 300);
         float d = Offset();
         float e = Offset();
         DIST_DES = IS_HELI ? 80000 : 70000;
@@ -214,10 +217,10 @@ public sealed class AIRPLANE_2 : Component
 
     void Replace()
     {
-        H = Rng.Range(0, 2);
+        H = SkyRandom.Range(0, 2);
         YY = H == 1 ? 3 : -3;
         var (lo, hi) = IS_HELI ? (300, 400) : (100, 300);
-        int Offset() => H == 1 ? Rng.Range(lo, hi) : Rng.Range(-lo, -hi);
+        int Offset() => H == 1 ? SkyRandom.Range(lo, hi) : SkyRandom.Range(-lo, -hi);
         posCam = LifeMath.Flat(PLAYER!.Position - Position);
         SkyTraffic.Place(Node, PLAYER, Offset(), Offset(), 1.6f, LIFT);
         lastPos = Node.Euler;

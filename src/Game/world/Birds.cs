@@ -18,8 +18,8 @@ public sealed class bird : Component
     {
         if (!custom_pos)
             Node.LocalPosition = Vector3.Zero;
-        Node.Rotation = MathX.Euler(0, Rng.Range(-360, 360), 0);
-        rot_side = Rng.Range(0, 2);
+        Node.Rotation = MathX.Euler(0, SkyRandom.Range(-360, 360), 0);
+        rot_side = SkyRandom.Range(0, 2);
         rot_ = rot_multiple * (rot_side == 1 ? 4f : -4f);
     }
 
@@ -54,12 +54,12 @@ public sealed class BIRD_CONTROLLER2 : Component
     {
         if (!MENU)
         {
-            offset = Rng.Range(25f, 40f);
-            var p = Node.Position + new Vector3(Rng.Range(-90f, 90f), 0, Rng.Range(-90f, 90f));
+            offset = SkyRandom.Range(25f, 40f);
+            var p = Node.Position + new Vector3(SkyRandom.Range(-90f, 90f), 0, SkyRandom.Range(-90f, 90f));
             p.Y = PlayerHeight + offset;
             Node.Position = p;
         }
-        Node.Rotation = MathX.Euler(0, Rng.Range(0f, 360f), 0);
+        Node.Rotation = MathX.Euler(0, SkyRandom.Range(0f, 360f), 0);
     }
 
     protected override void OnFrame()
@@ -77,9 +77,9 @@ public sealed class BIRD_CONTROLLER2 : Component
             Node.Position = tempPos;
             return;
         }
-        rnd_turn = Rng.Range(0, 3);
+        rnd_turn = SkyRandom.Range(0, 3);
         if (rnd_turn == 1)
-            Node.Rotation = MathX.Euler(0, Rng.Range(0f, 360f), 0);
+            Node.Rotation = MathX.Euler(0, SkyRandom.Range(0f, 360f), 0);
         tempPos = Node.Position;
         tempPos.Y = PlayerHeight + offset;
         Node.Position = tempPos;
@@ -100,7 +100,7 @@ public sealed class BIRD_CONTROLLER : Component
         OBJ?.SetActive(true);
         if (GetComponent<AudioSource>() != null)
         {
-            RND_SND = Rng.Range(0, 3);
+            RND_SND = SkyRandom.Range(0, 3);
             if (RND_SND == 1 && Node.Children.Select(c => c.GetComponent<AudioSource>()).FirstOrDefault(a => a != null) is { } cry)
             {
                 cry.Enabled = true;

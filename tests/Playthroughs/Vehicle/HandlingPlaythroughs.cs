@@ -200,7 +200,8 @@ static class HandlingPlaythroughs
     [Playthrough("vehicle")]
     static void TheStockCarPullsAwayAndReachesItsTopSpeedOnTheHighway(Player player)
     {
-        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        // On diesel, which never misfires: the times measure the car, not the petrol's one-in-500 lottery.
+        player.Set(Keys.FuelType, 2).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
         var car = Car;
         var start = car.Node.Position;
         Input.SetKey(Key.W, true);

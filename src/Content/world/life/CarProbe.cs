@@ -9,6 +9,7 @@ namespace VezRanger.Content.World.Life;
 /// <summary>
 /// How the world's triggers meet the player's car: its body carries the tag "Car", and a probe box runs a few metres
 /// ahead of it, tagged "TR_CHECK", for the triggers that must act before the car arrives (a falling tree, a road event).
+/// The probe is a body of its own that follows the car, so that it adds nothing to the car's mass or balance.
 /// </summary>
 public static class CarProbe
 {
@@ -22,12 +23,34 @@ public static class CarProbe
             return;
         if (car.Tag == Tags.Untagged)
             car.Tag = WorldTags.Car;
-        if (car.FindChild(WorldTags.CarProbe) != null)
+        if (Scenes.FindByTag(WorldTags.CarProbe) != null)
             return;
-        var probe = car.AddChild(WorldTags.CarProbe, new Vector3(0, CarGeometry.BodyCentre.Y, Ahead));
+        var probe = scene.CreateNode(WorldTags.CarProbe);
         probe.Tag = WorldTags.CarProbe;
         probe.Layer = car.Layer;
         probe.AddComponent(new BoxCollider { Size = Size, IsTrigger = true });
-        _ = scene;
+        probe.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        probe.AddComponent(new ProbeFollower { Car = car, Offset = new Vector3(0, CarGeometry.BodyCentre.Y, Ahead) }).Follow();
     }
+}
+
+/// <summary>Keeps the car's probe ahead of it, at every physics step; the probe goes with the car.</summary>
+public sealed class ProbeFollower : Component
+{
+    public Node? Car;
+    public Vector3 Offset;
+
+    public void Follow()
+    {
+        if (Car == null || Car.IsDestroyed)
+        {
+            Node.Destroy();
+            return;
+        }
+        Node.SetPose(Car.TransformPoint(Offset), Car.Rotation);
+    }
+
+    protected override void OnPhysicsStep() => Follow();
+
+    protected override void OnFrame() => Follow();
 }
