@@ -16,9 +16,11 @@ static class BonnetPlaythroughs
     static readonly Text Cool = new("Остудить двигатель", "Cool the engine");
 
     /// <summary>The walker stands before the car's nose, facing it, and looks down until the look finds the bonnet.</summary>
-    static Player BeforeTheBonnet(this Player player)
+    static Player BeforeTheBonnet(this Player player) => player.LaunchAt(MainScene.Name).WaitSeconds(1).WalkToTheBonnet();
+
+    /// <summary>The walker, out of the car, steps before its nose and looks down until the look finds the bonnet.</summary>
+    internal static Player WalkToTheBonnet(this Player player)
     {
-        player.LaunchAt(MainScene.Name).WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
         var car = gm.PLAYER_CAR!;
         var ahead = Vector3.Transform(Vector3.UnitZ, car.Rotation);

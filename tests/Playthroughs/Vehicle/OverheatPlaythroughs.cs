@@ -38,13 +38,7 @@ static class OverheatPlaythroughs
         player.Press(Key.Y).Hold(Key.S, 2f).WaitSeconds(1f);
         player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
 
-        // Round to the nose, looking down at the bonnet.
-        var gm = GAME_MANAGER.Instance!;
-        var ahead = Vector3.Transform(Vector3.UnitZ, car.Node.Rotation);
-        gm.PLAYER!.SetPose(car.Node.Position + ahead * 3.2f + new Vector3(0, -0.2f, 0), car.Node.Rotation * MathX.Euler(0, 180, 0));
-        player.WaitSeconds(0.5f);
-        for (int i = 0; i < 30 && !player.IsShown(Open); i++)
-            player.MoveMouse(640, 360 + (i + 1) * 6);
+        player.WalkToTheBonnet();
         player.WaitUntilShown(Open, 2).Press(Key.E).WaitSeconds(1.2f);
         FP_CameraLook.Current!.SELECT_ITEM(IN_KAPOT_POINT.ToolKey);
         player.WaitUntilShown(Cool, 2);
@@ -54,18 +48,21 @@ static class OverheatPlaythroughs
         player.Expect(!car.ZAKIP && car.engineHeat == 0f, "ten splashes from the tool key cool the engine");
     }
 
+    /// <summary>What is left of the car's six parts, added up.</summary>
+    static float Wear =>
+        GAME_MANAGER.ENGINE_LEVEL
+        + GAME_MANAGER.SUSPENSION_LEVEL
+        + GAME_MANAGER.STEERINGWHEEL_LEVEL
+        + GAME_MANAGER.TIRES_LEVEL
+        + GAME_MANAGER.GEARBOX_LEVEL
+        + GAME_MANAGER.BRAKES_LEVEL;
+
     [Playthrough("vehicle")]
     static void ACrashAtSpeedDamagesTheCar(Player player)
     {
         player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
         var car = Car;
-        float before =
-            GAME_MANAGER.ENGINE_LEVEL
-            + GAME_MANAGER.SUSPENSION_LEVEL
-            + GAME_MANAGER.STEERINGWHEEL_LEVEL
-            + GAME_MANAGER.TIRES_LEVEL
-            + GAME_MANAGER.GEARBOX_LEVEL
-            + GAME_MANAGER.BRAKES_LEVEL;
+        float before = Wear;
         var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
         Input.SetKey(Key.W, true);
         player.FollowLane(lane, 7f);
@@ -75,15 +72,8 @@ static class OverheatPlaythroughs
         Input.SetKey(Key.D, false);
         player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits something hard");
         Input.SetKey(Key.W, false);
+        player.Expect(car.currentGear == 0, "the knock drops the gearbox back into first");
         player.WaitSeconds(0.3f).Shot("crashed");
-        float after =
-            GAME_MANAGER.ENGINE_LEVEL
-            + GAME_MANAGER.SUSPENSION_LEVEL
-            + GAME_MANAGER.STEERINGWHEEL_LEVEL
-            + GAME_MANAGER.TIRES_LEVEL
-            + GAME_MANAGER.GEARBOX_LEVEL
-            + GAME_MANAGER.BRAKES_LEVEL;
-        player.Expect(after < before, "the crash wore the car's parts");
-        player.Expect(car.currentGear == 0, "and knocked the gearbox back into first");
+        player.Expect(Wear < before, "the crash wore the car's parts");
     }
 }
