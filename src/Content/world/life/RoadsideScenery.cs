@@ -182,12 +182,14 @@ public static class RoadsideScenery
             crow.AddComponent(new WingBeat());
         }
         flock.SetActive(false);
+        // The crows' own voice marks the flock as one that calls; the call itself comes from the child below.
         root.AddComponent(
             new AudioSource
             {
                 Clip = Sounds.Crow,
                 SpatialBlend = 1f,
                 MaxDistance = 50f,
+                PlayOnEnable = false,
             }
         );
         var cry = root.AddChild("Cry");
