@@ -66,8 +66,8 @@ static class LifePlaythroughs
     {
         var s = OpenWorld.Settlements.First(s => s.Kind == SettlementKind.Village && Herds.Pastures(s).Any());
         var herd = Herds.Pastures(s).First();
-        player.DriveUpTo(herd, herd + new Vector3(30f, 0, 0), 26f);
-        player.WaitSeconds(3.5f);
+        // On diesel, which never misfires, so that the run up to the herd is the same every time.
+        player.Set(Keys.FuelType, 2).DriveUpTo(herd, herd + new Vector3(30f, 0, 0), 16f);
         var animals = Scenes.FindAllOfType<WanderBehavior>().Where(w => Vector3.Distance(w.Position, herd) < 20f).ToList();
         player.Expect(animals.Count > 0, "the herd is out on its pasture when the car comes near");
         player.Expect(animals.All(a => !a.ALERT), "the animals graze calmly before the car reaches them");
