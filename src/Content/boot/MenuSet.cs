@@ -178,35 +178,13 @@ public static class MenuSet
                 PLAYER_OBJ_SKIN = chest.GetComponent<MeshRenderer>(),
                 BEARD_STADIA = beards,
                 HAT_ = hats,
-                SKINS = [.. Clothes17.Select((c, i) => new Material($"menu clothes {i}", c))],
+                SKINS = [.. Wardrobe.Clothes.Select((c, i) => new Material($"menu clothes {i}", c))],
             }
         );
         man.GetComponent<Animator>()!.Play("Idle");
         man.SetActive(false);
         return man;
     }
-
-    /// <summary>The seventeen clothes of the wardrobe, as tints of the jacket.</summary>
-    static readonly Rgba[] Clothes17 =
-    [
-        Palette.PaintBlue,
-        Palette.PaintGreen,
-        Palette.PaintRed,
-        Palette.Khaki,
-        Palette.PlanksGrey,
-        Palette.PaintOchre,
-        Palette.FrameWhite,
-        Palette.Denim,
-        Palette.SignBrown,
-        Palette.WorkOrange,
-        Palette.SignBlack,
-        Palette.FrameGreen,
-        Palette.Leather,
-        Palette.PaintYellow,
-        Palette.RoofTinRed,
-        Palette.FrameBlue,
-        Palette.Curtain,
-    ];
 
     static Mesh Part(string name, float scale, Action<MeshBuilder> build) =>
         MeshBuilder.Lazy(

@@ -1,6 +1,7 @@
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
+using VezRanger.Game.World;
 
 namespace VezRanger.Game.Boot;
 
@@ -30,20 +31,6 @@ public sealed partial class MENU_MANAGER
         RAYS_,
         FPSLOCK_,
         PHYSIC_;
-
-    /// <summary>How each of the menu's foliage materials sways: its shake time, wind speed and bending.</summary>
-    static readonly (float Time, float Wind, float Bending)[] Sway =
-    [
-        (0.5f, 0.5f, 0.5f),
-        (0.5f, 0.7f, 0.5f),
-        (0.3f, 0.2f, 1f),
-        (0.15f, 0.25f, 0.25f),
-        (0.1f, 0f, 0.2f),
-        (0.1f, 0.2f, 0f),
-        (0.5f, 0f, 0.6f),
-        (0.5f, 0.5f, 0.7f),
-        (0.4f, 0.4f, 0.5f),
-    ];
 
     public void OPEN_OPTIONS()
     {
@@ -106,10 +93,13 @@ public sealed partial class MENU_MANAGER
         ImageEffects.SunRays = RAYS_ != 0 ? 0.6f : 0;
         GraphicsApply.FrameLock(FPSLOCK_);
         bool still = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Leaves) < 0;
-        for (int i = 0; i < LEAVES_MAT.Length && i < Sway.Length; i++)
+        // The menu's foliage sways as the world's does.
+        var sway = WEATHER_MANAGER.FoliageShake;
+        for (int i = 0; i < LEAVES_MAT.Length && i < sway.Length; i++)
         {
-            LEAVES_MAT[i].SetFloat(MaterialKeys.SwayBending, still ? 0 : Sway[i].Bending);
-            LEAVES_MAT[i].SetFloat(MaterialKeys.SwaySpeed, still ? 0 : Sway[i].Wind + Sway[i].Time);
+            var (time, wind, bending) = sway[i];
+            LEAVES_MAT[i].SetFloat(MaterialKeys.SwayBending, still ? 0 : bending);
+            LEAVES_MAT[i].SetFloat(MaterialKeys.SwaySpeed, still ? 0 : wind + time);
         }
     }
 

@@ -477,7 +477,7 @@ public sealed partial class WEATHER_MANAGER
     }
 
     /// <summary>The nine foliage materials' sway: time, wind speed and bending.</summary>
-    static readonly (float Time, float Wind, float Bending)[] FoliageShake =
+    public static readonly (float Time, float Wind, float Bending)[] FoliageShake =
     [
         (0.5f, 0.5f, 0.5f),
         (0.5f, 0.7f, 0.5f),
