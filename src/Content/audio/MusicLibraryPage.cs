@@ -33,6 +33,8 @@ public static class MusicLibraryPage
         var count = Widgets.Text(head, "", 14, UiLook.BrightBeige, FontWeight.SemiBold).Flex();
         var number = Widgets.Word(head, "0", 20, UiLook.Orange, FontWeight.Bold);
         Widgets.Text(body, Hint, 12, UiLook.Beige);
+        var preview = page.AddComponent(new AudioSource { SpatialBlend = 0, PlayOnEnable = false });
+        SpectrumBars(body, preview);
         var buttons = Widgets.Box(body, "Buttons");
         buttons.GetComponent<UiRect>()!.Height = 40;
         buttons.AddComponent(Stack.Row(6, fillCross: true));
@@ -41,7 +43,6 @@ public static class MusicLibraryPage
         list.AddComponent(new Image { Color = Rgba.Clear });
         var scroll = list.AddComponent<ScrollList>();
         scroll.Stack.Spacing = 6;
-        var preview = page.AddComponent(new AudioSource { SpatialBlend = 0, PlayOnEnable = false });
         var library = new MP3_CONFIGURATION
         {
             _audioSource = preview,
@@ -69,6 +70,35 @@ public static class MusicLibraryPage
         page.AddComponent(new OpensLibrary { Library = library });
         pm.MUSIC_APP_UI = page;
         PhoneLook.Tile(PhoneScreen.AppTiles, Title, Icons.MusicBoxMultiple, new(0.75f, 0.3f, 0.55f), pm.OPEN_MUSIC_APP);
+    }
+
+    /// <summary>A strip of bars that dance to the previewed track and lie flat when it stops.</summary>
+    static void SpectrumBars(Node body, AudioSource preview)
+    {
+        const int Bars = 32;
+        var strip = Widgets.Box(body, "Spectrum");
+        var rect = strip.GetComponent<UiRect>()!;
+        rect.Height = 36;
+        rect.AutoHeight = false;
+        strip.AddComponent(Stack.Row(3, default, Align.End));
+        for (int i = 0; i < Bars; i++)
+        {
+            var bar = Widgets.Box(strip, "Bar");
+            var br = bar.GetComponent<UiRect>()!;
+            br.Width = 5;
+            br.Height = 0;
+            bar.AddComponent(new Image { Color = UiLook.Orange, CornerRadius = 2 });
+            bar.AddComponent<VisualizerObjectScript>();
+        }
+        strip.AddComponent(
+            new VisualizerScript
+            {
+                audioSource = preview,
+                minHeight = 2,
+                maxHeight = 36,
+                visualizerColor = UiLook.Orange,
+            }
+        );
     }
 
     /// <summary>A folder the file dialog opens in instead of the user's music.</summary>

@@ -7,6 +7,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
 
 namespace VezRanger.Content.Boot;
 
@@ -70,16 +71,24 @@ public static class MenuScene
         cam.Tag = Tags.MainCamera;
         cam.AddComponent<Camera>().Far = 400;
         cam.AddComponent<AudioListener>();
-        var music = cam.AddComponent(
+        // The menu opens to one of four of our themes, a new pick each visit.
+        cam.AddComponent(
             new AudioSource
             {
-                Clip = Sounds.MenuTheme,
                 Loop = true,
                 SpatialBlend = 0,
                 Volume = 0.7f,
             }
         );
-        music.Play();
+        cam.AddComponent(
+            new MUSIC_CHANGER
+            {
+                THEME1 = Sounds.MenuTheme,
+                THEME2 = Sounds.CountryLane,
+                THEME3 = Sounds.VillageEvening,
+                THEME4 = Sounds.OpenFields,
+            }
+        );
         ScreenFaders.Build(scene, cam);
         var set = MenuSet.Build(root, cam);
 

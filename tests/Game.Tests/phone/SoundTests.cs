@@ -83,3 +83,62 @@ public sealed class SoundTests : GameFixture
         }
     }
 }
+
+[Collection("game")]
+public sealed class SceneSoundTests : GameFixture
+{
+    static AudioClip Clip(float seconds) => new("tone", seconds, 1, 8000, () => new float[(int)(seconds * 8000)]);
+
+    [Fact]
+    public void AOneShotLivesForItsTimeOutAndADelayedOneWaitsFirst()
+    {
+        var now = Scene.CreateNode("Bell").AddComponent(new PLAY_SOUND { SOUND = Clip(20), PLAY_NOW = true });
+        var later = Scene.CreateNode("Horn").AddComponent(new PLAY_SOUND1 { SOUND = Clip(1), DELAY = 2 });
+        later.PLAY();
+        int Shots() => Scene.Roots.Count(n => n.Name == "One shot sound");
+        Assert.Equal(1, Shots());
+        RealSeconds(2.5f);
+        Assert.Equal(2, Shots());
+        RealSeconds(5f);
+        Assert.Equal(1, Shots());
+        // The twenty-second sound is cut when its object goes at ten.
+        RealSeconds(3f);
+        Assert.Equal(0, Shots());
+        Assert.NotNull(now);
+    }
+
+    [Fact]
+    public void TheMusicChangerPicksEveryThemeInTurnOfChance()
+    {
+        var node = Scene.CreateNode("Music");
+        node.SetActive(false);
+        var source = node.AddComponent(new AudioSource { Loop = true });
+        var themes = new[] { Clip(5), Clip(5), Clip(5), Clip(5) };
+        node.AddComponent(
+            new MUSIC_CHANGER
+            {
+                THEME1 = themes[0],
+                THEME2 = themes[1],
+                THEME3 = themes[2],
+                THEME4 = themes[3],
+            }
+        );
+        var seen = new HashSet<AudioClip>();
+        for (int i = 0; i < 60; i++)
+        {
+            node.SetActive(true);
+            Assert.True(source.IsPlaying);
+            seen.Add(source.Clip!);
+            node.SetActive(false);
+        }
+        Assert.Equal(4, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(100f, 0f, 1f, 15f)]
+    [InlineData(15f, 0.1f, 1f, 220f)]
+    [InlineData(15f, 1f, 1f, 425f)]
+    [InlineData(100f, 0.1f, 0.5f, 160f)]
+    public void ABarMovesTowardsItsSpectrumWithinItsLimits(float height, float magnitude, float k, float next) =>
+        Assert.Equal(next, new VisualizerScript().NextHeight(height, magnitude, k), 3);
+}
