@@ -4,6 +4,7 @@ using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game.Boot;
+using VezRanger.Game.Phone;
 
 namespace VezRanger.Content.Boot;
 
@@ -59,6 +60,8 @@ public static class MenuSet
         AddressBoard(root);
         // The car and its driver come out with the tap.
         car.SetActive(false);
+        // The driver shuts his door as the car comes out, before the starter turns.
+        car.AddComponent(new PLAY_SOUND { SOUND = Sounds.DoorClose, PLAY_NOW = true });
         return new Parts(car, look, man, exhaust, engine, plate, region, CameraRig(root, camera));
     }
 
