@@ -18,10 +18,6 @@ public static class LoadingScene
 
     public static readonly Text Loading = new("Загрузка...", "Loading...");
     public static readonly Text Start = new("Начать", "Start");
-    static readonly Text Hint = new(
-        "Следите за топливом и состоянием машины: на пустой бак далеко не уедешь.",
-        "Keep an eye on the fuel and the car's condition: an empty tank won't take you far."
-    );
 
     public static void Build(Scene scene)
     {
@@ -56,7 +52,7 @@ public static class LoadingScene
         var wheels = Widgets.Row(column, "Wheels", 40, Align.Center);
         var wheel = Wheel(wheels);
         var wheel2 = Wheel(wheels);
-        Widgets.Text(column, Hint, UiLook.BodySize, UiLook.Beige, align: Align.Center);
+        Story.TipsPanel.Build(column);
 
         var indicator = Widgets.Column(column, "Loading", 8);
         Widgets.Text(indicator, Loading, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
