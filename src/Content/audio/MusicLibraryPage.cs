@@ -80,7 +80,17 @@ public static class MusicLibraryPage
         var rect = strip.GetComponent<UiRect>()!;
         rect.Height = 36;
         rect.AutoHeight = false;
-        strip.AddComponent(Stack.Row(3, default, Align.End));
+        // The bars stand on the strip's floor, across the middle of the page.
+        strip.AddComponent(
+            new Stack
+            {
+                Direction = StackDirection.Horizontal,
+                Spacing = 3,
+                MainAlign = Align.Center,
+                CrossAlign = Align.End,
+                FillCross = false,
+            }
+        );
         for (int i = 0; i < Bars; i++)
         {
             var bar = Widgets.Box(strip, "Bar");

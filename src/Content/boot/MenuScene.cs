@@ -72,7 +72,7 @@ public static class MenuScene
         cam.AddComponent<Camera>().Far = 400;
         cam.AddComponent<AudioListener>();
         // The menu opens to one of four of our themes, a new pick each visit.
-        cam.AddComponent(
+        var music = cam.AddComponent(
             new AudioSource
             {
                 Loop = true,
@@ -122,6 +122,7 @@ public static class MenuScene
             canvas,
             new OptionsScreen.Actions(
                 () => M().OPEN_GRAPHICS_PANEL(),
+                () => M().OPEN_SOUND_PANEL(),
                 () => M().OPEN_GAMEPLAY_PANEL(),
                 () => M().OPEN_CONTROL_PANEL(),
                 () => M().CLOSE_OPTIONS()
@@ -174,8 +175,9 @@ public static class MenuScene
                 OPTIONS_GRAPHICS_UI = options.Graphics.Node,
                 OPTIONS_GAMEPLAY_UI = options.Gameplay.Node,
                 OPTIONS_CONTROL_UI = options.Control.Node,
-                OPTIONS_SOUND_UI = Game.Unbuilt.Node(Game.Subsystem.Phone),
+                OPTIONS_SOUND_UI = options.Sound.Node,
                 GRAPHICS_BUTTON_TXT = options.GraphicsTabText,
+                SOUND_BUTTON_TXT = options.SoundTabText,
                 GAMEPLAY_BUTTON_TXT = options.GameplayTabText,
                 CONTROL_BUTTON_TXT = options.ControlTabText,
                 STORE_PROBLEM_UI = storeProblem.Root,
@@ -183,6 +185,8 @@ public static class MenuScene
             }
         );
         profile.MM = manager;
+        options.Sound.MM = manager;
+        Content.Sound.SoundOptionsPage.RadioTest(options.Sound, options.SoundExtras, music);
         GamesPanels.Build(canvas, manager);
         HistoryBook.Build(canvas, manager);
         manager.HELP_UI = HelpPanel.Build(canvas).Node;

@@ -5,25 +5,29 @@ using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
 
 namespace VezRanger.Content.Boot;
 
 /// <summary>
-/// The options screen: tabs over the graphics, gameplay and control pages, each a grid of steppers in two columns
+/// The options screen: tabs over the graphics, sound, gameplay and control pages, each a grid of steppers in two columns
 /// that scrolls when it is taller than the window; the gameplay page ends with the save file's export and import.
 /// </summary>
 public sealed class OptionsScreen
 {
     public static readonly Text Title = new("Настройки", "Options");
     public static readonly Text GraphicsTab = new("Графика", "Graphics");
+    public static readonly Text SoundTab = new("Звук", "Sound");
     public static readonly Text GameplayTab = new("Игровой процесс", "Gameplay");
     public static readonly Text ControlTab = new("Управление", "Controls");
 
     public Node Root = null!;
     public GRAPHICS_OPTIONS Graphics = null!;
+    public SOUND_OPTIONS Sound = null!;
     public GAMEPLAY_OPTIONS Gameplay = null!;
     public CONTROL_OPTIONS Control = null!;
     public Label GraphicsTabText = null!;
+    public Label SoundTabText = null!;
     public Label GameplayTabText = null!;
     public Label ControlTabText = null!;
 
@@ -31,7 +35,10 @@ public sealed class OptionsScreen
     public Label? TitleText;
 
     /// <summary>What the screen's tabs and its close ask of the scene's manager.</summary>
-    public sealed record Actions(Action Graphics, Action Gameplay, Action Control, Action Close);
+    public sealed record Actions(Action Graphics, Action Sound, Action Gameplay, Action Control, Action Close);
+
+    /// <summary>The sound page's second column, under its steppers, where the menu adds its radio test.</summary>
+    public Node SoundExtras = null!;
 
     const float PageHeight = 470;
     const float FooterHeight = UiLook.ControlHeight;
@@ -51,6 +58,7 @@ public sealed class OptionsScreen
         tabs.GetComponent<UiRect>()!.Height = 40;
         tabs.AddComponent(Stack.Row(6, fillCross: true));
         s.GraphicsTabText = Tab(tabs, GraphicsTab, Icons.Television, act.Graphics);
+        s.SoundTabText = Tab(tabs, SoundTab, Icons.VolumeHigh, act.Sound);
         s.GameplayTabText = Tab(tabs, GameplayTab, Icons.Cog, act.Gameplay);
         s.ControlTabText = Tab(tabs, ControlTab, Icons.GamepadVariant, act.Control);
         var line = Widgets.Box(panel.Content, "Line");
@@ -58,6 +66,7 @@ public sealed class OptionsScreen
         line.AddComponent(new Image { Color = UiLook.PanelEdge, RaycastTarget = false });
 
         s.Graphics = GraphicsPage(panel.Content, canvas, click);
+        (s.Sound, s.SoundExtras) = SoundPage(panel.Content);
         s.Gameplay = GameplayPage(panel.Content, canvas, click);
         s.Control = ControlPage(panel.Content, canvas, click);
         return s;
@@ -145,6 +154,26 @@ public sealed class OptionsScreen
         g.PERFOMANCE_UI = Notice(canvas, OptionCaptions.PerformanceTitle, OptionCaptions.PerformanceBody, () => g.CLOSE_NOTIFICATION());
         page.AddComponent(g);
         return g;
+    }
+
+    /// <summary>The sound page: the volumes down the left, the steppers down the right.</summary>
+    static (SOUND_OPTIONS, Node) SoundPage(Node parent)
+    {
+        var page = Widgets.Column(parent, "Sound page");
+        var pr = page.GetComponent<UiRect>()!;
+        pr.AutoHeight = false;
+        pr.Height = PageHeight + UiLook.Gap + FooterHeight;
+        var columns = Widgets.Row(page, "Columns", 24);
+        columns.GetComponent<Stack>()!.CrossAlign = Align.Start;
+        var volumes = Widgets.Column(columns, "Volumes", 14);
+        var steppers = Widgets.Column(columns, "Steppers", 14);
+        foreach (var column in new[] { volumes, steppers })
+        {
+            var r = column.GetComponent<UiRect>()!;
+            r.AutoWidth = false;
+            r.Width = CellWidth;
+        }
+        return (Content.Sound.SoundOptionsPage.Build(page, volumes, steppers), steppers);
     }
 
     static GAMEPLAY_OPTIONS GameplayPage(Node parent, Node canvas, AudioClip click)

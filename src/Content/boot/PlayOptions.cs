@@ -21,6 +21,7 @@ public static class PlayOptions
             canvas,
             new OptionsScreen.Actions(
                 () => gm()?.OPEN_GRAPHICS_PANEL(),
+                () => gm()?.OPEN_SOUND_PANEL(),
                 () => gm()?.OPEN_GAMEPLAY_PANEL(),
                 () => gm()?.OPEN_CONTROL_PANEL(),
                 () => gm()?.CLOSE_OPTIONS()
@@ -46,9 +47,11 @@ public sealed class ApplyOptionsInPlay : Component
             return;
         gm.OPTIONS_MAIN = Screen.Root;
         gm.OPTIONS_GRAPHICS_UI = Screen.Graphics.Node;
+        gm.OPTIONS_SOUND_UI = Screen.Sound.Node;
         gm.OPTIONS_GAMEPLAY_UI = Screen.Gameplay.Node;
         gm.OPTIONS_CONTROL_UI = Screen.Control.Node;
         gm.GRAPHICS_TXT = Screen.GraphicsTabText;
+        gm.SOUND_TXT = Screen.SoundTabText;
         gm.GAMEPLAY_TXT = Screen.GameplayTabText;
         gm.CONTROL_TXT = Screen.ControlTabText;
         gm.OPTIONS_TXT = Screen.TitleText;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Radio;
@@ -70,6 +71,22 @@ public sealed class SOUND_OPTIONS : Component
     [Required]
     public AudioSource ClickSource = null!;
 
+    /// <summary>Set on the menu's page: the master volume goes through the menu, and the radio can be tested.</summary>
+    public MENU_MANAGER? MM;
+
+    /// <summary>The menu's test radio, its object (active while a test runs), its buttons and its status line.</summary>
+    public TestRadioPlayer? SMP;
+    public Node? ONLINE_RADIO;
+    public Node? TEST_RADIO_OBJ;
+    public Node? END_RADIO_OBJ;
+    public Label? TEST_TXT;
+
+    /// <summary>The menu's music, silent while the radio is tested.</summary>
+    public AudioSource? MAIN_MUSIC;
+
+    /// <summary>Seconds of the test without sound.</summary>
+    public float ERROR_PLAYBACK;
+
     public float MAIN_VOL_;
     public float RADIO_VOL_;
     public float ENGINE_VOL;
@@ -94,6 +111,13 @@ public sealed class SOUND_OPTIONS : Component
     static readonly Text On = new("Включено", "On");
     static readonly Text Standard = new("Стандартная", "Standard");
     static readonly Text OwnMusic = new("Mp3 Плеер", "Mp3 Player");
+    static readonly Text PressTest = new("Нажмите кнопку тестировать", "Press test button");
+    static readonly Text PlaybackProblem = new("Проблема с воспроизведением!", "Problem with playback!");
+    static readonly Text Buffer = new("Буферизация ", "Buffer ");
+    static readonly Text Broadcasting = new("Вещание потока: ", "Stream broadcasting: ");
+
+    /// <summary>The menu music's volume once a test ends.</summary>
+    public const float MenuMusicVolume = 0.6f;
 
     protected override void OnEnable() => Open();
 
@@ -115,6 +139,13 @@ public sealed class SOUND_OPTIONS : Component
         GAME_MANAGER.ATV_MUSIC = ATV_ == 1 ? 1 : 0;
         Stepper(ATV_BUT_LEFT, ATV_BUT_RIGHT, ATV_TXT, ATV_, 1, ATV_ == 1 ? On : Off);
         ShowCache();
+        if (MM != null)
+        {
+            TEST_RADIO_OBJ?.SetActive(true);
+            END_RADIO_OBJ?.SetActive(false);
+            SMP?.Source.Volume = RADIO_VOL_;
+            TEST_TXT?.Text = PressTest;
+        }
     }
 
     static void Show(Slider slider, Label label, float value)
@@ -140,6 +171,11 @@ public sealed class SOUND_OPTIONS : Component
     {
         MainVolume.Set(v);
         MAINVOL_PERCENT.Text = Percent(v);
+        if (MM != null)
+        {
+            MM.AUDIO_SETTINGS();
+            return;
+        }
         AudioListener.Volume = 0;
         GAME_MANAGER.MAIN_VOLUME = v;
     }
@@ -149,7 +185,10 @@ public sealed class SOUND_OPTIONS : Component
     {
         RadioVolume.Set(v);
         RADIOVOL_PERCENT.Text = Percent(v);
-        RADIO_MANAGER.Instance?.TakeVolume(v);
+        if (MM != null)
+            SMP?.Source.Volume = v;
+        else
+            RADIO_MANAGER.Instance?.TakeVolume(v);
     }
 
     public void CNANGE_ENGINEVOLUME(float v)
@@ -193,6 +232,49 @@ public sealed class SOUND_OPTIONS : Component
         Click();
         key.Set(value);
         Open();
+    }
+
+    /// <summary>The menu's test: the music falls silent and the next station plays.</summary>
+    public void TEST_RADIO()
+    {
+        if (SMP == null)
+            return;
+        ERROR_PLAYBACK = 0;
+        MAIN_MUSIC?.Volume = 0;
+        ONLINE_RADIO?.SetActive(true);
+        SMP.NextAndPlay();
+        TEST_RADIO_OBJ?.SetActive(false);
+        END_RADIO_OBJ?.SetActive(true);
+    }
+
+    public void END_RADIO()
+    {
+        MAIN_MUSIC?.Volume = MenuMusicVolume;
+        SMP?.Stop();
+        ONLINE_RADIO?.SetActive(false);
+        TEST_RADIO_OBJ?.SetActive(true);
+        END_RADIO_OBJ?.SetActive(false);
+    }
+
+    /// <summary>While a test runs, its status line says what the station does: buffers, plays, or gives no sound.</summary>
+    protected override void OnFrame()
+    {
+        if (SMP == null || TEST_TXT == null || ONLINE_RADIO is not { ActiveInHierarchy: true })
+            return;
+        if (ERROR_PLAYBACK > 3)
+            TEST_TXT.Text = PlaybackProblem;
+        if (SMP.IsBuffering)
+        {
+            ERROR_PLAYBACK = 0;
+            TEST_TXT.Text = Buffer + Percent(SMP.BufferProgress).Replace(" ", "");
+        }
+        else if (SMP.IsPlayingAudio)
+        {
+            ERROR_PLAYBACK = 0;
+            TEST_TXT.Text = Broadcasting + SMP.StationName;
+        }
+        else
+            ERROR_PLAYBACK += Time.Delta;
     }
 
     void Click()
