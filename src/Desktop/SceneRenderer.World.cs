@@ -188,8 +188,9 @@ public sealed unsafe partial class SceneRenderer
     static void ApplyMaterial(LitProgram p, Material m)
     {
         ShaderProgram.Set(p.Color, m.Color.ToVector4());
-        ShaderProgram.Set(p.Emission, m.Emission.ToVector3());
-        ShaderProgram.Set(p.Gloss, m.Gloss);
+        var tint = m.GetColor(MaterialKeys.EmissionTint, Rgba.Black);
+        ShaderProgram.Set(p.Emission, m.Emission.ToVector3() + tint.ToVector3() * new Vector3(m.Color.R, m.Color.G, m.Color.B));
+        ShaderProgram.Set(p.Gloss, m.Gloss * m.GetFloat(MaterialKeys.Intensity, 1f));
         ShaderProgram.Set(p.Cutoff, m.Cutoff);
         ShaderProgram.Set(p.Wet, m.GetFloat(MaterialKeys.Wetness));
         ShaderProgram.Set(p.Sway, new Vector2(m.GetFloat(MaterialKeys.SwayBending), m.GetFloat(MaterialKeys.SwaySpeed, 1f)));

@@ -112,6 +112,19 @@ public static class Containers
         padlock.AddComponent(new BoxCollider { Size = new(0.32f, 0.5f, 0.15f), Center = new(0, -0.05f, 0) });
         var web = box.AddPart("Cobweb", Cobweb, localPosition: new Vector3(Width / 2 - 0.05f, Height - 0.1f, DoorZ + 0.06f));
 
+        // Odds and ends left at the back: each stands there with chance 2/3 whenever the container is switched on.
+        var inside = box.AddChild("Inside");
+        var crateA = inside.AddPart("Crate", World.Life.RoadsideModels.Crate, localPosition: new Vector3(-0.6f, 0, DoorZ - Length + 0.6f));
+        var crateB = inside.AddPart(
+            "Crate on top",
+            World.Life.RoadsideModels.Crate,
+            localPosition: new Vector3(-0.6f, 0, DoorZ - Length + 1.35f)
+        );
+        crateB.LocalRotation = MathX.Euler(0, 14, 0);
+        var pallets = inside.AddPart("Pallets", World.Life.LifeModels.Pallets, localPosition: new Vector3(0.55f, 0, DoorZ - Length + 0.8f));
+        pallets.LocalRotation = MathX.Euler(0, 90, 0);
+        inside.AddComponent(new CONTAINER_INSIDE { INSIDE_OBJ = [crateA, crateB, pallets] });
+
         var voice = box.AddComponent(
             new AudioSource
             {

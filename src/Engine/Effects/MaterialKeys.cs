@@ -18,6 +18,12 @@ public static class MaterialKeys
     public const string ScrollX = "_ScrollX";
     public const string ScrollY = "_ScrollY";
 
+    /// <summary>A colour added to the emission in proportion to the surface's own colour (effects lit by the sky).</summary>
+    public const string EmissionTint = "_EmisColor";
+
+    /// <summary>How strongly a glossy surface shines, 1 fully (glass by day) down to 0.</summary>
+    public const string Intensity = "_Intensity";
+
     /// <summary>How far leaves and grass bend in the wind (0 still), and how fast they sway.</summary>
     public const string SwayBending = "_ShakeBending";
     public const string SwaySpeed = "_ShakeWindspeed";

@@ -67,7 +67,7 @@ public sealed class HLX_Animation : Component
     }
 
     /// <summary>The second glass shines fully by day and dimly at night.</summary>
-    public void UPD_GLS() => GLASS_MAT2?.SetFloat("_Intensity", GAME_MANAGER.IS_DAY ? 1 : 0.3f);
+    public void UPD_GLS() => GLASS_MAT2?.SetFloat(MaterialKeys.Intensity, GAME_MANAGER.IS_DAY ? 1 : 0.3f);
 
     /// <summary>Tints the shared materials from the sky's ambient and light colours; <paramref name="NOW"/> forces it off its timer.</summary>
     public void UPD_MATS(bool NOW)
@@ -78,23 +78,30 @@ public sealed class HLX_Animation : Component
         bool outside = DVX_Camera.VIEW == 0;
         if (NOW && outside)
             RefreshMirrors();
-        FOGFX_MAT?.SetColor("_EmisColor", new Rgba(2 * a.R, 2 * a.G, 2 * a.B, 0));
+        FOGFX_MAT?.SetColor(MaterialKeys.EmissionTint, new Rgba(2 * a.R, 2 * a.G, 2 * a.B, 0));
         var water = new Rgba(2.4f * a.R, 2.4f * a.G, 2.4f * a.B, 0);
-        WATERFX_MAT?.SetColor("_EmisColor", water);
-        WATERFX_MAT2?.SetColor("_EmisColor", water);
+        WATERFX_MAT?.SetColor(MaterialKeys.EmissionTint, water);
+        WATERFX_MAT2?.SetColor(MaterialKeys.EmissionTint, water);
         if (!NOW && outside)
             RefreshMirrors();
         CAR_MAT?.SetColor("_ReflectColor", new Rgba(3.3f * a.R, 3.3f * a.G, 3.3f * a.B, 0));
         if (GAME_MANAGER.IS_DAY || GAME_MANAGER.IN_CTO)
         {
-            GLASS_MAT?.SetColor("_Color", sky.lightColor.WithAlpha(0.3f));
-            GLASS_MAT2?.SetFloat("_Intensity", 1);
+            SetGlassColour(sky.lightColor.WithAlpha(0.3f));
+            GLASS_MAT2?.SetFloat(MaterialKeys.Intensity, 1);
         }
         else
         {
-            GLASS_MAT?.SetColor("_Color", sky.MoonLightColor.WithAlpha(0.8f));
-            GLASS_MAT2?.SetFloat("_Intensity", 0.3f);
+            SetGlassColour(sky.MoonLightColor.WithAlpha(0.8f));
+            GLASS_MAT2?.SetFloat(MaterialKeys.Intensity, 0.3f);
         }
+    }
+
+    /// <summary>The glass's main colour: the light it passes, and how much of it.</summary>
+    void SetGlassColour(Rgba colour)
+    {
+        if (GLASS_MAT != null)
+            GLASS_MAT.Color = colour;
     }
 
     void RefreshMirrors()

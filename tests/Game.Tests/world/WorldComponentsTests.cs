@@ -132,7 +132,7 @@ public sealed class SkyAnimationTests : GameFixture
         // Outside the open world only the sky itself knows it is night.
         Assert.True(animation.GetComponent<HLX_Sky>()!.IsNight && !GAME_MANAGER.IS_DAY);
         animation.UPD_MATS(true);
-        Assert.Equal(0.8f, animation.GLASS_MAT!.GetColor("_Color", Rgba.White).A);
+        Assert.Equal(0.8f, animation.GLASS_MAT!.Color.A);
         Assert.Equal(0.3f, animation.GLASS_MAT2!.GetFloat("_Intensity"));
         var sky = animation.GetComponent<HLX_Sky>()!;
         var before = sky.CloudUV;

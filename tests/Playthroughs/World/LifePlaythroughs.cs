@@ -71,7 +71,24 @@ static class LifePlaythroughs
         var animals = Scenes.FindAllOfType<WanderBehavior>().Where(w => Vector3.Distance(w.Position, herd) < 20f).ToList();
         player.Expect(animals.Count > 0, "the herd is out on its pasture when the car comes near");
         player.Expect(animals.All(a => !a.ALERT), "the animals graze calmly before the car reaches them");
-        player.Hold(Key.W, 6f).Shot("bolting");
+        // The herd wanders, so the driver steers at whichever animal is nearest, as a player chasing it would.
+        player.KeyDown(Key.W);
+        for (int i = 0; i < 24 && !animals.Any(a => a.IsDestroyed || a.ALERT); i++)
+        {
+            var car = GAME_MANAGER.DVX_CAR!.Node;
+            var nearest = animals.OrderBy(a => Vector3.DistanceSquared(a.Position, car.Position)).First();
+            var to = (nearest.Position - car.Position) with { Y = 0 };
+            float side = Vector3.Dot(Vector3.Cross(car.Forward with { Y = 0 }, to), Vector3.UnitY);
+            var steer =
+                side > 0.5f ? Key.D
+                : side < -0.5f ? Key.A
+                : (Key?)null;
+            if (steer is { } k)
+                player.Hold(k, 0.25f);
+            else
+                player.WaitSeconds(0.25f);
+        }
+        player.KeyUp(Key.W).Shot("bolting");
         player.Expect(animals.Any(a => a.IsDestroyed || a.ALERT), "an animal touched by the car bolts");
         player.Expect(animals.Where(a => !a.IsDestroyed && a.ALERT).All(a => a.speed == 7f), "a frightened animal runs at 7 m/s");
     }

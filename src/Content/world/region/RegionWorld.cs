@@ -81,6 +81,9 @@ public static class RegionWorld
             pier.LocalPosition = at;
         }
 
+        if (Screen.HasWindow)
+            Swamp.Build(buildings, field);
+
         var scenery = scene.CreateNode("_SCENERY");
         scenery
             .AddComponent<SceneryView>()

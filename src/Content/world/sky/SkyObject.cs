@@ -36,7 +36,15 @@ public static class SkyObject
         node.AddComponent(sky);
         node.AddComponent(new HLX_Time { DayLengthInMinutes = Game.Boot.GAMEPLAY_OPTIONS.TimeSpeed.Get() + 60 });
         node.AddComponent<HLX_WeatherManager>();
-        node.AddComponent(new HLX_Animation { LIGHT = light });
+        node.AddComponent(
+            new HLX_Animation
+            {
+                LIGHT = light,
+                GLASS_MAT = Kit.KitMaterials.Glass,
+                GLASS_MAT2 = Kit.KitMaterials.Windows,
+                FOGFX_MAT = Region.Swamp.Mist,
+            }
+        );
         // The sky goes where the view goes, so that its clouds drift past overhead as the player travels.
         node.AddComponent<AroundTheView>();
     }
