@@ -348,8 +348,12 @@ public sealed class LifeTests : GameFixture
         Touch(Body(), cow.Position);
         Assert.True(cow.ALERT);
         Assert.Equal((7f, 300f), (cow.speed, cow.wanderRadius));
-        car.Node.Position = cow.Position + new Vector3(68, 0, 0);
-        Frames(201);
+        // The car keeps just beyond its reach however the animal runs, until the 200th frame's check.
+        for (int i = 0; i < 201 && !cow.Node.IsDestroyed; i++)
+        {
+            car.Node.Position = cow.Position + new Vector3(68, 0, 0);
+            Frames(1);
+        }
         Assert.True(cow.Node.IsDestroyed);
     }
 
