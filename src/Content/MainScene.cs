@@ -22,6 +22,8 @@ public static class MainScene
         World.Sky.WeatherObject.Build,
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,
+        Services.FuelStations.Build,
+        Services.ServiceScreens.Build,
         Player.Ladders.Build,
         Player.FieldPlaces.Build,
         Player.Letters.Build,

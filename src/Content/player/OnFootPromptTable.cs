@@ -56,7 +56,7 @@ public static class OnFootPromptTable
             () => Unbuilt.Call(Subsystem.Story)
         ),
         [EXIT_OUT_HOUSE] = Later("Выйти на улицу", "Go outside", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Services)),
-        [AZS_POINT] = Later("Заправка", "Fuel pump", Icons.GasStation, () => Unbuilt.Call(Subsystem.Services)),
+        [AZS_POINT] = Go("Заправиться", "Refuel", Icons.GasStation, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_AZS()),
         [KAPOT_OPEN] = Go("Открыть капот", "Open the bonnet", Icons.Engine, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.TOGGLE()),
         [KAPOT_CLOSE] = Go("Закрыть капот", "Close the bonnet", Icons.Engine, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.TOGGLE()),
         [ENGINE] = Go("Остудить двигатель", "Cool the engine", Icons.Wrench, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.COOL()),

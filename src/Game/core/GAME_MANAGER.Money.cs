@@ -33,6 +33,31 @@ public sealed partial class GAME_MANAGER
     }
 
     /// <summary>
+    /// Takes a part of a payment that the bank announces once at the end (<see cref="PostDebit"/>): a litre, a dish.
+    /// What the player can't afford is refused silently and the result is false; the screen says why.
+    /// </summary>
+    public static bool TryCharge(float amount)
+    {
+        CheckAmount(amount);
+        if (amount > PLAYER_MONEY)
+            return false;
+        ChangeMoney(-amount);
+        return true;
+    }
+
+    /// <summary>Takes a bill, or as much of it as there is money for; the rest is forgiven. Returns what was taken.</summary>
+    public static float ChargeAtMost(float amount)
+    {
+        CheckAmount(amount);
+        float taken = MathF.Min(amount, MathF.Max(0, PLAYER_MONEY));
+        ChangeMoney(-taken);
+        return taken;
+    }
+
+    /// <summary>The bank's message for a payment already taken, in whole roubles, with the balance as it now stands.</summary>
+    public static void PostDebit(int amount, Text what) => PostBankMessage(RichText.Debit(amount), what);
+
+    /// <summary>
     /// Adds <paramref name="amount"/> to the wallet and, unless it is a bonus, to the money earned over the game,
     /// then posts the bank message (pass null for income that sends none).
     /// </summary>

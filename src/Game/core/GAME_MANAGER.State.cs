@@ -140,6 +140,9 @@ public sealed partial class GAME_MANAGER : Component
         DELETE_TASK(TaskKind.All);
         if (!IN_HUNTING && !IN_CLIMBING)
             UPDATE_BILLS();
+        // Every load of the world starts with fresh fuel prices; the expedition's stations keep theirs.
+        if (!IN_CLIMBING)
+            World.FuelPrices.Draw();
         UPD_AVATAR();
     }
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit.Models;
+
+/// <summary>
+/// The glowing ring on the ground that shows where to stand for a service, lit alike by day and night. Each service
+/// tints its own; a point hides it while the player stands in it.
+/// </summary>
+public static class FloorMarker
+{
+    const float Outer = 0.75f,
+        Inner = 0.58f,
+        Lift = 0.04f;
+    const int Sides = 24;
+
+    static readonly Mesh Ring = MeshBuilder.Lazy(
+        "floor marker ring",
+        b =>
+        {
+            b.Color = Rgba.White;
+            for (int i = 0; i < Sides; i++)
+            {
+                float a0 = i * MathF.Tau / Sides,
+                    a1 = (i + 1) * MathF.Tau / Sides;
+                Vector3 At(float a, float r) => new(MathF.Sin(a) * r, Lift, MathF.Cos(a) * r);
+                b.Quad(At(a0, Inner), At(a1, Inner), At(a1, Outer), At(a0, Outer));
+            }
+            // A small disc in the middle, so the spot reads from afar.
+            b.Disc(new Vector3(0, Lift, 0), Vector3.UnitY, 0.18f, 12);
+        }
+    );
+
+    static readonly Dictionary<Rgba, Material> materials = [];
+
+    /// <summary>A marker in the colour of its service, its origin on the ground.</summary>
+    public static Node Make(string name, Rgba colour)
+    {
+        if (!materials.TryGetValue(colour, out var m))
+            materials[colour] = m = new Material("Floor marker", colour, Shading.Unlit) { Emission = colour, DoubleSided = true };
+        return Model.Make(name, Ring, m);
+    }
+}

@@ -1,0 +1,15 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Content.Services;
+
+/// <summary>The screens of the town's services that the hub opens: the pump's.</summary>
+public static class ServiceScreens
+{
+    public static void Build(Scene scene)
+    {
+        if (GAME_MANAGER.Instance is not { } gm)
+            return;
+        FuelScreen.Build(scene, gm);
+    }
+}
