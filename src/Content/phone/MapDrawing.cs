@@ -8,7 +8,8 @@ namespace VezRanger.Content.Phone;
 
 /// <summary>
 /// Lays the map out for the view: the painted region at the zoom's scale with the view's centre over the map's
-/// camera, every pinned name and symbol at its world place, the player, the marker, and dots along the way.
+/// camera, every pinned name and symbol at its world place, the player, the marker, dots along the way to it, and
+/// the targets of what runs with straight lines to them from the car.
 /// </summary>
 public sealed class MapDrawing : Component
 {
@@ -19,11 +20,22 @@ public sealed class MapDrawing : Component
     public Node Mark = null!;
     public Node Dots = null!;
 
+    /// <summary>The targets' icons, each shown while its target is, and the lines from the car to them.</summary>
+    public readonly List<(MapTarget Target, Node Icon)> Targets = [];
+    public Node Lines = null!;
+
     /// <summary>Interface units between two dots of the way.</summary>
     const float DotStep = 9;
 
     readonly List<(UiRect Rect, Vector2 World, float Lift)> pins = [];
     readonly List<Node> dots = [];
+    readonly List<Node> dashes = [];
+    static readonly Rgba RouteColour = new(0.95f, 0.25f, 0.2f);
+
+    /// <summary>The colours of the lines: the mission's gold, the job's blue, the passenger's green.</summary>
+    public static readonly Rgba MissionColour = new(1f, 0.8f, 0.15f),
+        JobColour = new(0.3f, 0.65f, 1f),
+        PassengerColour = new(0.35f, 0.9f, 0.4f);
     int drawnVersion = -1;
     Vector2 drawnView;
 
@@ -71,7 +83,19 @@ public sealed class MapDrawing : Component
         Mark.SetActive(marker != null);
         if (marker != null)
             Place(Mark.GetComponent<UiRect>()!, new(marker.Position.X, marker.Position.Z), side, lift: 16);
+        foreach (var (target, icon) in Targets)
+        {
+            icon.SetActive(target.Shown);
+            if (target.Shown)
+                Place(icon.GetComponent<UiRect>()!, target.At, side, lift: 14);
+        }
         DrawRoute(side);
+        int used = 0;
+        foreach (var (line, colour) in new[] { (Map.MC_LINE, MissionColour), (Map.LD_LINE, JobColour), (Map.PS_LINE, PassengerColour) })
+            if (line is { } l)
+                used = Stroke([l.From, l.To], side, dashes, Lines, colour, 0, used);
+        for (int i = 0; i < dashes.Count; i++)
+            dashes[i].SetActive(i < used);
     }
 
     static void Place(UiRect rect, Vector2 world, float side, float lift = 0) =>
@@ -79,44 +103,54 @@ public sealed class MapDrawing : Component
 
     void DrawRoute(float side)
     {
-        int used = 0;
-        var route = Map.Route;
+        int used = Stroke(Map.Route, side, dots, Dots, RouteColour, 3, 0);
+        for (int i = 0; i < dots.Count; i++)
+            dots[i].SetActive(i < used);
+    }
+
+    /// <summary>
+    /// Dots along a way of world points, from the pool's <paramref name="used"/>-th on, in a colour; round dots for
+    /// the way along the roads, square ones for a straight line. Answers how many of the pool are used.
+    /// </summary>
+    static int Stroke(IReadOnlyList<Vector2> way, float side, List<Node> pool, Node parent, Rgba colour, float corner, int used)
+    {
         float carry = 0;
-        for (int i = 1; i < route.Count; i++)
+        for (int i = 1; i < way.Count; i++)
         {
-            var a = MapPicture.Uv(route[i - 1]) * side;
-            var b = MapPicture.Uv(route[i]) * side;
+            var a = MapPicture.Uv(way[i - 1]) * side;
+            var b = MapPicture.Uv(way[i]) * side;
             float length = Vector2.Distance(a, b);
             float t = carry;
             while (t < length)
             {
-                var dot = Dot(used++);
+                var dot = Dot(pool, parent, used++);
+                dot.GetComponent<Image>()!.Color = colour;
+                dot.GetComponent<Image>()!.CornerRadius = corner;
                 dot.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(6, 6), Vector2.Lerp(a, b, t / length), Anchor.Center);
                 t += DotStep;
             }
             carry = t - length;
         }
-        for (int i = 0; i < dots.Count; i++)
-            dots[i].SetActive(i < used);
+        return used;
     }
 
-    Node Dot(int i)
+    static Node Dot(List<Node> pool, Node parent, int i)
     {
-        if (i < dots.Count)
-            return dots[i];
-        var n = Widgets.Box(Dots, "Dot");
+        if (i < pool.Count)
+            return pool[i];
+        var n = Widgets.Box(parent, "Dot");
         n.GetComponent<UiRect>()!.IgnoreLayout = true;
         n.AddComponent(
             new Image
             {
-                Color = new(0.95f, 0.25f, 0.2f),
+                Color = RouteColour,
                 CornerRadius = 3,
                 OutlineWidth = 1,
                 OutlineColor = Rgba.White,
                 RaycastTarget = false,
             }
         );
-        dots.Add(n);
+        pool.Add(n);
         return n;
     }
 }

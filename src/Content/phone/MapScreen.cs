@@ -126,6 +126,11 @@ public static class MapScreen
         drawing.Dots = Widgets.Box(content, "Route");
         drawing.Dots.GetComponent<UiRect>()!.Stretch();
         drawing.Dots.SetSiblingIndex(1);
+        drawing.Lines = Widgets.Box(content, "Target lines");
+        drawing.Lines.GetComponent<UiRect>()!.Stretch();
+        drawing.Lines.SetSiblingIndex(2);
+        foreach (var (target, icon, colour, _) in Targets)
+            drawing.Targets.Add((target, Marker(content, icon, colour, 34)));
         map.LEGEND_OBJ = LegendPanel(root, map);
 
         var pressedAt = Vector2.Zero;
@@ -238,6 +243,15 @@ public static class MapScreen
             );
     }
 
+    /// <summary>The targets of what runs, with their icons and the colours of their lines.</summary>
+    static readonly (MapTarget Target, int Icon, Rgba Colour, Text Name)[] Targets =
+    [
+        (GLOBAL_MAP.MISSION_ICON, Icons.Star, MapDrawing.MissionColour, new("Цель задания", "Mission target")),
+        (GLOBAL_MAP.PLAYER_ICON3, Icons.TruckTrailer, MapDrawing.JobColour, new("Доставка груза", "Cargo delivery")),
+        (GLOBAL_MAP.PLAYER_ICON4, Icons.PineTree, MapDrawing.JobColour, new("Лесопилка", "Sawmill")),
+        (GLOBAL_MAP.PASSENGER_FINISH_ICON, Icons.AccountTie, MapDrawing.PassengerColour, new("Пассажир", "Passenger")),
+    ];
+
     static Node LegendPanel(Node root, GLOBAL_MAP map)
     {
         var panel = Panel.Create(root, "Legend", LegendTitle, 360);
@@ -257,6 +271,8 @@ public static class MapScreen
             LegendRow(grid, icon, colour, name);
         LegendRow(grid, Icons.Navigation, UiLook.Orange, new("Вы", "You"));
         LegendRow(grid, Icons.MapMarker, new(0.95f, 0.2f, 0.2f), new("Метка и путь", "Marker and way"));
+        foreach (var (_, icon, colour, name) in Targets)
+            LegendRow(grid, icon, colour, name);
         panel.Node.SetActive(false);
         return panel.Node;
     }

@@ -112,6 +112,20 @@ public sealed class GLOBAL_MAP : Component
     /// <summary>Bumped whenever the view, the marker or the route changes, for the map's drawing.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The targets of what runs: a mission's, the cargo's destination, the sawmill of a log order, a passenger's.</summary>
+    public static readonly MapTarget MISSION_ICON = new();
+    public static readonly MapTarget PLAYER_ICON3 = new();
+    public static readonly MapTarget PLAYER_ICON4 = new();
+    public static readonly MapTarget PASSENGER_FINISH_ICON = new();
+
+    /// <summary>The sawmill's delivery point of a log order: while it shows, the shared line goes to the sawmill.</summary>
+    public Node? LESPROMXOZ_POINT;
+
+    /// <summary>The lines from the car: to the mission's target, to the job's (cargo or logs), to the passenger's.</summary>
+    public MapLine? MC_LINE { get; private set; }
+    public MapLine? LD_LINE { get; private set; }
+    public MapLine? PS_LINE { get; private set; }
+
     public const float IconHeight = 47;
     public const float MarkerLift = 0.2f;
     public const string MarkTag = "MARK";
@@ -125,7 +139,13 @@ public sealed class GLOBAL_MAP : Component
     readonly List<Vector2> route = [];
     float scaleBefore = TimeScales.Running;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        // A new world starts with no errand running; what runs shows its target again.
+        foreach (var t in new[] { MISSION_ICON, PLAYER_ICON3, PLAYER_ICON4, PASSENGER_FINISH_ICON })
+            t.Hide();
+    }
 
     protected override void OnDestroy()
     {
@@ -170,6 +190,47 @@ public sealed class GLOBAL_MAP : Component
         Time.Scale = TimeScales.Screen;
         ClampCamera();
         UpdateRoute();
+        DrawLines();
+    }
+
+    /// <summary>
+    /// A line to each target whose errand runs: the mission's while in the car; the shared line to the sawmill
+    /// while a log order waits, or else to the cargo's destination during a haul; the passenger's while one rides.
+    /// </summary>
+    void DrawLines()
+    {
+        var from = GAME_MANAGER.DVX_CAR is { } car ? new Vector2(car.Node.Position.X, car.Node.Position.Z) : PlayerAt;
+        (MC_LINE, LD_LINE, PS_LINE) = Lines(
+            from,
+            GAME_MANAGER.IN_MISSION_NOW && GAME_MANAGER.IN_CAR,
+            LIDERGRUZ_MANAGER.IN_WORK_NOW,
+            LESPROMXOZ_POINT is { ActiveInHierarchy: true },
+            GAME_MANAGER.PASSENGER_INCAR
+        );
+        Version++;
+    }
+
+    public static (MapLine? Mission, MapLine? Job, MapLine? Passenger) Lines(
+        Vector2 from,
+        bool missionInCar,
+        bool haul,
+        bool logOrder,
+        bool passenger
+    )
+    {
+        MapLine? To(MapTarget t, bool runs) => runs ? new MapLine(from, t.At) : null;
+        return (
+            To(MISSION_ICON, missionInCar && MISSION_ICON.Shown),
+            logOrder ? To(PLAYER_ICON4, true) : To(PLAYER_ICON3, haul),
+            To(PASSENGER_FINISH_ICON, passenger)
+        );
+    }
+
+    /// <summary>A target moved or came and went: an open map draws it afresh.</summary>
+    public void Changed()
+    {
+        if (GLOBAL_MAP_CONTENT is { ActiveSelf: true })
+            DrawLines();
     }
 
     void Header()

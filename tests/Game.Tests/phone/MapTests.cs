@@ -83,4 +83,27 @@ public sealed class MapTests : GameFixture
         Assert.Equal(map.BoundsMin.X, map.CamPos.X);
         Assert.Equal(map.BoundsMax.Y, map.CamPos.Y);
     }
+
+    [Theory]
+    // mission in the car, haul, log order, passenger → which lines show, and where the job's goes
+    [InlineData(true, false, false, false, "M--", "")]
+    [InlineData(false, true, false, false, "-J-", "cargo")]
+    [InlineData(false, true, true, false, "-J-", "sawmill")]
+    [InlineData(false, false, true, true, "-JP", "sawmill")]
+    [InlineData(false, false, false, false, "---", "")]
+    public void TheLinesGoFromTheCarToWhatRuns(bool mission, bool haul, bool logs, bool passenger, string shown, string job)
+    {
+        GLOBAL_MAP.MISSION_ICON.Show(new(10, 47, 20));
+        GLOBAL_MAP.PLAYER_ICON3.Show(new(300, 47, 400));
+        GLOBAL_MAP.PLAYER_ICON4.Show(new(-50, 47, 60));
+        GLOBAL_MAP.PASSENGER_FINISH_ICON.Show(new(5, 47, 5));
+        var car = new Vector2(1, 2);
+        var (m, j, p) = GLOBAL_MAP.Lines(car, mission, haul, logs, passenger);
+        Assert.Equal(shown, $"{(m == null ? '-' : 'M')}{(j == null ? '-' : 'J')}{(p == null ? '-' : 'P')}");
+        Assert.All(new[] { m, j, p }.Where(l => l != null), l => Assert.Equal(car, l!.Value.From));
+        if (job.Length > 0)
+            Assert.Equal(job == "cargo" ? new Vector2(300, 400) : new Vector2(-50, 60), j!.Value.To);
+        GLOBAL_MAP.MISSION_ICON.Hide();
+        Assert.Null(GLOBAL_MAP.Lines(car, true, false, false, false).Mission);
+    }
 }
