@@ -45,6 +45,7 @@ public static class MapScreen
             At(Places.Sites.ServiceStation1, Places.Sites.ServiceStation2)
         ),
         (new("Дом", "Home"), Icons.Home, new(0.95f, 0.65f, 0.2f), [.. Places.Homes.Select(h => Flat(h.Door.Position))]),
+        (new("Мотель", "Motel"), Icons.Bed, new(0.55f, 0.5f, 0.95f), At(Places.MotelDesk)),
         (
             new("Больница", "Hospital"),
             Icons.HospitalBox,

@@ -210,6 +210,8 @@ public static class BackpackScreen
         return (count, b);
     }
 
+    static readonly Text Tent = new("Палатка", "Tent");
+
     static void Footer(Node parent, FP_CameraLook hub)
     {
         var row = Widgets.Row(parent, "Footer", UiLook.Gap, Align.Center);
@@ -218,5 +220,6 @@ public static class BackpackScreen
         relieve.Tint(hub.MOCHA_TXT2);
         Widgets.Button(row, Map, hub.OPEN_MAP_, Icons.Map, Controls.ShownKey(Control.Map)).Shortcut = Key.None;
         hub.RACIA_BUTTON = Widgets.Button(row, Radio, hub.OPEN_RACIA, Icons.Radio);
+        Widgets.Button(row, Tent, hub.SLEEP_NOW, Icons.Bed);
     }
 }

@@ -1,4 +1,6 @@
+using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
+using VezRanger.Content.Services;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
@@ -14,7 +16,7 @@ public static class CampfireScreens
 {
     static readonly Text Title = new("Костёр", "Campfire");
     static readonly Text Cook = new("Готовить", "Cook");
-    static readonly Text Sleep = new("Поспать у костра", "Sleep by the fire");
+    static readonly Text Sleep = new("Поспать в палатке", "Sleep in the tent");
     static readonly Text Dishes = new("Блюда", "Dishes");
     static readonly Text Hint = new("Выберите блюдо, чтобы увидеть, что для него нужно", "Choose a dish to see what it takes");
     static readonly Text NeedSkill = new("Нужен навык повара", "You need the cooking skill");
@@ -26,9 +28,27 @@ public static class CampfireScreens
     static readonly Text Meat = new("Мясо", "Meat");
     static readonly Text Fish = new("Рыба", "Fish");
     static readonly Text Mushrooms = new("Грибы", "Mushrooms");
-    static readonly Text SleepTitle = new("Сон у костра", "Sleeping by the fire");
-    static readonly Text SleepBody = new("Сон у костра восстанавливает силы.", "A sleep by the fire restores your strength.");
+    static readonly Text SleepTitle = new("Ночлег в палатке", "A night in the tent");
+    static readonly Text SleepBody = new(
+        "Палатка на крыше машины: бодрость возвращается медленно, а сытость тает.",
+        "The tent on the car's roof: endurance comes back slowly while hunger grows."
+    );
     static readonly Text SleepHours = new("Поспать", "Sleep");
+    static readonly Text WakeUp = new("Проснуться", "Wake up");
+    static readonly Text Leave = new("Уйти", "Leave");
+    static readonly Text Asleep = new("Вы спите...", "Sleeping...");
+    static readonly Text Endurance = new("Бодрость", "Endurance");
+    static readonly Text Food = new("Сытость", "Satiety");
+    static readonly Text Hungry = new("Слишком голодно, чтобы уснуть: сначала поешьте.", "Too hungry to sleep: eat something first.");
+    static readonly Text NoTent = new(
+        "Нужна палатка на крыше: поставьте багажник с палаткой в автосервисе.",
+        "You need a roof tent: fit a roof rack with a tent at the service station."
+    );
+    static readonly Text Rested = new("Вы не устали.", "You aren't tired.");
+    static readonly Text Full = new("Бодрость полностью восстановлена.", "Endurance is fully restored.");
+    static readonly Text Passenger = new("Сон прервёт поездку пассажира.", "Sleeping ends the passenger's ride.");
+    static readonly Text Complete = new("Вы выспались!", "You slept well!");
+    static readonly Text Aborted = new("Сон прерван.", "Your sleep was interrupted.");
     static readonly Text Meal = new("Вы поели", "You ate");
     static readonly Text Ok = new("Хорошо", "OK");
 
@@ -117,15 +137,70 @@ public static class CampfireScreens
         return Widgets.Word(r, "0", UiLook.SmallSize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
     }
 
+    /// <summary>Sleep in the roof tent: endurance and food, the clock, and why sleep can't start when it can't.</summary>
     static void SleepScreen(Node canvas, FP_CameraLook hub)
     {
-        var panel = Panel.Create(canvas, "Sleep by the fire", SleepTitle, 420);
-        panel.OnClose = hub.CLOSE_SLEEP_NOW;
-        Widgets.Text(panel.Content, SleepBody, UiLook.BodySize, UiLook.Beige);
-        // How long to sleep and what it restores is the sleeping service's.
-        Wide(Widgets.Button(panel.Content, SleepHours, () => Game.Unbuilt.Call(Game.Subsystem.Services), Icons.Bed, height: 44));
+        var panel = Panel.Create(canvas, "Sleep by the fire", SleepTitle, 480);
+        var c = panel.Content;
+        Widgets.Text(c, SleepBody, UiLook.BodySize, UiLook.Beige);
+        var clockRow = Widgets.Row(c, "Clock", 8, Align.Center);
+        Widgets.Icon(clockRow, Icons.ClockOutline, 20, UiLook.Beige);
+        var clock = Widgets.Word(clockRow, "00:00", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        var endurance = Meter(c, Endurance, Icons.LightningBolt, UiLook.Good);
+        var food = Meter(c, Food, Icons.SilverwareForkKnife, UiLook.Orange);
+        var hungry = SleepScreens.Note(c, Hungry, Icons.AlertCircle, UiLook.Bad);
+        var noTent = SleepScreens.Note(c, NoTent, Icons.AlertCircle, UiLook.Bad);
+        var rested = SleepScreens.Note(c, Rested, Icons.Information, UiLook.Beige);
+        var full = SleepScreens.Note(c, Full, Icons.Check, UiLook.Good);
+        var passenger = SleepScreens.Note(c, Passenger, Icons.Alert, UiLook.Orange);
+        var complete = SleepScreens.Note(c, Complete, Icons.Check, UiLook.Good, brief: true);
+        var aborted = SleepScreens.Note(c, Aborted, Icons.Alert, UiLook.Orange, brief: true);
+        var cancel = Widgets.Text(c, Asleep, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
+        var row = Widgets.Row(c, "Buttons", UiLook.Gap, Align.Center);
+        Game.Services.SLEEP_NATURE_LOGIC logic = null!;
+        var start = Widgets.Button(row, SleepHours, () => logic.Start_Sleep(), Icons.Bed, Key.Enter);
+        Dialogs.MakeMain(start);
+        var end = Widgets.Button(row, WakeUp, () => logic.End_Sleep(), Icons.WeatherSunny);
+        var quit = Widgets.Button(row, Leave, hub.CLOSE_SLEEP_NOW, Icons.ExitRun);
+
+        panel.OnClose = () =>
+        {
+            if (!logic.SLEEP)
+                hub.CLOSE_SLEEP_NOW();
+        };
+        var ambience = SleepScreens.Ambience(panel.Node);
+        logic = panel.Node.AddComponent(
+            new Game.Services.SLEEP_NATURE_LOGIC
+            {
+                Current_TIME_txt = clock,
+                ENDURANCE_FILL = endurance.Fill,
+                ENDURANCE_TXT = endurance.Caption,
+                FOOD_FILL = food.Fill,
+                FOOD_TXT = food.Caption,
+                FOOD_UI = hungry,
+                TENT_UI = noTent,
+                NO_NEED_SLEEP = rested,
+                MAXIMUM_OBJ = full,
+                PASSENGER_ = passenger,
+                SLP_COMPLETE_UI = complete,
+                SLP_ABORT_UI = aborted,
+                START_SLEEP_BTN = start,
+                END_SLEEP_BTN = end,
+                QUIT_BTN = quit.Node,
+                CANCEL_BTN = cancel.Node,
+                After_sleep = Sounds.Birds,
+                AMBIENCE = ambience,
+            }
+        );
         hub.SLEEP_UI = panel.Root;
         panel.Root.SetActive(false);
+    }
+
+    static Bar Meter(Node parent, Text name, int icon, Rgba colour)
+    {
+        var row = Widgets.Row(parent, name.En, 10, Align.Center);
+        Widgets.Word(row, name, UiLook.BodySize, UiLook.Beige).Wide(110);
+        return Bar.Create(row, "", 0, icon, colour).Flex();
     }
 
     /// <summary>A note low in the middle with an icon, its text and an OK; Escape or OK closes it.</summary>

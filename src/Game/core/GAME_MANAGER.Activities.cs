@@ -161,9 +161,14 @@ public sealed partial class GAME_MANAGER
         FOOD_UI?.SetActive(false);
     }
 
+    /// <summary>The sleep screen of the homes and the motel.</summary>
+    public Services.SLEEP_LOGIC? SL;
+
     public void ENTER_TO_SLEEP(bool POINT)
     {
         OpenPanel(null);
+        if (SL != null)
+            SL.HOUSE_POINT = POINT;
         CURRENT_ANIMALS = CURRENT_SMALL_ANIMALS = 0;
         if (IN_HUNTING)
             ClearAnimals();
@@ -173,6 +178,7 @@ public sealed partial class GAME_MANAGER
     /// <summary>Leaving the bed: the motel's bill comes off the money, never below nothing.</summary>
     public void QUIT_SLEEP()
     {
+        Services.SLEEP_LOGIC.FULL_ENDURANCE = false;
         if (World.WEATHER_MANAGER.Instance?.Weather_TYPE is not (World.WeatherTypes.LightRain or World.WeatherTypes.HeavyRain))
             CleanGlass();
         ClosePanel(SLEEP_UI);

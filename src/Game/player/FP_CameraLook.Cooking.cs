@@ -73,16 +73,28 @@ public sealed partial class FP_CameraLook
         Input.CursorLocked = false;
     }
 
+    /// <summary>The night in the roof tent, from the backpack or the campfire's menu; not while a job or a chase runs.</summary>
     public void SLEEP_NOW()
     {
-        if (GAME_MANAGER.IN_MISSION_NOW || GAME_MANAGER.POLICE_CHASE || GAME_MANAGER.MAFIA_CHASE || LIDERGRUZ_MANAGER.IN_WORK_NOW)
+        if (
+            GAME_MANAGER.IN_MISSION_NOW
+            || GAME_MANAGER.POLICE_CHASE
+            || GAME_MANAGER.MAFIA_CHASE
+            || Law.MAFIA_MANAGER.IN_WORK
+            || LIDERGRUZ_MANAGER.IN_WORK_NOW
+        )
             return;
-        INVENTORY2?.SetActive(false);
+        CLOSE_INVENTORY();
         SELECT_ITEM(HeldItem.EmptyHands);
         SLEEP_UI?.SetActive(true);
+        Input.CursorLocked = false;
     }
 
-    public void CLOSE_SLEEP_NOW() => SLEEP_UI?.SetActive(false);
+    public void CLOSE_SLEEP_NOW()
+    {
+        SLEEP_UI?.SetActive(false);
+        Input.CursorLocked = true;
+    }
 
     public void OPEN_FOOD_INVENTORY()
     {

@@ -1,0 +1,126 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Services;
+using static VezRanger.Playthroughs.World.SkyViews;
+
+namespace VezRanger.Playthroughs.Services;
+
+/// <summary>Sleeping at the motel and in the tent, the homes and their garages, and the wardrobe.</summary>
+static class ServicesHomes
+{
+    static GAME_MANAGER Gm => GAME_MANAGER.Instance!;
+
+    static bool Shown(PromptId id) => FP_CameraLook.IsShown(id);
+
+    static readonly Text WakeAtSeven = new("Утром, в 07:00", "In the morning, at 07:00");
+    static readonly Text SleepButton = new("Спать", "Sleep");
+    static readonly Text GetUp = new("Встать", "Get up");
+
+    /// <summary>Stands the walker on a spot of the ground, facing along <paramref name="yaw"/>.</summary>
+    static void StandAt(Player player, Vector3 spot, float yaw)
+    {
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(spot.X, spot.Z);
+        Gm.PLAYER!.SetPose(spot with { Y = MathF.Max(ground, spot.Y) + 0.95f }, MathX.Euler(0, yaw, 0));
+        player.WaitSeconds(0.6f);
+    }
+
+    /// <summary>A night at the motel: each whole hour slept is charged at the price drawn at the desk, and the bank says so.</summary>
+    [Playthrough("services")]
+    static void SleepAtTheMotelUntilMorning(Player player)
+    {
+        player.Set(Keys.PlayerMoney, 5000).Set(Keys.Endurance, 0.2f).LaunchAt(MainScene.Name).WaitSeconds(1);
+        SetHour(21.5f);
+        var desk = Places.MotelDesk;
+        StandAt(player, desk.Position + Vector3.Transform(new Vector3(-2, 0, 11), desk.Rotation), desk.Yaw + 180);
+        player.Shot("motel");
+        StandAt(player, desk.Position, desk.Yaw + 180);
+        player.WaitUntil(() => Shown(PromptId.SLEEP), 3, "the desk offers a room").Shot("motel-desk");
+        player.Press(Key.E).WaitSeconds(0.4f);
+        var sl = Gm.SL!;
+        player
+            .Expect(Gm.SLEEP_UI!.ActiveSelf && !sl.HOUSE_POINT, "the paid sleep screen opens")
+            .Expect(sl.COST is >= SLEEP_LOGIC.CheapestHour and < SLEEP_LOGIC.DearestHourExclusive, $"an hour costs {sl.COST}")
+            .Expect(player.IsShown(new Text($"1 час - {sl.COST} Руб", $"1 hour - {sl.COST} Rub")), "the price is on the screen")
+            .Expect(!sl.SLEEP_BUTTON!.IsInteractable, "no sleep before a wake-up time is chosen")
+            .Shot("motel-sleep-screen");
+        player.Click(WakeAtSeven).WaitSeconds(0.2f);
+        player.Expect(sl.SLEEP_BUTTON!.IsInteractable, "a choice makes sleep possible").Click(SleepButton).WaitSeconds(2).Shot("asleep");
+        player.Expect(sl.sleep_ && !sl.QUIT_BUTTON!.ActiveSelf, "a timed sleep can't be left before its hour");
+        player.WaitUntil(() => !sl.sleep_, 40, "waking at seven").Shot("woken");
+        int cost = sl.COST;
+        player
+            .Expect(HLX_Hour() is > 6.9f and < 7.2f, $"woken at seven ({HLX_Hour():0.00})")
+            .Expect(sl.ALL_RASXOD == 9 * cost, $"nine whole hours on the bill ({sl.ALL_RASXOD} at {cost})")
+            .Expect(GAME_MANAGER.ENDURANCE_LEVEL > 0.5f && GAME_MANAGER.CLEAN_LEVEL == 1, "rested and washed");
+        player.Click(GetUp).WaitSeconds(0.5f);
+        player
+            .Expect(!Gm.SLEEP_UI!.ActiveSelf && Input.CursorLocked, "back to walking")
+            .Expect(Keys.PlayerMoney.Get() == 5000 - 9 * cost, $"the bill is paid ({Keys.PlayerMoney.Get()})")
+            .Shot("motel-paid");
+    }
+
+    /// <summary>Too little money for the night: the sleep stops before an hour that can't be paid, and the money never goes below nothing.</summary>
+    [Playthrough("services")]
+    static void TheMotelStopsWhenTheMoneyRunsOut(Player player)
+    {
+        player.Set(Keys.PlayerMoney, 100).Set(Keys.Endurance, 0.2f).LaunchAt(MainScene.Name).WaitSeconds(1);
+        SetHour(22f);
+        var desk = Places.MotelDesk;
+        StandAt(player, desk.Position, desk.Yaw + 180);
+        player.WaitUntil(() => Shown(PromptId.SLEEP), 3, "the desk offers a room").Press(Key.E).WaitSeconds(0.4f);
+        var sl = Gm.SL!;
+        player.Click(new Text("Когда высплюсь", "When fully rested")).Click(SleepButton);
+        int cost = sl.COST;
+        player.WaitUntil(() => !sl.sleep_, 30, "the sleep ends").Frames(2);
+        player
+            .Expect(sl.NO_MONEY!.ActiveSelf, "the screen says the money ran out")
+            .Expect(
+                sl.ALL_RASXOD > 0 && sl.ALL_RASXOD <= 100 && sl.ALL_RASXOD % cost == 0 && sl.ALL_RASXOD + cost > 100,
+                $"the bill is whole hours the money covers ({sl.ALL_RASXOD})"
+            )
+            .Shot("motel-no-money");
+        int bill = sl.ALL_RASXOD;
+        player.Click(GetUp).WaitSeconds(0.5f);
+        player.Expect(
+            Keys.PlayerMoney.Get() == 100 - bill && Keys.PlayerMoney.Get() >= 0,
+            $"what was slept is paid ({Keys.PlayerMoney.Get()})"
+        );
+    }
+
+    /// <summary>The roof tent from the backpack: refused without a tent on the rack, and a slow night in it with one.</summary>
+    [Playthrough("services")]
+    static void SleepInTheRoofTent(Player player)
+    {
+        var rack = Keys.CarLook.RoofRack.Town;
+        player.Set(rack, 2).Set(Keys.Endurance, 0.4f).Set(Keys.Food, 0.8f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        SetHour(20f);
+        var hub = FP_CameraLook.Current!;
+        var tent = hub.SLEEP_UI!.GetComponent<SLEEP_NATURE_LOGIC>()!;
+        player.Press(Key.I).WaitSeconds(0.3f).Shot("backpack-tent").Click(new Text("Палатка", "Tent")).WaitSeconds(0.3f);
+        player
+            .Expect(hub.SLEEP_UI!.ActiveSelf && tent.TENT_UI!.ActiveSelf, "without a tent the screen says what is missing")
+            .Expect(!tent.START_SLEEP_BTN!.IsInteractable, "and sleep can't start")
+            .Shot("no-tent");
+        player.Click(new Text("Уйти", "Leave")).WaitSeconds(0.3f);
+        player.Expect(!hub.SLEEP_UI!.ActiveSelf && Input.CursorLocked, "the screen closes");
+
+        rack.Set(11);
+        player.Press(Key.I).WaitSeconds(0.3f).Click(new Text("Палатка", "Tent")).WaitSeconds(0.3f);
+        player.Expect(tent.START_SLEEP_BTN!.IsInteractable && !tent.TENT_UI!.ActiveSelf, "with the tent rack sleep is offered");
+        player.Click(new Text("Поспать", "Sleep")).WaitSeconds(3).Shot("in-the-tent");
+        player.Expect(tent.SLEEP && HLX_Hour() > 20.2f, $"the clock runs fast ({HLX_Hour():0.0})");
+        player.WaitUntil(() => !tent.SLEEP, 40, "waking rested");
+        player
+            .Expect(GAME_MANAGER.ENDURANCE_LEVEL == 1 && tent.MAXIMUM_OBJ!.ActiveSelf, "fully rested")
+            .Expect(GAME_MANAGER.FOOD_LEVEL < 0.8f, $"and hungrier ({GAME_MANAGER.FOOD_LEVEL:0.00})")
+            .Shot("rested-in-the-tent");
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        player.Expect(!hub.SLEEP_UI!.ActiveSelf, "Escape leaves the tent");
+    }
+
+    static float HLX_Hour() => Game.World.HLX_Sky.Hour ?? -1;
+}
