@@ -70,8 +70,11 @@ public static class PlaceKinds
         };
 }
 
-/// <summary>One entry of the table, named, for the terrain builder and the checks on it.</summary>
-public readonly record struct FixedPoint(string Name, Pose Pose, PlaceKind Kind);
+/// <summary>
+/// One entry of the table, named, for the terrain builder and the checks on it. A point that doesn't
+/// <paramref name="ShapesLand"/> was picked on the land as it lies, and the builder leaves the land there alone.
+/// </summary>
+public readonly record struct FixedPoint(string Name, Pose Pose, PlaceKind Kind, bool ShapesLand = true);
 
 /// <summary>A player's home: where the interior spawns, the front door, and the garage bay in front of it.</summary>
 public sealed record Home(string Name, Pose Interior, Pose Door, Pose Garage);
@@ -141,6 +144,9 @@ public static partial class Places
 
         /// <summary>Top of the ballast under the sleepers.</summary>
         public const float BedHeight = 4.7f;
+
+        /// <summary>Where a walker boards the train for a free ride: beside the track, in front of the station.</summary>
+        public static readonly Pose BoardingPoint = new(60f, 4.26f, 390f, 180f);
     }
 
     /// <summary>
@@ -400,11 +406,67 @@ public static partial class Places
         new(18, "Tire service", new(269.3f, 4.15f, 1170.4f, 3.4f)),
     ];
 
-    /// <summary>The four case spots that the rules name by number; the others are authored in the same table.</summary>
-    public static readonly Pose CaseSpot0 = new(298.6f, 4.8f, -42.2f, -187.6f);
-    public static readonly Pose CaseSpot1 = new(497.7f, 6.6f, -14.5f, -12f);
-    public static readonly Pose CaseSpot2 = new(-33.7f, 0.86f, -81.3f, -190.3f);
-    public static readonly Pose CaseSpot53 = new(422.2f, 8f, 289.2f, -70.8f);
+    /// <summary>
+    /// The 54 hidden case spots of the case-transport job, by number: 0, 1, 2 and 53 as the rules fix them, the
+    /// others on the verges of the country roads, out of the settlements.
+    /// </summary>
+    public static readonly Pose[] CaseSpots =
+    [
+        new(298.6f, 4.8f, -42.2f, -187.6f),
+        new(497.7f, 6.6f, -14.5f, -12f),
+        new(-33.7f, 0.86f, -81.3f, -190.3f),
+        new(315.3f, 6.48f, -137.5f, -12.2f),
+        new(192.2f, 5.45f, -163.7f, -7.2f),
+        new(86.2f, 1.62f, -168.1f, 6.7f),
+        new(-32.6f, 1.22f, -130.7f, 22.5f),
+        new(-143.9f, 0.60f, -94.1f, 86.0f),
+        new(-121.5f, 7.75f, 80.9f, -88.3f),
+        new(-113.1f, 7.21f, 201.1f, -83.0f),
+        new(-96.7f, 5.21f, 334.4f, -80.6f),
+        new(64.6f, 4.32f, 603.5f, -81.1f),
+        new(67.2f, 6.29f, 719.6f, -84.6f),
+        new(4.2f, 5.88f, 912.1f, 62.4f),
+        new(-51.9f, 6.76f, 1023.0f, 63.4f),
+        new(18.9f, 12.87f, 1122.0f, 154.7f),
+        new(132.8f, 6.73f, 1167.8f, 163.5f),
+        new(303.6f, 4.50f, 1153.0f, -4.5f),
+        new(478.8f, 4.67f, 1161.0f, -160.7f),
+        new(591.5f, 3.08f, 1104.5f, -147.4f),
+        new(698.8f, 6.41f, 1125.5f, 151.7f),
+        new(776.6f, 8.48f, 1186.9f, 157.5f),
+        new(909.8f, 9.11f, 1212.7f, 174.1f),
+        new(1069.3f, 8.07f, 1193.1f, -159.2f),
+        new(1149.4f, 5.94f, 818.5f, 111.1f),
+        new(1106.5f, 3.01f, 649.2f, 88.2f),
+        new(1113.6f, 7.86f, 525.6f, 85.8f),
+        new(1160.9f, 8.14f, 413.5f, 49.3f),
+        new(1203.8f, 9.03f, 233.3f, 127.2f),
+        new(1159.5f, 7.69f, 59.1f, -90.7f),
+        new(717.1f, 6.05f, -94.2f, -19.4f),
+        new(917.0f, 4.12f, -31.5f, -168.9f),
+        new(1034.0f, 9.38f, -33.7f, 169.9f),
+        new(528.9f, 6.64f, 117.6f, -63.3f),
+        new(614.5f, 7.13f, 244.6f, 128.4f),
+        new(668.6f, 5.24f, 349.6f, 110.3f),
+        new(749.6f, 4.79f, 454.1f, 142.1f),
+        new(941.8f, 2.75f, 602.4f, -143.1f),
+        new(916.9f, 5.60f, 728.9f, -73.7f),
+        new(436.4f, 6.48f, 95.7f, -138.0f),
+        new(353.4f, 5.78f, 273.9f, -92.6f),
+        new(337.0f, 5.49f, 395.6f, -95.0f),
+        new(326.2f, 5.27f, 519.0f, -97.4f),
+        new(211.3f, 6.85f, 628.6f, -19.4f),
+        new(392.6f, 6.58f, 654.0f, -177.1f),
+        new(514.7f, 6.66f, 630.2f, -165.2f),
+        new(-42.9f, 5.65f, 256.5f, 176.1f),
+        new(9.7f, 5.34f, 187.2f, -64.6f),
+        new(808.8f, 11.63f, 19.5f, 47.0f),
+        new(795.1f, 0.01f, 151.9f, 106.8f),
+        new(692.8f, 5.87f, 194.8f, -161.5f),
+        new(494.9f, 5.26f, 303.6f, -176.4f),
+        new(73.6f, 7.22f, 344.1f, -110.4f),
+        new(422.2f, 8f, 289.2f, -70.8f),
+    ];
 
     /// <summary>The three thimble games: South City, Primorsk, Karkino.</summary>
     public static readonly ThimbleTable[] ThimbleTables =
@@ -424,6 +486,9 @@ public static partial class Places
 
     /// <summary>The ball is lost beyond this many metres from its hoop.</summary>
     public const float BasketballRange = 38.7f;
+
+    /// <summary>The middle of the trigger on the hunting road that offers the trip, where the car comes to a stop.</summary>
+    public static readonly Pose HuntingTripTrigger = new(1295f, 10.33f, 335f, 90f);
 
     /// <summary>Where the car stands after the hunting trip window closes, outside the trip trigger.</summary>
     public static readonly Pose HuntingTripReturnCar = new(1261.97f, 9.66f, 321.84f, 272f);
@@ -539,14 +604,14 @@ public static partial class Places
             new("service garage car", ServiceStations.GarageCar, PlaceKind.Interior),
             new("cargo depot car", CargoDepot.Car, PlaceKind.Car),
             new("cargo depot return", CargoDepot.Return, PlaceKind.Car),
-            new("case spot 0", CaseSpot0, PlaceKind.Marker),
-            new("case spot 1", CaseSpot1, PlaceKind.Marker),
-            new("case spot 2", CaseSpot2, PlaceKind.Marker),
-            new("case spot 53", CaseSpot53, PlaceKind.Marker),
             new("hunting trip return car", HuntingTripReturnCar, PlaceKind.Car),
+            new("hunting trip trigger", HuntingTripTrigger, PlaceKind.Marker, ShapesLand: false),
+            new("train boarding point", Railway.BoardingPoint, PlaceKind.Marker, ShapesLand: false),
         };
         for (int i = 0; i < CarStarts.Length; i++)
             list.Add(new($"car start {i}", CarStarts[i], PlaceKind.Car));
+        for (int i = 0; i < CaseSpots.Length; i++)
+            list.Add(new($"case spot {i}", CaseSpots[i], PlaceKind.Marker, ShapesLand: i is 0 or 1 or 2 or 53));
         foreach (var h in Homes)
         {
             list.Add(new($"{h.Name} home interior", h.Interior, PlaceKind.Interior));

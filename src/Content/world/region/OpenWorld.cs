@@ -88,6 +88,8 @@ public static partial class OpenWorld
     /// <summary>The ground a fixed point needs: level under it, wide enough for what stands there.</summary>
     static HeightAnchor? Anchor(FixedPoint p)
     {
+        if (!p.ShapesLand)
+            return null;
         var at = new Vector2(p.Pose.X, p.Pose.Z);
         float ground = p.Pose.Y - p.Kind.Clearance();
         return p.Kind switch
