@@ -25,6 +25,8 @@ public static class OnFootPromptTable
     static Row Later(string ru, string en, int icon, Action unbuilt, Control control = Control.Use) =>
         new(new(ru, en), icon, (_, _) => unbuilt(), control);
 
+    static Game.Services.HOSPITAL_MANAGER? Hospital => GAME_MANAGER.Instance?.GetComponent<Game.Services.HOSPITAL_MANAGER>();
+
     public static readonly Dictionary<PromptId, Row> Rows = new()
     {
         [ENTER_TO_CAR] = Go(
@@ -60,7 +62,7 @@ public static class OnFootPromptTable
         [KAPOT_OPEN] = Go("Открыть капот", "Open the bonnet", Icons.Engine, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.TOGGLE()),
         [KAPOT_CLOSE] = Go("Закрыть капот", "Close the bonnet", Icons.Engine, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.TOGGLE()),
         [ENGINE] = Go("Остудить двигатель", "Cool the engine", Icons.Wrench, (_, t) => t?.GetComponent<IN_KAPOT_POINT>()?.COOL()),
-        [DOCTOR] = Later("Поговорить с врачом", "Talk to the doctor", Icons.HospitalBox, () => Unbuilt.Call(Subsystem.Services)),
+        [DOCTOR] = Go("Поговорить с врачом", "Talk to the doctor", Icons.HospitalBox, (_, _) => Hospital?.DOCTOR_UI()),
         [SLEEP] = Go("Снять кровать и поспать", "Rent a bed and sleep", Icons.Bed, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_SLEEP(false)),
         [SLEEP2] = Go("Лечь спать", "Go to sleep", Icons.Bed, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_SLEEP(true)),
         [FOOD_] = Later("Поесть", "Have a meal", Icons.SilverwareForkKnife, () => Unbuilt.Call(Subsystem.Services)),
@@ -92,7 +94,7 @@ public static class OnFootPromptTable
         [JAIL_QUIT] = Later("Выйти на свободу", "Walk free", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Law)),
         [DPS_OTKUPKA] = Later("Откупиться", "Pay the officer off", Icons.Cash, () => Unbuilt.Call(Subsystem.Law)),
         [CTO_POINT] = Later("Автосервис", "Service station", Icons.Wrench, () => Unbuilt.Call(Subsystem.Tuning)),
-        [APTEKA_POINT_] = Later("Аптека", "Pharmacy", Icons.HospitalBox, () => Unbuilt.Call(Subsystem.Services)),
+        [APTEKA_POINT_] = Go("Аптека", "Pharmacy", Icons.HospitalBox, (_, _) => Hospital?.ENTER_TO_APTEKA()),
         [PRICEP_POINT] = Later("Рынок прицепов", "Trailer market", Icons.TruckTrailer, () => Unbuilt.Call(Subsystem.Vehicle)),
         [SCHOOL_POINT] = Later("Автошкола", "Driving school", Icons.School, () => Unbuilt.Call(Subsystem.JobsLocal)),
         [ENTER_TO_LD] = Later("Офис грузоперевозок", "Cargo office", Icons.Truck, () => Unbuilt.Call(Subsystem.JobsCargo)),

@@ -3,7 +3,7 @@ using VezRanger.Game.Core;
 
 namespace VezRanger.Content.Services;
 
-/// <summary>The screens of the town's services that the hub opens: the pump's.</summary>
+/// <summary>The screens of the town's services that the hub opens: the pump's, the hospital's and the pharmacy's.</summary>
 public static class ServiceScreens
 {
     public static void Build(Scene scene)
@@ -11,5 +11,6 @@ public static class ServiceScreens
         if (GAME_MANAGER.Instance is not { } gm)
             return;
         FuelScreen.Build(scene, gm);
+        HospitalScreens.Build(scene, gm);
     }
 }

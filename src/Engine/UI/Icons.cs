@@ -98,6 +98,8 @@ public static class Icons
     public const int Briefcase = 0xF00D6;
     public const int School = 0xF0474;
     public const int HospitalBox = 0xF02E0;
+    public const int MedicalBag = 0xF06EF;
+    public const int Needle = 0xF0391;
     public const int PoliceBadge = 0xF1167;
     public const int Gavel = 0xF029B;
     public const int Dice5 = 0xF01CE;
@@ -320,6 +322,8 @@ public static class Icons
         ["briefcase"] = Briefcase,
         ["school"] = School,
         ["hospital-box"] = HospitalBox,
+        ["medical-bag"] = MedicalBag,
+        ["needle"] = Needle,
         ["police-badge"] = PoliceBadge,
         ["gavel"] = Gavel,
         ["dice-5"] = Dice5,

@@ -10,7 +10,7 @@ namespace VezRanger.Playthroughs;
 
 static class StayPlaythroughs
 {
-    /// <summary>Health runs out on foot: the screen goes black, and the player comes round at the nearer hospital's door hours later, rested and fed.</summary>
+    /// <summary>Health runs out on foot: the screen goes black, and the player comes round in the nearer hospital hours later, rested and fed, and leaves by its door after the doctor.</summary>
     [Playthrough("core")]
     static void DieAndWakeInHospital(Player player)
     {
@@ -32,7 +32,8 @@ static class StayPlaythroughs
         GAME_MANAGER.HEALTH_LEVEL = 0;
         gm.DEATH_();
         player.WaitSeconds(1.2f).Shot("collapse");
-        player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 8).WaitUntil(() => !GAME_MANAGER.IN_HOSPITAL, 6).WaitSeconds(1.5f);
+        player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 8);
+        ServicesHospital.SeeTheDoctorAndLeave(player);
         var at = gm.PLAYER!.Position;
         var door = Places.SouthHospital.Exit.Position;
         player
