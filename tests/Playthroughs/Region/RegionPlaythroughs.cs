@@ -8,7 +8,7 @@ namespace VezRanger.Playthroughs.Region;
 
 static class RegionPlaythroughs
 {
-    /// <summary>What the pictures look at: from where on the ground, towards which point.</summary>
+    /// <summary>What the pictures look at: from where on the ground (on the road nearest to it), towards which point.</summary>
     static readonly (string Name, Vector2 From, Vector3 At)[] Views =
     [
         ("south-city", new(610f, -60f), new(520f, 14f, -100f)),
@@ -16,13 +16,15 @@ static class RegionPlaythroughs
         ("zhukovo", new(1110f, -45f), new(1170f, 12f, -90f)),
         ("kamenka", new(380f, 130f), new(310f, 9f, 160f)),
         ("karkino", new(-20f, 1110f), new(-100f, 10f, 1135f)),
-        ("swamp", new(236f, 32f), new(128f, 0f, 35f)),
         ("lake", new(812f, 176f), new(790f, 0f, 255f)),
         ("river-bridge", new(1100f, 660f), new(1120f, 4f, 745f)),
         ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
         ("forest-road", new(-132f, 20f), new(-128f, 8f, 150f)),
         ("sea-port", new(1230f, 1145f), new(1300f, 4f, 1175f)),
     ];
+
+    /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>
+    static readonly (string, Vector2, Vector3, bool) Swamp = ("swamp", new(188f, 36f), new(120f, -1.5f, 30f), true);
 
     [Playthrough("region", InWindowInCi = false)]
     static void PicturesOfTheRegion(Player player)
@@ -34,11 +36,14 @@ static class RegionPlaythroughs
             throw new PlaythroughFailure($"The open world took {seconds:0.0} s to load.");
         int calls = 0;
         int triangles = 0;
-        foreach (var (name, from, at) in Views)
+        foreach (var (name, from, at, offRoad) in Views.Select(v => (v.Name, v.From, v.At, false)).Append(Swamp))
         foreach (var light in Enum.GetValues<Hour>())
         {
             SetLight(light);
-            LookFromRoad(cam, from, at);
+            if (offRoad)
+                LookFromGround(cam, from, at);
+            else
+                LookFromRoad(cam, from, at);
             player.Frames(2).Shot($"{name}-{light}");
             if (SceneRenderer.Stats.MainViewTriangles > 250_000)
                 Console.WriteLine($"region: {name} at {light} drew {SceneRenderer.Stats.MainViewTriangles} triangles");

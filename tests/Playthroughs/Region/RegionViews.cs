@@ -52,6 +52,14 @@ static class RegionViews
         cam.Node.LookAt(at);
     }
 
+    /// <summary>Puts the camera at a driver's eye over the ground itself, looking at a point.</summary>
+    public static void LookFromGround(Camera cam, Vector2 from, Vector3 at, float eye = 1.9f)
+    {
+        var terrain = Terrain.At(from.X, from.Y)!;
+        cam.Node.Position = new Vector3(from.X, terrain.Field.SampleHeight(from.X, from.Y) + eye, from.Y);
+        cam.Node.LookAt(at);
+    }
+
     /// <summary>Sets the game clock to an hour that shows the light: noon, the sun just down, and deep night.</summary>
     public static void SetLight(Hour hour)
     {

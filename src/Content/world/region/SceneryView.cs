@@ -11,8 +11,11 @@ namespace VezRanger.Content.World.Region;
 /// </summary>
 public sealed class SceneryView : Component
 {
-    /// <summary>Within this many metres of a chunk the near trees, the plants and the trunks are on.</summary>
-    const float NearReach = 35f;
+    /// <summary>Within this many metres of a chunk the near trees are drawn, so that a forest reads as one from the road.</summary>
+    const float NearReach = 45f;
+
+    /// <summary>Within this the undergrowth, ferns, bushes and flowers are drawn.</summary>
+    const float PlantReach = 35f;
 
     /// <summary>Within this the far trees are drawn.</summary>
     const float FarReach = 120f;
@@ -28,6 +31,7 @@ public sealed class SceneryView : Component
         public int Z;
         public Vector2 Min;
         public Node? Near;
+        public Node? Plants;
         public Node? Far;
         public Node? Trunks;
         public Dictionary<TreeKind, List<Planting>>? Trees;
@@ -62,15 +66,19 @@ public sealed class SceneryView : Component
         {
             var d = Vector2.Max(Vector2.Max(c.Min - eye, eye - (c.Min + new Vector2(ScenerySketch.ChunkSize))), Vector2.Zero).Length();
             bool near = Screen.HasWindow && d < NearReach && lift == 0;
+            bool plants = near && d < PlantReach;
             bool far = Screen.HasWindow && !near && d < FarReach + lift;
             bool solid = d < ColliderReach;
             if (near && c.Near == null)
                 c.Near = Plant(c, 0);
+            if (plants && c.Plants == null)
+                c.Plants = Undergrowth(c);
             if (far && c.Far == null)
                 c.Far = Plant(c, 1);
             if (solid && c.Trunks == null)
                 c.Trunks = Trunks(c);
             SetActive(c.Near, near);
+            SetActive(c.Plants, plants);
             SetActive(c.Far, far);
             SetActive(c.Trunks, solid);
         }
@@ -90,16 +98,21 @@ public sealed class SceneryView : Component
         foreach (var (kind, list) in TreesOf(c))
             for (int v = 0; v < Trees.Variants; v++)
                 AddInstances(node, Trees.Mesh(kind, v, lod), KitMaterials.Painted, list.Where(p => p.Variant == v), true);
-        if (lod == 0)
-            foreach (var (kind, list) in sketch.Plants(c.X, c.Z))
-                for (int v = 0; v < Kit.Models.Plants.Variants; v++)
-                    AddInstances(
-                        node,
-                        Kit.Models.Plants.Mesh(kind, v),
-                        Kit.Models.Plants.Material(kind),
-                        list.Where(p => p.Variant == v),
-                        false
-                    );
+        return node;
+    }
+
+    Node Undergrowth(Chunk c)
+    {
+        var node = Node.AddChild($"Plants {c.X},{c.Z}");
+        foreach (var (kind, list) in sketch.Plants(c.X, c.Z))
+            for (int v = 0; v < Kit.Models.Plants.Variants; v++)
+                AddInstances(
+                    node,
+                    Kit.Models.Plants.Mesh(kind, v),
+                    Kit.Models.Plants.Material(kind),
+                    list.Where(p => p.Variant == v),
+                    false
+                );
         return node;
     }
 
