@@ -34,6 +34,7 @@ public static class MainScene
         World.Sky.CarWeatherEffects.Build,
         Vehicle.DrivingHud.Build,
         Phone.PhoneHub.Build,
+        Tuning.ServiceStations.Build,
         World.Life.WorldLife.Build,
         Boot.PlayOptions.Build,
     ];

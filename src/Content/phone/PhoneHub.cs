@@ -17,7 +17,6 @@ public static class PhoneHub
         phone.RadioPowerOff = Game.Radio.RADIO_MANAGER.POWER_OFF_RADIO;
         Sound.SoundZones.Build(scene);
         Sound.BridgeSounds.Build(scene);
-        hub.AddComponent(new Game.Tuning.CTO_MANAGER { Enabled = false });
         var walker = scene.AllNodes().FirstOrDefault(n => n.GetComponent<Game.Player.FP_Controller>() != null);
         MapScreen.Build(scene, hub, hud, walker);
     }

@@ -93,7 +93,7 @@ public static class OnFootPromptTable
         [JAIL_PICK_UP] = Later("Подобрать", "Pick up", Icons.HandBackRight, () => Unbuilt.Call(Subsystem.Law)),
         [JAIL_QUIT] = Later("Выйти на свободу", "Walk free", Icons.ExitRun, () => Unbuilt.Call(Subsystem.Law)),
         [DPS_OTKUPKA] = Later("Откупиться", "Pay the officer off", Icons.Cash, () => Unbuilt.Call(Subsystem.Law)),
-        [CTO_POINT] = Later("Автосервис", "Service station", Icons.Wrench, () => Unbuilt.Call(Subsystem.Tuning)),
+        [CTO_POINT] = Go("Автосервис", "Service station", Icons.Wrench, (_, t) => t?.GetComponent<Game.Tuning.CTO_POINT>()?.Enter()),
         [APTEKA_POINT_] = Go("Аптека", "Pharmacy", Icons.HospitalBox, (_, _) => Hospital?.ENTER_TO_APTEKA()),
         [PRICEP_POINT] = Later("Рынок прицепов", "Trailer market", Icons.TruckTrailer, () => Unbuilt.Call(Subsystem.Vehicle)),
         [SCHOOL_POINT] = Later("Автошкола", "Driving school", Icons.School, () => Unbuilt.Call(Subsystem.JobsLocal)),

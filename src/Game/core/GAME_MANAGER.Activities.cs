@@ -297,8 +297,17 @@ public sealed partial class GAME_MANAGER
         TASK_CENTER.SetActive(true);
     }
 
-    /// <summary>The service station's markers show again once the player has left it.</summary>
-    public void SHOW_CTO_POINT() => Unbuilt.Call(Subsystem.Tuning);
+    /// <summary>The two service stations' entrance markers.</summary>
+    public Node? CTO_POINT1,
+        CTO_POINT2;
+
+    /// <summary>The service stations' markers show again once the player has left one.</summary>
+    public void SHOW_CTO_POINT()
+    {
+        foreach (var marker in new[] { CTO_POINT1, CTO_POINT2 })
+        foreach (var r in marker?.GetComponentsInChildren<MeshRenderer>(includeInactive: true) ?? [])
+            r.Enabled = true;
+    }
 
     static void ClearAnimals()
     {

@@ -16,9 +16,10 @@ public sealed partial class GAME_MANAGER
     /// <summary>
     /// Takes <paramref name="amount"/> from the wallet and posts the bank message. What the player can't afford is
     /// refused: nothing changes, the player is told, and the result is false. <paramref name="what"/> names the
-    /// payment with <c>{0}</c> where the amount goes, as in "Payment of {0} at the fuel station.".
+    /// payment with <c>{0}</c> where the amount goes, as in "Payment of {0} at the fuel station."; a payment that
+    /// sends no bank message (the service station's own) passes null.
     /// </summary>
-    public static bool TryPay(float amount, Text what, bool tellRefusal = true)
+    public static bool TryPay(float amount, Text? what, bool tellRefusal = true)
     {
         CheckAmount(amount);
         if (amount > PLAYER_MONEY)
@@ -28,7 +29,8 @@ public sealed partial class GAME_MANAGER
             return false;
         }
         ChangeMoney(-amount);
-        PostBankMessage(RichText.Debit(Whole(amount)), what);
+        if (what != null)
+            PostBankMessage(RichText.Debit(Whole(amount)), what);
         return true;
     }
 

@@ -201,6 +201,27 @@ public sealed partial class GAME_MANAGER
         CancelCargoJob();
     }
 
+    /// <summary>
+    /// A tow ends what was under way on the road as a stay does: a greenhouse delivery is lost, logs or scrap are
+    /// dropped and a sawmill order is called off; the cargo company lets its own job go without a fine.
+    /// </summary>
+    public void END_JOBS_FOR_TOW()
+    {
+        if (FP_CameraLook.ALL_COLLECT_LOGS > 0 || FP_CameraLook.ALL_COLLECT_METAL > 0)
+            DETACH_LOGS_NOW();
+        if (LIDERGRUZ_MANAGER.IN_WORK_NOW)
+        {
+            if (GreenhouseCropAboard)
+                UNLOAD_GREENHOUSE_GRUZ();
+            else
+                CancelCargoJob();
+        }
+        if (PRICEP_MODE)
+            DETACH_PRICEP();
+        if (LESPROMXOZ_POINT?.ActiveSelf == true)
+            CANCEL_ORDER();
+    }
+
     /// <summary>The car is left where it stands, its engine and lights off, and the player is on foot.</summary>
     void LeaveCarAtOnce()
     {
