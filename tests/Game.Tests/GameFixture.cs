@@ -41,6 +41,7 @@ public abstract class GameFixture : IDisposable
         GAME_MANAGER.IN_HOUSE = GAME_MANAGER.IN_MISSION_NOW = GAME_MANAGER.IN_JAIL = GAME_MANAGER.IN_HOSPITAL = false;
         Player.FP_CameraLook.MOCHA_PLAYER_ML = 0;
         Services.HOSPITAL_MANAGER.AFTER_DEATH = false;
+        GAME_MANAGER.IN_CTO = Game.Tuning.CTO_MANAGER.AFTER_CTO = false;
     }
 
     /// <summary>Makes the hub; <paramref name="arrange"/> writes keys before the game manager loads them.</summary>
