@@ -33,6 +33,7 @@ public static class MainScene
         CarSeat.Build,
         World.Sky.CarWeatherEffects.Build,
         Vehicle.DrivingHud.Build,
+        Vehicle.TrailerMarket.Build,
         Phone.PhoneHub.Build,
         Tuning.ServiceStations.Build,
         World.Life.WorldLife.Build,

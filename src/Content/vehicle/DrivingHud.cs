@@ -276,6 +276,8 @@ public static class DrivingHud
         );
         panel.AddComponent<HiddenInCockpit>();
         EngineButton(canvas, display);
+        if (GAME_MANAGER.Instance is { } gm)
+            gm.DI = gaugesComponent;
         return new Dash(display, gaugesComponent);
     }
 

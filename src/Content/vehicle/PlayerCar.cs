@@ -115,6 +115,7 @@ public static class PlayerCar
             }
         );
         DrivenCarLook.Dress(scene, car, controller, parts);
+        TrailerModels.Build(car, body, GAME_MANAGER.Instance);
         var alerts = PlayerCarAlerts.Build(scene);
         if (car.GetComponent<CAR_RAY_POINTS>() is { } rays)
             PlayerCarBonnet.Build(car, parts, controller, rays, alerts.Cooling);

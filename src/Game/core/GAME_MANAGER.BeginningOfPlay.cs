@@ -84,9 +84,6 @@ public sealed partial class GAME_MANAGER
             WipersFlyOff();
     }
 
-    /// <summary>Unhitches the trailer.</summary>
-    public void DETACH_PRICEP() => Unbuilt.Call(Subsystem.Core);
-
     void ENTER_TO_HUNTING() => Unbuilt.Call(Subsystem.Outdoors);
 
     void ENTER_TO_CLIMBING() => Unbuilt.Call(Subsystem.Competitions);

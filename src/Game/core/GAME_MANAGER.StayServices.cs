@@ -53,9 +53,6 @@ public sealed partial class GAME_MANAGER
 
     static void CancelCargoJob() => Unbuilt.Call(Subsystem.JobsCargo);
 
-    /// <summary>The logs or scrap on the trailer are dropped where the car stands.</summary>
-    public void DETACH_LOGS_NOW() => Unbuilt.Call(Subsystem.Core);
-
     /// <summary>The cell of the jail, with the sentence counting down inside it.</summary>
     static void SpawnCell(int hours, int minutes) => Unbuilt.Call(Subsystem.Law);
 

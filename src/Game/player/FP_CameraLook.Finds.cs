@@ -165,7 +165,18 @@ public sealed partial class FP_CameraLook
         ALL_COLLECT_METAL = 1;
         LOAD_METALL_SND?.Invoke();
         // The trailer takes a load of 500 kg and 25 kg for each log, and shows the pile by its name.
-        Unbuilt.Call(Subsystem.Core);
+        if (GAME_MANAGER.Instance is { } gm)
+        {
+            gm.ATTACH_PRICEP(0, 500 + ALL_COLLECT_LOGS * 25);
+            gm.ATTACH_METALL(
+                pile.Name switch
+                {
+                    "METALL_1" => 2,
+                    "METALL_2" => 3,
+                    _ => 1,
+                }
+            );
+        }
     }
 
     public void COLLECT_LOG_(Node? log)
@@ -179,7 +190,11 @@ public sealed partial class FP_CameraLook
         LOGS_UI?.SetActive(true);
         Write(LOGS_TXT, Backpack.Count(ALL_COLLECT_LOGS, TrailerLogs));
         // The trailer shows the log in its place.
-        Unbuilt.Call(Subsystem.Core);
+        if (GAME_MANAGER.Instance is { } gm)
+        {
+            gm.ATTACH_PRICEP(0, 500 + ALL_COLLECT_LOGS * 25);
+            gm.ATTACH_LOGS(ALL_COLLECT_LOGS - 1);
+        }
     }
 
     /// <summary>The logs counter after a delivery or a drop; with none left the timber yard's prompt goes.</summary>

@@ -347,8 +347,12 @@ public sealed partial class DVX_Camera : Component
         float k = GAME_MANAGER.PRICEP_MODE ? 1.0f : 1.6f;
         float ease = 1f - 0.25f * MathF.Min(1f, v * 3.6f / 100f);
         var flatForward = MathX.Forward(currentRotation);
+        // Towing, the distance is counted from the tow ball, so that the trailer stays in the view.
+        float hitch = GAME_MANAGER.PRICEP_MODE ? -CarGeometry.TowBall.Z : 0f;
         var target =
-            car.Position - flatForward * (TPSDistance * (1f - 0.25f * MathF.Min(1f, v * k / 100f))) + Vector3.UnitY * (TPSHeight * ease);
+            car.Position
+            - flatForward * (hitch + TPSDistance * (1f - 0.25f * MathF.Min(1f, v * k / 100f)))
+            + Vector3.UnitY * (TPSHeight * ease);
         Node.Position = target;
         Node.Rotation = MathX.LookRotation(car.Position - target);
         var euler = MathX.ToEuler(Node.Rotation);

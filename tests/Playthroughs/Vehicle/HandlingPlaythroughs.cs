@@ -27,6 +27,26 @@ static class HandlingPlaythroughs
         car.rigid.Rotation = MathX.Euler(0f, yaw, 0f);
         car.rigid.Velocity = Vector3.Zero;
         car.rigid.AngularVelocity = Vector3.Zero;
+        // A hitched trailer goes with it, to its place behind.
+        var gm = GAME_MANAGER.Instance!;
+        for (int type = 0; type < 3; type++)
+            if (
+                (
+                    type switch
+                    {
+                        0 => gm.PRICEP_OBJ1,
+                        1 => gm.PRICEP_OBJ2,
+                        _ => gm.PRICEP_OBJ3,
+                    }
+                )
+                    is { ActiveInHierarchy: true } t
+                && t.GetComponent<Rigidbody>() is { } tb
+            )
+            {
+                tb.Position = car.rigid.Position + Vector3.Transform(GAME_MANAGER.TrailerPlaces[type].Position, car.rigid.Rotation);
+                tb.Rotation = car.rigid.Rotation * MathX.Euler(0f, GAME_MANAGER.TrailerYaw, 0f);
+                tb.Velocity = tb.AngularVelocity = Vector3.Zero;
+            }
         // Settled on the handbrake, the car stays put once it is let go until the driver asks for more.
         Input.SetKey(Key.Space, true);
         player.WaitSeconds(1.5f);

@@ -1,0 +1,156 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>The trailer market sells what the wallet allows; a bought short trailer takes scrap and is towed and backed.</summary>
+static class TrailerPlaythroughs
+{
+    static readonly Text Market = new("Рынок прицепов", "Trailer market");
+    static readonly Text NoMoney = new("Недостаточно денег для покупки!", "Not enough money to buy it!");
+    static readonly Text Owned = new("Куплен", "Owned");
+    static readonly Text LoadScrap = new("Погрузить металлолом", "Load the scrap");
+    static readonly Text GetIn = new("Сесть в машину", "Get in the car");
+
+    /// <summary>How hard the driver turns the wheel after the trailer's angle when backing: full lock at 5 degrees.</summary>
+    const float SteerBack = 2f;
+
+    /// <summary>The trailer's heading against the car's, seen from above, degrees (positive: its nose to the car's right).</summary>
+    static float Bend(Node car, Node trailer)
+    {
+        var a = car.Forward with { Y = 0 };
+        var b = trailer.Forward with { Y = 0 };
+        return MathF.Atan2(a.X * b.Z - a.Z * b.X, Vector3.Dot(a, b)) * MathX.Rad2Deg;
+    }
+
+    static Node Body() => GAME_MANAGER.Instance!.PLAYER!;
+
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR!;
+
+    /// <summary>Stands the walker a little way from a point, facing it, and lets the step settle.</summary>
+    static Player StandFacing(this Player player, Vector3 thing, Vector3 from, float distance)
+    {
+        var flat = Vector3.Normalize((from - thing) with { Y = 0 });
+        Body().Position = thing + flat * distance + Vector3.UnitY * 1.2f;
+        Body().Rotation = MathX.LookRotation(-flat);
+        return player.WaitSeconds(0.6f);
+    }
+
+    static Player AtTheMarket(this Player player, int hour = 12)
+    {
+        player.Set(Keys.WeatherHour, hour).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var gate = Places.Sites.TrailerMarket;
+        Body().Position = gate.Position + Vector3.UnitY * 1.2f;
+        Body().Rotation = gate.Rotation;
+        return player.WaitUntilShown(Market, 3);
+    }
+
+    [Playthrough("vehicle")]
+    static void TheMarketSellsOnlyWhatTheWalletHolds(Player player)
+    {
+        player.Set(Keys.PlayerMoney, 45000).Set(Keys.ShortTentSkins[0], 1).AtTheMarket().Shot("market-gate").Press(Key.E).WaitSeconds(0.5f);
+        var logic = Scenes.FindOfType<PRICEP_LOGIC>();
+        player.Expect(logic?.MAIN_UI?.ActiveInHierarchy == true, "the market opens at noon").Shot("market");
+        player.Click(TrailerKind.Long.Name).WaitSeconds(0.3f);
+        player.Expect(
+            player.IsShown(NoMoney) && logic!.BUY_BTN!.IsInteractable == false,
+            "80 000 can't be paid from 45 000, and it says so"
+        );
+        player.Shot("market-too-dear");
+        player.Click(TrailerKind.Short.Name).WaitSeconds(0.3f);
+        player.Expect(!player.IsShown(NoMoney), "the short trailer is affordable").Click(new Text("Купить", "Buy")).WaitSeconds(0.5f);
+        player
+            .Expect(Keys.ShortTrailer.Get() == 1 && Keys.LongTrailer.Get() == 0, "the short trailer is owned, the long one not")
+            .Expect(Keys.PlayerMoney.Get() == 0 && GAME_MANAGER.PLAYER_MONEY == 0, "the whole 45 000 went on it")
+            .Shot("market-bought");
+        player.Click(new Text("Хорошо", "OK")).WaitSeconds(0.3f);
+        player.Expect(player.IsShown(Owned), "its card now reads as owned");
+        // The tents: the basic one comes with the trailer; the next costs 6000, which the wallet no longer holds.
+        player.Click(TrailerKind.Short.Name).Click(new Text("Тент", "Tent")).WaitSeconds(0.4f);
+        player.Expect(logic!.TENT_INDEX == 0 && player.IsShown(TrailerKind.Short.BoughtCaption), "the basic tent is owned");
+        player.Press(Key.D).WaitSeconds(0.3f).Shot("market-tents");
+        player.Expect(logic.TENT_INDEX == 1 && !logic.BUY_SKIN_BTN!.IsInteractable, "the economy tent can't be bought with nothing");
+        player.Press(Key.A).Press(Key.A).WaitSeconds(0.2f);
+        player.Expect(logic.TENT_INDEX == 9, "stepping back from the first skin wraps round to the tenth");
+        player.Press(Key.Escape).WaitSeconds(0.2f).Press(Key.Escape).WaitSeconds(0.3f);
+        player.Expect(!logic.Node.ActiveInHierarchy && Input.CursorLocked, "Escape leaves the tents, then the market");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheMarketIsClosedAtNight(Player player)
+    {
+        player.AtTheMarket(hour: 22).Press(Key.E).WaitSeconds(0.5f);
+        var logic = Scenes.FindOfType<PRICEP_LOGIC>()!;
+        player.Expect(logic.ZAKRUT_UI!.ActiveInHierarchy && !logic.MAIN_UI!.ActiveInHierarchy, "at 22:00 only the closed notice shows");
+        player.Shot("market-closed");
+    }
+
+    [Playthrough("vehicle")]
+    static void AScrapLoadHitchesTheTrailerWhichIsTowedAndBacked(Player player)
+    {
+        player.Set(Keys.ShortTrailer, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var gm = GAME_MANAGER.Instance!;
+        var pile = new[] { "METALL", "METALL_1", "METALL_2" }
+            .Select(Scenes.FindByName)
+            .OfType<Node>()
+            .OrderBy(n => Vector3.Distance(n.Position, gm.PLAYER_CAR!.Position))
+            .First();
+        player.StandFacing(pile.Position, pile.Position + Vector3.UnitX, 0.9f);
+        for (int i = 0; i < 30 && !player.IsShown(LoadScrap); i++)
+            player.MoveMouse(640, 360 + (i + 1) * 8);
+        player.Shot("scrap-pile").WaitUntilShown(LoadScrap, 2).Press(Key.E).WaitSeconds(0.5f);
+        player
+            .Expect(GAME_MANAGER.PRICEP_MODE && gm.PRICEP_OBJ1!.ActiveInHierarchy, "loading the scrap hitches the short trailer")
+            .Expect(gm.METALL!.ActiveInHierarchy || gm.METALL2!.ActiveInHierarchy || gm.METALL3!.ActiveInHierarchy, "with the load on it");
+        var trailer = gm.PRICEP_OBJ1!.GetComponent<Rigidbody>()!;
+        player.Expect(MathF.Abs(trailer.Mass - 250f) < 0.01f, $"its body weighs half of 500 ({trailer.Mass:0.0} kg)");
+
+        // Into the car on the west highway, then forward and back.
+        player.PlaceCar(-134f, -100f, 0f);
+        var car = Car;
+        player.StandFacing(car.Node.Position, car.Node.Position - car.Node.Right * 3f, 1.8f).WaitUntilShown(GetIn, 2).Press(Key.F);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
+        player.Expect(car.engineRunning, "the engine starts by its key");
+        var start = car.Node.Position;
+        player.Hold(Key.W, 8f).Shot("towing");
+        float ahead = Vector3.Distance(start, car.Node.Position);
+        float hitch = Vector3.Distance(
+            car.Node.TransformPoint(CarGeometry.TowBall),
+            trailer.Node.TransformPoint(gm.PRICEP_OBJ1!.GetComponent<Joint>()!.Anchor)
+        );
+        Console.WriteLine($"  [trailer] towed {ahead:0.0} m in 8 s at {car.speed:0.0} km/h, hitch gap {hitch:0.000} m");
+        player.Expect(ahead > 25f, $"the car pulls the trailer away ({ahead:0.0} m in 8 s)");
+        player.Expect(hitch < 0.1f, $"the trailer stays on the ball ({hitch:0.000} m)");
+        player.Hold(Key.S, 5f).WaitSeconds(0.4f);
+        player.Expect(
+            MathF.Abs(Bend(car.Node, trailer.Node)) < 15f,
+            $"braking hard, the trailer stays in line ({Bend(car.Node, trailer.Node):0.0} degrees)"
+        );
+        var stopped = car.Node.Position;
+        // Backing a trailer wants a hand on the wheel: the driver steers after the trailer's tail to keep it straight.
+        float bend = 0f,
+            worst = 0f;
+        Input.SetKey(Key.S, true);
+        for (int f = 0; f < 6 * Time.LogicRate; f++)
+        {
+            bend = Bend(car.Node, trailer.Node);
+            if (f > Time.LogicRate)
+                worst = MathF.Max(worst, MathF.Abs(bend));
+            DVX_MobileButtons.ScreenSteer = Math.Clamp(SteerBack * bend / 10f, -1f, 1f);
+            player.Frames(1);
+        }
+        Input.SetKey(Key.S, false);
+        DVX_MobileButtons.ScreenSteer = null;
+        player.Frames(1).Shot("backing");
+        float back = Vector3.Dot(car.Node.Position - stopped, car.Node.Forward);
+        bend = worst;
+        Console.WriteLine($"  [trailer] backed {back:0.0} m, at most {worst:0.0} degrees between car and trailer");
+        player.Expect(back < -3f, $"reverse backs car and trailer ({back:0.0} m)");
+        player.Expect(bend < 30f, $"the trailer follows straight back, not jack-knifing ({bend:0.0} degrees)");
+    }
+}
