@@ -20,7 +20,7 @@ public static partial class Sounds
     /// <summary>The boat's outboard at idle; its pitch rises under way.</summary>
     public static readonly AudioClip BoatEngine = Loop("BoatEngine", 1f, () => Hum(1f, 62f, 0.55f));
 
-    /// <summary>A motor's hum with its harmonics and a slight flutter, whole cycles to the loop.</summary>
+    /// <summary>A motor's hum with its harmonics and a slight flutter, in whole cycles, so that the loop joins.</summary>
     static float[] Hum(float seconds, float hz, float level)
     {
         float f = MathF.Round(hz * seconds) / seconds;
@@ -29,10 +29,9 @@ public static partial class Sounds
         {
             float t = (float)i / Synth.Rate;
             float flutter = 1f + 0.2f * MathF.Sin(Synth.Tau * 7f * t);
-            x[i] = flutter * (0.6f * Synth.Square(f * t, f / Synth.Rate, 0.4f) + 0.4f * MathF.Sin(Synth.Tau * 2f * f * t));
+            float w = Synth.Tau * f * t;
+            x[i] = flutter * (MathF.Sin(w) + 0.5f * MathF.Sin(2f * w) + 0.3f * MathF.Sin(3f * w) + 0.15f * MathF.Sin(5f * w));
         }
-        Synth.LowPass(x, 1600f);
-        Synth.RemoveDc(x);
         return Synth.Normalize(x, level);
     }
 
