@@ -65,7 +65,12 @@ public static class OnFootPromptTable
         [DOCTOR] = Go("Поговорить с врачом", "Talk to the doctor", Icons.HospitalBox, (_, _) => Hospital?.DOCTOR_UI()),
         [SLEEP] = Go("Снять кровать и поспать", "Rent a bed and sleep", Icons.Bed, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_SLEEP(false)),
         [SLEEP2] = Go("Лечь спать", "Go to sleep", Icons.Bed, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_SLEEP(true)),
-        [FOOD_] = Later("Поесть", "Have a meal", Icons.SilverwareForkKnife, () => Unbuilt.Call(Subsystem.Services)),
+        [FOOD_] = Go(
+            "Поесть",
+            "Have a meal",
+            Icons.SilverwareForkKnife,
+            (_, t) => GAME_MANAGER.Instance?.ENTER_TO_FOOD(t?.GetComponent<Game.Services.FOOD_POINT>()?.HOUSE_FOODPOINT == true)
+        ),
         [RCENTER_] = Later("Гоночный клуб", "Racing club", Icons.FlagCheckered, () => Unbuilt.Call(Subsystem.Competitions)),
         [REALESTATE_] = Later("Предложение о продаже", "Property for sale", Icons.Home, () => Unbuilt.Call(Subsystem.Services)),
         [BASKET_] = Later("Баскетбол", "Basketball", Icons.Basketball, () => Unbuilt.Call(Subsystem.Minigames)),

@@ -74,6 +74,8 @@ public static class FuelStations
             }
         );
         PriceBoard(station, manager);
+        // The kiosk is a cafe too: its counter is at the door.
+        FoodCounters.Counter(station, new Vector3(1.6f, 0, -2.7f), home: false);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using VezRanger.Game.Core;
 
 namespace VezRanger.Content.Services;
 
-/// <summary>The screens of the town's services that the hub opens: the pump's, the hospital's and the pharmacy's.</summary>
+/// <summary>The screens of the town's services that the hub opens: the pump's, the hospital's and the pharmacy's, and the food menu with its counters.</summary>
 public static class ServiceScreens
 {
     public static void Build(Scene scene)
@@ -12,5 +12,7 @@ public static class ServiceScreens
             return;
         FuelScreen.Build(scene, gm);
         HospitalScreens.Build(scene, gm);
+        FoodScreen.Build(scene, gm);
+        FoodCounters.Build(scene);
     }
 }

@@ -1,0 +1,82 @@
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Services;
+
+namespace VezRanger.Playthroughs;
+
+static class ServicesFood
+{
+    static readonly Text HaveAMeal = new("Поесть", "Have a meal");
+    static readonly Text Order = new("Заказать", "Order");
+    static readonly Text Drinks = new("Напитки", "Drinks");
+    static readonly Text Meals = new("Блюда", "Meals");
+
+    static FOOD_LOGIC Menu => GAME_MANAGER.Instance!.FOOD_UI!.GetComponent<FOOD_LOGIC>()!;
+
+    /// <summary>
+    /// At the South fuel station's cafe: the menu opens with fresh prices, a barbecue is eaten and paid at once, the
+    /// same dish straight after barely fills, a rum goes to the head, and leaving brings the bank's one message for the
+    /// visit.
+    /// </summary>
+    [Playthrough("services")]
+    static void EatAtTheRoadsideCafe(Player player)
+    {
+        player
+            .Arrange(
+                "a hungry player with 5000 roubles at noon",
+                () =>
+                {
+                    Keys.PlayerMoney.Set(5000);
+                    Keys.Food.Set(0.2f);
+                    Keys.WeatherHour.Set(12);
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
+        gm.PLAYER!.SetPose(counter.Position + new System.Numerics.Vector3(0, -0.15f, 0), counter.Rotation);
+        player.WaitUntilShown(HaveAMeal, 3).Shot("cafe-counter");
+        player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1).Shot("menu");
+        var menu = Menu;
+        var barbecue = Dishes.All[0];
+        int price = menu.ITEM_COST[barbecue.Slot];
+        player.Expect(price % 10 == 0 && price is >= 290 and <= 670, $"the barbecue's price is drawn by its rule ({price})");
+        float food = GAME_MANAGER.FOOD_LEVEL;
+        player.Click(Order).WaitSeconds(0.3f).Shot("eaten");
+        player
+            .Expect(Keys.PlayerMoney.Get() == 5000 - price, $"the barbecue is paid at once ({Keys.PlayerMoney.Get()})")
+            .Expect(MathF.Abs(GAME_MANAGER.FOOD_LEVEL - food - 0.42f) < 0.001f, "it fills 42 %")
+            .Expect(FP_CameraLook.MOCHA_PLAYER_ML is >= 0.1f and <= 0.2f, "and the bladder a little");
+        // Away and back: the same dish again is worth only a bite.
+        player.Press(Key.Right).Press(Key.Left).WaitSeconds(1).Shot("again");
+        player.Expect(menu.CALL == 0.01f && menu.CALL_TXT.Text == "+1%", "the dish just eaten offers +1%");
+
+        player.Click(Drinks).WaitSeconds(0.2f).Press(Key.Left).WaitSeconds(1).Shot("rum");
+        player.Expect(menu.Current.Name.En == "Rum 46%", "back from the first drink is the rum");
+        player.Click(Order).WaitSeconds(0.3f);
+        player.Expect(MathF.Abs(GAME_MANAGER.DRUNK_LEVEL - 0.4f) < 0.05f, $"the rum goes to the head ({GAME_MANAGER.DRUNK_LEVEL:0.00})");
+        if (Screen.HasWindow)
+            EveryDish(player);
+        player.Press(Key.Escape).WaitUntilGone(Order, 2).WaitSeconds(0.5f).Shot("after");
+        player.Expect(gm.FOOD_RASXOD == 0 && Input.CursorLocked, "the visit is settled and the player walks again");
+    }
+
+    /// <summary>A picture of each of the 33 dishes, category by category.</summary>
+    static void EveryDish(Player player)
+    {
+        var names = new[] { Meals, new("Фастфуд", "Fast food"), new("Фрукты", "Fruit"), Drinks };
+        for (int c = 1; c <= 4; c++)
+        {
+            player.Click(names[c - 1]).WaitSeconds(0.9f);
+            for (int i = 1; i <= Dishes.Count(c); i++)
+            {
+                player.Shot($"dish-{c}-{i:00}");
+                player.Press(Key.Right).WaitSeconds(0.9f);
+            }
+        }
+    }
+}
