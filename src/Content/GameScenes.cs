@@ -12,6 +12,7 @@ public static class GameScenes
         Scenes.Register(new SceneDefinition(Menu, 0, Boot.MenuScene.Build));
         Scenes.Register(new SceneDefinition(Boot.LoadingScene.Name, 1, Boot.LoadingScene.Build));
         Scenes.Register(new SceneDefinition(MainScene.Name, MainScene.BuildIndex, MainScene.Build));
+        Story.MissionScene.Register();
         World.Region.OpenWorld.Prepare();
     }
 

@@ -36,6 +36,7 @@ public static class MainScene
         Vehicle.TrailerMarket.Build,
         Phone.PhoneHub.Build,
         Tuning.ServiceStations.Build,
+        Story.MissionHud.Build,
         World.Life.WorldLife.Build,
         Boot.PlayOptions.Build,
     ];

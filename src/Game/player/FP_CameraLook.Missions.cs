@@ -15,8 +15,16 @@ public sealed partial class FP_CameraLook
 
     public const int BoxesNeeded = 6;
 
-    /// <summary>The running mission moves on to its next step, as the object used asks.</summary>
-    static void Advance(Node? on) => Unbuilt.Call(Subsystem.Story);
+    /// <summary>The running mission moves on to its next step, through the step switcher of the object used or of its step.</summary>
+    static void Advance(Node? on)
+    {
+        for (var n = on; n != null; n = n.Parent)
+            if (n.GetComponent<Story.NEXT_EPISODE_SWITHCER>() is { } switcher)
+            {
+                switcher.NEXT_EPISODE_NOW();
+                return;
+            }
+    }
 
     /// <summary>A failed attempt starts its counts again, so that the next try needs as many as the first.</summary>
     public static void MISSION_FAILED() => MUSHROOMS = BOX_COUNT_FOR_MISSION = 0;

@@ -207,6 +207,10 @@ public sealed partial class Player
         GameLanguage.Use(Language);
         foreach (var (_, arrange) in arrangements)
             arrange();
+        // Play that starts straight in the world starts after the first mission, unless it arranged that key itself.
+        string tutorial = Game.Keys.FirstMissionDone.Name + " = ";
+        if (scene == MainScene.Name && !arrangements.Any(a => a.What.StartsWith(tutorial, StringComparison.Ordinal)))
+            Game.Keys.FirstMissionDone.Set(1);
         DesktopHost.StartGame(scene);
         Input.SetPointer(pointer, Vector2.Zero, 0);
         session.ThrowOnFault();

@@ -1,0 +1,163 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Story;
+
+namespace VezRanger.Content.Story;
+
+/// <summary>
+/// Turns a mission's places into what stands in the world: a glowing ring to walk into, a parking frame to stop in
+/// with a beacon over it, and the pointer's target above each.
+/// </summary>
+public sealed class MissionBuild
+{
+    /// <summary>The parking frame, metres: wide, long, and the height of its trigger.</summary>
+    public static readonly Vector3 ParkingSize = new(4.6f, 3f, 7f);
+
+    /// <summary>Where the pointer aims above a place, metres.</summary>
+    const float TargetHeight = 1.6f;
+
+    static readonly Mesh RingMesh = MeshBuilder.Lazy(
+        "mission ring",
+        b =>
+        {
+            const int sides = 32;
+            for (int i = 0; i < sides; i++)
+            {
+                float a0 = i * MathF.Tau / sides,
+                    a1 = (i + 1) * MathF.Tau / sides;
+                var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+                var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+                var mid = (p0 + p1) / 2;
+                float len = Vector3.Distance(p0, p1);
+                using (b.At(mid, MathX.LookRotation(p1 - p0)))
+                    b.Box(Vector3.Zero, new Vector3(0.08f, 0.06f, len + 0.01f));
+            }
+        }
+    );
+
+    static readonly Mesh FrameSides = MeshBuilder.Lazy(
+        "parking frame sides",
+        b =>
+        {
+            var s = ParkingSize;
+            b.Box(new(-s.X / 2, 0.03f, 0), new(0.18f, 0.06f, s.Z));
+            b.Box(new(s.X / 2, 0.03f, 0), new(0.18f, 0.06f, s.Z));
+        }
+    );
+
+    static readonly Mesh FrameEnds = MeshBuilder.Lazy(
+        "parking frame ends",
+        b =>
+        {
+            var s = ParkingSize;
+            b.Box(new(0, 0.03f, -s.Z / 2), new(s.X + 0.18f, 0.06f, 0.18f));
+            b.Box(new(0, 0.03f, s.Z / 2), new(s.X + 0.18f, 0.06f, 0.18f));
+        }
+    );
+
+    static readonly Mesh FramePosts = MeshBuilder.Lazy(
+        "parking frame posts",
+        b =>
+        {
+            var s = ParkingSize;
+            foreach (var x in new[] { -s.X / 2, s.X / 2 })
+            foreach (var z in new[] { -s.Z / 2, s.Z / 2 })
+                b.Cylinder(new(x, 0, z), 0.09f, 1.1f, 8);
+        }
+    );
+
+    static readonly Mesh Beacon = MeshBuilder.Lazy(
+        "mission beacon",
+        b =>
+        {
+            b.Cylinder(Vector3.Zero, 0.35f, 30f, 10, caps: false);
+            using (b.At(new Vector3(0, 4.2f, 0), MathX.Euler(180, 0, 0)))
+                b.Cone(Vector3.Zero, 0.7f, 1.2f, 10);
+        }
+    );
+
+    /// <summary>The height of the ground under a point of the open world.</summary>
+    public static float Ground(Vector3 at) => OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(at.X, at.Z) : at.Y;
+
+    static Material Glowing(string name) => new(name, Palette.WorkOrange, Shading.Unlit) { Emission = Palette.WorkOrange };
+
+    /// <summary>A ring on the ground at <paramref name="at"/>; walking into it ends the step.</summary>
+    public void WalkZone(Node step, Vector3 at, float radius)
+    {
+        step.Position = at with { Y = Ground(at) };
+        step.AddComponent(
+            new SphereCollider
+            {
+                Radius = radius,
+                IsTrigger = true,
+                Center = new(0, 1, 0),
+            }
+        );
+        var ring = step.AddPart("Ring", RingMesh, Glowing("mission ring"));
+        ring.LocalScale = new(radius, 1, radius);
+        ring.LocalPosition = new(0, 0.05f, 0);
+        ring.GetComponent<MeshRenderer>()!.CastShadows = false;
+        AddTarget(step);
+    }
+
+    /// <summary>A parking frame at <paramref name="at"/>, along its heading, with a beacon that the map shows too.</summary>
+    public void FinishZone(Node step, Pose at, bool finishesMission)
+    {
+        step.SetPose(at.Position with { Y = Ground(at.Position) }, at.Rotation);
+        step.AddComponent(
+            new BoxCollider
+            {
+                Size = ParkingSize,
+                Center = new(0, ParkingSize.Y / 2, 0),
+                IsTrigger = true,
+            }
+        );
+        var borders = new[] { ("Sides", FrameSides), ("Ends", FrameEnds), ("Posts", FramePosts) }
+            .Select(p =>
+            {
+                var part = step.AddPart(p.Item1, p.Item2, new Material("parking frame " + p.Item1, Rgba.White, Shading.Unlit));
+                var r = part.GetComponent<MeshRenderer>()!;
+                r.CastShadows = false;
+                return r;
+            })
+            .ToArray();
+        var beacon = step.AddPart("Beacon", Beacon, KitMaterials.Glass);
+        beacon.GetComponent<MeshRenderer>()!.CastShadows = false;
+        step.AddComponent(
+            new MISSION_
+            {
+                BORDER_SPR = borders,
+                ICON = beacon,
+                IS_FINISH = true,
+                FINISH_MISSION_RIGHT_NOW = finishesMission,
+            }
+        );
+        AddTarget(step);
+    }
+
+    static void AddTarget(Node step) => step.AddChild("Target", new Vector3(0, TargetHeight, 0)).AddComponent<Target_>();
+}
+
+/// <summary>The characters who stand in a step's world, as the person rig draws them.</summary>
+public static class MissionFigures
+{
+    public static Node Place(Node step, Speaker who, Pose at, string clip)
+    {
+        var figure = Kit.Figures.Person.Create(who.Look, who.Name.En);
+        figure.SetParent(step, keepWorldPose: false);
+        figure.SetPose(at.Position with { Y = MissionBuild.Ground(at.Position) }, at.Rotation);
+        figure.GetComponent<Animator>()?.Play(clip);
+        figure.AddComponent(
+            new CapsuleCollider
+            {
+                Radius = 0.3f,
+                Height = 1.8f,
+                Center = new(0, 0.9f, 0),
+            }
+        );
+        return figure;
+    }
+}

@@ -1,0 +1,287 @@
+using System.Numerics;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Story;
+
+namespace VezRanger.Content.Story;
+
+/// <summary>
+/// The story's part of the main scene: the mission manager on the hub, and the screens it drives: the target banner,
+/// the title, the countdown bar, the on-foot pointer, every mission's talk windows, and the complete, failed and
+/// after-tutorial windows.
+/// </summary>
+public static class MissionHud
+{
+    static readonly Text Complete = new("Задание выполнено!", "Mission complete!");
+    static readonly Text Failed = new("Задание провалено", "Mission failed");
+    static readonly Text FailedBody = new(
+        "Не беда: попробуйте ещё раз с самого начала задания или вернитесь к свободной игре.",
+        "No matter: try again from the start of the mission, or go back to free play."
+    );
+    static readonly Text Continue = new("Продолжить", "Continue");
+    static readonly Text Restart = new("Начать заново", "Try again");
+    static readonly Text Leave = new("Выйти", "Leave");
+    static readonly Text TimeLeft = new("Осталось времени", "Time left");
+    static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
+    static readonly Text FreePlayBody = new(
+        "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
+            + "жители напишут, когда понадобится помощь: звёзды на карте отмечают, где вас ждут.",
+        "You are your own master now. Look for work on the map and the phone: haulage, the service station, races. "
+            + "Vasiliy and the other locals will write when they need a hand: stars on the map mark where you are expected."
+    );
+    static readonly Text FreePlayGo = new("В путь", "Let's go");
+    static readonly Text CarNotReady = new(
+        "Машина не готова к заданию: проверьте её состояние и бак (нужно 30 л).",
+        "The car isn't ready for a mission: check its condition and the tank (30 l needed)."
+    );
+    static readonly Text NoWeapon = new(
+        "Без оружия на задание нельзя: купите его в магазине охоты.",
+        "You can't go without a weapon: buy one at the hunting shop."
+    );
+
+    public static void Build(Scene scene)
+    {
+        if (GAME_MANAGER.Instance is not { } gm)
+            return;
+        var hud = Widgets.Canvas(scene, "Mission HUD", sortOrder: 8);
+        var windows = Widgets.Canvas(scene, "Mission windows", sortOrder: 22);
+        var (banner, bannerText) = Banner(hud);
+        var title = TitleCard(hud);
+        var timer = CountdownBar(hud, TimeLeft);
+        var pointer = Pointer(hud);
+        var talks = Widgets.Box(windows, "Talks");
+        talks.GetComponent<UiRect>()!.Stretch();
+        foreach (var mission in StoryMissions.All)
+        foreach (var talk in mission.Talks)
+            DialogueWindow.Build(talks, talk);
+        MISSION_MANAGER? mm = null;
+        var (complete, money, xp) = CompleteWindow(windows, () => mm?.CLOSE_COMPLETE());
+        var failed = FailedWindow(windows, () => mm?.RESTART_MISSION(), () => mm?.CLOSE_FALIED_MISSION());
+        var before = FreePlayWindow(windows, () => mm?.CLOSE_BEFORE());
+        var warning = Advice(hud, CarNotReady);
+        var noWeapon = Advice(hud, NoWeapon);
+        var icon = scene.CreateNode("Mission map icon");
+        icon.SetActive(false);
+        mm = gm.Node.AddComponent(
+            new MISSION_MANAGER
+            {
+                MISSION_COMPLETE_UI = complete,
+                MC_AWARD_MONEY_TXT = money,
+                MC_AWARD_XP_TXT = xp,
+                MISSION_FALIED_UI = failed,
+                MISSION_UI_MAIN = talks,
+                TIMER_CONTROL_UI = timer,
+                HUD_FPS = pointer.Node,
+                MISSION_TARGET_UI = banner,
+                TARGET_UI_TXT = bannerText,
+                MISSION_NAME_TXT = title,
+                MISSION_ICON_GM = icon,
+                BEFORE_UI = before,
+                WARNING_UI = warning,
+                WARNING_UI2 = noWeapon,
+            }
+        );
+        mm.Enabled = false;
+    }
+
+    /// <summary>The step's target, under the toasts at the top.</summary>
+    static (Node, Label) Banner(Node hud)
+    {
+        var n = Card(hud, "Mission target", Anchor.Top, 620, new(0, 110), new(0.5f, 0));
+        n.AddComponent(Stack.Row(12, new(18, 12), Align.Center));
+        Widgets.Icon(n, Icons.Star, 26, UiLook.Orange);
+        var text = Widgets.Text(n, "", UiLook.BodySize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
+        text.Node.GetComponent<UiRect>()!.Width = 620 - 36 - 26 - 12;
+        n.SetActive(false);
+        return (n, text);
+    }
+
+    /// <summary>The mission's title, large over the middle of the view, fading in and out.</summary>
+    static Label TitleCard(Node hud)
+    {
+        var n = Widgets.Box(hud, "Mission title");
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.Center, new(900, 80), new(0, -150));
+        var label = n.AddComponent(
+            new Label
+            {
+                FontSize = 44,
+                Weight = FontWeight.Bold,
+                Color = UiLook.BrightBeige,
+                Align = Align.Center,
+                Shadow = true,
+            }
+        );
+        n.AddComponent(new alpha_canvas { GR = n.AddComponent<CanvasGroup>() });
+        n.SetActive(false);
+        return label;
+    }
+
+    /// <summary>The countdown: a bar with its percentage, at the top right under the task badge.</summary>
+    static Node CountdownBar(Node hud, Text caption)
+    {
+        var n = Widgets.Box(hud, "Countdown");
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.TopRight, new(280, 0), new(-16, 64), new(1, 0));
+        r.AutoHeight = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = UiLook.ControlRadius,
+                RaycastTarget = false,
+            }
+        );
+        n.AddComponent(new Stack { Spacing = 6, Padding = new(12, 8, 12, 10) });
+        var head = Widgets.Row(n, "Head", 8, Align.Center);
+        Widgets.Icon(head, Icons.TimerOutline, 20, UiLook.Orange);
+        Widgets.Word(head, caption, UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
+        var bar = Bar.Create(n, "", 1, color: UiLook.Orange, height: 22);
+        bar.Node.GetComponent<UiRect>()!.Width = 256;
+        n.AddComponent(new TIMER_CONTROL { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption });
+        n.AddComponent<NEXT_EPISODE_SWITHCER>();
+        n.SetActive(false);
+        return n;
+    }
+
+    /// <summary>The on-foot pointer: a marker with the distance under it, and the turn arrow.</summary>
+    static Target_UI Pointer(Node hud)
+    {
+        var root = Widgets.Box(hud, "Target pointer");
+        root.GetComponent<UiRect>()!.Stretch();
+        var group = root.AddComponent<CanvasGroup>();
+        var marker = Widgets.Box(root, "Marker");
+        var mr = marker.GetComponent<UiRect>()!;
+        mr.AnchorMin = mr.AnchorMax = Vector2.Zero;
+        mr.Pivot = new(0.5f, 0.5f);
+        mr.Size = new(44, 44);
+        var back = Widgets.Box(marker, "Back");
+        back.GetComponent<UiRect>()!.Stretch();
+        back.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 22,
+                OutlineWidth = 2,
+                OutlineColor = UiLook.Orange,
+                RaycastTarget = false,
+            }
+        );
+        var dist = Widgets.Box(marker, "Distance");
+        dist.GetComponent<UiRect>()!.Stretch();
+        var img = Widgets.Icon(dist, Icons.MapMarker, 28, UiLook.Orange);
+        img.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(28, 28));
+        var label = Widgets.Word(dist, "", UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
+        label.Shadow = true;
+        label.Node.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(0, 20), new(0, 22), new(0.5f, 0));
+        var turn = Widgets.Box(root, "Turn");
+        turn.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(64, 64), new(0, -130), new(0.5f, 1));
+        turn.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 32,
+                RaycastTarget = false,
+            }
+        );
+        Widgets.Icon(turn, Icons.Refresh, 40, UiLook.Orange).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(40, 40));
+        var pointer = root.AddComponent(
+            new Target_UI
+            {
+                TARGET_IMG = img,
+                TARGET_SPR = Icons.MapMarker,
+                NORM_SPR = Icons.Home,
+                DIST_OBJ = dist,
+                BACK_OBJ = back,
+                TURN_OBJ = turn,
+                Distance_txt = label,
+                marker = mr,
+                ALPHA = group,
+                PHONE = Scenes.FindByName("Phone"),
+            }
+        );
+        root.SetActive(false);
+        return pointer;
+    }
+
+    static (Node, Label, Label) CompleteWindow(Node canvas, Action close)
+    {
+        var shade = Widgets.Shade(canvas, "Mission complete");
+        var panel = Panel.Create(shade, "Window", Complete, 480, closable: false);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        Widgets.Icon(panel.Content, Icons.Trophy, 64, UiLook.Orange).Node.GetComponent<UiRect>()!.Size = new(64, 64);
+        var money = Widgets.Text(panel.Content, "", UiLook.BodySize + 1, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
+        var xp = Widgets.Text(panel.Content, "", UiLook.BodySize, UiLook.Beige, align: Align.Center);
+        var b = Widgets.Button(panel.Content, Continue, close, Icons.Check, Key.Enter);
+        Dialogs.MakeMain(b);
+        shade.SetActive(false);
+        return (shade, money, xp);
+    }
+
+    static Node FailedWindow(Node canvas, Action restart, Action leave)
+    {
+        var shade = Widgets.Shade(canvas, "Mission failed");
+        var panel = Panel.Create(shade, "Window", Failed, 520, closable: false);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        Widgets.Text(panel.Content, FailedBody, UiLook.BodySize, UiLook.Beige);
+        var row = Widgets.Box(panel.Content, "Choices");
+        row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
+        row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        Widgets.Button(row, Leave, leave, Icons.ExitRun, Key.Escape).Flex();
+        Dialogs.MakeMain(Widgets.Button(row, Restart, restart, Icons.Refresh, Key.Enter).Flex());
+        shade.SetActive(false);
+        return shade;
+    }
+
+    static Node FreePlayWindow(Node canvas, Action close)
+    {
+        var shade = Widgets.Shade(canvas, "Free play");
+        var panel = Panel.Create(shade, "Window", FreePlayTitle, 560, closable: false);
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        Widgets.Text(panel.Content, FreePlayBody, UiLook.BodySize, UiLook.Beige);
+        Dialogs.MakeMain(Widgets.Button(panel.Content, FreePlayGo, close, Icons.Check, Key.Enter));
+        shade.SetActive(false);
+        return shade;
+    }
+
+    /// <summary>A line of advice over the on-foot HUD, at a mission point.</summary>
+    static Node Advice(Node hud, Text text)
+    {
+        var n = Card(hud, "Advice", Anchor.Bottom, 560, new(0, -210), new(0.5f, 1));
+        n.AddComponent(Stack.Row(10, new(14, 10), Align.Center));
+        Widgets.Icon(n, Icons.Alert, 22, UiLook.Orange);
+        Widgets.Text(n, text, UiLook.BodySize, UiLook.BrightBeige).Node.GetComponent<UiRect>()!.Width = 560 - 28 - 22 - 10;
+        n.SetActive(false);
+        return n;
+    }
+
+    /// <summary>A dark card edged in orange, as wide as given and as tall as what it holds.</summary>
+    static Node Card(
+        Node hud,
+        string name,
+        System.Numerics.Vector2 anchor,
+        float width,
+        System.Numerics.Vector2 offset,
+        System.Numerics.Vector2 pivot
+    )
+    {
+        var n = Widgets.Box(hud, name);
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(anchor, new(width, 0), offset, pivot);
+        r.AutoHeight = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = UiLook.ControlRadius,
+                OutlineWidth = 1,
+                OutlineColor = UiLook.Orange,
+                RaycastTarget = false,
+            }
+        );
+        return n;
+    }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Story;
+
+namespace VezRanger.Content.Story;
+
+/// <summary>
+/// One story mission as its file writes it: where and when it begins, what it pays, and its steps in order. Each step
+/// is a short chain of calls (a target, a place to reach, a talk) that becomes a step object of the mission scene.
+/// </summary>
+public sealed class MissionScript(int line, int index, Text title)
+{
+    public int Line { get; } = line;
+    public int Index { get; } = index;
+    public Text Title { get; } = title;
+
+    public int Hour { get; private set; } = 10;
+    public int Minute { get; private set; }
+    public MISSION_WEATHER Weather { get; private set; } = MISSION_WEATHER.CLEAR;
+    public Pose PlayerStart { get; private set; } = Places.NewGameCar;
+    public Pose CarStart { get; private set; } = Places.NewGameCar;
+    public int Money { get; private set; }
+    public float Xp { get; private set; }
+
+    readonly List<MissionStep> steps = [];
+
+    public IReadOnlyList<MissionStep> Steps => steps;
+
+    /// <summary>Every talk of the mission, by its window's name.</summary>
+    public IEnumerable<Talk> Talks => steps.SelectMany(s => s.Talks);
+
+    /// <summary>The clock and the weather at the start.</summary>
+    public MissionScript At(int hour, int minute = 0, MISSION_WEATHER weather = MISSION_WEATHER.CLEAR)
+    {
+        (Hour, Minute, Weather) = (hour, minute, weather);
+        return this;
+    }
+
+    /// <summary>Where the walker and the car stand when the mission begins.</summary>
+    public MissionScript Start(Pose player, Pose car)
+    {
+        (PlayerStart, CarStart) = (player, car);
+        return this;
+    }
+
+    /// <summary>The award on top of the base every mission pays, and the experience in percent of a level.</summary>
+    public MissionScript Award(int money, float xp)
+    {
+        (Money, Xp) = (money, xp);
+        return this;
+    }
+
+    /// <summary>The next step.</summary>
+    public MissionScript Step(Func<MissionStep, MissionStep> step)
+    {
+        steps.Add(step(new MissionStep(steps.Count)));
+        return this;
+    }
+}
+
+/// <summary>A line of a talk: who says it, in both languages, and the two answers the player can give.</summary>
+public sealed record TalkLine(Speaker Speaker, Text Says, Text Answer, Text OtherAnswer);
+
+/// <summary>A talk: its window's name, which the mission's step names, and its lines.</summary>
+public sealed record Talk(string Name, IReadOnlyList<TalkLine> Lines, bool DestroyPassengers = false);
+
+/// <summary>
+/// One step of a mission. Set-up calls act when the step begins; one ending call decides what ends it (a place
+/// reached on foot, a car parked in a zone, getting into the car, a countdown's own end), and <see cref="Then"/>
+/// adds a talk that opens when it ends.
+/// </summary>
+public sealed class MissionStep(int number)
+{
+    /// <summary>The step's place in its mission, from 0.</summary>
+    public int Number { get; } = number;
+
+    /// <summary>What building the step's object does, in order.</summary>
+    internal readonly List<Action<Node, MissionBuild>> Parts = [];
+
+    internal readonly List<Talk> Talks = [];
+
+    /// <summary>The talk that opens when the step ends, if any.</summary>
+    public Talk? Closing { get; private set; }
+
+    /// <summary>The step's object carries a step switcher from the start, so every ending call can reach it.</summary>
+    MissionStep Add(Action<Node, MissionBuild> part)
+    {
+        Parts.Add(part);
+        return this;
+    }
+
+    /// <summary>
+    /// The step's target, on the banner and the task line. Its texts may name keys as {0}, {1}…, read from the
+    /// binding table in the order given.
+    /// </summary>
+    public MissionStep Target(string ru, string en, params Control[] keys)
+    {
+        var text = MissionTexts.WithKeys(ru, en, keys);
+        return Add((n, _) => n.AddComponent(new EPISODE_TARGET { TARGET = text }));
+    }
+
+    /// <summary>The mission's title plays in 10 s into this step (once the player drives, with <paramref name="inCar"/>).</summary>
+    public MissionStep Title(Text title, bool inCar = false) =>
+        Add(
+            (n, _) =>
+                n.AddComponent(
+                    new MISSION_NAME
+                    {
+                        NAME_TXT = title.Ru,
+                        NAME_TXT_ENG = title.En,
+                        WAIT_FOR_CAR = inCar,
+                    }
+                )
+        );
+
+    /// <summary>The step ends when the walker comes within <paramref name="radius"/> metres of <paramref name="at"/>.</summary>
+    public MissionStep WalkTo(Vector3 at, float radius = 2.5f) => Add((n, b) => b.WalkZone(n, at, radius));
+
+    /// <summary>The step ends when the car stands still for half a second in the zone at <paramref name="at"/>.</summary>
+    public MissionStep DriveTo(Pose at, bool finishesMission = false) => Add((n, b) => b.FinishZone(n, at, finishesMission));
+
+    /// <summary>The step ends 3 s after the player gets into the car.</summary>
+    public MissionStep GetIntoCar() => Add((n, _) => n.AddComponent<CHECK_ENTER_TO_CAR>());
+
+    /// <summary>The step ends once the car's tank has been filled at a pump (or from a can).</summary>
+    public MissionStep Refuel() => Add((n, _) => n.AddComponent<WAIT_FOR_FUEL>());
+
+    /// <summary>The first step of a new game: the opening intro, which ends by itself or by its skip button.</summary>
+    public MissionStep Intro() => Add((n, b) => IntroSet.Build(n, b));
+
+    /// <summary>A countdown bar runs while the step lasts; empty, it fails the mission.</summary>
+    public MissionStep Countdown(float speed = 0) =>
+        Add(
+            (n, _) =>
+                n.AddComponent(
+                    new ACTIVATE_TIMER
+                    {
+                        ACTIVATE = true,
+                        WIDGET = CountdownWidget.Timer,
+                        SPEED = speed == 0 ? null : speed,
+                    }
+                )
+        );
+
+    /// <summary>The car is repaired and refuelled as the step begins.</summary>
+    public MissionStep RepairCar() => Add((n, _) => n.AddComponent<RESTORE_CAR>());
+
+    /// <summary>The clock jumps to this hour as the step begins.</summary>
+    public MissionStep SetTime(int hour, int minute = 0) => Add((n, _) => n.AddComponent(new SET_TIME { HOUR = hour, MINUTE = minute }));
+
+    /// <summary>The car, or the walker, is placed as the step begins; <paramref name="seated"/> seats the player.</summary>
+    public MissionStep PlaceCar(Pose at, bool seated = false) =>
+        Add(
+            (n, _) =>
+            {
+                n.AddComponent(new SET_CAR_POISITION { CAR_START = at });
+                if (seated)
+                    n.AddComponent<SET_TO_CAR>();
+            }
+        );
+
+    public MissionStep PlacePlayer(Pose at) => Add((n, _) => n.AddComponent(new SET_MAN_POSIITON { MAN_START = at }));
+
+    /// <summary>A character stands (or walks on the spot, waving, talking) here while the step lasts.</summary>
+    public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) =>
+        Add((n, _) => MissionFigures.Place(n, who, at, clip));
+
+    /// <summary>When the step ends, this talk opens over the frozen game; the next step begins once it is over.</summary>
+    public MissionStep Then(string name, params TalkLine[] lines)
+    {
+        var talk = new Talk(name, lines);
+        Talks.Add(talk);
+        Closing = talk;
+        return this;
+    }
+
+    /// <summary>The screen reveals from black as the step closes.</summary>
+    public MissionStep FadeIn()
+    {
+        fadeIn = true;
+        return this;
+    }
+
+    bool fadeIn;
+
+    /// <summary>Builds the step object under the mission root.</summary>
+    internal Node Build(Node root, MissionBuild build)
+    {
+        var n = root.AddChild($"Step {Number}");
+        n.SetActive(false);
+        n.AddComponent(
+            new NEXT_EPISODE_SWITHCER
+            {
+                SHOW_DIALOG_UI = Closing != null,
+                DIALOG_ID = Closing?.Name ?? "",
+                SCREEN_FADER = fadeIn,
+            }
+        );
+        foreach (var part in Parts)
+            part(n, build);
+        return n;
+    }
+}
+
+/// <summary>Writing helpers of the mission files: lines of talk and targets that name keys.</summary>
+public static class MissionTexts
+{
+    static readonly Text Okay = new("Понятно", "Got it");
+    static readonly Text GoOn = new("Дальше", "Go on");
+
+    /// <summary>A line of talk with the two answers the player can give (by default "Got it" and "Go on").</summary>
+    public static TalkLine Say(Speaker who, string ru, string en, Text? answer = null, Text? other = null) =>
+        new(who, new(ru, en), answer ?? Okay, other ?? GoOn);
+
+    /// <summary>A text whose {0}, {1}… are the keys of <paramref name="keys"/>, as the binding table gives them.</summary>
+    public static Text WithKeys(string ru, string en, params Control[] keys)
+    {
+        if (keys.Length == 0)
+            return new(ru, en);
+        object[] names = [.. keys.Select(KeyName)];
+        return new(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, ru, names),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, en, names)
+        );
+    }
+
+    /// <summary>A control's keys, joined, as their caps show them.</summary>
+    public static string KeyName(Control c) => string.Join("/", Controls.Of(c).Keys.Select(Widgets.KeyName));
+}

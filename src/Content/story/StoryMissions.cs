@@ -1,0 +1,7 @@
+namespace VezRanger.Content.Story;
+
+/// <summary>Every authored story mission; a new mission adds its line here.</summary>
+public static class StoryMissions
+{
+    public static readonly IReadOnlyList<MissionScript> All = [Missions.Mission00Tutorial.Script];
+}

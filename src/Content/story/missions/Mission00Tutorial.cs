@@ -1,0 +1,229 @@
+using System.Numerics;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Story;
+using static VezRanger.Content.Story.MissionTexts;
+
+namespace VezRanger.Content.Story.Missions;
+
+/// <summary>
+/// The first mission of a new game: home from the army to Zhukovo. Vasiliy meets the player, hands over the old
+/// car and the phone; the player learns to walk, read the phone and the map, start and drive the car, and refuel it
+/// at the fuel station before the evening.
+/// </summary>
+public static class Mission00Tutorial
+{
+    static readonly Speaker Vasiliy = Cast.Vasiliy;
+    static readonly Speaker You = Cast.Player;
+
+    /// <summary>Vasiliy's gate, the farmhouse's garage, and the spots around them.</summary>
+    static readonly Pose VasiliyGate = new(1150f, 0, -62f, 250f);
+    static readonly Pose AtTheGarage = new(1186.5f, 0, -103.5f, 270f);
+    static readonly Vector3 CarDoor = new(1188.4f, 0, -108f);
+    static readonly Pose VillageEdge = new(1085f, 0, -52f, 265f);
+    static readonly Pose StationBay = new(672.5f, 0, -124f, 0f);
+    static readonly Vector3 StationPump = new(672.5f, 0, -128.5f);
+    static readonly Pose BackAtVasiliy = new(1143f, 0, -58f, 90f);
+
+    public static readonly MissionScript Script = new MissionScript(0, 0, new("Возвращение", "Coming home"))
+        .At(hour: 10)
+        .Start(player: IntroSet.PlayerStart, car: Places.Zhukovo.Home.Garage)
+        .Award(money: 0, xp: 35)
+        .Step(s =>
+            s.Intro()
+                .Then(
+                    MISSION_CONTROLLER.FirstTalk,
+                    Say(
+                        You,
+                        "Жуково. Вот я и дома.",
+                        "Zhukovo. Home at last.",
+                        new("Наконец-то.", "At last."),
+                        new("Ничего не изменилось.", "Nothing has changed.")
+                    ),
+                    Say(
+                        You,
+                        "А вон и Вася у своей калитки, машет. Надо подойти.",
+                        "And there's Vasya at his gate, waving. I should go over.",
+                        new("Пойду.", "Off I go."),
+                        new("Иду, иду.", "Coming.")
+                    )
+                )
+        )
+        .Step(s =>
+            s.Target(
+                    "Подойдите к Василию: {0}/{1}/{2}/{3} — идти, мышь — смотреть, {4} — бежать",
+                    "Walk over to Vasiliy: {0}/{1}/{2}/{3} to walk, the mouse to look, {4} to run",
+                    Control.Gas,
+                    Control.SteerLeft,
+                    Control.Brake,
+                    Control.SteerRight,
+                    Control.Run
+                )
+                .Figure(Vasiliy, VasiliyGate, Kit.Figures.PersonClips.Wave)
+                .WalkTo(VasiliyGate.Position, radius: 3f)
+                .Then(
+                    "TUTORIAL_EP0_2",
+                    Say(
+                        Vasiliy,
+                        "Ну надо же! Живой, здоровый, при погонах! С возвращением, дружище!",
+                        "Well, look at you! Alive, in one piece, and in uniform! Welcome back, mate!",
+                        new("Здорово, Вась!", "Hi, Vasya!"),
+                        new("Привет, сосед.", "Hello, neighbour.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "Два года тебя не было. Деревня та же, только дорогу так и не починили.",
+                        "Two years you've been gone. The village is the same; they still haven't fixed the road.",
+                        new("Узнаю Жуково.", "That's Zhukovo."),
+                        new("Ничего не меняется.", "Nothing changes.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "Твой дом я стерёг, и машину тоже. Пойдём к гаражу, покажу, в каком она виде.",
+                        "I kept an eye on your house, and on the car. Come to the garage, I'll show you what shape she's in.",
+                        new("Пойдём.", "Let's go."),
+                        new("Веди.", "Lead the way.")
+                    )
+                )
+        )
+        .Step(s =>
+            s.Target("Идите к своему гаражу — следуйте за меткой на экране", "Go to your garage: follow the marker on the screen")
+                .Figure(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Idle)
+                .WalkTo(AtTheGarage.Position + new Vector3(-2.5f, 0, 0), radius: 3f)
+                .Then(
+                    "TUTORIAL_EP0_3",
+                    Say(
+                        Vasiliy,
+                        "Вот она, твоя ласточка. Заводил её раз в месяц, чтоб не закисла.",
+                        "There she is, your old girl. I started her once a month so she wouldn't seize up.",
+                        new("Спасибо, Вась.", "Thanks, Vasya."),
+                        new("Выглядит так себе.", "She's seen better days.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "Ржавчины прибавилось, не без этого. Зато на ходу. Я залил ей канистру, больше у меня не было.",
+                        "A bit more rust, can't deny it. But she runs. I poured in a can of petrol, it was all I had.",
+                        new("Уже хорошо.", "That's a start."),
+                        new("Доеду до заправки.", "Enough to get to the pumps.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "И вот, держи телефон — ты его у меня оставил. Сейчас включится, посмотрим.",
+                        "And here, take your phone: you left it with me. It'll switch on in a moment, let's see.",
+                        new("Давай.", "Hand it over."),
+                        new("Наконец-то.", "At last.")
+                    )
+                )
+        )
+        .Step(s =>
+            s.Target("Подойдите к водительской двери машины", "Walk up to the car's driver's door")
+                .Figure(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Talk)
+                .WalkTo(CarDoor, radius: 2f)
+        )
+        .Step(s =>
+            s.Target(
+                    "Пришло сообщение: откройте телефон ({0}) и прочтите его. Потом садитесь за руль ({1})",
+                    "A message has come: open the phone ({0}) and read it. Then get in behind the wheel ({1})",
+                    Control.Phone,
+                    Control.EnterExitCar
+                )
+                .Figure(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Idle)
+                .RepairCar()
+                .GetIntoCar()
+                .Then(
+                    "TUTORIAL_EP0_4",
+                    Say(
+                        Vasiliy,
+                        "Ну что, армия не забыла? Деньги на месте, значит, с бензином не пропадёшь.",
+                        "So, the army didn't forget you? The money's there, so you won't go without petrol.",
+                        new("Пришла выплата.", "The pay's in."),
+                        new("Жить можно.", "I'll get by.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "Заправка на выезде к Южному. Открой карту, там всё видно. Только не гони, ей уж не двадцать лет.",
+                        "The fuel station is on the way out to South City. Open the map, it's all there. Just take it easy, she's not twenty any more.",
+                        new("Понял.", "Got it."),
+                        new("Не буду.", "I won't.")
+                    )
+                )
+        )
+        .Step(s =>
+            s.Target(
+                    "Заведите двигатель ({0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
+                    "Start the engine ({0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
+                    Control.EngineStart,
+                    Control.Gas,
+                    Control.Brake,
+                    Control.SteerLeft,
+                    Control.SteerRight,
+                    Control.Map
+                )
+                .Title(new("Возвращение", "Coming home"), inCar: true)
+                .DriveTo(VillageEdge)
+                .Then(
+                    "TUTORIAL_EP0_5",
+                    Say(
+                        Vasiliy,
+                        "(по телефону) Слушай, забыл сказать: заправка до вечера работает, потом закрываются. Поторопись!",
+                        "(on the phone) Listen, I forgot to say: the fuel station's only open till the evening, then they close. Hurry up!",
+                        new("Успею.", "I'll make it."),
+                        new("Уже еду.", "On my way.")
+                    )
+                )
+        )
+        .Step(s =>
+            s.Target("Доберитесь до заправки у Южного, пока она открыта", "Get to the fuel station by South City while it is still open")
+                .Countdown(speed: 4)
+                .DriveTo(StationBay)
+        )
+        .Step(s =>
+            s.Target(
+                    "Выйдите из машины ({0}) и подойдите к колонке",
+                    "Get out of the car ({0}) and walk up to the pump",
+                    Control.EnterExitCar
+                )
+                .WalkTo(StationPump, radius: 2.2f)
+                .Then(
+                    "TUTORIAL_EP0_6",
+                    Say(
+                        You,
+                        "Стрелка на нуле. Вася, похоже, слил в бак последние капли.",
+                        "The needle's on empty. Vasya must have poured in his last few drops.",
+                        new("Заправлюсь.", "Time to fill up."),
+                        new("Хорошо, что доехал.", "Good thing I made it.")
+                    )
+                )
+        )
+        .Step(s => s.Target("Заправьте машину у колонки ({0})", "Fill the car up at the pump ({0})", Control.Use).Refuel())
+        .Step(s =>
+            s.Target("Возвращайтесь к Василию в Жуково", "Drive back to Vasiliy in Zhukovo")
+                .Figure(
+                    Vasiliy,
+                    BackAtVasiliy with
+                    {
+                        Position = BackAtVasiliy.Position + new Vector3(-3, 0, -4),
+                        Yaw = 30,
+                    },
+                    Kit.Figures.PersonClips.Wave
+                )
+                .DriveTo(BackAtVasiliy)
+                .Then(
+                    "TUTORIAL_EP0_7",
+                    Say(
+                        Vasiliy,
+                        "Гляди-ка, доехал и не заглох! Значит, руки помнят.",
+                        "Look at that, you made it back without stalling! Your hands remember.",
+                        new("Помнят.", "They do."),
+                        new("Почти не заглох.", "Almost without.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "Ну всё, дальше сам. Работы в округе хватает, а я, если что, позвоню. Заходи!",
+                        "Right, you're on your own now. There's plenty of work around, and I'll call if anything comes up. Drop by!",
+                        new("Спасибо за всё.", "Thanks for everything."),
+                        new("Увидимся, Вась.", "See you, Vasya.")
+                    )
+                )
+        );
+}

@@ -1,0 +1,69 @@
+using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
+using VezRanger.Game.Platform;
+
+namespace VezRanger.Game.Story;
+
+/// <summary>What a completed mission gives beyond its award: homes, tools, skills and the keys of later story.</summary>
+public static class MissionGrants
+{
+    const int GreenhousePlots = 6;
+
+    /// <summary>The bonus of the main line's seventh mission, paid with a bank message of its own.</summary>
+    public const int TrainBonus = 50000;
+
+    static readonly Text BonusPaid = new(
+        "VISA 8718: Выполнен перевод {0} Баланс: {1}",
+        "VISA 8718: Translation completed {0} Balance: {1}"
+    );
+
+    static readonly Text Roubles = new(" Руб", " Rub");
+
+    public static void Apply(MISSION_MANAGER mm, int line, int index)
+    {
+        switch ((line, index))
+        {
+            case (0, 6):
+                AfterTheTrain();
+                break;
+            case (4, 4):
+                // The hub's slow tick shows the effect.
+                GAME_MANAGER.DRUNK_LEVEL = 1;
+                break;
+            case (8, 0):
+                new IntKey("GARAGE_1").Set(0);
+                new IntKey("GARAGE_2").Set(1);
+                new IntKey("HOUSE0_DAYS").Set(0);
+                new IntKey("HOUSE2_DAYS").Set(0);
+                Prefs.Flush();
+                Unbuilt.Call(Subsystem.Services);
+                break;
+            case (1, 5) or (2, 5) or (4, 5) or (5, 4) or (7, >= 2) or (9, 1) or (10, 5) or (10, 6):
+                // The item windows and the map's new marks come with these later missions.
+                Unbuilt.Call(Subsystem.Story);
+                break;
+        }
+    }
+
+    /// <summary>Back from the train: the greenhouse starts afresh, the second home opens and the bonus arrives.</summary>
+    static void AfterTheTrain()
+    {
+        for (int n = 1; n <= GreenhousePlots; n++)
+        {
+            string plot = "GH_CELL_" + n;
+            foreach (var suffix in new[] { "", "_TIME", "_ST_TIME" })
+                new IntKey(plot + suffix).Set(0);
+            foreach (var suffix in new[] { "_GROUND", "_WEED", "_QUALITY" })
+                new FloatKey(plot + suffix).Set(0);
+        }
+        new IntKey("GARAGE_1").Set(1);
+        new IntKey("HOUSE1_DAYS").Set(0);
+        Keys.TrainLevel.Set(2);
+        Prefs.Flush();
+        Unbuilt.Call(Subsystem.Services);
+        GAME_MANAGER.Earn(TrainBonus, null, countsAsEarned: false);
+        string amount = RichText.Credit(" " + TrainBonus + Roubles);
+        string balance = RichText.Credit(Keys.PlayerMoney.Get() + Roubles.Current);
+        PHONE_MANAGER.CREATE_SMS_MISSION(GAME_MANAGER.Bank, BonusPaid.Format(amount, balance));
+    }
+}

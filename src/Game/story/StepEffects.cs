@@ -1,0 +1,88 @@
+using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
+using VezRanger.Game.Player;
+
+namespace VezRanger.Game.Story;
+
+/// <summary>
+/// What the end of particular steps does besides moving on: the tutorial gives the garage, the start money and the
+/// phone at the end of its fourth step, and empties and fills the tank around the refuelling; Egor's first mission
+/// begins with a repaired car.
+/// </summary>
+public static class StepEffects
+{
+    /// <summary>The tutorial's step after which the player has a garage, money and the phone.</summary>
+    public const int TutorialMoneyStep = 3;
+
+    /// <summary>The tutorial's step that ends the countdown.</summary>
+    public const int TutorialTimedStep = 6;
+
+    /// <summary>The tutorial's step after which the tank is empty, and the one after which it holds the refuelled litres.</summary>
+    public const int TutorialEmptyTankStep = 7;
+    public const int TutorialRefuelStep = 8;
+
+    /// <summary>Litres in the tank once the tutorial's refuelling is done.</summary>
+    public const float TutorialRefuelled = 56;
+
+    static readonly Text MilitaryCentre = new("ВОЕННЫЙ ЦЕНТР", "MILITARY CENTER");
+    static readonly Text PayArrived = new(
+        "На ваш счет зачислен перевод в размере {0}. Спасибо за службу!",
+        "Transfer has been credited to your account in the amount of {0}. Thank you for your duty!"
+    );
+    static readonly Text Roubles = new(" Руб", " Rub");
+
+    /// <summary>The start money by the difficulty chosen for the new game, or null for a difficulty that has none.</summary>
+    public static int? StartMoney(int difficulty) =>
+        difficulty switch
+        {
+            0 => 5000,
+            1 => 25000,
+            2 => 50000,
+            _ => null,
+        };
+
+    /// <summary>The step <paramref name="step"/> of mission <paramref name="index"/> of line <paramref name="line"/> ends.</summary>
+    public static void Apply(int line, int index, int step)
+    {
+        switch ((line, index, step))
+        {
+            case (0, 0, TutorialMoneyStep):
+                HomeComing();
+                break;
+            case (0, 0, TutorialTimedStep):
+                MISSION_MANAGER.Instance?.TIMER_CONTROL_UI?.SetActive(false);
+                break;
+            case (0, 0, TutorialEmptyTankStep):
+                SetFuel(0);
+                break;
+            case (0, 0, TutorialRefuelStep):
+                SetFuel(TutorialRefuelled);
+                break;
+            case (1, 0, 0):
+                MISSION_MANAGER.RESTORE_CAR();
+                break;
+        }
+    }
+
+    /// <summary>The garage is the player's, the army's pay arrives, and the phone is back in the pocket.</summary>
+    static void HomeComing()
+    {
+        Keys.FirstGarage.Set(1);
+        if (StartMoney(Keys.Difficulty.Get()) is { } money)
+        {
+            // A new game starts with nothing, so the pay is the balance; a second round keeps what it brought.
+            GAME_MANAGER.Earn(money, null, countsAsEarned: false);
+            string amount = RichText.Credit(money.ToString(System.Globalization.CultureInfo.InvariantCulture) + Roubles);
+            PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, PayArrived.Format(amount));
+        }
+        FP_CameraLook.SHOW_PHONE();
+    }
+
+    /// <summary>The tank and its key hold <paramref name="litres"/>.</summary>
+    public static void SetFuel(float litres)
+    {
+        Keys.Fuel.Set(litres);
+        if (GAME_MANAGER.DVX_CAR is { } car)
+            car.fuelTank = litres;
+    }
+}

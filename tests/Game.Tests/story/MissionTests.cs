@@ -1,0 +1,203 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.Story;
+using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
+
+namespace VezRanger.Game.Tests.Missions;
+
+/// <summary>A mission's steps as a player meets them: requests wait for a running game, skips, the end, and the blocks that end steps.</summary>
+[Collection("game")]
+public sealed class MissionTests : GameFixture
+{
+    readonly MISSION_MANAGER mm;
+    readonly List<Node> steps = [];
+
+    public MissionTests()
+    {
+        var gm = MakeHub(() => Keys.FirstMissionDone.Set(1));
+        Node Part(string name) => gm.Node.AddChild(name);
+        mm = gm.Node.AddComponent(
+            new MISSION_MANAGER
+            {
+                MISSION_COMPLETE_UI = Part("Complete"),
+                MC_AWARD_MONEY_TXT = Part("Money").AddComponent<Label>(),
+                MC_AWARD_XP_TXT = Part("Xp").AddComponent<Label>(),
+                MISSION_FALIED_UI = Part("Failed"),
+                MISSION_UI_MAIN = Part("Talks"),
+                TIMER_CONTROL_UI = Part("Timer"),
+                HUD_FPS = Part("Pointer"),
+                MISSION_TARGET_UI = Part("Banner"),
+                TARGET_UI_TXT = Part("Banner text").AddComponent<Label>(),
+                MISSION_NAME_TXT = Part("Title").AddComponent<Label>(),
+                MISSION_ICON_GM = Part("Map icon"),
+                BEFORE_UI = Part("Before"),
+                WARNING_UI = Part("Warning"),
+                WARNING_UI2 = Part("Warning 2"),
+            }
+        );
+        foreach (var n in new[] { mm.MISSION_COMPLETE_UI, mm.MISSION_FALIED_UI, mm.TIMER_CONTROL_UI, mm.BEFORE_UI })
+            n.SetActive(false);
+        mm.MISSION_UI_MAIN.AddChild("TALK").SetActive(false);
+        Scenes.Register(new SceneDefinition(MISSION_MANAGER.MissionsScene, 3, BuildMissionScene));
+    }
+
+    /// <summary>Line 2's first mission: four steps, the second asking for the talk "TALK".</summary>
+    void BuildMissionScene(Scene scene)
+    {
+        var root = scene.CreateNode("Mission");
+        root.SetActive(false);
+        steps.Clear();
+        for (int i = 0; i < 4; i++)
+        {
+            var step = root.AddChild($"Step {i}");
+            step.SetActive(false);
+            step.AddComponent(new NEXT_EPISODE_SWITHCER { SHOW_DIALOG_UI = i == 1, DIALOG_ID = "TALK" });
+            steps.Add(step);
+        }
+        root.AddComponent(
+            new MISSION_CONTROLLER
+            {
+                CONTENT = [.. steps],
+                MONEY_AWARD = 100,
+                XP_AWARD = 25,
+            }
+        );
+        var selector = new MISSION_SELECTOR();
+        selector.MISSIONS[2] = [root];
+        scene.CreateNode("Selector").AddComponent(selector);
+    }
+
+    void Start()
+    {
+        MISSION_MANAGER.START_MISSION(2, 0);
+        Frames(3);
+    }
+
+    static void EndStep(Node step) => step.GetComponent<NEXT_EPISODE_SWITHCER>()!.NEXT_EPISODE_NOW();
+
+    [Fact]
+    public void StepsTurnOneAtATimeAndATalkOpensOverAFrozenGame()
+    {
+        Start();
+        Assert.True(GAME_MANAGER.IN_MISSION_NOW);
+        Assert.True(steps[0].ActiveSelf);
+        EndStep(steps[0]);
+        EndStep(steps[0]);
+        Frames(1);
+        Assert.Equal(1, MISSION_CONTROLLER.CURRENT_EPISODE);
+        Assert.True(steps[1].ActiveSelf && !steps[0].ActiveSelf);
+
+        EndStep(steps[1]);
+        Frames(1);
+        Assert.Equal(TimeScales.Frozen, Time.Scale);
+        Assert.True(mm.MISSION_UI_MAIN.FindChild("TALK")!.ActiveSelf);
+        Assert.True(steps[1].ActiveSelf);
+        // What ends a step while the talk is open waits for the game to run again.
+        EndStep(steps[2]);
+        Frames(2);
+        Assert.Equal(2, MISSION_CONTROLLER.CURRENT_EPISODE);
+
+        mm.CLOSE_UI(true);
+        Assert.Equal(TimeScales.Running, Time.Scale);
+        Assert.False(steps[1].ActiveSelf);
+        Assert.True(steps[2].ActiveSelf);
+        Frames(1);
+        Assert.Equal(3, MISSION_CONTROLLER.CURRENT_EPISODE);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(MISSION_MANAGER.FinishNow, -1)]
+    public void AJumpSkipsStepsOrEndsTheMission(int jump, int next)
+    {
+        Start();
+        MISSION_MANAGER.JUMP = jump;
+        EndStep(steps[0]);
+        Frames(1);
+        Assert.Equal(0, MISSION_MANAGER.JUMP);
+        if (next >= 0)
+            Assert.True(steps[next].ActiveSelf);
+        else
+            Assert.True(mm.MISSION_COMPLETE_UI.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClosingTheCompleteWindowRecordsThePaysAndEndsTheMission()
+    {
+        Start();
+        MISSION_MANAGER.JUMP = MISSION_MANAGER.FinishNow;
+        EndStep(steps[0]);
+        Frames(1);
+        Assert.Equal("Reward for the mission: +5100 rub", mm.MC_AWARD_MONEY_TXT.Text);
+        // A failure behind the complete window changes nothing.
+        MISSION_MANAGER.FALIED_MISSION();
+        Assert.False(mm.MISSION_FALIED_UI.ActiveSelf);
+        mm.CLOSE_COMPLETE();
+        Assert.True(StoryLines.IsDone(2, 0));
+        Assert.Equal(5100, Keys.PlayerMoney.Get());
+        Assert.Equal(0.25f, GAME_MANAGER.PLAYER_XP, 3);
+        Assert.False(GAME_MANAGER.IN_MISSION_NOW);
+    }
+
+    [Fact]
+    public void AFailureUnloadsTheSceneAndARestartBeginsAtTheFirstStep()
+    {
+        Start();
+        EndStep(steps[0]);
+        Frames(1);
+        MISSION_MANAGER.FALIED_MISSION();
+        Frames(1);
+        Assert.True(mm.MISSION_FALIED_UI.ActiveSelf);
+        Assert.Null(Scenes.Get(MISSION_MANAGER.MissionsScene));
+        Assert.True(GAME_MANAGER.IN_MISSION_NOW);
+        mm.RESTART_MISSION();
+        Frames(3);
+        Assert.False(mm.MISSION_FALIED_UI.ActiveSelf);
+        Assert.Equal(0, MISSION_CONTROLLER.CURRENT_EPISODE);
+        Assert.True(steps[0].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, MISSION_MANAGER.MissionsScene)]
+    [InlineData(4, MISSION_MANAGER.MissionsScene)]
+    [InlineData(5, MISSION_MANAGER.LaterMissionsScene)]
+    [InlineData(9, MISSION_MANAGER.LaterMissionsScene)]
+    public void TheMissionSceneFollowsTheMissionsOwnLine(int line, string scene) => Assert.Equal(scene, MISSION_MANAGER.SceneFor(line));
+
+    [Fact]
+    public void ARampJumpGivesTheWorldItsSpeedAndTheCarItsMassBackWhetherOrNotItSucceeds()
+    {
+        foreach (bool success in new[] { true, false })
+        {
+            var car = Scene.CreateNode("Car").AddComponent<DVX_CarController>();
+            car.rigid = car.Node.AddComponent(new Rigidbody { Mass = 1500 });
+            GAME_MANAGER.DVX_CAR = car;
+            GAME_MANAGER.ENGINE_LEVEL = 1;
+            var ramp = Scene.CreateNode("Ramp").AddComponent(new TRAMPLIN_FX { SUCCES = success, CANVAS_UI = Scene.CreateNode("Canvas") });
+            Assert.Equal(TRAMPLIN_FX.JumpMass, car.rigid.Mass);
+            ramp.TIMER = 0.01f;
+            Time.Scale = TRAMPLIN_FX.SlowMotion;
+            Frames(1);
+            Assert.Equal(TimeScales.Running, Time.Scale);
+            Assert.Equal(1500, car.rigid.Mass);
+            Assert.True(ramp.CANVAS_UI!.ActiveSelf);
+            Assert.Equal(success ? 1 : 0, GAME_MANAGER.ENGINE_LEVEL);
+        }
+    }
+
+    [Fact]
+    public void TheTutorialsFourthStepGivesTheGarageTheStartMoneyAndThePhone()
+    {
+        Keys.Difficulty.Set(1);
+        StepEffects.Apply(0, 0, StepEffects.TutorialMoneyStep);
+        Assert.Equal(1, Keys.FirstGarage.Get());
+        Assert.Equal(25000, Keys.PlayerMoney.Get());
+        Assert.Equal(
+            [5000, 25000, 50000, null],
+            new int?[] { StepEffects.StartMoney(0), StepEffects.StartMoney(1), StepEffects.StartMoney(2), StepEffects.StartMoney(3) }
+        );
+    }
+}
