@@ -15,10 +15,16 @@ public sealed partial class MISSION_MANAGER
     /// <summary>The tutorial is mission 0 of the main line.</summary>
     public static bool IsTutorial(int line, int index) => line == StoryLines.Main && index == 0;
 
+    /// <summary>
+    /// A new game begins with the first mission; the developers' test grounds, which load the world straight away,
+    /// leave it out.
+    /// </summary>
+    public static bool FirstMissionAtStart = true;
+
     /// <summary>Starts mission <paramref name="index"/> of story line <paramref name="line"/>.</summary>
     public static void START_MISSION(int line, int index)
     {
-        if (Instance is not { } mm)
+        if (Instance is not { } mm || IsTutorial(line, index) && !FirstMissionAtStart)
             return;
         mm.Enabled = true;
         mm.Begin(line, index);

@@ -25,6 +25,8 @@ static class RegionViews
         player.Launch();
         _ = VezRanger.Content.World.Region.OpenWorld.Field;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        // A view of the world, not a new game: no first mission.
+        Game.Story.MISSION_MANAGER.FirstMissionAtStart = false;
         Scenes.LoadSingleNow(MainScene.Name);
         seconds = clock.Elapsed.TotalSeconds;
         var node = Scenes.Active!.CreateNode("Region view");

@@ -207,10 +207,11 @@ public sealed partial class Player
         GameLanguage.Use(Language);
         foreach (var (_, arrange) in arrangements)
             arrange();
-        // Play that starts straight in the world starts after the first mission, unless it arranged that key itself.
+        // Play that starts straight in the world is a test ground, without the first mission, unless it arranged that
+        // mission's key itself.
         string tutorial = Game.Keys.FirstMissionDone.Name + " = ";
-        if (scene == MainScene.Name && !arrangements.Any(a => a.What.StartsWith(tutorial, StringComparison.Ordinal)))
-            Game.Keys.FirstMissionDone.Set(1);
+        Game.Story.MISSION_MANAGER.FirstMissionAtStart =
+            scene != MainScene.Name || arrangements.Any(a => a.What.StartsWith(tutorial, StringComparison.Ordinal));
         DesktopHost.StartGame(scene);
         Input.SetPointer(pointer, Vector2.Zero, 0);
         session.ThrowOnFault();
