@@ -26,6 +26,9 @@ static class RegionPlaythroughs
     /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>
     static readonly (string, Vector2, Vector3, bool) Swamp = ("swamp", new(188f, 36f), new(120f, -1.5f, 30f), true);
 
+    /// <summary>Zhukovo's bus stop, from across its road.</summary>
+    static readonly (string, Vector2, Vector3, bool) BusStop = ("zhukovo-bus-stop", new(1170f, -72f), new(1159.9f, 11f, -76.6f), true);
+
     [Playthrough("region", InWindowInCi = false)]
     static void PicturesOfTheRegion(Player player)
     {
@@ -36,7 +39,7 @@ static class RegionPlaythroughs
             throw new PlaythroughFailure($"The open world took {seconds:0.0} s to load.");
         int calls = 0;
         int triangles = 0;
-        foreach (var (name, from, at, offRoad) in Views.Select(v => (v.Name, v.From, v.At, false)).Append(Swamp))
+        foreach (var (name, from, at, offRoad) in Views.Select(v => (v.Name, v.From, v.At, false)).Append(Swamp).Append(BusStop))
         foreach (var light in Enum.GetValues<Hour>())
         {
             SetLight(light);

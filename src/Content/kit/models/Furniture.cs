@@ -36,8 +36,13 @@ public static class Furniture
             var paint = Palette.PaintBlue;
             b.Color = paint;
             b.BoxOn(new Vector3(0, 0.15f, -d / 2), new Vector3(w, h - 0.15f, 0.06f));
-            b.BoxOn(new Vector3(w / 2, 0.15f, 0), new Vector3(0.06f, h - 0.15f, d));
-            b.BoxOn(new Vector3(-w / 2, 0.15f, 0), new Vector3(0.06f, h - 0.15f, d));
+            // The side walls are framed glass above a painted kick panel.
+            foreach (float x in (ReadOnlySpan<float>)[w / 2, -w / 2])
+            {
+                b.BoxOn(new Vector3(x, 0.15f, 0), new Vector3(0.07f, 0.75f, d));
+                b.BoxOn(new Vector3(x, h - 0.12f, 0), new Vector3(0.07f, 0.12f, d));
+                b.BoxOn(new Vector3(x, 0.9f, -d / 2 + 0.05f), new Vector3(0.08f, h - 1.02f, 0.08f));
+            }
             b.Color = Palette.FrameWhite;
             b.Box(new Vector3(0, 1.4f, -d / 2 + 0.04f), new Vector3(w - 0.3f, 0.6f, 0.02f));
             b.Color = Palette.MetalDark;
@@ -54,7 +59,23 @@ public static class Furniture
         }
     );
 
-    public static Node BusShelter() => Model.Make("Bus shelter", BusShelterMesh).Solid(new Vector3(4.1f, 2.6f, 1.7f));
+    static readonly Mesh BusShelterGlass = Lazy(
+        "bus shelter glass",
+        b =>
+        {
+            b.Color = Rgba.White;
+            foreach (float x in (ReadOnlySpan<float>)[2f, -2f])
+                b.BoxOn(new Vector3(x, 0.9f, 0.05f), new Vector3(0.02f, 1.48f, 1.5f));
+        }
+    );
+
+    /// <summary>A bus shelter with a bench and glass sides; its open front faces the road (+Z).</summary>
+    public static Node BusShelter()
+    {
+        var node = Model.Make("Bus shelter", BusShelterMesh).Solid(new Vector3(4.1f, 2.6f, 1.7f));
+        node.AddPart("Glass", BusShelterGlass, KitMaterials.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
+        return node;
+    }
 
     // ---- lamps and poles ----
 

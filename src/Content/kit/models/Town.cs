@@ -105,6 +105,20 @@ public static class Town
                     for (float x = -w / 2 + 3f; x < w / 2 - 0.5f; x += 3f)
                         b.Box(new Vector3(x, top / 2 + 0.3f, z), new Vector3(0.04f, top - 0.6f, 0.02f));
                 }
+                // The gable ends: their own seams, a painted band under the roof and the small windows of the end flats.
+                foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+                {
+                    float x = side * (w / 2 + 0.01f);
+                    b.Color = wall.Shade(0.78f);
+                    for (int f = 1; f <= 5; f++)
+                        b.Box(new Vector3(x, 0.6f + f * floor - 0.2f, 0), new Vector3(0.02f, 0.04f, d));
+                    foreach (float z in (ReadOnlySpan<float>)[-d / 6, d / 6])
+                        b.Box(new Vector3(x, top / 2 + 0.3f, z), new Vector3(0.02f, top - 0.6f, 0.04f));
+                    b.Color = wall.Shade(0.7f);
+                    b.Box(new Vector3(x, top - 0.45f, 0), new Vector3(0.03f, 0.5f, d));
+                    var gable = Parts.Frame(new Vector3(side * w / 2, 0, 0), side * 90f);
+                    WindowRows(b, g, gable, d, 5, floor, 1.6f, 2, new Vector2(0.7f, 1.0f), Palette.FrameWhite);
+                }
                 var front = Parts.Frame(new Vector3(0, 0, d / 2), 0);
                 var back = Parts.Frame(new Vector3(0, 0, -d / 2), 180);
                 int cols = entrances * 4;

@@ -24,6 +24,7 @@ public static partial class OpenWorld
         Villages(layout);
         SeaPort(layout);
         Yards(layout);
+        BusStops.Place(layout);
         return layout;
     }
 

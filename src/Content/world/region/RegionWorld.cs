@@ -83,6 +83,7 @@ public static class RegionWorld
 
         if (Screen.HasWindow)
             Swamp.Build(buildings, field);
+        PowerLines.Build(buildings);
 
         var scenery = scene.CreateNode("_SCENERY");
         scenery

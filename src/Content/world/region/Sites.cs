@@ -88,11 +88,22 @@ public sealed class SiteLayout
                 places.Add(new(p.Pose.X, p.Pose.Z), p.Kind);
     }
 
-    /// <summary>Puts a lot exactly where asked (a named building the rules stand beside); true when it fits.</summary>
-    public bool Place(string name, Vector2 at, float yaw, Vector3 size, Func<Node> make, float margin = 1f)
+    /// <summary>
+    /// Puts a lot exactly where asked (a named building the rules stand beside); true when it fits. Street
+    /// furniture that belongs at the kerb asks for less <paramref name="roadClearance"/> from the roads' centres.
+    /// </summary>
+    public bool Place(
+        string name,
+        Vector2 at,
+        float yaw,
+        Vector3 size,
+        Func<Node> make,
+        float margin = 1f,
+        float roadClearance = RoadClearance
+    )
     {
         var lot = new Lot(name, at, yaw, new Vector2(size.X, size.Z), 0, make);
-        if (Obstacle(lot, margin) is { } why)
+        if (Obstacle(lot, margin, roadClearance) is { } why)
         {
             LastObstacle = why;
             return false;
@@ -151,7 +162,7 @@ public sealed class SiteLayout
     public bool Fits(Lot lot, float margin) => Obstacle(lot, margin) == null;
 
     /// <summary>What keeps a lot from its place, or null when it fits.</summary>
-    public string? Obstacle(Lot lot, float margin)
+    public string? Obstacle(Lot lot, float margin, float roadClearance = RoadClearance)
     {
         float reach = Math.Max(lot.Size.X, lot.Size.Y) / 2f + 12f;
         foreach (var l in Lots)
@@ -170,7 +181,7 @@ public sealed class SiteLayout
         if (hi - lo > 2.2f || lo < Places.Water.Level + 1.5f)
             return $"ground from {lo:0.0} to {hi:0.0}";
         foreach (var s in RoadProbe(lot))
-            if (roadPoints.AnyWithin(s, RoadClearance))
+            if (roadPoints.AnyWithin(s, roadClearance))
                 return $"road at {s}";
         if (!places.AnyWithin(lot.At, Math.Max(lot.Size.X, lot.Size.Y) / 2f + 6f))
             return null;
