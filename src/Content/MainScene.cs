@@ -28,6 +28,8 @@ public static class MainScene
         Player.Ladders.Build,
         Player.FieldPlaces.Build,
         Services.SleepPlaces.Build,
+        Services.HomeInteriors.Build,
+        Services.HomePlaces.Build,
         Player.Letters.Build,
         Vehicle.PlayerCar.Build,
         CarSeat.Build,

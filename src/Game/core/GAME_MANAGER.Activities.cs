@@ -207,7 +207,10 @@ public sealed partial class GAME_MANAGER
         if (DVX_?.engineRunning == true)
             DVX_.KillEngine();
         CAR_CANVAS.SetActive(false);
-        PLAYER_CAR?.SetPose(home.Garage.Position, home.Garage.Rotation);
+        if (Scenes.FindByName("GARAGE" + (HOUSE_TEMP_INDEX - 1))?.GetComponent<Services.GARAGE_POINT>() is { } garage)
+            garage.PUT_TO_GARAGE();
+        else
+            PLAYER_CAR?.SetPose(home.Garage.Position, home.Garage.Rotation);
         PLAYER_CAR?.SetActive(false);
         foreach (var n in HIDE_HOUSES)
             n.SetActive(false);
@@ -221,6 +224,7 @@ public sealed partial class GAME_MANAGER
     {
         UPDATE_HAT();
         WALK_FADER.Enabled = true;
+        TEMP_HOUSE_OBJ?.GetComponent<Services.HOUSE_INSIDE>()?.QUIT();
         TEMP_HOUSE_OBJ?.Destroy();
         TEMP_HOUSE_OBJ = null;
         Muffle(false);
@@ -316,12 +320,11 @@ public sealed partial class GAME_MANAGER
             n.Destroy();
     }
 
+    /// <summary>The makers of the three homes' interiors, by home 1 to 3.</summary>
+    public Func<Node>?[] HOUSE_PREFAB = new Func<Node>?[3];
+
     /// <summary>The interior of home 1 to 3, furnished by the houses themselves.</summary>
-    static Node? SpawnInterior(int index)
-    {
-        Unbuilt.Call(Subsystem.Services);
-        return null;
-    }
+    Node? SpawnInterior(int index) => HOUSE_PREFAB[index - 1]?.Invoke();
 
     static void LoadFishingScene() => Unbuilt.Call(Subsystem.Outdoors);
 }

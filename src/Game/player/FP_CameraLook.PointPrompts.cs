@@ -233,6 +233,13 @@ public sealed partial class FP_CameraLook
 
     public static void SHOW_GUTIAR() => Show(GUTIAR);
 
+    /// <summary>The home's sofa: sit down on it, and stand up from it.</summary>
+    public static void SHOW_SEAT() => Show(SITE_TRAIN);
+
+    public static void SHOW_STAND_UP() => Show(WALK_TRAIN);
+
+    public static void HIDE_SEAT() => Hide(SITE_TRAIN, WALK_TRAIN);
+
     public static void HIDE_GUTIAR() => Hide(GUTIAR);
 
     public static void SHOW_TV_CONTROL()

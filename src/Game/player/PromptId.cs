@@ -90,6 +90,8 @@ public enum PromptId
     DVD,
     KORM,
     GUTIAR,
+    SITE_TRAIN,
+    WALK_TRAIN,
     NEXT_TV,
     PREV_TV,
     EAGLE_OBJ,

@@ -24,6 +24,9 @@ public sealed class CAT_AI : Component
     public Node? cur_goto_obj;
     public Quaternion rotation;
 
+    /// <summary>A house cat walks the floor it stands on rather than the ground outside.</summary>
+    public bool INDOORS;
+
     /// <summary>The bowl was filled; set by the cat feeder.</summary>
     public bool GOTO_EAT;
     public int WAY_TO_EAT;
@@ -110,7 +113,8 @@ public sealed class CAT_AI : Component
         if (to.LengthSquared() > 1e-6f)
             rotation = MathX.LookRotation(to);
         Node.Rotation = Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(2 * dt));
-        Node.Position = Ground.Step(Position, Node.Forward * (speed / 5f) * dt);
+        var step = Node.Forward * (speed / 5f) * dt;
+        Node.Position = INDOORS ? Position + step with { Y = 0 } : Ground.Step(Position, step);
         if (LifeMath.Flat(cur_goto_obj.Position - Position).Length() >= Arrival)
             return true;
         if (GOTO_EAT)

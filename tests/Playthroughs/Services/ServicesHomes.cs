@@ -122,5 +122,114 @@ static class ServicesHomes
         player.Expect(!hub.SLEEP_UI!.ActiveSelf, "Escape leaves the tent");
     }
 
+    /// <summary>Stands the walker in an interior, <paramref name="distance"/> metres short of a point of it, and tips the view onto it with the mouse.</summary>
+    static void LookAt(Player player, Node room, Vector3 local, float distance)
+    {
+        var thing = room.TransformPoint(local);
+        var body = Gm.PLAYER!;
+        player.MoveMouse(640, pointerY = 360);
+        var flat = Vector3.Normalize((body.Position - thing) with { Y = 0 });
+        var stand = thing + flat * distance;
+        stand.Y = room.Position.Y + 0.95f;
+        body.SetPose(stand, MathX.LookRotation(-flat));
+        player.WaitSeconds(0.3f);
+        for (int i = 0; i < 80; i++)
+        {
+            var eyes = Camera.Main!.Node;
+            var want = Vector3.Normalize(thing - eyes.Position);
+            var have = Vector3.Transform(Vector3.UnitZ, eyes.Rotation);
+            float error = (MathF.Asin(have.Y) - MathF.Asin(want.Y)) * 180 / MathF.PI;
+            if (MathF.Abs(error) < 1f)
+                break;
+            player.MoveMouse(640, pointerY += Math.Clamp(error * 3, -15, 15));
+        }
+        player.WaitSeconds(0.3f);
+    }
+
+    static float pointerY = 360;
+
+    /// <summary>
+    /// The farmhouse: its garage opens to the walker and shows the car in its bay; the door leads in, where the
+    /// meters count the visit, the radio plays, the lights switch, the bag swings, the cat comes to its bowl, the
+    /// sofa seats the player and the bed sleeps him for free; the way out leads back to the porch.
+    /// </summary>
+    [Playthrough("services")]
+    static void TheFarmhouseAndItsGarage(Player player)
+    {
+        player.Set(new Game.Platform.IntKey("GARAGE_0"), 1).Set(Keys.Endurance, 0.5f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        SetHour(12f);
+        var home = Places.Zhukovo.Home;
+        var garage = Scenes.FindByName("GARAGE0")!.GetComponent<GARAGE_POINT>()!;
+        StandAt(player, home.Garage.Position + Vector3.Transform(new Vector3(0, 0, -10f), home.Garage.Rotation), home.Garage.Yaw);
+        player.Shot("garage-closed");
+        player.Hold(Key.W, 1.6f).WaitSeconds(1.5f);
+        player
+            .Expect(garage.STATUS, "the owned garage opens to the walker")
+            .Expect(
+                Vector3.Distance(Gm.PLAYER_CAR!.Position, home.Garage.Position) < 1.5f,
+                $"the car stands in its bay ({Gm.PLAYER_CAR!.Position} for {home.Garage.Position})"
+            )
+            .Shot("garage-open");
+        player.KeyDown(Key.S).WaitSeconds(2.5f).KeyUp(Key.S).WaitUntil(() => !garage.STATUS, 6, "the door closing behind");
+        player.Expect(!Gm.PLAYER_CAR!.ActiveSelf, "the car is put away in the garage").Shot("garage-shut");
+
+        var bills = Keys.HouseBills[0];
+        StandAt(player, home.Door.Position, home.Door.Yaw + 180);
+        player.WaitUntil(() => Shown(PromptId.ENTER_TO_HOUSE), 3, "the door offers the way in").Shot("farmhouse-door");
+        player.Press(Key.E).WaitSeconds(1f);
+        var room = Gm.TEMP_HOUSE_OBJ!;
+        player
+            .Expect(GAME_MANAGER.IN_HOUSE && room.ActiveInHierarchy, "inside the farmhouse")
+            .Expect(bills.WaterUsed.Get() is >= 20 and < 40 && bills.EnergyUsed.Get() is >= 20 and < 40, "the visit is on the meters")
+            .Shot("farmhouse-inside");
+        var inside = room.GetComponent<HOUSE_INSIDE>()!;
+
+        LookAt(player, room, new Vector3(0.35f, 0.9f, 5.7f), 0.7f);
+        player.Press(Key.MouseLeft).WaitSeconds(0.3f);
+        player
+            .Expect(inside.RADIO_ && inside.STATION_TXT!.Node.ActiveInHierarchy, "a click on the radio plays the local station")
+            .Shot("radio");
+        player.Press(Key.MouseLeft).WaitSeconds(0.3f);
+        player.Expect(!inside.RADIO_ && !inside.STATION_TXT!.Node.ActiveInHierarchy, "and another stops it");
+
+        LookAt(player, room, new Vector3(-1.3f, 1.2f, -1.5f), 0.6f);
+        player.Press(Key.MouseLeft).WaitSeconds(0.3f);
+        player.Expect(inside.NIGHT_MODE[0]!.ActiveSelf, "the switch by the door lights the room").Shot("lights-on");
+
+        LookAt(player, room, new Vector3(-1f, 1.7f, 1.05f), 1f);
+        player.WaitUntil(() => Shown(PromptId.HIT_BAG), 2, "the bag offers a punch").Press(Key.E).WaitSeconds(0.4f);
+        player.Expect(inside.BAG_TIMER > 0, "the bag swings").Shot("bag");
+
+        LookAt(player, room, new Vector3(2.1f, 0.3f, 5.65f), 0.5f);
+        player.WaitUntil(() => Shown(PromptId.KORM), 2, "the feeder offers to be filled").Press(Key.E).WaitSeconds(0.4f);
+        player
+            .Expect(
+                inside.CAT_FOOD!.ActiveSelf && inside.CAT!.GetComponent<Game.World.CAT_AI>()!.GOTO_EAT,
+                "the bowl is full and the cat comes"
+            )
+            .Shot("cat-fed");
+
+        LookAt(player, room, new Vector3(-3.3f, 0.7f, 2.4f), 1.2f);
+        player.WaitUntil(() => Shown(PromptId.SITE_TRAIN), 2, "the sofa offers a seat").Press(Key.E).WaitSeconds(0.6f);
+        player.Expect(inside.SEAT_NOW, "seated").Shot("on-the-sofa");
+        player.WaitUntil(() => Shown(PromptId.WALK_TRAIN), 2, "the way to stand up").Press(Key.E).WaitSeconds(0.4f);
+        player.Expect(!inside.SEAT_NOW, "standing again");
+
+        LookAt(player, room, new Vector3(-1.2f, 0.5f, 5f), 1.4f);
+        var bed = room.FindChild("Bed side")!;
+        Gm.PLAYER!.Position = bed.Position + new Vector3(0, 0.95f, 0);
+        player.WaitUntil(() => Shown(PromptId.SLEEP2), 3, "the bed offers sleep").Press(Key.E).WaitSeconds(0.4f);
+        player.Expect(Gm.SL!.HOUSE_POINT && !Gm.SL.CAFE_TITLE!.ActiveSelf, "sleep at home is free").Shot("home-sleep");
+        player.Click(new Text("Встать", "Get up")).WaitSeconds(0.4f);
+
+        var exit = room.FindChild("Way out")!;
+        Gm.PLAYER!.Position = exit.Position + new Vector3(0, 0.95f, 0);
+        player.WaitUntil(() => Shown(PromptId.EXIT_OUT_HOUSE), 3, "the way out").Shot("way-out").Press(Key.E).WaitSeconds(1f);
+        player
+            .Expect(!GAME_MANAGER.IN_HOUSE && Gm.TEMP_HOUSE_OBJ == null, "outside again")
+            .Expect(Vector3.Distance(Gm.PLAYER!.Position, home.Door.Position) < 1.5f, "on the porch")
+            .Shot("back-outside");
+    }
+
     static float HLX_Hour() => Game.World.HLX_Sky.Hour ?? -1;
 }

@@ -1,0 +1,32 @@
+using VezRanger.Engine;
+
+namespace VezRanger.Content.Kit;
+
+// At home: the guitar by the sofa.
+public static partial class Sounds
+{
+    /// <summary>Three chords strummed down on a steel-string guitar: G, C and D, each its six strings in a quick sweep.</summary>
+    public static readonly AudioClip[] Strums =
+    [
+        Strum("StrumG", [43, 47, 50, 55, 59, 67], 901),
+        Strum("StrumC", [48, 52, 55, 60, 64, 67], 902),
+        Strum("StrumD", [50, 57, 62, 66, 69, 74], 903),
+    ];
+
+    static AudioClip Strum(string name, int[] strings, int seed) =>
+        Effect(
+            name,
+            2.2f,
+            () =>
+            {
+                var x = Synth.Buffer(2.2f);
+                for (int i = 0; i < strings.Length; i++)
+                {
+                    var note = Instruments.Pluck(strings[i], 1.6f, 0.8f - i * 0.05f, Synth.Rate, seed + i, 0.45f);
+                    // A downstroke crosses the strings in about 60 ms.
+                    Synth.Add(x, note, (int)(i * 0.012f * Synth.Rate), 0.3f);
+                }
+                return Synth.Ends(Synth.Normalize(x, 0.8f), 0.002f, 0.3f);
+            }
+        );
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Services;
+
+namespace VezRanger.Content.Services;
+
+/// <summary>
+/// The homes out in the world: the front door of each, and the garage beside it, brick with an up-and-over door,
+/// where the car waits while the player is at home.
+/// </summary>
+public static class HomePlaces
+{
+    /// <summary>The homes' markers: the warm orange of the home on the map.</summary>
+    public static readonly Rgba Orange = new(0.95f, 0.65f, 0.2f);
+
+    public static Node Marker(Node point)
+    {
+        var m = FloorMarker.Make("Marker", Orange);
+        m.SetParent(point, false);
+        return m;
+    }
+
+    public static void Build(Scene scene)
+    {
+        if (GAME_MANAGER.Instance is not { } gm)
+            return;
+        var root = scene.CreateNode("Homes");
+        for (int i = 0; i < Places.Homes.Length; i++)
+        {
+            Door(root, gm, i);
+            Garage(root, gm, i);
+        }
+    }
+
+    static void Door(Node root, GAME_MANAGER gm, int house)
+    {
+        var pose = Places.Homes[house].Door;
+        var at = pose.Position with { Y = OpenWorld.Field.SampleHeight(pose.X, pose.Z) };
+        var door = root.AddChild($"Home door {house + 1}");
+        door.SetPose(at, pose.Rotation);
+        door.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(1.6f, 2.2f, 1.6f),
+                Center = new Vector3(0, 1.1f, 0),
+                IsTrigger = true,
+            }
+        );
+        var point = door.AddComponent(new HOUSE_POINT { INDEX = house + 1 });
+        door.AddComponent(
+            new PromptTrigger
+            {
+                Prompt = PromptId.ENTER_TO_HOUSE,
+                Guard = () =>
+                    point.Offered
+                    && !FP_CameraLook.IsShown(PromptId.MAIL)
+                    && !FP_CameraLook.IsShown(PromptId.MAIL2)
+                    && !FP_CameraLook.IsShown(PromptId.MAIL3),
+                Show = point.Show,
+                Hide = point.Hide,
+                Marker = Marker(door),
+                NoCrouch = true,
+            }
+        );
+        gm.HOUSES[house] = door;
+    }
+
+    /// <summary>The garage's inside, its back wall at +Z; the car's nose points there.</summary>
+    const float HalfWidth = 1.9f,
+        Depth = 6.4f,
+        WallHeight = 2.6f,
+        DoorHeight = 2.2f;
+
+    static void Garage(Node root, GAME_MANAGER gm, int index)
+    {
+        var bay = Places.Homes[index].Garage;
+        var ground = OpenWorld.Field.SampleHeight(bay.X, bay.Z);
+        var garage = root.AddChild("GARAGE" + index);
+        garage.SetPose(bay.Position with { Y = ground }, bay.Rotation);
+        garage.AddPart("Walls", Shell);
+        foreach (var (centre, size) in Walls)
+            garage.AddComponent(new BoxCollider { Size = size, Center = centre });
+
+        var hinge = garage.AddChild("Hinge", new Vector3(0, DoorHeight, -Depth / 2));
+        hinge.AddPart("Door", DoorMesh);
+        var doorSolid = hinge.AddChild("Door solid");
+        doorSolid.AddComponent(
+            new BoxCollider { Size = new Vector3(HalfWidth * 2 - 0.3f, DoorHeight, 0.06f), Center = new Vector3(0, -DoorHeight / 2, 0) }
+        );
+        var animator = garage.AddComponent<Animator>();
+        animator.AddClip(OpenClip);
+        animator.AddClip(CloseClip);
+        animator.AddBool(GARAGE_POINT.OpenAnim);
+        animator.AddBool(GARAGE_POINT.CloseAnim);
+        animator.FromAnyState(OpenClip.Name).When(GARAGE_POINT.OpenAnim);
+        animator.FromAnyState(CloseClip.Name).When(GARAGE_POINT.CloseAnim);
+        animator.DefaultState = CloseClip.Name;
+
+        var lights = garage.AddChild("Lights", new Vector3(0, WallHeight - 0.1f, 0.4f));
+        lights.AddPart("Tube", LampTube, KitMaterials.Glow);
+        lights
+            .AddChild("Light", new Vector3(0, -0.3f, 0))
+            .AddComponent(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Color = new(0.95f, 0.95f, 1f),
+                    Intensity = 1.2f,
+                    Range = 8f,
+                }
+            );
+        lights.SetActive(false);
+
+        // The bay and the apron before the door: a walker or a creeping car opens it.
+        var zone = garage.AddChild("Zone");
+        zone.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(HalfWidth * 2 + 1f, 3f, Depth + 5f),
+                Center = new Vector3(0, 1.5f, -2.2f),
+                IsTrigger = true,
+            }
+        );
+        var point = zone.AddComponent(
+            new GARAGE_POINT
+            {
+                INDEX = index,
+                COORDINATS_CAR_GARAGE = bay.Position,
+                COORDINATS_CAR_GARAGE_ROT = bay.Yaw,
+                GARAGE_PREFAB = Fittings,
+                DOOR2 = animator,
+                NIGHT_MODE = lights,
+                OPEN_SND = Sounds.BarrierOpen,
+                CLOSE_SND = Sounds.BarrierClose,
+            }
+        );
+        // The rules find a garage by its object's name.
+        zone.Name = garage.Name;
+        garage.Name = "Garage building " + index;
+        _ = point;
+    }
+
+    static readonly (Vector3 Centre, Vector3 Size)[] Walls =
+    [
+        (new(-HalfWidth - 0.1f, WallHeight / 2, 0), new(0.2f, WallHeight, Depth)),
+        (new(HalfWidth + 0.1f, WallHeight / 2, 0), new(0.2f, WallHeight, Depth)),
+        (new(0, WallHeight / 2, Depth / 2 + 0.1f), new(HalfWidth * 2 + 0.4f, WallHeight, 0.2f)),
+        (new(0, WallHeight + 0.15f, 0), new(HalfWidth * 2 + 0.6f, 0.3f, Depth + 0.4f)),
+    ];
+
+    static readonly Mesh Shell = MeshBuilder.Lazy(
+        "home garage",
+        b =>
+        {
+            b.Color = Palette.Brick;
+            foreach (var (centre, size) in Walls[..3])
+                b.Box(centre, size);
+            // The lintel over the door.
+            b.Box(
+                new Vector3(0, (DoorHeight + WallHeight) / 2, -Depth / 2 - 0.1f),
+                new Vector3(HalfWidth * 2 + 0.4f, WallHeight - DoorHeight, 0.2f)
+            );
+            b.Color = Palette.RoofTin;
+            b.Box(new Vector3(0, WallHeight + 0.12f, 0), new Vector3(HalfWidth * 2 + 0.7f, 0.08f, Depth + 0.6f));
+            b.Color = Palette.Concrete;
+            b.Box(new Vector3(0, 0.02f, 0), new Vector3(HalfWidth * 2, 0.04f, Depth));
+            b.Box(new Vector3(0, 0.02f, -Depth / 2 - 1f), new Vector3(HalfWidth * 2 + 0.4f, 0.04f, 2f));
+        }
+    );
+
+    static readonly Mesh DoorMesh = MeshBuilder.Lazy(
+        "garage door",
+        b =>
+        {
+            float w = HalfWidth * 2 - 0.3f;
+            b.Color = Palette.PaintGreen.Shade(0.8f);
+            b.Box(new Vector3(0, -DoorHeight / 2, -0.03f), new Vector3(w, DoorHeight, 0.05f));
+            b.Color = Palette.PaintGreen.Shade(0.65f);
+            for (float y = -0.3f; y > -DoorHeight; y -= 0.3f)
+                b.Box(new Vector3(0, y, -0.06f), new Vector3(w, 0.03f, 0.02f));
+            b.Color = Palette.Galvanised;
+            b.Box(new Vector3(0, -DoorHeight + 0.25f, -0.08f), new Vector3(0.3f, 0.04f, 0.04f));
+        }
+    );
+
+    static readonly Mesh LampTube = MeshBuilder.Lazy("garage lamp", b => b.Box(new Vector3(0, 0, 0), new Vector3(1.2f, 0.06f, 0.08f)));
+
+    static readonly AnimationClip OpenClip = new AnimationClip("Open", 1.2f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.2f, -88f, 0f, 0f));
+    static readonly AnimationClip CloseClip = new AnimationClip("Close", 1.2f).Rotate("Hinge", (0f, -88f, 0f, 0f), (1.2f, 0f, 0f, 0f));
+
+    /// <summary>What the garage holds while it is open: shelves with tins and tyres, and the workbench.</summary>
+    static Node Fittings()
+    {
+        var n = Model.Make("Garage fittings", FittingsMesh);
+        return n;
+    }
+
+    static readonly Mesh FittingsMesh = MeshBuilder.Lazy(
+        "garage fittings",
+        b =>
+        {
+            b.Color = Palette.MetalDark;
+            for (int i = 0; i < 3; i++)
+                b.Box(new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, 1.4f), new Vector3(0.4f, 0.03f, 2.2f));
+            foreach (float z in new[] { 0.3f, 2.5f })
+                b.Box(new Vector3(-HalfWidth + 0.25f, 0.9f, z), new Vector3(0.4f, 1.8f, 0.04f));
+            var tins = new[] { Palette.PaintRed, Palette.PaintBlue, Palette.PaintYellow, Palette.Galvanised };
+            for (int i = 0; i < 8; i++)
+            {
+                b.Color = tins[i % tins.Length];
+                b.Cylinder(new Vector3(-HalfWidth + 0.25f, 0.52f + i % 3 * 0.6f, 0.5f + i * 0.25f), 0.08f, 0.2f, 8);
+            }
+            b.Color = Palette.SignBlack;
+            for (int i = 0; i < 3; i++)
+                b.Cylinder(new Vector3(HalfWidth - 0.4f, 0.12f * i * 2, 2.4f), 0.33f, 0.22f, 14);
+            b.Color = Palette.LogWood;
+            b.Box(new Vector3(HalfWidth - 0.35f, 0.85f, 0.6f), new Vector3(0.6f, 0.05f, 1.6f));
+            b.Color = Palette.MetalDark;
+            foreach (float z in new[] { -0.1f, 1.3f })
+                b.Box(new Vector3(HalfWidth - 0.35f, 0.42f, z), new Vector3(0.5f, 0.84f, 0.05f));
+        }
+    );
+}
