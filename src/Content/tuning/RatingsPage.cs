@@ -132,6 +132,8 @@ static class RatingsPage
     static (Image Mark, Label Text) Mark(Node outline, Text caption)
     {
         var row = Widgets.Row(outline, "Mark " + caption.En, 8, Align.Center);
+        row.GetComponent<UiRect>()!.AutoWidth = false;
+        row.GetComponent<Stack>()!.MainAlign = Align.Start;
         var mark = Widgets.Icon(row, Icons.Close, 20, UiLook.DimBeige);
         var text = Widgets.Word(row, caption, UiLook.SmallSize + 1, UiLook.Beige);
         return (mark, text);

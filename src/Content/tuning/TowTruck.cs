@@ -56,7 +56,7 @@ static class TowTruck
         truck.SetActive(false);
         m.EVACUATOR_CAR = truck;
         m.WHEELS = [.. wheels];
-        m.CTO_CAMERA = ArrivalCamera(scene, "Tow camera 1", new(109f, 4.6f, -151f), new(118.9f, 1.8f, -165f));
+        m.CTO_CAMERA = ArrivalCamera(scene, "Tow camera 1", new(127.5f, 3.6f, -182f), new(117f, 1.5f, -160f));
         m.CTO_CAMERA2 = ArrivalCamera(scene, "Tow camera 2", new(1186f, 13.6f, 977f), new(1176.9f, 10f, 989f));
         return truck;
     }

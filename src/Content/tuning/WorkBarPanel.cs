@@ -1,3 +1,4 @@
+using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
@@ -84,7 +85,44 @@ static class WorkBarPanel
             Rate = rate,
         };
         m.WorkBars.Add(bar);
+        shade.AddComponent(new WorkNoise { Bar = bar });
         return bar;
+    }
+
+    /// <summary>The spanners and hammers heard while the bar fills, and a chime when the work is done.</summary>
+    sealed class WorkNoise : Component
+    {
+        public WorkBar Bar = null!;
+
+        /// <summary>Seconds between the sounds of the work.</summary>
+        const float Every = 1.5f;
+
+        float wait;
+        bool done;
+        int strokes;
+
+        protected override void OnEnable()
+        {
+            wait = 0;
+            done = false;
+        }
+
+        protected override void OnFrame()
+        {
+            if (Bar.Value >= 1)
+            {
+                if (!done)
+                    Widgets.Sound(Bar.CLOSE_BUTTON, Sounds.Success);
+                done = true;
+                return;
+            }
+            done = false;
+            wait -= Time.Delta;
+            if (wait > 0)
+                return;
+            wait = Every;
+            Widgets.Sound(Bar.CLOSE_BUTTON, strokes++ % 3 == 2 ? Sounds.Hammer : Sounds.Repair);
+        }
     }
 
     /// <summary>Hides the tools while the done mark is shown, and shows them again when it goes.</summary>

@@ -92,6 +92,8 @@ public sealed partial class CTO_MANAGER
             car.engineHeat = 0;
         }
         PLAYER_MAN.SetActive(false);
+        // The walker's own buttons have nothing to do while the truck brings the car in.
+        FP_CameraLook.HIDE_CANVAS();
         AudioListener.Volume = 1;
     }
 

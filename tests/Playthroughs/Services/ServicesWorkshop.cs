@@ -32,8 +32,16 @@ static class ServicesWorkshop
     static Player BeforeTheFirstStation(this Player player)
     {
         var door = Places.Sites.ServiceStation1;
-        GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(0, 1.2f, -5f), MathX.Euler(0, 0, 0));
-        return player.WaitSeconds(0.6f);
+        GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(0, 1.2f, -7f), MathX.Euler(0, 0, 0));
+        return player.WaitSeconds(0.6f).StepInUntilOffered();
+    }
+
+    /// <summary>Short steps forward until the entrance's prompt comes up.</summary>
+    static Player StepInUntilOffered(this Player player)
+    {
+        for (int i = 0; i < 30 && !player.IsShown(Entrance); i++)
+            player.Hold(Key.W, 0.12f).WaitSeconds(0.1f);
+        return player.WaitUntilShown(Entrance, 2);
     }
 
     [Playthrough("services")]
@@ -52,7 +60,7 @@ static class ServicesWorkshop
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1)
             .BeforeTheFirstStation();
-        player.Hold(Key.W, 1.2f).WaitUntilShown(Entrance, 3).Shot("entrance");
+        player.Shot("entrance");
         player.Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f).Shot("first-visit");
         player.Click(GotIt).WaitSeconds(1).Shot("workshop");
         player.Expect(player.IsShown("40%") && player.IsShown("20%"), "the condition panel shows the worn engine and tyres");
@@ -81,6 +89,68 @@ static class ServicesWorkshop
         var at = GAME_MANAGER.Instance!.PLAYER!.Position;
         player.Expect(Vector3.Distance(at, Places.ServiceStations.Station1.Walker.Position) < 2, $"the walker stands at the exit ({at})");
     }
+
+    static readonly Text PhoneApp = new("Телефон", "Phone");
+    static readonly Text TowService = new("Эвакуация в СТО", "Tow to the service station");
+    static readonly Text Order = new("Вызвать", "Order");
+
+    /// <summary>A crash off the west highway, then 112 on the phone: the tow truck backs in to the first station with the car aboard.</summary>
+    [Playthrough("services")]
+    static void CrashCallTheTowAndRideToTheStation(Player player)
+    {
+        player.Set(Keys.PlayerMoney, 60000).Set(Keys.PhoneTutorial, 1).Set(Keys.StationFirstVisit, 1).Set(Keys.WeatherHour, 15);
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = GAME_MANAGER.DVX_CAR!;
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        Input.SetKey(Key.W, true);
+        player.FollowLane(lane, 7f);
+        Input.SetKey(Key.D, true);
+        player.WaitSeconds(0.6f);
+        Input.SetKey(Key.D, false);
+        player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits something hard");
+        Input.SetKey(Key.W, false);
+        player.Hold(Key.S, 1.5f).Shot("crashed");
+        float worn = GAME_MANAGER.Parts.Min(p => p.Level);
+        player.Expect(worn < 1, "the crash wore a part");
+
+        player.Press(Key.Tab).WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.IsShown, 2).Click(PhoneApp);
+        player.Press(Key.Digit1).Press(Key.Digit1).Press(Key.Digit2).Press(Key.Enter);
+        player.WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.UI_112!.ActiveSelf, 12).Click(TowService).Shot("tow-ordered");
+        player.Click(Order).WaitUntil(() => Station().EVACUATOR_CAR!.ActiveSelf, 5).WaitSeconds(4).Shot("tow-truck");
+        player.Expect(Station().CURRENT_POINT_EVACUATION == 1, "the nearer first station is chosen");
+        player.WaitSeconds(3).Shot("tow-backing-in");
+        player.WaitUntil(() => Station().CTO_UI.ActiveSelf, 20).WaitSeconds(1.5f).Shot("towed-in");
+        player.Expect(CTO_MANAGER.CURRENT_POINT == 0 && !Station().EVACUATOR_CAR!.ActiveSelf, "the visit begins at the first station");
+        player.Click(Repair).WaitSeconds(0.3f).Click(SelectAll).Click(RepairNow).WaitUntil(() => player.CanClick(TakeCar), 8);
+        player.Click(TakeCar).WaitSeconds(0.5f).Shot("towed-repaired");
+        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1), "every worn part is repaired");
+    }
+
+    /// <summary>The second station in Primorsk takes the walker in and lets them out at its own gate.</summary>
+    [Playthrough("services")]
+    static void TheSecondStationLetsOutAtItsOwnGate(Player player)
+    {
+        player.Set(Keys.StationFirstVisit, 1).Set(Keys.WeatherHour, 11).LaunchAt(MainScene.Name).WaitSeconds(1);
+        var door = Places.Sites.ServiceStation2;
+        GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(7f, 1.2f, 0), MathX.Euler(0, 270, 0));
+        player.WaitSeconds(0.6f).StepInUntilOffered().Shot("entrance-2");
+        player.Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f);
+        player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
+        player
+            .Press(Key.Escape)
+            .WaitSeconds(0.3f)
+            .Click(Leave)
+            .WaitUntil(() => !GAME_MANAGER.IN_CTO, 2)
+            .WaitSeconds(1.5f)
+            .Shot("outside-2");
+        var at = GAME_MANAGER.Instance!.PLAYER_CAR!.Position;
+        player.Expect(
+            Vector3.Distance(at, Places.ServiceStations.Station2.Car.Position) < 2,
+            $"the car waits at the second station's gate ({at})"
+        );
+    }
+
+    static CTO_MANAGER Station() => CTO_MANAGER_();
 
     static CTO_MANAGER CTO_MANAGER_() => GAME_MANAGER.Instance!.GetComponent<CTO_MANAGER>()!;
 }
