@@ -124,6 +124,8 @@ public static class OnFootPromptTable
         [USE_MAN_] = Go("Поговорить", "Talk", Icons.Account, (hub, t) => hub.USE_MAN(t)),
         [USE_RUNNER_] = Go("Остановить бегуна", "Stop the runner", Icons.ExitRun, (hub, t) => hub.USE_RUNNER(t)),
         [DOG_STROKE] = Go("Погладить собаку", "Stroke the dog", Icons.Heart, (hub, t) => hub._DOG_STROKE(t), Control.UseOther),
+        [WASH] = Go("Умыться", "Wash", Icons.Shower, (_, t) => t?.GetComponent<Services.WaterPlaces.Tap>()?.Open()),
+        [DRINK] = Go("Попить воды", "Drink some water", Icons.Cup, (_, t) => t?.GetComponent<Services.WaterPlaces.Cooler>()?.Pour()),
         [MOCHA] = Go("Сходить в туалет", "Use the toilet", Icons.Water, (_, _) => FP_CameraLook.START_MOCHA()),
         [FARM] = Later("Теплица", "Greenhouse", Icons.Sprout, () => Unbuilt.Call(Subsystem.JobsLocal)),
         [FARM_QUIT] = Later("Выйти из теплицы", "Leave the greenhouse", Icons.ExitRun, () => Unbuilt.Call(Subsystem.JobsLocal)),

@@ -76,6 +76,7 @@ public static class FuelStations
         PriceBoard(station, manager);
         // The kiosk is a cafe too: its counter is at the door.
         FoodCounters.Counter(station, new Vector3(1.6f, 0, -2.7f), home: false);
+        WaterPlaces.AtKiosk(station, new Vector3(-4.3f, 0, -4.6f));
     }
 
     /// <summary>

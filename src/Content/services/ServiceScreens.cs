@@ -1,5 +1,8 @@
+using VezRanger.Content.Kit;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Services;
 
 namespace VezRanger.Content.Services;
 
@@ -14,5 +17,14 @@ public static class ServiceScreens
         HospitalScreens.Build(scene, gm);
         FoodScreen.Build(scene, gm);
         FoodCounters.Build(scene);
+        if (FP_CameraLook.Current?.MOCHA_AUDIO is { } stream)
+            stream.Node.AddComponent(
+                new MOCHA_SND
+                {
+                    SOURCE = stream,
+                    SND_INSIDE = Sounds.TrickleIndoor,
+                    SND_OUTSIDE = Sounds.Trickle,
+                }
+            );
     }
 }

@@ -15,6 +15,17 @@ public sealed partial class GAME_MANAGER
     [Required]
     public Node DRUNK_IMG = null!;
 
+    /// <summary>Shows the drunk look and meter for the drunkenness as it now is; the slow tick wears it off.</summary>
+    public void CHECK_DRUNK()
+    {
+        bool cockpit = DVX_Camera.VIEW != 0;
+        bool drunk = DRUNK_LEVEL > 0;
+        DRUNK_EFFECT.SetActive(drunk && !cockpit);
+        DRUNK_EFFECT2.SetActive(drunk && cockpit);
+        DRUNK_IMG.SetActive(drunk);
+        ImageEffects.Distortion = drunk ? DrunkWave(DRUNK_LEVEL) : 0;
+    }
+
     /// <summary>Drunkenness wears off by one frame time each slow tick, four times as fast in its last quarter.</summary>
     void SoberUp()
     {

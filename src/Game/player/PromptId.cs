@@ -80,6 +80,8 @@ public enum PromptId
     USE_MAN_,
     USE_RUNNER_,
     DOG_STROKE,
+    WASH,
+    DRINK,
     MOCHA,
 
     // Kept when everything else is cleared.
