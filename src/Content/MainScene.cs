@@ -39,6 +39,7 @@ public static class MainScene
         Phone.PhoneHub.Build,
         Tuning.ServiceStations.Build,
         Story.MissionHud.Build,
+        JobsCargo.CargoCompany.Build,
         World.Life.WorldLife.Build,
         Boot.PlayOptions.Build,
     ];

@@ -2,6 +2,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
 using static VezRanger.Game.Player.PromptId;
@@ -102,7 +103,7 @@ public static class OnFootPromptTable
         [APTEKA_POINT_] = Go("Аптека", "Pharmacy", Icons.HospitalBox, (_, _) => Hospital?.ENTER_TO_APTEKA()),
         [PRICEP_POINT] = Go("Рынок прицепов", "Trailer market", Icons.TruckTrailer, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_PRICEP()),
         [SCHOOL_POINT] = Later("Автошкола", "Driving school", Icons.School, () => Unbuilt.Call(Subsystem.JobsLocal)),
-        [ENTER_TO_LD] = Later("Офис грузоперевозок", "Cargo office", Icons.Truck, () => Unbuilt.Call(Subsystem.JobsCargo)),
+        [ENTER_TO_LD] = Go("Офис грузоперевозок", "Cargo office", Icons.Truck, (_, _) => Scenes.FindOfType<LIDERGRUZ_MANAGER>()?.ENTER_TO_LD()),
         [ENTER_TO_LESPROXOZ] = Later("Продать брёвна", "Sell the logs", Icons.Tree, () => Unbuilt.Call(Subsystem.JobsCargo)),
         [ENTER_TO_METALL] = Later("Сдать металлолом", "Sell the scrap", Icons.WeightKilogram, () => Unbuilt.Call(Subsystem.JobsLocal)),
         [ENTER_TO_METALL2] = Later("Сдать металлолом", "Sell the scrap", Icons.WeightKilogram, () => Unbuilt.Call(Subsystem.JobsLocal)),

@@ -1,0 +1,102 @@
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.JobsCargo;
+
+namespace VezRanger.Content.JobsCargo;
+
+/// <summary>
+/// An offer card of a board: the cargo's picture over its name and weight, the destination, deadline, fragility and
+/// award, the four condition marks and the trailer it needs. The card's class rolls the offer when it is made.
+/// </summary>
+public static class OfferCards
+{
+    public const float Width = 236;
+    public const float Height = 226;
+
+    public static Node Make(CargoBoard board, LIDERGRUZ_MANAGER ld)
+    {
+        var n = new Node("Offer card") { Layer = 5, Tag = "ITEM" };
+        ld.Node.Scene!.Add(n);
+        n.AddComponent(new UiRect { Size = new(Width, Height) });
+        var frame = n.AddComponent(new Image { Color = Rgba.White, CornerRadius = 10 });
+        var face = Widgets.Column(n, "Face", 4, new(10, 8, 10, 8));
+        var fr = face.GetComponent<UiRect>()!;
+        fr.Stretch(2);
+        fr.AutoHeight = false;
+        face.AddComponent(new Image { Color = new(0.13f, 0.135f, 0.14f, 1f), CornerRadius = 9, RaycastTarget = false });
+        var card = Card(board);
+        card.ICON = frame;
+        card.BUTTON = n.AddComponent(
+            new Button { Target = face.GetComponent<Image>(), Colors = new(new(0.13f, 0.135f, 0.14f), new(0.22f, 0.21f, 0.19f), UiLook.DeepOrange, new(0.1f, 0.1f, 0.1f, 0.7f)) }
+        );
+        card.BUTTON.Clicked += () => Widgets.Sound(card.BUTTON, Sounds.ClickSoft);
+        card.BUTTON.Clicked += card.GET_GRUZ;
+        var picBox = Widgets.Box(face, "Picture");
+        picBox.GetComponent<UiRect>()!.Height = 96;
+        picBox.AddComponent(new Image { Color = new(0, 0, 0, 0.25f), CornerRadius = 7, RaycastTarget = false });
+        var pic = Widgets.Box(picBox, "Image");
+        pic.GetComponent<UiRect>()!.Stretch(3);
+        card.PICTURE = pic.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        card.Gruz_Icon = CargoModels.Pictures(board);
+        var badges = Widgets.Box(picBox, "Trailer");
+        var br = badges.GetComponent<UiRect>()!;
+        br.Place(Anchor.TopRight, new(30, 30));
+        br.Offset = new(-4, 4);
+        card.S_PRICEP = Badge(badges, Icons.TruckTrailer);
+        card.L_PRICEP = Badge(badges, Icons.TruckTrailer);
+        card.B_PRICEP = Badge(badges, Icons.Water);
+        card.Gruz_Name_TXT = Widgets.Text(face, "", 15, UiLook.BrightBeige, FontWeight.SemiBold, name: "Name");
+        card.Gruz_Name_TXT.Node.GetComponent<UiRect>()!.Height = 38;
+        card.Gruz_Destination_TXT = Line(face, Icons.MapMarker);
+        var row = Widgets.Row(face, "Terms", 8, Align.Center);
+        card.Gruz_Time_TXT = Pair(row, Icons.ClockOutline);
+        card.Gruz_Xrupkost_TXT = Pair(row, Icons.Cup);
+        var foot = Widgets.Row(face, "Foot", 4, Align.Center);
+        foot.GetComponent<UiRect>()!.Height = 30;
+        card.Gruz_Award_TXT = Widgets.Word(foot, "", 19, UiLook.Orange, FontWeight.Bold).Flex();
+        card.TIME_ICON = Widgets.Icon(foot, Icons.TimerOutline, 20, CargoLook.MarkIdle);
+        card.WEIGHT_ICON = Widgets.Icon(foot, Icons.WeightKilogram, 20, CargoLook.MarkIdle);
+        card.DANGER_ICON = Widgets.Icon(foot, Icons.Fire, 20, CargoLook.MarkIdle);
+        card.XRUPK_ICON = Widgets.Icon(foot, Icons.Cup, 20, CargoLook.MarkIdle);
+        card.LDMANAGER = ld;
+        n.AddComponent(card);
+        return n;
+    }
+
+    static OfferCard Card(CargoBoard board) =>
+        board.Category switch
+        {
+            0 => new ITEM(),
+            1 => new ITEM2(),
+            2 => new ITEM3(),
+            3 => new ITEM4(),
+            4 => new ITEM5(),
+            5 => new ITEM6(),
+            _ => new ITEM7(),
+        };
+
+    static Image Badge(Node parent, int icon)
+    {
+        var b = Widgets.Icon(parent, icon, 26);
+        b.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(26, 26));
+        b.Node.SetActive(false);
+        return b;
+    }
+
+    static Label Line(Node parent, int icon)
+    {
+        var row = Widgets.Row(parent, "Line", 5, Align.Center);
+        Widgets.Icon(row, icon, 16, UiLook.Beige);
+        return Widgets.Word(row, "", 14, UiLook.Beige).Flex();
+    }
+
+    static Label Pair(Node row, int icon)
+    {
+        Widgets.Icon(row, icon, 16, UiLook.Beige);
+        var l = Widgets.Word(row, "", 14, UiLook.BrightBeige, FontWeight.SemiBold);
+        l.Node.GetComponent<UiRect>()!.Width = 58;
+        return l;
+    }
+}

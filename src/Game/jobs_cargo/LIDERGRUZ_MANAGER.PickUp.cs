@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.JobsCargo;
+
+public sealed partial class LIDERGRUZ_MANAGER
+{
+    static readonly Text DeliverTask = new("Доставить груз {0} в {1}", "Deliver the cargo {0} in {1}");
+
+    /// <summary>The player's car.</summary>
+    public Node? PLAYER_CAR;
+
+    /// <summary>Makes the load of a kind on a board, tagged "GRUZ", or null for a kind that rides in the tank.</summary>
+    public Func<CargoBoard, CargoKind, Node?>? MakeLoad;
+
+    /// <summary>The nine tank paints, and the plates with their words on the barrel, by the same index.</summary>
+    public Material[] BOCHKA_MAT = [];
+    public Node[] BOCHKA_PLATES = [];
+
+    /// <summary>Makes the unloading zone of a job, to stand at its drop-off point.</summary>
+    public Func<Node>? GRUZ_FINISH_POINT;
+
+    /// <summary>The zone of the running job, at its drop-off point.</summary>
+    public Node? FinishZone;
+
+    /// <summary>The destination's marker on the world map.</summary>
+    public Node? GRUZ_MAP_ICON;
+
+    /// <summary>The depot's door, which rolls up while the car is led out.</summary>
+    public Node? LD_GARAGE_DOOR_ANIM;
+
+    /// <summary>The haul display.</summary>
+    public Node? LD_GRUZ_CONTROL_UI;
+
+    /// <summary>Game seconds that the depot's door takes.</summary>
+    public const float DoorSeconds = 3.5f;
+
+    /// <summary>The tank's paint for a kind on a board: -1 for a kind that leaves the tank as it is.</summary>
+    public static int TankMaterial(int category, int id) =>
+        id switch
+        {
+            15 => 2,
+            16 => 4,
+            17 => 5,
+            18 => category == 2 ? 7 : 3,
+            19 => 8,
+            20 => 0,
+            21 => 1,
+            22 => 6,
+            _ => -1,
+        };
+
+    /// <summary>The take button: the car with the loaded trailer stands at the depot and the haul begins.</summary>
+    public void PICKUP_GRUZ()
+    {
+        // Only a card tapped on an open board, with no haul on the road, is taken.
+        if (Offer is not { } o || IN_WORK_NOW || Refusal(o.Board.Category) != null)
+            return;
+        var gm = GAME_MANAGER.Instance;
+        ClearOtherLoads(gm);
+        GAME_MANAGER.CREATE_TASK(DeliverTask.Format(GRUZ_NAME_TXT, GRUZ_DEST_TXT), TaskKind.Job);
+        RASXOD_FUEL = 0;
+        StopAllRoutines();
+        generateTimer = null;
+        NEED_GENERATE = true;
+        RemoveCards();
+        var depot = Places.CargoDepot.Car;
+        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot);
+        gm?.ENTER_CAR(false);
+        if (gm?.CAR_FADER is { } fader)
+            fader.Enabled = false;
+        FP_CameraLook.LD_POINT_HIDE();
+        IN_WORK_NOW = true;
+        LD_POINT?.SetActive(false);
+        Load(gm, o);
+        PlaceZone();
+        RETUN_MAIN();
+        QUIT_LD();
+        StartRoutine(DOOR_ANIM());
+        Platform.GamesServiceManager.ReportProgress("FIRST_CARGO", 100);
+    }
+
+    /// <summary>Logs, scrap or an open sawmill order go before a job is taken; the order is called off with its task.</summary>
+    static void ClearOtherLoads(GAME_MANAGER? gm)
+    {
+        FP_CameraLook.UNLOAD();
+        if (gm == null)
+            return;
+        if (gm.LESPROMXOZ_POINT?.ActiveSelf == true)
+            gm.CANCEL_ORDER();
+        gm.DETACH_LOGS_NOW();
+        gm.DETACH_PRICEP();
+    }
+
+    /// <summary>The trailer for the offer, weighed by it, with the load on its bed or the tank in its look.</summary>
+    void Load(GAME_MANAGER? gm, CargoOffer o)
+    {
+        int mass = o.TrailerMass;
+        if (o.Kind.Trailer == TrailerKind.Tank)
+        {
+            Hitch(gm, TrailerKind.Tank, mass);
+            if (gm?.PODTEK_MAT is { } stain)
+                stain.Color = new Rgba(0, 0, 0, 0);
+            int look = TankMaterial(o.Board.Category, o.Kind.Id);
+            if (look >= 0 && look < BOCHKA_MAT.Length && gm?.BOCHKA_OBJ is { } barrel)
+                barrel.Material = BOCHKA_MAT[look];
+            for (int i = 0; i < BOCHKA_PLATES.Length; i++)
+                BOCHKA_PLATES[i].SetActive(i == look);
+            return;
+        }
+        var bed = Hitch(gm, o.Kind.Trailer, mass);
+        if (MakeLoad?.Invoke(o.Board, o.Kind) is { } load && bed != null)
+            load.SetParent(bed, false);
+    }
+
+    /// <summary>Stands the car at a spot, at rest.</summary>
+    public static void PutCar(Node? car, Pose at)
+    {
+        if (car == null)
+            return;
+        car.SetPose(at.Position, at.Rotation);
+        if (car.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Position = at.Position;
+            body.Rotation = at.Rotation;
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Hitches the trailer of a kind with its load's mass; the bed its load stands on.</summary>
+    static Node? Hitch(GAME_MANAGER? gm, TrailerKind kind, int mass)
+    {
+        Unbuilt.Call(Subsystem.Vehicle);
+        return null;
+    }
+
+    /// <summary>The zone at the drop-off, and the destination on the map.</summary>
+    void PlaceZone()
+    {
+        FinishZone?.Destroy();
+        FinishZone = null;
+        if (GRUZ_POINT_PARENT is not { } point)
+            return;
+        if (GRUZ_FINISH_POINT?.Invoke() is { } zone)
+        {
+            zone.SetParent(point, false);
+            FinishZone = zone;
+        }
+        if (GRUZ_MAP_ICON != null)
+        {
+            GRUZ_MAP_ICON.Position = new Vector3(point.Position.X, 47f, point.Position.Z);
+            GRUZ_MAP_ICON.SetActive(true);
+        }
+    }
+
+    IEnumerator DOOR_ANIM()
+    {
+        LD_GARAGE_DOOR_ANIM?.SetActive(true);
+        yield return Wait.Seconds(DoorSeconds);
+        LD_GARAGE_DOOR_ANIM?.SetActive(false);
+        LD_GRUZ_CONTROL_UI?.SetActive(true);
+        GAME_MANAGER.Instance?.LD?.START();
+    }
+}

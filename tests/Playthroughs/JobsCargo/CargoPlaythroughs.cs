@@ -1,0 +1,46 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
+
+namespace VezRanger.Playthroughs.JobsCargo;
+
+/// <summary>The cargo company: its office and boards, a haul from the depot to the payout, the failures and the logs.</summary>
+static class CargoPlaythroughs
+{
+    static readonly Text Office = new("Офис грузоперевозок", "Cargo office");
+    static readonly Text Sign = new("Подписать", "Sign");
+    static readonly Text CompanyTrailers = new("Прицепы компании", "Company trailers");
+    static readonly Text Take = new("Взять груз", "Take the cargo");
+
+    /// <summary>The walker stands a few steps before the office door, facing it.</summary>
+    internal static Player BeforeTheOffice(this Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var door = Places.Sites.CargoOffice;
+        var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
+        var gm = GAME_MANAGER.Instance!;
+        gm.PLAYER!.SetPose(door.Position + back * 4f + new Vector3(0, 0.9f, 0), door.Rotation);
+        return player.WaitSeconds(0.5f);
+    }
+
+    /// <summary>Walks into the door's ring and opens the office with the use key.</summary>
+    internal static Player IntoTheOffice(this Player player) =>
+        player.Hold(Key.W, 1.3f).WaitUntilShown(Office, 3).Shot("office-door").Press(Key.E).WaitSeconds(0.5f);
+
+    [Playthrough("jobs_cargo")]
+    static void TheOfficeSignsThePlayerOnAndDealsTheBoards(Player player)
+    {
+        player.BeforeTheOffice().IntoTheOffice();
+        player.WaitUntilShown(Sign, 2).Shot("contract").Click(Sign).WaitSeconds(0.5f);
+        player.Expect(Keys.CargoSigned.Get() == 1, "the contract is signed").Shot("office-main");
+        player.Click(CompanyTrailers).WaitSeconds(0.5f).Shot("board-bulk");
+        var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
+        int cards = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().Count();
+        player.Expect(cards is >= 1 and <= 10, $"the bulk board holds 1 to 10 cards ({cards})");
+        player.Press(Key.Digit2).WaitSeconds(0.3f).Shot("board-building-locked");
+        player.Press(Key.Digit3).WaitSeconds(0.3f).Shot("board-food-locked");
+    }
+}
