@@ -223,7 +223,12 @@ public static class CargoModels
                 {
                     b.Color = (i % 3 == 0 ? Palette.PaintGreen.Shade(0.7f) : Palette.GrassDark).Shade(0.9f + i % 4 * 0.05f);
                     b.Smooth = true;
-                    b.Ellipsoid(new Vector3(-0.55f + i % 4 * 0.37f, 0.28f + i / 12 * 0.3f, -len / 2 + 0.35f + i / 4 % 6 * 0.45f), new(0.18f, 0.17f, 0.24f), 10, 6);
+                    b.Ellipsoid(
+                        new Vector3(-0.55f + i % 4 * 0.37f, 0.28f + i / 12 * 0.3f, -len / 2 + 0.35f + i / 4 % 6 * 0.45f),
+                        new(0.18f, 0.17f, 0.24f),
+                        10,
+                        6
+                    );
                     b.Smooth = false;
                 }
                 break;
@@ -272,7 +277,14 @@ public static class CargoModels
         switch (icon)
         {
             case 0: // explosives in red crates with the warning diamond
-                Crates(b, len, 2, Rgba.Hex("#A8322A"), top: (b2, c) => Diamond(b2, c + new Vector3(0, 0.01f, 0), Rgba.Hex("#F2C230")), closed: true);
+                Crates(
+                    b,
+                    len,
+                    2,
+                    Rgba.Hex("#A8322A"),
+                    top: (b2, c) => Diamond(b2, c + new Vector3(0, 0.01f, 0), Rgba.Hex("#F2C230")),
+                    closed: true
+                );
                 break;
             case 1 or 2 or 3 or 5: // drums: oil black, chemistry blue, kerosene green, wastes yellow
                 var (drum, band) = icon switch
@@ -1056,8 +1068,12 @@ public static class CargoModels
                 }
                 break;
             case 3 or 5 or 6: // a tablet on a stand, a monitor, a television
-                float w = icon == 6 ? 1.1f : icon == 5 ? 0.6f : 0.3f,
-                    h = icon == 6 ? 0.64f : icon == 5 ? 0.36f : 0.22f;
+                float w = icon == 6 ? 1.1f
+                    : icon == 5 ? 0.6f
+                    : 0.3f,
+                    h = icon == 6 ? 0.64f
+                    : icon == 5 ? 0.36f
+                    : 0.22f;
                 b.Color = Palette.SignBlack;
                 b.BoxOn(at + new Vector3(0, 0.1f, 0), new Vector3(w, h, 0.05f));
                 b.Color = Rgba.Hex("#233A52");

@@ -62,31 +62,14 @@ public static class CargoOffice
     {
         var canvas = Widgets.Canvas(scene, "Cargo office", sortOrder: 20);
         var shade = Widgets.Shade(canvas, "Office");
-        var window = Widgets.Column(shade, "Window", UiLook.Gap, new(22, 16, 22, 18));
-        var wr = window.GetComponent<UiRect>()!;
-        wr.Place(Anchor.Center, new(WindowWidth, 0));
-        wr.AutoHeight = true;
-        window.AddComponent(
-            new Image
-            {
-                Color = UiLook.Window,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        var window = CargoLook.Window(shade, WindowWidth, UiLook.Gap, new(22, 16, 22, 18));
         Header(window, ld);
         ld.LD_UI = shade;
         ld.LD_MAIN = MainPage(window, ld);
         ld.LD_CARGO = BoardPage(window, ld);
         ld.FIRST_UI = Contract(canvas, ld);
-        ld.LD_QUIT = Dialogs.Dialog(
-                canvas,
-                LeaveTitle,
-                LeaveBody,
-                new Choice(No, ld.CANCEL_QUIT_),
-                new Choice(Yes, ld.QUIT_LD, Main: true)
-            )
+        ld.LD_QUIT = Dialogs
+            .Dialog(canvas, LeaveTitle, LeaveBody, new Choice(No, ld.CANCEL_QUIT_), new Choice(Yes, ld.QUIT_LD, Main: true))
             .Root;
         ld.LD_QUIT.SetActive(false);
         var closed = Dialogs.Notice(canvas, Closed, ClosedBody, Ok, ld.CLOSE_ZAKRUT);
@@ -126,7 +109,14 @@ public static class CargoOffice
         page.GetComponent<UiRect>()!.Height = 420;
         var clerk = Widgets.Box(page, "Counter");
         clerk.GetComponent<UiRect>()!.Size = new(330, 400);
-        clerk.AddComponent(new Image { Color = new(0, 0, 0, 0.25f), CornerRadius = 12, RaycastTarget = false });
+        clerk.AddComponent(
+            new Image
+            {
+                Color = new(0, 0, 0, 0.25f),
+                CornerRadius = 12,
+                RaycastTarget = false,
+            }
+        );
         var pic = Widgets.Box(clerk, "Clerk");
         pic.GetComponent<UiRect>()!.Stretch(6);
         pic.AddComponent(
@@ -144,7 +134,14 @@ public static class CargoOffice
         record.GetComponent<UiRect>()!.Height = 76;
         var avatarBox = Widgets.Box(record, "Avatar");
         avatarBox.GetComponent<UiRect>()!.Size = new(72, 72);
-        avatarBox.AddComponent(new Image { Color = UiLook.Surface, CornerRadius = 36, RaycastTarget = false });
+        avatarBox.AddComponent(
+            new Image
+            {
+                Color = UiLook.Surface,
+                CornerRadius = 36,
+                RaycastTarget = false,
+            }
+        );
         var av = Widgets.Box(avatarBox, "Picture");
         av.GetComponent<UiRect>()!.Stretch(4);
         ld.AVATAR = av.AddComponent(new Image { CornerRadius = 32, RaycastTarget = false });
@@ -153,26 +150,10 @@ public static class CargoOffice
         ld.CRASHED_TXT = Figure(record, Icons.Alert, Failed);
         var rep = Widgets.Column(right, "Reputation", 6);
         Widgets.Text(rep, ReputationCaption, UiLook.SmallSize, UiLook.Beige, name: "Caption");
-        var barRow = Widgets.Row(rep, "Bar", 12, Align.Center);
-        barRow.GetComponent<UiRect>()!.Height = 26;
-        var track = Widgets.Box(barRow, "Track");
-        var tr = track.GetComponent<UiRect>()!;
-        tr.Flexible = 1;
-        tr.Height = 14;
-        track.AddComponent(new Image { Color = UiLook.Track, CornerRadius = 7, RaycastTarget = false });
-        var fill = Widgets.Box(track, "Fill");
-        fill.GetComponent<UiRect>()!.Stretch();
-        ld.REPUTATION_SLIDER = fill.AddComponent(
-            new Image
-            {
-                Fill = FillMethod.Horizontal,
-                FillAmount = 0.5f,
-                CornerRadius = 7,
-                RaycastTarget = false,
-            }
-        );
-        ld.REPUTATION_TXT = Widgets.Word(barRow, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
-        ld.REPUTATION_TXT.Node.GetComponent<UiRect>()!.Width = 150;
+        var bar = CargoLook.WideBar(rep, UiLook.Orange, 26);
+        bar.Node.GetComponent<UiRect>()!.Width = 630;
+        ld.REPUTATION_SLIDER = bar.Fill;
+        ld.REPUTATION_TXT = bar.Caption;
         var choices = Widgets.Row(right, "Trailers", UiLook.Gap);
         choices.GetComponent<UiRect>()!.Height = 120;
         Choice(choices, Icons.TruckTrailer, CompanyTrailers, CompanyTrailersNote, () => ld.OPEN_COMPMANYCARGO(0), Key.Digit1);
@@ -237,7 +218,13 @@ public static class CargoOffice
         foreach (var board in CargoCatalogue.Boards)
         {
             int c = board.Category;
-            (ld.CATEGORY_BUTTON[c], ld.CATEGORY_FILL[c], ld.CATEGORY_SLIDER[c]) = Tab(tabs, board, TabIcons[c], () => ld.CHANGE_CATEGORY(c), Key.Digit1 + c);
+            (ld.CATEGORY_BUTTON[c], ld.CATEGORY_FILL[c], ld.CATEGORY_SLIDER[c]) = Tab(
+                tabs,
+                board,
+                TabIcons[c],
+                () => ld.CHANGE_CATEGORY(c),
+                Key.Digit1 + c
+            );
             (ld.CATEGORY[c], ld.ParentPanel[c]) = Board(boards, board);
             ld.CATEGORY_ITEM[c] = () => OfferCards.Make(board, ld);
         }
@@ -279,10 +266,24 @@ public static class CargoOffice
         var track = Widgets.Box(tab, "Offers");
         var tr = track.GetComponent<UiRect>()!;
         tr.Height = 4;
-        track.AddComponent(new Image { Color = UiLook.Track, CornerRadius = 2, RaycastTarget = false });
+        track.AddComponent(
+            new Image
+            {
+                Color = UiLook.Track,
+                CornerRadius = 2,
+                RaycastTarget = false,
+            }
+        );
         var bar = Widgets.Box(track, "Fill");
         bar.GetComponent<UiRect>()!.Stretch();
-        var fill = bar.AddComponent(new Image { Fill = FillMethod.Horizontal, CornerRadius = 2, RaycastTarget = false });
+        var fill = bar.AddComponent(
+            new Image
+            {
+                Fill = FillMethod.Horizontal,
+                CornerRadius = 2,
+                RaycastTarget = false,
+            }
+        );
         return (mark, fill, fill);
     }
 

@@ -41,26 +41,52 @@ public static class CargoSites
             }
         );
 
-    /// <summary>The office door: a trigger before it with the ring, offering the office while the door is open.</summary>
-    public static Node Door(Scene scene, LIDERGRUZ_MANAGER ld)
+    /// <summary>
+    /// A point of interest on the ground at a fixed spot: a trigger as wide as its ring, the ring, and its prompt with
+    /// a guard, the ring hidden while the prompt shows.
+    /// </summary>
+    public static Node Point(Scene scene, string name, Pose at, float ring, PromptId prompt, Action show, Action hide, Func<bool> guard)
     {
-        var at = Places.Sites.CargoOffice;
         float ground = OpenWorld.Field.SampleHeight(at.X, at.Z);
-        var door = new Node("Cargo office door");
-        scene.Add(door);
-        door.SetPose(new Vector3(at.X, ground, at.Z), at.Rotation);
-        door.AddComponent(new BoxCollider { Size = new Vector3(2.4f, 2.4f, 2.4f), Center = new Vector3(0, 1.2f, 0), IsTrigger = true });
-        var ring = door.AddPart("Ring", RingMesh(0.9f), RingMaterial, new Vector3(0, 0.04f, 0));
-        door.AddComponent(
+        var point = new Node(name);
+        scene.Add(point);
+        point.SetPose(new Vector3(at.X, ground, at.Z), at.Rotation);
+        float size = ring * 2 + 0.6f;
+        point.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(size, 2.4f, size),
+                Center = new Vector3(0, 1.2f, 0),
+                IsTrigger = true,
+            }
+        );
+        var marker = point.AddPart("Ring", RingMesh(ring), RingMaterial, new Vector3(0, 0.08f, 0));
+        point.AddComponent(
             new PromptTrigger
             {
-                Prompt = PromptId.ENTER_TO_LD,
-                Show = FP_CameraLook.LD_POINT_SHOW,
-                Hide = FP_CameraLook.LD_POINT_HIDE,
-                Guard = () => LIDERGRUZ_MANAGER.DoorOpen && !GAME_MANAGER.IN_CTO,
-                Marker = ring,
+                Prompt = prompt,
+                Show = show,
+                Hide = hide,
+                Guard = guard,
+                Marker = marker,
                 NoCrouch = true,
             }
+        );
+        return point;
+    }
+
+    /// <summary>The office door: a ring before it, offering the office while the door is open.</summary>
+    public static Node Door(Scene scene, LIDERGRUZ_MANAGER ld)
+    {
+        var door = Point(
+            scene,
+            "Cargo office door",
+            Places.Sites.CargoOffice,
+            0.9f,
+            PromptId.ENTER_TO_LD,
+            FP_CameraLook.LD_POINT_SHOW,
+            FP_CameraLook.LD_POINT_HIDE,
+            () => LIDERGRUZ_MANAGER.DoorOpen && !GAME_MANAGER.IN_CTO
         );
         // The company's board over the door, facing the street.
         var board = Signs.Board("ЛидерГруз", 2.6f, 0.6f, CargoLook.CompanyBlue, CargoLook.CompanyYellow);

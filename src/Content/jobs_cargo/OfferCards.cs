@@ -25,17 +25,35 @@ public static class OfferCards
         var fr = face.GetComponent<UiRect>()!;
         fr.Stretch(2);
         fr.AutoHeight = false;
-        face.AddComponent(new Image { Color = new(0.13f, 0.135f, 0.14f, 1f), CornerRadius = 9, RaycastTarget = false });
+        face.AddComponent(
+            new Image
+            {
+                Color = new(0.13f, 0.135f, 0.14f, 1f),
+                CornerRadius = 9,
+                RaycastTarget = false,
+            }
+        );
         var card = Card(board);
         card.ICON = frame;
         card.BUTTON = n.AddComponent(
-            new Button { Target = face.GetComponent<Image>(), Colors = new(new(0.13f, 0.135f, 0.14f), new(0.22f, 0.21f, 0.19f), UiLook.DeepOrange, new(0.1f, 0.1f, 0.1f, 0.7f)) }
+            new Button
+            {
+                Target = face.GetComponent<Image>(),
+                Colors = new(new(0.13f, 0.135f, 0.14f), new(0.22f, 0.21f, 0.19f), UiLook.DeepOrange, new(0.1f, 0.1f, 0.1f, 0.7f)),
+            }
         );
         card.BUTTON.Clicked += () => Widgets.Sound(card.BUTTON, Sounds.ClickSoft);
         card.BUTTON.Clicked += card.GET_GRUZ;
         var picBox = Widgets.Box(face, "Picture");
         picBox.GetComponent<UiRect>()!.Height = 96;
-        picBox.AddComponent(new Image { Color = new(0, 0, 0, 0.25f), CornerRadius = 7, RaycastTarget = false });
+        picBox.AddComponent(
+            new Image
+            {
+                Color = new(0, 0, 0, 0.25f),
+                CornerRadius = 7,
+                RaycastTarget = false,
+            }
+        );
         var pic = Widgets.Box(picBox, "Image");
         pic.GetComponent<UiRect>()!.Stretch(3);
         card.PICTURE = pic.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });

@@ -29,7 +29,10 @@ public static class TankLooks
     ];
 
     /// <summary>The nine barrel paints.</summary>
-    public static readonly Material[] Materials = [.. Looks.Select(l => new Material("tank " + l.En.ToLowerInvariant(), l.Paint) { Gloss = l.Gloss })];
+    public static readonly Material[] Materials =
+    [
+        .. Looks.Select(l => new Material("tank " + l.En.ToLowerInvariant(), l.Paint) { Gloss = l.Gloss }),
+    ];
 
     /// <summary>Makes the plates for every look on a barrel of <paramref name="length"/> and radius 0.6; all hidden.</summary>
     public static Node[] Plates(Node barrel, float radius)

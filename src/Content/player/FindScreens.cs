@@ -88,8 +88,18 @@ public static class FindScreens
         Widgets.Text(panel.Content, CancelJobBody, UiLook.BodySize, UiLook.Beige);
         var row = Widgets.Row(panel.Content, "Choices", UiLook.Gap, Align.Center);
         Widgets.Button(row, No, hub.CLOSE_LD_CANCEL_UI, Icons.Close);
-        // Ending the job is the cargo company's.
-        Dialogs.MakeMain(Widgets.Button(row, Yes, () => Game.Unbuilt.Call(Game.Subsystem.JobsCargo), Icons.Check));
+        Dialogs.MakeMain(
+            Widgets.Button(
+                row,
+                Yes,
+                () =>
+                {
+                    hub.CLOSE_LD_CANCEL_UI();
+                    Scenes.FindOfType<Game.JobsCargo.LIDERGRUZ_MANAGER>()?.CRASH_GRUZ(true);
+                },
+                Icons.Check
+            )
+        );
         hub.LD_CANCEL_UI = shade;
         shade.SetActive(false);
     }

@@ -103,8 +103,18 @@ public static class OnFootPromptTable
         [APTEKA_POINT_] = Go("Аптека", "Pharmacy", Icons.HospitalBox, (_, _) => Hospital?.ENTER_TO_APTEKA()),
         [PRICEP_POINT] = Go("Рынок прицепов", "Trailer market", Icons.TruckTrailer, (_, _) => GAME_MANAGER.Instance?.ENTER_TO_PRICEP()),
         [SCHOOL_POINT] = Later("Автошкола", "Driving school", Icons.School, () => Unbuilt.Call(Subsystem.JobsLocal)),
-        [ENTER_TO_LD] = Go("Офис грузоперевозок", "Cargo office", Icons.Truck, (_, _) => Scenes.FindOfType<LIDERGRUZ_MANAGER>()?.ENTER_TO_LD()),
-        [ENTER_TO_LESPROXOZ] = Later("Продать брёвна", "Sell the logs", Icons.Tree, () => Unbuilt.Call(Subsystem.JobsCargo)),
+        [ENTER_TO_LD] = Go(
+            "Офис грузоперевозок",
+            "Cargo office",
+            Icons.Truck,
+            (_, _) => Scenes.FindOfType<LIDERGRUZ_MANAGER>()?.ENTER_TO_LD()
+        ),
+        [ENTER_TO_LESPROXOZ] = Go(
+            "Продать брёвна",
+            "Sell the logs",
+            Icons.Tree,
+            (_, t) => t?.GetComponent<LESPROMXOZ_POINT>()?.OPEN_SALE()
+        ),
         [ENTER_TO_METALL] = Later("Сдать металлолом", "Sell the scrap", Icons.WeightKilogram, () => Unbuilt.Call(Subsystem.JobsLocal)),
         [ENTER_TO_METALL2] = Later("Сдать металлолом", "Sell the scrap", Icons.WeightKilogram, () => Unbuilt.Call(Subsystem.JobsLocal)),
         [DOG_EAT] = Go("Покормить собаку", "Feed the dog", Icons.Paw, (hub, t) => hub._DOG_EAT(t)),

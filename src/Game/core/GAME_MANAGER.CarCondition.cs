@@ -252,7 +252,18 @@ public sealed partial class GAME_MANAGER
     void MarkRaceDamaged() => Unbuilt.Call(Subsystem.Competitions);
 
     /// <summary>A carried greenhouse crop or a mission's cargo takes the knock.</summary>
-    void DamageCarriedCargo() => Unbuilt.Call(Subsystem.JobsCargo);
+    void DamageCarriedCargo()
+    {
+        if (
+            GRUZ_CONTROL_MISSION_UI is { Node.ActiveInHierarchy: true } load
+            && (
+                JobsLocal.GREENHOUSE_LOGIC.GREENHOUSE_GRUZ
+                || IN_MISSION_NOW && !ARCADE_MODE
+                || IN_CLIMBING && Competitions.CLIMBING_MANAGER.FREE_MODE
+            )
+        )
+            load.DAMAGE();
+    }
 
-    void DamageCargoJob(float amount) => Unbuilt.Call(Subsystem.JobsCargo);
+    void DamageCargoJob(float amount) => LD?.DAMAGE(amount);
 }

@@ -17,6 +17,8 @@ public sealed partial class GAME_MANAGER
     {
         PHONE_MANAGER.CREATE_SMS(Sawmill, LogsExpected);
         LESPROMXOZ_POINT?.SetActive(true);
+        if (LESPROMXOZ_POINT != null)
+            GLOBAL_MAP.PLAYER_ICON4.Show(LESPROMXOZ_POINT.Position);
         CREATE_TASK(DeliverLogs, TaskKind.Job);
     }
 
@@ -25,6 +27,7 @@ public sealed partial class GAME_MANAGER
     {
         DELETE_TASK(TaskKind.Job);
         LESPROMXOZ_POINT?.SetActive(false);
+        GLOBAL_MAP.PLAYER_ICON4.Hide();
         ClearToasts();
         CREATE_NOTIFICATION(OrderCanceled, NotificationKind.Warning);
     }

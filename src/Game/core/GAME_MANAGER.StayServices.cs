@@ -1,4 +1,5 @@
 using VezRanger.Engine;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Services;
 
 namespace VezRanger.Game.Core;
@@ -51,7 +52,7 @@ public sealed partial class GAME_MANAGER
 
     static void CancelMafiaJob() => Unbuilt.Call(Subsystem.Law);
 
-    static void CancelCargoJob() => Unbuilt.Call(Subsystem.JobsCargo);
+    static void CancelCargoJob() => Scenes.FindOfType<LIDERGRUZ_MANAGER>()?.CANCEL_GRUZ();
 
     /// <summary>The cell of the jail, with the sentence counting down inside it.</summary>
     static void SpawnCell(int hours, int minutes) => Unbuilt.Call(Subsystem.Law);

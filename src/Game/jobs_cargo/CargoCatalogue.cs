@@ -147,7 +147,7 @@ public static class CargoCatalogue
 
     public static readonly CargoBoard FoodAndDrinks = new(
         2,
-        new("Продукты и напитки", "Food and drinks"),
+        new("Еда и напитки", "Food and drinks"),
         3000,
         50,
         99,

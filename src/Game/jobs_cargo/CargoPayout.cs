@@ -32,7 +32,10 @@ public static class CargoPayout
         if (late)
             lateFine = urgent ? award / 2 : Rng.Range(award / 4 + 1, award / 2 + 1);
         award -= lateFine;
-        int rental = ownTrailer ? 0 : longTrailer ? award / 4 : award / 5;
+        int rental =
+            ownTrailer ? 0
+            : longTrailer ? award / 4
+            : award / 5;
         return new(damageFine, lateFine, rental, award - rental, Stars(health));
     }
 

@@ -116,7 +116,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         NEED_GENERATE = true;
         IN_WORK_NOW = false;
         LD_POINT?.SetActive(true);
-        GRUZ_MAP_ICON?.SetActive(false);
+        GRUZ_MAP_ICON.Hide();
         LD_GRUZ_CONTROL_UI?.SetActive(false);
         FinishZone?.Destroy();
         FinishZone = null;
@@ -239,7 +239,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         Time.Scale = TimeScales.Screen;
         LD_GRUZ_CONTROL_UI?.SetActive(false);
         LD_POINT?.SetActive(true);
-        GRUZ_MAP_ICON?.SetActive(false);
+        GRUZ_MAP_ICON.Hide();
         NEED_GENERATE = true;
         IN_WORK_NOW = false;
         HEALTH = CANCEL ? 1 : 0;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
 
@@ -17,8 +18,11 @@ public sealed partial class LIDERGRUZ_MANAGER
     /// <summary>Makes the load of a kind on a board, tagged "GRUZ", or null for a kind that rides in the tank.</summary>
     public Func<CargoBoard, CargoKind, Node?>? MakeLoad;
 
-    /// <summary>The nine tank paints, and the plates with their words on the barrel, by the same index.</summary>
+    /// <summary>The tank trailer's barrel, the nine paints of what it holds, the plates with their words on the barrel by
+    /// the same index, and the leak stain under it.</summary>
+    public MeshRenderer? BOCHKA_OBJ;
     public Material[] BOCHKA_MAT = [];
+    public Material? PODTEK;
     public Node[] BOCHKA_PLATES = [];
 
     /// <summary>Makes the unloading zone of a job, to stand at its drop-off point.</summary>
@@ -28,7 +32,7 @@ public sealed partial class LIDERGRUZ_MANAGER
     public Node? FinishZone;
 
     /// <summary>The destination's marker on the world map.</summary>
-    public Node? GRUZ_MAP_ICON;
+    public static MapTarget GRUZ_MAP_ICON => GLOBAL_MAP.PLAYER_ICON3;
 
     /// <summary>The depot's door, which rolls up while the car is led out.</summary>
     public Node? LD_GARAGE_DOOR_ANIM;
@@ -103,11 +107,11 @@ public sealed partial class LIDERGRUZ_MANAGER
         if (o.Kind.Trailer == TrailerKind.Tank)
         {
             Hitch(gm, TrailerKind.Tank, mass);
-            if (gm?.PODTEK_MAT is { } stain)
-                stain.Color = new Rgba(0, 0, 0, 0);
+            if (PODTEK != null)
+                PODTEK.Color = new Rgba(0, 0, 0, 0);
             int look = TankMaterial(o.Board.Category, o.Kind.Id);
-            if (look >= 0 && look < BOCHKA_MAT.Length && gm?.BOCHKA_OBJ is { } barrel)
-                barrel.Material = BOCHKA_MAT[look];
+            if (look >= 0 && look < BOCHKA_MAT.Length && BOCHKA_OBJ != null)
+                BOCHKA_OBJ.Material = BOCHKA_MAT[look];
             for (int i = 0; i < BOCHKA_PLATES.Length; i++)
                 BOCHKA_PLATES[i].SetActive(i == look);
             return;
@@ -150,11 +154,7 @@ public sealed partial class LIDERGRUZ_MANAGER
             zone.SetParent(point, false);
             FinishZone = zone;
         }
-        if (GRUZ_MAP_ICON != null)
-        {
-            GRUZ_MAP_ICON.Position = new Vector3(point.Position.X, 47f, point.Position.Z);
-            GRUZ_MAP_ICON.SetActive(true);
-        }
+        GRUZ_MAP_ICON.Show(point.Position);
     }
 
     IEnumerator DOOR_ANIM()

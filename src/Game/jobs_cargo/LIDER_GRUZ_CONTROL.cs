@@ -68,8 +68,9 @@ public sealed class LIDER_GRUZ_CONTROL : Component
     /// <summary>Makes a fire for burning cargo.</summary>
     public Func<Node>? FIRE_OBJ;
 
-    /// <summary>The tank trailer as hitched, and the splashes of a holed tank.</summary>
+    /// <summary>The tank trailer as hitched, its leak stain, and the splashes of a holed tank.</summary>
     public Node? PRICEP_BOCHKA;
+    public Material? PODTEK;
     public AudioClip[] WATER_SPLASH_PRICEP = [];
 
     public AudioSource? Source;
@@ -263,10 +264,13 @@ public sealed class LIDER_GRUZ_CONTROL : Component
 
     void Leak()
     {
-        if (GAME_MANAGER.Instance?.PODTEK_MAT is { } stain)
-            stain.Color = new Rgba(0, 0, 0, 1 - GRUZ_HEALTH);
+        if (PODTEK != null)
+            PODTEK.Color = new Rgba(0, 0, 0, 1 - GRUZ_HEALTH);
         if (WATER_SPLASH_PRICEP.Length > 0)
-            Audio.PlayClipAtPoint(WATER_SPLASH_PRICEP[Rng.Range(0, WATER_SPLASH_PRICEP.Length)], Camera.Main?.Node.Position ?? Vector3.Zero);
+            Audio.PlayClipAtPoint(
+                WATER_SPLASH_PRICEP[Rng.Range(0, WATER_SPLASH_PRICEP.Length)],
+                Camera.Main?.Node.Position ?? Vector3.Zero
+            );
     }
 
     /// <summary>The cargo is lost at once: the world greys and slows to the failure screen.</summary>

@@ -35,8 +35,14 @@ public sealed class Log_OBJ : Component
             CutUp();
     }
 
-    /// <summary>Logs by the lumberjack skill: two without it, three and four with its levels.</summary>
-    public static int Logs(int lumberjack) => 2 + Math.Clamp(lumberjack, 0, 2);
+    /// <summary>Logs by the lumberjack skill: one without it, one or two with its first level, two or three with its second.</summary>
+    public static int Logs(int lumberjack) =>
+        Math.Clamp(lumberjack, 0, 2) switch
+        {
+            0 => 1,
+            1 => Rng.Range(1, 3),
+            _ => Rng.Range(2, 4),
+        };
 
     void CutUp()
     {

@@ -44,7 +44,7 @@ public sealed partial class PHONE_MANAGER
     /// <summary>Road assistance, and the two screens that story numbers reach.</summary>
     public Node? UI_112;
 
-    public Node UI_LESPROMXOZ = Unbuilt.Node(Subsystem.JobsCargo);
+    public Node? UI_LESPROMXOZ;
     public Node OTKUPKA_UI = Unbuilt.Node(Subsystem.Law);
 
     /// <summary>A key has been pressed, or a contact chosen, since the last home reset.</summary>

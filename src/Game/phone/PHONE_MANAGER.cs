@@ -39,10 +39,12 @@ public sealed partial class PHONE_MANAGER : Component
 
     public Node? TARGETS_APP_UI;
 
+    /// <summary>The cargo company's app.</summary>
+    public Node? LIDER_GRUZ_APP_UI;
+
     // Apps of the parts of the game that aren't built yet.
     public Node SHTRAFF_APP_UI = Unbuilt.Node(Subsystem.Law);
     public Node ARENDA_APP_UI = Unbuilt.Node(Subsystem.Services);
-    public Node LIDER_GRUZ_APP_UI = Unbuilt.Node(Subsystem.JobsCargo);
     public Node TAXI_APP_UI = Unbuilt.Node(Subsystem.JobsLocal);
     public Node SNAKE_UI = Unbuilt.Node(Subsystem.Minigames);
 

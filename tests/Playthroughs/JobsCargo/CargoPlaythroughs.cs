@@ -43,4 +43,18 @@ static class CargoPlaythroughs
         player.Press(Key.Digit2).WaitSeconds(0.3f).Shot("board-building-locked");
         player.Press(Key.Digit3).WaitSeconds(0.3f).Shot("board-food-locked");
     }
+
+    /// <summary>The depot from the street: the office door with its board, the loading shed and the spot where a haul begins.</summary>
+    [Playthrough("jobs_cargo")]
+    static void TheDepotFromTheStreet(Player player)
+    {
+        var cam = Region.RegionViews.OpenWorld(player, out _);
+        Region.RegionViews.SetLight(Region.RegionViews.Hour.Noon);
+        cam.Node.Position = new Vector3(412, 16, -20);
+        cam.Node.LookAt(new Vector3(389, 5, -44));
+        player.Frames(3).Shot("depot");
+        cam.Node.Position = new Vector3(400, 7, -52);
+        cam.Node.LookAt(new Vector3(386, 5, -47));
+        player.Frames(3).Shot("office-door");
+    }
 }
