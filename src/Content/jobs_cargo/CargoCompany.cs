@@ -28,13 +28,19 @@ public static class CargoCompany
             BOCHKA_MAT = TankLooks.Materials,
             GRUZ_FINISH_POINT = UnloadingZone.Make,
             LD_GARAGE_DOOR_ANIM = CargoDepot.Build(scene),
+            BOCHKA_OBJ = gm.BOCHKA_OBJ,
+            PODTEK = gm.PODTEK_MAT,
         };
+        if (gm.BOCHKA_OBJ != null)
+            ld.BOCHKA_PLATES = TankLooks.Plates(gm.BOCHKA_OBJ.Node, 0.6f);
         ld.LD_POINT = CargoSites.Door(scene, ld);
         CargoOffice.Build(scene, hub, ld);
         var canvas = scene.Roots.First(n => n.Name == "Cargo office");
         HaulScreens.Result(canvas, ld);
         HaulScreens.Failure(canvas, ld);
         gm.LD = HaulScreens.HaulDisplay(scene, ld);
+        gm.LD.PODTEK = gm.PODTEK_MAT;
+        gm.LD.PRICEP_BOCHKA = gm.PRICEP_OBJ3;
         gm.GRUZ_CONTROL_MISSION_UI = HaulScreens.LoadDisplay(scene);
         var pm = hub.GetComponent<Game.Phone.PHONE_MANAGER>();
         if (pm != null)

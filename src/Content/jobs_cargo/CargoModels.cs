@@ -25,9 +25,9 @@ public static class CargoModels
     /// <summary>The load of a kind as a fresh node, tagged "GRUZ", or null for a kind that goes in the tank.</summary>
     public static Node? Load(CargoBoard board, CargoKind kind)
     {
-        if (kind.Trailer == TrailerKind.Tank)
+        if (kind.Trailer == CargoTrailer.Tank)
             return null;
-        var bed = kind.Trailer == TrailerKind.Long ? LongBed : ShortBed;
+        var bed = kind.Trailer == CargoTrailer.Long ? LongBed : ShortBed;
         var key = $"cargo {board.Category} {kind.Id}";
         var mesh = MeshBuilder.Lazy(key, b => Build(b, board.Category, kind, bed));
         var node = Model.Make($"Load {kind.Name.En.TrimEnd('(', ' ')}", mesh);
@@ -58,7 +58,7 @@ public static class CargoModels
         if (Load(board, kind) is { } load)
         {
             // A load is shown on a length of the trailer's bed.
-            var bed = kind.Trailer == TrailerKind.Long ? LongBed : ShortBed;
+            var bed = kind.Trailer == CargoTrailer.Long ? LongBed : ShortBed;
             stand.AddPart("Bed", BedMesh(bed));
             load.SetParent(stand, false);
         }
@@ -118,22 +118,23 @@ public static class CargoModels
         Rgba.Hex("#B0713E"),
     ];
 
-    /// <summary>A heap heaped up along the bed; lumpy for stone and expanded clay.</summary>
+    /// <summary>A heap heaped up along the bed on a flat foot; lumpy for stone and expanded clay.</summary>
     static void Heap(MeshBuilder b, Vector2 bed, Rgba colour, bool lumpy)
     {
         b.Color = colour;
         b.Smooth = true;
         int mark = b.Mark();
-        b.Ellipsoid(new Vector3(0, -0.05f, 0), new Vector3(bed.X * 0.48f, 0.6f, bed.Y * 0.47f), 14, 7);
-        b.Wobble(mark, lumpy ? 0.06f : 0.03f, bed.GetHashCode());
+        using (b.At(Vector3.Zero, Quaternion.Identity, new Vector3(bed.X * 0.48f, 1, bed.Y * 0.47f)))
+            b.Lathe([new(0f, 0f), new(1f, 0f), new(0.9f, 0.22f), new(0.68f, 0.42f), new(0.38f, 0.55f), new(0f, 0.6f)], 16);
+        b.Wobble(mark, lumpy ? 0.05f : 0.025f, bed.GetHashCode());
         b.Smooth = false;
         if (lumpy)
             for (int i = 0; i < 14; i++)
             {
                 float a = i * 2.4f,
-                    r = 0.25f + i % 4 * 0.12f;
+                    r = 0.15f + i % 4 * 0.09f;
                 b.Color = colour.Shade(0.85f + i % 3 * 0.08f);
-                b.Sphere(new Vector3(MathF.Cos(a) * r, 0.45f + i % 2 * 0.08f, MathF.Sin(a) * r * 2f), 0.09f, 5, 3);
+                b.Sphere(new Vector3(MathF.Cos(a) * r, 0.42f + i % 2 * 0.06f, MathF.Sin(a) * r * 2f), 0.09f, 5, 3);
             }
     }
 
@@ -452,7 +453,7 @@ public static class CargoModels
             7 => AnimalShape.Wolf,
             _ => null,
         };
-        int count = k.Trailer == TrailerKind.Long ? 3 : 2;
+        int count = k.Trailer == CargoTrailer.Long ? 3 : 2;
         float small = shape == AnimalShape.Hare || shape == null ? 3f : 1f;
         float scale = shape == AnimalShape.Cow || shape == AnimalShape.Bear ? 0.62f : 0.8f;
         int n = (int)(count * small);

@@ -123,7 +123,7 @@ public static class CargoSites
     {
         var root = new Node("Cargo drop-offs");
         scene.Add(root);
-        var verges = Verges.Along(_ => true, 24f, 2.2f, room: 5f).ToList();
+        var verges = Verges.Along(_ => true, 24f, 1.2f, room: 5f).ToList();
         var lists = new Node[Settlements.Length][];
         for (int p = 0; p < Settlements.Length; p++)
         {

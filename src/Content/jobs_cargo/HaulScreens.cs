@@ -51,8 +51,9 @@ public static class HaulScreens
         var canvas = Widgets.Canvas(scene, "Cargo haul", sortOrder: 6);
         var panel = Widgets.Column(canvas, "Haul", 6, new(12, 10, 12, 10));
         var r = panel.GetComponent<UiRect>()!;
-        r.Place(Anchor.Left, new(300, 0));
-        r.Offset = new(16, -10);
+        // Under the top-left corner's meter and over the side buttons, clear of the road ahead.
+        r.Place(Anchor.TopLeft, new(300, 0));
+        r.Offset = new(16, 56);
         r.AutoHeight = true;
         panel.AddComponent(
             new Image

@@ -4,7 +4,7 @@ using VezRanger.Game.Platform;
 namespace VezRanger.Game.JobsCargo;
 
 /// <summary>The trailer a cargo travels on, by the number the hitch takes.</summary>
-public enum TrailerKind
+public enum CargoTrailer
 {
     Standard = 0,
     Long = 1,
@@ -22,7 +22,7 @@ public sealed record CargoKind(
     int WeightMax,
     int FragilityMin,
     int FragilityMax,
-    TrailerKind Trailer,
+    CargoTrailer Trailer,
     int Icon,
     int Id,
     int Tent,
@@ -31,7 +31,7 @@ public sealed record CargoKind(
     bool Uncut = false
 )
 {
-    public bool Heavy => Trailer == TrailerKind.Long || HeavyTank;
+    public bool Heavy => Trailer == CargoTrailer.Long || HeavyTank;
 }
 
 /// <summary>What a board needs of the player: a licence at 2 or more and a driving level, with its three refusals.</summary>
@@ -56,11 +56,11 @@ public sealed record CargoBoard(
 /// <summary>The seven boards of the cargo company with every kind they offer.</summary>
 public static class CargoCatalogue
 {
-    const TrailerKind S = TrailerKind.Standard,
-        L = TrailerKind.Long,
-        T = TrailerKind.Tank;
+    const CargoTrailer S = CargoTrailer.Standard,
+        L = CargoTrailer.Long,
+        T = CargoTrailer.Tank;
 
-    static CargoKind K(string ru, string en, int w0, int w1, int f0, int f1, TrailerKind tr, int icon, int id, int tent) =>
+    static CargoKind K(string ru, string en, int w0, int w1, int f0, int f1, CargoTrailer tr, int icon, int id, int tent) =>
         new(new(ru, en), w0, w1, f0, f1, tr, icon, id, tent);
 
     static readonly Text NoA = new("Необходима категория А (АВТОШКОЛА)", "Category A (DRIVING SCHOOL) is required");
@@ -207,7 +207,7 @@ public static class CargoCatalogue
 
     static CargoKind[] Machinery()
     {
-        CargoKind M(string ru, string en, int w0, int w1, int f0, int f1, TrailerKind tr, int icon, int id, int tent = 1) =>
+        CargoKind M(string ru, string en, int w0, int w1, int f0, int f1, CargoTrailer tr, int icon, int id, int tent = 1) =>
             K(ru, en, w0, w1, f0, f1, tr, icon, id, tent);
         return
         [

@@ -45,7 +45,7 @@ public sealed record CargoOffer(
     public bool Dangerous => Board.Dangerous;
 
     /// <summary>The heavy mark follows the long trailer alone, so a heavy tank hands over without it.</summary>
-    public bool ExtraWeight => Kind.Trailer == TrailerKind.Long;
+    public bool ExtraWeight => Kind.Trailer == CargoTrailer.Long;
 
     /// <summary>The trailer's mass argument at the hitch: half the carried weight and 500.</summary>
     public int TrailerMass => Weight / 2 + 500;

@@ -92,8 +92,8 @@ public abstract class OfferCard : Component
             return;
         var badge = Offer.Kind.Trailer switch
         {
-            TrailerKind.Tank => B_PRICEP,
-            TrailerKind.Long => L_PRICEP,
+            CargoTrailer.Tank => B_PRICEP,
+            CargoTrailer.Long => L_PRICEP,
             _ => S_PRICEP,
         };
         foreach (var b in new[] { L_PRICEP, S_PRICEP, B_PRICEP })

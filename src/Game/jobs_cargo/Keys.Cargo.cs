@@ -14,10 +14,6 @@ public static partial class Keys
     /// <summary>The hundred-deliveries award: 0 not earned, 1 waiting on the shelf, 2 collected.</summary>
     public static readonly IntKey CargoCareer = new("LIDERGRUZ_CARRER");
 
-    /// <summary>The trailers the player owns, 1 each.</summary>
-    public static readonly IntKey LongTrailer = new("PRICEP_LONG");
-    public static readonly IntKey TankTrailer = new("PRICEP_BOCHKA");
-
     /// <summary>Driving-licence levels of categories A and B; 2 or more is a licence.</summary>
     public static readonly IntKey LicenceA = new("SCHOOL_CAT_A");
     public static readonly IntKey LicenceB = new("SCHOOL_CAT_B");

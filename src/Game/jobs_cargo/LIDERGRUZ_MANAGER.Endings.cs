@@ -118,10 +118,18 @@ public sealed partial class LIDERGRUZ_MANAGER
         LD_POINT?.SetActive(true);
         GRUZ_MAP_ICON.Hide();
         LD_GRUZ_CONTROL_UI?.SetActive(false);
+        ClearRoad();
+    }
+
+    /// <summary>The zone, the load, the tank's plates and the trailer go.</summary>
+    void ClearRoad()
+    {
         FinishZone?.Destroy();
         FinishZone = null;
         foreach (var load in Scenes.FindAllByTag("GRUZ"))
             load.Destroy();
+        foreach (var plate in BOCHKA_PLATES)
+            plate.SetActive(false);
         GAME_MANAGER.Instance?.DETACH_PRICEP();
     }
 
@@ -261,11 +269,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         Keys.CargoFailed.Set(Keys.CargoFailed.Get() + 1);
         GRUZ_CRASH_UI?.SetActive(true);
         Input.CursorLocked = false;
-        FinishZone?.Destroy();
-        FinishZone = null;
-        foreach (var load in Scenes.FindAllByTag("GRUZ"))
-            load.Destroy();
-        GAME_MANAGER.Instance?.DETACH_PRICEP();
+        ClearRoad();
     }
 
     public void CLOSE_CRASH_UI()

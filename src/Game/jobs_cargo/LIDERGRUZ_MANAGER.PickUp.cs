@@ -104,9 +104,9 @@ public sealed partial class LIDERGRUZ_MANAGER
     void Load(GAME_MANAGER? gm, CargoOffer o)
     {
         int mass = o.TrailerMass;
-        if (o.Kind.Trailer == TrailerKind.Tank)
+        if (o.Kind.Trailer == CargoTrailer.Tank)
         {
-            Hitch(gm, TrailerKind.Tank, mass);
+            Hitch(gm, CargoTrailer.Tank, mass);
             if (PODTEK != null)
                 PODTEK.Color = new Rgba(0, 0, 0, 0);
             int look = TankMaterial(o.Board.Category, o.Kind.Id);
@@ -136,10 +136,28 @@ public sealed partial class LIDERGRUZ_MANAGER
     }
 
     /// <summary>Hitches the trailer of a kind with its load's mass; the bed its load stands on.</summary>
-    static Node? Hitch(GAME_MANAGER? gm, TrailerKind kind, int mass)
+    Node? Hitch(GAME_MANAGER? gm, CargoTrailer kind, int mass)
     {
-        Unbuilt.Call(Subsystem.Vehicle);
-        return null;
+        if (gm == null)
+            return null;
+        hitched = (kind, mass);
+        gm.ATTACH_PRICEP((int)kind, mass);
+        var model = kind switch
+        {
+            CargoTrailer.Long => gm.PRICEP_OBJ2,
+            CargoTrailer.Tank => gm.PRICEP_OBJ3,
+            _ => gm.PRICEP_OBJ1,
+        };
+        return model?.GetComponent<DVX_TruckTrailer>()?.LOAD_POINT;
+    }
+
+    (CargoTrailer Kind, int Mass) hitched;
+
+    /// <summary>The job's trailer follows the car after it was moved, as it would behind it.</summary>
+    public void Rehitch()
+    {
+        if (IN_WORK_NOW && GAME_MANAGER.PRICEP_MODE)
+            GAME_MANAGER.Instance?.ATTACH_PRICEP((int)hitched.Kind, hitched.Mass);
     }
 
     /// <summary>The zone at the drop-off, and the destination on the map.</summary>

@@ -6,6 +6,7 @@ using VezRanger.Game.Core;
 using VezRanger.Game.Law;
 using VezRanger.Game.Phone;
 using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.JobsCargo;
 
@@ -126,9 +127,6 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
         GRUZ_CATEGORY,
         GRUZ_DIST;
 
-    /// <summary>The tent that the taken offer's trailer carries: 0 small, 1 big, -1 big and never raised by rain.</summary>
-    public static int TentSize;
-
     /// <summary>Game seconds between two deals of the boards.</summary>
     public const float DealInterval = 250f;
 
@@ -145,11 +143,11 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
     public IReadOnlyList<IReadOnlyList<Vector3>> PointPositions() =>
         [.. Gruz_Point_DIST_CHECK.Select(l => (IReadOnlyList<Vector3>)[.. l.Select(n => n.Position)])];
 
-    public bool TrailerAvailable(TrailerKind kind) =>
+    public bool TrailerAvailable(CargoTrailer kind) =>
         kind switch
         {
-            TrailerKind.Tank => BOCHKA_PRICEP == 1,
-            TrailerKind.Long => LONG_PRICEP == 1,
+            CargoTrailer.Tank => BOCHKA_PRICEP == 1,
+            CargoTrailer.Long => LONG_PRICEP == 1,
             _ => SHORT_PRICEP == 1,
         };
 
@@ -381,7 +379,7 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
         GRUZ_ID = o.Kind.Id;
         GRUZ_POINT_PARENT = o.Place < Gruz_Point_DIST_CHECK.Length ? Gruz_Point_DIST_CHECK[o.Place][o.Point] : null;
         SELECT_GRUZ();
-        TentSize = o.Kind.Tent;
+        DVX_TruckTrailer.TENT_SIZE = o.Kind.Tent;
         GRUZ_NAME_TXT = o.NameText;
         GRUZ_DEST_TXT = o.DestinationText;
         GRUZ_WEIGHT = o.Weight;
@@ -392,8 +390,8 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
         GRUZ_CATEGORY = o.Board.Category;
         GRUZ_DIST = (int)o.Dist;
         GRUZ_DEST_TXT2 = o.PlaceName;
-        GRUZ_DLINOMER = o.Kind.Trailer == TrailerKind.Long;
-        GRUZ_BOCHKA = o.Kind.Trailer == TrailerKind.Tank;
+        GRUZ_DLINOMER = o.Kind.Trailer == CargoTrailer.Long;
+        GRUZ_BOCHKA = o.Kind.Trailer == CargoTrailer.Tank;
         GRUZ_EXTREMEDANGER = o.Dangerous;
         GRUZ_EXTREMETIME = o.Urgent;
         GRUZ_EXTREMEWEIGHT = o.ExtraWeight;

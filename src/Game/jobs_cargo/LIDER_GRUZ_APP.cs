@@ -153,5 +153,10 @@ public sealed class LIDER_GRUZ_APP : Component
             fader.Enabled = true;
         }
         LIDERGRUZ_MANAGER.PutCar(gm?.PLAYER_CAR ?? LD?.PLAYER_CAR, Places.CargoDepot.Return);
+        // Whatever the car pulls comes along behind it.
+        if (Player.FP_CameraLook.ALL_COLLECT_LOGS > 0)
+            gm?.ATTACH_PRICEP(0, 500 + 25 * Player.FP_CameraLook.ALL_COLLECT_LOGS);
+        else
+            LD?.Rehitch();
     }
 }

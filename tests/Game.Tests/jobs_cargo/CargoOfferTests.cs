@@ -67,7 +67,7 @@ public sealed class CargoOfferTests
                 Assert.EndsWith("(7km)", o.DestinationText);
                 Assert.True(k.Uncut || o.Award % 10 == 0, $"{o.NameText} {o.Award}");
                 Assert.Equal(board == CargoCatalogue.Dangerous, o.Dangerous);
-                Assert.Equal(k.Trailer == TrailerKind.Long, o.ExtraWeight);
+                Assert.Equal(k.Trailer == CargoTrailer.Long, o.ExtraWeight);
                 Assert.Equal(o.Weight / 2 + 500, o.TrailerMass);
             }
     }
@@ -84,7 +84,7 @@ public sealed class CargoOfferTests
         }
         // Fuel rides heavy in the tank but hands over without the weight mark.
         var fuel = CargoCatalogue.Dangerous.Rolls[18];
-        Assert.True(fuel.Heavy && fuel.Trailer == TrailerKind.Tank);
+        Assert.True(fuel.Heavy && fuel.Trailer == CargoTrailer.Tank);
     }
 
     [Fact]

@@ -42,6 +42,12 @@ static class CargoPlaythroughs
         player.Expect(cards is >= 1 and <= 10, $"the bulk board holds 1 to 10 cards ({cards})");
         player.Press(Key.Digit2).WaitSeconds(0.3f).Shot("board-building-locked");
         player.Press(Key.Digit3).WaitSeconds(0.3f).Shot("board-food-locked");
+        player.Press(Key.Digit1).WaitSeconds(0.3f);
+        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
+        player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.5f).Shot("depot-door");
+        player.WaitSeconds(3f).Shot("haul-begins");
+        player.Expect(GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.IN_CAR, "the car stands at the depot with the trailer hitched");
     }
 
     /// <summary>The depot from the street: the office door with its board, the loading shed and the spot where a haul begins.</summary>
