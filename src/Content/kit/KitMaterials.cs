@@ -15,7 +15,11 @@ public static class KitMaterials
     public static readonly Material Foliage = new("Foliage", Rgba.White) { DoubleSided = true };
 
     /// <summary>Window panes and bottles: lit and see-through.</summary>
-    public static readonly Material Glass = new("Glass", Rgba.White.WithAlpha(0.45f), Shading.Transparent) { Gloss = 0.8f };
+    public static readonly Material Glass = new("Glass", Rgba.White.WithAlpha(0.45f), Shading.Transparent)
+    {
+        Gloss = 0.8f,
+        DoubleSided = true,
+    };
 
     /// <summary>Window panes of buildings: glossy dark glass by day, warm light as the evening raises its emission.</summary>
     public static readonly Material Windows = new("Windows", Rgba.White) { Gloss = 0.7f };

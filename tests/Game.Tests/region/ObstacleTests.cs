@@ -17,7 +17,7 @@ public class ObstacleTests
             var at = new Vector2(p.Pose.X, p.Pose.Z);
             float room = p.Kind == PlaceKind.Car ? 4f : 2f;
             foreach (var lot in lots)
-                if (lot.DistanceTo(at) < room)
+                if (lot.DistanceTo(at) < room && !lot.Encloses.Contains(p.Name))
                     blocked.Add($"{p.Name} is inside {lot.Name}");
             if (scenery.CanGrow(at.X, at.Y))
                 blocked.Add($"{p.Name} could have a tree on it");

@@ -29,6 +29,9 @@ static class RegionPlaythroughs
     /// <summary>Zhukovo's bus stop, from across its road.</summary>
     static readonly (string, Vector2, Vector3, bool) BusStop = ("zhukovo-bus-stop", new(1170f, -72f), new(1159.9f, 11f, -76.6f), true);
 
+    /// <summary>Zhukovo's greenhouse, from the lane by its door.</summary>
+    static readonly (string, Vector2, Vector3, bool) Greenhouse = ("zhukovo-greenhouse", new(1177f, -93f), new(1163f, 11f, -87.8f), true);
+
     [Playthrough("region", InWindowInCi = false)]
     static void PicturesOfTheRegion(Player player)
     {
@@ -39,7 +42,13 @@ static class RegionPlaythroughs
             throw new PlaythroughFailure($"The open world took {seconds:0.0} s to load.");
         int calls = 0;
         int triangles = 0;
-        foreach (var (name, from, at, offRoad) in Views.Select(v => (v.Name, v.From, v.At, false)).Append(Swamp).Append(BusStop))
+        foreach (
+            var (name, from, at, offRoad) in Views
+                .Select(v => (v.Name, v.From, v.At, false))
+                .Append(Swamp)
+                .Append(BusStop)
+                .Append(Greenhouse)
+        )
         foreach (var light in Enum.GetValues<Hour>())
         {
             SetLight(light);

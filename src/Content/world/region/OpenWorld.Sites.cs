@@ -86,6 +86,19 @@ public static partial class OpenWorld
         Named(l, "Hunting and fishing shop", new(960f, 490f), 90, Town.ShopMesh(35));
         Named(l, "Pharmacy", new(450f, -80f), 0, Town.ShopMesh(36));
         Named(l, "Railway station", new(60f, 395f), 0, Town.OfficeMesh(37));
+        if (
+            !l.Place(
+                "Greenhouse",
+                Greenhouse.Centre,
+                Greenhouse.Yaw,
+                Greenhouse.Footprint,
+                Greenhouse.Make,
+                0.5f,
+                4.2f,
+                ["Zhukovo greenhouse"]
+            )
+        )
+            Unplaced.Add($"Greenhouse: {l.LastObstacle}");
         foreach (var p in Places.Properties)
         {
             BuildingMesh? mesh = p.Index switch

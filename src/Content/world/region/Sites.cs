@@ -11,6 +11,9 @@ public sealed record Lot(string Name, Vector2 At, float Yaw, Vector2 Size, float
 {
     public Vector3 Position => new(At.X, Ground, At.Y);
 
+    /// <summary>The fixed points that stand inside it by design (a walker's place in a greenhouse), by name.</summary>
+    public IReadOnlyList<string> Encloses { get; init; } = [];
+
     /// <summary>Distance from a point to the footprint's edge (0 inside).</summary>
     public float DistanceTo(Vector2 p)
     {
@@ -99,10 +102,11 @@ public sealed class SiteLayout
         Vector3 size,
         Func<Node> make,
         float margin = 1f,
-        float roadClearance = RoadClearance
+        float roadClearance = RoadClearance,
+        IReadOnlyList<string>? encloses = null
     )
     {
-        var lot = new Lot(name, at, yaw, new Vector2(size.X, size.Z), 0, make);
+        var lot = new Lot(name, at, yaw, new Vector2(size.X, size.Z), 0, make) { Encloses = encloses ?? [] };
         if (Obstacle(lot, margin, roadClearance) is { } why)
         {
             LastObstacle = why;
@@ -186,7 +190,11 @@ public sealed class SiteLayout
         if (!places.AnyWithin(lot.At, Math.Max(lot.Size.X, lot.Size.Y) / 2f + 6f))
             return null;
         foreach (var p in Places.All)
-            if (p.Kind != PlaceKind.Interior && lot.DistanceTo(new(p.Pose.X, p.Pose.Z)) < (p.Kind == PlaceKind.Car ? 5f : 2.5f))
+            if (
+                p.Kind != PlaceKind.Interior
+                && !lot.Encloses.Contains(p.Name)
+                && lot.DistanceTo(new(p.Pose.X, p.Pose.Z)) < (p.Kind == PlaceKind.Car ? 5f : 2.5f)
+            )
                 return $"stands on {p.Name}";
         return null;
     }
