@@ -40,6 +40,7 @@ public static class ServiceStations
             // The first station's building stands where the workshop's walls go up.
             CTO_OBJ_HIDE = scene.AllNodes().FirstOrDefault(n => n.Name == "Service station 1"),
             HUD_HIDE = [.. HudCanvases.Select(name => scene.Roots.FirstOrDefault(n => n.Name == name))],
+            STATIC_OBJ = [.. InTheWorkshopsWay(scene)],
             Enabled = false,
         };
         StationScreen.Build(scene, m);
@@ -47,6 +48,21 @@ public static class ServiceStations
         hub.AddComponent(m);
         gm.CTO_POINT1 = Entrance(scene, look, m, Places.Sites.ServiceStation1, first: true);
         gm.CTO_POINT2 = Entrance(scene, look, m, Places.Sites.ServiceStation2, first: false);
+    }
+
+    /// <summary>
+    /// What would stand through the workshop's floor, walls and roof: the trees and the power lines, and whatever of
+    /// the town stands on its spot.
+    /// </summary>
+    static IEnumerable<Node?> InTheWorkshopsWay(Scene scene)
+    {
+        yield return scene.Roots.FirstOrDefault(n => n.Name == "_SCENERY");
+        if (scene.Roots.FirstOrDefault(n => n.Name == "_STATIC_OBJ") is not { } town)
+            yield break;
+        var spot = Places.ServiceStations.GarageCar.Position;
+        foreach (var n in town.Children)
+            if (n.Name == "Power lines" || (n.Name != "Service station 1" && Workshop.Covers(spot, n.Position)))
+                yield return n;
     }
 
     /// <summary>The entrance before a station's workshop door: a trigger the walker steps into, and its marker.</summary>

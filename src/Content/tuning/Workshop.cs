@@ -24,6 +24,10 @@ static class Workshop
         HalfLength = 9f,
         Height = 6.2f;
 
+    /// <summary>Whether a point of the world stands within the workshop's walls (with a margin) round its spot.</summary>
+    public static bool Covers(Vector3 spot, Vector3 point) =>
+        MathF.Abs(point.X - spot.X) < HalfWidth + 2 && MathF.Abs(point.Z - spot.Z) < HalfLength + 2;
+
     public static Node Make(Scene scene)
     {
         var pose = Places.ServiceStations.GarageCar;

@@ -98,10 +98,14 @@ public sealed partial class CTO_MANAGER
         INFO_UI.SetActive(true);
         MAIN_UI.SetActive(true);
         ShowBalance();
+        UPDATE_TONER();
         WM = WEATHER_MANAGER.Instance;
         ADAT = GAME_MANAGER.DVX_CAR?.Node.GetComponent<CAR_GROUND_FX>();
         Camera_Mirror.CHECK();
     }
+
+    /// <summary>The saved window tint on the car's glass.</summary>
+    public void UPDATE_TONER() => Unbuilt.Call(Subsystem.Tuning);
 
     /// <summary>The oil on the main screen: a marker once it runs low, the icon orange and then red.</summary>
     void ShowOil()

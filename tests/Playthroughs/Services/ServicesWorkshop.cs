@@ -66,6 +66,8 @@ static class ServicesWorkshop
         player.Expect(player.IsShown("40%") && player.IsShown("20%"), "the condition panel shows the worn engine and tyres");
 
         player.Click(Repair).WaitSeconds(0.5f).Shot("repair");
+        player.Click(new Text("Покрышки", "Tyres")).WaitSeconds(0.2f).Shot("repair-detail");
+        player.Expect(player.IsShown("grip worse") || player.IsShown("хуже держат"), "the tyres' detail says what their wear does");
         player.Click(SelectAll).WaitSeconds(0.3f).Shot("repair-chosen");
         float before = GAME_MANAGER.PLAYER_MONEY;
         player.Click(RepairNow).WaitSeconds(1).Shot("repair-bar");
@@ -130,12 +132,13 @@ static class ServicesWorkshop
     [Playthrough("services")]
     static void TheSecondStationLetsOutAtItsOwnGate(Player player)
     {
-        player.Set(Keys.StationFirstVisit, 1).Set(Keys.WeatherHour, 11).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Set(Keys.StationFirstVisit, 1).Set(Keys.WeatherHour, 23).LaunchAt(MainScene.Name).WaitSeconds(1);
         var door = Places.Sites.ServiceStation2;
         GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(7f, 1.2f, 0), MathX.Euler(0, 270, 0));
         player.WaitSeconds(0.6f).StepInUntilOffered().Shot("entrance-2");
         player.Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f);
         player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
+        player.Shot("workshop-at-night");
         player
             .Press(Key.Escape)
             .WaitSeconds(0.3f)
