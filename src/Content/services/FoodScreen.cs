@@ -133,12 +133,12 @@ public static class FoodScreen
         var right = Widgets.Column(main, "About", 10);
         right.GetComponent<UiRect>()!.Flexible = 1;
         var name = Widgets.Text(right, "", UiLook.TitleSize + 4, UiLook.BrightBeige, FontWeight.Bold);
-        var satRow = Widgets.Row(right, "Satiety", 8, Align.Center);
+        var satRow = Widgets.Row(right, "Satiety", 8, Align.Start);
         satRow.GetComponent<UiRect>()!.Height = 30;
         Widgets.Icon(satRow, Icons.SilverwareForkKnife, 22, UiLook.Orange);
         Widgets.Word(satRow, Satiety, UiLook.BodySize, UiLook.DimBeige);
         var call = Widgets.Word(satRow, "", UiLook.BodySize + 4, UiLook.BrightBeige, FontWeight.Bold);
-        var priceRow = Widgets.Row(right, "Price", 8, Align.Center);
+        var priceRow = Widgets.Row(right, "Price", 8, Align.Start);
         priceRow.GetComponent<UiRect>()!.Height = 30;
         Widgets.Icon(priceRow, Icons.Cash, 22, UiLook.Orange);
         Widgets.Word(priceRow, Price, UiLook.BodySize, UiLook.DimBeige);
@@ -147,7 +147,7 @@ public static class FoodScreen
         buy.Node.GetComponent<UiRect>()!.AutoWidth = false;
         Dialogs.MakeMain(buy);
         var buyText = buy.Node.GetComponentsInChildren<Label>().Last();
-        var full = Widgets.Row(right, "Full", 8, Align.Center);
+        var full = Widgets.Row(right, "Full", 8, Align.Start);
         full.GetComponent<UiRect>()!.Height = 26;
         Widgets.Icon(full, Icons.Check, 20, UiLook.Good);
         Widgets.Word(full, Full, UiLook.BodySize - 1, UiLook.Good, FontWeight.SemiBold);
@@ -155,7 +155,7 @@ public static class FoodScreen
         foodRow.GetComponent<UiRect>()!.Height = 30;
         var stomach = Bar.Create(foodRow, Stomach, 0, Icons.SilverwareForkKnife, UiLook.Orange, 28).Flex();
         var food = Widgets.Word(foodRow, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.Bold);
-        var moneyRow = Widgets.Row(right, "Money", 8, Align.Center);
+        var moneyRow = Widgets.Row(right, "Money", 8, Align.Start);
         moneyRow.GetComponent<UiRect>()!.Height = 28;
         Widgets.Icon(moneyRow, Icons.Wallet, 22, UiLook.Orange);
         Widgets.Word(moneyRow, Wallet, UiLook.BodySize, UiLook.DimBeige);

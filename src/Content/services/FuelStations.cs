@@ -209,7 +209,7 @@ public static class FuelStations
             for (int i = 0; i < 3; i++)
             {
                 float y = 3.85f - i * 0.62f;
-                Text(side, "Name", new Vector3(-0.86f, y, 0), 0.26f, Palette.FrameWhite, TextAnchor.Left, bold: true).Text = BoardFuels[
+                Text(side, "Name", new Vector3(-0.86f, y, 0), 0.22f, Palette.FrameWhite, TextAnchor.Left, bold: true).Text = BoardFuels[
                     i
                 ].Ru;
                 prices[i]

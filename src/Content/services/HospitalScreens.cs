@@ -59,6 +59,8 @@ public static class HospitalScreens
         hm.HOSPITAL_1_OBJ = Building(scene, Places.SouthHospital.Name);
         hm.HOSPITAL_2_OBJ = Building(scene, Places.PrimorskHospital.Name);
         PharmacyDoor(scene);
+        // The stay keeps the phone and the HUD's corners out of the way; the walker's own prompts stay.
+        hm.CANVAS = [.. gm.PHOTO_CANVAS.Where(n => n.Name != "Notifications")];
     }
 
     /// <summary>The point at the pharmacy's door: a green ring on the step, and the counter's prompt while no chase is on.</summary>
@@ -92,7 +94,6 @@ public static class HospitalScreens
         var panel = Panel.Create(shade, "Bill", BillTitle, 820);
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         panel.OnClose = hm.QUIT;
-        hm.HOSPITAL_NAME = panel.Title;
         var row = Widgets.Row(panel.Content, "Pictures and bill", 18);
         var pictures = Widgets.Column(row, "Pictures", 10);
         var pr = pictures.GetComponent<UiRect>()!;
@@ -133,6 +134,10 @@ public static class HospitalScreens
 
         var bill = Widgets.Column(row, "Bill", 8);
         bill.GetComponent<UiRect>()!.Flexible = 1;
+        var place = Widgets.Row(bill, "Hospital", 8, Align.Start);
+        place.GetComponent<UiRect>()!.Height = 28;
+        Widgets.Icon(place, Icons.HospitalBox, 22, UiLook.Bad);
+        hm.HOSPITAL_NAME = Widgets.Word(place, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         Widgets.Word(bill, Diagnosis, UiLook.SmallSize + 1, UiLook.DimBeige);
         hm.DIAGNOZ_TXT = Widgets.Text(bill, "", UiLook.BodySize + 2, UiLook.BrightBeige, FontWeight.SemiBold);
         Rule(bill);
@@ -172,7 +177,8 @@ public static class HospitalScreens
             HOSPITAL_MANAGER.KitPrice,
             Icons.MedicalBag,
             new(0.85f, 0.25f, 0.25f),
-            hm.SELECT_APTEKA
+            hm.SELECT_APTEKA,
+            () => Chosen(hm, 1)
         );
         hm.ADRENALINE_IN_INVENTORY = Medicine(
             items,
@@ -181,7 +187,8 @@ public static class HospitalScreens
             HOSPITAL_MANAGER.ShotPrice,
             Icons.Needle,
             new(0.25f, 0.55f, 0.85f),
-            hm.SELECT_ADRENALINE
+            hm.SELECT_ADRENALINE,
+            () => Chosen(hm, 2)
         );
 
         var sums = Widgets.Row(body, "Sums", 10, Align.Center);
@@ -215,7 +222,10 @@ public static class HospitalScreens
     }
 
     /// <summary>A medicine's card: a click chooses it. Returns the label of how many are carried.</summary>
-    static Label Medicine(Node parent, Text name, Text note, int price, int icon, Rgba colour, Action choose)
+    /// <summary>An item is chosen while it waits to be bought.</summary>
+    static bool Chosen(HOSPITAL_MANAGER hm, int item) => hm.APTEKA_SELECT == item && hm.APTEKA_BUY_BTN?.Interactable == true;
+
+    static Label Medicine(Node parent, Text name, Text note, int price, int icon, Rgba colour, Action choose, Func<bool> chosen)
     {
         var card = Widgets.Column(parent, "Medicine " + name.En, 6, new(16, 14, 16, 14));
         card.GetComponent<UiRect>()!.Flexible = 1;
@@ -250,7 +260,24 @@ public static class HospitalScreens
         button.Tint(title);
         button.Clicked += () => Widgets.Sound(button, Sounds.ClickSoft);
         button.Clicked += choose;
+        card.AddComponent(new ChosenOutline { Frame = bg, Chosen = chosen });
         return carried;
+    }
+
+    /// <summary>The chosen card is framed in orange.</summary>
+    sealed class ChosenOutline : Component
+    {
+        public Image Frame = null!;
+        public Func<bool> Chosen = () => false;
+
+        protected override void OnLateFrame()
+        {
+            float width = Chosen() ? 3 : 0;
+            if (Frame.OutlineWidth == width)
+                return;
+            Frame.OutlineWidth = width;
+            Frame.OutlineColor = UiLook.Orange;
+        }
     }
 
     static Label Line(Node parent, Text caption, Rgba colour, bool bold = false)

@@ -68,7 +68,7 @@ static class ServicesFuel
                 $"each of {litres} litres was paid at {price:0.00} ({GAME_MANAGER.PLAYER_MONEY:0.00} left)"
             )
             .Expect(Keys.Fuel.Get() == car.fuelTank, "the tank is stored");
-        player.Click(Leave).WaitUntilGone(Fill, 2).WaitSeconds(0.5f).Shot("after");
+        player.Click(Leave).WaitUntil(() => gm.AZS_UI?.ActiveSelf == false, 2).WaitSeconds(0.5f).Shot("after");
         player.Expect(Input.CursorLocked, "back on foot");
     }
 
