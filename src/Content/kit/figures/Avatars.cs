@@ -60,13 +60,16 @@ public static class Avatars
             HatColor = hat == Hat.Kerchief ? Palette.PaintRed : Palette.PaintBlue,
         };
 
+    static Texture Picture(PersonLook look, int index) =>
+        Bust(look, $"Avatar {index + 1}", new PictureAngle(Yaw: 14 + index % 3 * 9, Pitch: 4, Zoom: 1f));
+
     /// <summary>
     /// Head and shoulders: the rig's own head on a neck, over shoulders in the look's top, seen a little from the
-    /// side as a passport photo would be.
+    /// side as a passport photo would be. The dialogue windows' portraits are these too.
     /// </summary>
-    static Texture Picture(PersonLook look, int index)
+    public static Texture Bust(PersonLook look, string name, PictureAngle angle, int size = 256)
     {
-        var bust = new Node($"Avatar {index + 1}");
+        var bust = new Node(name);
         var mesh = MeshBuilder.Lazy(
             $"avatar {look.Key}",
             b =>
@@ -84,6 +87,6 @@ public static class Avatars
             }
         );
         bust.AddComponent(new MeshRenderer { Mesh = mesh, Material = KitMaterials.Painted });
-        return Engine.Pictures.Of(bust, 256, new PictureAngle(Yaw: 14 + index % 3 * 9, Pitch: 4, Zoom: 1f));
+        return Engine.Pictures.Of(bust, size, angle);
     }
 }

@@ -33,9 +33,19 @@ public sealed class UITextTypeWriter : Component
 
     protected override void OnDisable() => Enabled = false;
 
+    /// <summary>The line is still being typed.</summary>
+    public bool Typing => typingOn;
+
     protected override void OnFrame()
     {
-        if (!typingOn || !Input.WasReleased(Key.MouseLeft))
+        if (Input.WasReleased(Key.MouseLeft))
+            COMPLETE();
+    }
+
+    /// <summary>Shows the whole line at once, as a click does, if it is still being typed.</summary>
+    public void COMPLETE()
+    {
+        if (!typingOn)
             return;
         typing?.Stop();
         txt.Text = story;
