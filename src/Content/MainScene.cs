@@ -20,6 +20,7 @@ public static class MainScene
         World.Sky.SkyObject.Build,
         CoreHub.Build,
         Services.SleepScreens.Build,
+        Services.WardrobeScreen.Build,
         World.Sky.WeatherObject.Build,
         Kit.NightLights.Build,
         Player.OnFootPlayer.Build,

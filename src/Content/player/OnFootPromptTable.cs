@@ -140,7 +140,7 @@ public static class OnFootPromptTable
         [MOCHA] = Go("Сходить в туалет", "Use the toilet", Icons.Water, (_, _) => FP_CameraLook.START_MOCHA()),
         [FARM] = Later("Теплица", "Greenhouse", Icons.Sprout, () => Unbuilt.Call(Subsystem.JobsLocal)),
         [FARM_QUIT] = Later("Выйти из теплицы", "Leave the greenhouse", Icons.ExitRun, () => Unbuilt.Call(Subsystem.JobsLocal)),
-        [GARDEROB] = Later("Гардероб", "Wardrobe", Icons.Hanger, () => Unbuilt.Call(Subsystem.Services)),
+        [GARDEROB] = Go("Гардероб", "Wardrobe", Icons.Hanger, (_, _) => GAME_MANAGER.Instance?.OPEN_GARDEROB()),
         [HIT_BAG] = Go("Ударить грушу", "Hit the punching bag", Icons.HandBackRight, (_, _) => Game.Services.HOUSE_INSIDE.Current?.HIT_()),
         [DVD] = Later("Включить видео", "Play a video", Icons.Television, () => Unbuilt.Call(Subsystem.Minigames)),
         [KORM] = Go("Насыпать корм", "Fill the cat feeder", Icons.Paw, (_, _) => Game.Services.HOUSE_INSIDE.Current?.FEED_THE_CAT()),

@@ -14,7 +14,7 @@ public static partial class HomeInteriors
     {
         public static readonly Material Panes = new("Home window panes", Rgba.White, Shading.Unlit);
 
-        static readonly Rgba Day = new(0.78f, 0.88f, 0.98f),
+        static readonly Rgba Day = new(0.52f, 0.68f, 0.86f),
             Night = new(0.05f, 0.07f, 0.14f);
 
         Light? fill;
@@ -44,7 +44,7 @@ public static partial class HomeInteriors
         {
             bool night = GAME_MANAGER.IS_NIGHT;
             Panes.Color = night ? Night : Day;
-            Panes.Emission = night ? Night : Day.Scaled(0.45f);
+            Panes.Emission = night ? Night : Day.Scaled(0.2f);
             if (fill != null)
                 fill.Node.SetActive(!night);
         }

@@ -430,9 +430,9 @@ public static partial class HomeInteriors
         ).Enabled = false;
         inside.FAN = fan;
 
-        var wardrobe = Put(root, "Wardrobe", HomeFurniture.Wardrobe(style.Furniture), new Vector3(-3.2f, 0, Back + 0.32f), 0);
+        var wardrobe = root.AddChild("Wardrobe", new Vector3(-3.2f, 0, Back + 0.32f));
         wardrobe.Solid(new Vector3(1.3f, 2.1f, 0.58f), new Vector3(0, 1.05f, 0));
-        wardrobe.AddPart("Mirror", HomeFurniture.MirrorGlass, localPosition: new Vector3(-0.33f, 1.05f, 0.3f));
+        Wardrobe(root, style, inside, wardrobe);
     }
 
     static void Kitchen(Node root, Style style, HOUSE_INSIDE inside)
@@ -514,7 +514,7 @@ public static partial class HomeInteriors
 
     static void Bag(Node root, HOUSE_INSIDE inside)
     {
-        var hook = root.AddChild("Bag hook", new Vector3(-1f, Height, 1.05f));
+        var hook = root.AddChild("Bag hook", new Vector3(-2f, Height, 0.15f));
         var swing = hook.AddChild("Swing");
         var bag = swing.AddPart("BAG", HomeFurniture.PunchingBag);
         bag.AddComponent(

@@ -196,7 +196,7 @@ static class ServicesHomes
         player.Press(Key.MouseLeft).WaitSeconds(0.3f);
         player.Expect(inside.NIGHT_MODE[0]!.ActiveSelf, "the switch by the door lights the room").Shot("lights-on");
 
-        LookAt(player, room, new Vector3(-1f, 1.7f, 1.05f), 1f);
+        LookAt(player, room, new Vector3(-2f, 1.7f, 0.15f), 1f);
         player.WaitUntil(() => Shown(PromptId.HIT_BAG), 2, "the bag offers a punch").Press(Key.E).WaitSeconds(0.4f);
         player.Expect(inside.BAG_TIMER > 0, "the bag swings").Shot("bag");
 
@@ -229,6 +229,97 @@ static class ServicesHomes
             .Expect(!GAME_MANAGER.IN_HOUSE && Gm.TEMP_HOUSE_OBJ == null, "outside again")
             .Expect(Vector3.Distance(Gm.PLAYER!.Position, home.Door.Position) < 1.5f, "on the porch")
             .Shot("back-outside");
+    }
+
+    /// <summary>Walks in at a home's door: the door's prompt, then its key.</summary>
+    static Node EnterHome(Player player, Home home)
+    {
+        StandAt(player, home.Door.Position, home.Door.Yaw + 180);
+        player.WaitUntil(() => Shown(PromptId.ENTER_TO_HOUSE), 3, "the door offers the way in").Press(Key.E).WaitSeconds(1f);
+        player.Expect(GAME_MANAGER.IN_HOUSE, "inside");
+        return Gm.TEMP_HOUSE_OBJ!;
+    }
+
+    /// <summary>
+    /// The South City flat's wardrobe: a suit too dear for the wallet is refused with the reason, a jacket and a
+    /// cap are bought, paid and worn, and the beard is trimmed from five stages to two.
+    /// </summary>
+    [Playthrough("services")]
+    static void DressUpAtTheWardrobe(Player player)
+    {
+        player
+            .Set(new Game.Platform.IntKey("GARAGE_1"), 1)
+            .Set(Keys.PlayerMoney, 2000)
+            .Set(Keys.PlayerBeard, 5)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1.5f);
+        SetHour(19f);
+        var room = EnterHome(player, Places.SouthHome);
+        player.Shot("south-flat");
+        var point = room.FindChild("Wardrobe point")!;
+        Gm.PLAYER!.SetPose(point.Position + new Vector3(0, 0.95f, 0), Gm.PLAYER.Rotation);
+        player.WaitUntil(() => Shown(PromptId.GARDEROB), 3, "the wardrobe's prompt").Press(Key.E).WaitSeconds(0.6f);
+        var screen = Gm.GARDEROB_UI!.GetComponent<GARDEROB_LOGIC>()!;
+        player.Expect(screen.MAIN_UI!.ActiveSelf, "the wardrobe opens at its menu").Shot("wardrobe");
+
+        player.Click(new Text("Одежда", "Clothes")).WaitSeconds(0.3f);
+        player.Click(new Text("Выходной костюм", "Evening suit")).WaitSeconds(0.3f).Shot("too-dear");
+        player
+            .Expect(player.IsShown(new Text("Недостаточно денег", "Not enough money")), "a price above the money says why")
+            .Expect(!player.CanClick(new Text("Купить", "Buy")), "and offers no purchase");
+        player.Click(new Text("Зелёная куртка", "Green jacket")).WaitSeconds(0.3f).Click(new Text("Купить", "Buy")).WaitSeconds(0.3f);
+        player.Shot("confirm").Click(new Text("Купить", "Buy")).WaitSeconds(0.4f);
+        player.Expect(
+            Keys.PlayerMoney.Get() == 800 && Keys.Wardrobe.Skin(1).Get() == 1,
+            $"the jacket is paid for ({Keys.PlayerMoney.Get()})"
+        );
+        player.Click(new Text("Зелёная куртка", "Green jacket")).WaitSeconds(0.3f).Click(new Text("Надеть", "Wear")).WaitSeconds(0.4f);
+        player.Expect(Keys.PlayerSkin.Get() == 1, "and worn").Shot("green-jacket");
+        player.Click(new Text("Назад", "Back")).WaitSeconds(0.3f);
+
+        player.Click(new Text("Головные уборы", "Hats")).WaitSeconds(0.3f);
+        player.Click(new Text("Кепка, цвет хаки", "Cap, khaki")).WaitSeconds(0.3f).Click(new Text("Купить", "Buy")).WaitSeconds(0.3f);
+        player.Click(new Text("Купить", "Buy")).WaitSeconds(0.4f);
+        player.Click(new Text("Кепка, цвет хаки", "Cap, khaki")).WaitSeconds(0.3f).Click(new Text("Надеть", "Wear")).WaitSeconds(0.4f);
+        player.Expect(Keys.PlayerHat.Get() == 1 && Keys.PlayerMoney.Get() == 500, "the cap is bought and worn").Shot("cap");
+        player.Click(new Text("Назад", "Back")).WaitSeconds(0.3f);
+
+        player.Click(new Text("Борода", "Beard")).WaitSeconds(0.4f).Shot("beard");
+        var slider = screen.BEARD_SLIDER!;
+        var track = slider.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        player.Click(track.X + track.Width * 2 / 9f, track.Y + track.Height / 2).WaitSeconds(0.3f);
+        player.Expect((int)slider.Value == 2 && screen.BEARD_CUT_BTN!.IsInteractable, $"the slider shortens the beard ({slider.Value})");
+        player.Click(new Text("Подстричь", "Trim")).WaitSeconds(0.3f).Shot("trimming");
+        player
+            .WaitUntilShown(new Text("Готово! Борода подстрижена.", "Done! The beard is trimmed."), 8)
+            .Click(new Text("Готово", "Done"))
+            .WaitSeconds(0.3f);
+        player.Expect(Keys.PlayerBeard.Get() == 2, "the beard is trimmed to two").Shot("trimmed");
+        player.Press(Key.Escape).WaitSeconds(0.3f).Press(Key.Escape).WaitSeconds(0.4f);
+        player.Expect(!Gm.GARDEROB_UI!.ActiveSelf && Input.CursorLocked, "the wardrobe closes");
+    }
+
+    /// <summary>The Primorsk flat by night: its lamp lit, and a sleep at home until rested costs nothing.</summary>
+    [Playthrough("services")]
+    static void ANightAtThePrimorskFlat(Player player)
+    {
+        player
+            .Set(new Game.Platform.IntKey("GARAGE_2"), 1)
+            .Set(Keys.PlayerMoney, 300)
+            .Set(Keys.Endurance, 0.3f)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1.5f);
+        SetHour(22f);
+        var room = EnterHome(player, Places.PrimorskHome);
+        player.WaitSeconds(0.6f).Shot("primorsk-flat");
+        var bed = room.FindChild("Bed side")!;
+        Gm.PLAYER!.Position = bed.Position + new Vector3(0, 0.95f, 0);
+        player.WaitUntil(() => Shown(PromptId.SLEEP2), 3, "the bed").Press(Key.E).WaitSeconds(0.4f);
+        player.Click(new Text("Когда высплюсь", "When fully rested")).Click(SleepButton).WaitSeconds(1).Shot("asleep-at-home");
+        player.WaitUntil(() => !Gm.SL!.sleep_, 40, "waking rested");
+        player.Expect(GAME_MANAGER.ENDURANCE_LEVEL == 1, "fully rested").Expect(Gm.SL!.ALL_RASXOD == 0, "and nothing to pay at home");
+        player.Click(GetUp).WaitSeconds(0.4f);
+        player.Expect(Keys.PlayerMoney.Get() == 300, "the money is untouched").Shot("morning-at-home");
     }
 
     static float HLX_Hour() => Game.World.HLX_Sky.Hour ?? -1;

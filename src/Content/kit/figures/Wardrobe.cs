@@ -44,6 +44,9 @@ public static class Wardrobe
         Palette.PaintYellow,
     ];
 
+    /// <summary>The colour of hat number <paramref name="index"/> + 1.</summary>
+    public static Rgba HatColour(int index) => HatColours[index % HatColours.Length];
+
     /// <summary>The beards and hats of a figure made by <see cref="Person.Create"/>, each hidden; <paramref name="tag"/> names their meshes.</summary>
     public static (Node[] Beards, Node[] Hats) Dress(Node man, PersonLook look, string tag)
     {
