@@ -60,6 +60,12 @@ public static class MapScreen
         (new("Автошкола", "Driving school"), Icons.School, new(0.35f, 0.45f, 0.8f), At(Places.Sites.DrivingSchool)),
         (new("Охотничий магазин", "Hunting shop"), Icons.Binoculars, new(0.4f, 0.5f, 0.25f), At(Places.Sites.HuntingShop)),
         (new("Аптека", "Pharmacy"), Icons.Heart, new(0.3f, 0.7f, 0.55f), At(Places.Sites.Pharmacy)),
+        (
+            new("Кафе", "Cafe"),
+            Icons.SilverwareForkKnife,
+            new(0.95f, 0.75f, 0.25f),
+            At(Places.Properties.First(p => p.Index == 12).Racketeer)
+        ),
         (new("Вокзал", "Railway station"), Icons.Train, new(0.35f, 0.35f, 0.45f), At(Places.Sites.RailwayStation)),
         (
             new("Стройматериалы", "Building supplies"),
