@@ -42,6 +42,7 @@ public abstract class GameFixture : IDisposable
         Player.FP_CameraLook.MOCHA_PLAYER_ML = 0;
         Services.HOSPITAL_MANAGER.AFTER_DEATH = false;
         GAME_MANAGER.IN_CTO = Game.Tuning.CTO_MANAGER.AFTER_CTO = false;
+        Game.Tuning.CTO_MANAGER.CURRENT_POINT = 0;
     }
 
     /// <summary>Makes the hub; <paramref name="arrange"/> writes keys before the game manager loads them.</summary>

@@ -331,7 +331,8 @@ static class Workshop
     /// <summary>The washing gantry over the car: its frame, three turning brushes, the spray and the sound of water.</summary>
     static Node WashGantry(Node root)
     {
-        var wash = root.AddChild("Washing installation", new Vector3(0, Floor, 0));
+        // Behind the lift's posts, over the car's back half, so that its brushes turn clear of them.
+        var wash = root.AddChild("Washing installation", new Vector3(0, Floor, -1.6f));
         wash.AddPart("Frame", GantryMesh);
         foreach (float x in (ReadOnlySpan<float>)[-1.45f, 1.45f])
         {

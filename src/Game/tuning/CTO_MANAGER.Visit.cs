@@ -300,6 +300,8 @@ public sealed partial class CTO_MANAGER
         EVACUATOR_CAR?.SetActive(false);
         PLAYER_MAN.SetActive(true);
         FP_CameraLook.SHOW_CANVAS();
+        if (GAME_MANAGER.Instance?.CAR_CAMERA?.GetComponent<DVX_Camera>() is { } carCamera)
+            carCamera.cameraMode = DVX_Camera.CameraMode.TPS;
         foreach (var n in hiddenHud)
             n.SetActive(true);
         hiddenHud.Clear();
