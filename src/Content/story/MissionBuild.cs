@@ -79,6 +79,9 @@ public sealed class MissionBuild
         }
     );
 
+    /// <summary>The beacon's see-through orange, faint enough to look through from close by.</summary>
+    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.WithAlpha(0.28f), Shading.Transparent);
+
     /// <summary>The height of the ground under a point of the open world.</summary>
     public static float Ground(Vector3 at) => OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(at.X, at.Z) : at.Y;
 
@@ -124,7 +127,7 @@ public sealed class MissionBuild
                 return r;
             })
             .ToArray();
-        var beacon = step.AddPart("Beacon", Beacon, KitMaterials.Glass);
+        var beacon = step.AddPart("Beacon", Beacon, BeaconGlass);
         beacon.GetComponent<MeshRenderer>()!.CastShadows = false;
         step.AddComponent(
             new MISSION_
@@ -138,19 +141,37 @@ public sealed class MissionBuild
         AddTarget(step);
     }
 
+    /// <summary>A thing to take with the use key, lying or hanging at <paramref name="at"/>; taking it ends the step.</summary>
+    public void Item(Node step, Vector3 at, Mesh mesh)
+    {
+        var item = step.AddChild(ItemName, at);
+        item.AddPart("Look", mesh);
+        item.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f) });
+        item.AddChild("Target", new Vector3(0, 0.4f, 0)).AddComponent<Target_>();
+    }
+
+    /// <summary>The name by which the walker's look offers a mission's thing to take.</summary>
+    public const string ItemName = "ITEM";
+
     static void AddTarget(Node step) => step.AddChild("Target", new Vector3(0, TargetHeight, 0)).AddComponent<Target_>();
 }
 
-/// <summary>The characters who stand in a step's world, as the person rig draws them.</summary>
+/// <summary>
+/// The characters who stand in a step's world, as the person rig draws them. One the player can talk to answers the
+/// look by its body's name, "MAN", which the walker's use key talks to.
+/// </summary>
 public static class MissionFigures
 {
-    public static Node Place(Node step, Speaker who, Pose at, string clip)
+    public const string TalksTo = "MAN";
+
+    public static Node Place(Node step, Speaker who, Pose at, string clip, bool talks = false)
     {
         var figure = Kit.Figures.Person.Create(who.Look, who.Name.En);
         figure.SetParent(step, keepWorldPose: false);
         figure.SetPose(at.Position with { Y = MissionBuild.Ground(at.Position) }, at.Rotation);
         figure.GetComponent<Animator>()?.Play(clip);
-        figure.AddComponent(
+        var body = figure.AddChild(talks ? TalksTo : "Body");
+        body.AddComponent(
             new CapsuleCollider
             {
                 Radius = 0.3f,
@@ -158,6 +179,8 @@ public static class MissionFigures
                 Center = new(0, 0.9f, 0),
             }
         );
+        if (talks)
+            figure.AddChild("Target", new Vector3(0, 1.9f, 0)).AddComponent<Target_>();
         return figure;
     }
 }

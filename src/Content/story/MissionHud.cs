@@ -25,6 +25,7 @@ public static class MissionHud
     static readonly Text Restart = new("Начать заново", "Try again");
     static readonly Text Leave = new("Выйти", "Leave");
     static readonly Text TimeLeft = new("Осталось времени", "Time left");
+    static readonly Text Filling = new("Заправка", "Filling up");
     static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
         "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
@@ -33,6 +34,12 @@ public static class MissionHud
             + "Vasiliy and the other locals will write when they need a hand: stars on the map mark where you are expected."
     );
     static readonly Text FreePlayGo = new("В путь", "Let's go");
+    static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
+    static readonly Text AbandonAsk = new(
+        "Задание будет провалено, его можно будет начать заново.",
+        "The mission will fail; you can start it again."
+    );
+    static readonly Text Stay = new("Остаться", "Stay");
     static readonly Text CarNotReady = new(
         "Машина не готова к заданию: проверьте её состояние и бак (нужно 30 л).",
         "The car isn't ready for a mission: check its condition and the tank (30 l needed)."
@@ -50,7 +57,22 @@ public static class MissionHud
         var windows = Widgets.Canvas(scene, "Mission windows", sortOrder: 22);
         var (banner, bannerText) = Banner(hud);
         var title = TitleCard(hud);
-        var timer = CountdownBar(hud, TimeLeft);
+        var timer = BarWidget(
+            hud,
+            "Countdown",
+            TimeLeft,
+            Icons.TimerOutline,
+            1,
+            bar => new TIMER_CONTROL { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption }
+        );
+        var filling = BarWidget(
+            hud,
+            "Fill-up",
+            Filling,
+            Icons.GasStation,
+            0,
+            bar => new TIMER_CONTROL1 { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption }
+        );
         var pointer = Pointer(hud);
         var talks = Widgets.Box(windows, "Talks");
         talks.GetComponent<UiRect>()!.Stretch();
@@ -63,6 +85,10 @@ public static class MissionHud
         var before = FreePlayWindow(windows, () => mm?.CLOSE_BEFORE());
         var warning = Advice(hud, CarNotReady);
         var noWeapon = Advice(hud, NoWeapon);
+        AbandonButton(gm);
+        // The phone's button on the HUD is what the tutorial hands over with the phone.
+        if (FP_CameraLook.Current is { PHONE: null } walker)
+            walker.PHONE = Scenes.FindByName("Phone button");
         var icon = scene.CreateNode("Mission map icon");
         icon.SetActive(false);
         mm = gm.Node.AddComponent(
@@ -74,6 +100,7 @@ public static class MissionHud
                 MISSION_FALIED_UI = failed,
                 MISSION_UI_MAIN = talks,
                 TIMER_CONTROL_UI = timer,
+                TIMER5_CONTROL_UI = filling,
                 HUD_FPS = pointer.Node,
                 MISSION_TARGET_UI = banner,
                 TARGET_UI_TXT = bannerText,
@@ -85,6 +112,27 @@ public static class MissionHud
             }
         );
         mm.Enabled = false;
+    }
+
+    /// <summary>On the pause menu, above the tasks while a mission runs: abandon it, after a confirmation.</summary>
+    static void AbandonButton(GAME_MANAGER gm)
+    {
+        var canvas = gm.PAUSE_UI.Parent!;
+        var b = Widgets.Button(
+            gm.TASK_CENTER,
+            Abandon,
+            () =>
+                Dialogs.Dialog(
+                    canvas,
+                    Abandon,
+                    AbandonAsk,
+                    new Choice(Stay, Main: true),
+                    new Choice(Abandon, gm.PAUSE_ACCEPT_QUIT_MISSION, Icons.Close)
+                ),
+            Icons.Close
+        );
+        b.Node.SetAsFirstSibling();
+        gm.TASK_CENTER.AddComponent(new AbandonShown { Button = b.Node });
     }
 
     /// <summary>The step's target, under the toasts at the top.</summary>
@@ -120,12 +168,12 @@ public static class MissionHud
         return label;
     }
 
-    /// <summary>The countdown: a bar with its percentage, at the top right under the task badge.</summary>
-    static Node CountdownBar(Node hud, Text caption)
+    /// <summary>A bar of the mission HUD with its percentage, at the top right under the task badge, driven by its watcher.</summary>
+    static Node BarWidget(Node hud, string name, Text caption, int icon, float value, Func<Bar, MissionBar> watcher)
     {
-        var n = Widgets.Box(hud, "Countdown");
+        var n = Widgets.Box(hud, name);
         var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.TopRight, new(280, 0), new(-16, 64), new(1, 0));
+        r.Place(Anchor.TopRight, new(280, 0), new(-16, 156), new(1, 0));
         r.AutoHeight = true;
         n.AddComponent(
             new Image
@@ -137,11 +185,11 @@ public static class MissionHud
         );
         n.AddComponent(new Stack { Spacing = 6, Padding = new(12, 8, 12, 10) });
         var head = Widgets.Row(n, "Head", 8, Align.Center);
-        Widgets.Icon(head, Icons.TimerOutline, 20, UiLook.Orange);
+        Widgets.Icon(head, icon, 20, UiLook.Orange);
         Widgets.Word(head, caption, UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
-        var bar = Bar.Create(n, "", 1, color: UiLook.Orange, height: 22);
+        var bar = Bar.Create(n, "", value, color: UiLook.Orange, height: 22);
         bar.Node.GetComponent<UiRect>()!.Width = 256;
-        n.AddComponent(new TIMER_CONTROL { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption });
+        n.AddComponent(watcher(bar));
         n.AddComponent<NEXT_EPISODE_SWITHCER>();
         n.SetActive(false);
         return n;
@@ -284,4 +332,12 @@ public static class MissionHud
         );
         return n;
     }
+}
+
+/// <summary>Shows the abandon button of the pause menu only while a story mission runs, looked at each time the menu opens.</summary>
+public sealed class AbandonShown : Component
+{
+    public Node Button = null!;
+
+    protected override void OnEnable() => Button.SetActive(GAME_MANAGER.IN_MISSION_NOW);
 }

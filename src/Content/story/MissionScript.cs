@@ -125,8 +125,8 @@ public sealed class MissionStep(int number)
     /// <summary>The step ends 3 s after the player gets into the car.</summary>
     public MissionStep GetIntoCar() => Add((n, _) => n.AddComponent<CHECK_ENTER_TO_CAR>());
 
-    /// <summary>The step ends once the car's tank has been filled at a pump (or from a can).</summary>
-    public MissionStep Refuel() => Add((n, _) => n.AddComponent<WAIT_FOR_FUEL>());
+    /// <summary>A bar fills in 49.5 s of game time while the step lasts; full, it ends the step.</summary>
+    public MissionStep FillUp() => Add((n, _) => n.AddComponent(new ACTIVATE_TIMER4 { ACTIVATE = true }));
 
     /// <summary>The first step of a new game: the opening intro, which ends by itself or by its skip button.</summary>
     public MissionStep Intro() => Add((n, b) => IntroSet.Build(n, b));
@@ -164,7 +164,14 @@ public sealed class MissionStep(int number)
 
     public MissionStep PlacePlayer(Pose at) => Add((n, _) => n.AddComponent(new SET_MAN_POSIITON { MAN_START = at }));
 
-    /// <summary>A character stands (or walks on the spot, waving, talking) here while the step lasts.</summary>
+    /// <summary>The step ends when the player talks to this character with the use key.</summary>
+    public MissionStep TalkTo(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) =>
+        Add((n, _) => MissionFigures.Place(n, who, at, clip, talks: true));
+
+    /// <summary>The step ends when the player takes this thing with the use key.</summary>
+    public MissionStep Take(Vector3 at, Mesh look) => Add((n, b) => b.Item(n, at, look));
+
+    /// <summary>A character stands (or waves, or talks) here while the step lasts.</summary>
     public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) =>
         Add((n, _) => MissionFigures.Place(n, who, at, clip));
 
@@ -227,6 +234,6 @@ public static class MissionTexts
         );
     }
 
-    /// <summary>A control's keys, joined, as their caps show them.</summary>
-    public static string KeyName(Control c) => string.Join("/", Controls.Of(c).Keys.Select(Widgets.KeyName));
+    /// <summary>A control's key as its cap shows it (the first of its keys).</summary>
+    public static string KeyName(Control c) => Widgets.KeyName(Controls.ShownKey(c));
 }

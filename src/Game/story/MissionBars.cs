@@ -68,7 +68,6 @@ public sealed class TIMER_CONTROL : MissionBar
 }
 
 /// <summary>A fill-up: the bar fills in 49.5 s of game time, and full ends the step.</summary>
-[LintException("The missions that wait for a bar to fill place it as they are written.")]
 public sealed class TIMER_CONTROL1 : MissionBar
 {
     public float HEALTH;
@@ -142,4 +141,41 @@ public sealed class ACTIVATE_TIMER : Component
             CountdownWidget.Timer3 => mm.TIMER3_CONTROL_UI,
             _ => mm.TIMER4_CONTROL_UI,
         };
+}
+
+/// <summary>
+/// A step's fill-up bars (the first, the second, or a countdown of its own): the countdown alone when asked for,
+/// else the second bar with or without the first; without the first it is switched off.
+/// </summary>
+public sealed class ACTIVATE_TIMER4 : Component
+{
+    public bool ACTIVATE,
+        ACTIVATE2,
+        ACTIVATE3;
+
+    protected override void OnEnable()
+    {
+        if (MISSION_MANAGER.Instance is not { } mm)
+            return;
+        if (ACTIVATE3)
+        {
+            Show<TIMER_CONTROL>(mm.TIMER7_CONTROL_UI);
+            return;
+        }
+        if (ACTIVATE2)
+            Show<TIMER_CONTROL1>(mm.TIMER6_CONTROL_UI);
+        if (ACTIVATE)
+            Show<TIMER_CONTROL1>(mm.TIMER5_CONTROL_UI);
+        else
+            mm.TIMER5_CONTROL_UI?.SetActive(false);
+    }
+
+    static void Show<T>(Node? widget)
+        where T : MissionBar
+    {
+        if (widget == null)
+            return;
+        widget.SetActive(true);
+        widget.GetComponent<T>()?.ResetBar();
+    }
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Story;
+using VezRanger.Content.Story.Missions;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
@@ -6,21 +9,190 @@ using VezRanger.Game.Story;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>The first mission of a new game: the intro, Vasiliy, the phone and map, the car and the refuelling.</summary>
+/// <summary>The first mission of a new game: the intro, Vasiliy, the phone and map, the car, the fuel station and home.</summary>
 static class TutorialPlaythroughs
 {
-    static Player NewGame(this Player player) => player.Set(Keys.FirstMissionDone, 0).LaunchAt(MainScene.Name);
+    static Player NewGame(this Player player) => player.Set(Keys.FirstMissionDone, 0).Set(Keys.Difficulty, 1).LaunchAt(MainScene.Name);
+
+    static Node Body => GAME_MANAGER.Instance!.PLAYER!;
+
+    static int Step => MISSION_CONTROLLER.CURRENT_EPISODE;
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    /// <summary>
+    /// The walker turns with the mouse towards a place and walks there with the forward key, until it is near or
+    /// something it walked into stops the game (a talk opens).
+    /// </summary>
+    static Player WalkTo(this Player player, Vector3 target, float within = 1.5f, float timeout = 40)
+    {
+        int frames = (int)(timeout * Time.LogicRate);
+        // The look turns by the pointer's moves while the cursor is locked, from wherever a click left it.
+        float mouse = Input.PointerPosition.X,
+            height = Input.PointerPosition.Y;
+        for (int f = 0; Flat(Body.Position, target) > within && TimeScales.IsRunning; f += 3)
+        {
+            if (f > frames)
+            {
+                player.KeyUp(Key.W);
+                throw new PlaythroughFailure($"The walker didn't reach {target}; it stands at {Body.Position}.");
+            }
+            var to = target - Body.Position;
+            float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            float error = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, want);
+            if (MathF.Abs(error) > 3)
+                player.MoveMouse(mouse += Math.Clamp(error * 4, -60, 60), height);
+            if (MathF.Abs(error) < 50)
+                player.KeyDown(Key.W);
+            else
+                player.KeyUp(Key.W);
+            player.Frames(3);
+        }
+        return player.KeyUp(Key.W).Frames(10);
+    }
+
+    /// <summary>
+    /// Walks up to a thing of the step (a person, something to take), looks at it until its prompt shows, and presses
+    /// the use key.
+    /// </summary>
+    static Player UseOn(this Player player, string named, Text prompt)
+    {
+        var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
+        player.WalkTo(thing.Position, 1.1f);
+        float mouse = Input.PointerPosition.X,
+            y = Input.PointerPosition.Y;
+        var eyes = Body.FindChild("Main Camera")!;
+        for (int i = 0; i < 40 && !player.CanClick(prompt); i++)
+        {
+            var to = thing.Position + new Vector3(0, 0.3f, 0) - eyes.Position;
+            float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            float error = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, want);
+            float pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * MathX.Rad2Deg;
+            float pitchError = MathX.DeltaAngle(MathX.ToEuler(eyes.Rotation).X, pitch);
+            player.MoveMouse(mouse += Math.Clamp(error * 4, -40, 40), y += Math.Clamp(pitchError * 4, -30, 30)).Frames(5);
+        }
+        return player
+            .WaitUntil(() => player.CanClick(prompt), 2, $"the prompt {prompt.En}")
+            .Shot("use-" + named.ToLowerInvariant())
+            .Press(Key.E)
+            .Frames(3);
+    }
+
+    static readonly Text TalkPrompt = new("Поговорить", "Talk");
+    static readonly Text TakePrompt = new("Взять", "Take");
+
+    /// <summary>Reads a talk to its end, answering each line with its first answer.</summary>
+    static Player Talk(this Player player, string name)
+    {
+        var talk = Mission00Tutorial.Script.Talks.First(t => t.Name == name);
+        player.WaitUntilShown(talk.Lines[0].Says, 10);
+        foreach (var line in talk.Lines)
+            player.WaitUntilShown(line.Says, 3).Frames(2).Click(line.Answer);
+        return player.WaitUntilGone(talk.Lines[^1].Says, 3).Frames(3);
+    }
+
+    static Player WaitForStep(this Player player, int step, float seconds = 10) =>
+        player.WaitUntil(() => Step == step && MISSION_CONTROLLER.Current?.StepAt(step)?.ActiveSelf == true, seconds, $"step {step}");
+
+    static Player StartTheEngine(this Player player)
+    {
+        var car = GAME_MANAGER.DVX_CAR!;
+        for (int i = 0; i < 5 && !car.engineRunning; i++)
+            player.Hold(Key.N, 2).WaitSeconds(0.5f);
+        return player.Expect(car.engineRunning, "the engine starts with its key");
+    }
+
+    /// <summary>Off the road, slowly: steers straight at a spot with the keys and stops on it.</summary>
+    static Player CreepTo(this Player player, Vector3 target, float timeout = 40)
+    {
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        int frames = (int)(timeout * Time.LogicRate);
+        for (int f = 0; Flat(car.Position, target) > 1.2f && TimeScales.IsRunning; f += 3)
+        {
+            if (f > frames)
+                throw new PlaythroughFailure($"The car didn't creep to {target}; it is at {car.Position}.");
+            var to = target - car.Position;
+            float error = MathX.DeltaAngle(MathX.ToEuler(car.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
+            Input.SetKey(Key.D, error > 3);
+            Input.SetKey(Key.A, error < -3);
+            Input.SetKey(Key.W, GAME_MANAGER.SPEED_ < 8);
+            player.Frames(3);
+        }
+        foreach (var k in new[] { Key.W, Key.A, Key.D })
+            Input.SetKey(k, false);
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => GAME_MANAGER.SPEED_ < 0.5f || !TimeScales.IsRunning, 8, "the car to stop");
+        Input.SetKey(Key.S, false);
+        return player.Frames(2);
+    }
+
+    /// <summary>Beside the driver's door of the car, wherever it stands.</summary>
+    static Vector3 DriversDoor()
+    {
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        return car.Position + Vector3.Transform(-Vector3.UnitX, car.Rotation) * 1.9f;
+    }
 
     [Playthrough("story")]
-    static void ANewGameOpensWithTheIntro(Player player)
+    static void ANewGameOpensWithItsIntro(Player player)
     {
-        player.NewGame().WaitSeconds(3).Shot("intro-sea");
-        player.WaitSeconds(15).Shot("intro-port");
-        player.WaitSeconds(20).Shot("intro-forest");
-        player.WaitSeconds(10).Shot("intro-forest-title");
-        player.WaitSeconds(12).Shot("intro-village");
-        player.WaitSeconds(12).Shot("intro-village-2");
-        player.Press(Key.Enter).WaitSeconds(1).Shot("first-talk");
-        player.Expect(MISSION_CONTROLLER.CURRENT_EPISODE == 1, "the intro hands over to the first talk");
+        player.NewGame().WaitSeconds(6).Shot("1-sea");
+        player.WaitSeconds(17).Shot("2-port");
+        player.WaitSeconds(25).Shot("3-forest-title");
+        player.WaitSeconds(14).Shot("4-village-sign");
+        player.WaitSeconds(14).Shot("5-village-starring");
+        player.WaitUntil(() => Step == 1, 30, "the intro's end").WaitSeconds(0.5f).Shot("6-first-talk");
+        player.Expect(Body.ActiveSelf, "the walker stands in the village once the intro is over");
     }
+
+    [Playthrough("story")]
+    static void TheFirstMissionIsPlayedToItsEnd(Player player)
+    {
+        player.NewGame().WaitSeconds(3).MoveMouse(640, 360);
+        player.Expect(!Input.CursorLocked, "the intro frees the cursor for its skip button").Press(Key.Enter);
+        player.Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).WaitSeconds(0.5f).Shot("walk-to-vasiliy");
+        player.Expect(player.IsShown("W/A/S/D"), "the target names the walking keys");
+        player.Expect(!FP_Phone(), "no phone yet");
+
+        var gate = MissionStepPlace(1);
+        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2").WaitForStep(2).Shot("to-the-garage");
+        player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3").WaitForStep(3);
+        player.UseOn("MAN", TalkPrompt).Talk("TUTORIAL_EP0_31").WaitForStep(4).WaitSeconds(1).Shot("pay-arrived");
+        player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
+        player.Expect(FP_Phone(), "the phone is back");
+
+        player.Press(Key.Tab).WaitSeconds(1);
+        if (player.CanClick("Close"))
+            player.Click("Close").WaitSeconds(0.3f);
+        player.Click("Messages").WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
+        player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3);
+        player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
+
+        player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
+        player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
+        player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
+        // Onto the forecourt from the road, and into the lane between the pumps.
+        var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
+        player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position);
+        player.WaitForStep(7).Shot("at-the-station");
+
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
+        player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump").WaitSeconds(10).Shot("filling");
+        player.WaitForStep(9, 60).Shot("filled");
+        player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialRefuelled, "the tank holds what was filled");
+
+        player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).StartTheEngine();
+        // Back out of the lane to the forecourt's mouth, and home by the roads.
+        player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
+        player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7");
+        player.WaitUntilShown("Mission complete!", 5).Shot("complete").Click("Continue");
+        player.WaitUntilShown("Welcome home", 3).Shot("welcome").Click("Let's go").WaitSeconds(1).Shot("free-play");
+        player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
+        player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+    }
+
+    /// <summary>Where step <paramref name="step"/> of the running mission is ended: its ring or its parking frame.</summary>
+    static Vector3 MissionStepPlace(int step) => MISSION_CONTROLLER.Current!.StepAt(step)!.Position;
+
+    static bool FP_Phone() => Game.Player.FP_CameraLook.Current?.PHONE?.ActiveSelf == true;
 }

@@ -19,10 +19,8 @@ public static class Mission00Tutorial
     /// <summary>Vasiliy's gate, the farmhouse's garage, and the spots around them.</summary>
     static readonly Pose VasiliyGate = new(1150f, 0, -62f, 250f);
     static readonly Pose AtTheGarage = new(1186.5f, 0, -103.5f, 270f);
-    static readonly Vector3 CarDoor = new(1188.4f, 0, -108f);
     static readonly Pose VillageEdge = new(1085f, 0, -52f, 265f);
-    static readonly Pose StationBay = new(672.5f, 0, -124f, 0f);
-    static readonly Vector3 StationPump = new(672.5f, 0, -128.5f);
+    static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
     static readonly Pose BackAtVasiliy = new(1143f, 0, -58f, 90f);
 
     public static readonly MissionScript Script = new MissionScript(0, 0, new("Возвращение", "Coming home"))
@@ -108,17 +106,33 @@ public static class Mission00Tutorial
                     ),
                     Say(
                         Vasiliy,
-                        "И вот, держи телефон — ты его у меня оставил. Сейчас включится, посмотрим.",
-                        "And here, take your phone: you left it with me. It'll switch on in a moment, let's see.",
-                        new("Давай.", "Hand it over."),
-                        new("Наконец-то.", "At last.")
+                        "Да, и подойди-ка: у меня для тебя кое-что есть.",
+                        "Oh, and come here: I've got something for you.",
+                        new("Что там?", "What is it?"),
+                        new("Иду.", "Coming.")
                     )
                 )
         )
         .Step(s =>
-            s.Target("Подойдите к водительской двери машины", "Walk up to the car's driver's door")
-                .Figure(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Talk)
-                .WalkTo(CarDoor, radius: 2f)
+            s.Target("Поговорите с Василием: подойдите и нажмите {0}", "Talk to Vasiliy: walk up to him and press {0}", Control.Use)
+                .TalkTo(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Talk)
+                .Then(
+                    "TUTORIAL_EP0_31",
+                    Say(
+                        Vasiliy,
+                        "Держи свой телефон, ты его у меня оставил. Я его заряжал, как ты просил.",
+                        "Here's your phone, you left it with me. I kept it charged, like you asked.",
+                        new("Спасибо!", "Thanks!"),
+                        new("Совсем про него забыл.", "I'd forgotten all about it.")
+                    ),
+                    Say(
+                        Vasiliy,
+                        "Гляди, уже пищит. Сообщение пришло, не иначе.",
+                        "Look, it's beeping already. A message, I'd say.",
+                        new("Посмотрю.", "I'll have a look."),
+                        new("Интересно.", "Let's see.")
+                    )
+                )
         )
         .Step(s =>
             s.Target(
@@ -150,8 +164,8 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target(
-                    "Заведите двигатель ({0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
-                    "Start the engine ({0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
+                    "Заведите двигатель (удерживайте {0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
+                    "Start the engine (hold {0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
                     Control.EngineStart,
                     Control.Gas,
                     Control.Brake,
@@ -174,16 +188,17 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target("Доберитесь до заправки у Южного, пока она открыта", "Get to the fuel station by South City while it is still open")
-                .Countdown(speed: 4)
-                .DriveTo(StationBay)
+                .Countdown(speed: 2)
+                .DriveTo(Station.Lane)
         )
         .Step(s =>
             s.Target(
-                    "Выйдите из машины ({0}) и подойдите к колонке",
-                    "Get out of the car ({0}) and walk up to the pump",
-                    Control.EnterExitCar
+                    "Выйдите из машины ({0}) и возьмите пистолет колонки ({1})",
+                    "Get out of the car ({0}) and take the pump's nozzle ({1})",
+                    Control.EnterExitCar,
+                    Control.Use
                 )
-                .WalkTo(StationPump, radius: 2.2f)
+                .Take(Station.Pump with { Y = MissionBuild.Ground(Station.Pump) + 1.1f }, Props.Nozzle)
                 .Then(
                     "TUTORIAL_EP0_6",
                     Say(
@@ -195,7 +210,13 @@ public static class Mission00Tutorial
                     )
                 )
         )
-        .Step(s => s.Target("Заправьте машину у колонки ({0})", "Fill the car up at the pump ({0})", Control.Use).Refuel())
+        .Step(s =>
+            s.Target(
+                    "Заправьте машину: держите пистолет, пока бак не наполнится",
+                    "Fill the car up: hold the nozzle until the tank is full"
+                )
+                .FillUp()
+        )
         .Step(s =>
             s.Target("Возвращайтесь к Василию в Жуково", "Drive back to Vasiliy in Zhukovo")
                 .Figure(
