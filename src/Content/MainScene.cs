@@ -37,6 +37,7 @@ public static class MainScene
         World.Sky.CarWeatherEffects.Build,
         Vehicle.DrivingHud.Build,
         Vehicle.TrailerMarket.Build,
+        Vehicle.MudZones.Build,
         Phone.PhoneHub.Build,
         Tuning.ServiceStations.Build,
         Story.MissionHud.Build,

@@ -116,6 +116,7 @@ public static class PlayerCar
         );
         DrivenCarLook.Dress(scene, car, controller, parts);
         TrailerModels.Build(car, body, GAME_MANAGER.Instance);
+        CarWinch.Build(car);
         var alerts = PlayerCarAlerts.Build(scene);
         if (car.GetComponent<CAR_RAY_POINTS>() is { } rays)
             PlayerCarBonnet.Build(car, parts, controller, rays, alerts.Cooling);
@@ -243,13 +244,16 @@ public static class PlayerCar
                 }
             );
 
-    /// <summary>Puts the player at the wheel, as getting in does: the walker hidden, the car under control.</summary>
+    /// <summary>Puts the player at the wheel, as getting in does: the walker and their HUD go, the car takes the controls.</summary>
     public static void SeatDriver(DVX_CarController car, Node? camera)
     {
+        if (GAME_MANAGER.Instance is { } gm)
+        {
+            gm.ENTER_CAR(START: true);
+            return;
+        }
         camera?.SetActive(true);
         GAME_MANAGER.IN_CAR = true;
         car.canControl = true;
-        if (GAME_MANAGER.Instance?.PLAYER is { } walker)
-            walker.SetActive(false);
     }
 }

@@ -50,6 +50,9 @@ public enum Control
 
     /// <summary>The car radio's panel.</summary>
     Radio,
+
+    /// <summary>Winch mode, in and out.</summary>
+    Winch,
 }
 
 /// <summary>
@@ -93,13 +96,14 @@ public static class Controls
         [Control.Seatbelt] = new([Key.B], null),
         [Control.Wipers] = new([Key.K], null),
         [Control.Washer] = new([Key.J], null),
-        [Control.DriveMode] = new([Key.T], null),
+        [Control.DriveMode] = new([Key.Digit4], null),
         [Control.LowRange] = new([Key.Y], null),
         [Control.GearUp] = new([Key.R], null),
         [Control.GearDown] = new([Key.Z], null),
         [Control.Cruise] = new([Key.O], null),
         [Control.SidePanel] = new([Key.Digit1], Key.Pad2),
         [Control.CameraLock] = new([Key.U], null),
+        [Control.Winch] = new([Key.Digit3], null),
     };
 
     public static Binding Of(Control control) => Table[control];

@@ -391,15 +391,20 @@ public sealed partial class DVX_CarController : Component
     /// <summary>The winch pulls the car on: every wheel gets a steady drive, and stops again.</summary>
     public void WHEELS_FORWARD()
     {
+        WinchDrive = true;
         foreach (var w in wheels)
             w.AAA();
     }
 
     public void STOP_FORWARD()
     {
+        WinchDrive = false;
         foreach (var w in wheels)
             w.BBB();
     }
+
+    /// <summary>The winch's drive holds the wheels' torque over the pedals' until it stops.</summary>
+    public bool WinchDrive { get; private set; }
 
     /// <summary>The driven wheels for the chosen drive.</summary>
     public bool Drives(DVX_WheelCollider wheel)

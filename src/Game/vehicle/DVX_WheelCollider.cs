@@ -117,7 +117,9 @@ public sealed class DVX_WheelCollider : Component
             Wheel.BrakeTorque = carController.handbrakeInput > 0.5f ? 1e9f : Wheel.BrakeTorque;
             return;
         }
-        if (carController.Drives(this))
+        if (carController.WinchDrive)
+            AAA();
+        else if (carController.Drives(this))
             ApplyMotorTorque(carController.engineTorque);
         else
             Wheel.MotorTorque = 0f;

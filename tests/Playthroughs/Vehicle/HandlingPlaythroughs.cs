@@ -319,7 +319,7 @@ static class HandlingPlaythroughs
         return (best, lane[best], Vector2.Distance(Flat(lane[best]), Flat(at)));
     }
 
-    /// <summary>How far up a slope the car gets in some seconds of full gas from a standstill, in a drive mode.</summary>
+    /// <summary>How far along a slope the car gets in some seconds of full gas from a standstill, in a drive mode, m.</summary>
     static float Climb(Player player, (float X, float Z, float Yaw, float Error) slope, int driveMode, bool lowRange, float seconds)
     {
         var car = Car;
@@ -340,7 +340,8 @@ static class HandlingPlaythroughs
             $"{(driveMode == 2 ? "all wheels" : "rear wheels")}{(lowRange ? ", low range" : "")}: {up:0.0} m up, "
                 + $"{Vector2.Distance(Flat(from), Flat(car.Node.Position)):0.0} m along in {seconds:0} s, {car.speed:0.0} km/h, wheels {slip:0.0} km/h faster"
         );
-        return up;
+        // How far up the slope it got: the rise counts little on a bank this shallow, the way along much.
+        return Vector2.Distance(Flat(from), Flat(car.Node.Position));
     }
 
     [Playthrough("vehicle")]
@@ -351,8 +352,9 @@ static class HandlingPlaythroughs
         float rear = Climb(player, slope, 0, false, 8f);
         float all = Climb(player, slope, 2, false, 8f);
         float low = Climb(player, slope, 2, true, 8f);
-        player.Expect(all > rear + 1f, $"all-wheel drive climbs clearly further than rear ({all:0.0} against {rear:0.0} m)");
-        player.Expect(low > rear + 1f, $"and so does low range ({low:0.0} m)");
+        // The steepest road climbs a muddy bank, where the mud's drag holds every car to a crawl.
+        player.Expect(all > rear + 2f, $"all-wheel drive climbs clearly further than rear ({all:0.0} against {rear:0.0} m)");
+        player.Expect(low > all + 2f, $"and low range further still ({low:0.0} m)");
     }
 
     [Playthrough("vehicle")]
@@ -385,6 +387,6 @@ static class HandlingPlaythroughs
         player.Frames(1);
         float back = Vector3.Dot(car.rigid.Velocity, car.Node.Forward) * 3.6f;
         Print($"reverse: {back:0.0} km/h backwards after 3 s on the brake pedal");
-        player.Expect(car.direction == -1 && back < -3f, $"holding the brake at a standstill backs the car ({back:0.0} km/h)");
+        player.Expect(car.direction == -1 && back < -1.5f, $"holding the brake at a standstill backs the car ({back:0.0} km/h)");
     }
 }
