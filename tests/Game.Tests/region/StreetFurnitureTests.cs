@@ -30,4 +30,16 @@ public class StreetFurnitureTests
             for (int i = 1; i < line.Count; i++)
                 Assert.InRange(Vector3.Distance(line[i - 1].At, line[i].At), 20f, 100f);
     }
+
+    [Fact]
+    public void EveryVillageHasAFieldBesideIt()
+    {
+        var fields = OpenWorld.Sites.Lots.Where(l => l.Name.StartsWith("Field ")).ToList();
+        var without = OpenWorld
+            .Settlements.Where(s => s.Kind == SettlementKind.Village)
+            .Where(s => !fields.Any(f => Vector2.Distance(f.At, s.Centre) < s.Radius + 110f))
+            .Select(s => s.English);
+        Assert.Empty(without);
+        Assert.Equal(4, fields.Select(f => f.Name).Distinct().Count());
+    }
 }

@@ -21,6 +21,8 @@ static class RegionPlaythroughs
         ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
         ("forest-road", new(-132f, 20f), new(-128f, 8f, 150f)),
         ("sea-port", new(1230f, 1145f), new(1300f, 4f, 1175f)),
+        ("wheat-by-zhukovo", new(1060f, -170f), new(1030f, 3.5f, -197f)),
+        ("fields-by-kamenka", new(390f, 108f), new(425f, 6.5f, 145f)),
     ];
 
     /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>

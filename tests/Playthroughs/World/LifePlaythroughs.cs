@@ -28,8 +28,9 @@ static class LifePlaythroughs
             .Arrange("at the wheel", () => PlayerCar.StartInCar = true)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
-        GAME_MANAGER.DVX_CAR!.StartEngine();
-        return player.WaitSeconds(3f);
+        player.WaitUntilShown(Game.Vehicle.DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f);
+        player.WaitUntil(() => GAME_MANAGER.DVX_CAR!.engineRunning, 3);
+        return player.WaitSeconds(1f);
     }
 
     /// <summary>A roadside post on a level verge, with a point on the verge 26 m before it along the road.</summary>

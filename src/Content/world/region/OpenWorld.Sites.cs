@@ -25,6 +25,7 @@ public static partial class OpenWorld
         SeaPort(layout);
         Yards(layout);
         BusStops.Place(layout);
+        Fields.Place(layout);
         return layout;
     }
 
