@@ -134,16 +134,7 @@ public static class MenuSet
     /// <summary>The player: a figure in a shirt that the clothes tint, with each beard stage and hat ready on the head.</summary>
     static Node Figure(Node root)
     {
-        var look = new PersonLook
-        {
-            Skin = Palette.SkinMedium,
-            Face = 2,
-            Hair = HairStyle.Short,
-            HairColor = Palette.HairBrown,
-            Top = Top.Jacket,
-            TopColor = Rgba.White,
-            TrousersColor = Palette.Denim,
-        };
+        var look = Wardrobe.PlayerLook;
         var man = Person.Create(look, "Player");
         man.SetParent(root);
         man.LocalPosition = new Vector3(0.9f, 0, 3.1f);

@@ -145,6 +145,18 @@ public static class FieldModels
                 Center = recipe.Grill ? new(0, 0.5f, 0) : new(0, 0.55f, 0),
             }
         );
+        // The fat spits on the grill; the pot simmers.
+        var cooking = dish.AddComponent(
+            new AudioSource
+            {
+                Clip = recipe.Grill ? Sounds.Sizzle : Sounds.Simmer,
+                Loop = true,
+                MinDistance = 1f,
+                MaxDistance = 8f,
+                Volume = 0.5f,
+            }
+        );
+        dish.AddComponent(new SELECT_FOOD { AUDIO = [cooking] });
         return dish;
     }
 

@@ -14,16 +14,7 @@ public static class PlayerBody
 {
     public static void Build(Node player, FP_CameraLook hub)
     {
-        var look = new PersonLook
-        {
-            Skin = Palette.SkinMedium,
-            Face = 2,
-            Hair = HairStyle.Short,
-            HairColor = Palette.HairBrown,
-            Top = Top.Jacket,
-            TopColor = Rgba.White,
-            TrousersColor = Palette.Denim,
-        };
+        var look = Wardrobe.PlayerLook;
         var man = Person.Create(look, "Walker's body");
         man.SetParent(player, false);
         // The rig stands on its feet, the body's origin 0.9 m above them; it faces the way the walker looks.

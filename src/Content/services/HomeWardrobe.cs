@@ -21,16 +21,7 @@ public static partial class HomeInteriors
         inside.GARD_OPEN_DOOR1 = wardrobe.AddPart("Open", HomeFurniture.OpenWardrobe(style.Furniture));
         inside.GARD_OPEN_DOOR1.SetActive(false);
 
-        var look = new PersonLook
-        {
-            Skin = Palette.SkinMedium,
-            Face = 2,
-            Hair = HairStyle.Short,
-            HairColor = Palette.HairBrown,
-            Top = Top.Jacket,
-            TopColor = Rgba.White,
-            TrousersColor = Palette.Denim,
-        };
+        var look = Kit.Figures.Wardrobe.PlayerLook;
         var man = Person.Create(look, "Mirror figure");
         man.SetParent(root, false);
         var stand = wardrobe.LocalPosition + new Vector3(0, 0, 0.75f);

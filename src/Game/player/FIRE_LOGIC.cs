@@ -25,6 +25,13 @@ public sealed class FIRE_LOGIC : Component
     /// <summary>Makes the grill or the pot with a recipe's dish, sitting on the fire.</summary>
     public Func<Recipe, Node>? MakeDish;
 
+    /// <summary>The grill, the pot and the camp pot last put on this fire.</summary>
+    public Node? GG1,
+        GG2,
+        GG22;
+
+    const string CampfireAchievement = "campfire";
+
     public Action? LIGHT_SND,
         PUT_OUT_SND;
 
@@ -35,16 +42,20 @@ public sealed class FIRE_LOGIC : Component
     {
         if (STATUS != Out || Keys.InventoryMatchesAll.Get() <= 0)
             return false;
+        Platform.GamesServiceManager.ReportProgress(CampfireAchievement, 100);
         Keys.InventoryMatchesAll.Add(-1);
         LIGHT_SND?.Invoke();
         StartRoutine(Change(Burning));
         return true;
     }
 
+    /// <summary>Puts the fire out in a second; the grill and the pot fall silent, their dishes stay.</summary>
     public void END_FIRE()
     {
         if (STATUS != Burning)
             return;
+        foreach (var cooked in new[] { GG1, GG2 })
+            cooked?.GetComponent<SELECT_FOOD>()?.END_AUDIO();
         PUT_OUT_SND?.Invoke();
         StartRoutine(Change(Out));
     }
@@ -69,17 +80,51 @@ public sealed class FIRE_LOGIC : Component
 
     public void CREATE_BOWLER(int index) => Cook(index, grill: false);
 
-    /// <summary>Takes the recipe's ingredients (never below none) and puts its dish on the fire in place of the last.</summary>
+    /// <summary>
+    /// Takes the recipe's ingredients (never below none) and puts its dish on the fire; whatever was cooked before,
+    /// at this fire or another, is cleared away first.
+    /// </summary>
     void Cook(int index, bool grill)
     {
         if (Recipes.Of(index) is not { } recipe || recipe.Grill != grill || MakeDish == null)
             return;
-        foreach (var old in Node.Children.Where(c => c.Tag == DishTag).ToList())
+        foreach (var old in Scenes.FindAllByTag(DishTag).ToList())
             old.Destroy();
         var stock = recipe.Stock;
         stock.Set(Math.Max(0, stock.Get() - recipe.Needs));
-        var dish = MakeDish(recipe);
+        var dish = PutOn(recipe);
+        if (grill)
+            GG1 = dish;
+        else
+            GG2 = dish;
+    }
+
+    /// <summary>The hunting camps' daily pot: a stew or a soup left ready on the fire, silent, from nobody's stock.</summary>
+    public void CREATE_CAMP_BOWLER(int index)
+    {
+        if (Recipes.Of(index) is not { Grill: false } recipe || MakeDish == null)
+            return;
+        GG22 = PutOn(recipe);
+        GG22.GetComponent<SELECT_FOOD>()?.END_AUDIO();
+    }
+
+    Node PutOn(Recipe recipe)
+    {
+        var dish = MakeDish!(recipe);
         dish.Tag = DishTag;
         dish.SetParent(Node, false);
+        return dish;
+    }
+}
+
+/// <summary>A grill or a pot on a campfire with its dish, and the sounds of its cooking.</summary>
+public sealed class SELECT_FOOD : Component
+{
+    public AudioSource[] AUDIO = [];
+
+    public void END_AUDIO()
+    {
+        foreach (var a in AUDIO)
+            a.Enabled = false;
     }
 }

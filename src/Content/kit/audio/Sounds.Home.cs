@@ -2,9 +2,38 @@ using VezRanger.Engine;
 
 namespace VezRanger.Content.Kit;
 
-// At home: the guitar by the sofa.
+// At home: the guitar by the sofa; by the campfire: the grill and the pot.
 public static partial class Sounds
 {
+    /// <summary>Fat spitting on a hot grill: a bright crackle over a soft hiss, a loop.</summary>
+    public static readonly AudioClip Sizzle = Loop(
+        "Sizzle",
+        2f,
+        () =>
+        {
+            var x = Synth.Buffer(2.5f);
+            var noise = new Noise(611);
+            SoundParts.Fill(x, _ => 0.35f, noise.White);
+            Synth.HighPass(x, 3500f);
+            SoundParts.Grains(x, ref noise, 0f, 2.5f, 60f, 2500f, 7000f, 0.004f, 0.6f, _ => 1f);
+            return Synth.Normalize(Synth.Loop(x, 0.5f), 0.35f);
+        }
+    );
+
+    /// <summary>A pot simmering on the fire: low bubbles breaking the surface, a loop.</summary>
+    public static readonly AudioClip Simmer = Loop(
+        "Simmer",
+        2f,
+        () =>
+        {
+            var x = Synth.Buffer(2.5f);
+            var noise = new Noise(612);
+            SoundParts.Fill(x, _ => 0.15f, noise.Brown);
+            Bubbles(x, ref noise, 14f, 250f, 700f, 0.25f);
+            return Synth.Normalize(Synth.Loop(x, 0.5f), 0.35f);
+        }
+    );
+
     /// <summary>Three chords strummed down on a steel-string guitar: G, C and D, each its six strings in a quick sweep.</summary>
     public static readonly AudioClip[] Strums =
     [

@@ -11,6 +11,18 @@ public static class Wardrobe
     public const int BeardStages = 9,
         Hats = 27;
 
+    /// <summary>The player as every figure of him is made: a white jacket that the clothes tint, jeans, short brown hair.</summary>
+    public static readonly PersonLook PlayerLook = new()
+    {
+        Skin = Palette.SkinMedium,
+        Face = 2,
+        Hair = HairStyle.Short,
+        HairColor = Palette.HairBrown,
+        Top = Top.Jacket,
+        TopColor = Rgba.White,
+        TrousersColor = Palette.Denim,
+    };
+
     /// <summary>The clothes of the wardrobe, as tints of the jacket.</summary>
     public static readonly Rgba[] Clothes =
     [
