@@ -16,6 +16,7 @@ public static partial class Sounds
             SoundParts.Fill(x, _ => 0.35f, noise.White);
             Synth.HighPass(x, 3500f);
             SoundParts.Grains(x, ref noise, 0f, 2.5f, 60f, 2500f, 7000f, 0.004f, 0.6f, _ => 1f);
+            Synth.RemoveDc(x);
             return Synth.Normalize(Synth.Loop(x, 0.5f), 0.35f);
         }
     );
@@ -30,6 +31,7 @@ public static partial class Sounds
             var noise = new Noise(612);
             SoundParts.Fill(x, _ => 0.15f, noise.Brown);
             Bubbles(x, ref noise, 14f, 250f, 700f, 0.25f);
+            Synth.RemoveDc(x);
             return Synth.Normalize(Synth.Loop(x, 0.5f), 0.35f);
         }
     );
@@ -55,6 +57,7 @@ public static partial class Sounds
                     // A downstroke crosses the strings in about 60 ms.
                     Synth.Add(x, note, (int)(i * 0.012f * Synth.Rate), 0.3f);
                 }
+                Synth.RemoveDc(x);
                 return Synth.Ends(Synth.Normalize(x, 0.8f), 0.002f, 0.3f);
             }
         );

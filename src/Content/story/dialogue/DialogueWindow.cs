@@ -39,6 +39,8 @@ public static class DialogueWindow
         shade.GetComponent<UiRect>()!.Stretch();
         shade.AddComponent(new Image { Color = new(0, 0, 0, 0.3f) });
         shade.AddComponent(new AudioSource { SpatialBlend = 0, PlayOnEnable = false });
+        // Built hidden: the window's opening hides the walker's HUD, which it must do only when a talk begins.
+        shade.SetActive(false);
 
         var window = Widgets.Box(shade, "Window");
         var r = window.GetComponent<UiRect>()!;
