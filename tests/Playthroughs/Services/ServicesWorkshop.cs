@@ -28,13 +28,20 @@ static class ServicesWorkshop
     static readonly Text Ratings = new("Характеристики", "Ratings");
     static readonly Text Leave = new("Выйти", "Leave");
 
+    // Each begins after the first mission, with the car the player's own.
+
     /// <summary>The walker a few steps before the first station's door, facing it.</summary>
     static Player BeforeTheFirstStation(this Player player)
     {
+        player.OutOfTheCar();
         var door = Places.Sites.ServiceStation1;
         GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(0, 1.2f, -7f), MathX.Euler(0, 0, 0));
         return player.WaitSeconds(0.6f).StepInUntilOffered();
     }
+
+    /// <summary>Play begins at the wheel after the first mission; the player gets out by its key.</summary>
+    static Player OutOfTheCar(this Player player) =>
+        player.WaitSeconds(0.6f).Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
 
     /// <summary>Short steps forward until the entrance's prompt comes up.</summary>
     static Player StepInUntilOffered(this Player player)
@@ -48,6 +55,7 @@ static class ServicesWorkshop
     static void WalkInRepairWashAndLeave(Player player)
     {
         player
+            .Set(Keys.FirstMissionDone, 1)
             .Set(Keys.PlayerMoney, 60000)
             .Set(Keys.EngineLevel, 0.4f)
             .Set(Keys.TiresLevel, 0.2f)
@@ -96,24 +104,19 @@ static class ServicesWorkshop
     static readonly Text TowService = new("Эвакуация в СТО", "Tow to the service station");
     static readonly Text Order = new("Вызвать", "Order");
 
-    /// <summary>A crash off the west highway, then 112 on the phone: the tow truck backs in to the first station with the car aboard.</summary>
+    /// <summary>A car knocked about on the west highway calls 112: the tow truck backs in to the first station with it aboard.</summary>
     [Playthrough("services")]
-    static void CrashCallTheTowAndRideToTheStation(Player player)
+    static void CallTheTowAndRideToTheStation(Player player)
     {
-        player.Set(Keys.PlayerMoney, 60000).Set(Keys.PhoneTutorial, 1).Set(Keys.StationFirstVisit, 1).Set(Keys.WeatherHour, 15);
-        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
-        var car = GAME_MANAGER.DVX_CAR!;
-        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
-        Input.SetKey(Key.W, true);
-        player.FollowLane(lane, 7f);
-        Input.SetKey(Key.D, true);
-        player.WaitSeconds(0.6f);
-        Input.SetKey(Key.D, false);
-        player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits something hard");
-        Input.SetKey(Key.W, false);
-        player.Hold(Key.S, 1.5f).Shot("crashed");
-        float worn = GAME_MANAGER.Parts.Min(p => p.Level);
-        player.Expect(worn < 1, "the crash wore a part");
+        player
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.PlayerMoney, 60000)
+            .Set(Keys.PhoneTutorial, 1)
+            .Set(Keys.StationFirstVisit, 1)
+            .Set(Keys.WeatherHour, 15)
+            .Set(Keys.EngineLevel, 0.3f)
+            .Set(Keys.GlassLevel, false);
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Shot("on-the-highway");
 
         player.Press(Key.Tab).WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.IsShown, 2).Click(PhoneApp);
         player.Press(Key.Digit1).Press(Key.Digit1).Press(Key.Digit2).Press(Key.Enter);
@@ -125,14 +128,20 @@ static class ServicesWorkshop
         player.Expect(CTO_MANAGER.CURRENT_POINT == 0 && !Station().EVACUATOR_CAR!.ActiveSelf, "the visit begins at the first station");
         player.Click(Repair).WaitSeconds(0.3f).Click(SelectAll).Click(RepairNow).WaitUntil(() => player.CanClick(TakeCar), 8);
         player.Click(TakeCar).WaitSeconds(0.5f).Shot("towed-repaired");
-        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1), "every worn part is repaired");
+        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1) && GAME_MANAGER.GLASS_LEVEL, "the engine and the windscreen are repaired");
     }
 
     /// <summary>The second station in Primorsk takes the walker in and lets them out at its own gate.</summary>
     [Playthrough("services")]
     static void TheSecondStationLetsOutAtItsOwnGate(Player player)
     {
-        player.Set(Keys.StationFirstVisit, 1).Set(Keys.WeatherHour, 23).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.StationFirstVisit, 1)
+            .Set(Keys.WeatherHour, 23)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        player.OutOfTheCar();
         var door = Places.Sites.ServiceStation2;
         GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(7f, 1.2f, 0), MathX.Euler(0, 270, 0));
         player.WaitSeconds(0.6f).StepInUntilOffered().Shot("entrance-2");

@@ -118,6 +118,8 @@ public static class DialogueWindow
         var (second, secondCaption, secondIcon) = Answer(answers, Key.Digit2);
 
         var lines = talk.Lines;
+        // Shown only when a talk begins: the system's showing hides the walker's HUD.
+        shade.SetActive(false);
         var system = shade.AddComponent(
             new DIALOGUE_SYSTEM
             {
@@ -149,7 +151,6 @@ public static class DialogueWindow
         first.Clicked += system.NEXT;
         second.Clicked += system.NEXT2;
         skip.Clicked += system.COMPLETE_LINE;
-        shade.SetActive(false);
         return shade;
     }
 
