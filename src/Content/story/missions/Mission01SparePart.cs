@@ -24,7 +24,7 @@ public static class Mission01SparePart
 
     /// <summary>The scrap yard south-east of South City: its gate, Petrovich by the garages, the press and the heaps.</summary>
     static readonly Pose YardParking = new(716f, 0, -160f, 120f);
-    static readonly Pose PetrovichByGarages = new(724f, 0, -163f, 300f);
+    static readonly Pose PetrovichByGarages = new(729f, 0, -164f, 290f);
     static readonly Pose YardPress = new(731f, 0, -160.5f, 0f);
     static readonly Pose[] HeapSpots = [new(739f, 0, -156f, 20f), new(742f, 0, -163f, 75f), new(710f, 0, -170f, 150f)];
     static readonly Vector3 StarterHeap = new(742f, 0, -160.8f);

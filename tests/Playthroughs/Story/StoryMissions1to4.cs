@@ -1,0 +1,82 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Story;
+
+namespace VezRanger.Playthroughs.Story;
+
+/// <summary>Vasiliy's first four missions after the tutorial, each played to its end, with its talks on screen.</summary>
+static class StoryMissions1to4
+{
+    /// <summary>
+    /// In the world after the missions before <paramref name="index"/> of Vasiliy's line, with
+    /// <paramref name="money"/> in the wallet; the mission begins as Vasiliy's start point begins it.
+    /// </summary>
+    static Player Mission(this Player player, int index, int money)
+    {
+        for (int i = 0; i < index; i++)
+            player.Set(StoryLines.Key(StoryLines.Main, i), 1);
+        // On diesel, which never misfires, so that each run is the same.
+        player.Set(Keys.FuelType, 2).Set(Keys.PlayerMoney, money).LaunchAt(MainScene.Name).WaitSeconds(3);
+        if (GAME_MANAGER.IN_CAR)
+            player.OutOfTheCar();
+        // Vasiliy's start point stands in the village once the points are in the world; until then his button is
+        // pressed for the player.
+        GAME_MANAGER.Instance!.START_MISSION(StoryLines.Main);
+        return player.WaitUntil(() => MISSION_CONTROLLER.Current?.Node.ActiveInHierarchy == true, 15, "the mission begins").WaitSeconds(3);
+    }
+
+    static Player ExpectCompleted(this Player player, int index)
+    {
+        player.WaitUntil(() => MISSION_MANAGER.Instance!.CompleteOpen, 15, "the complete window opens").Shot("complete");
+        player.Click(new Text("Продолжить", "Continue"));
+        return player.WaitUntil(() => StoryLines.IsDone(StoryLines.Main, index), 5, $"mission {index} is recorded as done");
+    }
+
+    /// <summary>The way from Zhukovo to the scrap yard's barrier by the highway and the yard's dirt road, and back.</summary>
+    static readonly (float, float)[] ToTheScrapYard =
+        [(1065, -40), (980, -50), (885, -35), (800, -55), (700, -90), (632, -113), (650, -128), (670, -140), (690, -146.5f)],
+        BackToZhukovo =
+
+        [
+            (690, -146.5f),
+            (670, -140),
+            (645, -124),
+            (640, -112),
+            (700, -90),
+            (800, -55),
+            (885, -35),
+            (980, -50),
+            (1065, -40),
+            (1120, -55),
+            (1133, -56),
+        ];
+
+    [Playthrough("story")]
+    static void ThePlayerShortOfMoneyWorksTheStarterOffAndRacesItToVasiliy(Player player)
+    {
+        player.Mission(1, money: 1000).Shot("vasiliy-by-the-tractor");
+        player.WalkTo(new Vector3(1140.4f, 0, -54.2f), 0.6f).WaitSeconds(0.2f).Shot("talk-vasiliy-typing");
+        player.Answer(2, 2, 1);
+        player.IntoTheCarAndStart();
+        player.DriveThrough(45, ToTheScrapYard).DriveThrough(8, (696, -149)).Hold(Key.H, 0.6f).WaitSeconds(2.5f).Shot("barrier-up");
+        player.DriveThrough(12, (716, -160)).WaitSeconds(2);
+        player.OutOfTheCar().WalkTo(new Vector3(727.3f, 0, -163.4f), 0.6f).WaitSeconds(0.2f).Press(Key.Space).Frames(10);
+        var talk = StoryMoves.OpenTalk()!;
+        player.Expect(!talk.BUT_1.Interactable && talk.BUT_2.Interactable, "short of money, the player can't pay but can offer to work");
+        player.Expect(
+            talk.ANSWER_1_TXT.Text.EndsWith(DIALOGUE_SYSTEM.InsufficientBalance.Current, StringComparison.Ordinal),
+            "and the pay answer says why"
+        );
+        player.Shot("talk-petrovich-short-of-money").Answer(2);
+        player.Expect(GAME_MANAGER.PLAYER_MONEY == 1000, "nothing was paid");
+        player.WalkTo(new Vector3(742, 0, -159.4f), 2f).Answer(1, 1);
+        player.IntoTheCarAndStart();
+        player.DriveThrough(8, (700.5f, -150.3f)).Hold(Key.H, 0.6f).WaitSeconds(2f).Shot("barrier-on-the-way-out");
+        player.DriveThrough(45, BackToZhukovo);
+        player.WaitSeconds(1.5f).Shot("talk-back-at-vasiliy");
+        player.Answer(1, 2).ExpectCompleted(1);
+    }
+}
