@@ -172,8 +172,21 @@ public static class WardrobeScreen
                 CrossAlign = Align.Center,
             }
         );
-        var swatch = Widgets.Icon(n, skins ? Icons.TshirtCrew : Icons.Hanger, 38, item.Colour);
-        _ = swatch;
+        // A pale disc behind the swatch, so that the dark colours read on the dark cell too.
+        var disc = Widgets.Box(n, "Swatch");
+        disc.GetComponent<UiRect>()!.Size = new(44, 44);
+        disc.AddComponent(
+            new Image
+            {
+                Color = new(1, 1, 1, 0.16f),
+                CornerRadius = 22,
+                RaycastTarget = false,
+            }
+        );
+        Widgets
+            .Icon(disc, skins ? Icons.TshirtCrew : Icons.Hanger, 36, item.Colour)
+            .Node.GetComponent<UiRect>()!
+            .Place(Anchor.Center, new(36, 36));
         var name = Widgets.Text(n, item.Name, UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
         var nr = name.Node.GetComponent<UiRect>()!;
         nr.AutoHeight = false;
