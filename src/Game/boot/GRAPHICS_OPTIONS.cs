@@ -108,8 +108,10 @@ public sealed class GRAPHICS_OPTIONS : OptionsPage
         WATER_ = Water.Get();
         Time.LogicRate = FPSLOCK_.Value == 1 ? 30 : 60;
         DANGER_PERFOMANCE_UI?.SetActive(SHADOWS_.Value == 4 || DRAW_.Value > 3 || RAYS_.Value == 1);
-        if (GAME_MANAGER.Instance is { } gm)
-            gm.GRAPHICS_SETTINGS(stepped: true);
+        if (GAME_MANAGER.DVX_CAR == null || GAME_MANAGER.Instance is not { } gm)
+            return;
+        gm.GRAPHICS_SETTINGS(stepped: true);
+        World.WEATHER_MANAGER.Instance?.CHANGE_LEAVES_QUIALITY();
     }
 
     /// <summary>After a right step, any demanding value on the page asks for the notice.</summary>

@@ -19,8 +19,9 @@ public sealed partial class GAME_MANAGER
     public GraphicsApply.Reach DrawReach { get; private set; }
 
     /// <summary>
-    /// The graphics keys into the engine: mirrors, shadows, render size, textures, filtering, physics, draw distance,
-    /// ground and the frame lock. The main scene runs it when it is created and at every step of the graphics page.
+    /// The graphics keys into the engine: mirrors, shadows, the windscreen's drops, render size, textures, filtering,
+    /// physics, draw distance with its fog, ground and the frame lock. The main scene runs it when it is created and at
+    /// every step of the graphics page.
     /// </summary>
     /// <param name="stepped">The graphics page in play asked for it: the physics step changes at once.</param>
     public void GRAPHICS_SETTINGS(bool stepped = false)
@@ -34,8 +35,13 @@ public sealed partial class GAME_MANAGER
         TEX_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Textures);
         FILTER_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Filter);
         DROPS_ = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Drops);
+        if (!IN_HUNTING)
+            Vehicle.CAR_INSIDE.Current?.CHECK();
         SHADOWS = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Shadows);
         GraphicsApply.Shadows(SHADOWS);
+        // The weather shows the drops again while it rains, if the option is on.
+        if (DROPS_ == 1)
+            World.WEATHER_MANAGER.Instance?.OFF_DROPS();
         GraphicsApply.Resolution(RES_);
         GraphicsApply.Textures(TEX_);
         GraphicsApply.Filter(FILTER_);
@@ -43,10 +49,20 @@ public sealed partial class GAME_MANAGER
             GraphicsApply.Physics(IN_CLIMBING ? 2 : PHYSIC_, now: true);
         DrawReach = GraphicsApply.DrawReach(DRAW_, IN_HUNTING, IN_CLIMBING);
         GraphicsApply.Draw(DrawReach);
+        ApplyFog(DrawReach.FogStart);
         foreach (var cam in Scenes.FindAllOfType<Camera>())
             if (cam.Node.Tag == Tags.MainCamera)
                 cam.Far = DrawReach.CarFar;
         GraphicsApply.Ground(GROUND_);
         GraphicsApply.FrameLock(GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.FpsLock));
+    }
+
+    /// <summary>The fog begins where the draw distance sets it; the weather thickens it from there.</summary>
+    static void ApplyFog(float start)
+    {
+        if (World.HLX_Sky.Instance is { } sky)
+            sky.FogStart = start;
+        if (World.WEATHER_MANAGER.Instance is { } weather)
+            weather.FOG_START = start;
     }
 }

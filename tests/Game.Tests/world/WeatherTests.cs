@@ -38,6 +38,21 @@ public sealed class WeatherTests : GameFixture
         Frames(1);
     }
 
+    [Theory]
+    [InlineData(0, 40f)]
+    [InlineData(2, 60f)]
+    [InlineData(4, 100f)]
+    public void TheDrawDistanceOptionSetsWhereTheFogBeginsAndTheWeatherThickensItFromThere(int draw, float start)
+    {
+        Game.Boot.GRAPHICS_OPTIONS.Draw.Set(draw);
+        MakeHub().GRAPHICS_SETTINGS();
+        Assert.Equal(start, sky.FogStart);
+        Assert.Equal(start, weather.FOG_START);
+        weather.Select_WEATHER(WeatherTypes.HeavyRain);
+        Frames(310);
+        Assert.True(sky.FogStart <= start);
+    }
+
     [Fact]
     public void ADrawnRainIsNeverFollowedByAnotherRain()
     {

@@ -5,7 +5,7 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Sky;
 
-/// <summary>What the weather gives the player's car: the spray its wheels throw off a wet road, and its camera's speed blur.</summary>
+/// <summary>What the weather gives the player's car: the spray its wheels throw off a wet road, and its camera's speed blur when that option is on.</summary>
 public static class CarWeatherEffects
 {
     public static void Build(Scene scene)
@@ -14,9 +14,11 @@ public static class CarWeatherEffects
         foreach (var car in scene.AllNodes().Select(n => n.GetComponent<DVX_CarController>()).OfType<DVX_CarController>())
         foreach (var wheel in CarGeometry.WheelCentres)
             weather?.WaterROAD_particle_FX.Add(Spray(car.Node, wheel));
-        foreach (var rig in scene.AllNodes().Select(n => n.GetComponent<DVX_Camera>()).OfType<DVX_Camera>())
-            if (rig.GetComponent<Camera>() != null)
-                rig.Node.AddComponent<CoolMotionBlur>();
+        // The speed blur is the graphics option's, taken as the scene is made.
+        if (Game.Boot.GRAPHICS_OPTIONS.MotionBlur.Get() == 1)
+            foreach (var rig in scene.AllNodes().Select(n => n.GetComponent<DVX_Camera>()).OfType<DVX_Camera>())
+                if (rig.GetComponent<Camera>() != null)
+                    rig.Node.AddComponent<CoolMotionBlur>();
     }
 
     /// <summary>Fine water thrown up and back behind a tyre, growing into mist; the weather turns it on over a wet road.</summary>
