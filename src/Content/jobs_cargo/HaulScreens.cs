@@ -95,8 +95,9 @@ public static class HaulScreens
         );
         c.WATER_SPLASH_PRICEP = Sounds.PlungeSplashes;
         c.FIRE_OBJ = CargoFire.Make;
-        panel.AddComponent(c);
+        // Hidden before the display starts, so that its haul-start hold on the car's brake waits for a haul.
         panel.SetActive(false);
+        panel.AddComponent(c);
         ld.LD_GRUZ_CONTROL_UI = panel;
         return c;
     }

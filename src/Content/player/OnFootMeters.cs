@@ -96,7 +96,7 @@ public static class OnFootMeters
     {
         Image back = null!;
 
-        protected override void OnStart() => back = Node.GetComponent<Image>()!;
+        protected override void OnCreate() => back = Node.GetComponent<Image>()!;
 
         protected override void OnLateFrame()
         {

@@ -87,7 +87,12 @@ public static class OnFootPromptTable
         [PICKUP_FIRE_FOOD] = Go("Съесть блюдо", "Eat the dish", Icons.SilverwareForkKnife, (hub, t) => hub.COLLECT_ITEM_(t)),
         [COLLECT_METALL] = Go("Погрузить металлолом", "Load the scrap", Icons.TruckTrailer, (hub, t) => hub.COLLECT_METALL_(t)),
         [NO_COLLECT_METALL] = Notice("Нужен короткий прицеп", "You need a short trailer", Icons.TruckTrailer),
-        [MISSION_] = Later("Начать задание", "Start the mission", Icons.Star, () => Unbuilt.Call(Subsystem.Story)),
+        [MISSION_] = Go(
+            "Начать задание",
+            "Start the mission",
+            Icons.Star,
+            (_, _) => GAME_MANAGER.Instance?.START_MISSION(Game.Story.MISSION_POINT_.MISSION_TYPE)
+        ),
         [MISSION_UNVA] = Notice("Задание сейчас недоступно", "The mission isn't available now", Icons.ClockOutline),
         [NEED_10_LEVEL_] = Notice("Нужен 10 уровень", "You need level 10", Icons.Lock),
         [NEED_CLOTH_RICHY] = Notice("Нужна подходящая одежда", "You need suitable clothes", Icons.TshirtCrew),

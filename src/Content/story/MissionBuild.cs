@@ -19,7 +19,8 @@ public sealed class MissionBuild
     /// <summary>Where the pointer aims above a place, metres.</summary>
     const float TargetHeight = 1.6f;
 
-    static readonly Mesh RingMesh = MeshBuilder.Lazy(
+    /// <summary>A thin ring of unit radius on the ground.</summary>
+    public static readonly Mesh Ring = MeshBuilder.Lazy(
         "mission ring",
         b =>
         {
@@ -99,7 +100,7 @@ public sealed class MissionBuild
                 Center = new(0, 1, 0),
             }
         );
-        var ring = step.AddPart("Ring", RingMesh, Glowing("mission ring"));
+        var ring = step.AddPart("Ring", Ring, Glowing("mission ring"));
         ring.LocalScale = new(radius, 1, radius);
         ring.LocalPosition = new(0, 0.05f, 0);
         ring.GetComponent<MeshRenderer>()!.CastShadows = false;

@@ -91,9 +91,11 @@ public static class MissionHud
             walker.PHONE = Scenes.FindByName("Phone button");
         var icon = scene.CreateNode("Mission map icon");
         icon.SetActive(false);
+        var points = MissionPoints.Build(scene);
         mm = gm.Node.AddComponent(
             new MISSION_MANAGER
             {
+                CHARACTERS_POINT = points,
                 MISSION_COMPLETE_UI = complete,
                 MC_AWARD_MONEY_TXT = money,
                 MC_AWARD_XP_TXT = xp,

@@ -92,7 +92,11 @@ static class TutorialPlaythroughs
     }
 
     static Player WaitForStep(this Player player, int step, float seconds = 10) =>
-        player.WaitUntil(() => Step == step && MISSION_CONTROLLER.Current?.StepAt(step)?.ActiveSelf == true, seconds, $"step {step}");
+        player.WaitUntil(
+            () => Step == step && MISSION_CONTROLLER.Current?.StepAt(step)?.ActiveSelf == true,
+            seconds,
+            $"step {step} (at step {Step}, scale {Time.Scale}, walker {Body.Position})"
+        );
 
     static Player StartTheEngine(this Player player)
     {
@@ -124,6 +128,17 @@ static class TutorialPlaythroughs
         player.WaitUntil(() => GAME_MANAGER.SPEED_ < 0.5f || !TimeScales.IsRunning, 8, "the car to stop");
         Input.SetKey(Key.S, false);
         return player.Frames(2);
+    }
+
+    /// <summary>Walks to the driver's door and gets in with its key, following the car if it has rolled on.</summary>
+    static Player GetIn(this Player player)
+    {
+        for (int i = 0; i < 4 && !GAME_MANAGER.IN_CAR; i++)
+            player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitSeconds(1);
+        return player.Expect(
+            GAME_MANAGER.IN_CAR,
+            $"the door takes the player in (car at {GAME_MANAGER.Instance!.PLAYER_CAR!.Position}, walker at {Body.Position})"
+        );
     }
 
     /// <summary>Beside the driver's door of the car, wherever it stands.</summary>
@@ -165,7 +180,7 @@ static class TutorialPlaythroughs
         if (player.CanClick("Close"))
             player.Click("Close").WaitSeconds(0.3f);
         player.Click("Messages").WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
-        player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3);
+        player.GetIn();
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
@@ -181,7 +196,7 @@ static class TutorialPlaythroughs
         player.WaitForStep(9, 60).Shot("filled");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialRefuelled, "the tank holds what was filled");
 
-        player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).StartTheEngine();
+        player.GetIn().StartTheEngine();
         // Back out of the lane to the forecourt's mouth, and home by the roads.
         player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7");
@@ -189,6 +204,45 @@ static class TutorialPlaythroughs
         player.WaitUntilShown("Welcome home", 3).Shot("welcome").Click("Let's go").WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+    }
+
+    static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
+
+    /// <summary>From the pause menu, the mission is abandoned and its failed window asks what next.</summary>
+    static Player AbandonTheMission(this Player player) =>
+        player
+            .Press(Key.Escape)
+            .WaitUntil(() => player.CanClick(Abandon), 3)
+            .Frames(2)
+            .Shot("pause-abandon")
+            .Click(Abandon)
+            .WaitUntilShown("The mission will fail", 2)
+            .Frames(2)
+            .Shot("abandon-asks")
+            .Click(Abandon)
+            .WaitUntilShown("Mission failed", 3)
+            .Frames(2);
+
+    [Playthrough("story")]
+    static void AnAbandonedFirstMissionStartsAgainFromTheIntro(Player player)
+    {
+        player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        player.AbandonTheMission().Shot("failed");
+        player.Expect(
+            GAME_MANAGER.IN_MISSION_NOW && Scenes.Get(MISSION_MANAGER.MissionsScene) == null,
+            "the mission waits, its scene gone"
+        );
+        player.Click("Try again").WaitUntil(() => Step == 0 && MISSION_CONTROLLER.Current != null, 20, "the intro again").WaitSeconds(3);
+        player.Shot("intro-again").Expect(Keys.FirstMissionDone.Get() == 0, "a new game begins its first mission anew");
+        player.Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).Shot("again-at-the-start");
+    }
+
+    [Playthrough("story")]
+    static void LeavingTheFirstMissionGoesBackToTheMenu(Player player)
+    {
+        player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        player.AbandonTheMission().Click("Leave").WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 20, "the main menu");
+        player.WaitSeconds(2).Shot("menu").Expect(Keys.FirstMissionDone.Get() == 0, "the first mission still waits for the next game");
     }
 
     /// <summary>Where step <paramref name="step"/> of the running mission is ended: its ring or its parking frame.</summary>

@@ -16,16 +16,17 @@ public static class Mission00Tutorial
     static readonly Speaker Vasiliy = Cast.Vasiliy;
     static readonly Speaker You = Cast.Player;
 
-    /// <summary>Vasiliy's gate, the farmhouse's garage, and the spots around them.</summary>
-    static readonly Pose VasiliyGate = new(1150f, 0, -62f, 250f);
-    static readonly Pose AtTheGarage = new(1186.5f, 0, -103.5f, 270f);
+    /// <summary>Vasiliy's gate, where he waits, and his yard's side of the road where he has rolled the car out.</summary>
+    static readonly Pose VasiliyGate = MissionPoints.VasiliyGate;
+    static readonly Pose ByTheCar = new(1123f, 0, -61.5f, 60f);
     static readonly Pose VillageEdge = new(1085f, 0, -52f, 265f);
     static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
-    static readonly Pose BackAtVasiliy = new(1143f, 0, -58f, 90f);
+    static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 95f);
+    static readonly Pose BackAtVasiliy = new(1133f, 0, -56f, 90f);
 
     public static readonly MissionScript Script = new MissionScript(0, 0, new("Возвращение", "Coming home"))
         .At(hour: 10)
-        .Start(player: IntroSet.PlayerStart, car: Places.Zhukovo.Home.Garage)
+        .Start(player: IntroSet.PlayerStart, car: CarByTheYard)
         .Award(money: 0, xp: 35)
         .Step(s =>
             s.Intro()
@@ -77,17 +78,17 @@ public static class Mission00Tutorial
                     ),
                     Say(
                         Vasiliy,
-                        "Твой дом я стерёг, и машину тоже. Пойдём к гаражу, покажу, в каком она виде.",
-                        "I kept an eye on your house, and on the car. Come to the garage, I'll show you what shape she's in.",
+                        "Твой дом я стерёг, и машину тоже. Я её выкатил к дороге, пойдём, покажу, в каком она виде.",
+                        "I kept an eye on your house, and on the car. I've rolled her out to the road for you: come and see what shape she's in.",
                         new("Пойдём.", "Let's go."),
                         new("Веди.", "Lead the way.")
                     )
                 )
         )
         .Step(s =>
-            s.Target("Идите к своему гаражу — следуйте за меткой на экране", "Go to your garage: follow the marker on the screen")
-                .Figure(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Idle)
-                .WalkTo(AtTheGarage.Position + new Vector3(-2.5f, 0, 0), radius: 3f)
+            s.Target("Идите к своей машине — следуйте за меткой на экране", "Go to your car: follow the marker on the screen")
+                .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
+                .WalkTo(ByTheCar.Position, radius: 3f)
                 .Then(
                     "TUTORIAL_EP0_3",
                     Say(
@@ -115,7 +116,7 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target("Поговорите с Василием: подойдите и нажмите {0}", "Talk to Vasiliy: walk up to him and press {0}", Control.Use)
-                .TalkTo(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Talk)
+                .TalkTo(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Talk)
                 .Then(
                     "TUTORIAL_EP0_31",
                     Say(
@@ -141,7 +142,7 @@ public static class Mission00Tutorial
                     Control.Phone,
                     Control.EnterExitCar
                 )
-                .Figure(Vasiliy, AtTheGarage, Kit.Figures.PersonClips.Idle)
+                .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
                 .RepairCar()
                 .GetIntoCar()
                 .Then(
