@@ -45,6 +45,9 @@ public static class ServiceStations
         };
         StationScreen.Build(scene, m);
         TowTruck.Build(scene, m, car);
+        var town = scene.Roots.FirstOrDefault(n => n.Name == "_STATIC_OBJ");
+        m.TOW_PATH_1 = [.. TowTruck.InItsWay(town, Places.ServiceStations.TowStart1, Places.ServiceStations.TowBrakeZ1)];
+        m.TOW_PATH_2 = [.. TowTruck.InItsWay(town, Places.ServiceStations.TowStart2, Places.ServiceStations.TowBrakeZ2)];
         hub.AddComponent(m);
         gm.CTO_POINT1 = Entrance(scene, look, m, Places.Sites.ServiceStation1, first: true);
         gm.CTO_POINT2 = Entrance(scene, look, m, Places.Sites.ServiceStation2, first: false);

@@ -57,8 +57,20 @@ static class TowTruck
         m.EVACUATOR_CAR = truck;
         m.WHEELS = [.. wheels];
         m.CTO_CAMERA = ArrivalCamera(scene, "Tow camera 1", new(127.5f, 3.6f, -182f), new(117f, 1.5f, -160f));
-        m.CTO_CAMERA2 = ArrivalCamera(scene, "Tow camera 2", new(1186f, 13.6f, 977f), new(1176.9f, 10f, 989f));
+        m.CTO_CAMERA2 = ArrivalCamera(scene, "Tow camera 2", new(1191f, 14f, 965f), new(1176.9f, 10.5f, 985f));
         return truck;
+    }
+
+    /// <summary>The town's lots (lamps, shelters, signs) standing in the truck's lane, from its start to a little past its stop.</summary>
+    public static IEnumerable<Node> InItsWay(Node? town, Pose start, float brakeZ)
+    {
+        if (town == null)
+            yield break;
+        float from = MathF.Min(start.Z, brakeZ) - 10,
+            to = MathF.Max(start.Z, brakeZ) + 10;
+        foreach (var n in town.Children)
+            if (n.Name != "Power lines" && MathF.Abs(n.Position.X - start.X) < 3.5f && n.Position.Z > from && n.Position.Z < to)
+                yield return n;
     }
 
     static Node ArrivalCamera(Scene scene, string name, Vector3 at, Vector3 lookAt)

@@ -24,6 +24,18 @@ public sealed partial class CTO_MANAGER
 
     public Node?[] WHEELS = [];
 
+    /// <summary>What stands in the truck's way at the first and the second station; it steps aside while the truck drives in.</summary>
+    public Node?[] TOW_PATH_1 = [],
+        TOW_PATH_2 = [];
+
+    Node?[] TowPath => CURRENT_POINT_EVACUATION == 1 ? TOW_PATH_1 : TOW_PATH_2;
+
+    static void Show(Node?[] nodes, bool shown)
+    {
+        foreach (var n in nodes)
+            n?.SetActive(shown);
+    }
+
     /// <summary>The fixed cameras that watch the truck arrive at the first and the second station.</summary>
     public Node? CTO_CAMERA;
     public Node? CTO_CAMERA2;
@@ -63,6 +75,7 @@ public sealed partial class CTO_MANAGER
         CURRENT_POINT_EVACUATION = first ? 1 : 2;
         var start = first ? Places.ServiceStations.TowStart1 : Places.ServiceStations.TowStart2;
         (first ? CTO_CAMERA : CTO_CAMERA2)?.SetActive(true);
+        Show(TowPath, false);
         if (EVACUATOR_CAR != null)
         {
             EVACUATOR_CAR.LocalPosition = start.Position;
@@ -134,6 +147,7 @@ public sealed partial class CTO_MANAGER
                 if (truck.GetComponent<AudioSource>() is { } engine)
                     engine.Enabled = false;
                 truck.SetActive(false);
+                Show(TowPath, true);
                 if (GAME_MANAGER.DVX_CAR?.rigid is { } body)
                     body.IsKinematic = false;
                 Input.CursorLocked = false;

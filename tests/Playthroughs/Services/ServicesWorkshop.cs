@@ -104,6 +104,28 @@ static class ServicesWorkshop
     static readonly Text TowService = new("Эвакуация в СТО", "Tow to the service station");
     static readonly Text Order = new("Вызвать", "Order");
 
+    /// <summary>112 on the phone's keypad, the tow chosen and ordered; plays on until the truck has set off.</summary>
+    static Player CallTheTow(this Player player)
+    {
+        player.Press(Key.Tab).WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.IsShown, 2).Click(PhoneApp);
+        player.Press(Key.Digit1).Press(Key.Digit1).Press(Key.Digit2).Press(Key.Enter);
+        player.WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.UI_112!.ActiveSelf, 12).Click(TowService).Shot("tow-ordered");
+        return player.Click(Order).WaitUntil(() => Station().EVACUATOR_CAR!.ActiveSelf, 5).WaitSeconds(4);
+    }
+
+    /// <summary>From Primorsk the truck goes to the second station, driving in from the north.</summary>
+    [Playthrough("services")]
+    static void TheTowFromPrimorskGoesToTheSecondStation(Player player)
+    {
+        player.Set(Keys.FirstMissionDone, 1).Set(Keys.PlayerMoney, 30000).Set(Keys.PhoneTutorial, 1).Set(Keys.StationFirstVisit, 1);
+        var gate = Places.ServiceStations.Station2.Car;
+        player.AtTheWheel().PlaceCar(gate.X, gate.Z + 30f, 0f);
+        player.CallTheTow().Shot("tow-truck-2").WaitSeconds(5).Shot("tow-stopped-2");
+        player.Expect(Station().CURRENT_POINT_EVACUATION == 2, "the second station is the nearer");
+        player.WaitUntil(() => Station().CTO_UI.ActiveSelf, 20).WaitSeconds(1);
+        player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
+    }
+
     /// <summary>A car knocked about on the west highway calls 112: the tow truck backs in to the first station with it aboard.</summary>
     [Playthrough("services")]
     static void CallTheTowAndRideToTheStation(Player player)
@@ -118,10 +140,7 @@ static class ServicesWorkshop
             .Set(Keys.GlassLevel, false);
         player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Shot("on-the-highway");
 
-        player.Press(Key.Tab).WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.IsShown, 2).Click(PhoneApp);
-        player.Press(Key.Digit1).Press(Key.Digit1).Press(Key.Digit2).Press(Key.Enter);
-        player.WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.UI_112!.ActiveSelf, 12).Click(TowService).Shot("tow-ordered");
-        player.Click(Order).WaitUntil(() => Station().EVACUATOR_CAR!.ActiveSelf, 5).WaitSeconds(4).Shot("tow-truck");
+        player.CallTheTow().Shot("tow-truck");
         player.Expect(Station().CURRENT_POINT_EVACUATION == 1, "the nearer first station is chosen");
         player.WaitSeconds(3).Shot("tow-backing-in");
         player.WaitUntil(() => Station().CTO_UI.ActiveSelf, 20).WaitSeconds(1.5f).Shot("towed-in");
