@@ -67,3 +67,35 @@ public sealed class HomeTests : GameFixture
         Assert.Equal([false, false, false, true], lights.Select(l => l!.ActiveSelf));
     }
 }
+
+[Collection("game")]
+public sealed class GarageTests : GameFixture
+{
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(6f, false)]
+    public void ClosingPutsAwayACarLeftInTheBayFacingTheGaragesWay(float from, bool stored)
+    {
+        MakeHub();
+        var car = Scene.CreateNode("Car", new System.Numerics.Vector3(from, 1.2f, 0));
+        var garage = Scene
+            .CreateNode("GARAGE1")
+            .AddComponent(
+                new GARAGE_POINT
+                {
+                    PLAYER_CAR = car,
+                    COORDINATS_CAR_GARAGE = new(0, 1.2f, 0),
+                    COORDINATS_CAR_GARAGE_ROT = 40,
+                    STATUS = true,
+                }
+            );
+        garage.StartRoutine(garage.CLOSE_GARAGE());
+        RealSeconds(3.3f);
+        Assert.False(garage.STATUS);
+        Assert.Equal(!stored, car.ActiveSelf);
+        if (stored)
+            Assert.Equal(183f, (MathX.ToEuler(car.Rotation).Y + 360) % 360, 1);
+        else
+            Assert.Equal(from, car.Position.X);
+    }
+}
