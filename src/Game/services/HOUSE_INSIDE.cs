@@ -17,8 +17,11 @@ public sealed partial class HOUSE_INSIDE : Component
     /// <summary>Which home this interior is, 0 to 2.</summary>
     public int HOUSE;
 
-    /// <summary>What the rays hit: everything but the player's own body.</summary>
-    public LayerMask MASKA = LayerMask.All.Without(FP_Controller.BodyLayer);
+    /// <summary>A filled feeder moves to this layer, which the rays pass through, so that it offers no more.</summary>
+    public const int FedLayer = 1;
+
+    /// <summary>What the rays hit: everything but the player's own body and a filled feeder.</summary>
+    public LayerMask MASKA = LayerMask.All.Without(FP_Controller.BodyLayer).Without(FedLayer);
 
     /// <summary>How far a click reaches, and the look that offers the room's prompts, metres.</summary>
     public const float ClickReach = 1f,
@@ -342,7 +345,7 @@ public sealed partial class HOUSE_INSIDE : Component
     public void ADD_FOOD()
     {
         if (FEEDER != null)
-            FEEDER.Layer = 1;
+            FEEDER.Layer = FedLayer;
         CAT_FOOD?.SetActive(true);
     }
 
