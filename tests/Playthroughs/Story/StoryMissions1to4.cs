@@ -79,4 +79,22 @@ static class StoryMissions1to4
         player.WaitSeconds(1.5f).Shot("talk-back-at-vasiliy");
         player.Answer(1, 2).ExpectCompleted(1);
     }
+
+    [Playthrough("story")]
+    static void AfterTheToastThePlayerWalksItOffAtTheWellAndNextMorningJumpsTheRamp(Player player)
+    {
+        player.Mission(2, money: 1000).Shot("evening-at-vasiliy");
+        player.WalkTo(new Vector3(1142.6f, 0, -47.2f), 0.8f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-toast");
+        player.Answer(2);
+        player.Expect(GAME_MANAGER.DRUNK_LEVEL > 0.5f, "the toast went to the head");
+        player.WalkTo(new Vector3(1137.6f, 0, -44f), 0.8f).Answer(1, 2).Shot("washed");
+        player.WalkTo(new Vector3(1142.6f, 0, -47.2f), 0.8f).Answer(2, 2, 2).WaitSeconds(2).Shot("morning");
+        player.WaitUntil(() => GAME_MANAGER.IN_CAR, 5, "at the wheel in the morning");
+        for (int i = 0; i < 4 && !GAME_MANAGER.DVX_CAR!.engineRunning; i++)
+            player.Hold(Key.N, 2.5f).WaitSeconds(1f);
+        player.DriveThrough(15, (1204, -60)).WaitSeconds(1.5f);
+        player.Answer(1, 1).WaitSeconds(1).Shot("lined-up");
+        player.DriveThrough(55, (1252, -60)).WaitSeconds(2).Shot("talk-landed");
+        player.Answer(1, 2).ExpectCompleted(2);
+    }
 }

@@ -185,4 +185,17 @@ public static class MissionProps
             b.Box(new(0, 1.12f, 0.108f), new(0.36f, 0.06f, 0.01f));
         }
     );
+
+    /// <summary>As the step begins the player sits at the wheel of the car, placed on the ground at <paramref name="at"/>.</summary>
+    public static MissionStep SeatedInCarAt(this MissionStep s, Pose at)
+    {
+        s.Parts.Add(
+            (step, _) =>
+            {
+                step.AddComponent(new SET_CAR_POISITION { CAR_START = MissionScene.Grounded(at, PlaceKind.Car) });
+                step.AddComponent<SET_TO_CAR>();
+            }
+        );
+        return s;
+    }
 }

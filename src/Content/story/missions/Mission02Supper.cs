@@ -16,7 +16,7 @@ public static class Mission02Supper
     static readonly Speaker Vasiliy = Cast.Vasiliy;
     static readonly Speaker You = Cast.Player;
 
-    static readonly Pose PlayerStart = Places.Zhukovo.Home.Door with { Position = Places.Zhukovo.Home.Door.Position with { Y = 0 } };
+    static readonly Pose PlayerStart = new(1137.5f, 0, -58f, 30f);
     static readonly Pose CarStart = Places.Zhukovo.Home.Garage;
 
     /// <summary>Vasiliy's yard, his table and his well.</summary>
@@ -26,10 +26,11 @@ public static class Mission02Supper
     static readonly Pose Well = new(1136f, 0, -44f, 0f);
 
     /// <summary>The meadow east of the village: the car lined up, the ramp, and the frame to stop in beyond it.</summary>
-    static readonly Pose RunUp = new(1192f, 0, -60f, 90f);
-    static readonly Pose RampAt = new(1232f, 0, -60f, 90f);
-    static readonly Pose VasiliyByRamp = new(1228f, 0, -65.5f, 20f);
-    static readonly Pose Landing = new(1262f, 0, -60f, 90f);
+    static readonly Pose MorningCar = new(1194f, 0, -60f, 90f);
+    static readonly Pose RunUp = new(1204f, 0, -60f, 90f);
+    static readonly Pose RampAt = new(1228f, 0, -60f, 90f);
+    static readonly Pose VasiliyByRamp = new(1224f, 0, -65.5f, 20f);
+    static readonly Pose Landing = new(1252f, 0, -60f, 90f);
 
     public static readonly MissionScript Script = new MissionScript(0, 2, new("Праздничный ужин", "Welcome-home supper"))
         .At(hour: 20, minute: 10)
@@ -119,7 +120,7 @@ public static class Mission02Supper
                 )
                 .DriveTo(RunUp)
                 .SetTime(7, 20)
-                .PlacePlayer(new(1186f, 0, -100f, 0f))
+                .SeatedInCarAt(MorningCar)
                 .RampJump(RampAt)
                 .Figure(Vasiliy, VasiliyByRamp, Kit.Figures.PersonClips.Wave)
                 .Then(
@@ -147,7 +148,7 @@ public static class Mission02Supper
                     Control.Gas
                 )
                 .DriveTo(Landing)
-                .PlaceCar(RunUp, seated: true)
+                .SeatedInCarAt(RunUp)
                 .RampJump(RampAt)
                 .Figure(Vasiliy, VasiliyByRamp, Kit.Figures.PersonClips.Wave)
                 .Then(

@@ -17,7 +17,7 @@ public static class Mission03Posters
     static readonly Speaker Valya = MissionPeople.AuntValya;
     static readonly Speaker Agent = MissionPeople.FirmMan;
 
-    static readonly Pose PlayerStart = Places.Zhukovo.Home.Door with { Position = Places.Zhukovo.Home.Door.Position with { Y = 0 } };
+    static readonly Pose PlayerStart = new(1137f, 0, -62f, 20f);
     static readonly Pose CarStart = Places.Zhukovo.Home.Garage;
 
     /// <summary>Vasiliy's gate, where the village gathers.</summary>
