@@ -26,6 +26,17 @@ public static class SleepPlaces
         sign.LocalPosition = new Vector3(0, 2.7f, -0.6f);
         var post = motel.AddPart("Sign post", SignPost);
         post.LocalPosition = new Vector3(0, 0, -0.65f);
+        // A lamp over the sign, lit at night.
+        var lamp = motel.AddChild("Sign lamp", new Vector3(0, 3.2f, 0.2f));
+        lamp.AddComponent(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = new(1f, 0.85f, 0.6f),
+                Intensity = 0.8f,
+                Range = 6f,
+            }
+        );
     }
 
     static readonly Mesh SignPost = MeshBuilder.Lazy(

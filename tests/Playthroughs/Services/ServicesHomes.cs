@@ -35,7 +35,7 @@ static class ServicesHomes
         player.Set(Keys.PlayerMoney, 5000).Set(Keys.Endurance, 0.2f).LaunchAt(MainScene.Name).WaitSeconds(1);
         SetHour(21.5f);
         var desk = Places.MotelDesk;
-        StandAt(player, desk.Position + Vector3.Transform(new Vector3(-2, 0, 11), desk.Rotation), desk.Yaw + 180);
+        StandAt(player, desk.Position + Vector3.Transform(new Vector3(2, 0, 11), desk.Rotation), desk.Yaw + 180);
         player.Shot("motel");
         StandAt(player, desk.Position, desk.Yaw + 180);
         player.WaitUntil(() => Shown(PromptId.SLEEP), 3, "the desk offers a room").Shot("motel-desk");
