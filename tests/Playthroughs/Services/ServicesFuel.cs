@@ -14,6 +14,12 @@ static class ServicesFuel
     static readonly Text Fill = new("Заправить", "Fill up");
     static readonly Text Leave = new("Уйти", "Leave");
     static readonly Text Done = new("МАШИНА ЗАПРАВЛЕНА!", "THE CAR IS REFUELED!");
+    static readonly Text Stop = new("Остановить", "Stop");
+    static readonly Text Stopped = new("ЗАПРАВКА ПРЕРВАНА!", "REFUELING IS INTERRUPTED!");
+    static readonly Text ToNinetyTwo = new("Перейти на АИ-92?", "Switch to petrol 92?");
+    static readonly Text Keep = new("Оставить как есть", "Keep it as it is");
+    static readonly Text Switch = new("Слить и перейти", "Drain and switch");
+    static readonly Text Mismatch = new("Это топливо не подходит к двигателю машины", "This fuel doesn't suit the car's engine");
 
     /// <summary>
     /// The car drives onto the South station's forecourt and stops between the pumps: the zone turns green, the walker
@@ -33,8 +39,7 @@ static class ServicesFuel
                     Keys.WeatherHour.Set(13);
                 }
             )
-            .LaunchAt(MainScene.Name)
-            .WaitSeconds(1);
+            .AtTheWheel();
         var gm = GAME_MANAGER.Instance!;
         DriveIntoTheLane(player, gm, "Fuel station South");
         var station = Scenes.FindByName("Fuel station South rules")!;
@@ -72,32 +77,74 @@ static class ServicesFuel
         player.Expect(Input.CursorLocked, "back on foot");
     }
 
-    /// <summary>Puts the car at the forecourt's mouth, the player at the wheel, and drives it slowly into the middle lane until it stops.</summary>
+    /// <summary>
+    /// A car on petrol 95 at the pump: 92 offers to drain the tank first and can be declined, diesel is refused
+    /// as the wrong fuel, a filling stopped after a few litres is paid for what ran in, and switching to 92 empties the
+    /// tank.
+    /// </summary>
+    [Playthrough("services")]
+    static void GradesMismatchAndAStoppedFilling(Player player)
+    {
+        player
+            .Arrange(
+                "20 litres of petrol 95 and 4000 roubles",
+                () =>
+                {
+                    Keys.Fuel.Set(20);
+                    Keys.FuelType.Set(1);
+                    Keys.PlayerMoney.Set(4000);
+                    Keys.WeatherHour.Set(15);
+                }
+            )
+            .AtTheWheel();
+        var gm = GAME_MANAGER.Instance!;
+        DriveIntoTheLane(player, gm, "Fuel station South");
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+        player.WaitUntilShown(Refuel, 4).Press(Key.E).WaitUntilShown(Fill, 3);
+        var pump = gm.AZS_UI!.GetComponent<AZS_LOGIC>()!;
+
+        player.Click(new Text("АИ-92", "Petrol 92")).WaitUntilShown(ToNinetyTwo, 2).Shot("grade-offer");
+        player.Click(Keep).WaitUntilGone(ToNinetyTwo, 2);
+        player.Expect(pump.Selected == Fuel.Petrol95 && pump.FILL_BUTTON.Interactable, "declined, the car's own grade stays chosen");
+
+        player.Click(new Text("ДТ", "Diesel")).WaitUntilShown(Mismatch, 2).Shot("wrong-fuel");
+        player.Expect(!pump.FILL_BUTTON.Interactable, "diesel can't go into a petrol car");
+        player.Click(new Text("АИ-95", "Petrol 95")).WaitUntilGone(Mismatch, 2);
+
+        var car = GAME_MANAGER.DVX_CAR!;
+        float before = car.fuelTank;
+        player.Click(Fill).WaitSeconds(2.3f).Click(Stop).WaitUntilShown(Stopped, 2).Shot("stopped");
+        float litres = car.fuelTank - before;
+        float paid = 4000 - GAME_MANAGER.PLAYER_MONEY;
+        player
+            .Expect(litres is >= 3 and <= 5, $"a few litres ran in ({litres})")
+            .Expect(MathF.Abs(paid - litres * AZS_LOGIC.AZS_95_COST) < 0.05f, $"and only they were paid ({paid:0.00})")
+            .Expect(Keys.Fuel.Get() == car.fuelTank && pump.FILL_BUTTON.Interactable, "the tank is stored and it can fill again");
+
+        player.Click(new Text("АИ-92", "Petrol 92")).WaitUntilShown(ToNinetyTwo, 2).Click(Switch).WaitUntilGone(ToNinetyTwo, 2);
+        player
+            .Expect(car.fuelTank == 0 && Keys.FuelType.Get() == 0 && Keys.Fuel.Get() == 0, "the tank is drained for 92")
+            .Expect(pump.Selected == Fuel.Petrol92, "and 92 is chosen")
+            .Shot("switched");
+    }
+
+    /// <summary>
+    /// The car, the player at its wheel, comes onto the forecourt from the road and stands in the middle lane between
+    /// the pumps, its engine off.
+    /// </summary>
     static void DriveIntoTheLane(Player player, GAME_MANAGER gm, string stationName)
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
         var fwd = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, lot.Yaw, 0));
-        var start = lot.Position + fwd * 34f;
-        start.Y = OpenWorld.Field.SampleHeight(start.X, start.Z) + 1.3f;
-        var car = gm.PLAYER_CAR!;
-        car.SetPose(start, MathX.Euler(0, lot.Yaw + 180, 0));
-        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
-        gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
-        player.Frames(2).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
-        gm.DVX_!.StartEngine(true);
+        var outside = lot.Position + fwd * 34f;
         var lane = lot.Position + fwd * 2f;
-        // The handbrake off, creep forward until the car's middle is over the lane, then brake to a stop.
-        if (gm.DVX_.HANDBREAKER)
-            player.Press(Key.Space);
-        player.KeyDown(Key.W);
-        player.Shot("approach");
-        player.WaitUntil(
-            () => Vector2.Distance(new(car.Position.X, car.Position.Z), new(lane.X, lane.Z)) < 4.5f,
-            15,
-            $"the car comes into the lane (from {start} towards {lane})"
-        );
-        player.KeyUp(Key.W);
-        player.KeyDown(Key.S).WaitUntil(() => GAME_MANAGER.SPEED_ < 0.5f, 8).KeyUp(Key.S).WaitSeconds(1);
+        player.PlaceCar(outside.X, outside.Z, lot.Yaw + 180).WaitSeconds(0.5f);
+        // Under the canopy, on the forecourt's own ground.
+        var body = gm.DVX_!.rigid;
+        body.Position = new Vector3(lane.X, lot.Ground + 1.3f, lane.Z);
+        body.Rotation = MathX.Euler(0, lot.Yaw + 180, 0);
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+        player.WaitUntil(() => GAME_MANAGER.SPEED_ < 0.5f, 5).WaitSeconds(1);
     }
 
     static void TurnTo(Node body, Vector3 at)
