@@ -27,44 +27,64 @@ public sealed partial class CTO_MANAGER
     /// <summary>Starts a visit: the car is moved into the workshop and the station's main screen opens.</summary>
     public void ENTER_TO_CTO()
     {
-        if (Keys.StationFirstVisit.Get() == 0)
-            FIRST_UI.SetActive(true);
-        ShowOil();
-        CAR_GROUND_FX.IN_DIRT = CAR_GROUND_FX.IN_HEAVYDIRT = CAR_GROUND_FX.IN_HEAVYDIRT_STUCK = false;
-        CAR_GROUND_FX.IN_WATER = CAR_GROUND_FX.IN_DEEPWATER = CAR_GROUND_FX.IN_SWAMP = false;
-        CAMERA_MOVE = true;
-        ColourCameraLock(CameraFree);
-        RADIO_MANAGER.POWER_OFF_RADIO();
-        if (SKY != null)
-            SKY.ProgressTime = false;
-        CAR_RAY_POINTS.Current?.CLOSE_KAPOT();
         var car = GAME_MANAGER.DVX_CAR;
-        if (car != null)
-        {
-            car.brakeInput = 0;
-            car.direction = 1;
-        }
+        FreezeTheWorld();
+        QuietTheCar(car);
         MakeTheWorkshop();
         FadeTheWorkshopIn();
-        NEED_TPS_HEIGHT = RestHeight;
-        TPS_ANGLE = RestPitch;
-        if (DVX_ACTIVE_CAM != null)
-        {
-            DVX_ACTIVE_CAM.TPSHeight = RestHeight;
-            DVX_ACTIVE_CAM.TPSPitchAngle = RestPitch;
-        }
+        RestTheCamera();
         PLAYER_MAN.SetActive(false);
         FP_CameraLook.HIDE_CANVAS();
         HideTheHud();
+        GAME_MANAGER.IN_CTO = true;
+        RearDrive(car);
+        Enabled = true;
+        HideTowCameras();
+        PlaceCar(Places.ServiceStations.GarageCar);
+        UPDATE_TONER();
+        ShowTheMainScreen();
+        WM = WEATHER_MANAGER.Instance;
+        ADAT = car?.Node.GetComponent<CAR_GROUND_FX>();
+        Camera_Mirror.CHECK();
+    }
+
+    /// <summary>The clock stops, the weather turns cloudy, the radio and the road go quiet, and what stands in the workshop's way goes.</summary>
+    void FreezeTheWorld()
+    {
+        CAR_GROUND_FX.IN_DIRT = CAR_GROUND_FX.IN_HEAVYDIRT = CAR_GROUND_FX.IN_HEAVYDIRT_STUCK = false;
+        CAR_GROUND_FX.IN_WATER = CAR_GROUND_FX.IN_DEEPWATER = CAR_GROUND_FX.IN_SWAMP = false;
+        RADIO_MANAGER.POWER_OFF_RADIO();
+        if (SKY != null)
+            SKY.ProgressTime = false;
         ClearTheRoad();
         foreach (var n in STATIC_OBJ)
             n?.SetActive(false);
-        if (car != null)
+        CTO_OBJ_HIDE?.SetActive(false);
+        CTO_OBJ_HIDE2?.SetActive(false);
+        MuffleTheWorld(true);
+        WEATHER_MANAGER.Instance?.NEXT_WEATHER_FOR_CTO();
+    }
+
+    /// <summary>Bonnet shut, brakes off, forward gear, the engine cold and stopped.</summary>
+    static void QuietTheCar(DVX_CarController? car)
+    {
+        CAR_RAY_POINTS.Current?.CLOSE_KAPOT();
+        if (car == null)
+            return;
+        car.brakeInput = 0;
+        car.direction = 1;
+        car.ZAKIP = false;
+        car.engineHeat = 0;
+        if (car.engineRunning)
         {
-            car.ZAKIP = false;
-            car.engineHeat = 0;
+            car.KillEngine();
+            DVX_UIDashboardDisplay.Current?.OFF_ENGINE_NOW();
         }
-        GAME_MANAGER.IN_CTO = true;
+    }
+
+    /// <summary>The workshop's floor turns the car on its rear wheels, in high range.</summary>
+    static void RearDrive(DVX_CarController? car)
+    {
         GAME_MANAGER.PRIVOD_ = 0;
         if (car != null)
         {
@@ -72,19 +92,29 @@ public sealed partial class CTO_MANAGER
                 car.DOWNSHIFT_();
             car.PRIVOD_();
         }
-        Enabled = true;
         Scenes.FindOfType<DVX_DashboardInputs>()?.RESET_PRIVOD();
-        MuffleTheWorld(true);
-        CTO_OBJ_HIDE?.SetActive(false);
-        CTO_OBJ_HIDE2?.SetActive(false);
-        HideTowCameras();
-        if (car is { engineRunning: true })
+    }
+
+    /// <summary>The camera at its rest view, free to turn.</summary>
+    void RestTheCamera()
+    {
+        CAMERA_MOVE = true;
+        ColourCameraLock(CameraFree);
+        NEED_TPS_HEIGHT = RestHeight;
+        TPS_ANGLE = RestPitch;
+        if (DVX_ACTIVE_CAM != null)
         {
-            car.KillEngine();
-            DVX_UIDashboardDisplay.Current?.OFF_ENGINE_NOW();
+            DVX_ACTIVE_CAM.TPSHeight = RestHeight;
+            DVX_ACTIVE_CAM.TPSPitchAngle = RestPitch;
         }
-        WEATHER_MANAGER.Instance?.NEXT_WEATHER_FOR_CTO();
-        PlaceCar(Places.ServiceStations.GarageCar);
+    }
+
+    /// <summary>The menu and the car's condition, with the plate, the bounty and the balance; every page shut, the welcome the first time.</summary>
+    void ShowTheMainScreen()
+    {
+        if (Keys.StationFirstVisit.Get() == 0)
+            FIRST_UI.SetActive(true);
+        ShowOil();
         Input.CursorLocked = false;
         CUR_NOMER_TXT?.Text = Keys.Plate.Get();
         CUR_REGION_TXT?.Text = Keys.PlateRegion.Get();
@@ -98,10 +128,6 @@ public sealed partial class CTO_MANAGER
         INFO_UI.SetActive(true);
         MAIN_UI.SetActive(true);
         ShowBalance();
-        UPDATE_TONER();
-        WM = WEATHER_MANAGER.Instance;
-        ADAT = GAME_MANAGER.DVX_CAR?.Node.GetComponent<CAR_GROUND_FX>();
-        Camera_Mirror.CHECK();
     }
 
     /// <summary>The saved window tint on the car's glass.</summary>
@@ -264,6 +290,24 @@ public sealed partial class CTO_MANAGER
         if (DVX_UIDashboardDisplay.Current is { } dashboard)
             dashboard.OIL_LEVEL_ = 0;
         GAME_MANAGER.Instance?.SHOW_CTO_POINT();
+        OutAtTheGate();
+        CountTheTuningMaster();
+        QUIT_MENU_UI.SetActive(false);
+        ADAT?.GET_UPGRADE_DATE(true);
+        LeaveTheWorkshop();
+        ThawTheWorld();
+        GAME_MANAGER.IN_CTO = false;
+        EVACUATOR_CAR?.SetActive(false);
+        BackOnFoot();
+        CTO_UI.SetActive(false);
+        Enabled = false;
+        Camera_Mirror.CHECK();
+        // A paid visit would end with an advertisement; the desktop shows none.
+    }
+
+    /// <summary>Car and walker at the gate of the station the visit belongs to; any other station moves neither.</summary>
+    void OutAtTheGate()
+    {
         if (GAME_MANAGER.DVX_CAR is { } car)
             car.isSleeping = false;
         if (GAME_MANAGER.Instance?.WEATHER_ON_PLAYER is { } weather && weather != PLAYER_MAN)
@@ -276,28 +320,40 @@ public sealed partial class CTO_MANAGER
             PlaceCar(exit.Car);
             PLAYER_MAN.SetPose(exit.Walker.Position, MathX.Euler(0, exit.Walker.Yaw, 0));
         }
-        CountTheTuningMaster();
+    }
+
+    /// <summary>The workshop and its camera go; the camera's rig left the workshop's tree when it took the car, so it goes on its own.</summary>
+    void LeaveTheWorkshop()
+    {
         if (DVX_ACTIVE_CAM != null)
             DVX_ACTIVE_CAM.STOP_ROTATE = false;
-        if (SKY != null)
-            SKY.ProgressTime = true;
-        QUIT_MENU_UI.SetActive(false);
-        ADAT?.GET_UPGRADE_DATE(true);
-        foreach (var n in STATIC_OBJ)
-            n?.SetActive(true);
-        WATER_SIMPLE?.SetActive(true);
-        HLX_Sky.Instance?.UpdateAmbient();
-        GAME_MANAGER.Instance?.CHECK_ENGINE();
-        MuffleTheWorld(false);
-        IN_CAR_POINT?.SetActive(true);
-        // The camera's rig leaves the workshop's tree when it takes the car, so it goes on its own.
         DVX_ACTIVE_CAM?.Node.Destroy();
         CTO_TEMP?.Destroy();
         CTO_TEMP = null;
         DVX_ACTIVE_CAM = null;
+    }
+
+    /// <summary>All that entering stopped or hid comes back: the clock, the world round the workshop, the sky's light and sound.</summary>
+    void ThawTheWorld()
+    {
+        if (SKY != null)
+            SKY.ProgressTime = true;
+        foreach (var n in STATIC_OBJ)
+            n?.SetActive(true);
+        CTO_OBJ_HIDE?.SetActive(true);
+        CTO_OBJ_HIDE2?.SetActive(true);
+        WATER_SIMPLE?.SetActive(true);
         SKYDOME_LIGHT?.SetActive(true);
-        GAME_MANAGER.IN_CTO = false;
-        EVACUATOR_CAR?.SetActive(false);
+        HLX_Sky.Instance?.UpdateAmbient();
+        GAME_MANAGER.Instance?.CHECK_ENGINE();
+        MuffleTheWorld(false);
+        WEATHER_MANAGER.Instance?.CLEAN_GLASS_AFTER_RAIN();
+    }
+
+    /// <summary>The walker, the HUD and the car's door point back, the car's camera behind it, the cursor locked.</summary>
+    void BackOnFoot()
+    {
+        IN_CAR_POINT?.SetActive(true);
         PLAYER_MAN.SetActive(true);
         FP_CameraLook.SHOW_CANVAS();
         if (GAME_MANAGER.Instance?.CAR_CAMERA?.GetComponent<DVX_Camera>() is { } carCamera)
@@ -305,14 +361,7 @@ public sealed partial class CTO_MANAGER
         foreach (var n in hiddenHud)
             n.SetActive(true);
         hiddenHud.Clear();
-        CTO_UI.SetActive(false);
         Input.CursorLocked = true;
-        CTO_OBJ_HIDE?.SetActive(true);
-        CTO_OBJ_HIDE2?.SetActive(true);
-        Enabled = false;
-        Camera_Mirror.CHECK();
-        WEATHER_MANAGER.Instance?.CLEAN_GLASS_AFTER_RAIN();
-        // A paid visit would end with an advertisement; the desktop shows none.
     }
 
     public static ServiceStationExit? ExitOf(int point) =>

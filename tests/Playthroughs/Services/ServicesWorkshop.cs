@@ -88,7 +88,7 @@ static class ServicesWorkshop
         player.Click(BodyWash).Click(Polish).WaitSeconds(0.2f).Shot("wash-chosen");
         player.Click(Start).WaitSeconds(2).Shot("wash-running");
         player.Click(Watch).WaitSeconds(3).Shot("wash-brushes");
-        player.WaitUntil(() => !CTO_MANAGER_().START_WASHING, 22).WaitSeconds(0.5f).Shot("washed");
+        player.WaitUntil(() => !Station().START_WASHING, 22).WaitSeconds(0.5f).Shot("washed");
         player.Expect(Keys.CarRust.Get() == 0 && Keys.CarScratches.Get() == 0, "the polish took off rust and scratches");
         player.Click(Back).WaitSeconds(0.3f);
 
@@ -181,7 +181,5 @@ static class ServicesWorkshop
         );
     }
 
-    static CTO_MANAGER Station() => CTO_MANAGER_();
-
-    static CTO_MANAGER CTO_MANAGER_() => GAME_MANAGER.Instance!.GetComponent<CTO_MANAGER>()!;
+    static CTO_MANAGER Station() => GAME_MANAGER.Instance!.GetComponent<CTO_MANAGER>()!;
 }
