@@ -97,4 +97,33 @@ static class StoryMissions1to4
         player.DriveThrough(55, (1252, -60)).WaitSeconds(2).Shot("talk-landed");
         player.Answer(1, 2).ExpectCompleted(2);
     }
+
+    /// <summary>Where the walker stands to tear each of the village's five posters down.</summary>
+    static readonly Vector3[] PosterFronts =
+    [
+        new(1149.6f, 0, -36.0f),
+        new(1165.9f, 0, -75.4f),
+        new(1182.3f, 0, -96.3f),
+        new(1132.1f, 0, -85.4f),
+        new(1137.5f, 0, -43.2f),
+    ];
+
+    [Playthrough("story")]
+    static void ThePlayerTearsTheFivePostersDownBeforeTheFirmsManComes(Player player)
+    {
+        player.Mission(3, money: 1000).Shot("morning-at-the-gate");
+        player.WalkTo(new Vector3(1140.5f, 0, -56.5f), 0.8f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-aunt-valya");
+        player.Answer(1, 2, 1);
+        // Along the village's streets, by the crossroads between them.
+        var crossroads = new Vector3(1150f, 0, -62f);
+        for (int i = 0; i < PosterFronts.Length; i++)
+        {
+            if (i != 2)
+                player.WalkTo(crossroads, 2f);
+            player.WalkTo(PosterFronts[i], 0.6f).WaitSeconds(1);
+            player.Shot($"poster-{i + 1}");
+        }
+        player.WalkTo(new Vector3(1140.5f, 0, -56.5f), 0.8f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-firm-man");
+        player.Answer(1, 2, 1, 1).ExpectCompleted(3);
+    }
 }

@@ -29,11 +29,11 @@ public static class Mission03Posters
     /// <summary>Where the five posters stand, by the village's lanes.</summary>
     static readonly Pose[] Posters =
     [
-        new(1168f, 0, -57f, 200f),
-        new(1180f, 0, -82f, 270f),
-        new(1160f, 0, -96f, 0f),
-        new(1131f, 0, -78f, 90f),
-        new(1124f, 0, -43f, 160f),
+        new(1148.2f, 0, -36f, 90f),
+        new(1165f, 0, -76.5f, 40f),
+        new(1183.5f, 0, -97f, 300f),
+        new(1131f, 0, -84.5f, 130f),
+        new(1137f, 0, -44.5f, 20f),
     ];
 
     public static readonly MissionScript Script = new MissionScript(0, 3, new("Объявления", "Posters"))
@@ -122,7 +122,7 @@ public static class Mission03Posters
         {
             s.Target($"Сорвите объявления до полудня: {n} из 5 сорвано", $"Tear the posters down before noon: {n} of 5 torn down");
             if (countdown)
-                s.Countdown(speed: 2);
+                s.Countdown();
             var at = Posters[n];
             var front = at.Position + Vector3.Transform(new Vector3(0, 0, 1.4f), at.Rotation);
             return s.WalkTo(front, radius: 1.4f).Prop(MissionProps.Poster, at);
