@@ -322,5 +322,43 @@ static class ServicesHomes
         player.Expect(Keys.PlayerMoney.Get() == 300, "the money is untouched").Shot("morning-at-home");
     }
 
+    /// <summary>
+    /// The car creeps up to the farmhouse garage and the door opens to it; while it is open the chase camera gives way
+    /// to the next view. Left inside, the car is put away once the walker goes.
+    /// </summary>
+    [Playthrough("services")]
+    static void ParkInTheGarageByCar(Player player)
+    {
+        player.Set(new Game.Platform.IntKey("GARAGE_0"), 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        SetHour(13f);
+        var bay = Places.Zhukovo.Home.Garage;
+        var garage = Scenes.FindByName("GARAGE0")!.GetComponent<GARAGE_POINT>()!;
+        var car = Gm.PLAYER_CAR!;
+        // The car waits well before the door, its nose to it; the walker stands at its door.
+        car.SetPose(bay.Position + Vector3.Transform(new Vector3(0, 0.2f, -16f), bay.Rotation), bay.Rotation);
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        Gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
+        player
+            .WaitUntilShown(new Text("Сесть в машину", "Get in the car"), 3)
+            .Press(Key.F)
+            .WaitUntil(() => GAME_MANAGER.IN_CAR, 3)
+            .WaitSeconds(1f);
+        Gm.DVX_!.StartEngine(true);
+        player.WaitSeconds(0.5f).KeyDown(Key.W);
+        player.WaitUntil(() => Vector3.Distance(car.Position, bay.Position) < 11f, 10, "the car coming up to the door").KeyUp(Key.W);
+        player.KeyDown(Key.S).WaitUntil(() => GAME_MANAGER.SPEED_ < 1.5f, 6, "the car slowing").KeyUp(Key.S);
+        player.WaitUntil(() => garage.STATUS, 6, "the door opening to the slow car").WaitSeconds(0.5f);
+        var cam = Gm.CAR_CAMERA!.GetComponent<Game.Vehicle.DVX_Camera>()!;
+        player
+            .Expect(cam.cameraMode != Game.Vehicle.DVX_Camera.CameraMode.TPS, $"the chase camera gives way ({cam.cameraMode})")
+            .Shot("garage-by-car");
+        player.KeyDown(Key.W).WaitUntil(() => Vector3.Distance(car.Position, bay.Position) < 2f, 10, "into the bay").KeyUp(Key.W);
+        player.Hold(Key.Space, 1.5f).WaitSeconds(1f).Shot("in-the-bay");
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+        StandAt(player, bay.Position + Vector3.Transform(new Vector3(-12f, 0, -10f), bay.Rotation), bay.Yaw);
+        player.WaitUntil(() => !garage.STATUS, 8, "the door closing");
+        player.Expect(!car.ActiveSelf, "the car is put away").Expect(Gm.DVX_ is not { engineRunning: true }, "with its engine off");
+    }
+
     static float HLX_Hour() => Game.World.HLX_Sky.Hour ?? -1;
 }
