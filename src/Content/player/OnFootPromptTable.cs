@@ -132,7 +132,7 @@ public static class OnFootPromptTable
         [MAIL2] = Go("Проверить почту", "Check the mail", Icons.Gift, (_, _) => GAME_MANAGER.Instance?.SHOW_BILL_UI(2)),
         [MAIL3] = Go("Проверить почту", "Check the mail", Icons.Gift, (_, _) => GAME_MANAGER.Instance?.SHOW_BILL_UI(3)),
         [USE_PUMKIN_] = Go("Прочитать письмо", "Read the letter", Icons.Gift, (hub, _) => hub.USE_PUMPKIN()),
-        [BOAT_CONTROL_] = Later("Управлять лодкой", "Take the boat", Icons.Ferry, () => Unbuilt.Call(Subsystem.Vehicle)),
+        [BOAT_CONTROL_] = Go("Управлять лодкой", "Take the boat", Icons.Ferry, (hub, _) => hub.BOAT_CONTROL_NOW()),
         [USE_TRAIN_] = Go("Осмотреть вагон", "Search the wagon", Icons.Train, (hub, t) => hub.USE_TRAIN(t)),
         [USE_SKLAD_] = Go("Поставить ящик", "Put the box down", Icons.PackageVariant, (hub, t) => hub.USE_SKLAD(t)),
         [USE_MUSHROOM] = Go("Собрать", "Gather", Icons.Sprout, (hub, t) => hub.USE_MUSHROOM_(t)),

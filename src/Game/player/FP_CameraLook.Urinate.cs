@@ -51,8 +51,8 @@ public sealed partial class FP_CameraLook
         {
             Set(true, hub.RUN_BUTTON, hub.CROACH_BUTTON, hub.JUMP_BUTTON, hub.INVENTORY_BTN, hub.PHONE);
             hub.MOCHA_CANCEL_BUTTON?.SetActive(false);
+            hub.LeaveTheBoat();
             GAME_MANAGER.IN_BOAT = false;
-            Unbuilt.Call(Subsystem.Vehicle);
             return;
         }
         hub.CLOSE_SHIRINKA_SND?.Invoke();

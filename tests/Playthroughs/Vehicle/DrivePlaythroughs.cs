@@ -23,8 +23,7 @@ static class DrivePlaythroughs
         player.AtTheWheel().PlaceCar(-134f, -100f, 0f);
         var car = Car;
         player.Expect(car.canControl && !car.engineRunning, "the driver sits in a car with its engine off");
-        car.StartEngine();
-        player.WaitSeconds(3.5f);
+        player.Started();
 
         player.Shot("car-standing");
         player.Hold(Key.W, 6f).Shot("car-driving");

@@ -54,10 +54,12 @@ static class HandlingPlaythroughs
         return player.Frames(1);
     }
 
+    /// <summary>Starts the engine as a driver does: the engine button's key held until it catches.</summary>
     public static Player Started(this Player player)
     {
-        Car.StartEngine();
-        return player.WaitSeconds(3.2f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
+        player.Expect(Car.engineRunning, "holding the engine button's key starts the engine");
+        return player.WaitSeconds(1.5f);
     }
 
     /// <summary>The right-hand lane along a chain of junctions, as a line of points.</summary>
