@@ -28,7 +28,7 @@ public static class IntroSet
     static readonly Text Skip = new("Пропустить", "Skip");
 
     /// <summary>Where the car stops in the village shot, on the road in by the village sign; the player gets out there.</summary>
-    public static Pose DropOff => dropOff ??= OnTheRoad(new Vector3(1112f, 0, -58f));
+    public static Pose DropOff => dropOff ??= MissionPlaces.OnTheRoad(new Vector3(1112f, 0, -58f), eastward: true);
 
     static Pose? dropOff;
 
@@ -38,16 +38,6 @@ public static class IntroSet
         {
             Position = DropOff.Position + Vector3.Transform(new Vector3(3.2f, 0, 1), DropOff.Rotation),
         };
-
-    /// <summary>The nearest point on a road, its lane on the right, heading into the village (east).</summary>
-    static Pose OnTheRoad(Vector3 near)
-    {
-        var (p, dir) = RoadAt(near);
-        if (dir.X < 0)
-            dir = -dir;
-        var at = p + Lane(dir);
-        return new Pose(at with { Y = 0 }, MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg);
-    }
 
     public static void Build(Node step, MissionBuild build)
     {
@@ -124,7 +114,7 @@ public static class IntroSet
         sea.AddComponent(new IntroDrift { Velocity = new(0, 0.15f, 1.2f) });
         var port = Camera(step, "Port shot", pier + new Vector3(-14, 7, -28), pier + new Vector3(30, 3, 10));
         port.AddComponent(new IntroDrift { Velocity = new(0.4f, 0, 0.5f) });
-        var (road, dir) = RoadAt(new Vector3(880, 0, -70));
+        var (road, dir) = MissionPlaces.RoadAt(new Vector3(880, 0, -70));
         var side = Vector3.Normalize(new Vector3(dir.Z, 0, -dir.X));
         var forest = Camera(
             step,
@@ -132,30 +122,18 @@ public static class IntroSet
             road + side * 9 + new Vector3(0, 3.5f, 0) + dir * 25,
             road + dir * 5 + new Vector3(0, 1, 0)
         );
+        // From the verge across the road from the house side, where the player gets out, looking back along the road.
+        var drop = DropOff.Position with
+        {
+            Y = MissionBuild.Ground(DropOff.Position),
+        };
         var village = Camera(
             step,
             "Village shot",
-            DropOff.Position with { Y = MissionBuild.Ground(DropOff.Position) + 4 } + new Vector3(14, 0, 12),
-            DropOff.Position with { Y = MissionBuild.Ground(DropOff.Position) + 1 } + new Vector3(-10, 0, 0)
+            drop + Vector3.Transform(new Vector3(9, 3.2f, 14), DropOff.Rotation),
+            drop + Vector3.Transform(new Vector3(0, 1, -6), DropOff.Rotation)
         );
         return (sea, port, forest, village);
-    }
-
-    /// <summary>The road nearest a point, and the way along it there.</summary>
-    static (Vector3 Point, Vector3 Dir) RoadAt(Vector3 near)
-    {
-        if (!OpenWorld.IsReady || OpenWorld.Roads.Network.NearestRoad(near) is not { } r)
-            return (near, Vector3.UnitX);
-        var c = r.Edge.Centre;
-        int i = 0;
-        for (int k = 1; k < c.Count; k++)
-            if (Vector3.DistanceSquared(c[k], r.Point) < Vector3.DistanceSquared(c[i], r.Point))
-                i = k;
-        var a = c[Math.Max(0, i - 1)];
-        var b = c[Math.Min(c.Count - 1, i + 1)];
-        var d = b - a;
-        d.Y = 0;
-        return (r.Point, Vector3.Normalize(d));
     }
 
     static Node Ship(Node step)
@@ -221,8 +199,8 @@ public static class IntroSet
 
     static (Node Forest, Node Village) Cars(Node step)
     {
-        var (road, dir) = RoadAt(new Vector3(880, 0, -70));
-        var forest = CarModel(step, "Forest car", road - dir * 80 + Lane(dir), dir);
+        var (road, dir) = MissionPlaces.RoadAt(new Vector3(880, 0, -70));
+        var forest = CarModel(step, "Forest car", road - dir * 45 + MissionPlaces.Lane(dir), dir);
         forest.AddComponent(new IntroDrift { Velocity = dir * 9 });
         var arrive = DropOff.Position with { Y = MissionBuild.Ground(DropOff.Position) };
         var towards = Vector3.Transform(Vector3.UnitZ, DropOff.Rotation);
@@ -230,8 +208,6 @@ public static class IntroSet
         village.AddComponent(new IntroArrive { Stop = arrive, Speed = 9 });
         return (forest, village);
     }
-
-    static Vector3 Lane(Vector3 dir) => new Vector3(dir.Z, 0, -dir.X) * 1.8f;
 
     static Node CarModel(Node step, string name, Vector3 at, Vector3 dir)
     {

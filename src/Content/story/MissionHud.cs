@@ -29,9 +29,9 @@ public static class MissionHud
     static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
         "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
-            + "жители напишут, когда понадобится помощь: звёзды на карте отмечают, где вас ждут.",
+            + "жители напишут, когда понадобится помощь, а жёлтый круг у их дома отмечает, где начинается задание.",
         "You are your own master now. Look for work on the map and the phone: haulage, the service station, races. "
-            + "Vasiliy and the other locals will write when they need a hand: stars on the map mark where you are expected."
+            + "Vasiliy and the other locals will write when they need a hand, and a yellow ring by their homes marks where a mission begins."
     );
     static readonly Text FreePlayGo = new("В путь", "Let's go");
     static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
@@ -250,7 +250,7 @@ public static class MissionHud
                 Distance_txt = label,
                 marker = mr,
                 ALPHA = group,
-                PHONE = Scenes.FindByName("Phone"),
+                PHONE = Scenes.FindByName("Phone")?.FindChild("Phone overlay"),
             }
         );
         root.SetActive(false);

@@ -21,4 +21,34 @@ public static class MissionPlaces
         var pump = lot.Position + Vector3.Transform(new Vector3(2.5f, 0, 2.5f), turn);
         return (new Pose(lane with { Y = 0 }, lot.Yaw + 180), pump with { Y = 0 });
     }
+
+    /// <summary>The road nearest a point, and the way along it there.</summary>
+    public static (Vector3 Point, Vector3 Dir) RoadAt(Vector3 near)
+    {
+        if (!OpenWorld.IsReady || OpenWorld.Roads.Network.NearestRoad(near) is not { } r)
+            return (near, Vector3.UnitX);
+        var c = r.Edge.Centre;
+        int i = 0;
+        for (int k = 1; k < c.Count; k++)
+            if (Vector3.DistanceSquared(c[k], r.Point) < Vector3.DistanceSquared(c[i], r.Point))
+                i = k;
+        var a = c[Math.Max(0, i - 1)];
+        var b = c[Math.Min(c.Count - 1, i + 1)];
+        var d = b - a;
+        d.Y = 0;
+        return (r.Point, Vector3.Normalize(d));
+    }
+
+    /// <summary>The nearest point on a road, in its right-hand lane, heading east or west along it.</summary>
+    public static Pose OnTheRoad(Vector3 near, bool eastward)
+    {
+        var (p, dir) = RoadAt(near);
+        if (dir.X < 0 == eastward)
+            dir = -dir;
+        var at = p + Lane(dir);
+        return new Pose(at with { Y = 0 }, MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg);
+    }
+
+    /// <summary>From a road's centre line to the middle of its right-hand lane.</summary>
+    public static Vector3 Lane(Vector3 dir) => new Vector3(dir.Z, 0, -dir.X) * 1.8f;
 }

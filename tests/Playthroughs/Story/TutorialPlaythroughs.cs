@@ -12,7 +12,8 @@ namespace VezRanger.Playthroughs;
 /// <summary>The first mission of a new game: the intro, Vasiliy, the phone and map, the car, the fuel station and home.</summary>
 static class TutorialPlaythroughs
 {
-    static Player NewGame(this Player player) => player.Set(Keys.FirstMissionDone, 0).Set(Keys.Difficulty, 1).LaunchAt(MainScene.Name);
+    static Player NewGame(this Player player) =>
+        player.Set(Keys.FirstMissionDone, 0).Set(Keys.Difficulty, 1).Set(Keys.PlayerName, "Ivan").LaunchAt(MainScene.Name);
 
     static Node Body => GAME_MANAGER.Instance!.PLAYER!;
 
@@ -152,10 +153,13 @@ static class TutorialPlaythroughs
     static void ANewGameOpensWithItsIntro(Player player)
     {
         player.NewGame().WaitSeconds(6).Shot("1-sea");
-        player.WaitSeconds(17).Shot("2-port");
-        player.WaitSeconds(25).Shot("3-forest-title");
-        player.WaitSeconds(14).Shot("4-village-sign");
-        player.WaitSeconds(14).Shot("5-village-starring");
+        var intro = Scenes.FindOfType<INTRO_ANIM>()!;
+        // The pictures are taken by the intro's own clocks, which run at a fifth of game time after the first shot.
+        player.WaitUntil(() => intro.TIMER3 > 2, 30, "the ship").Shot("2-port");
+        player.WaitUntil(() => intro.TIMER2 > 1, 30, "the forest road's title").Shot("3-forest-title");
+        player.WaitUntil(() => intro.TIMER > 2.4f, 30, "the village sign").Shot("4-village-sign");
+        player.WaitUntil(() => intro.TIMER > 3, 10).Expect(intro.TXT2.Text.Contains("383"), "the village counts one more on its sign");
+        player.WaitUntil(() => intro.TIMER > 5.3f, 30, "the starring line").Shot("5-village-starring");
         player.WaitUntil(() => Step == 1, 30, "the intro's end").WaitSeconds(0.5f).Shot("6-first-talk");
         player.Expect(Body.ActiveSelf, "the walker stands in the village once the intro is over");
     }

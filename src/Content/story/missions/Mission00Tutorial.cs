@@ -19,7 +19,7 @@ public static class Mission00Tutorial
     /// <summary>Vasiliy's gate, where he waits, and his yard's side of the road where he has rolled the car out.</summary>
     static readonly Pose VasiliyGate = MissionPoints.VasiliyGate;
     static readonly Pose ByTheCar = new(1123f, 0, -61.5f, 60f);
-    static readonly Pose VillageEdge = new(1085f, 0, -52f, 265f);
+    static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1060f, 0, -50f), eastward: false);
     static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 95f);
     static readonly Pose BackAtVasiliy = new(1133f, 0, -56f, 90f);
@@ -189,7 +189,7 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target("Доберитесь до заправки у Южного, пока она открыта", "Get to the fuel station by South City while it is still open")
-                .Countdown(speed: 2)
+                .Countdown()
                 .DriveTo(Station.Lane)
         )
         .Step(s =>
