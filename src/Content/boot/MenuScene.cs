@@ -190,6 +190,8 @@ public static class MenuScene
         GamesPanels.Build(canvas, manager);
         HistoryBook.Build(canvas, manager);
         manager.HELP_UI = HelpPanel.Build(canvas).Node;
+        // Under the notices, so that a link's notice shows over the consent screen.
+        ConsentScreen.Build(canvas, manager);
         MenuNotices.Build(canvas, manager);
         manager.GAMES_ENABLE = buttons.Games;
         manager.GAMES_DISABLE = buttons.SignIn;

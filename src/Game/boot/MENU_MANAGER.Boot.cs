@@ -66,6 +66,9 @@ public sealed partial class MENU_MANAGER
         }
         if (Keys.FirstLaunch.Get() == 0)
             WriteFirstLaunch();
+        // The first launch asks for consent over the start screen; accepting boots the menu again.
+        if (FIRST_LAUNCH && Keys.ConsentGiven.Get() == 0)
+            StartRoutine(GDPR_());
         if (Keys.FirstLaunch4.Get() == 0 && Keys.FirstLaunch.Get() == 1)
             Migrate(Migration4, Keys.FirstLaunch4);
         if (Keys.FirstLaunch3.Get() == 0 && Keys.FirstLaunch.Get() == 1)

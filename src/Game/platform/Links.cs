@@ -14,6 +14,9 @@ public static class Links
     public const string Social = "socialUrl";
     public const string Privacy = "privacyUrl";
 
+    /// <summary>The engine's own privacy policy, offered by the consent screen.</summary>
+    public const string EnginePrivacy = "enginePrivacyUrl";
+
     /// <summary>Opens the page; false when the settings name no web address for it (the caller says so).</summary>
     public static bool Open(string setting)
     {

@@ -13,7 +13,15 @@ static class NewGamePlaythroughs
     [Playthrough("boot")]
     static void AFirstLaunchMakesAProfileAndStartsANewGame(Player player)
     {
-        player.Launch().WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
+        player.Launch().WaitUntilShown(ConsentScreen.Title, 6).Shot("consent");
+        player.Click(ConsentScreen.Options).WaitUntilShown(ConsentScreen.OptionsTitle, 2);
+        player.Click(ConsentScreen.No).Click(ConsentScreen.Yes).Shot("consent-options").Click(ConsentScreen.Done);
+        player.Expect(player.Saved().GetInt("GDPR_RESULT") == 1, "the consent options keep the answer ticked");
+        player.WaitUntilShown(ConsentScreen.Title, 2).Press(Key.Escape).Frames(2);
+        player.Expect(player.IsShown(ConsentScreen.Accept), "the consent screen stays until it is accepted");
+        player.Click(ConsentScreen.Accept);
+        player.Expect(player.Saved().GetInt("GDPR_") == 1, "the consent is accepted");
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
         player.WaitUntilShown(MenuScene.Start, 6).Shot("first-launch");
         var saved = player.Saved();
         player.Expect(saved.GetInt("FIRST_LAUNCH") == 1 && saved.GetInt("FIRST_LAUNCH_3") == 1, "the first launch wrote its defaults");
@@ -67,7 +75,7 @@ static class NewGamePlaythroughs
                 Game.Platform.UserFolders.PicturesOverride = pictures;
             }
         );
-        player.Launch().WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
+        player.Launch().AcceptTheConsent().WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
         player.WaitUntilShown(MenuScene.Start, 6).Click(MenuScene.Start);
         player.WaitUntil(() => player.CanClick(MenuScene.NewGame), 3).Click(MenuScene.NewGame).WaitUntilShown(ProfilePanel.Title, 2);
         var profile = Scenes.FindOfType<DRIVER_PROFILE>()!;
@@ -121,4 +129,8 @@ static class NewGamePlaythroughs
         for (int i = 0; i < times; i++)
             player.ClickOn(arrow).Frames(2);
     }
+
+    /// <summary>The consent screen that a first launch shows over the start screen, accepted.</summary>
+    internal static Player AcceptTheConsent(this Player player) =>
+        player.WaitUntilShown(ConsentScreen.Accept, 6).Click(ConsentScreen.Accept);
 }

@@ -44,6 +44,7 @@ static class SaveExchangePlaythroughs
     /// <summary>The first launch of a fresh data folder, up to its main menu.</summary>
     static Player ThroughTheFirstLaunch(this Player player) =>
         player
+            .AcceptTheConsent()
             .WaitUntilShown(MENU_MANAGER.TapToContinue, 10)
             .Click(300, 300)
             .WaitUntilShown(MenuScene.Start, 6)
@@ -152,7 +153,12 @@ static class SaveExchangePlaythroughs
         Directory.CreateDirectory(other);
         player.StartAgain(other);
         NameTheCloud();
-        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300).WaitUntilShown(MenuScene.Start, 6).Click(MenuScene.Start);
+        player
+            .AcceptTheConsent()
+            .WaitUntilShown(MENU_MANAGER.TapToContinue, 10)
+            .Click(300, 300)
+            .WaitUntilShown(MenuScene.Start, 6)
+            .Click(MenuScene.Start);
         player.WaitUntilShown(GamesPanels.RestoreQuestion, 3).Shot("restore-offer").Click(GamesPanels.Restore);
         player.WaitUntilShown(GamesPanels.Restored, 5).Shot("restored").Click(ProfilePanel.GotIt);
         player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(300, 300).PastTheRatePrompt();

@@ -96,10 +96,14 @@ public readonly record struct Choice(UiText Caption, Action? Act = null, int Ico
 public static class Dialogs
 {
     /// <summary>Shows a dialog; each choice closes it after acting.</summary>
-    public static Panel Dialog(Node canvas, UiText title, UiText body, params Choice[] choices)
+    public static Panel Dialog(Node canvas, UiText title, UiText body, params Choice[] choices) =>
+        Dialog(canvas, title, body, true, choices);
+
+    /// <summary>Shows a dialog, without its close button and Escape when it must be answered by a choice.</summary>
+    public static Panel Dialog(Node canvas, UiText title, UiText body, bool closable, params Choice[] choices)
     {
         var shade = Widgets.Shade(canvas, "Dialog " + title.Current);
-        var panel = Panel.Create(shade, "Window", title, 520);
+        var panel = Panel.Create(shade, "Window", title, 520, closable);
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         panel.SitOn(shade);
         // A long text scrolls within the window rather than pushing it off the screen.
