@@ -70,7 +70,9 @@ public static class OnFootPromptTable
             "Поесть",
             "Have a meal",
             Icons.SilverwareForkKnife,
-            (_, t) => GAME_MANAGER.Instance?.ENTER_TO_FOOD(t?.GetComponent<Game.Services.FOOD_POINT>()?.HOUSE_FOODPOINT == true)
+            // A counter that doesn't say is a home's kitchen while the player is at home.
+            (_, t) =>
+                GAME_MANAGER.Instance?.ENTER_TO_FOOD(t?.GetComponent<Game.Services.FOOD_POINT>()?.HOUSE_FOODPOINT ?? GAME_MANAGER.IN_HOUSE)
         ),
         [RCENTER_] = Later("Гоночный клуб", "Racing club", Icons.FlagCheckered, () => Unbuilt.Call(Subsystem.Competitions)),
         [REALESTATE_] = Later("Предложение о продаже", "Property for sale", Icons.Home, () => Unbuilt.Call(Subsystem.Services)),

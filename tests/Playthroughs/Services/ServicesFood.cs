@@ -13,6 +13,7 @@ static class ServicesFood
     static readonly Text Order = new("Заказать", "Order");
     static readonly Text Drinks = new("Напитки", "Drinks");
     static readonly Text Meals = new("Блюда", "Meals");
+    static readonly Text HomeTitle = new("Доставка еды на дом", "Food delivered home");
 
     static FOOD_LOGIC Menu => GAME_MANAGER.Instance!.FOOD_UI!.GetComponent<FOOD_LOGIC>()!;
 
@@ -63,6 +64,32 @@ static class ServicesFood
             EveryDish(player);
         player.Press(Key.Escape).WaitUntilGone(Order, 2).WaitSeconds(0.5f).Shot("after");
         player.Expect(gm.FOOD_RASXOD == 0 && Input.CursorLocked, "the visit is settled and the player walks again");
+    }
+
+    /// <summary>In the Primorsk flat's kitchen the same menu is delivered home: its own title, and the bank names the delivery.</summary>
+    [Playthrough("services")]
+    static void OrderFoodHome(Player player)
+    {
+        player
+            .Set(new Game.Platform.IntKey("GARAGE_2"), 1)
+            .Set(Keys.PlayerMoney, 3000)
+            .Set(Keys.Food, 0.3f)
+            .Set(Keys.WeatherHour, 19)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1.5f);
+        var gm = GAME_MANAGER.Instance!;
+        var door = Places.PrimorskHome.Door;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(door.X, door.Z);
+        gm.PLAYER!.SetPose(door.Position with { Y = MathF.Max(ground, door.Y) + 0.95f }, MathX.Euler(0, door.Yaw + 180, 0));
+        player.WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door").Press(Key.E).WaitSeconds(1);
+        var kitchen = gm.TEMP_HOUSE_OBJ!.FindChild("Kitchen point")!;
+        gm.PLAYER.Position = kitchen.Position + new System.Numerics.Vector3(0, 0.95f, 0);
+        player.WaitUntilShown(HaveAMeal, 3).Press(Key.E).WaitUntilShown(HomeTitle, 3).WaitSeconds(1).Shot("home-menu");
+        int price = Menu.ITEM_COST[Dishes.All[0].Slot];
+        player.Click(Order).WaitSeconds(0.3f).Press(Key.Escape).WaitUntilGone(HomeTitle, 2);
+        player
+            .Expect(gm.FOOD_AT_HOME, "the kitchen orders in")
+            .Expect(Keys.PlayerMoney.Get() == 3000 - price, $"the meal is paid ({price})");
     }
 
     /// <summary>A picture of each of the 33 dishes, category by category.</summary>
