@@ -86,6 +86,17 @@ static class WorkBarPanel
         };
         m.WorkBars.Add(bar);
         shade.AddComponent(new WorkNoise { Bar = bar });
+        // Escape waits for the work like the close button does.
+        shade.AddComponent(
+            new Closable
+            {
+                OnClose = () =>
+                {
+                    if (closeButton.Interactable)
+                        closed();
+                },
+            }
+        );
         return bar;
     }
 

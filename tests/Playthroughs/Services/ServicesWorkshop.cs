@@ -79,6 +79,8 @@ static class ServicesWorkshop
         player.Click(SelectAll).WaitSeconds(0.3f).Shot("repair-chosen");
         float before = GAME_MANAGER.PLAYER_MONEY;
         player.Click(RepairNow).WaitSeconds(1).Shot("repair-bar");
+        player.Press(Key.Escape).WaitSeconds(0.2f);
+        player.Expect(Station().REPAIR_ANIM!.PANEL.ActiveSelf, "Escape doesn't cut the mechanics' work short");
         player.WaitUntil(() => player.CanClick(TakeCar), 8).Shot("repair-done");
         player.Expect(GAME_MANAGER.ENGINE_LEVEL == 1 && GAME_MANAGER.TIRES_LEVEL == 1 && GAME_MANAGER.MIRROR_LEVEL, "the car is repaired");
         player.Expect(GAME_MANAGER.PLAYER_MONEY < before - 12000, $"and paid for ({before - GAME_MANAGER.PLAYER_MONEY:0})");
