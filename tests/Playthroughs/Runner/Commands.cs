@@ -8,6 +8,7 @@ static class Commands
                ./playtest run [GROUP or NAME] [--shots DIR] [--lang ru|en] [-j N]
                ./playtest lint [--self-check]
                ./playtest ci      (every playthrough without a window, then those marked for it in one)
+               ./playtest bench [--seconds N]   (a fixed drive in a window; prints its figures as "name: value")
         """;
 
     public static int Run(string[] args)
@@ -21,6 +22,8 @@ static class Commands
                 "lint" => args.Contains("--self-check") ? LintSelfCheck.Run() : Lint.Run(),
                 "ci" => ContinuousIntegration(),
                 "play" => PlayOne(Options.Read(args[1..])),
+                "bench" => Bench.Run(args[1..]),
+                "bench-run" => Bench.Play(args[2], float.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture)),
                 _ => Wrong(),
             };
         }

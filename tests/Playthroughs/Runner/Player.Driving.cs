@@ -10,9 +10,10 @@ public sealed partial class Player
     /// <summary>
     /// Drives the player's car by its keys along the roads to a place, as a careful driver would: keeps to the right
     /// of the road, steers at a point ahead on the way, slows for bends and for the end, and stops within
-    /// <paramref name="arrive"/> metres of it. The engine must run. Fails if the car doesn't get there in time.
+    /// <paramref name="arrive"/> metres of it. The engine must run. Fails if the car doesn't get there in time, unless
+    /// <paramref name="untilTimeout"/>: then the drive simply ends where the time runs out.
     /// </summary>
-    public Player DriveTo(Vector3 target, float timeoutSeconds, float cruiseKmh = 45, float arrive = 8)
+    public Player DriveTo(Vector3 target, float timeoutSeconds, float cruiseKmh = 45, float arrive = 8, bool untilTimeout = false)
     {
         EnsureLaunched();
         var car = GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("Driving needs the player's car.");
@@ -33,6 +34,8 @@ public sealed partial class Player
             if (frame > limit)
             {
                 Release();
+                if (untilTimeout)
+                    return Frames(1);
                 throw new PlaythroughFailure(
                     $"The car didn't reach {target} in {timeoutSeconds} s by the roads; it is at {car.Node.Position}."
                 );

@@ -29,6 +29,9 @@ public sealed partial class Player
     /// <summary>True when the run draws pictures in a real window.</summary>
     public bool InWindow => session.HasWindow;
 
+    /// <summary>When set, runs each logic frame in its stead (the benchmark times and draws them).</summary>
+    internal IFrameObserver? Observer { get; set; }
+
     /// <summary>Logic frames played since the launch.</summary>
     public int FramesPlayed { get; private set; }
 
@@ -179,7 +182,10 @@ public sealed partial class Player
         EnsureLaunched();
         for (int i = 0; i < count; i++)
         {
-            Scenes.Loop.RunFrame();
+            if (Observer != null)
+                Observer.Frame(Scenes.Loop.RunFrame);
+            else
+                Scenes.Loop.RunFrame();
             FramesPlayed++;
             session.ThrowOnFault();
         }

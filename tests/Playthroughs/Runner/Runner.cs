@@ -106,7 +106,7 @@ static class Runner
     }
 
     /// <summary>A start of this very program with other arguments, whether it runs as an executable or through dotnet.</summary>
-    static ProcessStartInfo Self(IEnumerable<string> args)
+    public static ProcessStartInfo Self(IEnumerable<string> args)
     {
         string process = Environment.ProcessPath!;
         var info = new ProcessStartInfo(process);
