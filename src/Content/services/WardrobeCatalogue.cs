@@ -63,9 +63,6 @@ public static class WardrobeCatalogue
         new("жёлтый цвет", "yellow"),
     ];
 
-    /// <summary>The pumpkin hat, the reward for the thirty pumpkins.</summary>
-    public const int PumpkinHat = 27;
-
     /// <summary>Hat 1 to 27 by its number: no hat at 0.</summary>
     public static readonly Item[] Hats =
     [

@@ -251,6 +251,7 @@ static class ServicesHomes
             .Set(new Game.Platform.IntKey("GARAGE_1"), 1)
             .Set(Keys.PlayerMoney, 2000)
             .Set(Keys.PlayerBeard, 5)
+            .Set(Keys.Wardrobe.Hat(27), 1)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
         SetHour(19f);
@@ -282,6 +283,10 @@ static class ServicesHomes
         player.Click(new Text("Купить", "Buy")).WaitSeconds(0.4f);
         player.Click(new Text("Кепка, цвет хаки", "Cap, khaki")).WaitSeconds(0.3f).Click(new Text("Надеть", "Wear")).WaitSeconds(0.4f);
         player.Expect(Keys.PlayerHat.Get() == 1 && Keys.PlayerMoney.Get() == 500, "the cap is bought and worn").Shot("cap");
+        // The pumpkin is the grid's last cell: the wheel scrolls down to it.
+        player.MoveMouse(260, 350).Scroll(-20).WaitSeconds(0.3f);
+        player.Click(new Text("Тыква", "Pumpkin hat")).WaitSeconds(0.3f).Click(new Text("Надеть", "Wear")).WaitSeconds(0.4f);
+        player.Expect(Keys.PlayerHat.Get() == 27, "the pumpkins' reward is worn as any hat").Shot("pumpkin-hat");
         player.Click(new Text("Назад", "Back")).WaitSeconds(0.3f);
 
         player.Click(new Text("Борода", "Beard")).WaitSeconds(0.4f).Shot("beard");

@@ -13,6 +13,9 @@ static class Heads
     static readonly Vector3 Centre = new(0, 0.11f, 0.01f);
     static readonly Vector3 Radii = new(0.092f, 0.115f, 0.102f);
 
+    /// <summary>Where a hat sits on the head.</summary>
+    internal static Vector3 Crown => Centre + new Vector3(0, Radii.Y * 0.45f, 0);
+
     public static void Build(MeshBuilder b, PersonLook look)
     {
         b.Smooth = true;

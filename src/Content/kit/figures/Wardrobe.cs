@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Engine;
 
 namespace VezRanger.Content.Kit.Figures;
@@ -10,6 +11,9 @@ public static class Wardrobe
 {
     public const int BeardStages = 9,
         Hats = 27;
+
+    /// <summary>The last hat is the carved pumpkin, the reward for the thirty pumpkins.</summary>
+    public const int PumpkinHat = 27;
 
     /// <summary>The player as every figure of him is made: a white jacket that the clothes tint, jeans, short brown hair.</summary>
     public static readonly PersonLook PlayerLook = new()
@@ -77,10 +81,35 @@ public static class Wardrobe
         for (int i = 0; i < hats.Length; i++)
         {
             var worn = look with { Hat = kinds[i % kinds.Length], HatColor = HatColours[i % HatColours.Length] };
-            hats[i] = head.AddPart($"Hat {i + 1}", Part($"{tag} hat {i + 1}", scale, b => Heads.HatOn(b, worn)));
+            hats[i] = head.AddPart(
+                $"Hat {i + 1}",
+                i + 1 == PumpkinHat
+                    ? Part($"{tag} pumpkin hat", scale, Pumpkin)
+                    : Part($"{tag} hat {i + 1}", scale, b => Heads.HatOn(b, worn))
+            );
             hats[i].SetActive(false);
         }
         return (beards, hats);
+    }
+
+    /// <summary>A carved pumpkin worn over the crown, its eyes to the front and its stalk on top.</summary>
+    static void Pumpkin(MeshBuilder b)
+    {
+        var top = Heads.Crown + new Vector3(0, 0.025f, 0);
+        b.Smooth = true;
+        for (int i = 0; i < 8; i++)
+        {
+            // Eight lobes round the stalk.
+            float a = i * MathF.Tau / 8;
+            b.Color = Palette.WorkOrange.Shade(i % 2 == 0 ? 1f : 0.9f);
+            b.Ellipsoid(top + new Vector3(MathF.Sin(a) * 0.055f, 0.02f, MathF.Cos(a) * 0.055f), new Vector3(0.075f, 0.085f, 0.075f), 10, 5);
+        }
+        b.Smooth = false;
+        b.Color = Palette.SignBlack;
+        foreach (float x in new[] { -0.04f, 0.04f })
+            b.Box(top + new Vector3(x, 0.04f, 0.118f), new Vector3(0.03f, 0.025f, 0.01f));
+        b.Color = Palette.PaintGreen.Shade(0.7f);
+        b.Tube(top + new Vector3(0, 0.1f, 0), top + new Vector3(0.015f, 0.15f, 0), 0.012f, 0.009f, 5);
     }
 
     /// <summary>One material a jacket tint.</summary>
