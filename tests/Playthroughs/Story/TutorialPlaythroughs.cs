@@ -174,7 +174,8 @@ static class TutorialPlaythroughs
         player.Expect(!FP_Phone(), "no phone yet");
 
         var gate = MissionStepPlace(1);
-        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2").WaitForStep(2).Shot("to-the-garage");
+        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2").WaitForStep(2).WaitSeconds(2).Shot("to-the-car");
+        player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3").WaitForStep(3);
         player.UseOn("MAN", TalkPrompt).Talk("TUTORIAL_EP0_31").WaitForStep(4).WaitSeconds(1).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
@@ -248,6 +249,32 @@ static class TutorialPlaythroughs
         player.AbandonTheMission().Click("Leave").WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 20, "the main menu");
         player.WaitSeconds(2).Shot("menu").Expect(Keys.FirstMissionDone.Get() == 0, "the first mission still waits for the next game");
     }
+
+    static readonly Text StartPrompt = new("Начать задание", "Start the mission");
+
+    /// <summary>After the first mission, Vasiliy's ring by his gate offers the next one, which starts with the use key.</summary>
+    [Playthrough("story")]
+    static void VasiliysRingStartsTheNextMission(Player player)
+    {
+        player
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.CarX, 1124f)
+            .Set(Keys.CarY, MissionPointsGround() + 1.3f)
+            .Set(Keys.CarZ, -60f)
+            .Set(Keys.CarYaw, 95f)
+            .Set(Keys.WeatherHour, 12)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(2);
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f).MoveMouse(640, 360);
+        var ring = Scenes.FindOfType<MISSION_POINT_>()!;
+        player.Expect(ring.Node.ActiveInHierarchy, "the main line's ring stands while its next mission is written");
+        player.WalkTo(ring.Node.Position, 0.8f).WaitUntil(() => player.CanClick(StartPrompt), 3, "the start prompt").Shot("ring");
+        player.Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_MISSION_NOW && MISSION_MANAGER.INDEX_ == 1, 5, "mission 1").WaitSeconds(2);
+        player.Shot("mission-1").Expect(MISSION_MANAGER.TYPE_ == StoryLines.Main, "the ring starts the main line");
+    }
+
+    static float MissionPointsGround() =>
+        VezRanger.Content.World.Region.OpenWorld.IsReady ? VezRanger.Content.World.Region.OpenWorld.Field.SampleHeight(1124f, -60f) : 10f;
 
     /// <summary>Where step <paramref name="step"/> of the running mission is ended: its ring or its parking frame.</summary>
     static Vector3 MissionStepPlace(int step) => MISSION_CONTROLLER.Current!.StepAt(step)!.Position;
