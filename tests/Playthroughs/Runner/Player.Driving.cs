@@ -69,7 +69,8 @@ public sealed partial class Player
             }
             Input.SetKey(Key.D, turn > 3);
             Input.SetKey(Key.A, turn < -3);
-            Input.SetKey(Key.W, speed < wanted - 2);
+            // Never to the floor: an old engine at full throttle boils over within a kilometre.
+            Input.SetKey(Key.W, speed < wanted - 2 && car.gasInput < 0.85f);
             Input.SetKey(Key.S, speed > wanted + 5);
             Frames(3);
         }

@@ -126,4 +126,24 @@ static class StoryMissions1to4
         player.WalkTo(new Vector3(1140.5f, 0, -56.5f), 0.8f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-firm-man");
         player.Answer(1, 2, 1, 1).ExpectCompleted(3);
     }
+
+    [Playthrough("story")]
+    static void AlexeySendsThePlayerToTheFirmsOfficeWhichHasClearedOut(Player player)
+    {
+        player.Mission(4, money: 1000).Shot("vasiliy-has-an-idea");
+        player.WalkTo(new Vector3(1140.9f, 0, -54.7f), 0.6f).Answer(2, 1);
+        player
+            .IntoTheCarAndStart()
+            .DriveTo(new Vector3(1212, 0, 861), 300, arrive: 5)
+            .Hold(Key.H, 0.6f)
+            .WaitSeconds(2f)
+            .Shot("police-barrier");
+        player.DriveThrough(12, (1228, 846), (1237.3f, 828.6f)).WaitSeconds(2);
+        player.OutOfTheCar().WalkTo(new Vector3(1222.6f, 0, 835.6f), 0.6f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-alexey");
+        player.Answer(1, 1, 2);
+        player.IntoTheCarAndStart().DriveThrough(12, (1228, 846), (1219.5f, 855.5f)).Hold(Key.H, 0.6f).WaitSeconds(2f);
+        player.DriveTo(new Vector3(1231, 0, 330), 300).DriveThrough(10, (1230, 318)).WaitSeconds(2).Shot("at-the-warehouse");
+        player.OutOfTheCar().WalkTo(new Vector3(1238f, 0, 309f), 0.6f).WaitSeconds(0.3f).Shot("talk-empty-office");
+        player.Answer(1, 1).ExpectCompleted(4);
+    }
 }

@@ -22,7 +22,7 @@ public static class Mission04Statement
 
     /// <summary>The Primorsk police yard by the jail: where to park and where Alexey smokes by the door.</summary>
     static readonly Pose PoliceYard = Places.Jail.Car with { Position = Places.Jail.Car.Position with { Y = 0 } };
-    static readonly Pose AlexeyByTheDoor = new(1219.5f, 0, 828.5f, 200f);
+    static readonly Pose AlexeyByTheDoor = new(1221f, 0, 836.5f, 120f);
 
     /// <summary>The warehouse on the east road, where the firm rented an office.</summary>
     static readonly Pose WarehouseYard = new(1230f, 0, 318f, 180f);
@@ -94,7 +94,7 @@ public static class Mission04Statement
                     "Get to the warehouse on the east road before the office moves out"
                 )
                 .DriveTo(WarehouseYard)
-                .Countdown(speed: 2)
+                .Countdown()
         )
         .Step(s =>
             s.Target("Загляните в контору фирмы", "Look into the firm's office")
