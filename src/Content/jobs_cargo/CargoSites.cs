@@ -1,7 +1,6 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
-using VezRanger.Content.World.Life;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -96,57 +95,26 @@ public static class CargoSites
         return door;
     }
 
-    /// <summary>Each destination's settlement, by place number, that its drop-off points lie in.</summary>
-    static readonly string[] Settlements =
-    [
-        "South City",
-        "v. Kamenka",
-        "v. Mirnoe",
-        "v. Yashkino",
-        "Primorsk City",
-        "Sea port",
-        "v. Zhukovo",
-        "v. Karkino",
-        "Build Base",
-        "Build Centre",
-        "Warehouse",
-    ];
-
-    /// <summary>Points nearer the depot than this (m) would give a deadline with no hour in it.</summary>
-    const float NearestDrop = 150f;
-
-    /// <summary>
-    /// The drop-off points, by place: two verges of each settlement's roads, apart from each other, on the ground
-    /// beside the carriageway where a car with a trailer can pull over.
-    /// </summary>
+    /// <summary>The drop-off points of the eleven destinations, by place, looking along their roads.</summary>
     public static Node[][] DropOffs(Scene scene)
     {
         var root = new Node("Cargo drop-offs");
         scene.Add(root);
-        var verges = Verges.Along(_ => true, 24f, 1.2f, room: 5f).ToList();
-        var lists = new Node[Settlements.Length][];
-        for (int p = 0; p < Settlements.Length; p++)
-        {
-            var s = OpenWorld.Settlements.First(x => x.English == Settlements[p]);
-            float reach = s.Radius + 40f;
-            var near = verges
-                .Where(v => Vector2.Distance(new(v.At.X, v.At.Z), s.Centre) < reach)
-                .Where(v => Vector3.Distance(v.At, Places.CargoDepot.DistanceOrigin) > NearestDrop)
-                .OrderBy(v => Vector2.Distance(new(v.At.X, v.At.Z), s.Centre))
-                .ToList();
-            if (near.Count == 0)
-                throw new InvalidOperationException($"No verge for the cargo drop-off at {s.English}");
-            var first = near[0];
-            var second = near.Where(v => Vector3.Distance(v.At, first.At) > 40f).DefaultIfEmpty(first).First();
-            lists[p] = [Point(root, p, 0, first), .. second == first ? Array.Empty<Node>() : [Point(root, p, 1, second)]];
-        }
-        return lists;
-    }
-
-    static Node Point(Node root, int place, int index, Verge v)
-    {
-        var n = root.AddChild($"Drop-off {place} {index}");
-        n.SetPose(v.At, MathX.Euler(0, v.AlongYaw, 0));
-        return n;
+        return
+        [
+            .. Places.CargoDropOffs.Select(
+                (list, p) =>
+                    list.Select(
+                            (pose, i) =>
+                            {
+                                var n = root.AddChild($"Drop-off {p} {i}");
+                                float ground = OpenWorld.Field.SampleHeight(pose.X, pose.Z);
+                                n.SetPose(pose.Position with { Y = ground }, pose.Rotation);
+                                return n;
+                            }
+                        )
+                        .ToArray()
+            ),
+        ];
     }
 }

@@ -127,8 +127,8 @@ public static class HaulScreens
         health.Node.GetComponent<UiRect>()!.Width = 256;
         c.SLIDER = health.Fill;
         c.HEALTH_TXT = health.Caption;
-        panel.AddComponent(c);
         panel.SetActive(false);
+        panel.AddComponent(c);
         return c;
     }
 
