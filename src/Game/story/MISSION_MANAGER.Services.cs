@@ -54,9 +54,14 @@ public sealed partial class MISSION_MANAGER
     {
         MISSION_ICON_GM.Position = at;
         MISSION_ICON_GM.SetActive(true);
+        Phone.GLOBAL_MAP.MISSION_ICON.Show(at);
     }
 
-    public void DISABLE_MAP_ICON() => MISSION_ICON_GM.SetActive(false);
+    public void DISABLE_MAP_ICON()
+    {
+        MISSION_ICON_GM.SetActive(false);
+        Phone.GLOBAL_MAP.MISSION_ICON.Hide();
+    }
 
     public void ACTIVATE_HUD_FPS() => HUD_FPS.SetActive(true);
 
