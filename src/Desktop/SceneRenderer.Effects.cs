@@ -61,7 +61,12 @@ public sealed unsafe partial class SceneRenderer
             if (s.IsActiveAndEnabled && InView(view, s.Node, MathF.Max(s.WorldSize.X, s.WorldSize.Y)))
                 AddSprite(s, eye, right, up, white);
         foreach (var t in Scenes.FindAllOfType<WorldText>())
-            if (t.IsActiveAndEnabled && t.Text.Length > 0 && InView(view, t.Node, t.LineHeight * 8))
+            if (
+                t.IsActiveAndEnabled
+                && t.Text.Length > 0
+                && (t.DrawDistance <= 0 || Vector3.DistanceSquared(eye, t.Node.Position) < t.DrawDistance * t.DrawDistance)
+                && InView(view, t.Node, t.LineHeight * 8)
+            )
                 AddText(t, eye, right, up);
         if (effects.QuadCount == 0)
             return;

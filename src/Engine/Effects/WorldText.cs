@@ -42,6 +42,9 @@ public sealed class WorldText : Component
     /// <summary>Dark edge around letters so they read over any background.</summary>
     public bool Outline { get; set; }
 
+    /// <summary>Beyond this many metres from the view it isn't drawn; 0 draws it at any distance.</summary>
+    public float DrawDistance { get; set; }
+
     /// <summary>Bumped when the text changes, for the renderer's cache.</summary>
     public int Version { get; private set; }
 }

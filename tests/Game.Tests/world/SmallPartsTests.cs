@@ -22,4 +22,15 @@ public sealed class SmallPartsTests : GameFixture
         Assert.InRange(things.Count(t => t.ActiveSelf), 170, 230);
         Assert.False(stayed.SetEquals(things.Where(t => t.ActiveSelf)));
     }
+
+    [Fact]
+    public void APlateHasALetterThreeDigitsAndTwoLettersAndATwoDigitRegion()
+    {
+        var plate = Scene.CreateNode("Plate");
+        var number = plate.AddChild("Number").AddComponent<WorldText>();
+        var region = plate.AddChild("Region").AddComponent<WorldText>();
+        plate.AddComponent(new Custom_Znak { NOMER = number, REGION = region });
+        Assert.Matches("^[АВЕКМНОРСТУХ][0-9]{3}[АВЕКМНОРСТУХ]{2}$", number.Text);
+        Assert.Matches("^[0-9]{2}$", region.Text);
+    }
 }

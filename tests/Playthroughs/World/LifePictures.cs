@@ -72,6 +72,15 @@ static class LifePictures
             }
         var yard = Pets.Yard(3f, 0);
         Look(player, cam, Pets.Yard(12f, 2f) + new Vector3(0, 2.2f, 0), yard, "zhukovo-yard", 120);
+        // A parked car from behind, close enough to read its plate.
+        var parked = Scenes.FindAllOfType<Custom_Znak>().First().Node;
+        Look(
+            player,
+            cam,
+            parked.Position - parked.Forward * 4.5f - parked.Right * 0.8f + new Vector3(0, 1.4f, 0),
+            parked.Position + new Vector3(0, 0.6f, 0),
+            "parked-car"
+        );
     }
 
     /// <summary>The thirty pumpkins and the fifty gifts, each where it lies.</summary>

@@ -89,7 +89,39 @@ public static class RoadsideScenery
         );
         alarm.Enabled = false;
         node.AddComponent(new CAR_Trigger { crash_snd = Sounds.CrashHeavy, SOURCE = alarm });
+        Plates(node);
         return node;
+    }
+
+    static readonly Mesh PlateMesh = MeshBuilder.Lazy(
+        "number plates",
+        b =>
+        {
+            b.Paint(Palette.SignWhite).Box(new Vector3(0, 0.56f, -2.035f), new Vector3(0.52f, 0.12f, 0.012f));
+            b.Paint(Palette.SignBlack).Box(new Vector3(0.17f, 0.56f, -2.037f), new Vector3(0.005f, 0.1f, 0.012f));
+        }
+    );
+
+    /// <summary>The rear plate, its number and region drawn anew each time the car appears; read only from close by.</summary>
+    static void Plates(Node car)
+    {
+        car.AddPart("Plates", PlateMesh).GetComponent<MeshRenderer>()!.DrawDistance = 40f;
+        WorldText Text(string name, Vector3 at, float yaw, float height)
+        {
+            return car.AddChild(name, at, MathX.Euler(0, yaw, 0))
+                .AddComponent(
+                    new WorldText
+                    {
+                        Color = Palette.SignBlack,
+                        LineHeight = height,
+                        Bold = true,
+                        DrawDistance = 40f,
+                    }
+                );
+        }
+        var rear = Text("Number", new Vector3(-0.05f, 0.56f, -2.045f), 0, 0.085f);
+        var rearRegion = Text("Region", new Vector3(0.21f, 0.565f, -2.045f), 0, 0.06f);
+        car.AddComponent(new Custom_Znak { NOMER = rear, REGION = rearRegion });
     }
 
     /// <summary>A dead birch leaning over the road, with its crack; the car's probe brings it down.</summary>
