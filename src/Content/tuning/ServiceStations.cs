@@ -81,7 +81,8 @@ public static class ServiceStations
                 IsTrigger = true,
             }
         );
-        var marker = n.AddPart("Marker", MarkerMesh, localPosition: new Vector3(0, 0.03f, 0));
+        // A little above the ground at its centre, so that a sloping apron doesn't swallow half the ring.
+        var marker = n.AddPart("Marker", MarkerMesh, MarkerPaint, new Vector3(0, 0.1f, 0));
         n.AddComponent(
             new CTO_POINT
             {
@@ -94,6 +95,9 @@ public static class ServiceStations
         );
         return marker;
     }
+
+    /// <summary>The marker's own orange, lit alike by day and by night.</summary>
+    static readonly Material MarkerPaint = new("Service station marker", Rgba.White, Shading.Unlit);
 
     /// <summary>An orange ring on the ground with a spanner's shape across it.</summary>
     static readonly Mesh MarkerMesh = MeshBuilder.Lazy(

@@ -165,7 +165,7 @@ static class ServicesWorkshop
         player.OutOfTheCar();
         var door = Places.Sites.ServiceStation2;
         GAME_MANAGER.Instance!.PLAYER!.SetPose(door.Position + new Vector3(7f, 1.2f, 0), MathX.Euler(0, 270, 0));
-        player.WaitSeconds(0.6f).StepInUntilOffered().Shot("entrance-2");
+        player.WaitSeconds(0.6f).Shot("before-the-second-station").StepInUntilOffered().Shot("entrance-2");
         player.Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f);
         player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
         player.Shot("workshop-at-night");
