@@ -24,8 +24,8 @@ public static class FuelStations
         StopZone = new(2.6f, 3f, 5.6f),
         PumpSide = new(1.9f, 2.4f, 6.4f);
 
-    /// <summary>Where the board stands: at the forecourt's road side, turned to the traffic.</summary>
-    static readonly Vector3 BoardAt = new(-7.2f, 0, 10.5f);
+    /// <summary>Where the board stands: at the forecourt's corner, on its own ground, side-on to the lanes.</summary>
+    static readonly Vector3 BoardAt = new(-7.35f, 0, 7.4f);
 
     static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
 

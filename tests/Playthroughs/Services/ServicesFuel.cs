@@ -75,6 +75,17 @@ static class ServicesFuel
             .Expect(Keys.Fuel.Get() == car.fuelTank, "the tank is stored");
         player.Click(Leave).WaitUntil(() => gm.AZS_UI?.ActiveSelf == false, 2).WaitSeconds(0.5f).Shot("after");
         player.Expect(Input.CursorLocked, "back on foot");
+
+        // The price board by the road shows the prices the pump charged, and the time.
+        var board = station.FindChild("Price board")!;
+        var face = board.TransformPoint(new Vector3(0, 0, 6f));
+        gm.PLAYER!.SetPose(face with { Y = board.Position.Y + 0.95f }, board.Rotation * MathX.Euler(0, 180, 0));
+        player.WaitSeconds(0.5f).Shot("price-board");
+        var prices = board.GetComponentsInChildren<WorldText>().Select(t => t.Text).ToArray();
+        player.Expect(
+            prices.Contains(price.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)),
+            "the board shows the price of 92"
+        );
     }
 
     /// <summary>
