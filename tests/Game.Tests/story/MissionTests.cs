@@ -200,4 +200,44 @@ public sealed class MissionTests : GameFixture
             new int?[] { StepEffects.StartMoney(0), StepEffects.StartMoney(1), StepEffects.StartMoney(2), StepEffects.StartMoney(3) }
         );
     }
+
+    Node Vehicle(string tag)
+    {
+        var n = Scene.CreateNode(tag, new Vector3(0, 0, -100));
+        n.Tag = tag;
+        n.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1.5f, 4f) });
+        n.AddComponent(new Rigidbody { IsKinematic = true });
+        Frames(1);
+        return n;
+    }
+
+    [Theory]
+    [InlineData(WorldTags.Car)]
+    [InlineData(WorldTags.QuadBike)]
+    public void AFinishZoneDrivenThroughOpensAgainAndOneStoodInEndsTheStep(string tag)
+    {
+        Start();
+        var car = Scene.CreateNode("Player car").AddComponent<DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        var border = steps[0].AddChild("Border").AddComponent(new MeshRenderer { Material = new Material("border", Rgba.White) });
+        steps[0].AddComponent(new BoxCollider { Size = new Vector3(4.6f, 3, 7), IsTrigger = true });
+        var zone = steps[0].AddComponent(new MISSION_ { BORDER_SPR = [border] });
+        var vehicle = Vehicle(tag);
+
+        GAME_MANAGER.SPEED_ = 40;
+        vehicle.Position = steps[0].Position;
+        Frames(3);
+        Assert.True(zone.ENTER);
+        vehicle.Position = new Vector3(0, 0, 60);
+        Frames(3);
+        Assert.False(zone.ENTER);
+        Assert.Equal(MISSION_.Waiting, border.Material!.Color);
+
+        vehicle.Position = steps[0].Position;
+        Frames(3);
+        GAME_MANAGER.SPEED_ = 0;
+        RealSeconds(1.6f);
+        Assert.Equal(1, MISSION_CONTROLLER.CURRENT_EPISODE);
+        Assert.True(steps[1].ActiveSelf);
+    }
 }
