@@ -626,11 +626,7 @@ public static partial class HomeInteriors
     }
 
     static readonly Material TvOff = new("Tv off", new Rgba(0.05f, 0.06f, 0.07f)) { Gloss = 0.8f };
-    static readonly Material TvStatic = new("Tv static", Rgba.White, Shading.Unlit)
-    {
-        Texture = StaticNoise,
-        Emission = new Rgba(0.75f, 0.75f, 0.8f),
-    };
+    static readonly Material TvStatic = new("Tv static", new Rgba(0.85f, 0.87f, 0.92f), Shading.Unlit) { Texture = StaticNoise };
     static readonly Material RadioOff = new("Radio dial off", new Rgba(0.3f, 0.28f, 0.2f));
 
     static Texture StaticNoise =>

@@ -278,11 +278,9 @@ public sealed partial class HOUSE_INSIDE : Component
                     return;
             }
         }
+        // The channel buttons come with the television's own channels; until then it shows only its static.
         if (hit.Name is "TV" or "TV_2" && TV_)
-        {
-            FP_CameraLook.SHOW_TV_CONTROL();
             FP_CameraLook.HIDE_DVD();
-        }
         if (hit.Name == "toilet" && FP_CameraLook.MOCHA_PLAYER_ML > 0 && FP is { MOCHA_ACTIVE: false })
         {
             FP_CameraLook.SHOW_MOCHA();

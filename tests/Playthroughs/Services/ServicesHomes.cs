@@ -123,12 +123,12 @@ static class ServicesHomes
     }
 
     /// <summary>Stands the walker in an interior, <paramref name="distance"/> metres short of a point of it, and tips the view onto it with the mouse.</summary>
-    static void LookAt(Player player, Node room, Vector3 local, float distance)
+    static void LookAt(Player player, Node room, Vector3 local, float distance, Vector3? from = null)
     {
         var thing = room.TransformPoint(local);
         var body = Gm.PLAYER!;
         player.MoveMouse(640, pointerY = 360);
-        var flat = Vector3.Normalize((body.Position - thing) with { Y = 0 });
+        var flat = Vector3.Normalize(((from is { } f ? room.TransformPoint(f) : body.Position) - thing) with { Y = 0 });
         var stand = thing + flat * distance;
         stand.Y = room.Position.Y + 0.95f;
         body.SetPose(stand, MathX.LookRotation(-flat));
@@ -195,6 +195,12 @@ static class ServicesHomes
         LookAt(player, room, new Vector3(-1.3f, 1.2f, -1.5f), 0.6f);
         player.Press(Key.MouseLeft).WaitSeconds(0.3f);
         player.Expect(inside.NIGHT_MODE[0]!.ActiveSelf, "the switch by the door lights the room").Shot("lights-on");
+
+        LookAt(player, room, new Vector3(0.92f, 0.85f, 2.4f), 0.55f, from: new Vector3(0, 0, 2.4f));
+        player.Press(Key.MouseLeft).WaitSeconds(0.4f);
+        player.Expect(inside.TV_, "a click switches the television on").Shot("television");
+        player.Press(Key.MouseLeft).WaitSeconds(0.3f);
+        player.Expect(!inside.TV_, "and off");
 
         LookAt(player, room, new Vector3(-2f, 1.7f, 0.15f), 1f);
         player.WaitUntil(() => Shown(PromptId.HIT_BAG), 2, "the bag offers a punch").Press(Key.E).WaitSeconds(0.4f);
