@@ -353,10 +353,44 @@ public sealed partial class DVX_Camera : Component
             car.Position
             - flatForward * (hitch + TPSDistance * (1f - 0.25f * MathF.Min(1f, v * k / 100f)))
             + Vector3.UnitY * (TPSHeight * ease);
+        target = ClearOfObstacles(car.Position, target);
         Node.Position = target;
         Node.Rotation = MathX.LookRotation(car.Position - target);
         var euler = MathX.ToEuler(Node.Rotation);
         Node.Rotation = MathX.Euler(MathX.ToEuler(currentRotation).X + TPSPitchAngle * ease, euler.Y, TPSYawAngle);
+    }
+
+    /// <summary>The chase camera's reach from the car, m: cut short at once by a trunk or a wall, let out again slowly.</summary>
+    float reach = float.MaxValue;
+
+    static readonly LayerMask Obstacles = LayerMask
+        .All.Without(PlayerVehicleLayer)
+        .Without(Player.FP_Controller.BodyLayer)
+        .Without(Player.FP_CameraLook.LooseLayer);
+
+    const int PlayerVehicleLayer = DVX_CarController.PlayerVehicleLayer;
+
+    /// <summary>How near the camera stands to what it would pass through, and how near the car at most, m.</summary>
+    const float ObstacleMargin = 0.35f,
+        ClosestReach = 2f;
+
+    /// <summary>Metres a second that the camera backs out again once the way behind the car is clear.</summary>
+    const float ReachRecovery = 5f;
+
+    /// <summary>Keeps the camera on the car's side of a tree or a wall that stands between them.</summary>
+    Vector3 ClearOfObstacles(Vector3 car, Vector3 wanted)
+    {
+        var from = car + Vector3.UnitY;
+        var way = wanted - from;
+        float length = way.Length();
+        if (length < 1e-3f)
+            return wanted;
+        var dir = way / length;
+        float allowed = length;
+        if (Physics.Raycast(from, dir, out var hit, length, Obstacles, ignoreTriggers: true))
+            allowed = MathF.Max(ClosestReach, hit.Distance - ObstacleMargin);
+        reach = allowed < reach ? allowed : MathF.Min(allowed, reach + ReachRecovery * Time.UnscaledDelta);
+        return from + dir * MathF.Min(reach, length);
     }
 
     static Vector3 InsideUnitSphere()

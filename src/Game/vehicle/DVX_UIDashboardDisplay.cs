@@ -431,10 +431,26 @@ public sealed class DVX_UIDashboardDisplay : Component
         if (KMHLabel != null)
             KMHLabel.Text = MathF.Floor(MathF.Abs(car.speed)).ToString(CultureInfo.InvariantCulture);
         if (GearLabel != null)
-            GearLabel.Text = GearText(car.NGear || car.changingGear, car.direction, car.currentGear);
+            GearLabel.Text = GearText(car.NGear, car.direction, car.currentGear);
+        FollowTheEngine(car);
     }
 
-    /// <summary>The gear readout: N in neutral or while shifting, the gear number forward, R in reverse.</summary>
+    /// <summary>
+    /// The button tells what it will do, whoever started or stopped the engine: a running engine offers to stop,
+    /// a still one to start, unless the start is being held.
+    /// </summary>
+    void FollowTheEngine(DVX_CarController car)
+    {
+        if (TXT == null || DOWN_BTN)
+            return;
+        bool saysStop = TXT.Text == StopEngineText.Current;
+        if (car.engineRunning && !saysStop)
+            Caption(StopEngineText, StopColour, ON_ENGINE);
+        else if (!car.engineRunning && saysStop)
+            Caption(StartEngineText, StartColour, OFF_ENGINE);
+    }
+
+    /// <summary>The gear readout: N in neutral, the gear number forward (the one being left while it shifts), R in reverse.</summary>
     public static string GearText(bool neutral, int direction, int gear) =>
         neutral ? "N"
         : direction == 1 ? (gear + 1).ToString(CultureInfo.InvariantCulture)

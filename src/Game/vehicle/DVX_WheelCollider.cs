@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.World;
 
 namespace VezRanger.Game.Vehicle;
 
@@ -220,9 +221,19 @@ public sealed class DVX_WheelCollider : Component
             Wheel.WheelDampingRate = entry.damp;
         if (c.steerInput > 0.99f && c.speed > 20f)
             sideways /= TyreWearDivisor(GAME_MANAGER.TIRES_LEVEL);
+        // Rain takes the grip off the paved roads, and never adds any.
+        if (surface == Places.Ground.Asphalt)
+        {
+            float wet = WetGrip(RoadGrip.AsphaltGrip);
+            forward *= wet;
+            sideways *= wet;
+        }
         Wheel.ForwardFriction = Wheel.ForwardFriction with { Stiffness = forward, ExtremumValue = forwardExtremum };
         Wheel.SidewaysFriction = Wheel.SidewaysFriction with { Stiffness = sideways, ExtremumValue = sidewaysExtremum };
     }
+
+    /// <summary>The share of its grip a tyre keeps on the asphalt as the rain leaves it: at most all of it.</summary>
+    public static float WetGrip(float asphaltGrip) => float.IsFinite(asphaltGrip) ? Math.Clamp(asphaltGrip, 0f, 1f) : 1f;
 
     /// <summary>Worn tyres let go in a hard corner: the divisor of sideways grip, applied twice.</summary>
     public static float TyreWearDivisor(float level)

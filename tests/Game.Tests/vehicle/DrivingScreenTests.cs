@@ -159,6 +159,24 @@ public sealed class DrivingScreenTests : GameFixture
     public void TheDashboardClockKeepsTwentyFourHours(int h, int m, string shown) =>
         Assert.Equal(shown, DVX_UIDashboardDisplay.ClockText(h, m));
 
+    [Fact]
+    public void TheEngineButtonSaysWhatItWillDoHoweverTheEngineWasStarted()
+    {
+        var display = Scene
+            .CreateNode("Dashboard")
+            .AddComponent(new DVX_UIDashboardDisplay { TXT = Scene.CreateNode("Caption").AddComponent<Engine.UI.Label>() });
+        car.engineRunning = false;
+        Frames(6);
+        Assert.Equal(DVX_UIDashboardDisplay.StartEngineText.Current, display.TXT!.Text);
+        // Started by something other than the button: a mission, a tow, a reload.
+        car.engineRunning = true;
+        Frames(6);
+        Assert.Equal(DVX_UIDashboardDisplay.StopEngineText.Current, display.TXT.Text);
+        car.engineRunning = false;
+        Frames(6);
+        Assert.Equal(DVX_UIDashboardDisplay.StartEngineText.Current, display.TXT.Text);
+    }
+
     [Theory]
     [InlineData(true, 1, 3, "N")]
     [InlineData(false, 1, 2, "3")]

@@ -39,4 +39,12 @@ public sealed class WinchAndMudTests
         Assert.Equal(degrees, Winch.SignedAngle(new Vector3(x, 0, z), Vector3.UnitZ), 0.01f);
         Assert.Equal(0f, Winch.SignedAngle(Vector3.Zero, Vector3.UnitZ));
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.6667f, 0.6667f)]
+    [InlineData(1.6667f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void AWetRoadNeverGripsBetterThanADryOne(float asphaltGrip, float kept) =>
+        Assert.Equal(kept, DVX_WheelCollider.WetGrip(asphaltGrip), 0.001f);
 }

@@ -26,7 +26,19 @@ static class DrivePlaythroughs
         player.Started();
 
         player.Shot("car-standing");
-        player.Hold(Key.W, 6f).Shot("car-driving");
+        // The gear readout shows a gear all the way, shifts included; N only in neutral.
+        var readout = Scenes.FindOfType<DVX_UIDashboardDisplay>()!.GearLabel!;
+        var shown = new HashSet<string>();
+        Input.SetKey(Key.W, true);
+        for (int f = 0; f < 6 * Time.LogicRate; f++)
+        {
+            player.Frames(1);
+            if (car.speed > 5f)
+                shown.Add(readout.Text);
+        }
+        Input.SetKey(Key.W, false);
+        player.Shot("car-driving");
+        player.Expect(!shown.Contains("N"), $"under way the readout never says N ({string.Join(", ", shown)})");
         float after6 = car.speed;
         int gear = car.currentGear;
         player.Expect(after6 > 28f, $"six seconds of gas reach more than 28 km/h ({after6:0.0})");
