@@ -154,7 +154,7 @@ public static class DialogueWindow
         return shade;
     }
 
-    /// <summary>An answer: its key, a speech icon and the orange caption, which shrinks a little before it overflows.</summary>
+    /// <summary>An answer: its key, a speech icon and the orange caption, on two lines when it needs them.</summary>
     static (Button, Label, Image) Answer(Node row, Key key)
     {
         var n = Widgets.Box(row, "Answer " + key);
@@ -172,7 +172,11 @@ public static class DialogueWindow
         Widgets.KeyCap(n, key);
         var icon = Widgets.Icon(n, Icons.MessageText, 20, DIALOGUE_SYSTEM.IconColor);
         var caption = Widgets.Word(n, "", UiLook.ButtonSize, DIALOGUE_SYSTEM.CaptionColor, FontWeight.SemiBold);
-        caption.Node.GetComponent<UiRect>()!.Flexible = 1;
+        var box = caption.Node.GetComponent<UiRect>()!;
+        box.AutoWidth = false;
+        box.Flexible = 1;
+        // A long answer takes a second line before it shrinks.
+        caption.Wrap = true;
         caption.MinSize = 12;
         return (b, caption, icon);
     }

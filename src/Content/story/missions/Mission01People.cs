@@ -40,8 +40,6 @@ public static class MissionPeople
             Face = 1,
             Hair = HairStyle.Bun,
             HairColor = Palette.HairGrey,
-            Hat = Hat.Kerchief,
-            HatColor = Palette.PaintRed,
             Top = Top.Coat,
             TopColor = Palette.PaintOchre,
             TrousersColor = Palette.SignBrown,
