@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
@@ -26,6 +27,10 @@ public static class MissionHud
     static readonly Text Leave = new("Выйти", "Leave");
     static readonly Text TimeLeft = new("Осталось времени", "Time left");
     static readonly Text Filling = new("Заправка", "Filling up");
+    static readonly Text Wounded = new("Состояние пассажира", "The passenger's condition");
+    static readonly Text BombRide = new("Бомба: держите скорость от 45 км/ч", "The bomb: keep at 45 km/h or more");
+    static readonly Text Tailing = new("Слежка: не отставайте и не приближайтесь", "Tailing: neither lose them nor close in");
+    static readonly Text Catching = new("Погоня: не упустите машину", "The chase: don't let the car get away");
     static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
         "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
@@ -65,6 +70,48 @@ public static class MissionHud
             1,
             bar => new TIMER_CONTROL { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption }
         );
+        var wounded = BarWidget(
+            hud,
+            "Passenger",
+            Wounded,
+            Icons.HospitalBox,
+            1,
+            bar => new MISSION_HEALTH_CONTROL { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption }
+        );
+        var bomb = BarWidget(
+            hud,
+            "Bomb",
+            BombRide,
+            Icons.Fire,
+            1,
+            bar => new MISSION_BOMB_CONTROL
+            {
+                SLIDER = bar.Fill,
+                HEALTH_TXT = bar.Caption,
+                EXPLODE = Explosion,
+            }
+        );
+        var tail = BarWidget(
+            hud,
+            "Tailing",
+            Tailing,
+            Icons.Car,
+            0.5f,
+            bar => new CHASE_CAR_CONTROL { SLIDER = bar.Fill, HEALTH_TXT = bar.Caption }
+        );
+        var chase = BarWidget(
+            hud,
+            "Catching",
+            Catching,
+            Icons.Car,
+            1,
+            bar => new CHASE_CAR_CONTROL
+            {
+                SLIDER = bar.Fill,
+                HEALTH_TXT = bar.Caption,
+                FINAL = true,
+            }
+        );
         var filling = BarWidget(
             hud,
             "Fill-up",
@@ -103,6 +150,10 @@ public static class MissionHud
                 MISSION_UI_MAIN = talks,
                 TIMER_CONTROL_UI = timer,
                 TIMER5_CONTROL_UI = filling,
+                HEALTH_CONTROL_UI = wounded,
+                BOMB_CONTROL_UI = bomb,
+                CHASE_CAR_UI = tail,
+                CHASE_CAR_UI2 = chase,
                 HUD_FPS = pointer.Node,
                 MISSION_TARGET_UI = banner,
                 TARGET_UI_TXT = bannerText,
@@ -115,6 +166,22 @@ public static class MissionHud
         );
         mm.Enabled = false;
     }
+
+    /// <summary>The bomb's blast at the car: a flash, a ball of fire and the bang.</summary>
+    static void Explosion(Node car)
+    {
+        Audio.PlayClipAtPoint(Kit.Sounds.Explosion, car.Position, 1f);
+        var ball = new Node("Explosion");
+        car.Scene?.Add(ball);
+        ball.Position = car.Position + new System.Numerics.Vector3(0, 1, 0);
+        ball.AddPart("Fire", Fireball, Kit.KitMaterials.Glow).GetComponent<Engine.MeshRenderer>()!.CastShadows = false;
+        ball.Destroy(1.5f);
+    }
+
+    static readonly Mesh Fireball = Kit.MeshBuilder.Lazy(
+        "explosion",
+        b => b.Paint(Kit.Palette.WorkOrange).Sphere(System.Numerics.Vector3.Zero, 2.5f, 12, 8)
+    );
 
     /// <summary>On the pause menu, above the tasks while a mission runs: abandon it, after a confirmation.</summary>
     static void AbandonButton(GAME_MANAGER gm)
