@@ -54,7 +54,11 @@ static class LifePlaythroughs
         var (target, from) = LevelPost();
         player.DriveUpTo(target, from, 11f);
         var prop = Scenes.FindAllOfType<Trash_Dynamic>().OrderBy(t => Vector3.DistanceSquared(t.Position, target)).First();
-        player.Shot("before").Hold(Key.W, 3f).Shot("after");
+        player.Shot("before").KeyDown(Key.W);
+        // Up to five seconds of gas carry the car the eleven metres to the post from a standstill.
+        for (int i = 0; i < 20 && !prop.ENTER; i++)
+            player.WaitSeconds(0.25f);
+        player.KeyUp(Key.W).Shot("after");
         player.Expect(prop.ENTER, "the post came loose when the car ran into it");
         player.Expect(
             prop.GetComponent<Rigidbody>() != null && prop.Node.Tag == WorldTags.NoDamage,
