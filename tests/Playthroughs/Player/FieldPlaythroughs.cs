@@ -131,7 +131,7 @@ static class FieldPlaythroughs
             );
     }
 
-    /// <summary>Ten strokes of the saw fell a birch in the yard; lying still, it becomes logs and a stump.</summary>
+    /// <summary>Ten strokes of the saw fell a birch in the yard; lying still, it becomes a log and a stump.</summary>
     [Playthrough("player")]
     static void FellATree(Player player)
     {
@@ -148,7 +148,9 @@ static class FieldPlaythroughs
         for (int i = 0; i < 10; i++)
             player.Press(Key.E).WaitSeconds(0.5f);
         player.Shot("falling").WaitSeconds(5f);
+        // Without the lumberjack skill a felled tree gives a single log.
         int logs = Scenes.FindAllByTag("LOG").Count;
-        player.Expect(logs >= 2, $"the felled tree lies as logs ({logs})").Shot("logs");
+        bool stump = Scenes.FindAllOfType<BoxCollider>().Any(c => c.Node.Name == "Stump");
+        player.Expect(logs >= 1 && stump, $"the felled tree lies as a log ({logs}) beside its stump").Shot("logs");
     }
 }
