@@ -1,5 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Story;
+using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
@@ -10,21 +12,25 @@ namespace VezRanger.Playthroughs.Story;
 /// <summary>Vasiliy's first four missions after the tutorial, each played to its end, with its talks on screen.</summary>
 static class StoryMissions1to4
 {
+    static readonly Text StartTheMission = new("Начать задание", "Start the mission");
+
     /// <summary>
     /// In the world after the missions before <paramref name="index"/> of Vasiliy's line, with
-    /// <paramref name="money"/> in the wallet; the mission begins as Vasiliy's start point begins it.
+    /// <paramref name="money"/> in the wallet: the player drives to Zhukovo, walks into Vasiliy's start point by his
+    /// gate and starts the mission with the use key.
     /// </summary>
     static Player Mission(this Player player, int index, int money)
     {
         for (int i = 0; i < index; i++)
             player.Set(StoryLines.Key(StoryLines.Main, i), 1);
         // On diesel, which never misfires, so that each run is the same.
-        player.Set(Keys.FuelType, 2).Set(Keys.PlayerMoney, money).LaunchAt(MainScene.Name).WaitSeconds(3);
-        if (GAME_MANAGER.IN_CAR)
-            player.OutOfTheCar();
-        // Vasiliy's start point stands in the village once the points are in the world; until then his button is
-        // pressed for the player.
-        GAME_MANAGER.Instance!.START_MISSION(StoryLines.Main);
+        player.Set(Keys.FuelType, 2).Set(Keys.PlayerMoney, money);
+        player.Arrange("at the wheel", () => PlayerCar.StartInCar = true).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        for (int i = 0; i < 4 && !GAME_MANAGER.DVX_CAR!.engineRunning; i++)
+            player.Hold(Key.N, 2.5f).WaitSeconds(1f);
+        player.DriveTo(new Vector3(1133, 0, -57), 300).OutOfTheCar();
+        var ring = MissionPoints.VasiliyGate.Position + Vector3.Transform(new Vector3(0, 0, 1.8f), MissionPoints.VasiliyGate.Rotation);
+        player.WalkTo(ring, 0.5f).WaitUntilShown(StartTheMission, 5).Shot("vasiliy-start-point").Press(Key.E);
         return player.WaitUntil(() => MISSION_CONTROLLER.Current?.Node.ActiveInHierarchy == true, 15, "the mission begins").WaitSeconds(3);
     }
 
