@@ -8,6 +8,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
 using VezRanger.Game.Player;
 using VezRanger.Game.Services;
 using VezRanger.Game.World;
@@ -172,7 +173,10 @@ public static partial class HomeInteriors
                 .Solid(new Vector3(0.4f, 1.25f, 0.2f), new Vector3(0, 0.62f, 0));
         root.AddComponent(new WindowDaylight());
         root.AddComponent(inside);
+        // The front door swings shut behind the player a moment after they step in.
+        var door = root.AddComponent(new PLAY_SOUND1 { SOUND = Sounds.DoorClose, DELAY = 0.45f });
         root.SetActive(true);
+        door.PLAY();
         return root;
     }
 
