@@ -194,6 +194,15 @@ public static class OnFootPromptTable
         [SAW_TREE_BUTTON] = Go("Пилить дерево", "Saw the tree", Icons.Axe, (hub, t) => hub.SAW_TREE_(t)),
         [SAW_TREE_BUTTON_NO] = Notice("Слишком устали, чтобы пилить", "Too tired to saw", Icons.Alert),
         [DOOR_TREKKER] = Go("Открыть дверь", "Open the door", Icons.DoorOpen, (hub, t) => hub.OPEN_TREKKER_DOOR(t)),
-        [REKLAMA] = Later("Сорвать плакат", "Tear the poster down", Icons.Delete, () => Unbuilt.Call(Subsystem.Story)),
+        [REKLAMA] = Go(
+            "Сорвать плакат",
+            "Tear the poster down",
+            Icons.Delete,
+            (hub, t) =>
+            {
+                t?.GetComponentInParent<Game.Story.PLAKATS>()?.HIDE();
+                FP_CameraLook.Conceal(REKLAMA);
+            }
+        ),
     };
 }

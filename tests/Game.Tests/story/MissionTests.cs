@@ -240,4 +240,30 @@ public sealed class MissionTests : GameFixture
         Assert.Equal(1, MISSION_CONTROLLER.CURRENT_EPISODE);
         Assert.True(steps[1].ActiveSelf);
     }
+
+    [Fact]
+    public void TheFifthPosterDownEndsTheStepAndLaterOnesOnlyCount()
+    {
+        Start();
+        var posters = Enumerable
+            .Range(0, 6)
+            .Select(i =>
+            {
+                var n = steps[0].AddChild($"Poster {i}");
+                n.AddComponent<NEXT_EPISODE_SWITHCER>();
+                return n.AddComponent(new PLAKATS { HUD = n.AddChild("Poster"), PLAKAT = [n.AddChild("Torn")] });
+            })
+            .ToArray();
+        for (int i = 0; i < 4; i++)
+            posters[i].HIDE();
+        Frames(1);
+        Assert.Equal(0, MISSION_CONTROLLER.CURRENT_EPISODE);
+        Assert.False(posters[0].HUD!.ActiveSelf);
+        posters[4].HIDE();
+        Frames(1);
+        Assert.Equal(1, MISSION_CONTROLLER.CURRENT_EPISODE);
+        posters[5].HIDE();
+        Frames(1);
+        Assert.Equal((1, 6), (MISSION_CONTROLLER.CURRENT_EPISODE, MISSION_MANAGER.PLAKAT_));
+    }
 }
