@@ -52,7 +52,11 @@ public static class CargoModels
         return pictures[board.Category] = list;
     }
 
-    static Texture Picture(CargoBoard board, CargoKind kind)
+    static Texture Picture(CargoBoard board, CargoKind kind) =>
+        Engine.Pictures.Of(OnBed(board, kind), 256, new PictureAngle(Yaw: 40, Pitch: 24, Zoom: 1.05f));
+
+    /// <summary>A kind's load on a length of the trailer's bed, or the tank in its look, as the cards and sheets show it.</summary>
+    public static Node OnBed(CargoBoard board, CargoKind kind)
     {
         var stand = new Node("Picture of " + kind.Name.En);
         if (Load(board, kind) is { } load)
@@ -64,8 +68,12 @@ public static class CargoModels
         }
         else
             TankLooks.PictureModel(board, kind).SetParent(stand, false);
-        return Engine.Pictures.Of(stand, 256, new PictureAngle(Yaw: 40, Pitch: 24, Zoom: 1.05f));
+        return stand;
     }
+
+    /// <summary>The makers of every kind's load of the boards, for the model sheets.</summary>
+    public static Func<Node>[] Sheet(params CargoBoard[] boards) =>
+        [.. boards.SelectMany(b => b.Kinds.Select(k => (Func<Node>)(() => OnBed(b, k))))];
 
     static Mesh BedMesh(Vector2 bed) =>
         MeshBuilder.Lazy(

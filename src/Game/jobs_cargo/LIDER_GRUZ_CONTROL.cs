@@ -5,6 +5,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsLocal;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.JobsCargo;
 
@@ -82,6 +83,17 @@ public sealed class LIDER_GRUZ_CONTROL : Component
     const float Cooldown = 0.8f;
 
     bool badgesSet;
+
+    protected override void OnCreate() => DVX_WheelCollider.TrailerKnock += TrailerKnock;
+
+    protected override void OnDestroy() => DVX_WheelCollider.TrailerKnock -= TrailerKnock;
+
+    /// <summary>A hard shock on a trailer wheel's suspension; logs on the trailer take it themselves.</summary>
+    void TrailerKnock(float power)
+    {
+        if (Player.FP_CameraLook.ALL_COLLECT_LOGS == 0)
+            DAMAGE(power);
+    }
 
     protected override void OnEnable()
     {

@@ -77,6 +77,19 @@ static class CargoDriving
         return most;
     }
 
+    /// <summary>Whether the lane goes on without turning back on itself, as a car with a trailer can drive it.</summary>
+    public static bool DrivableWithATrailer(List<Vector3> lane)
+    {
+        for (int i = 1; i + 1 < lane.Count; i++)
+        {
+            var a = Flat(lane[i] - lane[i - 1]);
+            var b = Flat(lane[i + 1] - lane[i]);
+            if (a.LengthSquared() > 0.25f && b.LengthSquared() > 0.25f && Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)) < -0.5f)
+                return false;
+        }
+        return true;
+    }
+
     static float Length(List<RoadEdge> route) => route.Sum(e => e.Length);
 
     /// <summary>The part of a lane before or after the point of it nearest <paramref name="at"/>.</summary>
@@ -90,10 +103,17 @@ static class CargoDriving
     }
 
     /// <summary>
-    /// Drives along <paramref name="lane"/> until the car stands within <paramref name="stopWithin"/> metres of its
+    /// Drives along <paramref name="lane"/> (into what stands at its end, when <paramref name="ram"/>) until the car stands within <paramref name="stopWithin"/> metres of its
     /// end, or the time runs out: about <paramref name="cruise"/> km/h on the straights. Returns the game seconds.
     /// </summary>
-    public static float Drive(this Player player, List<Vector3> lane, float cruise = 45f, float stopWithin = 3f, float timeout = 900f)
+    public static float Drive(
+        this Player player,
+        List<Vector3> lane,
+        float cruise = 45f,
+        float stopWithin = 3f,
+        float timeout = 900f,
+        bool ram = false
+    )
     {
         var car = Car;
         float start = (float)Time.Now;
@@ -114,8 +134,10 @@ static class CargoDriving
             DVX_MobileButtons.ScreenSteer = Math.Clamp(-angle / 22f, -1f, 1f);
             float left = Vector2.Distance(Flat(at), Flat(lane[^1]));
             float bend = Bend(lane, last, 40f);
+            // Ramming keeps the speed to the end, into whatever stands there.
             float want =
-                left < 10 ? 6
+                ram ? cruise
+                : left < 10 ? 6
                 : left < 35 ? 16
                 : bend > 50 ? 14
                 : bend > 25 ? 20
@@ -126,6 +148,8 @@ static class CargoDriving
             Input.SetKey(Key.S, arrived || car.speed > want + 8);
             player.Frames(1);
             stuck = !arrived && car.speed < 0.5f && car.gasInput > 0 ? stuck + 1 : 0;
+            if (ram && stuck == Time.LogicRate)
+                break;
             if (stuck == 4 * Time.LogicRate)
             {
                 player.Shot("stuck");

@@ -85,11 +85,40 @@ static class CargoPlaythroughs
     }
 
     /// <summary>Taps the card that a careful player reads as the nearest destination of the board, and takes it.</summary>
-    internal static CargoOffer TakeTheNearest(this Player player, LIDERGRUZ_MANAGER ld, int board = 0, float atLeast = 1f)
+    internal static CargoOffer TakeTheNearest(
+        this Player player,
+        LIDERGRUZ_MANAGER ld,
+        int board = 0,
+        Vector3? via = null,
+        bool mostFragile = false
+    )
     {
+        var depot = Places.CargoDepot.Car;
+        var forward = Vector3.Transform(Vector3.UnitZ, depot.Rotation);
+        // The way out of the depot leads south; a driver with a trailer picks a place that lies on that way.
+        // The boards open to the player, this one first.
+        int[] boards =
+        [
+            board,
+            .. Enumerable.Range(0, ld.ParentPanel.Length).Where(b => b != board && LIDERGRUZ_MANAGER.Refusal(b) == null),
+        ];
         var card =
-            ld.ParentPanel[board].GetComponentsInChildren<OfferCard>().Where(c => c.Offer!.Dist >= atLeast).MinBy(c => c.Offer!.Dist)
-            ?? ld.ParentPanel[board].GetComponentsInChildren<OfferCard>().MaxBy(c => c.Offer!.Dist)!;
+            boards
+                .SelectMany(b => ld.ParentPanel[b].GetComponentsInChildren<OfferCard>(includeInactive: true))
+                .Select(c =>
+                    (
+                        Card: c,
+                        Lane: CargoDriving.LaneTo(depot.Position, forward, ld.Gruz_Point_DIST_CHECK[c.Offer!.Place][c.Offer.Point].Position)
+                    )
+                )
+                .Where(x => x.Card.Offer!.Dist >= 1 && CargoDriving.DrivableWithATrailer(x.Lane))
+                .Where(x => via is not { } v || x.Lane.Any(p => Vector3.Distance(p, v) < 15f))
+                .OrderBy(x => (x.Card.Board.Category == board ? 0 : 1000) + (mostFragile ? -x.Card.Offer!.Fragility : x.Card.Offer!.Dist))
+                .Select(x => x.Card)
+                .FirstOrDefault()
+            ?? throw new PlaythroughFailure("No card of the open boards lies on the way out of the depot.");
+        if (card.Board.Category != ld.CURRENT_CAT)
+            player.Press(Key.Digit1 + card.Board.Category).WaitSeconds(0.4f);
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.2f).Shot("depot-door");
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f);
@@ -116,7 +145,7 @@ static class CargoPlaythroughs
     [Playthrough("jobs_cargo")]
     static void AWholeHaulFromTheOfficeToThePayout(Player player)
     {
-        player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10);
+        player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld);
         player.Expect(player.IsShown(offer.NameText), "the haul display names the cargo").Shot("haul-display");
@@ -142,4 +171,77 @@ static class CargoPlaythroughs
                 blocked.Add($"{point.Name} at {point.Position}: {c.Node.Name} ({c.Node.Parent?.Name})");
         player.Expect(blocked.Count == 0, "the drop-offs are clear:\n" + string.Join("\n", blocked));
     }
+
+    /// <summary>Every cargo kind's load as it rides on the trailer, and the tanks in their looks, on the model sheets.</summary>
+    [Playthrough("jobs_cargo")]
+    static void EveryCargoModelOnASheet(Player player)
+    {
+        string[] pages = ["cargo-bulk-building", "cargo-food-danger", "cargo-machines-animals"];
+        player
+            .Arrange(
+                "the cargo sheets",
+                () =>
+                {
+                    Content.Kit.Sheets.ModelSheets.Register();
+                    Content.Kit.Sheets.ModelSheets.Current = pages[0];
+                }
+            )
+            .LaunchAt(Content.Kit.Sheets.ModelSheets.SceneName)
+            .WaitSeconds(0.5f);
+        foreach (var page in pages)
+        {
+            player.WaitUntil(() => Content.Kit.Sheets.ModelSheets.Current == page).WaitSeconds(0.8f).Shot(page);
+            player.Press(Key.Right).Frames(2);
+        }
+    }
+
+    static readonly Text GiveUp = new("Отказаться", "Give up");
+    static readonly Text Yes = new("Да", "Yes");
+    static readonly Text Ok = new("Понятно", "OK");
+
+    /// <summary>A haul that sets off only after its deadline: the lateness comes off the pay, in red, and the reputation holds.</summary>
+    [Playthrough("jobs_cargo")]
+    static void ALateHaul(Player player)
+    {
+        player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        var ld = player.AtTheBoards();
+        var offer = player.TakeTheNearest(ld);
+        player.WaitUntil(() => LIDERGRUZ_MANAGER.TIME_OUT, 900).Shot("too-late");
+        var car = GAME_MANAGER.DVX_CAR!;
+        if (!car.engineRunning)
+            player.Hold(Key.N, 2f).WaitSeconds(0.5f);
+        player.DriveTheJob(ld, offer);
+        player.WaitUntilShown(Delivered, 6).Shot("payout-late");
+        player.Expect(ld.SHTRAFF2 > 0 && ld.GRUZ_AWARD_ALL < offer.Award, $"fined for lateness ({ld.SHTRAFF2})");
+        player.Click(Close).WaitSeconds(4f);
+        player.Expect(Keys.CargoRating.Get() is > 0.45f and < 0.55f, "a late delivery raises no reputation");
+    }
+
+    /// <summary>A job given up from the company's app: a tenth of the award is charged and the reputation drops.</summary>
+    [Playthrough("jobs_cargo")]
+    static void AHaulGivenUpFromThePhone(Player player)
+    {
+        player
+            .Set(Keys.CargoRating, 0.5f)
+            .Set(Keys.WeatherHour, 10)
+            .Set(Keys.PlayerMoney, 5000)
+            .Set(Keys.PhoneTutorial, 1)
+            .Set(Keys.LicenceA, 2)
+            .Set(Keys.PlayerLevel, 6);
+        var ld = player.AtTheBoards();
+        var offer = player.TakeTheNearest(ld);
+        player
+            .Press(Key.Tab)
+            .WaitSeconds(0.5f)
+            .Click(new Text("Приложения", "Apps"))
+            .Click(CompanyName)
+            .WaitSeconds(0.3f)
+            .Shot("cargo-app");
+        player.Click(GiveUp).WaitSeconds(0.3f).Shot("give-up").Click(Yes).WaitSeconds(0.5f).Shot("given-up");
+        player.Expect(Keys.PlayerMoney.Get() == 5000 - offer.Award / 10, $"a tenth of the award is charged ({Keys.PlayerMoney.Get()})");
+        player.Expect(Keys.CargoRating.Get() < 0.45f, "the reputation drops");
+        player.Click(Ok).WaitSeconds(0.5f);
+    }
+
+    static readonly Text CompanyName = new("ЛидерГруз", "CargoLeader");
 }

@@ -3,6 +3,7 @@ using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Kit.Models;
 using VezRanger.Content.Kit.Textures;
 using VezRanger.Engine;
+using VezRanger.Game.JobsCargo;
 
 namespace VezRanger.Content.Kit.Sheets;
 
@@ -247,6 +248,33 @@ public static class ModelSheets
             ],
             Columns: 4,
             Night: true
+        ),
+        new(
+            "cargo-bulk-building",
+            4.2f,
+            new Vector3(0, 17, 19),
+            new Vector3(0, 0, -9),
+            JobsCargo.CargoModels.Sheet(CargoCatalogue.Bulk, CargoCatalogue.Building),
+            Columns: 7,
+            Yaw: 60
+        ),
+        new(
+            "cargo-food-danger",
+            4.2f,
+            new Vector3(0, 17, 19),
+            new Vector3(0, 0, -9),
+            JobsCargo.CargoModels.Sheet(CargoCatalogue.FoodAndDrinks, CargoCatalogue.Dangerous),
+            Columns: 7,
+            Yaw: 60
+        ),
+        new(
+            "cargo-machines-animals",
+            4.6f,
+            new Vector3(0, 17, 19),
+            new Vector3(0, 0, -9),
+            JobsCargo.CargoModels.Sheet(CargoCatalogue.MachineryBoard, CargoCatalogue.Electronics, CargoCatalogue.LiveAnimals),
+            Columns: 7,
+            Yaw: 60
         ),
     ];
 
