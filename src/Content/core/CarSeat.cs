@@ -41,6 +41,11 @@ public static class CarSeat
             }
         );
         gm.CAR_DOOR_POINT = door;
+        // The same volume, from inside: it stays on while the player sits in the car, to refuse getting out against a wall.
+        var blocked = car.AddChild("Driver's door from inside", new Vector3(side, 0, 0.2f));
+        blocked.Layer = car.Layer;
+        blocked.AddComponent(new BoxCollider { Size = DoorZone, IsTrigger = true });
+        blocked.AddComponent<IN_CAR_POINT>();
         gm.QUIT_POSITION = () => BesideTheDoor(car);
         gm.enter_door_SND = at => Audio.PlayClipAtPoint(Sounds.DoorClose, at, 0.8f);
     }
