@@ -183,8 +183,7 @@ public sealed partial class GAME_MANAGER
     /// <summary>Logs or scrap on the trailer are dropped, and the mafia and cargo jobs end; the cargo company minds.</summary>
     void DropTheJobs()
     {
-        if (FP_CameraLook.ALL_COLLECT_LOGS > 0 || FP_CameraLook.ALL_COLLECT_METAL > 0)
-            DETACH_LOGS_NOW();
+        DropTheLoad();
         CancelMafiaJob();
         if (!LIDERGRUZ_MANAGER.IN_WORK_NOW)
             return;
@@ -207,8 +206,7 @@ public sealed partial class GAME_MANAGER
     /// </summary>
     public void END_JOBS_FOR_TOW()
     {
-        if (FP_CameraLook.ALL_COLLECT_LOGS > 0 || FP_CameraLook.ALL_COLLECT_METAL > 0)
-            DETACH_LOGS_NOW();
+        DropTheLoad();
         if (LIDERGRUZ_MANAGER.IN_WORK_NOW)
         {
             if (GreenhouseCropAboard)
@@ -220,6 +218,18 @@ public sealed partial class GAME_MANAGER
             DETACH_PRICEP();
         if (LESPROMXOZ_POINT?.ActiveSelf == true)
             CANCEL_ORDER();
+    }
+
+    /// <summary>
+    /// Logs go with their sawmill order. Scrap alone is given up with its yard's points, as an unload at the yard would;
+    /// dropping everything at once leaves a scrap load aboard.
+    /// </summary>
+    void DropTheLoad()
+    {
+        if (FP_CameraLook.ALL_COLLECT_LOGS > 0)
+            DETACH_LOGS_NOW();
+        else if (FP_CameraLook.ALL_COLLECT_METAL > 0)
+            DETACH_LOGS();
     }
 
     /// <summary>The car is left where it stands, its engine and lights off, and the player is on foot.</summary>

@@ -208,7 +208,8 @@ public sealed partial class CTO_MANAGER
     public void REPAIR()
     {
         float amount = ClubThree && ITOG_COST_ > 0 ? ITOG_COST_SKIDKA_ : ITOG_COST_;
-        if (!GAME_MANAGER.TryPay(IntKey.Truncate(amount), null))
+        // With nothing chosen there is no work to pay for, run or report.
+        if (!REPAIR_ROWS.Any(r => r.TOGGLE.IsOn) || !GAME_MANAGER.TryPay(IntKey.Truncate(amount), null))
             return;
         foreach (var part in RepairParts.RepairOrder)
         {

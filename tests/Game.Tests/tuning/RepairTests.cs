@@ -102,6 +102,13 @@ public sealed class RepairTests : StationFixture
         Station.CLOSE_REPAIR_();
         Assert.False(Reported(StationAchievements.Repair));
 
+        // The repair button pressed with no part chosen does no work.
+        Station.OPEN_REPAIR_();
+        Station.REPAIR();
+        Assert.False(Station.REPAIR_ANIM!.PANEL.ActiveSelf);
+        Station.CLOSE_REPAIR_();
+        Assert.False(Reported(StationAchievements.Repair));
+
         Station.OPEN_REPAIR_();
         Row(RepairParts.Tyres).TOGGLE.IsOn = true;
         Station.REPAIR();

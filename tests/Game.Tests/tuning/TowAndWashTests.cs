@@ -31,6 +31,21 @@ public sealed class TowAndWashTests : StationFixture
         Assert.False(point.ActiveSelf);
     }
 
+    /// <summary>A scrap load towed away is over: nothing left counted aboard, the yard's desk no longer waiting.</summary>
+    [Fact]
+    public void ATowEndsAScrapLoad()
+    {
+        Gm.METALL = Gm.Node.AddChild("Scrap");
+        Gm.METALLKASSA_POINT = Gm.Node.AddChild("Scrap desk");
+        Gm.METAL_POINT = Gm.Node.AddChild("Lock-pick workshop");
+        Player.FP_CameraLook.ALL_COLLECT_METAL = 1;
+        GAME_MANAGER.PRICEP_MODE = true;
+        Station.EVACUATION();
+        Assert.Equal(0, Player.FP_CameraLook.ALL_COLLECT_METAL);
+        Assert.False(GAME_MANAGER.PRICEP_MODE);
+        Assert.False(Gm.METALL.ActiveSelf || Gm.METALLKASSA_POINT.ActiveSelf || Gm.METAL_POINT.ActiveSelf);
+    }
+
     [Fact]
     public void TheTruckSpeedsUpInItsZoneThenSlowsToAStop()
     {
