@@ -43,6 +43,8 @@ public static partial class DesktopHost
         var devices = new Devices();
         Scenes.Loop.InputPhase += devices.Flush;
         OpenStore();
+        // Each launch of the game draws its own chances; the playthroughs keep the fixed seed, so they repeat.
+        Rng.Seed(System.Environment.TickCount);
         StartGame();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
