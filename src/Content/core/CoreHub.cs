@@ -35,7 +35,8 @@ public static class CoreHub
             hud.Canvas,
             "Walking photo mode",
             () => FP_CameraLook.Current?.TAKE_SCREENSHOT(),
-            () => FP_CameraLook.Current?.CLOSE_PHOTOMODE()
+            () => FP_CameraLook.Current?.CLOSE_PHOTOMODE(),
+            selfie: () => FP_CameraLook.Current?.CHANGE_PHOTOMODE()
         );
         var needs = hud.Needs;
 
@@ -102,7 +103,7 @@ public static class CoreHub
         condition(gm);
         bill(gm);
         HomeMailboxes.Build(scene, gm);
-        (gm.PHOTO_MODE_UI, gm.PHOTOMODE_TOGGLE, gm.PHOTOMODE_LOGO, gm.SCREEN_CREATED_, gm.SCREEN_CREATED_TXT) = carPhoto;
+        (gm.PHOTO_MODE_UI, gm.PHOTOMODE_TOGGLE, gm.PHOTOMODE_LOGO, gm.SCREEN_CREATED_, gm.SCREEN_CREATED_TXT, _) = carPhoto;
         gm.PHOTOMODE_TOGGLE2 = walkPhoto.LogoSwitch;
         flyCam = FreeCamera(scene, gm);
         gm.FLY_CAM = flyCam.Node;
@@ -146,6 +147,7 @@ public static class CoreHub
             walker.FOTO_CAMERA_UI = Parts.Controls;
             walker.PHOTO_SCREEN_CREATED_ = Parts.Saved;
             walker.PHOTO_SCREEN_CREATED_TXT = Parts.SavedText;
+            walker.SELFIE = Parts.Selfie;
             walker.PHOTO_HIDES = [.. Hides, .. walker.CANVAS is { } c ? new[] { c } : []];
         }
     }

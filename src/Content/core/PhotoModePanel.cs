@@ -21,6 +21,7 @@ public static class PhotoModePanel
         "W A S D to fly, Shift to hurry, hold the right mouse button to look round"
     );
     static readonly Text Back = new("Назад", "Back");
+    static readonly Text Selfie = new("Селфи", "Selfie");
 
     /// <summary>The free camera's bar: how to fly it, the shutter and the way back to photo mode.</summary>
     public static Node FlyBar(Node canvas, Action shoot, Action back)
@@ -40,10 +41,14 @@ public static class PhotoModePanel
         return bar;
     }
 
-    public sealed record Parts(Node Controls, Toggle LogoSwitch, Node Logo, Node Saved, Label SavedText);
+    /// <summary>The screen's parts; <see cref="Selfie"/> is the selfie switch where the screen has one.</summary>
+    public sealed record Parts(Node Controls, Toggle LogoSwitch, Node Logo, Node Saved, Label SavedText, Node? Selfie);
 
-    /// <summary>The photo-mode screen on <paramref name="canvas"/>; <paramref name="shoot"/> and <paramref name="close"/> are its buttons.</summary>
-    public static Parts Build(Node canvas, string name, Action shoot, Action close, Action? fly = null)
+    /// <summary>
+    /// The photo-mode screen on <paramref name="canvas"/>; <paramref name="shoot"/> and <paramref name="close"/> are
+    /// its buttons, with the free camera's and the selfie's where given.
+    /// </summary>
+    public static Parts Build(Node canvas, string name, Action shoot, Action close, Action? fly = null, Action? selfie = null)
     {
         var controls = Widgets.Box(canvas, name);
         var r = controls.GetComponent<UiRect>()!;
@@ -67,12 +72,13 @@ public static class PhotoModePanel
         Dialogs.MakeMain(shutter);
         if (fly != null)
             Widgets.Button(controls, Fly, fly, Icons.Quadcopter, Key.C);
+        var selfieSwitch = selfie == null ? null : Widgets.Button(controls, Selfie, selfie, Icons.AccountCircle, Key.V).Node;
         Widgets.Button(controls, Close, close, Icons.Close, Key.Escape);
         controls.SetActive(false);
 
         var mark = LogoMark(canvas);
         var (saved, savedText) = SavedBadge(canvas);
-        return new(controls, logo, mark, saved, savedText);
+        return new(controls, logo, mark, saved, savedText, selfieSwitch);
     }
 
     /// <summary>The game's word mark in the lower right corner of a picture.</summary>

@@ -35,7 +35,20 @@ public sealed partial class FP_CameraLook
         foreach (var n in PHOTO_HIDES)
             n.SetActive(false);
         FOTO_CAMERA_UI?.SetActive(true);
+        SELFIE?.SetActive(!GAME_MANAGER.IN_HUNTING);
         Input.CursorLocked = false;
+    }
+
+    /// <summary>The selfie switch, hidden while hunting.</summary>
+    public Node? SELFIE;
+
+    /// <summary>Flips between the view ahead and the selfie, in which the camera is held out and turned back at the walker.</summary>
+    public void CHANGE_PHOTOMODE()
+    {
+        if (!PHOTO_MODE || GAME_MANAGER.IN_HUNTING)
+            return;
+        PHOTO_MODE_ = PHOTO_MODE_ == 0 ? 1 : 0;
+        pitch = 0;
     }
 
     /// <summary>The shutter: a picture of its own name in the pictures folder, "saved" only once it is written.</summary>

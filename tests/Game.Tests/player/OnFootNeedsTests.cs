@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
@@ -24,6 +25,37 @@ public sealed class OnFootNeedsTests : OnFootFixture
     [InlineData(1, 0, 8, 8)]
     public void TheBackpacksRoomFollowsTheSkills(int skill11, int skill12, int before, int after) =>
         Assert.Equal(after, FP_CameraLook.Capacity(skill11, skill12, before));
+
+    /// <summary>A stick left tilted sideways when its controller went away must not keep walking the player.</summary>
+    [Theory]
+    [InlineData(false, 1f, 0f)]
+    [InlineData(true, 0f, 1f)]
+    public void TheControllerStyleWalksByStickOnlyWhileOneIsConnected(bool connected, float forward, float sideways)
+    {
+        int style = GAME_MANAGER.CONTROL_STYLE;
+        try
+        {
+            GAME_MANAGER.CONTROL_STYLE = FP_Input.PadStyle;
+            Input.PadConnected = connected;
+            Input.SetAxis(PadAxis.LeftX, 1f);
+            Input.SetAxis(PadAxis.LeftY, 0f);
+            var start = Body.Position;
+            Input.SetKey(Key.W, true);
+            Frames(40);
+            Input.SetKey(Key.W, false);
+            var moved = Body.Position - start;
+            var ahead = Vector3.Transform(Vector3.UnitZ, Body.Rotation);
+            var right = Vector3.Transform(Vector3.UnitX, Body.Rotation);
+            Assert.Equal(forward, Math.Clamp(MathF.Round(Vector3.Dot(moved, ahead)), 0, 1));
+            Assert.Equal(sideways, Math.Clamp(MathF.Round(Vector3.Dot(moved, right)), 0, 1));
+        }
+        finally
+        {
+            GAME_MANAGER.CONTROL_STYLE = style;
+            Input.PadConnected = false;
+            Input.SetAxis(PadAxis.LeftX, 0f);
+        }
+    }
 
     [Fact]
     public void SprintingCostsBreathUntilTheWalkerIsExhausted()
