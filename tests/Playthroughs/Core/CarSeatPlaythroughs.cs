@@ -3,6 +3,7 @@ using VezRanger.Content;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Playthroughs;
 
@@ -28,8 +29,7 @@ static class CarSeatPlaythroughs
             .Expect(gm.DVX_!.canControl, "the car answers the controls")
             .Expect(gm.BAK_UI!.ActiveInHierarchy, "the leaking tank is on the car's HUD");
 
-        // The dashboard's engine button.
-        gm.DVX_.StartEngine(true);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f);
         var start = car.Position;
         player.Hold(Key.W, 3).Shot("driving");
         player.Expect(Vector3.Distance(start, car.Position) > 1, $"the car moved ({Vector3.Distance(start, car.Position):0.0} m)");
@@ -53,18 +53,29 @@ static class CarSeatPlaythroughs
         // The car stands in the yard, facing the wall of the South City flats behind the mailbox.
         var wall = Scenes.FindByName("MAIL2")!.Position;
         var away = Vector3.Normalize(new Vector3(car.Position.X - wall.X, 0, car.Position.Z - wall.Z));
-        var at = wall + away * 12f;
+        // A run-up long enough to pass the 24 km/h a knock needs to do damage.
+        var at = wall + away * 40f;
         at.Y = Content.World.Region.OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.3f;
         car.SetPose(at, MathX.Euler(0, MathF.Atan2(-away.X, -away.Z) * 180 / MathF.PI, 0));
         var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
         gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
         player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2);
-        // The dashboard's engine button.
-        gm.DVX_!.StartEngine(true);
-        player.Hold(Key.W, 2);
-        // The stock car gathers speed slowly on the grass: what it reports for a hit at 45 km/h with the belt off.
-        GAME_MANAGER.SPEED_ = 45;
-        gm.DAMAGE_CAR(45, DM: true, INCLUDE_FARA: true);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f);
+        if (GAME_MANAGER.DVX_CAR!.HANDBREAKER)
+            player.Press(Key.Space);
+        float fastest = 0;
+        player
+            .KeyDown(Key.W)
+            .WaitUntil(
+                () =>
+                {
+                    fastest = MathF.Max(fastest, GAME_MANAGER.SPEED_);
+                    return gm.CAR_INFO_UI.ActiveSelf;
+                },
+                15,
+                "the car runs into the wall"
+            );
+        player.KeyUp(Key.W).Expect(fastest > 24, $"the car hit the wall above 24 km/h ({fastest:0} km/h)");
         player.WaitSeconds(0.3f).Shot("damage-panel");
         player
             .Expect(gm.CAR_INFO_UI.ActiveSelf, "the condition panel shows")
