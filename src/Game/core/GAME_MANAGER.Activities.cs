@@ -258,7 +258,11 @@ public sealed partial class GAME_MANAGER
         WALK_FADER.fadeState = ScreenFader.FadeState.Out;
         WALK_FADER.Enabled = true;
         LoadFishingScene();
+        Vehicle.DVX_UIDashboardDisplay.Current?.OFF_ENGINE_NOW();
         DVX_?.KillEngine();
+        foreach (var button in Vehicle.DVX_UIDashboardButton.HeadlightButtons)
+            button.OFF_HEADLIGHTS();
+        RadioOff();
         IN_FISHING = true;
         GAME_POINTS?.SetActive(false);
     }
@@ -266,6 +270,7 @@ public sealed partial class GAME_MANAGER
     public void EXIT_OUT_FISHING()
     {
         GAME_POINTS?.SetActive(true);
+        RadioOff();
         IN_FISHING = false;
         SAVE_GAME();
     }

@@ -37,7 +37,7 @@ public sealed partial class GAME_MANAGER
         RadioOff();
     }
 
-    static void RadioOff() => Unbuilt.Call(Subsystem.Phone);
+    static void RadioOff() => Radio.RADIO_MANAGER.POWER_OFF_RADIO();
 
     static void HideChaseHud() => Unbuilt.Call(Subsystem.Law);
 
