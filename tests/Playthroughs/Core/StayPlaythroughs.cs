@@ -16,10 +16,10 @@ static class StayPlaythroughs
     {
         player
             .Arrange(
-                "a starving, exhausted player at 14:00",
+                "a starving, exhausted, nearly dead player at 14:00",
                 () =>
                 {
-                    Keys.Health.Set(0.3f);
+                    Keys.Health.Set(0.02f);
                     Keys.Food.Set(0);
                     Keys.Endurance.Set(0);
                     Keys.WeatherHour.Set(14);
@@ -28,10 +28,8 @@ static class StayPlaythroughs
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
-        // What the walking player does when health runs out.
-        GAME_MANAGER.HEALTH_LEVEL = 0;
-        gm.DEATH_();
-        player.WaitSeconds(1.2f).Shot("collapse");
+        // Hunger and exhaustion eat the last of the health.
+        player.WaitUntil(() => gm.Death_shock, 20, "the player collapses").WaitSeconds(1.2f).Shot("collapse");
         player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 8);
         ServicesHospital.SeeTheDoctorAndLeave(player);
         var at = gm.PLAYER!.Position;
