@@ -244,4 +244,29 @@ static class CargoPlaythroughs
     }
 
     static readonly Text CompanyName = new("ЛидерГруз", "CargoLeader");
+
+    static readonly Text OrderDelivery = new("Заказать приёмку", "Order a delivery");
+    static readonly Text OrderTaken = new("Заявка принята. Привезите брёвна до 16:00.", "The order is taken. Bring the logs before 16:00.");
+    static readonly Text CancelOrder = new("Отменить", "Cancel it");
+    static readonly Text CloseSawmill = new("Закрыть", "Close");
+
+    /// <summary>
+    /// The sawmill's number is dialled on the phone: its screen takes an order, which opens the delivery point with its
+    /// task and message; cancelled, the order goes and is not given back.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ALogDeliveryIsOrderedByPhone(Player player)
+    {
+        player.Set(Keys.MaxStoryEp4, 1).Set(Keys.PhoneTutorial, 1).Set(Keys.WeatherHour, 10).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.IsShown, 2).Click(new Text("Телефон", "Phone"));
+        player.Type(Game.Phone.PHONE_MANAGER.ForestryNumber).Press(Key.Enter);
+        var gm = GAME_MANAGER.Instance!;
+        player.WaitUntilShown(OrderDelivery, 12).WaitSeconds(0.3f).Shot("sawmill-order");
+        player.Click(OrderDelivery).WaitSeconds(0.5f).Shot("order-taken");
+        player.Expect(gm.LESPROMXOZ_POINT!.ActiveSelf && player.IsShown(OrderTaken), "the order opens the sawmill's delivery point");
+        player.Click(CancelOrder).WaitSeconds(0.5f).Shot("order-cancelled");
+        player.Expect(!gm.LESPROMXOZ_POINT.ActiveSelf, "the cancelled order closes the point");
+        player.Expect(player.IsShown(LESPROMXOZ_LOGIC.LeftText(2)), "two orders are left today");
+        player.Click(CloseSawmill).WaitSeconds(0.5f);
+    }
 }
