@@ -386,6 +386,32 @@ public static class PhoneScreen
         return b.Node;
     }
 
+    /// <summary>
+    /// The HUD's corner pieces that stand out beside the handset go while the phone is out, and those that showed come
+    /// back when it is put away.
+    /// </summary>
+    public sealed class CoversCorners : Component
+    {
+        public Node[] Corners = [];
+        readonly List<Node> hidden = [];
+
+        protected override void OnEnable()
+        {
+            foreach (var corner in Corners.Where(c => c.ActiveSelf))
+            {
+                corner.SetActive(false);
+                hidden.Add(corner);
+            }
+        }
+
+        protected override void OnDisable()
+        {
+            foreach (var corner in hidden)
+                corner.SetActive(true);
+            hidden.Clear();
+        }
+    }
+
     /// <summary>Tab takes the phone out, and puts it away again; the HUD's phone button shows while the phone doesn't.</summary>
     sealed class PhoneKey : Component
     {

@@ -189,6 +189,7 @@ public sealed class MP3_CONFIGURATION : Component
         if (clip == null)
         {
             Log.Error("? Ошибка загрузки аудио: " + why);
+            GAME_MANAGER.CREATE_NOTIFICATION(RADIO_MANAGER.FileBroken + Path.GetFileName(path), NotificationKind.Warning);
             yield break;
         }
         clip.Prepare();

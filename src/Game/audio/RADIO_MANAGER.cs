@@ -161,7 +161,9 @@ public sealed partial class RADIO_MANAGER : Component
     static readonly Text NoInternet = new("Нет интернета...", "no Internet...");
     static readonly Text CheckSettings = new("Проверьте настройки!", "Check the settings!");
     static readonly Text StationSilent = new("Станция не отвечает, включите другую.", "The station isn't answering; try another.");
-    static readonly Text FileBroken = new("Файл не воспроизводится: ", "This file won't play: ");
+
+    /// <summary>The notice of a music file that can't be decoded, followed by its name.</summary>
+    public static readonly Text FileBroken = new("Файл не воспроизводится: ", "This file won't play: ");
     const string OwnStation = "OFFROAD FM 104.5";
 
     protected override void OnCreate()

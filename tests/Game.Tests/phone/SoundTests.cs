@@ -108,6 +108,33 @@ public sealed class SceneSoundTests : GameFixture
     }
 
     [Fact]
+    public void AKnockMufflesTheRadioUntilThePlayerIsBackInTheCarAndThenItOpensUp()
+    {
+        var car = Scene.CreateNode("Car").AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        var radio = Scene.CreateNode("Radio");
+        var source = radio.AddComponent(new AudioSource { LowPassCutoff = RADIO_MANAGER.OpenCutoff });
+        var antenna = radio.AddComponent(new Springy { RADIO_SOURCE = source });
+        Keys.CarAntenna.Set(3);
+        Frames(1);
+
+        car.DAMAGE = true;
+        GAME_MANAGER.IN_CAR = false;
+        RealSeconds(10);
+        Assert.False(car.DAMAGE);
+        Assert.True(antenna.Muffled);
+        Assert.True(source.LowPassCutoff < 100, $"cut-off {source.LowPassCutoff}");
+
+        GAME_MANAGER.IN_CAR = true;
+        RealSeconds(2);
+        Assert.True(antenna.Muffled);
+        Assert.InRange(source.LowPassCutoff, 100, Springy.OpenAbove);
+        RealSeconds(4);
+        Assert.False(antenna.Muffled);
+        Assert.Equal(RADIO_MANAGER.OpenCutoff, source.LowPassCutoff);
+    }
+
+    [Fact]
     public void TheMusicChangerPicksEveryThemeInTurnOfChance()
     {
         var node = Scene.CreateNode("Music");

@@ -204,30 +204,17 @@ static class RadioPlaythroughs
     [Playthrough("phone")]
     static void OwnMusicImportedAndPlayed(Player player)
     {
-        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vez-music-" + Environment.ProcessId);
-        player
-            .Arrange(
-                "two music files and a better radio",
-                () =>
-                {
-                    System.IO.Directory.CreateDirectory(folder);
-                    foreach (var (name, hz) in new[] { ("Morning drive.mp3", 330f), ("Back #2.mp3", 440f) })
-                        WriteTone(System.IO.Path.Combine(folder, name), hz);
-                    Keys.CarRadio.Set(2);
-                    Keys.PhoneRadioMode.Set(1);
-                    Keys.PhoneTutorial.Set(1);
-                    Content.Sound.MusicLibraryPage.FolderOverride = folder;
-                }
-            )
-            .LaunchAt(MainScene.Name)
-            .WaitSeconds(1);
-        player.Press(Key.Tab).WaitUntil(() => PHONE_MANAGER.Instance!.IsShown, 2);
-        player.Click(new Text("Приложения", "Apps")).Click(new Text("Моя музыка", "My music")).WaitSeconds(0.3f).Shot("music-empty");
-        foreach (var name in new[] { "Morning drive.mp3", "Back #2.mp3" })
-        {
-            player.Click(new Text("Добавить трек", "Add a track")).WaitUntilShown(name, 2).Click(name).Click(new Text("Добавить", "Add"));
-            player.WaitSeconds(0.5f);
-        }
+        LaunchWithMusic(
+            player,
+            "two music files and a better radio",
+            folder =>
+            {
+                foreach (var (name, hz) in new[] { ("Morning drive.mp3", 330f), ("Back #2.mp3", 440f) })
+                    WriteTone(System.IO.Path.Combine(folder, name), hz);
+            }
+        );
+        player.WaitSeconds(0.3f).Shot("music-empty");
+        ImportTracks(player, "Morning drive.mp3", "Back #2.mp3");
         player.WaitUntilShown("Back #2", 3).Click("Morning drive").WaitSeconds(0.5f).Shot("music-library");
         player.Expect(
             Game.Radio.TrackPlaylist.FromJson(Game.Radio.RADIO_MANAGER.TrackPlaylistKey.Get()).tracks.Count == 2,
@@ -242,6 +229,73 @@ static class RadioPlaythroughs
         player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).ClickOn(Radio.PLAY_BTN);
         player.WaitUntilReal(() => Radio.RADIO_AUDIOSOURCE.IsPlaying, 15).WaitSeconds(0.3f).Shot("radio-own-music");
         player.Expect(Radio.SONG_TXT_.Text.StartsWith("Morning drive (1/2)", StringComparison.Ordinal), "the first track plays, numbered");
+    }
+
+    /// <summary>A file that is no music at all, imported beside a good one: its preview and the radio give a notice, and the radio plays on with the next.</summary>
+    [Playthrough("phone")]
+    static void ABrokenMusicFileGivesANoticeAndTheRadioGoesOn(Player player)
+    {
+        LaunchWithMusic(
+            player,
+            "a scratched file, a good one and a better radio",
+            folder =>
+            {
+                System.IO.File.WriteAllText(System.IO.Path.Combine(folder, "Scratched.mp3"), "no frames in here, only words");
+                WriteTone(System.IO.Path.Combine(folder, "Morning drive.mp3"), 330f);
+            }
+        );
+        ImportTracks(player, "Scratched.mp3", "Morning drive.mp3");
+        string notice = Game.Radio.RADIO_MANAGER.FileBroken + "Scratched.mp3";
+        player.WaitUntilShown("Morning drive", 3).Click("Scratched").WaitSeconds(1.5f).Shot("music-broken-file");
+        // The handset lies over the toasts' strip, so the notice is read with the phone put away.
+        player
+            .WaitUntil(() => !PHONE_MANAGER.Instance!.TUTORIAL_1.ActiveSelf, 5)
+            .Press(Key.Tab)
+            .WaitUntil(() => !PHONE_MANAGER.Instance!.IsShown, 2)
+            .WaitUntilShown(notice, 3);
+        SitInTheCar(player);
+        player.Press(Key.Digit2).WaitUntil(() => Radio.RADIO_CONTROL_UI.ActiveSelf, 2);
+        player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).ClickOn(Radio.PLAY_BTN);
+        player.WaitUntilShown(notice, 10).Shot("radio-broken-file");
+        player.WaitUntilReal(() => Radio.RADIO_AUDIOSOURCE.IsPlaying, 15).WaitSeconds(0.3f);
+        player.Expect(
+            Radio.SONG_TXT_.Text.StartsWith("Morning drive (2/2)", StringComparison.Ordinal),
+            "the radio goes on with the next track"
+        );
+    }
+
+    /// <summary>Launches on foot with the files that <paramref name="write"/> puts in the music folder, the phone's hints seen and
+    /// the radio set to play own music, and opens the phone's music app.</summary>
+    static void LaunchWithMusic(Player player, string what, Action<string> write)
+    {
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vez-music-" + Guid.NewGuid().ToString("N"));
+        player
+            .Arrange(
+                what,
+                () =>
+                {
+                    System.IO.Directory.CreateDirectory(folder);
+                    write(folder);
+                    Keys.CarRadio.Set(2);
+                    Keys.PhoneRadioMode.Set(1);
+                    Keys.PhoneTutorial.Set(1);
+                    Content.Sound.MusicLibraryPage.FolderOverride = folder;
+                }
+            )
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => PHONE_MANAGER.Instance!.IsShown, 2);
+        player.Click(new Text("Приложения", "Apps")).Click(new Text("Моя музыка", "My music"));
+    }
+
+    /// <summary>Adds the files one by one through the file dialog.</summary>
+    static void ImportTracks(Player player, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            player.Click(new Text("Добавить трек", "Add a track")).WaitUntilShown(name, 2).Click(name).Click(new Text("Добавить", "Add"));
+            player.WaitSeconds(0.5f);
+        }
     }
 
     static void WriteTone(string path, float hz)
