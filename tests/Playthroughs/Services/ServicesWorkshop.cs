@@ -128,7 +128,18 @@ static class ServicesWorkshop
         player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
     }
 
-    /// <summary>A car knocked about on the west highway calls 112: the tow truck backs in to the first station with it aboard.</summary>
+    /// <summary>Up the west highway at full throttle, then off it to the right into the trees along it.</summary>
+    static Player CrashOffTheHighway(this Player player)
+    {
+        var car = GAME_MANAGER.DVX_CAR!;
+        Input.SetKey(Key.W, true);
+        player.FollowLane(HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305"), 7f).Hold(Key.D, 0.6f);
+        player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits a tree hard");
+        Input.SetKey(Key.W, false);
+        return player.WaitSeconds(1.5f);
+    }
+
+    /// <summary>A car crashed off the west highway calls 112: the tow truck backs in to the first station with it aboard.</summary>
     [Playthrough("services")]
     static void CallTheTowAndRideToTheStation(Player player)
     {
@@ -137,10 +148,9 @@ static class ServicesWorkshop
             .Set(Keys.PlayerMoney, 60000)
             .Set(Keys.PhoneTutorial, 1)
             .Set(Keys.StationFirstVisit, 1)
-            .Set(Keys.WeatherHour, 15)
-            .Set(Keys.EngineLevel, 0.3f)
-            .Set(Keys.GlassLevel, false);
-        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Shot("on-the-highway");
+            .Set(Keys.WeatherHour, 15);
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started().CrashOffTheHighway().Shot("crashed-off-the-highway");
+        player.Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
 
         player.CallTheTow().Shot("tow-truck");
         player.Expect(Station().CURRENT_POINT_EVACUATION == 1, "the nearer first station is chosen");
@@ -149,7 +159,7 @@ static class ServicesWorkshop
         player.Expect(CTO_MANAGER.CURRENT_POINT == 0 && !Station().EVACUATOR_CAR!.ActiveSelf, "the visit begins at the first station");
         player.Click(Repair).WaitSeconds(0.3f).Click(SelectAll).Click(RepairNow).WaitUntil(() => player.CanClick(TakeCar), 8);
         player.Click(TakeCar).WaitSeconds(0.5f).Shot("towed-repaired");
-        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1) && GAME_MANAGER.GLASS_LEVEL, "the engine and the windscreen are repaired");
+        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1) && GAME_MANAGER.GLASS_LEVEL, "what the crash wore is repaired");
     }
 
     /// <summary>The second station in Primorsk takes the walker in and lets them out at its own gate.</summary>
