@@ -62,6 +62,9 @@ public sealed class FLY_CAM : Component
             BoundsHalf = size / 2;
             BoundsCentre = new Vector2(field.Origin.X, field.Origin.Z) + BoundsHalf;
         }
+        // The selfie holds the walker's camera at arm's length; the free camera doesn't fly from it.
+        if (!IN_CAR && !GAME_MANAGER.IN_HUNTING && Player.FP_CameraLook.Current?.PHOTO_MODE_ == 1)
+            CLOSE();
     }
 
     static bool IN_CAR => GAME_MANAGER.IN_CAR;
