@@ -56,7 +56,7 @@ public static class MapScreen
         (new("Лесопилка", "Sawmill"), Icons.Axe, new(0.55f, 0.42f, 0.25f), At(Places.Sites.Sawmill)),
         (new("Металлолом", "Scrap yard"), Icons.HammerWrench, new(0.5f, 0.5f, 0.55f), At(Places.Sites.ScrapYard)),
         (new("Прицепы", "Trailer market"), Icons.TruckTrailer, new(0.45f, 0.55f, 0.6f), At(Places.Sites.TrailerMarket)),
-        (new("Гоночный клуб", "Race club"), Icons.FlagCheckered, new(0.2f, 0.2f, 0.22f), At(Places.Sites.RaceClub)),
+        (new("Гоночный клуб", "Race club"), Icons.FlagCheckered, new(0.4f, 0.4f, 0.46f), At(Places.Sites.RaceClub)),
         (new("Автошкола", "Driving school"), Icons.School, new(0.35f, 0.45f, 0.8f), At(Places.Sites.DrivingSchool)),
         (new("Охотничий магазин", "Hunting shop"), Icons.Binoculars, new(0.4f, 0.5f, 0.25f), At(Places.Sites.HuntingShop)),
         (new("Аптека", "Pharmacy"), Icons.Heart, new(0.3f, 0.7f, 0.55f), At(Places.Sites.Pharmacy)),
@@ -255,7 +255,7 @@ public static class MapScreen
     [
         (GLOBAL_MAP.MISSION_ICON, Icons.Star, MapDrawing.MissionColour, new("Цель задания", "Mission target")),
         (GLOBAL_MAP.PLAYER_ICON3, Icons.TruckTrailer, MapDrawing.JobColour, new("Доставка груза", "Cargo delivery")),
-        (GLOBAL_MAP.PLAYER_ICON4, Icons.PineTree, MapDrawing.JobColour, new("Лесопилка", "Sawmill")),
+        (GLOBAL_MAP.PLAYER_ICON4, Icons.PineTree, MapDrawing.JobColour, new("Брёвна на лесопилку", "Logs to the sawmill")),
         (GLOBAL_MAP.PASSENGER_FINISH_ICON, Icons.AccountTie, MapDrawing.PassengerColour, new("Пассажир", "Passenger")),
     ];
 

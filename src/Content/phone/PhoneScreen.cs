@@ -215,7 +215,7 @@ public static class PhoneScreen
         words.GetComponent<UiRect>()!.AutoWidth = true;
         pm.WEATHER_TXT = Widgets.Word(words, "", 17, Rgba.White, FontWeight.SemiBold);
         pm.WEATHER_TXT.Shadow = true;
-        pm.WEATHER_TXT2 = Widgets.Word(words, "", 13, UiLook.BrightBeige);
+        pm.WEATHER_TXT2 = Widgets.Word(words, "", 14, Rgba.White, FontWeight.SemiBold);
         pm.WEATHER_TXT2.Shadow = true;
 
         var dock = Widgets.Column(area, "Home apps", 10, new(8, 0, 8, 14));

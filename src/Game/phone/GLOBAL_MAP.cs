@@ -237,7 +237,7 @@ public sealed class GLOBAL_MAP : Component
     {
         var now = WeatherNow();
         WEATHER_ICON.Icon = WeatherIcon(now.Kind, !GAME_MANAGER.IS_NIGHT);
-        WEATHER_TXT.Text = "+" + ((int)MathF.Round(now.Temperature)).ToString(CultureInfo.InvariantCulture) + "⁰С";
+        WEATHER_TXT.Text = PHONE_MANAGER.Degrees("+", now.Temperature);
         PLAYER_TXT.Text = GAME_MANAGER.PLAYER_LEVEL.ToString(CultureInfo.InvariantCulture) + Level;
         MONEY_TXT.Text = MathX.RoundToInt(GAME_MANAGER.PLAYER_MONEY * 100 / 100).ToString(CultureInfo.InvariantCulture) + Roubles;
         TIME_TXT.Text = PHONE_MANAGER.ClockText();

@@ -435,13 +435,20 @@ public sealed partial class PHONE_MANAGER : Component
             if (k == now.Kind)
             {
                 WEATHER_ICON.Icon = WeatherIcon(now.Kind, GAME_MANAGER.IS_DAY || now.Kind == "HEAVY_CLOUDLY");
-                WEATHER_TXT.Text = label + Degrees(now.Temperature);
+                WEATHER_TXT.Text = Degrees(label, now.Temperature);
             }
-        WEATHER_TXT2.Text = "RealFeel +" + Degrees(now.Felt);
+        WEATHER_TXT2.Text = Degrees("RealFeel +", now.Felt);
     }
 
-    /// <summary>A temperature as a whole number with "⁰С"; below zero the label's plus is dropped before its minus.</summary>
-    static string Degrees(float t) => ((int)MathF.Round(t)).ToString(CultureInfo.InvariantCulture) + "⁰С";
+    /// <summary>
+    /// A label ending in "+" followed by a temperature as a whole number and "⁰С"; below zero the label's plus is dropped
+    /// before the minus, so that a snowy day reads "-17⁰С" and not "+-17⁰С".
+    /// </summary>
+    public static string Degrees(string label, float t)
+    {
+        int whole = (int)MathF.Round(t);
+        return (whole < 0 ? label.TrimEnd('+') : label) + whole.ToString(CultureInfo.InvariantCulture) + "⁰С";
+    }
 
     /// <summary>New signal bars: four strengths, drawn at random.</summary>
     public void SIGNAL() => SIGNAL_STRENGHT.FillAmount = SignalFill(Rng.Range(1, 5));

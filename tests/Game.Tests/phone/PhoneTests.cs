@@ -133,6 +133,14 @@ public sealed class PhoneTests : GameFixture
     [InlineData(75f, "00:75")]
     public void TheConnectedCallCountsInTwoDigits(float seconds, string shown) => Assert.Equal(shown, PHONE_MANAGER.CallTimerText(seconds));
 
+    [Theory]
+    [InlineData("Cloudy +", 24.4f, "Cloudy +24⁰С")]
+    [InlineData("RealFeel +", 0f, "RealFeel +0⁰С")]
+    [InlineData("Strongly cloudy +", -17f, "Strongly cloudy -17⁰С")]
+    [InlineData("+", -4.6f, "-5⁰С")]
+    public void ATemperatureBelowZeroDropsTheLabelsPlus(string label, float t, string shown) =>
+        Assert.Equal(shown, PHONE_MANAGER.Degrees(label, t));
+
     [Fact]
     public void WallpapersWrapBothWays()
     {
