@@ -138,7 +138,8 @@ public sealed partial class FP_CameraLook
     /// <summary>Casts the look ray and offers what it sees; returns true when a row ends the frame's work.</summary>
     bool Look()
     {
-        if (Bob.MainCamera is not { } eyes)
+        // A letter, menu or note on screen keeps what it was opened from: nothing new is offered beneath it.
+        if (Bob.MainCamera is not { } eyes || ScreenOpen)
             return false;
         var forward = Vector3.Transform(Vector3.UnitZ, eyes.Rotation);
         if (!Physics.Raycast(eyes.Position, forward, out var hit, LookReach, MASKA, ignoreTriggers: true))
@@ -177,11 +178,17 @@ public sealed partial class FP_CameraLook
             );
             HIDE_IN_HOUSE();
         }
-        // The seasonal letters pinned on the board by the home's door.
+        // The seasonal letters pinned side by side on the board by the home's door: only the one looked at offers itself.
         if (name == "SANTA_LETTER")
+        {
+            Conceal(USE_PUMKIN_);
             TakeView(READ_LETTER2, c);
+        }
         if (name == "PUMPKIN_LETTER")
+        {
+            Conceal(READ_LETTER2);
             TakeView(USE_PUMKIN_, c);
+        }
         if (name == "REKETIR")
             Reveal(USE_REKETIR, h);
         if (tag == "QUEST_MAN")

@@ -37,6 +37,8 @@ static class AboutPlaythroughs
             .Expect(Hub().SANTA_LETTER!.ActiveSelf, "a click in the world reads the letter")
             .Expect(FP_CameraLook.GiftCollected.Get() == 1, "a player of good standing starts the gift hunt")
             .Expect(player.IsShown(FP_CameraLook.Reputation(0.65f)), "the letter tells the reputation")
+            .WaitSeconds(1f)
+            .Expect(!FP_CameraLook.IsShown(PromptId.READ_LETTER2), "no prompt shows beneath the open letter")
             .Shot("santa-letter");
         player.Press(Key.Escape).WaitSeconds(0.4f);
         player
@@ -49,7 +51,10 @@ static class AboutPlaythroughs
         // As when the window has lost the mouse: the prompt is a button under the pointer.
         Input.CursorLocked = false;
         player.Click(new Text("Прочитать письмо", "Read the letter")).WaitSeconds(0.4f);
-        player.Expect(Hub().PUMPKIN_LETTER!.ActiveSelf, "a click on the prompt reads the pumpkin letter").Shot("pumpkin-letter");
+        player.Expect(Hub().PUMPKIN_LETTER!.ActiveSelf, "a click on the prompt reads the pumpkin letter").WaitSeconds(1f);
+        player
+            .Expect(!FP_CameraLook.IsShown(PromptId.USE_PUMKIN_) && !FP_CameraLook.IsShown(PromptId.READ_LETTER2), "nor beneath this one")
+            .Shot("pumpkin-letter");
         player.Click(new Text("Закрыть", "Close")).WaitSeconds(0.4f);
         player.Expect(!Hub().PUMPKIN_LETTER!.ActiveSelf, "its button closes it");
         player
