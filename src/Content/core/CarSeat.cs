@@ -18,6 +18,10 @@ public static class CarSeat
     /// <summary>The door point: a box beside the driver's door, metres.</summary>
     static readonly Vector3 DoorZone = new(1.6f, 2.2f, 2.6f);
 
+    /// <summary>The room the driver's door swings through beside the car, and how high its middle sits, metres.</summary>
+    static readonly Vector3 DoorSwing = new(0.8f, 1.5f, 2.6f);
+    const float DoorSwingLift = 0.05f;
+
     /// <summary>How far from the car's side the walker stands after getting out.</summary>
     const float StepOut = 0.75f;
 
@@ -41,11 +45,16 @@ public static class CarSeat
             }
         );
         gm.CAR_DOOR_POINT = door;
-        // The same volume, from inside: it stays on while the player sits in the car, to refuse getting out against a wall.
-        var blocked = car.AddChild("Driver's door from inside", new Vector3(side, 0, 0.2f));
-        blocked.Layer = car.Layer;
-        blocked.AddComponent(new BoxCollider { Size = DoorZone, IsTrigger = true });
-        blocked.AddComponent<IN_CAR_POINT>();
+        // The door's swing, from inside: it stays on while the player sits in the car, to refuse getting out against a
+        // wall. It reaches as far as the door opens and starts above a kerb's height, so a kerb or a pump island's
+        // step beside the car never keeps the driver in.
+        var swing = car.AddChild(
+            "Driver's door from inside",
+            new Vector3(-(CarGeometry.BodySize.X / 2 + DoorSwing.X / 2), DoorSwingLift, 0.2f)
+        );
+        swing.Layer = car.Layer;
+        swing.AddComponent(new BoxCollider { Size = DoorSwing, IsTrigger = true });
+        swing.AddComponent<IN_CAR_POINT>();
         gm.QUIT_POSITION = () => BesideTheDoor(car);
         gm.enter_door_SND = at => Audio.PlayClipAtPoint(Sounds.DoorClose, at, 0.8f);
     }
