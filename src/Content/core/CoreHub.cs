@@ -111,7 +111,14 @@ public static class CoreHub
         gm.PHOTOMODE_LOGO2 = walkPhoto.Logo;
         // What photo mode takes off the screen; the walker's own meters and prompts go with its photo mode.
         gm.PHOTO_CANVAS = [.. new[] { "Needs", "Top right", "Notifications" }.Select(n => hud.Canvas.FindChild(n)).OfType<Node>()];
-        hub.AddComponent(new WalkingPhotoMode { Parts = walkPhoto, Hides = gm.PHOTO_CANVAS });
+        hub.AddComponent(
+            new WalkingPhotoMode
+            {
+                Gm = gm,
+                Parts = walkPhoto,
+                Hides = gm.PHOTO_CANVAS,
+            }
+        );
         hub.AddComponent(gm);
         hub.AddComponent<TRANSFER_DATA>();
         hub.AddComponent<Game.Services.HOSPITAL_MANAGER>();
@@ -137,11 +144,18 @@ public static class CoreHub
     /// <summary>Hands the walker its photo-mode screen once the walker exists.</summary>
     sealed class WalkingPhotoMode : Component
     {
+        public GAME_MANAGER Gm = null!;
         public PhotoModePanel.Parts Parts = null!;
         public Node[] Hides = [];
 
+        /// <summary>The corner pieces with canvases of their own, built beside the HUD, that a picture leaves out too.</summary>
+        static readonly string[] OwnCanvases = ["Phone button", "Radio panel", "Weather HUD"];
+
         protected override void OnStart()
         {
+            var corners = OwnCanvases.Select(Scenes.FindByName).OfType<Node>().ToArray();
+            Gm.PHOTO_CANVAS = [.. Gm.PHOTO_CANVAS, .. corners];
+            Hides = [.. Hides, .. corners];
             if (Scenes.FindOfType<FP_CameraLook>() is not { } walker)
                 return;
             walker.FOTO_CAMERA_UI = Parts.Controls;

@@ -95,8 +95,11 @@ static class CarSeatPlaythroughs
         var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
         gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
         player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2).WaitSeconds(1);
+        var corners = Corners.Select(Scenes.FindByName).OfType<Node>().ToArray();
         player.Press(Key.P).WaitUntilShown(new Text("Свободная камера", "Free camera"), 2).Shot("car-photo-mode");
-        player.Expect(Time.Scale == TimeScales.Frozen, "the game stands still");
+        player
+            .Expect(Time.Scale == TimeScales.Frozen, "the game stands still")
+            .Expect(corners.Length == 3 && corners.All(c => !c.ActiveSelf), "the phone, radio and weather corners leave the picture");
         player.Click(new Text("Свободная камера", "Free camera")).Frames(2);
         var start = gm.FLY_CAM!.Position;
         player.Hold(Key.W, 1).Hold(Key.D, 0.5f).Shot("flying");
@@ -106,5 +109,8 @@ static class CarSeatPlaythroughs
         player.Click(new Text("Назад", "Back")).WaitUntilShown(new Text("Снимок", "Take a picture"), 2);
         player.Expect(gm.FLY_MODE == 0 && gm.PHOTO_MODE_ && !gm.FLY_CAM.ActiveSelf, "back in photo mode");
         player.Click(new Text("Выйти", "Leave")).WaitUntil(() => !gm.PHOTO_MODE_ && Time.Scale == TimeScales.Running, 2);
+        player.Expect(corners.All(c => c.ActiveSelf), "the corners are back");
     }
+
+    static readonly string[] Corners = ["Phone button", "Radio panel", "Weather HUD"];
 }
