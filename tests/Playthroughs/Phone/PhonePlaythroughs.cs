@@ -209,12 +209,12 @@ static class RadioPlaythroughs
             "two music files and a better radio",
             folder =>
             {
-                foreach (var (name, hz) in new[] { ("Morning drive.mp3", 330f), ("Back #2.mp3", 440f) })
+                foreach (var (name, hz) in new[] { ("Morning drive.mp3", 330f), ("Back #2 at 100%.mp3", 440f) })
                     WriteTone(System.IO.Path.Combine(folder, name), hz);
             }
         );
         player.WaitSeconds(0.3f).Shot("music-empty");
-        ImportTracks(player, "Morning drive.mp3", "Back #2.mp3");
+        ImportTracks(player, "Morning drive.mp3", "Back #2 at 100%.mp3");
         player.WaitUntilShown("Back #2", 3).Click("Morning drive").WaitSeconds(0.5f).Shot("music-library");
         player.Expect(
             Game.Radio.TrackPlaylist.FromJson(Game.Radio.RADIO_MANAGER.TrackPlaylistKey.Get()).tracks.Count == 2,
@@ -229,6 +229,11 @@ static class RadioPlaythroughs
         player.ClickOn(Radio.ON_PLAYER.GetComponent<Engine.UI.Button>()!).ClickOn(Radio.PLAY_BTN);
         player.WaitUntilReal(() => Radio.RADIO_AUDIOSOURCE.IsPlaying, 15).WaitSeconds(0.3f).Shot("radio-own-music");
         player.Expect(Radio.SONG_TXT_.Text.StartsWith("Morning drive (1/2)", StringComparison.Ordinal), "the first track plays, numbered");
+        // A name with "#" and "%" in it is opened as the file it names.
+        player.ClickOn(Radio.NEXT_BTN);
+        player.WaitUntilReal(() => Radio.SONG_TXT_.Text.StartsWith("Back #2 at 100% (2/2)", StringComparison.Ordinal), 15);
+        player.WaitUntilReal(() => Radio.RADIO_AUDIOSOURCE.IsPlaying, 15);
+        player.Expect(!player.IsShown(Game.Radio.RADIO_MANAGER.FileBroken), "the second track plays without a notice");
     }
 
     /// <summary>A file that is no music at all, imported beside a good one: its preview and the radio give a notice, and the radio plays on with the next.</summary>
