@@ -34,6 +34,7 @@ public sealed partial class FP_CameraLook
         PHOTO_MODE_ = 0;
         foreach (var n in PHOTO_HIDES)
             n.SetActive(false);
+        PHONE?.SetActive(false);
         FOTO_CAMERA_UI?.SetActive(true);
         SELFIE?.SetActive(!GAME_MANAGER.IN_HUNTING);
         Input.CursorLocked = false;
@@ -67,6 +68,7 @@ public sealed partial class FP_CameraLook
         PHOTO_MODE = false;
         foreach (var n in PHOTO_HIDES)
             n.SetActive(true);
+        PHONE?.SetActive(true);
         FOTO_CAMERA_UI?.SetActive(false);
         Input.CursorLocked = true;
     }

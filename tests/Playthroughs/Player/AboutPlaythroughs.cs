@@ -97,13 +97,19 @@ static class AboutPlaythroughs
         player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         var selfie = new Text("Селфи", "Selfie");
         var body = Body().Descendants().First(n => n.Name == "Walker's body");
-        player.Press(Key.P).WaitUntilShown(selfie, 2).Expect(!body.ActiveSelf, "the eyes don't see the body ahead");
+        var phone = new Text("Телефон", "Phone");
+        player
+            .Press(Key.P)
+            .WaitUntilShown(selfie, 2)
+            .Expect(!body.ActiveSelf, "the eyes don't see the body ahead")
+            .Expect(!player.IsShown(phone), "the phone's button steps aside too");
         player.Click(selfie).Frames(3).Shot("selfie");
         player.Expect(Hub().PHOTO_MODE_ == 1 && body.ActiveSelf, "the selfie shows the walker");
         player.Press(Key.V).Frames(3).Shot("ahead-again");
         player.Expect(Hub().PHOTO_MODE_ == 0 && !body.ActiveSelf, "the switch turns the camera ahead again");
         player.Click(selfie).Frames(2).Click(new Text("Выйти", "Leave")).WaitUntilGone(selfie, 2);
         player.Expect(Hub().PHOTO_MODE_ == 0 && !body.ActiveSelf && Input.CursorLocked, "leaving photo mode ends the selfie");
+        player.Expect(player.IsShown(phone), "and the phone's button is back");
     }
 
     /// <summary>Health run out on foot: the player collapses, the screen goes dark, and they come round with the needs full.</summary>
