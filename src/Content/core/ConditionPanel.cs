@@ -32,7 +32,8 @@ public static class ConditionPanel
     {
         var n = Widgets.Box(hud, "Car condition");
         var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.Right, new(Width, 0), new(-16, 10), new(1, 0.5f));
+        // Under the phone button, clear of the car's own buttons in the bottom corner.
+        r.Place(Anchor.TopRight, new(Width, 0), new(-16, 150));
         r.AutoHeight = true;
         n.AddComponent(
             new Image
@@ -44,7 +45,7 @@ public static class ConditionPanel
                 RaycastTarget = false,
             }
         );
-        n.AddComponent(new Stack { Spacing = 7, Padding = new(14, 12, 14, 14) });
+        n.AddComponent(new Stack { Spacing = 4, Padding = new(14, 10, 14, 12) });
         var header = Widgets.Row(n, "Header", 8, Align.Center);
         Widgets.Icon(header, Icons.Wrench, 20, UiLook.Orange);
         Widgets.Word(header, Title, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
