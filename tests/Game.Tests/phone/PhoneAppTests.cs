@@ -89,6 +89,43 @@ public sealed class PhoneAppTests : GameFixture
         Assert.False(PROFILE_APP.IsAvatarFile(""));
     }
 
+    sealed class PicturesFolder(string path) : IGallery
+    {
+        public bool IsBusy => false;
+
+        public void PickImage(Action<string?> picked) => picked(path);
+    }
+
+    sealed class Scissors(bool cancel) : ICropper
+    {
+        public bool IsOpen => false;
+
+        public void Show(Texture picture, Action<Texture?> done) => done(cancel ? null : picture);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAFinishedCropBecomesTheAvatar(bool cancel)
+    {
+        string photo = DataFolder.File("photo.png");
+        File.WriteAllBytes(photo, ImageFiles.EncodePng(new TextureData(2, 2, new byte[16])));
+        Keys.Avatar.Set(2);
+        pm.OPEN_PHONE();
+        pm.OPEN_APPS();
+        pm.OPEN_PROFILE_APP();
+        Frames(1);
+        var app = pm.PROFILE_APP_UI!.GetComponent<PROFILE_APP>()!;
+        app.Gallery = new PicturesFolder(photo);
+        app.Cropper = new Scissors(cancel);
+        app.CHANGE_AVATAR();
+        app.GET_GALLERY_AVATAR();
+        RealSeconds(1);
+        app.APPLY_CHANGE_AVATAR();
+        Assert.Equal(cancel ? 2 : -1, Keys.Avatar.Get());
+        Assert.Equal(!cancel, File.Exists(DataFolder.File(Game.Boot.DRIVER_PROFILE.AvatarFileName)));
+    }
+
     [Fact]
     public void BrowsingFromTheOwnPictureStartsAtTheFirstAvatarAndBackToTheStoredOneLocksApply()
     {
