@@ -19,6 +19,9 @@ public static class Containers
     /// <summary>The doorway stands this far ahead of the container's origin, so that the loot lies a step inside.</summary>
     const float DoorZ = 0.8f;
 
+    /// <summary>The top of the floor plate with its lining.</summary>
+    const float FloorTop = 0.1f;
+
     static readonly Rgba[] Paints = [Palette.PaintRed.Scaled(0.8f), Palette.PaintBlue.Scaled(0.8f), Palette.PaintGreen.Scaled(0.75f)];
 
     static Mesh Body(int paint) =>
@@ -40,7 +43,7 @@ public static class Containers
                 b.Paint(Palette.Rust);
                 b.BoxBetween(new(-Width / 2 - 0.05f, Height - 0.3f, -Length), new(-Width / 2 + 0.02f, Height - 0.05f, -Length + 1.4f));
                 b.Paint(Paints[paint].Scaled(0.6f))
-                    .BoxBetween(new(-Width / 2 + 0.1f, 0.08f, -Length + 0.05f), new(Width / 2 - 0.1f, 0.1f, -0.1f));
+                    .BoxBetween(new(-Width / 2 + 0.1f, 0.08f, -Length + 0.05f), new(Width / 2 - 0.1f, FloorTop, -0.1f));
             }
         );
 
@@ -224,8 +227,9 @@ public static class Containers
         };
         var n = scene.CreateNode(name);
         n.Layer = FP_CameraLook.LooseLayer;
-        n.AddPart("Model", mesh);
-        n.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f), Center = new(0, 0.25f, 0) });
+        // The find is placed on the container's origin; it stands on the floor plate, not sunk in it.
+        n.AddPart("Model", mesh, localPosition: new Vector3(0, FloorTop, 0));
+        n.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f), Center = new(0, FloorTop + 0.25f, 0) });
         return n;
     }
 }

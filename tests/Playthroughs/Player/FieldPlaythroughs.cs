@@ -121,6 +121,8 @@ static class FieldPlaythroughs
         StandBefore(player, loot.Position, 1.3f, loot.Position + Vector3.Transform(Vector3.UnitZ, container.Node.Rotation));
         LookDown(player, 50);
         player.WaitUntil(() => Shown(PromptId.PICKUP_CONTAINER_ITEM), 3, "the find offers itself").Shot("loot");
+        float lift = (loot.FindChild("Model")?.Position.Y ?? 0) - container.Node.Position.Y;
+        player.Expect(lift >= 0.09f, $"the find stands on the floor plate, not sunk in it ({lift:0.00} m up)");
         float money = GAME_MANAGER.PLAYER_MONEY;
         player.Press(Key.E).WaitSeconds(0.4f);
         player.Expect(Hub().PICKUP_ITEM_UI!.ActiveSelf, "the note says what was found").Shot("found");
