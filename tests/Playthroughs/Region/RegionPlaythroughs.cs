@@ -16,6 +16,8 @@ static class RegionPlaythroughs
         ("zhukovo", new(1110f, -45f), new(1170f, 12f, -90f)),
         ("kamenka", new(380f, 130f), new(310f, 9f, 160f)),
         ("karkino", new(-20f, 1110f), new(-100f, 10f, 1135f)),
+        ("mirnoe", new(915f, 512f), new(985f, 9f, 500f)),
+        ("yashkino", new(-70f, 420f), new(0f, 7f, 450f)),
         ("lake", new(812f, 176f), new(790f, 0f, 255f)),
         ("river-bridge", new(1100f, 660f), new(1120f, 4f, 745f)),
         ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
@@ -27,6 +29,9 @@ static class RegionPlaythroughs
 
     /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>
     static readonly (string, Vector2, Vector3, bool) Swamp = ("swamp", new(188f, 36f), new(120f, -1.5f, 30f), true);
+
+    /// <summary>The sea shore east of Primorsk, from the grass above the beach.</summary>
+    static readonly (string, Vector2, Vector3, bool) SeaShore = ("sea-shore", new(1268f, 1050f), new(1420f, -1f, 1040f), true);
 
     /// <summary>Zhukovo's bus stop, from across its road.</summary>
     static readonly (string, Vector2, Vector3, bool) BusStop = ("zhukovo-bus-stop", new(1170f, -72f), new(1159.9f, 11f, -76.6f), true);
@@ -48,6 +53,7 @@ static class RegionPlaythroughs
             var (name, from, at, offRoad) in Views
                 .Select(v => (v.Name, v.From, v.At, false))
                 .Append(Swamp)
+                .Append(SeaShore)
                 .Append(BusStop)
                 .Append(Greenhouse)
         )
