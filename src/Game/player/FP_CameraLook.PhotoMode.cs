@@ -28,6 +28,9 @@ public sealed partial class FP_CameraLook
         GAME_MANAGER.Instance?.TOOGLE_PHOTOMODE_();
         if (GAME_MANAGER.IN_BOAT)
             return;
+        // The hands are empty for the picture, and the backpack is put away.
+        SELECT_ITEM(0);
+        CLOSE_INVENTORY();
         Phone.PHONE_MANAGER.CLOSE_PHONE_NO_SND();
         SetFieldOfView(PhotoFieldOfView);
         PHOTO_MODE = true;

@@ -94,7 +94,8 @@ static class AboutPlaythroughs
     [Playthrough("player")]
     static void TakeASelfie(Player player)
     {
-        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        player.Set(Keys.InventorySaw, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        player.TakeIntoHand(HeldItem.Saw);
         var selfie = new Text("Селфи", "Selfie");
         var body = Body().Descendants().First(n => n.Name == "Walker's body");
         var phone = new Text("Телефон", "Phone");
@@ -102,7 +103,8 @@ static class AboutPlaythroughs
             .Press(Key.P)
             .WaitUntilShown(selfie, 2)
             .Expect(!body.ActiveSelf, "the eyes don't see the body ahead")
-            .Expect(!player.IsShown(phone), "the phone's button steps aside too");
+            .Expect(!player.IsShown(phone), "the phone's button steps aside too")
+            .Expect(Hub().CUR_ITEM == 0, "the saw is put down for the picture");
         player.Click(selfie).Frames(3).Shot("selfie");
         player.Expect(Hub().PHOTO_MODE_ == 1 && body.ActiveSelf, "the selfie shows the walker");
         player.Press(Key.V).Frames(3).Shot("ahead-again");

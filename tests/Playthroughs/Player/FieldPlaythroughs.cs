@@ -38,7 +38,7 @@ static class FieldPlaythroughs
     static T Nearest<T>(Vector3 to)
         where T : Component => Scenes.FindAllOfType<T>().OrderBy(c => Vector3.Distance(c.Node.Position, to)).First();
 
-    static Player TakeIntoHand(this Player player, int item)
+    internal static Player TakeIntoHand(this Player player, int item)
     {
         player.Press(Key.I).WaitSeconds(0.3f).Click(HeldItem.All[item].Name).WaitSeconds(0.2f).Press(Key.Escape).WaitSeconds(0.4f);
         // The pointer comes back to the middle before the player is stood anywhere, so that it turns nothing later.
