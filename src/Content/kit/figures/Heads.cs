@@ -285,7 +285,8 @@ static class Heads
                 b.Cylinder(top + new Vector3(0, -0.02f, -0.01f), 0.1f, 0.035f, 10, caps: false);
                 return;
             case Hat.Hood:
-                Shell(b, 1.2f, 55f, 40f, c);
+                // Tipped well back, so that it frames the face from the brow and falls over the nape.
+                Shell(b, 1.2f, 55f, 68f, c);
                 return;
         }
     }
