@@ -247,7 +247,7 @@ public sealed partial class GAME_MANAGER
     void SetRoughIdle(bool rough) => Unbuilt.Call(Subsystem.Vehicle);
 
     /// <summary>Whether the driver's belt is fastened.</summary>
-    bool SeatBeltFastened => false;
+    bool SeatBeltFastened => DVX_CAR?.SEATBELT == true;
 
     void MarkRaceDamaged() => Unbuilt.Call(Subsystem.Competitions);
 

@@ -98,6 +98,9 @@ public sealed partial class GAME_MANAGER
         {
             enter_door_SND?.Invoke(PLAYER_CAR?.Position ?? Vector3.Zero);
             StartRoutine(UPD_SKY_AMBIENT());
+            // The driver unbuckles on the way out.
+            if (DVX_CAR?.SEATBELT == true)
+                CAR_RAY_POINTS.Current?.CHANGE_SEATBELT();
         }
         CAR_CAMERA?.SetActive(false);
         CAR_CANVAS.SetActive(false);

@@ -199,7 +199,8 @@ public sealed partial class GAME_MANAGER
     /// <summary>Everything loaded by hand comes off at once and the trailer is unhitched; scrap metal alone stays.</summary>
     public void DETACH_LOGS_NOW()
     {
-        if (FP_CameraLook.ALL_COLLECT_LOGS < 1)
+        // Jail, hospital and the tow call this for a scrap load as well as for logs.
+        if (FP_CameraLook.ALL_COLLECT_LOGS < 1 && FP_CameraLook.ALL_COLLECT_METAL < 1)
             return;
         FP_CameraLook.ALL_COLLECT_LOGS = 0;
         DI?.INCREASE_FUEL_CONS_INDICATOR_OFF();

@@ -88,6 +88,22 @@ public sealed class CarDamageTests : GameFixture
         Assert.Equal(1f, GAME_MANAGER.HEALTH_LEVEL);
     }
 
+    [Fact]
+    public void TheFastenedBeltSparesTheDriverAModerateCrashAndSoftensAHardOne()
+    {
+        GAME_MANAGER.DVX_CAR!.SEATBELT = true;
+        GAME_MANAGER.SPEED_ = 30;
+        GAME_MANAGER.HEALTH_LEVEL = 1;
+        gm.DAMAGE_CAR(30, DM: false, INCLUDE_FARA: false);
+        Assert.Equal(1f, GAME_MANAGER.HEALTH_LEVEL);
+        GAME_MANAGER.SPEED_ = 60;
+        gm.CAR_INFO_UI.SetActive(false);
+        gm.DAMAGE_CAR(60, DM: false, INCLUDE_FARA: false);
+        // 60 / 600..900 belted, where unbelted it would be 60 / 150..300.
+        Assert.InRange(1 - GAME_MANAGER.HEALTH_LEVEL, 60f / 900 - 1e-4f, 60f / 600 + 1e-4f);
+        GAME_MANAGER.DVX_CAR.SEATBELT = false;
+    }
+
     [Theory]
     [InlineData(0.495f, "50%", 1f, 0.8f)]
     [InlineData(0.485f, "48%", 1f, 0.8f)]

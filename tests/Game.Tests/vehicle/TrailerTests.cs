@@ -75,16 +75,16 @@ public sealed class TrailerTests : GameFixture
     }
 
     [Fact]
-    public void UnloadingAllAtOnceLeavesScrapAloneWhenNoLogIsAboard()
+    public void UnloadingAllAtOnceClearsAScrapLoadWithNoLogAboard()
     {
         Hitchable();
+        gm.DETACH_LOGS_NOW();
+        Assert.False(GAME_MANAGER.PRICEP_MODE);
         FP_CameraLook.ALL_COLLECT_METAL = 1;
         gm.ATTACH_PRICEP(0, 500);
         gm.ATTACH_METALL(2);
         gm.DETACH_LOGS_NOW();
-        Assert.True(GAME_MANAGER.PRICEP_MODE && gm.METALL3!.ActiveSelf && FP_CameraLook.ALL_COLLECT_METAL == 1);
-        gm.DETACH_LOGS();
-        Assert.False(GAME_MANAGER.PRICEP_MODE || gm.METALL3.ActiveSelf);
+        Assert.False(GAME_MANAGER.PRICEP_MODE || gm.METALL3!.ActiveSelf);
         Assert.Equal(0, FP_CameraLook.ALL_COLLECT_METAL);
     }
 
