@@ -224,13 +224,7 @@ public sealed partial class GAME_MANAGER
     /// Logs go with their sawmill order. Scrap alone is given up with its yard's points, as an unload at the yard would;
     /// dropping everything at once leaves a scrap load aboard.
     /// </summary>
-    void DropTheLoad()
-    {
-        if (FP_CameraLook.ALL_COLLECT_LOGS > 0)
-            DETACH_LOGS_NOW();
-        else if (FP_CameraLook.ALL_COLLECT_METAL > 0)
-            DETACH_LOGS();
-    }
+    void DropTheLoad() => DETACH_LOGS_NOW();
 
     /// <summary>The car is left where it stands, its engine and lights off, and the player is on foot.</summary>
     void LeaveCarAtOnce()
