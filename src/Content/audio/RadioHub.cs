@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
@@ -87,10 +88,42 @@ public static class RadioHub
         );
         var canvas = Widgets.Canvas(scene, "Radio panel", sortOrder: 25);
         var radio = Panel(canvas, source, noise, sound);
-        sound.AddComponent(new Springy { RADIO_SOURCE = source, NOISE_SOURCE = noise });
+        // The antenna is the car's own, and works whether the radio is on or off.
+        var antenna = new Springy { RADIO_SOURCE = source, NOISE_SOURCE = noise };
+        (car != null ? Antenna(car, antenna) : sound).AddComponent(antenna);
         hub.AddComponent(radio);
         hub.AddComponent(new RadioKeyWatch { Radio = radio, Hint = RadioButton(canvas, radio) });
     }
+
+    /// <summary>Where the whip stands on the car: on the left front wing, by the windscreen pillar.</summary>
+    static readonly Vector3 AntennaBase = new(-0.86f, 0.36f, 1.05f);
+
+    const float WhipLength = 1.1f;
+
+    /// <summary>The whip on the car's wing: a rod from its base that follows a free tip held by the spring.</summary>
+    static Node Antenna(Node car, Springy springy)
+    {
+        var rod = car.AddChild("Antenna", AntennaBase);
+        rod.AddPart("Whip", WhipMesh);
+        springy.GeoParent = rod;
+        springy.springTarget = car.AddChild("Antenna rest", AntennaBase + new Vector3(0, WhipLength, 0));
+        var tip = car.AddChild("Antenna tip", AntennaBase + new Vector3(0, WhipLength, 0));
+        tip.AddComponent(new Rigidbody { Mass = 1.5f, UseGravity = false });
+        springy.springObj = tip;
+        // The spring's own node turns with the car, so the tip is pulled and damped in the car's axes.
+        return car.AddChild("Antenna spring", AntennaBase);
+    }
+
+    /// <summary>A black whip with a chrome foot and a ball at its end, along +Z from its base.</summary>
+    static readonly Mesh WhipMesh = MeshBuilder.Lazy(
+        "antenna whip",
+        b =>
+        {
+            b.Paint(Palette.Metal).Tube(Vector3.Zero, new Vector3(0, 0, 0.05f), 0.022f, 0.016f, 8);
+            b.Paint(Palette.SignBlack).Tube(Vector3.Zero, new Vector3(0, 0, WhipLength), 0.007f, 0.004f, 5);
+            b.Paint(Palette.SignBlack).Sphere(new Vector3(0, 0, WhipLength), 0.012f, 5, 3);
+        }
+    );
 
     static RADIO_MANAGER Panel(Node canvas, AudioSource source, AudioSource noise, Node sound)
     {

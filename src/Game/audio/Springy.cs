@@ -1,11 +1,13 @@
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Radio;
 
 /// <summary>
-/// The car's whip antenna as the radio hears it: fast driving outside the city brings bursts of static, less often
-/// the better the antenna, and a hard knock muffles the radio, which opens up again while the player is in the car.
+/// The car's whip antenna: its tip sways on a damped spring with the car's motion and the rod follows it; fast
+/// driving outside the city brings bursts of static, less often the better the antenna, and a hard knock muffles
+/// the radio, which opens up again while the player is in the car.
 /// </summary>
 public sealed class Springy : Component
 {
@@ -25,6 +27,25 @@ public sealed class Springy : Component
     /// <summary>The radio opens up once its cut-off passes this.</summary>
     public const float OpenAbove = 14500;
 
+    /// <summary>The antenna: the rest point on the car that the tip is pulled to; otherwise, the object that descends.</summary>
+    public Node? springTarget;
+
+    /// <summary>The antenna's tip, a free body tied to the car only by the spring.</summary>
+    public Node? springObj;
+
+    public float springForce = 80;
+    public float drag = 2.5f;
+
+    /// <summary>The visible rod, turned to the tip.</summary>
+    public Node? GeoParent;
+
+    public Rigidbody? SpringRB;
+
+    /// <summary>In the descending mode the target comes down as far as this local height.</summary>
+    const float DescendTo = 192;
+
+    protected override void OnCreate() => SpringRB = springObj?.GetComponent<Rigidbody>();
+
     protected override void OnStart()
     {
         if (!ANTENNA || GAME_MANAGER.IN_CLIMBING)
@@ -32,18 +53,43 @@ public sealed class Springy : Component
         if (NOISE_SOURCE != null)
             NOISE_SOURCE.Enabled = false;
         UPD_DATA();
+        springObj?.SetParent(null, keepWorldPose: true);
     }
 
     public void UPD_DATA() => ANTENNA_QUALITY = Keys.CarAntenna.Get(1);
 
     protected override void OnPhysicsStep()
     {
-        if (!ANTENNA)
-            return;
         float dt = Time.FixedDelta;
+        if (!ANTENNA)
+        {
+            Descend(dt);
+            return;
+        }
+        Sway();
         StartBurst();
         RunBurst(dt);
         Muffle(dt);
+    }
+
+    /// <summary>The tip is pulled to its rest point on the car and damped, and the rod turns to where it is.</summary>
+    void Sway()
+    {
+        if (SpringRB == null || springTarget == null || springObj == null)
+            return;
+        springObj.Rotation = Node.Rotation;
+        var d = Vector3.Transform(springTarget.Position - springObj.Position, Quaternion.Inverse(springTarget.Rotation));
+        SpringRB.AddRelativeForce(springForce * d);
+        var v = Vector3.Transform(SpringRB.Velocity, Quaternion.Inverse(springObj.Rotation));
+        SpringRB.AddRelativeForce(-drag * v);
+        if (GeoParent != null && springObj.Position != GeoParent.Position)
+            GeoParent.Rotation = MathX.LookRotation(springObj.Position - GeoParent.Position, Vector3.UnitZ);
+    }
+
+    void Descend(float dt)
+    {
+        if (springTarget != null && springTarget.LocalPosition.Y > DescendTo)
+            springTarget.Position += Vector3.Transform(-Vector3.UnitY, springTarget.Rotation) * 10 * dt;
     }
 
     void StartBurst()
@@ -105,5 +151,10 @@ public sealed class Springy : Component
     /// <summary>The radio is muffled by a knock.</summary>
     public bool Muffled { get; private set; }
 
-    protected override void OnDisable() => noise_time = 0;
+    protected override void OnDisable()
+    {
+        noise_time = 0;
+        if (!ANTENNA && springTarget != null)
+            springTarget.LocalPosition = new Vector3(0, 800, 0);
+    }
 }

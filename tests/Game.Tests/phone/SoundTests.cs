@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Phone;
@@ -168,4 +169,31 @@ public sealed class SceneSoundTests : GameFixture
     [InlineData(100f, 0.1f, 0.5f, 160f)]
     public void ABarMovesTowardsItsSpectrumWithinItsLimits(float height, float magnitude, float k, float next) =>
         Assert.Equal(next, new VisualizerScript().NextHeight(height, magnitude, k), 3);
+
+    [Fact]
+    public void TheAntennaTipSpringsBackToRestAndTheRodFollowsIt()
+    {
+        var car = Scene.CreateNode("Car");
+        var rest = car.AddChild("Rest", new Vector3(0, 1.1f, 0));
+        var tip = car.AddChild("Tip", new Vector3(0.4f, 1.1f, 0));
+        tip.AddComponent(new Rigidbody { Mass = 1.5f, UseGravity = false });
+        var rod = car.AddChild("Rod");
+        var radio = car.AddChild("Radio").AddComponent(new AudioSource());
+        car.AddChild("Spring")
+            .AddComponent(
+                new Springy
+                {
+                    RADIO_SOURCE = radio,
+                    springTarget = rest,
+                    springObj = tip,
+                    GeoParent = rod,
+                }
+            );
+        Frames(2);
+        Assert.Null(tip.Parent);
+        var rodForward = Vector3.Transform(Vector3.UnitZ, rod.Rotation);
+        Assert.True(Vector3.Dot(rodForward, Vector3.Normalize(tip.Position - rod.Position)) > 0.99f);
+        RealSeconds(6);
+        Assert.True(Vector3.Distance(tip.Position, rest.Position) < 0.05f, $"the tip rests at {tip.Position}");
+    }
 }
