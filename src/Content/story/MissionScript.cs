@@ -148,6 +148,26 @@ public sealed class MissionStep(int number)
     /// <summary>The car is repaired and refuelled as the step begins.</summary>
     public MissionStep RepairCar() => Add((n, _) => n.AddComponent<RESTORE_CAR>());
 
+    /// <summary>
+    /// A trailer is hitched as the step begins with the mission's load on its bed, the long one with
+    /// <paramref name="onLong"/>, and the load's integrity is watched; earlier loads go first with <paramref name="clean"/>.
+    /// </summary>
+    public MissionStep HitchLoad(Func<Node> load, bool onLong = false, bool clean = true) =>
+        Add(
+            (n, _) =>
+                n.AddComponent(
+                    new Game.JobsCargo.ATTACH_GRUZ
+                    {
+                        GRUZ = load,
+                        DLINOMER = onLong,
+                        CLEAN = clean,
+                    }
+                )
+        );
+
+    /// <summary>The tank trailer is hitched full of water as the step begins.</summary>
+    public MissionStep HitchWaterTank() => Add((n, _) => n.AddComponent(new Game.JobsCargo.ATTACH_GRUZ { BOCHKA = true }));
+
     /// <summary>The clock jumps to this hour as the step begins.</summary>
     public MissionStep SetTime(int hour, int minute = 0) => Add((n, _) => n.AddComponent(new SET_TIME { HOUR = hour, MINUTE = minute }));
 

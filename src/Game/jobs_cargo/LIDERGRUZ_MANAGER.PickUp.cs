@@ -141,6 +141,12 @@ public sealed partial class LIDERGRUZ_MANAGER
         if (gm == null)
             return null;
         hitched = (kind, mass);
+        return HitchWithBed(gm, kind, mass);
+    }
+
+    /// <summary>Hitches a trailer of a kind with a load's mass; returns its bed, where a load rides.</summary>
+    public static Node? HitchWithBed(GAME_MANAGER gm, CargoTrailer kind, int mass)
+    {
         gm.ATTACH_PRICEP((int)kind, mass);
         var model = kind switch
         {

@@ -137,6 +137,16 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
         LD_POINT?.SetActive(true);
         IN_WORK_NOW = false;
         NEED_GENERATE = true;
+        DVX_CarController.CargoFuelUsed += FuelUsed;
+    }
+
+    protected override void OnDestroy() => DVX_CarController.CargoFuelUsed -= FuelUsed;
+
+    /// <summary>The car's fuel burnt on a job counts towards its bill; a load of logs is not the company's.</summary>
+    static void FuelUsed(float litres)
+    {
+        if (IN_WORK_NOW && FP_CameraLook.ALL_COLLECT_LOGS == 0)
+            RASXOD_FUEL += litres;
     }
 
     /// <summary>The positions of the drop-off points, by place, for the cards' distances.</summary>

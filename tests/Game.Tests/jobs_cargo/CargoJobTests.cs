@@ -139,4 +139,62 @@ public sealed class CargoJobTests : GameFixture
         Assert.Equal(1f, ui.HEALTH);
         Assert.Equal(1f, ui.SLIDER.FillAmount);
     }
+
+    [Fact]
+    public void AMissionLoadRidesOnItsTrailerAndAWaterTankHasNoDisplay()
+    {
+        var gm = MakeHub();
+        var car = Scene.CreateNode("Car");
+        car.AddComponent<Rigidbody>();
+        var trailers = new Node[3];
+        for (int i = 0; i < 3; i++)
+        {
+            trailers[i] = car.AddChild("Trailer " + i);
+            trailers[i].AddComponent<Rigidbody>();
+            trailers[i].AddComponent(new Game.Vehicle.DVX_TruckTrailer { LOAD_POINT = trailers[i].AddChild("Bed") });
+            trailers[i].SetActive(false);
+        }
+        (gm.PRICEP_OBJ1, gm.PRICEP_OBJ2, gm.PRICEP_OBJ3) = (trailers[0], trailers[1], trailers[2]);
+        var ui = Scene.CreateNode("Load").AddComponent(new GRUZ_CONTROL_MISSION());
+        ui.Node.SetActive(false);
+        gm.GRUZ_CONTROL_MISSION_UI = ui;
+        var earlier = Scene.CreateNode("Earlier load");
+        earlier.Tag = "GRUZ";
+        var at = new System.Numerics.Vector3(0.2f, 0.4f, -0.3f);
+        Node Crate()
+        {
+            var n = Scene.CreateNode("Crate");
+            n.Tag = "GRUZ";
+            n.LocalPosition = at;
+            return n;
+        }
+
+        Scene
+            .CreateNode("Step")
+            .AddComponent(
+                new ATTACH_GRUZ
+                {
+                    DLINOMER = true,
+                    CLEAN = true,
+                    GRUZ = Crate,
+                }
+            );
+        Assert.True(trailers[1].ActiveSelf);
+        Assert.True(GAME_MANAGER.PRICEP_MODE);
+        Frames(1);
+        Assert.True(earlier.IsDestroyed);
+        Assert.Equal(350f, trailers[1].GetComponent<Rigidbody>()!.Mass);
+        var load = ui.GRUZ_!;
+        Assert.Same(trailers[1].GetComponent<Game.Vehicle.DVX_TruckTrailer>()!.LOAD_POINT, load.Parent);
+        Assert.Equal(at, load.LocalPosition);
+        Assert.True(ui.Node.ActiveSelf && ui.HEALTH == 1);
+
+        ui.COMPLETE_GRUZ();
+        Frames(1);
+        Assert.True(load.IsDestroyed && !GAME_MANAGER.PRICEP_MODE && !ui.Node.ActiveSelf);
+        Scene.CreateNode("Water").AddComponent(new ATTACH_GRUZ { BOCHKA = true, GRUZ = Crate });
+        Assert.True(trailers[2].ActiveSelf);
+        Assert.Equal(400f, trailers[2].GetComponent<Rigidbody>()!.Mass);
+        Assert.False(ui.Node.ActiveSelf);
+    }
 }

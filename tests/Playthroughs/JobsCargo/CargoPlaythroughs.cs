@@ -152,6 +152,8 @@ static class CargoPlaythroughs
         player.DriveTheJob(ld, offer).Shot("in-the-zone");
         player.WaitUntilShown(Delivered, 6).Shot("payout");
         player.Expect(!LIDERGRUZ_MANAGER.IN_WORK_NOW && Keys.CargoDelivered.Get() == 1, "the job is over and counted");
+        string fuel = ld.Gruz_info_rasxod_TXT!.Text;
+        player.Expect(LIDERGRUZ_MANAGER.RASXOD_FUEL >= 1 && !fuel.EndsWith(" 0 l"), $"the fuel of the haul is counted ({fuel})");
         int money = Keys.PlayerMoney.Get();
         player.Expect(money > 0, $"the pay is in the wallet ({money})");
         player.Click(Close).WaitSeconds(1f).Shot("after-payout");
