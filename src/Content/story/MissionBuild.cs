@@ -91,7 +91,7 @@ public sealed class MissionBuild
     /// <summary>A ring on the ground at <paramref name="at"/>; walking into it ends the step.</summary>
     public void WalkZone(Node step, Vector3 at, float radius)
     {
-        step.Position = at with { Y = Ground(at) };
+        MoveStep(step, at with { Y = Ground(at) }, step.Rotation);
         step.AddComponent(
             new SphereCollider
             {
@@ -110,7 +110,7 @@ public sealed class MissionBuild
     /// <summary>A parking frame at <paramref name="at"/>, along its heading, with a beacon that the map shows too.</summary>
     public void FinishZone(Node step, Pose at, bool finishesMission)
     {
-        step.SetPose(at.Position with { Y = Ground(at.Position) }, at.Rotation);
+        MoveStep(step, at.Position with { Y = Ground(at.Position) }, at.Rotation);
         step.AddComponent(
             new BoxCollider
             {
@@ -153,6 +153,18 @@ public sealed class MissionBuild
 
     /// <summary>The name by which the walker's look offers a mission's thing to take.</summary>
     public const string ItemName = "ITEM";
+
+    /// <summary>
+    /// Puts the step's object where its zone is. What the step already holds (people, props placed by the calls
+    /// before the zone's) stays where it was put in the world.
+    /// </summary>
+    static void MoveStep(Node step, Vector3 position, Quaternion rotation)
+    {
+        var held = step.Children.Select(c => (c, c.Position, c.Rotation)).ToArray();
+        step.SetPose(position, rotation);
+        foreach (var (c, p, r) in held)
+            c.SetPose(p, r);
+    }
 
     static void AddTarget(Node step) => step.AddChild("Target", new Vector3(0, TargetHeight, 0)).AddComponent<Target_>();
 }

@@ -214,7 +214,7 @@ public sealed class MissionStep(int number)
     bool fadeIn;
 
     /// <summary>Builds the step object under the mission root.</summary>
-    internal Node Build(Node root, MissionBuild build)
+    public Node Build(Node root, MissionBuild build)
     {
         var n = root.AddChild($"Step {Number}");
         n.SetActive(false);

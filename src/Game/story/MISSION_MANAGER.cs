@@ -136,6 +136,9 @@ public sealed partial class MISSION_MANAGER : Component
 
     public bool FailedOpen => MISSION_FALIED_UI.ActiveSelf;
 
+    /// <summary>A mission's talk holds the screen: the driving controls make way for it.</summary>
+    public static bool TalkOpen => Instance?.CURRENT_OPEN_WIN?.ActiveSelf == true;
+
     /// <summary>The walker's HUD and the driving HUD.</summary>
     static Node? PlayerCanvas => FP_CameraLook.Current?.CANVAS;
 

@@ -93,9 +93,11 @@ public sealed class EPISODE_TARGET : Component
 {
     public Text? TARGET;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show(TARGET?.Current ?? "");
+
+    /// <summary>The banner and the task line take <paramref name="text"/> in place of what they said.</summary>
+    public static void Show(string text)
     {
-        string text = TARGET?.Current ?? "";
         GAME_MANAGER.DELETE_TASK(TaskKind.All);
         MISSION_MANAGER.SHOW_MISSION_TARGET(text);
         GAME_MANAGER.CREATE_TASK(text, TaskKind.Story);

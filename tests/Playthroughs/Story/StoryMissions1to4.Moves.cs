@@ -51,6 +51,21 @@ static class StoryMoves
         return player.Frames(10);
     }
 
+    /// <summary>Turns on the spot with the mouse until the walker faces <paramref name="at"/>.</summary>
+    public static Player Face(this Player player, Vector3 at)
+    {
+        var walker = FP_CameraLook.Current!.Node;
+        for (int i = 0; i < 40; i++)
+        {
+            float error = Wrap(Heading(Flat(at - walker.Position)) - Heading(walker.Forward));
+            if (MathF.Abs(error) < 3)
+                break;
+            pointerX += Math.Clamp(error / DegreesPerPixel, -120, 120);
+            player.MoveMouse(pointerX, 360).Frames(6);
+        }
+        return player.Frames(10);
+    }
+
     /// <summary>
     /// Drives through <paramref name="route"/> (points on the ground, by their X and Z) and stops at the last one;
     /// <paramref name="speed"/> is the cruising speed in km/h. The gas goes down in presses, as a driver

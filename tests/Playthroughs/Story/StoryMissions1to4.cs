@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Story;
+using VezRanger.Content.Story.Missions;
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -12,6 +13,7 @@ namespace VezRanger.Playthroughs.Story;
 /// <summary>Vasiliy's first four missions after the tutorial, each played to its end, with its talks on screen.</summary>
 static class StoryMissions1to4
 {
+    static readonly Text Handbrake = new("Ручник", "Handbrake");
     static readonly Text StartTheMission = new("Начать задание", "Start the mission");
 
     /// <summary>
@@ -83,6 +85,7 @@ static class StoryMissions1to4
         player.DriveThrough(8, (700.5f, -150.3f)).Hold(Key.H, 0.6f).WaitSeconds(2f).Shot("barrier-on-the-way-out");
         player.DriveThrough(45, BackToZhukovo);
         player.WaitSeconds(1.5f).Shot("talk-back-at-vasiliy");
+        player.Expect(StoryMoves.OpenTalk() != null && !player.IsShown(Handbrake), "the driving controls make way for the talk");
         player.Answer(1, 2).ExpectCompleted(1);
     }
 
@@ -104,15 +107,7 @@ static class StoryMissions1to4
         player.Answer(1, 2).ExpectCompleted(2);
     }
 
-    /// <summary>Where the walker stands to tear each of the village's five posters down.</summary>
-    static readonly Vector3[] PosterFronts =
-    [
-        new(1149.6f, 0, -36.0f),
-        new(1165.9f, 0, -75.4f),
-        new(1182.3f, 0, -96.3f),
-        new(1132.1f, 0, -85.4f),
-        new(1137.5f, 0, -43.2f),
-    ];
+    static readonly Text TearThePosterDown = new("Сорвать плакат", "Tear the poster down");
 
     [Playthrough("story")]
     static void ThePlayerTearsTheFivePostersDownBeforeTheFirmsManComes(Player player)
@@ -122,12 +117,19 @@ static class StoryMissions1to4
         player.Answer(1, 2, 1);
         // Along the village's streets, by the crossroads between them.
         var crossroads = new Vector3(1150f, 0, -62f);
-        for (int i = 0; i < PosterFronts.Length; i++)
+        for (int i = 0; i < Mission03Posters.PosterPlaces.Length; i++)
         {
             if (i != 2)
                 player.WalkTo(crossroads, 2f);
-            player.WalkTo(PosterFronts[i], 0.6f).WaitSeconds(1);
-            player.Shot($"poster-{i + 1}");
+            var board = Mission03Posters.PosterPlaces[i];
+            player.WalkTo(board.Position + Vector3.Transform(new Vector3(0, 0, 2.5f), board.Rotation), 0.6f);
+            player.WalkTo(board.Position + Vector3.Transform(new Vector3(0, 0, 1.1f), board.Rotation), 0.3f).Face(board.Position);
+            player.WaitUntilShown(TearThePosterDown, 3);
+            if (i == 0)
+                player.Shot("poster-prompt");
+            player.Press(Key.E).Frames(20);
+            player.Expect(MISSION_MANAGER.PLAKAT_ == i + 1, $"poster {i + 1} is down");
+            player.Shot($"poster-{i + 1}-down");
         }
         player.WalkTo(new Vector3(1140.5f, 0, -56.5f), 0.8f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-firm-man");
         player.Answer(1, 2, 1, 1).ExpectCompleted(3);

@@ -163,29 +163,6 @@ public static class MissionProps
         return s;
     }
 
-    /// <summary>A notice pasted on a board on a post, as the firm's posters are: white paper with a red headline.</summary>
-    public static Node Poster() => Model.Make("Poster", PosterMesh).Solid(new Vector3(0.9f, 2f, 0.15f), new Vector3(0, 1f, 0));
-
-    static readonly Mesh PosterMesh = MeshBuilder.Lazy(
-        "land firm poster",
-        b =>
-        {
-            b.Color = Palette.LogWoodDark;
-            b.BoxOn(new(0, 0, 0), new(0.1f, 1.9f, 0.1f));
-            b.Color = Palette.PlanksGrey;
-            b.Box(new(0, 1.45f, 0.07f), new(0.8f, 0.9f, 0.04f));
-            b.Color = Palette.FrameWhite;
-            b.Box(new(0, 1.45f, 0.1f), new(0.62f, 0.8f, 0.01f));
-            b.Color = Palette.SignRed;
-            b.Box(new(0, 1.73f, 0.108f), new(0.5f, 0.1f, 0.01f));
-            b.Color = Palette.SignBlack;
-            for (int i = 0; i < 5; i++)
-                b.Box(new(0, 1.55f - i * 0.09f, 0.108f), new(0.48f - (i % 2) * 0.1f, 0.025f, 0.01f));
-            b.Color = Palette.SignBlue;
-            b.Box(new(0, 1.12f, 0.108f), new(0.36f, 0.06f, 0.01f));
-        }
-    );
-
     /// <summary>As the step begins the player sits at the wheel of the car, placed on the ground at <paramref name="at"/>.</summary>
     public static MissionStep SeatedInCarAt(this MissionStep s, Pose at)
     {

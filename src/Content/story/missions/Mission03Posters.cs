@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Game;
+using VezRanger.Game.Core;
 using VezRanger.Game.Story;
 using static VezRanger.Content.Story.MissionTexts;
 
@@ -27,7 +28,7 @@ public static class Mission03Posters
     static readonly Pose AgentAtGate = new(1141f, 0, -59.5f, 20f);
 
     /// <summary>Where the five posters stand, by the village's lanes.</summary>
-    static readonly Pose[] Posters =
+    public static readonly Pose[] PosterPlaces =
     [
         new(1148.2f, 0, -36f, 90f),
         new(1165f, 0, -76.5f, 40f),
@@ -71,11 +72,7 @@ public static class Mission03Posters
                     )
                 )
         )
-        .Poster(0, countdown: true)
-        .Poster(1)
-        .Poster(2)
-        .Poster(3)
-        .Poster(4)
+        .Step(s => s.Target(TornDown(0).Ru, TornDown(0).En).Countdown().TearDown(PosterPlaces, TornDown))
         .Step(s =>
             s.Target("Вернитесь к калитке Василия: приехал человек от фирмы", "Go back to Vasiliy's gate: the firm's man has come")
                 .WalkTo(Gate, radius: 2.4f)
@@ -116,15 +113,7 @@ public static class Mission03Posters
                 )
         );
 
-    /// <summary>Poster <paramref name="n"/> stands by its lane until the player walks up and tears it down.</summary>
-    static MissionScript Poster(this MissionScript script, int n, bool countdown = false) =>
-        script.Step(s =>
-        {
-            s.Target($"Сорвите объявления до полудня: {n} из 5 сорвано", $"Tear the posters down before noon: {n} of 5 torn down");
-            if (countdown)
-                s.Countdown();
-            var at = Posters[n];
-            var front = at.Position + Vector3.Transform(new Vector3(0, 0, 1.4f), at.Rotation);
-            return s.WalkTo(front, radius: 1.4f).Prop(MissionProps.Poster, at);
-        });
+    /// <summary>The target while the posters come down, with how many are.</summary>
+    static Text TornDown(int n) =>
+        new($"Сорвите объявления до полудня: сорвано {n} из 5", $"Tear the posters down before noon: {n} of 5 torn down");
 }
