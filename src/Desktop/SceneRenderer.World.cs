@@ -191,6 +191,9 @@ public sealed unsafe partial class SceneRenderer
         var tint = m.GetColor(MaterialKeys.EmissionTint, Rgba.Black);
         ShaderProgram.Set(p.Emission, m.Emission.ToVector3() + tint.ToVector3() * new Vector3(m.Color.R, m.Color.G, m.Color.B));
         ShaderProgram.Set(p.Gloss, m.Gloss * m.GetFloat(MaterialKeys.Intensity, 1f));
+        // A reflection tint with a negative alpha is unset: the surface reflects the sky as it is.
+        var reflect = m.GetColor(MaterialKeys.ReflectColor, new Rgba(0, 0, 0, -1));
+        ShaderProgram.Set(p.Reflect, new Vector4(reflect.R, reflect.G, reflect.B, reflect.A < 0 ? 0 : 1));
         ShaderProgram.Set(p.Cutoff, m.Cutoff);
         ShaderProgram.Set(p.Wet, m.GetFloat(MaterialKeys.Wetness));
         ShaderProgram.Set(p.Sway, new Vector2(m.GetFloat(MaterialKeys.SwayBending), m.GetFloat(MaterialKeys.SwaySpeed, 1f)));

@@ -30,6 +30,7 @@ public sealed class LitProgram
     public readonly int Color,
         Emission,
         Gloss,
+        Reflect,
         Cutoff,
         Wet,
         Tex,
@@ -73,6 +74,7 @@ public sealed class LitProgram
         Color = p.Loc("uColor");
         Emission = p.Loc("uEmission");
         Gloss = p.Loc("uGloss");
+        Reflect = p.Loc("uReflect");
         Cutoff = p.Loc("uCutoff");
         Wet = p.Loc("uWet");
         Tex = p.Loc("uTex");

@@ -21,6 +21,9 @@ public static class MaterialKeys
     /// <summary>A colour added to the emission in proportion to the surface's own colour (effects lit by the sky).</summary>
     public const string EmissionTint = "_EmisColor";
 
+    /// <summary>The light a glossy surface reflects of the sky (car paint at dusk reflects a dimmer sky); unset, the sky's own.</summary>
+    public const string ReflectColor = "_ReflectColor";
+
     /// <summary>How strongly a glossy surface shines, 1 fully (glass by day) down to 0.</summary>
     public const string Intensity = "_Intensity";
 

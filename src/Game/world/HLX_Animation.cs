@@ -84,7 +84,7 @@ public sealed class HLX_Animation : Component
         WATERFX_MAT2?.SetColor(MaterialKeys.EmissionTint, water);
         if (!NOW && outside)
             RefreshMirrors();
-        CAR_MAT?.SetColor("_ReflectColor", new Rgba(3.3f * a.R, 3.3f * a.G, 3.3f * a.B, 0));
+        CAR_MAT?.SetColor(MaterialKeys.ReflectColor, new Rgba(3.3f * a.R, 3.3f * a.G, 3.3f * a.B, 0));
         if (GAME_MANAGER.IS_DAY || GAME_MANAGER.IN_CTO)
         {
             SetGlassColour(sky.lightColor.WithAlpha(0.3f));

@@ -215,15 +215,22 @@ public sealed partial class WEATHER_MANAGER
     void SetCutoffs()
     {
         foreach (var m in new[] { RAIN_DPOPS, RAIN_DPOPS2 })
-            m?.SetFloat("_Cutoff", rain_screen_alpha);
-        RAIN_MASK?.SetFloat("_Cutoff", mask_alpha);
+            SetCutoff(m, rain_screen_alpha);
+        SetCutoff(RAIN_MASK, mask_alpha);
     }
 
     static void SetCutoff(ref float value, float to, params Material?[] materials)
     {
         value = MathX.Clamp01(to);
         foreach (var m in materials)
-            m?.SetFloat("_Cutoff", value);
+            SetCutoff(m, value);
+    }
+
+    /// <summary>The drops' alpha test: each drop shows once the cut-off falls below its own alpha.</summary>
+    static void SetCutoff(Material? m, float value)
+    {
+        if (m != null)
+            m.Cutoff = value;
     }
 
     static void SetDirt(ref float value, float to, Material? material)

@@ -178,3 +178,37 @@ static class NightDrivePlaythroughs
         player.Expect(Game.Vehicle.DVX_Camera.VIEW == 1, "the view is the cockpit's");
     }
 }
+
+static class WindscreenPlaythroughs
+{
+    /// <summary>From the driver's seat in a long downpour: drops all over the glass, then the wipers sweep their arcs clear.</summary>
+    [Playthrough("world")]
+    static void TheWipersClearTheRainFromTheWindscreen(Player player)
+    {
+        player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1).Set(Keys.WeatherHour, 13);
+        // The rain-drops option of the graphics page.
+        player.Set(Game.Boot.GRAPHICS_OPTIONS.Drops, 1);
+        player
+            .Arrange("at the wheel", () => Content.Vehicle.PlayerCar.StartInCar = true)
+            .LaunchAt(Content.MainScene.Name)
+            .WaitSeconds(1.5f);
+        GAME_MANAGER.DVX_CAR!.StartEngine();
+        SetWeather(player, WeatherTypes.HeavyRain);
+        var w = Weather;
+        // The rain has fallen a long while.
+        SoakTheGlass(w);
+        player.Press(Key.V).WaitSeconds(6f).Shot("windscreen-wipers-off");
+        player.Expect(w.RAIN_FX_3?.ActiveInHierarchy == true, "the drops on the glass show from the cockpit");
+        player.Expect(w.WindscreenRain > 0.9f, "the windscreen streams with rain");
+        player.Press(Key.K).WaitSeconds(30f).Shot("windscreen-wipers-on");
+        player.Expect(w.mask_alpha >= 0.99f, "the wipers have cleared their arcs");
+        player.Expect(w.rain_screen_alpha < 0.5f, "the corners the blades miss keep their drops");
+    }
+
+    static void SoakTheGlass(WEATHER_MANAGER w)
+    {
+        w.rain_screen_alpha = w.mask_alpha = 0.3f;
+        foreach (var m in new[] { w.RAIN_DPOPS, w.RAIN_DPOPS2, w.RAIN_MASK })
+            m!.Cutoff = 0.3f;
+    }
+}

@@ -14,11 +14,23 @@ public static class CarWeatherEffects
         foreach (var car in scene.AllNodes().Select(n => n.GetComponent<DVX_CarController>()).OfType<DVX_CarController>())
         foreach (var wheel in CarGeometry.WheelCentres)
             weather?.WaterROAD_particle_FX.Add(Spray(car.Node, wheel));
+        if (weather != null)
+            WindscreenRain.Build(scene, weather);
+        TintThePaintBySky(scene);
         // The speed blur is the graphics option's, taken as the scene is made.
         if (Game.Boot.GRAPHICS_OPTIONS.MotionBlur.Get() == 1)
             foreach (var rig in scene.AllNodes().Select(n => n.GetComponent<DVX_Camera>()).OfType<DVX_Camera>())
                 if (rig.GetComponent<Camera>() != null)
                     rig.Node.AddComponent<CoolMotionBlur>();
+    }
+
+    /// <summary>The player car's paint reflects the sky's light: bright by day, dim at night.</summary>
+    static void TintThePaintBySky(Scene scene)
+    {
+        var sky = scene.Roots.FirstOrDefault(n => n.Name == SkyObject.NodeName)?.GetComponent<HLX_Animation>();
+        var car = scene.AllNodes().FirstOrDefault(n => n.GetComponent<DVX_CarController>() != null && n.FindChild("Body") != null);
+        if (sky != null && car?.FindChild("Body")?.FindChild("Paint")?.GetComponent<MeshRenderer>() is { } paint)
+            sky.CAR_MAT = paint.Material;
     }
 
     /// <summary>Fine water thrown up and back behind a tyre, growing into mist; the weather turns it on over a wet road.</summary>

@@ -80,6 +80,7 @@ static class LitShader
         uniform vec4 uColor;
         uniform vec3 uEmission;
         uniform float uGloss;
+        uniform vec4 uReflect; // rgb: the sky light a glossy surface reflects; w: 1 when set
         uniform float uCutoff;
         uniform float uWet;
         uniform sampler2D uTex;
@@ -166,7 +167,8 @@ static class LitShader
         #endif
             vec3 r = reflect(-v, n);
             float bright = max(max(uKeyColor.r, uKeyColor.g), uKeyColor.b) * 0.5 + max(uAmbSky.g, 0.05);
-            color = mix(color, skyAt(r) * min(bright, 1.0) + specular, clamp(refl, 0.0, 1.0));
+            vec3 reflTint = uReflect.w > 0.5 ? min(uReflect.rgb, vec3(1.5)) : vec3(min(bright, 1.0));
+            color = mix(color, skyAt(r) * reflTint + specular, clamp(refl, 0.0, 1.0));
         #endif
             float fd = uFogDensity * dist;
             // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
