@@ -196,7 +196,15 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.Reflect, new Vector4(reflect.R, reflect.G, reflect.B, reflect.A < 0 ? 0 : 1));
         ShaderProgram.Set(p.Cutoff, m.Cutoff);
         ShaderProgram.Set(p.Wet, m.GetFloat(MaterialKeys.Wetness));
-        ShaderProgram.Set(p.Sway, new Vector2(m.GetFloat(MaterialKeys.SwayBending), m.GetFloat(MaterialKeys.SwaySpeed, 1f)));
+        ShaderProgram.Set(
+            p.Sway,
+            new Vector4(
+                m.GetFloat(MaterialKeys.SwayBending),
+                m.GetFloat(MaterialKeys.SwaySpeed, 1f) + m.GetFloat(MaterialKeys.SwayTime),
+                Math.Max(0.1f, m.GetFloat(MaterialKeys.SwayHeight, 1f)),
+                m.GetFloat(MaterialKeys.SwayReach, 0.05f)
+            )
+        );
         ShaderProgram.Set(p.UvScroll, new Vector2(m.GetFloat(MaterialKeys.ScrollX), m.GetFloat(MaterialKeys.ScrollY)));
         ShaderProgram.Set(
             p.Waves,

@@ -182,6 +182,7 @@ public static class MenuScene
                 CONTROL_BUTTON_TXT = options.ControlTabText,
                 STORE_PROBLEM_UI = storeProblem.Root,
                 STORE_PROBLEM_TXT = storeProblemText,
+                LEAVES_MAT = KitMaterials.Swayers,
             }
         );
         profile.MM = manager;
@@ -268,7 +269,7 @@ public static class MenuScene
             var wood = root.AddChild(kind + " trees").AddComponent<InstancedRenderer>();
             wood.Mesh = Trees.Mesh(kind, 0);
             wood.FarMesh = Trees.Mesh(kind, 0, lod: 1);
-            wood.Material = KitMaterials.Painted;
+            wood.Material = KitMaterials.Trees(kind);
             for (int i = 0; i < 45; i++)
             {
                 float angle = v.Range(-1.3f, 4.4f);

@@ -11,8 +11,39 @@ public static class KitMaterials
     /// <summary>Lit, coloured by the vertices: buildings, trunks, fences, furniture.</summary>
     public static readonly Material Painted = new("Painted", Rgba.White);
 
-    /// <summary>Leaves and needles: lit, seen from both sides.</summary>
-    public static readonly Material Foliage = new("Foliage", Rgba.White) { DoubleSided = true };
+    /// <summary>Leaves, blades and needles: lit, seen from both sides, bending in the wind.</summary>
+    public static readonly Material Foliage = Swaying(new("Foliage", Rgba.White) { DoubleSided = true }, 0.6f, 0.14f);
+
+    /// <summary>Bushes: painted like the rest, stirring a little in the wind.</summary>
+    public static readonly Material Bushes = Swaying(new("Bushes", Rgba.White), 1.2f, 0.1f);
+
+    /// <summary>The forest's trees: painted in their vertices, their crowns swaying in the wind.</summary>
+    public static readonly Material Spruces = Swaying(new("Spruces", Rgba.White), 12f, 0.3f),
+        Pines = Swaying(new("Pines", Rgba.White), 12f, 0.3f),
+        Birches = Swaying(new("Birches", Rgba.White), 11f, 0.35f);
+
+    /// <summary>
+    /// Everything that sways, in the order the weather's foliage settings give their wind: spruce, pine, birch, the
+    /// low green, the bushes. The leaves' quality stills them all.
+    /// </summary>
+    public static readonly Material[] Swayers = [Spruces, Pines, Birches, Foliage, Bushes];
+
+    /// <summary>The trees' material by kind.</summary>
+    public static Material Trees(Models.TreeKind kind) =>
+        kind switch
+        {
+            Models.TreeKind.Birch => Birches,
+            Models.TreeKind.Pine => Pines,
+            _ => Spruces,
+        };
+
+    /// <summary>A material that bends in the wind: its top, at the height given, moves by the reach at full bending.</summary>
+    static Material Swaying(Material m, float height, float reach)
+    {
+        m.SetFloat(MaterialKeys.SwayHeight, height);
+        m.SetFloat(MaterialKeys.SwayReach, reach);
+        return m;
+    }
 
     /// <summary>Window panes and bottles: lit and see-through.</summary>
     public static readonly Material Glass = new("Glass", Rgba.White.WithAlpha(0.45f), Shading.Transparent)

@@ -27,9 +27,17 @@ public static class MaterialKeys
     /// <summary>How strongly a glossy surface shines, 1 fully (glass by day) down to 0.</summary>
     public const string Intensity = "_Intensity";
 
-    /// <summary>How far leaves and grass bend in the wind (0 still), and how fast they sway.</summary>
+    /// <summary>How far leaves and grass bend in the wind (0 still), and how fast they sway: the wind's speed and the plant's own pace add up.</summary>
     public const string SwayBending = "_ShakeBending";
     public const string SwaySpeed = "_ShakeWindspeed";
+    public const string SwayTime = "_ShakeTime";
+
+    /// <summary>
+    /// The height above the root, in metres, at which a plant sways by its full reach, and that reach in metres at
+    /// full bending: a tree's crown moves a hand's breadth, a blade of grass a few centimetres.
+    /// </summary>
+    public const string SwayHeight = "_ShakeHeight";
+    public const string SwayReach = "_ShakeReach";
 
     /// <summary>A water material with gentle waves.</summary>
     public static Material WaterMaterial(string name, Rgba color, float waveHeight = 0.06f, float waveLength = 6f)

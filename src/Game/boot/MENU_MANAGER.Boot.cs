@@ -229,7 +229,8 @@ public sealed partial class MENU_MANAGER
         store.SetString("SAVE_DATA", GAME_MANAGER.SaveStamp(now));
         store.SetInt("SCR_WIDTH", Screen.Width);
         store.SetInt("SCR_HEIGHT", Screen.Height);
-        NewGameSchema.Write(FirstLaunchBefore, store);
+        WriteOptionDefaults(store);
+        NewGameSchema.Write(FirstLaunchProfile, store);
         NewGameSchema.Write(NewGameSchema.Full, store);
         store.SetString("NOMER", "MIRTAUS");
         store.SetString("REGION", "52");
@@ -239,6 +240,9 @@ public sealed partial class MENU_MANAGER
         store.SetInt("NEW_GAME", 0);
         store.SetInt("FIRST_LAUNCH", 1);
     }
+
+    /// <summary>The options' first-launch values, which the graphics, sound, gameplay and control pages start from.</summary>
+    public static void WriteOptionDefaults(IKeyValueStore store) => NewGameSchema.Write(FirstLaunchOptions, store);
 
     void Migrate(IReadOnlyList<NewGameSchema.Entry> entries, IntKey flag)
     {
@@ -258,7 +262,7 @@ public sealed partial class MENU_MANAGER
 
     // The first-launch defaults around the schema, in their order ("SAVE_DATA" and the screen size come first, the
     // plate, the language, the bonus date and the launch flags are written by hand).
-    static readonly IReadOnlyList<NewGameSchema.Entry> FirstLaunchBefore = NewGameSchema.Parse(
+    static readonly IReadOnlyList<NewGameSchema.Entry> FirstLaunchOptions = NewGameSchema.Parse(
         """
         I DOWN_BUTTON=1 RESOLUTION_QUALITY=3 TEXTURES_QUALITY=3 DRAW_QUALITY=2 GROUND_QUALITY=2 LEAVES_QUALITY=1 SHADOWS=3
           FILTER_QUALITY=1 PHYSIC_QUALITY=1 SUN_RAYS FPS_LOCK DROPS
@@ -267,6 +271,11 @@ public sealed partial class MENU_MANAGER
           CAM_RETURN=1 SALOON_CAM AUTO_INDICATORS=1 CAM_VIEW ANIMAL_BEHAVIOR BULLET_TIME CONTROL_STYLE GEAR
         F CAM_SENS_CAR=0.5 CAM_SENS_PLAYER=0.5 CAM_SENS_AIM=0.5 ACS_SENS=0.5
         I DEEP_CONTROL=1
+        """
+    );
+
+    static readonly IReadOnlyList<NewGameSchema.Entry> FirstLaunchProfile = NewGameSchema.Parse(
+        """
         S PLAYER_NAME
         I AVATAR
         S AVATAR_PATH

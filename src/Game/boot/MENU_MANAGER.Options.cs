@@ -92,15 +92,8 @@ public sealed partial class MENU_MANAGER
         GraphicsApply.Filter(Math.Min(FILTER_, 1));
         ImageEffects.SunRays = RAYS_ != 0 ? 0.6f : 0;
         GraphicsApply.FrameLock(FPSLOCK_);
-        bool still = GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Leaves) < 0;
         // The menu's foliage sways as the world's does.
-        var sway = WEATHER_MANAGER.FoliageShake;
-        for (int i = 0; i < LEAVES_MAT.Length && i < sway.Length; i++)
-        {
-            var (time, wind, bending) = sway[i];
-            LEAVES_MAT[i].SetFloat(MaterialKeys.SwayBending, still ? 0 : bending);
-            LEAVES_MAT[i].SetFloat(MaterialKeys.SwaySpeed, still ? 0 : wind + time);
-        }
+        WEATHER_MANAGER.ShakeFoliage(LEAVES_MAT, still: GRAPHICS_OPTIONS.Stored(GRAPHICS_OPTIONS.Leaves) < 0);
     }
 
     /// <summary>The menu's frame counter follows its key.</summary>

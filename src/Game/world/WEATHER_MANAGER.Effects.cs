@@ -464,14 +464,19 @@ public sealed partial class WEATHER_MANAGER
     public void CHANGE_LEAVES_QUIALITY()
     {
         FOG_START = SKY.FogStart;
-        bool plain = Boot.GRAPHICS_OPTIONS.Leaves.Get(fallback: 1) < 0;
-        for (int i = 0; i < LEAVES_MAT.Count && i < FoliageShake.Length; i++)
+        ShakeFoliage(LEAVES_MAT, still: Boot.GRAPHICS_OPTIONS.Leaves.Get(fallback: 1) < 0);
+    }
+
+    /// <summary>Gives the foliage materials their wind by <see cref="FoliageShake"/>, or stills them all.</summary>
+    public static void ShakeFoliage(IReadOnlyList<Material> materials, bool still)
+    {
+        for (int i = 0; i < materials.Count && i < FoliageShake.Length; i++)
         {
-            var (time, wind, bending) = plain ? (0f, 0f, 0f) : FoliageShake[i];
-            var m = LEAVES_MAT[i];
-            m.SetFloat("_ShakeTime", time);
-            m.SetFloat("_ShakeWindspeed", wind);
-            m.SetFloat("_ShakeBending", bending);
+            var (time, wind, bending) = still ? (0f, 0f, 0f) : FoliageShake[i];
+            var m = materials[i];
+            m.SetFloat(MaterialKeys.SwayTime, time);
+            m.SetFloat(MaterialKeys.SwaySpeed, wind);
+            m.SetFloat(MaterialKeys.SwayBending, bending);
             m.Queue = 3002;
         }
     }

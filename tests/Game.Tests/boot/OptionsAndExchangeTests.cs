@@ -101,3 +101,32 @@ public sealed class GameplayApplyTests : GameFixture
         Assert.Equal((events, cars), (Game.Core.GAME_MANAGER.EVENTS_, Game.Core.GAME_MANAGER.TRAFFIC_MAX_CARS));
     }
 }
+
+[Collection("game")]
+public sealed class FoliageSwayTests : GameFixture
+{
+    /// <summary>The menu's foliage takes the world's wind, and the low leaves still it.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void TheMenusLeavesSwayAsTheWorldsUnlessSetLow(int leaves, bool still)
+    {
+        var mats = Enumerable.Range(0, 3).Select(i => new Engine.Material($"leaves {i}", Engine.Rgba.White)).ToArray();
+        var menu = new MENU_MANAGER { LEAVES_MAT = mats };
+        GRAPHICS_OPTIONS.Leaves.Set(leaves);
+        menu.GRAPHICS_SETTINGS();
+        for (int i = 0; i < mats.Length; i++)
+        {
+            var (time, wind, bending) = still ? (0f, 0f, 0f) : Game.World.WEATHER_MANAGER.FoliageShake[i];
+            Assert.Equal(
+                (time, wind, bending),
+                (
+                    mats[i].GetFloat(Engine.MaterialKeys.SwayTime),
+                    mats[i].GetFloat(Engine.MaterialKeys.SwaySpeed),
+                    mats[i].GetFloat(Engine.MaterialKeys.SwayBending)
+                )
+            );
+        }
+    }
+}

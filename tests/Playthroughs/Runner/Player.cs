@@ -210,6 +210,10 @@ public sealed partial class Player
             throw new PlaythroughFailure("The game has started already: launch it before the first action.");
         launched = true;
         DesktopHost.OpenStore();
+        // The menu's boot writes the options' first-launch values; a start straight in a scene gets them here, as a
+        // player who launched once has them, and the arrangements may then change them.
+        if (scene != GameScenes.Menu)
+            Game.Boot.MENU_MANAGER.WriteOptionDefaults(Prefs.Store);
         GameLanguage.Use(Language);
         foreach (var (_, arrange) in arrangements)
             arrange();

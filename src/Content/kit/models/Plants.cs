@@ -26,7 +26,7 @@ public static class Plants
     public static Mesh Mesh(PlantKind kind, int variant) => meshes.Get(kind, variant);
 
     /// <summary>Bushes are solid; blades and fronds are thin and need both sides drawn.</summary>
-    public static Material Material(PlantKind kind) => kind == PlantKind.Bush ? KitMaterials.Painted : KitMaterials.Foliage;
+    public static Material Material(PlantKind kind) => kind == PlantKind.Bush ? KitMaterials.Bushes : KitMaterials.Foliage;
 
     public static Node Node(PlantKind kind, int variant) => Model.Make(kind.ToString(), Mesh(kind, variant), Material(kind));
 

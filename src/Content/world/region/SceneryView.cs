@@ -97,7 +97,7 @@ public sealed class SceneryView : Component
         var node = Node.AddChild($"Scenery {c.X},{c.Z} lod{lod}");
         foreach (var (kind, list) in TreesOf(c))
             for (int v = 0; v < Trees.Variants; v++)
-                AddInstances(node, Trees.Mesh(kind, v, lod), KitMaterials.Painted, list.Where(p => p.Variant == v), true);
+                AddInstances(node, Trees.Mesh(kind, v, lod), KitMaterials.Trees(kind), list.Where(p => p.Variant == v), true);
         return node;
     }
 

@@ -41,7 +41,7 @@ public static class WeatherObject
             LIGHT_SNOW_FX = Snow(air, "Light snow", 0.5f),
             HEAVY_SNOW_FX = Snow(air, "Heavy snow", 1.6f),
             ROAD_MAT = [RoadMeshes.Plain, RoadMeshes.Marked],
-            LEAVES_MAT = [KitMaterials.Foliage],
+            LEAVES_MAT = [.. KitMaterials.Swayers],
             Rain_AMBIENT_OUTSIDE = Sounds.Rain,
             Rain_AMBIENT_INSIDE = Sounds.RainOnRoof,
             DayLoops = new()

@@ -28,7 +28,7 @@ static class LitShader
         uniform vec4 uWaves; // amplitude, length, speed, 0
         uniform vec2 uUvScroll;
         uniform float uShadowOffset;
-        uniform vec2 uSway; // bending, wind speed
+        uniform vec4 uSway; // bending, wind speed, height of the full sway, reach there in metres
         out vec3 vWorld;
         out vec3 vNormal;
         out vec2 vUv;
@@ -44,10 +44,10 @@ static class LitShader
             vec4 world = model * vec4(aPosition, 1.0);
             vec3 normal = normalize(mat3(model) * aNormal);
             if (uSway.x > 0.0) {
-                // leaves and grass bend in the wind, more the higher above their root
-                float h = max(aPosition.y, 0.0);
-                float phase = uTime * (1.0 + uSway.y) + world.x * 0.35 + world.z * 0.27;
-                world.xz += vec2(sin(phase), cos(phase * 0.83)) * uSway.x * h * 0.05;
+                // trees, leaves and grass bend in the wind: the root stays, the top sways the most
+                float h = clamp(aPosition.y / uSway.z, 0.0, 1.5);
+                float phase = uTime * (1.0 + uSway.y) + model[3].x * 0.35 + model[3].z * 0.27;
+                world.xz += vec2(sin(phase), cos(phase * 0.83) * 0.6) * uSway.x * uSway.w * h * h;
             }
         #ifdef WATER
             float k = 6.2831 / uWaves.y;
