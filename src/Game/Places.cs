@@ -427,6 +427,44 @@ public static partial class Places
     ];
 
     /// <summary>
+    /// The thirty radio towers by number, each on a rise a short walk up from a road: the foot of the mast, turned
+    /// so that its fuse box faces the road.
+    /// </summary>
+    public static readonly Pose[] RadioTowers =
+    [
+        new(1188f, 15.37f, 171f, -53f),
+        new(42f, 14f, 1101f, -25f),
+        new(1164f, 6.59f, 789f, -61f),
+        new(828f, 11.39f, 33f, -133f),
+        new(588f, 7.36f, 705f, 83f),
+        new(726f, 5.87f, 195f, -163f),
+        new(-120f, 7.53f, 885f, -113f),
+        new(930f, 5.81f, 723f, -74f),
+        new(6f, 7.85f, -153f, 23f),
+        new(1128f, 11.21f, 1173f, -149f),
+        new(72f, 5.81f, 873f, -113f),
+        new(395.2f, 7.15f, 696f, -177f),
+        new(816f, 8.62f, 1071f, 73f),
+        new(42f, 8.01f, 645f, 88f),
+        new(1020f, 9.17f, -27f, 170f),
+        new(-102f, 7.65f, 405f, 123f),
+        new(210.6f, 5.32f, 11.2f, 57f),
+        new(582f, 6.3f, 1119f, -148f),
+        new(702f, 6.51f, -111f, -18f),
+        new(318f, 7.99f, 1113f, -4f),
+        new(66f, 7.33f, 315f, 15f),
+        new(468f, 7.34f, 309f, 175f),
+        new(1212f, 8.22f, 405f, -135f),
+        new(-114f, 7.32f, 21f, -89f),
+        new(1008f, 8.99f, 1005f, -134f),
+        new(1104f, 7.25f, 573f, 86f),
+        new(300f, 6.22f, 543f, 82f),
+        new(636f, 6.32f, 933f, -88f),
+        new(528f, 6.59f, 99f, -73f),
+        new(804f, 5.08f, 495f, 151f),
+    ];
+
+    /// <summary>
     /// The 54 hidden case spots of the case-transport job, by number: 0, 1, 2 and 53 as the rules fix them, the
     /// others on the verges of the country roads, out of the settlements.
     /// </summary>
@@ -651,6 +689,8 @@ public static partial class Places
             list.Add(new($"property {p.Index} {p.Name}", p.Racketeer, PlaceKind.Figure));
         for (int i = 0; i < ThimbleTables.Length; i++)
             list.Add(new($"thimble table {i + 1}", ThimbleTables[i].Player, PlaceKind.Player));
+        for (int i = 0; i < RadioTowers.Length; i++)
+            list.Add(new($"radio tower {i}", RadioTowers[i], PlaceKind.Marker, ShapesLand: false));
         for (int i = 0; i < BasketballHoops.Length; i++)
             list.Add(new($"basketball court {i + 1}", new Pose(BasketballHoops[i], 0), PlaceKind.Overhead));
         return list;

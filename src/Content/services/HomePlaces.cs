@@ -166,8 +166,33 @@ public static class HomePlaces
                 new Vector3(0, (DoorHeight + WallHeight) / 2, -Depth / 2 - 0.1f),
                 new Vector3(HalfWidth * 2 + 0.4f, WallHeight - DoorHeight, 0.2f)
             );
-            b.Color = Palette.RoofTin;
-            b.Box(new Vector3(0, WallHeight + 0.12f, 0), new Vector3(HalfWidth * 2 + 0.7f, 0.08f, Depth + 0.6f));
+            // A plinth and pale corners round the brick.
+            b.Color = Palette.ConcreteDark;
+            b.Box(new Vector3(0, 0.2f, Depth / 2 + 0.1f), new Vector3(HalfWidth * 2 + 0.5f, 0.4f, 0.3f));
+            foreach (float x in new[] { -1f, 1f })
+            {
+                b.Color = Palette.ConcreteDark;
+                b.Box(new Vector3(x * (HalfWidth + 0.1f), 0.2f, 0), new Vector3(0.3f, 0.4f, Depth + 0.1f));
+                b.Color = Palette.BrickPale;
+                foreach (float z in new[] { -Depth / 2 - 0.05f, Depth / 2 + 0.05f })
+                    b.Box(new Vector3(x * (HalfWidth + 0.12f), WallHeight / 2 + 0.2f, z), new Vector3(0.3f, WallHeight - 0.4f, 0.32f));
+                // A small window high in each side wall.
+                b.Color = Palette.FrameWhite;
+                b.Box(new Vector3(x * (HalfWidth + 0.21f), WallHeight - 0.7f, 0.8f), new Vector3(0.04f, 0.55f, 0.8f));
+                b.Color = Palette.Glass;
+                b.Box(new Vector3(x * (HalfWidth + 0.23f), WallHeight - 0.7f, 0.8f), new Vector3(0.03f, 0.45f, 0.7f));
+            }
+            // A gabled tin roof, its ridge from the door to the back, with plank gables; a downpipe at the front corner.
+            Parts.GableRoof(b, HalfWidth * 2 + 0.4f, Depth + 0.4f, WallHeight, 0.9f, 0.35f, Palette.RoofTinRed, Palette.Planks);
+            b.Color = Palette.Galvanised;
+            b.Tube(
+                new Vector3(HalfWidth + 0.35f, 0.1f, -Depth / 2 + 0.1f),
+                new Vector3(HalfWidth + 0.35f, WallHeight, -Depth / 2 + 0.1f),
+                0.05f,
+                0.05f,
+                6,
+                caps: false
+            );
             b.Color = Palette.Concrete;
             b.Box(new Vector3(0, 0.02f, 0), new Vector3(HalfWidth * 2, 0.04f, Depth));
             b.Box(new Vector3(0, 0.02f, -Depth / 2 - 1f), new Vector3(HalfWidth * 2 + 0.4f, 0.04f, 2f));

@@ -9,4 +9,9 @@ public static partial class Keys
 
     /// <summary>The side the player took: 0 none yet, 1 Richie, 2 Trekker.</summary>
     public static readonly IntKey StoryChoice = new("STORY_CHOICE");
+
+    static readonly IntKey[] towers = [.. Enumerable.Range(0, 30).Select(i => new IntKey("TOWER_" + i))];
+
+    /// <summary>Radio tower 0 to 29: 1 once its fuse box has been reconfigured.</summary>
+    public static IntKey Tower(int index) => towers[index];
 }

@@ -25,6 +25,9 @@ static class RegionPlaythroughs
         ("sea-port", new(1230f, 1145f), new(1300f, 4f, 1175f)),
         ("wheat-by-zhukovo", new(1060f, -170f), new(1030f, 3.5f, -197f)),
         ("fields-by-kamenka", new(390f, 108f), new(425f, 6.5f, 145f)),
+        ("radio-tower", new(790f, 0f), new(828f, 18f, 33f)),
+        ("zhukovo-farmhouse", new(1172f, -80f), new(1188f, 12f, -104f)),
+        ("boat-station", new(806f, 172f), new(818f, 1f, 194f)),
     ];
 
     /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>
@@ -38,6 +41,9 @@ static class RegionPlaythroughs
 
     /// <summary>Zhukovo's greenhouse, from the lane by its door.</summary>
     static readonly (string, Vector2, Vector3, bool) Greenhouse = ("zhukovo-greenhouse", new(1177f, -93f), new(1163f, 11f, -87.8f), true);
+
+    /// <summary>A radio tower on its rise, whole, with its lamp at the top.</summary>
+    static readonly (string, Vector2, Vector3, bool) RadioTower = ("radio-tower-far", new(784f, -8f), new(828f, 24f, 33f), true);
 
     [Playthrough("region", InWindowInCi = false)]
     static void PicturesOfTheRegion(Player player)
@@ -56,6 +62,7 @@ static class RegionPlaythroughs
                 .Append(SeaShore)
                 .Append(BusStop)
                 .Append(Greenhouse)
+                .Append(RadioTower)
         )
         foreach (var light in Enum.GetValues<Hour>())
         {

@@ -212,6 +212,106 @@ public static class Village
 
     public static Node Barn(int seed) => BarnMesh(seed).ToNode("Barn");
 
+    /// <summary>
+    /// The boat station's hut at the water's edge: painted boards on short piles, a deck along its front with a
+    /// railing, a lifebuoy by the door and oars racked against the wall. The ground may lie under its floor.
+    /// </summary>
+    public static BuildingMesh BoatHouseMesh(int seed) =>
+        BuildingMesh.Get(
+            $"boat house {seed}",
+            new Vector3(6.4f, 4.2f, 6.2f),
+            (b, g) =>
+            {
+                var v = new Variation(seed * 31 + 3);
+                const float w = 6f,
+                    d = 4.2f,
+                    floor = 0.45f,
+                    top = floor + 2.5f,
+                    deck = 1.6f;
+                var paint = Palette.PaintBlue.Vary(ref v, 0.05f);
+                // Piles under the hut and the deck, and the floor on them.
+                b.Color = Palette.LogWoodDark;
+                for (float x = -w / 2 + 0.2f; x <= w / 2; x += (w - 0.4f) / 3)
+                    foreach (float z in (ReadOnlySpan<float>)[-d / 2 + 0.2f, d / 2 - 0.2f, d / 2 + deck - 0.15f])
+                        b.Cylinder(new Vector3(x, -1.2f, z - 0.5f), 0.12f, floor + 1.2f, 6);
+                b.Color = Palette.PlanksGrey;
+                b.BoxBetween(
+                    new Vector3(-w / 2 - 0.1f, floor - 0.1f, -d / 2 - 0.1f),
+                    new Vector3(w / 2 + 0.1f, floor, d / 2 + deck - 0.5f)
+                );
+                // The walls of boards with white corner boards.
+                b.Color = paint;
+                b.BoxBetween(new Vector3(-w / 2, floor, -d / 2 - 0.5f), new Vector3(w / 2, top, d / 2 - 0.5f));
+                b.Color = paint.Shade(0.85f);
+                for (float x = -w / 2 + 0.25f; x < w / 2; x += 0.25f)
+                {
+                    b.Box(new Vector3(x, (floor + top) / 2, d / 2 - 0.5f + 0.015f), new Vector3(0.03f, top - floor, 0.03f));
+                    b.Box(new Vector3(x, (floor + top) / 2, -d / 2 - 0.5f - 0.015f), new Vector3(0.03f, top - floor, 0.03f));
+                }
+                b.Color = Palette.FrameWhite;
+                foreach (float x in (ReadOnlySpan<float>)[-w / 2, w / 2])
+                foreach (float z in (ReadOnlySpan<float>)[-d / 2 - 0.5f, d / 2 - 0.5f])
+                    b.Box(new Vector3(x, (floor + top) / 2, z), new Vector3(0.14f, top - floor, 0.14f));
+                using (b.At(new Vector3(0, 0, -0.5f)))
+                    Parts.GableRoof(b, w + 0.1f, d + 0.1f, top, 1.3f, 0.45f, v.Pick(Palette.RoofTins), Palette.FrameWhite);
+                // The door and a window on the front, a window in each end.
+                var front = Parts.Frame(new Vector3(0, 0, d / 2 - 0.5f + 0.04f), 0);
+                Parts.Door(b, front, -1.2f, floor, 0.85f, 1.95f, Palette.FrameWhite.Shade(0.9f), Palette.FrameWhite);
+                Parts.Window(b, g, front, new Vector2(1.1f, floor + 1.45f), 1.1f, 0.8f, Palette.FrameWhite, WindowStyle.Plain);
+                foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+                    Parts.Window(
+                        b,
+                        g,
+                        Parts.Frame(new Vector3(side * (w / 2 + 0.03f), 0, -0.5f), side * 90f),
+                        new Vector2(0, floor + 1.45f),
+                        0.7f,
+                        0.7f,
+                        Palette.FrameWhite,
+                        WindowStyle.Plain
+                    );
+                // The deck's railing, open in the middle where the steps go down to the beach.
+                b.Color = Palette.FrameWhite.Shade(0.95f);
+                float edge = d / 2 + deck - 0.55f;
+                foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    float inner = side * 0.7f,
+                        outer = side * (w / 2 + 0.05f);
+                    b.BoxBetween(
+                        new Vector3(MathF.Min(inner, outer), floor + 0.9f, edge - 0.04f),
+                        new Vector3(MathF.Max(inner, outer), floor + 0.96f, edge + 0.04f)
+                    );
+                    for (float x = inner; MathF.Abs(x) <= w / 2 + 0.06f; x += side * 0.55f)
+                        b.BoxOn(new Vector3(x, floor, edge), new Vector3(0.06f, 0.93f, 0.06f));
+                    b.BoxBetween(new Vector3(outer - 0.03f, floor + 0.9f, d / 2 - 0.5f), new Vector3(outer + 0.03f, floor + 0.96f, edge));
+                }
+                Parts.Steps(b, Parts.Frame(new Vector3(0, 0, edge + 0.55f), 0), 1.3f, floor, Palette.PlanksGrey);
+                // A lifebuoy beside the door, oars against the wall.
+                using (b.At(new Vector3(-2.1f, floor + 1.5f, d / 2 - 0.5f + 0.12f), MathX.Euler(90, 0, 0)))
+                    for (int k = 0; k < 8; k++)
+                    {
+                        b.Color = k % 2 == 0 ? Palette.SignRed : Palette.SignWhite;
+                        float a0 = k * MathF.PI / 4,
+                            a1 = (k + 1) * MathF.PI / 4;
+                        b.Tube(
+                            new Vector3(MathF.Cos(a0) * 0.3f, 0, MathF.Sin(a0) * 0.3f),
+                            new Vector3(MathF.Cos(a1) * 0.3f, 0, MathF.Sin(a1) * 0.3f),
+                            0.08f,
+                            0.08f,
+                            6
+                        );
+                    }
+                b.Color = Palette.Planks;
+                foreach (float x in (ReadOnlySpan<float>)[2.3f, 2.55f])
+                    using (b.At(new Vector3(x, floor, d / 2 - 0.5f + 0.15f), MathX.Euler(-8, 0, 0)))
+                    {
+                        b.BoxOn(Vector3.Zero, new Vector3(0.05f, 2.1f, 0.05f));
+                        b.BoxOn(new Vector3(0, 1.55f, 0), new Vector3(0.16f, 0.6f, 0.03f));
+                    }
+            }
+        );
+
+    public static Node BoatHouse(int seed) => BoatHouseMesh(seed).ToNode("Boat house");
+
     /// <summary>A well: a log frame, a little roof on two posts and a crank with its bucket.</summary>
     public static Mesh WellMesh(int seed) =>
         MeshBuilder.Lazy(

@@ -112,6 +112,7 @@ public static class ModelSheets
             ],
             Columns: 3
         ),
+        new("towers", 10f, new Vector3(-14, 9, 38), new Vector3(0, 15, 0), [() => RadioTower.Make(0)], Columns: 1),
         new(
             "signs",
             1.7f,

@@ -159,26 +159,36 @@ public static class Fields
             b.Paint(Palette.Hay.Shade(0.95f + 0.1f * v.Value()))
                 .Quad(at(x0, z0, height), at(x0, z0 + dz, height), at(x0 + dx, z0 + dz, height), at(x0 + dx, z0, height));
         }
-        // The four edges, stalks below and ears above.
+        // The four edges: the outer stalks lean out, so that the edge catches the sky's light as the top does, in a
+        // band of stalks under a band of ears, and the ears break the top line into tufts.
         float hx = Breadth / 2 - inset,
             hz = Length / 2 - inset;
+        const float lean = 1.4f,
+            ears = 0.5f;
         var corners = new[] { (-hx, -hz), (-hx, hz), (hx, hz), (hx, -hz) };
         for (int c = 0; c < 4; c++)
         {
             var (ax, az) = corners[c];
             var (bx, bz) = corners[(c + 1) % 4];
-            const int pieces = 16;
+            // Outward: the corners run clockwise seen from above, so the outside lies to the left of each side.
+            var side = Vector2.Normalize(new Vector2(bx - ax, bz - az));
+            var outward = new Vector2(-side.Y, side.X);
+            const int pieces = 24;
             for (int k = 0; k < pieces; k++)
             {
                 float t0 = k / (float)pieces,
                     t1 = (k + 1) / (float)pieces;
-                float x0 = ax + (bx - ax) * t0,
-                    z0 = az + (bz - az) * t0,
-                    x1 = ax + (bx - ax) * t1,
-                    z1 = az + (bz - az) * t1;
-                // Both faces, so that the edge shows from the field's inside as from the road.
-                b.Paint(Palette.Hay.Shade(1.05f)).Quad(at(x0, z0, 0.05f), at(x0, z0, height), at(x1, z1, height), at(x1, z1, 0.05f));
-                b.Quad(at(x1, z1, 0.05f), at(x1, z1, height), at(x0, z0, height), at(x0, z0, 0.05f));
+                var p0 = new Vector2(ax + (bx - ax) * t0, az + (bz - az) * t0);
+                var p1 = new Vector2(ax + (bx - ax) * t1, az + (bz - az) * t1);
+                Vector3 Edge(Vector2 p, float up) =>
+                    at(p.X + outward.X * lean * (1 - up / height), p.Y + outward.Y * lean * (1 - up / height), up);
+                b.Paint(Rgba.Lerp(Palette.Hay, Palette.PaintOchre, 0.4f).Shade(1.25f))
+                    .Quad(Edge(p1, 0.05f), Edge(p1, ears), Edge(p0, ears), Edge(p0, 0.05f));
+                b.Paint(Palette.Hay.Shade(1.3f + 0.1f * v.Value()))
+                    .Quad(Edge(p1, ears), Edge(p1, height), Edge(p0, height), Edge(p0, ears));
+                // A tuft of ears over the top line.
+                var mid = (p0 + p1) / 2f;
+                b.Paint(Palette.Hay.Shade(1.2f)).Triangle(Edge(p1, height), Edge(mid, height + 0.12f + 0.1f * v.Value()), Edge(p0, height));
             }
         }
     }

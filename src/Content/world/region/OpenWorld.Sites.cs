@@ -26,6 +26,7 @@ public static partial class OpenWorld
         Yards(layout);
         BusStops.Place(layout);
         Fields.Place(layout);
+        RadioTowers(layout);
         return layout;
     }
 
@@ -100,6 +101,18 @@ public static partial class OpenWorld
             )
         )
             Unplaced.Add($"Greenhouse: {l.LastObstacle}");
+        // The boat station's hut stands on the beach beside where its racketeer waits, clear of the boats' way out.
+        var boats = Places.Properties[6];
+        if (
+            !l.PlaceOnPiles(
+                $"{boats.Name} ({boats.Index})",
+                new(828f, 192f),
+                boats.Racketeer.Yaw,
+                Village.BoatHouseMesh(7).Size,
+                () => Village.BoatHouse(7)
+            )
+        )
+            Unplaced.Add($"{boats.Name}: {l.LastObstacle}");
         foreach (var p in Places.Properties)
         {
             BuildingMesh? mesh = p.Index switch
@@ -117,6 +130,29 @@ public static partial class OpenWorld
             };
             if (mesh != null)
                 Behind(l, $"{p.Name} ({p.Index})", p.Racketeer, mesh, 2f);
+        }
+    }
+
+    /// <summary>The radio towers on their rises, last, so that they take no room that the settlements need.</summary>
+    static void RadioTowers(SiteLayout l)
+    {
+        for (int i = 0; i < Places.RadioTowers.Length; i++)
+        {
+            var pose = Places.RadioTowers[i];
+            int index = i;
+            string name = $"radio tower {i}";
+            if (
+                !l.Place(
+                    name,
+                    new(pose.X, pose.Z),
+                    pose.Yaw,
+                    new(5.6f, RadioTower.Height, 7.6f),
+                    () => RadioTower.Make(index),
+                    1f,
+                    encloses: [name]
+                )
+            )
+                Unplaced.Add($"{name}: {l.LastObstacle}");
         }
     }
 

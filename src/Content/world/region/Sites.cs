@@ -116,6 +116,22 @@ public sealed class SiteLayout
         return true;
     }
 
+    /// <summary>
+    /// Puts a lot on piles at the water's edge, standing on the ground at its middle: wet or low ground under it
+    /// is no obstacle, but the roads, the fixed points and the other lots keep it off as any lot.
+    /// </summary>
+    public bool PlaceOnPiles(string name, Vector2 at, float yaw, Vector3 size, Func<Node> make, float margin = 1f)
+    {
+        var lot = new Lot(name, at, yaw, new Vector2(size.X, size.Z), 0, make);
+        if (Obstacle(lot, margin, RoadClearance, piles: true) is { } why)
+        {
+            LastObstacle = why;
+            return false;
+        }
+        Lots.Add(lot with { Ground = land.SampleHeight(at.X, at.Y) });
+        return true;
+    }
+
     /// <summary>Lines the roads inside a circle with lots drawn from <paramref name="choose"/>, fronts to the road.</summary>
     public void LineRoads(
         RoadNetwork roads,
@@ -166,7 +182,7 @@ public sealed class SiteLayout
     public bool Fits(Lot lot, float margin) => Obstacle(lot, margin) == null;
 
     /// <summary>What keeps a lot from its place, or null when it fits.</summary>
-    public string? Obstacle(Lot lot, float margin, float roadClearance = RoadClearance)
+    public string? Obstacle(Lot lot, float margin, float roadClearance = RoadClearance, bool piles = false)
     {
         float reach = Math.Max(lot.Size.X, lot.Size.Y) / 2f + 12f;
         foreach (var l in Lots)
@@ -176,13 +192,13 @@ public sealed class SiteLayout
         float hi = float.MinValue;
         foreach (var s in lot.Samples())
         {
-            if (!land.Contains(s.X, s.Y) || wet(s.X, s.Y) || railway(s.X, s.Y) < 9f)
+            if (!land.Contains(s.X, s.Y) || (!piles && wet(s.X, s.Y)) || railway(s.X, s.Y) < 9f)
                 return "water or railway";
             float h = land.SampleHeight(s.X, s.Y);
             lo = Math.Min(lo, h);
             hi = Math.Max(hi, h);
         }
-        if (hi - lo > 2.2f || lo < Places.Water.Level + 1.5f)
+        if (!piles && (hi - lo > 2.2f || lo < Places.Water.Level + 1.5f))
             return $"ground from {lo:0.0} to {hi:0.0}";
         foreach (var s in RoadProbe(lot))
             if (roadPoints.AnyWithin(s, roadClearance))
