@@ -116,6 +116,7 @@ public sealed partial class GAME_MANAGER
         }
         ENTER_TO_CAR = false;
         IN_CAR = false;
+        ShowBirdsOnGettingOut();
     }
 
     /// <summary>The exit button: out of the car, unless a door or the handbrake zone holds the player in.</summary>

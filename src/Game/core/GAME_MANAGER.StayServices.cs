@@ -41,8 +41,6 @@ public sealed partial class GAME_MANAGER
 
     static void HideChaseHud() => Unbuilt.Call(Subsystem.Law);
 
-    static void ShowBirdsByDay() => Unbuilt.Call(Subsystem.World);
-
     /// <summary>The sky's tint of the shared materials follows the skipped hours at once.</summary>
     static void RefreshSkyMaterials() => Scenes.FindOfType<World.HLX_Animation>()?.UPD_MATS(true);
 

@@ -156,11 +156,7 @@ static class NightDrivePlaythroughs
     [Playthrough("world")]
     static void DrivingAtNightAndInTheRain(Player player)
     {
-        player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1).Set(Keys.WeatherHour, 22);
-        player
-            .Arrange("at the wheel", () => Content.Vehicle.PlayerCar.StartInCar = true)
-            .LaunchAt(Content.MainScene.Name)
-            .WaitSeconds(1.5f);
+        AtTheWheel(player, 22);
         SetHour(23.2f);
         SetWeather(player, WeatherTypes.Clear);
         var car = GAME_MANAGER.DVX_CAR!;
@@ -185,13 +181,9 @@ static class WindscreenPlaythroughs
     [Playthrough("world")]
     static void TheWipersClearTheRainFromTheWindscreen(Player player)
     {
-        player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1).Set(Keys.WeatherHour, 13);
         // The rain-drops option of the graphics page.
         player.Set(Game.Boot.GRAPHICS_OPTIONS.Drops, 1);
-        player
-            .Arrange("at the wheel", () => Content.Vehicle.PlayerCar.StartInCar = true)
-            .LaunchAt(Content.MainScene.Name)
-            .WaitSeconds(1.5f);
+        AtTheWheel(player, 13);
         GAME_MANAGER.DVX_CAR!.StartEngine();
         SetWeather(player, WeatherTypes.HeavyRain);
         var w = Weather;
@@ -210,5 +202,26 @@ static class WindscreenPlaythroughs
         w.rain_screen_alpha = w.mask_alpha = 0.3f;
         foreach (var m in new[] { w.RAIN_DPOPS, w.RAIN_DPOPS2, w.RAIN_MASK })
             m!.Cutoff = 0.3f;
+    }
+}
+
+static class SongbirdPlaythroughs
+{
+    /// <summary>Stepping out of the car by day brings the birds' song around the walker; at night it stays quiet.</summary>
+    [Playthrough("world")]
+    static void BirdsSingAroundTheWalkerByDay(Player player)
+    {
+        AtTheWheel(player, 12);
+        SetWeather(player, WeatherTypes.Clear);
+        var birds = GAME_MANAGER.Instance!.BIRD_CONTAINER!;
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 2).WaitSeconds(2).Shot("songbirds-overhead");
+        player.Expect(birds.ActiveInHierarchy, "the birds sing by day");
+        var walker = GAME_MANAGER.Instance!.PLAYER!.Position;
+        player.Expect(Vector3.Distance(birds.Position, walker) < 3f, "the birds are where the player stepped out");
+        player.Expect(birds.GetComponent<AudioSource>()!.IsPlaying, "their song is heard");
+        SetHour(1f);
+        player.WaitSeconds(1f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).WaitSeconds(1f);
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(1f);
+        player.Expect(!birds.ActiveSelf, "the birds are quiet at night");
     }
 }

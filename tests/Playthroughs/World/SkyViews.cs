@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game;
 using VezRanger.Game.World;
 using VezRanger.Playthroughs.Region;
 
@@ -19,6 +20,16 @@ static class SkyViews
         var cam = RegionViews.OpenWorld(player, out _);
         RegionViews.LookFromRoad(cam, view.From, view.At);
         return cam;
+    }
+
+    /// <summary>Starts play at the wheel of the car where it stands, the tutorial done, at a whole hour.</summary>
+    public static void AtTheWheel(Player player, int hour)
+    {
+        player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1).Set(Keys.WeatherHour, hour);
+        player
+            .Arrange("at the wheel", () => Content.Vehicle.PlayerCar.StartInCar = true)
+            .LaunchAt(Content.MainScene.Name)
+            .WaitSeconds(1.5f);
     }
 
     public static HLX_Sky Sky => HLX_Sky.Instance!;

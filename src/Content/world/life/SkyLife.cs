@@ -104,6 +104,30 @@ public static class SkyLife
         }
         flocks.AddComponent(new BIRD_SELECTOR { BIRD = [.. list] });
         flocks.AddComponent(new FlockZone());
+        Songbirds(scene);
+    }
+
+    /// <summary>
+    /// The birds around the walker: song from the trees and a few small birds darting in circles overhead. The game
+    /// manager brings them to where the player steps out by day.
+    /// </summary>
+    static void Songbirds(Scene scene)
+    {
+        var container = scene.CreateNode("BIRD_CONTAINER");
+        Hum(container, Sounds.Birds, 0.55f, 45f);
+        for (int i = 0; i < 3; i++)
+        {
+            var perch = container.AddChild("Songbirds " + i, new Vector3(0, 5f + i * 1.5f, 0));
+            perch.LocalScale = new Vector3(0.3f);
+            var group = perch.AddChild("Darting");
+            group.AddPart("Birds", LifeModels.Flock(2 + i % 2, 40 + i)).GetComponent<MeshRenderer>()!.CastShadows = false;
+            // About 7 m circles at the birds' own speed, each group its own way round.
+            group.AddComponent(new bird { rot_multiple = 9f + i * 2f });
+            group.AddComponent(new WingBeat());
+        }
+        container.SetActive(false);
+        if (scene.Roots.FirstOrDefault(n => n.Name == "HUB")?.GetComponent<GAME_MANAGER>() is { } gm)
+            gm.BIRD_CONTAINER = container;
     }
 
     static void Beacon(Node parent, Vector3 at, Rgba colour)
