@@ -47,6 +47,7 @@ public static unsafe class Gl
         TextureCompareFunc = 0x884D,
         CompareRefToTexture = 0x884E,
         Lequal = 0x0203;
+    public const int RendererName = 0x1F01;
     public const int Less = 0x0201,
         Always = 0x0207;
     public const int TextureBaseLevel = 0x813C,
@@ -154,6 +155,7 @@ public static unsafe class Gl
     public static delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static delegate* unmanaged<int, float*, void> GetFloatv;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<int, byte*> GetString;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
 
     public static bool Loaded { get; private set; }
@@ -250,12 +252,23 @@ public static unsafe class Gl
         ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)P("glReadPixels");
         GetFloatv = (delegate* unmanaged<int, float*, void>)P("glGetFloatv");
         Finish = (delegate* unmanaged<void>)P("glFinish");
+        GetString = (delegate* unmanaged<int, byte*>)P("glGetString");
         BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)P("glBlitFramebuffer");
         float aniso = 1f;
         GetFloatv(MaxTextureMaxAnisotropy, &aniso);
-        MaxAnisotropy = aniso >= 1f && aniso <= 64f ? aniso : 1f;
+        // The software rasteriser's anisotropic sampling can spin on a draw for minutes and freeze the game.
+        MaxAnisotropy = aniso >= 1f && aniso <= 64f && !IsSoftware(Renderer) ? aniso : 1f;
         Loaded = true;
     }
+
+    /// <summary>The device's own name for itself, as the driver reports it.</summary>
+    public static string Renderer => Marshal.PtrToStringUTF8((nint)GetString(RendererName)) ?? "";
+
+    /// <summary>Whether the pictures are drawn by the processor rather than a graphics card.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     static Func<string, nint> Resolver()
     {
