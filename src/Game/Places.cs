@@ -251,7 +251,7 @@ public static partial class Places
         public static readonly Home Home = new(
             "Zhukovo",
             Interior: new(1169.6f, 11.7f, -101.6f, -194.7f),
-            Door: new(1185.5f, 10.7f, -95.5f, -269f),
+            Door: new(1191.64f, 10.7f, -79.29f, -269f),
             Garage: new(1190.5f, 10.75f, -108f, 0.3f)
         );
 

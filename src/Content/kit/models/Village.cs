@@ -21,6 +21,12 @@ public static class Village
 
     public static Node Izba(int seed) => IzbaMesh(seed).ToNode("Izba");
 
+    /// <summary>A step out from the foot of a log house's porch steps, in the house's own frame (the porch is on its left, -X, side).</summary>
+    public static Vector3 IzbaPorchFoot(BuildingMesh izba) => new(-(izba.Size.X - 0.6f) / 2 - 2.2f, 0, -PorchAlong * (izba.Size.Z - 0.6f));
+
+    /// <summary>How far back along the side the porch door stands, as a share of the house's depth.</summary>
+    const float PorchAlong = 0.22f;
+
     static void Izba(MeshBuilder b, MeshBuilder g, int seed, float w, float d, float rise)
     {
         var v = new Variation(seed * 131 + 3);
@@ -81,7 +87,7 @@ public static class Village
         Parts.Window(b, g, left, new Vector2(d * 0.25f, 1.85f), 0.78f, 1.1f, frame, style, trim);
 
         // The porch: a door up steps, under a little roof of its own.
-        float doorX = -d * 0.22f;
+        float doorX = -d * PorchAlong;
         Parts.Door(b, left, doorX, plinth + 0.05f, 0.9f, 1.95f, Palette.Planks.Shade(0.85f), trim);
         var stepsFrame = Parts.Frame(new Vector3(-hw - face - 0.02f, 0, doorX), -90);
         Parts.Steps(b, stepsFrame, 1.3f, plinth + 0.05f, Palette.PlanksGrey);

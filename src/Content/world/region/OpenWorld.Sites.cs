@@ -49,6 +49,18 @@ public static partial class OpenWorld
         Unplaced.Add($"{name}: {layout.LastObstacle}");
     }
 
+    /// <summary>A log house turned so that its side porch opens onto the door's spot, the steps leading out the door's way.</summary>
+    static void ByPorch(SiteLayout layout, string name, Home home, BuildingMesh izba)
+    {
+        var door = home.Door;
+        var foot = Village.IzbaPorchFoot(izba);
+        float yaw = door.Yaw + 90f;
+        var at = new Vector2(door.X, door.Z) - Lot.Rotate(new Vector2(foot.X, foot.Z), yaw);
+        // the door's own spot stands on the porch steps, inside the lot's margin
+        if (!layout.Place(name, at, yaw, izba.Size, () => izba.ToNode(name), 0.5f, encloses: [home.Name + " home door"]))
+            Behind(layout, name, door, izba, 1.5f);
+    }
+
     /// <summary>A building near a spot, turned to the road that serves it.</summary>
     static void Named(SiteLayout layout, string name, Vector2 at, float yaw, BuildingMesh mesh)
     {
@@ -67,7 +79,7 @@ public static partial class OpenWorld
     {
         Behind(l, "South City home", Places.SouthHome.Door, Town.PanelBlockMesh(3), 2f);
         Behind(l, "Primorsk home", Places.PrimorskHome.Door, Town.PanelBlockMesh(5), 2f);
-        Behind(l, "Zhukovo farmhouse", Places.Zhukovo.Home.Door, Village.IzbaMesh(11), 1.5f);
+        ByPorch(l, "Zhukovo farmhouse", Places.Zhukovo.Home, Village.IzbaMesh(11));
         Named(l, "South city Hospital", new(514, -98), 90, Town.OfficeMesh(1, hospital: true));
         Named(l, "Hospital of Primorsk", new(1155, 1130), 272.5f, Town.OfficeMesh(2, hospital: true));
         Named(l, "Service station 1", new(115.7f, -138f), 184, Town.ServiceStationMesh(1));
