@@ -18,7 +18,8 @@ public sealed record CarMaterials(
     Material IndicatorRight,
     Material Plates,
     Material Rims,
-    Material WheelDirt
+    Material WheelDirt,
+    Material Springs
 );
 
 /// <summary>
@@ -127,7 +128,7 @@ public static class CarModel
         var axles = new[] { carRoot.AddPart("FrontAxle", CarRunningGear.FrontAxle), carRoot.AddPart("RearAxle", CarRunningGear.RearAxle) };
         var springs = new Node[4];
         for (int i = 0; i < 4; i++)
-            springs[i] = carRoot.AddPart($"Spring{i}", CarRunningGear.Spring, KitMaterials.Painted, SpringTop(i));
+            springs[i] = carRoot.AddPart($"Spring{i}", CarRunningGear.Spring, materials.Springs, SpringTop(i));
         var suspension = carRoot.AddComponent(
             new CarSuspensionLook
             {
@@ -269,7 +270,8 @@ public static class CarModel
             new Material("car indicators right", LensAmber) { Gloss = 0.8f },
             new Material("car plates", Rgba.White) { Texture = SignTextures.NumberPlate("В 214 ЕР", "72") },
             new Material("car rims", StockRims) { Gloss = 0.35f },
-            new Material("car mud", new Rgba(0.3f, 0.28f, 0.27f)) { Gloss = 0.2f }
+            new Material("car mud", new Rgba(0.3f, 0.28f, 0.27f)) { Gloss = 0.2f },
+            new Material("car springs", Rgba.White) { Gloss = 0.3f }
         );
 
     /// <summary>The rims' paint on a new car.</summary>

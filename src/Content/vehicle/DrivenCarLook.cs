@@ -36,6 +36,7 @@ public static class DrivenCarLook
         if (look != null)
         {
             CarLook.Wire(look, parts);
+            CarDamageLook.Wire(look, parts);
             car.AddComponent(new CarLookUpkeep { look = look });
         }
         Shadow(car, look);
@@ -43,6 +44,14 @@ public static class DrivenCarLook
         var cockpit = Cockpit(car, parts, mirrors);
         Switches(car, parts, controller);
         car.AddComponent(new CarWipers { Blades = parts.Wipers });
+        car.AddComponent(
+            new EngineShake
+            {
+                Car = controller,
+                Body = parts.Body,
+                RoughIdle = Sounds.EngineIdleWorn,
+            }
+        );
         car.AddComponent(new CarViewLook { Cockpit = parts.Cockpit, DriverHead = parts.Driver.Find(Kit.Figures.Person.Joints.Head) });
         _ = (scene, cockpit);
     }

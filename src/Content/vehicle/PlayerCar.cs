@@ -144,6 +144,8 @@ public static class PlayerCar
         for (int i = 0; i < brakeLights.Length; i++)
             gm.BrakeLightST[i] = brakeLights[i].Node;
         gm.BRAKE_ALERT = alerts.BrakeAlert;
+        gm.VEZ_IDLE_NORM_SND = Sounds.EngineIdle;
+        gm.VEZ_IDLE_DAMAGE_SND = Sounds.EngineIdleWorn;
     }
 
     /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>

@@ -208,7 +208,7 @@ public sealed partial class GAME_MANAGER
         }
     }
 
-    static void DamageSuspension() => Unbuilt.Call(Subsystem.Vehicle);
+    static void DamageSuspension() => CAR_GROUND_FX.Current?.DAMAGE_SUSPENSION();
 
     /// <summary>Shows both wiper blades again after they are repaired.</summary>
     public static void RESTORE_WIPERS() => ShowWiperBlades(true);
@@ -239,12 +239,57 @@ public sealed partial class GAME_MANAGER
     /// <summary>Both wiper blades are torn off the car.</summary>
     static void WipersFlyOff() => ShowWiperBlades(false);
 
-    /// <summary>The lamps go dark with the sound of breaking glass.</summary>
-    void BreakHeadlights() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>The lamps go dark: the low beam and the ring lights off, then the glass smashes and sparks.</summary>
+    static void BreakHeadlights()
+    {
+        if (DVX_CAR is { } car)
+            car.lowBeamHeadLightsOn = false;
+        foreach (var button in DVX_UIDashboardButton.HeadlightButtons)
+            button.OFF_HEADLIGHTS();
+        CAR_RAY_POINTS.Current?.OFF_LIGHT();
+        CAR_GROUND_FX.Current?.DAMAGE_LIGHTS();
+    }
 
-    void CrashWindscreen() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>
+    /// Every lamp of the car out, after the headlights broke: the switch goes back, the beams and the cabin's lights go
+    /// out and the tail lamps with them. The ring lights stay only when they light by themselves and the lamps are whole.
+    /// </summary>
+    public static void OFF_LIGHT()
+    {
+        bool rings = Keys.OutlineLightsAuto.Get() == 1 && LIGHTS_LEVEL;
+        foreach (var button in DVX_UIDashboardButton.HeadlightButtons)
+        {
+            button.Reset_Color_HEADLIGHT();
+            button.OFF_LT();
+            if (!rings)
+                button.OFF_HEADLIGHTS();
+        }
+        CAR_RAY_POINTS.Current?.OFF_LIGHT();
+        if (DVX_CAR is { } car)
+            car.lowBeamHeadLightsOn = car.highBeamHeadLightsOn = false;
+        if (Instance is { } gm)
+            foreach (var light in gm.BrakeLightST)
+                light?.SetActive(false);
+    }
 
-    void SetRoughIdle(bool rough) => Unbuilt.Call(Subsystem.Vehicle);
+    static void CrashWindscreen() => CAR_GROUND_FX.Current?.CRASH_GLASS_();
+
+    /// <summary>The idle loops of a sound engine and of one starved of oil.</summary>
+    public AudioClip? VEZ_IDLE_NORM_SND;
+    public AudioClip? VEZ_IDLE_DAMAGE_SND;
+
+    /// <summary>The car's idle loop, which plays one of the two.</summary>
+    static AudioSource? VEZ_IDLE_SOURCE => DVX_CAR?.IdleSound;
+
+    /// <summary>The idle swaps to the rough loop, or back, and starts again only when it changes.</summary>
+    void SetRoughIdle(bool rough)
+    {
+        var wanted = rough ? VEZ_IDLE_DAMAGE_SND : VEZ_IDLE_NORM_SND;
+        if (VEZ_IDLE_SOURCE is not { } source || wanted == null || source.Clip == wanted)
+            return;
+        source.Clip = wanted;
+        source.Play();
+    }
 
     /// <summary>Whether the driver's belt is fastened.</summary>
     bool SeatBeltFastened => DVX_CAR?.SEATBELT == true;

@@ -347,7 +347,7 @@ public sealed partial class GAME_MANAGER
     }
 
     /// <summary>The car's drive-mode check, which the eco-driving skill changes.</summary>
-    static void RecheckDriveMode() => Unbuilt.Call(Subsystem.Vehicle);
+    static void RecheckDriveMode() => DVX_CAR?.CHECK_PRIVOD();
 
     /// <summary>The map's fire marks, which some skills show.</summary>
     static void RefreshMapFires() => Unbuilt.Call(Subsystem.World);

@@ -1,6 +1,7 @@
 using VezRanger.Engine;
 using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Services;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.Core;
 
@@ -57,5 +58,15 @@ public sealed partial class GAME_MANAGER
 
     static void RemoveCell() => Unbuilt.Call(Subsystem.Law);
 
-    void StopTheCar() => Unbuilt.Call(Subsystem.Vehicle);
+    /// <summary>The car is left standing: its door offered again, the engine off, the lamps and mirrors out, its camera gone.</summary>
+    void StopTheCar()
+    {
+        CAR_DOOR_POINT?.SetActive(true);
+        DVX_UIDashboardDisplay.Current?.OFF_ENGINE_NOW();
+        DVX_?.KillEngine();
+        foreach (var button in DVX_UIDashboardButton.HeadlightButtons)
+            button.OFF_HEADLIGHTS();
+        Camera_Mirror.OFF();
+        CAR_CAMERA?.SetActive(false);
+    }
 }

@@ -33,14 +33,56 @@ public sealed partial class CAR_GROUND_FX
     /// <summary>The springs last put on the four wheels.</summary>
     public JointSpring[] JJ = new JointSpring[4];
 
-    /// <summary>The engine smoke pours while set; the car's look draws it.</summary>
-    public bool EngineSmoking;
+    /// <summary>The smoke that pours from under the bonnet of a failing engine.</summary>
+    public ParticleSystem? ENGINE_SMOKE;
 
-    /// <summary>The windscreen shows its cracks while set; the car's look draws them.</summary>
-    public bool GlassCracked;
+    /// <summary>The cracks over the windscreen.</summary>
+    public Node? CRASH_GLASS_OBJ;
 
-    /// <summary>The headlight glass shows broken while set.</summary>
-    public bool LightsBroken;
+    /// <summary>The headlamps' front glass, and its pictures whole and smashed.</summary>
+    public Material? GLASS_MAT;
+    public Texture? GLASS_NORM_TEX;
+    public Texture? GLASS_DAMAGED_TEX;
+
+    /// <summary>The sparks of a smashed headlamp, and the two lamps they fly from.</summary>
+    public Func<Node>? SPARKLE_FX;
+    public Node? LIGHT_POS1;
+    public Node? LIGHT_POS2;
+
+    /// <summary>Whether the engine smoke pours.</summary>
+    public bool EngineSmoking
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (ENGINE_SMOKE != null)
+                ENGINE_SMOKE.Emitting = value;
+        }
+    }
+
+    /// <summary>Whether the windscreen shows its cracks.</summary>
+    public bool GlassCracked
+    {
+        get;
+        private set
+        {
+            field = value;
+            CRASH_GLASS_OBJ?.SetActive(value);
+        }
+    }
+
+    /// <summary>Whether the headlamp glass shows smashed.</summary>
+    public bool LightsBroken
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (GLASS_MAT != null)
+                GLASS_MAT.Texture = value ? GLASS_DAMAGED_TEX : GLASS_NORM_TEX;
+        }
+    }
 
     /// <summary>The warnings of a failing and of a dead engine; the scene may give them.</summary>
     public Node? CRITICAL_DAMAGE_UI;
@@ -48,9 +90,6 @@ public sealed partial class CAR_GROUND_FX
 
     /// <summary>The breaking-glass sound.</summary>
     public AudioClip? CRASH_GLASS_SND;
-
-    /// <summary>Raised when the headlights break: the lamps go out and spark.</summary>
-    public event Action? LightsSmashed;
 
     static DVX_CarController? Car => GAME_MANAGER.DVX_CAR;
 
@@ -265,7 +304,11 @@ public sealed partial class CAR_GROUND_FX
             wheel.SuspensionSpring = JJ[i];
         }
         RESTORE_SUSPENSION_LIMITS(car);
+        ShowSuspensionWear?.Invoke(Band(GAME_MANAGER.SUSPENSION_LEVEL));
     }
+
+    /// <summary>The springs show their wear band, 0 sound to 3 worn out.</summary>
+    public Action<int>? ShowSuspensionWear;
 
     static void RESTORE_SUSPENSION_LIMITS(DVX_CarController car)
     {
@@ -331,8 +374,19 @@ public sealed partial class CAR_GROUND_FX
         else
             Keys.LightsLevel.Set(false);
         GAME_MANAGER.LIGHTS_LEVEL = false;
+        GAME_MANAGER.OFF_LIGHT();
         LightsBroken = true;
-        LightsSmashed?.Invoke();
+        Spark(LIGHT_POS1);
+        Spark(LIGHT_POS2);
+    }
+
+    void Spark(Node? at)
+    {
+        if (SPARKLE_FX == null || at == null)
+            return;
+        var sparks = SPARKLE_FX();
+        Node.Scene?.Add(sparks);
+        sparks.SetPose(at.Position, at.Rotation);
     }
 
     public void DAMAGE_LIGHTS_NEW() => LightsBroken = true;

@@ -67,6 +67,9 @@ public sealed partial class DVX_CarController
             DSTL = Keys.EngineSound.Get();
             lowSound.Distortion = MathX.Clamp01(DSTL - 0.2f);
         }
+        // An engine short of oil idles rough from the start, once the hub knows this car as the player's.
+        if (isPlayerVehicle)
+            Invoke(() => GAME_MANAGER.Instance?.CHECK_ENGINE(), 0f);
         SetSoundsOn(engineRunning);
     }
 

@@ -93,7 +93,7 @@ public sealed class DVX_Light : Component
                     Node.LocalRotation = Quaternion.Identity;
                     intensity = 23f;
                 }
-                if (!car.lowBeamHeadLightsOn && !car.highBeamHeadLightsOn)
+                if (!car.lowBeamHeadLightsOn && !car.highBeamHeadLightsOn || Smashed(car))
                     intensity = 0;
                 if (_light != null && GAME_MANAGER.IS_NIGHT)
                     _light.CastShadows = false;
@@ -113,7 +113,7 @@ public sealed class DVX_Light : Component
                 intensity = Follow(intensity, car.lowBeamHeadLightsOn ? 0.5f : 0f, dt, inertia);
                 break;
             case LightType.HighBeamHeadLight:
-                intensity = Follow(intensity, car.highBeamHeadLightsOn ? 1f : 0f, dt, inertia);
+                intensity = Follow(intensity, car.highBeamHeadLightsOn && !Smashed(car) ? 1f : 0f, dt, inertia);
                 if (_light != null)
                 {
                     _light.Range = 200f * RangeScale;
@@ -125,6 +125,9 @@ public sealed class DVX_Light : Component
         }
         Apply();
     }
+
+    /// <summary>The player's headlamps give no light once their glass is smashed.</summary>
+    static bool Smashed(DVX_CarController car) => !GAME_MANAGER.LIGHTS_LEVEL && !GAME_MANAGER.IN_HUNTING && car == GAME_MANAGER.DVX_CAR;
 
     /// <summary>The headlamps' dip of the rules (for a higher-set lamp), brought to this car's lamp height.</summary>
     const float DipScale = 0.28f;

@@ -1,5 +1,6 @@
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.Tests.Core;
 
@@ -101,6 +102,19 @@ public sealed class SkillTests : GameFixture
         gm._SELECT_SKILL(6);
         Assert.False(gm.NEED_MAX_UI.ActiveSelf);
         Assert.True(gm.GET_SKILL_BTN.Interactable);
+    }
+
+    [Fact]
+    public void EcoDrivingChangesThePlayersCarsConsumptionAtOnce()
+    {
+        var gm = NewGame(points: 0);
+        var car = GAME_MANAGER.DVX_CAR = Scene.CreateNode("Car").AddComponent(new DVX_CarController());
+        GAME_MANAGER.PRIVOD_ = 1;
+        GAME_MANAGER.FUEL_TYPE = 2;
+        Set(2, 2, SkillState.Owned);
+        gm.APPLY_SKILLS_TO_PLAYER();
+        Assert.Equal(0.04f, car.fuelConsumptionRate);
+        Assert.Equal(WheelType.FWD, car._wheelTypeChoise);
     }
 
     [Fact]

@@ -94,4 +94,36 @@ public sealed class CarConditionTests : GameFixture
         Assert.True(Keys.GlassLevel.Get());
         Assert.False(GAME_MANAGER.GLASS_LEVEL);
     }
+
+    [Fact]
+    public void SmashedHeadlightsGoDarkAndShowBrokenGlassUntilRepaired()
+    {
+        var whole = new Texture("whole", () => new TextureData(1, 1, new byte[4]));
+        var smashed = new Texture("smashed", () => new TextureData(1, 1, new byte[4]));
+        condition.GLASS_MAT = new Material("lamp glass", Rgba.White);
+        condition.GLASS_NORM_TEX = whole;
+        condition.GLASS_DAMAGED_TEX = smashed;
+        GAME_MANAGER.LIGHTS_LEVEL = true;
+        Keys.LightsLevel.Set(true);
+        car.lowBeamHeadLightsOn = car.highBeamHeadLightsOn = true;
+
+        condition.DAMAGE_LIGHTS();
+        Assert.False(GAME_MANAGER.LIGHTS_LEVEL || Keys.LightsLevel.Get());
+        Assert.False(car.lowBeamHeadLightsOn || car.highBeamHeadLightsOn);
+        Assert.Same(smashed, condition.GLASS_MAT.Texture);
+
+        condition.RESTORE_LIGHTS();
+        Assert.Same(whole, condition.GLASS_MAT.Texture);
+    }
+
+    [Fact]
+    public void TheCrackedWindscreenShowsAndARepairHidesIt()
+    {
+        condition.CRASH_GLASS_OBJ = Scene.CreateNode("Cracks");
+        GAME_MANAGER.GLASS_LEVEL = true;
+        condition.CRASH_GLASS_();
+        Assert.True(condition.CRASH_GLASS_OBJ.ActiveSelf);
+        condition.RESTORE_GLASS();
+        Assert.False(condition.CRASH_GLASS_OBJ.ActiveSelf);
+    }
 }
