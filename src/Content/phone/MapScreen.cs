@@ -132,7 +132,8 @@ public static class MapScreen
         drawing.Mark = Marker(content, Icons.MapMarker, new(0.95f, 0.2f, 0.2f), 40);
         drawing.Dots = Widgets.Box(content, "Route");
         drawing.Dots.GetComponent<UiRect>()!.Stretch();
-        drawing.Dots.SetSiblingIndex(1);
+        // The route runs under the names, which stay legible over it.
+        drawing.Dots.SetSiblingIndex(0);
         drawing.Lines = Widgets.Box(content, "Target lines");
         drawing.Lines.GetComponent<UiRect>()!.Stretch();
         drawing.Lines.SetSiblingIndex(2);
@@ -307,8 +308,11 @@ public static class MapScreen
             var label = Widgets.Word(labels, name, size, s.Kind == SettlementKind.Yard ? UiLook.Beige : Rgba.White, FontWeight.Bold);
             label.Shadow = true;
             label.Node.GetComponent<UiRect>()!.IgnoreLayout = true;
-            // Names stand above their place, clear of the symbols on it.
-            drawing.Pin(label.Node, s.Centre, lift: s.Kind == SettlementKind.Yard ? -20 : 30);
+            // Names stand above their place, clear of the symbols on it, or where the place's own label point says.
+            if (s.MapLabel is { } at)
+                drawing.Pin(label.Node, at);
+            else
+                drawing.Pin(label.Node, s.Centre, lift: s.Kind == SettlementKind.Yard ? -20 : 30);
         }
     }
 

@@ -11,7 +11,11 @@ public enum SettlementKind
 }
 
 /// <summary>A settlement or yard of the region: its names for the sign, where it lies and how far its yards reach.</summary>
-public sealed record Settlement(string Russian, string English, SettlementKind Kind, Vector2 Centre, float Radius, Vector2 SignAt);
+public sealed record Settlement(string Russian, string English, SettlementKind Kind, Vector2 Centre, float Radius, Vector2 SignAt)
+{
+    /// <summary>Where the map writes the name when the middle of the place is taken by a neighbour's symbols or a road.</summary>
+    public Vector2? MapLabel { get; init; }
+}
 
 public static partial class OpenWorld
 {
@@ -19,7 +23,7 @@ public static partial class OpenWorld
     [
         new("г. Южный", "South City", SettlementKind.Town, new(490, -100), 150, new(655, -108)),
         new("г. Приморск", "Primorsk City", SettlementKind.Town, new(1185, 990), 150, new(1168, 845)),
-        new("Морской Порт", "Sea port", SettlementKind.Yard, new(1255, 1165), 55, new(1225, 1140)),
+        new("Морской Порт", "Sea port", SettlementKind.Yard, new(1255, 1165), 55, new(1225, 1140)) { MapLabel = new(1255, 1204) },
         new("д. Жуково", "v. Zhukovo", SettlementKind.Village, new(1160, -75), 85, new(1100, -50)),
         new("д. Каменка", "v. Kamenka", SettlementKind.Village, new(300, 150), 75, new(352, 200)),
         new("с. Мирное", "v. Mirnoe", SettlementKind.Village, new(985, 500), 80, new(915, 512)),
@@ -27,7 +31,7 @@ public static partial class OpenWorld
         new("д. Каркино", "v. Karkino", SettlementKind.Village, new(-95, 1130), 75, new(-30, 1118)),
         new("Строй. База", "Build Base", SettlementKind.Yard, new(625, 590), 45, new(645, 540)),
         new("Строй. Центр", "Build Centre", SettlementKind.Yard, new(300, 630), 45, new(330, 580)),
-        new("Хоз. Склад", "Warehouse", SettlementKind.Yard, new(1238, 300), 40, new(1222, 360)),
+        new("Хоз. Склад", "Warehouse", SettlementKind.Yard, new(1238, 300), 40, new(1222, 360)) { MapLabel = new(1326, 266) },
         new("Лесопилка", "Sawmill", SettlementKind.Yard, new(-45, 770), 40, new(0, 725)),
     ];
 
