@@ -16,31 +16,31 @@ namespace VezRanger.Content.Story;
 /// </summary>
 public static class MissionHud
 {
-    static readonly Text Complete = new("Задание выполнено!", "Mission complete!");
-    static readonly Text Failed = new("Задание провалено", "Mission failed");
+    public static readonly Text Complete = new("Задание выполнено!", "Mission complete!");
+    public static readonly Text Failed = new("Задание провалено", "Mission failed");
     static readonly Text FailedBody = new(
         "Не беда: попробуйте ещё раз с самого начала задания или вернитесь к свободной игре.",
         "No matter: try again from the start of the mission, or go back to free play."
     );
-    static readonly Text Continue = new("Продолжить", "Continue");
-    static readonly Text Restart = new("Начать заново", "Try again");
-    static readonly Text Leave = new("Выйти", "Leave");
+    public static readonly Text Continue = new("Продолжить", "Continue");
+    public static readonly Text Restart = new("Начать заново", "Try again");
+    public static readonly Text Leave = new("Выйти", "Leave");
     static readonly Text TimeLeft = new("Осталось времени", "Time left");
     static readonly Text Filling = new("Заправка", "Filling up");
     static readonly Text Wounded = new("Состояние пассажира", "The passenger's condition");
     static readonly Text BombRide = new("Бомба: держите скорость от 45 км/ч", "The bomb: keep at 45 km/h or more");
     static readonly Text Tailing = new("Слежка: не отставайте и не приближайтесь", "Tailing: neither lose them nor close in");
     static readonly Text Catching = new("Погоня: не упустите машину", "The chase: don't let the car get away");
-    static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
+    public static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
         "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
             + "жители напишут, когда понадобится помощь, а жёлтый круг у их дома отмечает, где начинается задание.",
         "You are your own master now. Look for work on the map and the phone: haulage, the service station, races. "
             + "Vasiliy and the other locals will write when they need a hand, and a yellow ring by their homes marks where a mission begins."
     );
-    static readonly Text FreePlayGo = new("В путь", "Let's go");
+    public static readonly Text FreePlayGo = new("В путь", "Let's go");
     static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
-    static readonly Text AbandonAsk = new(
+    public static readonly Text AbandonAsk = new(
         "Задание будет провалено, его можно будет начать заново.",
         "The mission will fail; you can start it again."
     );

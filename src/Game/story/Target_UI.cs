@@ -75,10 +75,16 @@ public sealed class Target_UI : Component
 
     public static bool Behind(Camera camera, Vector3 point) => Vector3.Dot(camera.Node.Forward, point - camera.Node.Position) < 0;
 
+    /// <summary>
+    /// The pointer belongs to the walker's HUD: at the wheel, or behind a talk that has put that HUD away, it keeps
+    /// its target but draws nothing.
+    /// </summary>
+    static bool OffFoot => GAME_MANAGER.IN_CAR || MISSION_MANAGER.TalkOpen;
+
     protected override void OnLateFrame()
     {
         TARGET_IMG.Icon = GAME_MANAGER.IN_HOUSE ? NORM_SPR : TARGET_SPR;
-        ALPHA.Alpha = PHONE is { ActiveInHierarchy: true } || INVENTARY is { ActiveInHierarchy: true } ? 0 : 1;
+        ALPHA.Alpha = PHONE is { ActiveInHierarchy: true } || INVENTARY is { ActiveInHierarchy: true } || OffFoot ? 0 : 1;
         if (target == null || target.IsDestroyed || Camera.Main is not { } camera)
         {
             BACK_OBJ.SetActive(false);

@@ -39,7 +39,7 @@ static class StoryMissions1to4
     static Player ExpectCompleted(this Player player, int index)
     {
         player.WaitUntil(() => MISSION_MANAGER.Instance!.CompleteOpen, 15, "the complete window opens").Shot("complete");
-        player.Click(new Text("Продолжить", "Continue"));
+        player.Click(MissionHud.Continue);
         return player.WaitUntil(() => StoryLines.IsDone(StoryLines.Main, index), 5, $"mission {index} is recorded as done");
     }
 
@@ -86,6 +86,7 @@ static class StoryMissions1to4
         player.DriveThrough(45, BackToZhukovo);
         player.WaitSeconds(1.5f).Shot("talk-back-at-vasiliy");
         player.Expect(StoryMoves.OpenTalk() != null && !player.IsShown(Handbrake), "the driving controls make way for the talk");
+        player.Expect(Scenes.FindOfType<Target_UI>() is not { ALPHA.Alpha: > 0 }, "and the walker's pointer draws nothing at the wheel");
         player.Answer(1, 2).ExpectCompleted(1);
     }
 

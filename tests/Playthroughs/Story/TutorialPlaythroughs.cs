@@ -182,9 +182,9 @@ static class TutorialPlaythroughs
         player.Expect(FP_Phone(), "the phone is back");
 
         player.Press(Key.Tab).WaitSeconds(1);
-        if (player.CanClick("Close"))
-            player.Click("Close").WaitSeconds(0.3f);
-        player.Click("Messages").WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
+        if (player.CanClick(ClosePhoneTip))
+            player.Click(ClosePhoneTip).WaitSeconds(0.3f);
+        player.Click(Messages).WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
         player.GetIn();
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
 
@@ -205,11 +205,14 @@ static class TutorialPlaythroughs
         // Back out of the lane to the forecourt's mouth, and home by the roads.
         player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7");
-        player.WaitUntilShown("Mission complete!", 5).Shot("complete").Click("Continue");
-        player.WaitUntilShown("Welcome home", 3).Shot("welcome").Click("Let's go").WaitSeconds(1).Shot("free-play");
+        player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete").Click(MissionHud.Continue);
+        player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
     }
+
+    static readonly Text Messages = new("Сообщения", "Messages");
+    static readonly Text ClosePhoneTip = new("Закрыть", "Close");
 
     static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
 
@@ -221,11 +224,11 @@ static class TutorialPlaythroughs
             .Frames(2)
             .Shot("pause-abandon")
             .Click(Abandon)
-            .WaitUntilShown("The mission will fail", 2)
+            .WaitUntilShown(MissionHud.AbandonAsk, 2)
             .Frames(2)
             .Shot("abandon-asks")
             .Click(Abandon)
-            .WaitUntilShown("Mission failed", 3)
+            .WaitUntilShown(MissionHud.Failed, 3)
             .Frames(2);
 
     [Playthrough("story")]
@@ -237,7 +240,10 @@ static class TutorialPlaythroughs
             GAME_MANAGER.IN_MISSION_NOW && Scenes.Get(MISSION_MANAGER.MissionsScene) == null,
             "the mission waits, its scene gone"
         );
-        player.Click("Try again").WaitUntil(() => Step == 0 && MISSION_CONTROLLER.Current != null, 20, "the intro again").WaitSeconds(3);
+        player
+            .Click(MissionHud.Restart)
+            .WaitUntil(() => Step == 0 && MISSION_CONTROLLER.Current != null, 20, "the intro again")
+            .WaitSeconds(3);
         player.Shot("intro-again").Expect(Keys.FirstMissionDone.Get() == 0, "a new game begins its first mission anew");
         player.Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).Shot("again-at-the-start");
     }
@@ -246,7 +252,7 @@ static class TutorialPlaythroughs
     static void LeavingTheFirstMissionGoesBackToTheMenu(Player player)
     {
         player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
-        player.AbandonTheMission().Click("Leave").WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 20, "the main menu");
+        player.AbandonTheMission().Click(MissionHud.Leave).WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 20, "the main menu");
         player.WaitSeconds(2).Shot("menu").Expect(Keys.FirstMissionDone.Get() == 0, "the first mission still waits for the next game");
     }
 

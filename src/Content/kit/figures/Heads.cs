@@ -204,6 +204,9 @@ static class Heads
 
     // ---- hats ----
 
+    /// <summary>The ushanka's fur, whatever the colour of its crown.</summary>
+    static readonly Rgba UshankaFur = Palette.SignBrown.Shade(1.2f);
+
     internal static void HatOn(MeshBuilder b, PersonLook look)
     {
         var c = look.HatColor;
@@ -224,18 +227,26 @@ static class Heads
                 b.Box(top + new Vector3(0, -0.01f, 0.11f), new Vector3(0.14f, 0.012f, 0.05f));
                 return;
             case Hat.Ushanka:
-                b.Color = c;
-                b.Frustum(top + new Vector3(0, -0.04f, -0.005f), 0.112f, 0.1f, 0.1f, 10);
-                b.Color = Palette.HairGrey.Shade(0.9f);
+            {
+                // A rounded leather crown, a thick roll of fur round it above the brow, the front flap turned up against
+                // the crown and the ear flaps hanging beside the ears, well behind the face.
+                Shell(b, 1.16f, -22f, 10f, c.Shade(0.7f));
+                b.Color = UshankaFur;
                 b.Smooth = true;
-                using (b.At(top + new Vector3(0, -0.04f, -0.005f)))
-                    b.Lathe([new(0.122f, -0.02f), new(0.128f, 0.03f), new(0.118f, 0.06f)], 10, caps: false);
+                using (b.At(Centre + new Vector3(0, 0.055f, 0), MathX.Euler(-10f, 0, 0), new Vector3(Radii.X, 1, Radii.Z)))
+                    b.Lathe(
+                        [new(1.08f, -0.018f), new(1.2f, -0.006f), new(1.24f, 0.014f), new(1.2f, 0.032f), new(1.1f, 0.04f)],
+                        12,
+                        caps: false
+                    );
                 b.Smooth = false;
-                // Ear flaps down the sides, and the fold over the brow.
+                using (b.At(Centre + new Vector3(0, 0.112f, 0.118f), MathX.Euler(-22f, 0, 0)))
+                    b.BevelBox(Vector3.Zero, new Vector3(0.17f, 0.06f, 0.028f), 0.012f);
                 foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-                    b.BevelBox(Centre + new Vector3(s * 0.11f, -0.01f, -0.005f), new Vector3(0.025f, 0.11f, 0.09f), 0.008f);
-                b.BevelBox(top + new Vector3(0, -0.01f, 0.105f), new Vector3(0.16f, 0.06f, 0.03f), 0.01f);
+                    using (b.At(Centre + new Vector3(s * 0.112f, 0.005f, -0.012f), MathX.Euler(0, 0, s * 6f)))
+                        b.BevelBox(Vector3.Zero, new Vector3(0.026f, 0.12f, 0.085f), 0.01f);
                 return;
+            }
             case Hat.Panama:
             case Hat.StrawHat:
                 b.Color = look.Hat == Hat.StrawHat ? Palette.Hay : c;

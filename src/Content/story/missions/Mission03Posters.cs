@@ -25,7 +25,7 @@ public static class Mission03Posters
     static readonly Pose VasiliyAtGate = new(1141.5f, 0, -53f, 200f);
     static readonly Pose ValyaAtGate = new(1139.5f, 0, -54f, 150f);
     static readonly Vector3 Gate = new(1140.5f, 0, -56.5f);
-    static readonly Pose AgentAtGate = new(1141f, 0, -59.5f, 20f);
+    static readonly Pose AgentAtGate = new(1143.4f, 0, -57.6f, 290f);
 
     /// <summary>Where the five posters stand, by the village's lanes.</summary>
     public static readonly Pose[] PosterPlaces =
