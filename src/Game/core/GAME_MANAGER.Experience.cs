@@ -80,7 +80,7 @@ public sealed partial class GAME_MANAGER
     {
         yield return Wait.Seconds(2);
         CHECK_XP_LEVEL();
-        UpdateSunRays();
+        SunRaysByTheHour();
     }
 
     /// <summary>One level up: the car made whole and refuelled, a cash bonus, skill points, the needs refilled.</summary>

@@ -225,3 +225,24 @@ static class SongbirdPlaythroughs
         player.Expect(!birds.ActiveSelf, "the birds are quiet at night");
     }
 }
+
+static class SunRayPlaythroughs
+{
+    /// <summary>With the sun-rays option on, driving into the evening sun: its shafts stream over the view, and go at night.</summary>
+    [Playthrough("world")]
+    static void SunRaysStreamByDayWhenTheOptionIsOn(Player player)
+    {
+        var spot = Places.NewGameCar.Position;
+        // The car faces west, into the low sun.
+        player.Set(Keys.CarX, spot.X).Set(Keys.CarY, spot.Y).Set(Keys.CarZ, spot.Z).Set(Keys.CarYaw, -80f);
+        player.Set(Game.Boot.GRAPHICS_OPTIONS.SunRays, 1);
+        AtTheWheel(player, 18);
+        SetHour(18.6f);
+        SetWeather(player, WeatherTypes.Clear);
+        player.WaitSeconds(7f).Shot("sun-rays-in-the-evening");
+        player.Expect(ImageEffects.SunRays > 0, "the sun's rays stream by day");
+        SetHour(23f);
+        player.WaitSeconds(7f);
+        player.Expect(ImageEffects.SunRays == 0, "no rays at night");
+    }
+}

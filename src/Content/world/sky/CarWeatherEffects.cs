@@ -1,5 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
 
@@ -17,11 +19,33 @@ public static class CarWeatherEffects
         if (weather != null)
             WindscreenRain.Build(scene, weather);
         TintThePaintBySky(scene);
+        SunRays(scene);
         // The speed blur is the graphics option's, taken as the scene is made.
         if (Game.Boot.GRAPHICS_OPTIONS.MotionBlur.Get() == 1)
-            foreach (var rig in scene.AllNodes().Select(n => n.GetComponent<DVX_Camera>()).OfType<DVX_Camera>())
-                if (rig.GetComponent<Camera>() != null)
-                    rig.Node.AddComponent<CoolMotionBlur>();
+            CarCamera(scene)?.Node.AddComponent<CoolMotionBlur>();
+    }
+
+    /// <summary>The eye of the car's camera rig.</summary>
+    static Camera? CarCamera(Scene scene) =>
+        scene
+            .AllNodes()
+            .Select(n => n.GetComponent<DVX_Camera>())
+            .OfType<DVX_Camera>()
+            .Select(r => r.Node.GetComponentInChildren<Camera>(includeInactive: true))
+            .FirstOrDefault(c => c != null);
+
+    /// <summary>The sun-ray effect on the car camera and on the walking camera, which the game manager turns by the hour.</summary>
+    static void SunRays(Scene scene)
+    {
+        if (GAME_MANAGER.Instance is not { } gm)
+            return;
+        var carCamera = CarCamera(scene);
+        var walkCamera = scene
+            .AllNodes()
+            .FirstOrDefault(n => n.GetComponent<FP_CameraLook>() != null)
+            ?.GetComponentInChildren<Camera>(includeInactive: true);
+        gm.RAYS = carCamera?.Node.AddComponent(new HLX_Rays { Enabled = false });
+        gm.RAYS2 = walkCamera?.Node.AddComponent(new HLX_Rays { Enabled = false });
     }
 
     /// <summary>The player car's paint reflects the sky's light: bright by day, dim at night.</summary>
