@@ -95,6 +95,8 @@ public static class HospitalScreens
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         panel.OnClose = hm.QUIT;
         var row = Widgets.Row(panel.Content, "Pictures and bill", 18);
+        // the bill runs the pictures' full height: the place and diagnosis at the top, the sums at the foot
+        row.GetComponent<Stack>()!.FillCross = true;
         var pictures = Widgets.Column(row, "Pictures", 10);
         var pr = pictures.GetComponent<UiRect>()!;
         (pr.AutoWidth, pr.Width) = (false, 230);
@@ -145,6 +147,8 @@ public static class HospitalScreens
         hm.ANALIZ_TXT = Line(bill, Diagnostics, UiLook.Beige);
         hm.OPERATION_TXT = Line(bill, Treatment, UiLook.Beige);
         hm.SKIDKA_TXT = Line(bill, Discount, UiLook.Good);
+        var space = Widgets.Box(bill, "Space").GetComponent<UiRect>()!;
+        (space.Height, space.Flexible) = (0, 1);
         Rule(bill);
         hm.ITOG_TXT = Line(bill, Total, UiLook.Orange, bold: true);
         hm.BALANCE_TXT = Line(bill, Balance, UiLook.BrightBeige);
