@@ -152,7 +152,7 @@ static class StoryMissions1to4
         player.Answer(1, 1, 2);
         player.IntoTheCarAndStart().DriveThrough(12, (1228, 846), (1219.5f, 855.5f)).Hold(Key.H, 0.6f).WaitSeconds(2f);
         player.DriveTo(new Vector3(1231, 0, 330), 300).DriveThrough(10, (1230, 318)).WaitSeconds(2).Shot("at-the-warehouse");
-        player.OutOfTheCar().WalkTo(new Vector3(1238f, 0, 309f), 0.6f).WaitSeconds(0.3f).Shot("talk-empty-office");
+        player.OutOfTheCar().WalkTo(Mission04Statement.OfficeDoor, 0.6f).WaitSeconds(0.3f).Shot("talk-empty-office");
         player.Answer(1, 1).ExpectCompleted(4);
     }
 }

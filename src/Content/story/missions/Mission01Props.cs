@@ -163,6 +163,62 @@ public static class MissionProps
         return s;
     }
 
+    /// <summary>The land firm's office: a site cabin by the warehouse road, its door left swinging open.</summary>
+    public static Node OfficeCabin() => Model.Make("Office cabin", CabinMesh).Solid(new Vector3(5f, 2.6f, 2.4f));
+
+    /// <summary>The cabin's door, metres along its front from the middle, and its width.</summary>
+    public const float CabinDoorX = 1.3f,
+        CabinDoorWidth = 0.9f;
+
+    static readonly Mesh CabinMesh = MeshBuilder.Lazy(
+        "site cabin",
+        b =>
+        {
+            b.Color = Palette.ConcreteDark;
+            foreach (float x in new[] { -2.1f, 2.1f })
+                b.BoxOn(new(x, 0, 0), new(0.4f, 0.25f, 2.2f));
+            b.Color = Palette.FrameWhite.Shade(0.9f);
+            b.BoxOn(new(0, 0.25f, 0), new(5f, 2.3f, 2.4f));
+            b.Color = Palette.PaintBlue;
+            b.Box(new(0, 0.4f, 1.205f), new(5f, 0.22f, 0.02f));
+            b.Box(new(0, 2.45f, 0), new(5.1f, 0.12f, 2.5f));
+            // The window, and the door standing open on its hinge into the dark room.
+            b.Color = Palette.Glass;
+            b.Box(new(-1f, 1.55f, 1.21f), new(1.4f, 0.8f, 0.02f));
+            b.Color = Palette.SignBlack;
+            b.Box(new(CabinDoorX, 1.25f, 1.21f), new(CabinDoorWidth, 1.95f, 0.02f));
+            b.Color = Palette.PaintBlue.Shade(0.85f);
+            float hinge = CabinDoorX + CabinDoorWidth / 2;
+            using (b.At(new Vector3(hinge, 1.25f, 1.22f), MathX.Euler(0, -105f, 0)))
+                b.Box(new(-CabinDoorWidth / 2, 0, 0), new(CabinDoorWidth, 1.95f, 0.05f));
+            b.Color = Palette.Metal;
+            b.BoxOn(new(CabinDoorX, 0, 1.45f), new(1.1f, 0.25f, 0.5f));
+        }
+    );
+
+    /// <summary>A tin bucket by the door, with the firm's papers burning down in it.</summary>
+    public static Node BurningBucket()
+    {
+        var bucket = Model.Make("Burning papers", BucketMesh);
+        ParticlePresets.Fire(bucket.AddChild("Fire", new Vector3(0, 0.38f, 0)), 0.25f);
+        ParticlePresets.Smoke(bucket.AddChild("Smoke", new Vector3(0, 0.5f, 0)), new Rgba(0.35f, 0.34f, 0.32f, 0.6f));
+        return bucket;
+    }
+
+    static readonly Mesh BucketMesh = MeshBuilder.Lazy(
+        "bucket of burning papers",
+        b =>
+        {
+            b.Color = Palette.Galvanised;
+            b.Cylinder(Vector3.Zero, 0.16f, 0.36f, 12);
+            b.Color = Palette.SignBlack;
+            b.Cylinder(new(0, 0.3f, 0), 0.14f, 0.065f, 10);
+            b.Color = Palette.FrameWhite.Shade(0.7f);
+            using (b.At(new Vector3(0.03f, 0.37f, 0), MathX.Euler(0, 30, 20)))
+                b.Box(Vector3.Zero, new(0.14f, 0.01f, 0.1f));
+        }
+    );
+
     /// <summary>As the step begins the player sits at the wheel of the car, placed on the ground at <paramref name="at"/>.</summary>
     public static MissionStep SeatedInCarAt(this MissionStep s, Pose at)
     {

@@ -26,7 +26,13 @@ public static class Mission04Statement
 
     /// <summary>The warehouse on the east road, where the firm rented an office.</summary>
     static readonly Pose WarehouseYard = new(1230f, 0, 318f, 180f);
-    static readonly Vector3 OfficeDoor = new(1238f, 0, 309f);
+    static readonly Pose Office = new(1219f, 0, 306f, 90f);
+    public static readonly Vector3 OfficeDoor = OnCabinFront(MissionProps.CabinDoorX, 1.9f);
+    static readonly Pose Bucket = new(OnCabinFront(-0.4f, 1.6f), 0);
+
+    /// <summary>A point before the office cabin: <paramref name="along"/> its front from the middle, <paramref name="out_"/> from it.</summary>
+    static Vector3 OnCabinFront(float along, float out_) =>
+        Office.Position + Vector3.Transform(new Vector3(along, 0, 1.2f + out_), Office.Rotation);
 
     public static readonly MissionScript Script = new MissionScript(0, 4, new("Заявление", "The statement"))
         .At(hour: 9, minute: 30)
@@ -99,6 +105,8 @@ public static class Mission04Statement
         .Step(s =>
             s.Target("Загляните в контору фирмы", "Look into the firm's office")
                 .WalkTo(OfficeDoor, radius: 1.8f)
+                .Prop(MissionProps.OfficeCabin, Office)
+                .Prop(MissionProps.BurningBucket, Bucket)
                 .Then(
                     "STORY_EP4_2",
                     Say(
