@@ -69,7 +69,7 @@ static class CargoPlaythroughs
     static readonly Text Close = new("Закрыть", "Close");
 
     /// <summary>Prints a figure, and keeps it in the file that VEZ_FIGURES names, when it is set.</summary>
-    static void Print(string what)
+    internal static void Print(string what)
     {
         Console.WriteLine("  [cargo] " + what);
         if (Environment.GetEnvironmentVariable("VEZ_FIGURES") is { Length: > 0 } file)
@@ -129,10 +129,10 @@ static class CargoPlaythroughs
     /// <summary>Drives from the depot to the job's drop-off; prints the game minutes against the deadline.</summary>
     internal static Player DriveTheJob(this Player player, LIDERGRUZ_MANAGER ld, CargoOffer offer)
     {
-        var car = GAME_MANAGER.DVX_CAR!;
-        var lane = CargoDriving.LaneTo(car.Node.Position, car.Node.Forward, ld.GRUZ_POINT_PARENT!.Position);
         int before = LIDER_GRUZ_CONTROL.START_HOUR * 60 + LIDER_GRUZ_CONTROL.START_MINUTE;
-        float seconds = player.Drive(lane);
+        float start = (float)Time.Now;
+        player.DriveTo(ld.GRUZ_POINT_PARENT!.Position, 900, arrive: 2.5f);
+        float seconds = (float)Time.Now - start;
         int after = LIDER_GRUZ_CONTROL.START_HOUR * 60 + LIDER_GRUZ_CONTROL.START_MINUTE;
         Print(
             $"{offer.DestinationText}: {seconds:0} s of game time, {before - after} of the deadline's {before} minutes, "

@@ -10,7 +10,8 @@ public sealed partial class Player
     /// <summary>
     /// Drives the player's car by its keys along the roads to a place, as a careful driver would: keeps to the right
     /// of the road, steers at a point ahead on the way, slows for bends and for the end, and stops within
-    /// <paramref name="arrive"/> metres of it. The engine must run. Fails if the car doesn't get there in time, unless
+    /// <paramref name="arrive"/> metres of it. With a trailer behind, which no road is wide enough to turn round on,
+    /// it leaves by the way the car faces and takes the bends slower. The engine must run. Fails if the car doesn't get there in time, unless
     /// <paramref name="untilTimeout"/>: then the drive simply ends where the time runs out.
     /// </summary>
     public Player DriveTo(Vector3 target, float timeoutSeconds, float cruiseKmh = 45, float arrive = 8, bool untilTimeout = false)
@@ -18,7 +19,8 @@ public sealed partial class Player
         EnsureLaunched();
         var car = GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("Driving needs the player's car.");
         var roads = RoadNetwork.Current ?? throw new PlaythroughFailure("Driving needs the road network.");
-        var way = Way(roads, car.Node.Position, target);
+        bool trailer = GAME_MANAGER.PRICEP_MODE;
+        var way = Way(roads, car.Node.Position, target, trailer ? car.Node.Forward : null);
         if (car.HANDBREAKER)
             Press(Key.Space);
         int limit = FramesIn(timeoutSeconds);
@@ -46,22 +48,24 @@ public sealed partial class Player
             float turn = SignedAngle(Heading(car.Node), way[next] - at);
             float wanted = MathF.Min(cruiseKmh, 12 + left * 0.6f);
             if (MathF.Abs(BendAhead(way, next)) > 35)
-                wanted = MathF.Min(wanted, 22);
+                wanted = MathF.Min(wanted, trailer ? 16 : 22);
             if (MathF.Abs(turn) > 50)
                 wanted = MathF.Min(wanted, 12);
             stuck = speed < 1.5f ? stuck + 3f / Time.LogicRate : 0;
             if (stuck > 4)
             {
-                // Wedged against something: back off with the wheel turned the other way, then go on. At a
+                // Wedged against something: back off with the wheel turned the other way, then go on; a trailer
+                // would fold on a turned wheel, so with one the car backs off straight and only a little. At a
                 // standstill the brake pedal engages reverse once it has been let go and pressed again.
                 Release();
                 Input.SetKey(Key.S, true);
                 Frames(FramesIn(0.4f));
                 Input.SetKey(Key.S, false);
                 Frames(FramesIn(0.3f));
-                Input.SetKey(turn > 0 ? Key.A : Key.D, true);
+                if (!trailer)
+                    Input.SetKey(turn > 0 ? Key.A : Key.D, true);
                 Input.SetKey(Key.S, true);
-                Frames(FramesIn(2.5f));
+                Frames(FramesIn(trailer ? 1.2f : 2.5f));
                 Release();
                 Frames(FramesIn(0.3f));
                 stuck = 0;
@@ -124,14 +128,17 @@ public sealed partial class Player
 
     /// <summary>
     /// The shortest way by the right-hand lanes from a point beside one road to a point beside another: out along the
-    /// nearer road towards whichever of its ends is better, over the junctions, and in along the target's road.
+    /// nearer road towards whichever of its ends is better (the one ahead, when <paramref name="facing"/> is given),
+    /// over the junctions, and in along the target's road.
     /// </summary>
-    static List<Vector2> Way(RoadNetwork roads, Vector3 from, Vector3 to)
+    static List<Vector2> Way(RoadNetwork roads, Vector3 from, Vector3 to, Vector3? facing = null)
     {
         if (roads.NearestRoad(from) is not { } start || roads.NearestRoad(to) is not { } end)
             return [Flat(from), Flat(to)];
         float startAlong = start.Edge.Nearest(from).Along;
         float endAlong = end.Edge.Nearest(to).Along;
+        // Which way along its road the car faces: towards the far end when a step ahead lies further along.
+        bool? towardsTo = facing is { } f ? start.Edge.Nearest(from + Vector3.Normalize(f) * 4f).Along > startAlong : null;
         List<Vector2>? best = null;
         float bestLength = float.MaxValue;
         void Consider(List<Vector2> way)
@@ -142,26 +149,84 @@ public sealed partial class Player
             if (length < bestLength)
                 (best, bestLength) = (way, length);
         }
-        if (start.Edge == end.Edge)
+        if (start.Edge == end.Edge && (towardsTo == null || towardsTo == endAlong > startAlong))
             Consider([Flat(from), .. Stretch(start.Edge, startAlong, endAlong), Flat(to)]);
         foreach (var exit in new[] { start.Edge.From, start.Edge.To })
         foreach (var entry in new[] { end.Edge.From, end.Edge.To })
         {
-            if (roads.Route(exit, entry) is not { } edges)
+            if (towardsTo is { } ahead && (exit == start.Edge.To) != ahead)
                 continue;
-            var way = new List<Vector2> { Flat(from) };
-            way.AddRange(Stretch(start.Edge, startAlong, exit == start.Edge.From ? 0 : start.Edge.Length));
-            var at = exit;
-            foreach (var edge in edges)
+            foreach (var edges in Routes(roads, exit, entry, towardsTo == null ? null : [start.Edge, end.Edge]))
             {
-                way.AddRange(edge.Lane(at).Select(Flat));
-                at = edge.Other(at);
+                var way = new List<Vector2> { Flat(from) };
+                way.AddRange(Stretch(start.Edge, startAlong, exit == start.Edge.From ? 0 : start.Edge.Length));
+                var at = exit;
+                foreach (var edge in edges)
+                {
+                    way.AddRange(edge.Lane(at).Select(Flat));
+                    at = edge.Other(at);
+                }
+                way.AddRange(Stretch(end.Edge, entry == end.Edge.From ? 0 : end.Edge.Length, endAlong));
+                way.Add(Flat(to));
+                Consider(way);
             }
-            way.AddRange(Stretch(end.Edge, entry == end.Edge.From ? 0 : end.Edge.Length, endAlong));
-            way.Add(Flat(to));
-            Consider(way);
         }
         return best ?? [Flat(from), Flat(to)];
+    }
+
+    /// <summary>
+    /// The shortest routes between two junctions; with roads to keep off (<paramref name="avoid"/>, those the way
+    /// begins and ends on, which a trailer can't turn round on), one route by each first road that avoids them, and
+    /// a dirt track counted four times its length, for a loaded trailer keeps to the asphalt where it can.
+    /// </summary>
+    static IEnumerable<List<RoadEdge>> Routes(RoadNetwork roads, RoadNode from, RoadNode to, RoadEdge[]? avoid)
+    {
+        if (avoid == null)
+        {
+            if (roads.Route(from, to) is { } direct)
+                yield return direct;
+            yield break;
+        }
+        if (from == to)
+            yield return [];
+        foreach (var first in from.Edges.Where(e => !avoid.Contains(e)))
+            if (first.Other(from) == to)
+                yield return [first];
+            else if (TrailerRoute(first.Other(from), to, [.. avoid, first]) is { } rest)
+                yield return [first, .. rest];
+    }
+
+    /// <summary>The cheapest route for a trailer between two junctions off some roads: dirt costs four times asphalt.</summary>
+    static List<RoadEdge>? TrailerRoute(RoadNode from, RoadNode to, RoadEdge[] avoid)
+    {
+        var cost = new Dictionary<RoadNode, float> { [from] = 0 };
+        var came = new Dictionary<RoadNode, RoadEdge>();
+        var open = new PriorityQueue<RoadNode, float>();
+        open.Enqueue(from, 0);
+        while (open.TryDequeue(out var node, out float at))
+        {
+            if (at > cost[node])
+                continue;
+            if (node == to)
+            {
+                var path = new List<RoadEdge>();
+                for (var n = to; n != from; n = came[n].Other(n))
+                    path.Add(came[n]);
+                path.Reverse();
+                return path;
+            }
+            foreach (var e in node.Edges.Where(e => !avoid.Contains(e)))
+            {
+                var next = e.Other(node);
+                float c = at + e.Length * (e.Surface == RoadSurface.Dirt ? 4 : 1);
+                if (cost.TryGetValue(next, out var known) && known <= c)
+                    continue;
+                cost[next] = c;
+                came[next] = e;
+                open.Enqueue(next, c);
+            }
+        }
+        return null;
     }
 
     /// <summary>The right-hand lane of a road between two distances along it from its first end.</summary>

@@ -1,0 +1,55 @@
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
+
+namespace VezRanger.Playthroughs.JobsCargo;
+
+/// <summary>
+/// The far drop-offs against the shortest deadline a card can give them: from the depot with a load behind, by the
+/// real roads at a careful pace, each must be reached with game minutes to spare.
+/// </summary>
+static class CargoRoads
+{
+    /// <summary>The shortest deadline of a drop-off, in counted game minutes: an urgent card with its first minute.</summary>
+    static int Shortest(int place, int point)
+    {
+        float dist = System.Numerics.Vector3.Distance(Places.CargoDepot.DistanceOrigin, Places.CargoDropOffs[place][point].Position) / 100f;
+        var (_, hour, minute) = CargoOffer.Terms(0, false, urgent: true, dist, 0, 0, 0, 0, minute: 1);
+        return hour * 60 + minute;
+    }
+
+    /// <summary>Takes a load at the office and drives it from the depot to a drop-off, timing the deadline's minutes.</summary>
+    static void DriveTheLoadTo(Player player, int place, int point)
+    {
+        player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 9).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        var ld = player.AtTheBoards();
+        player.TakeTheNearest(ld);
+        int before = LIDER_GRUZ_CONTROL.START_HOUR * 60 + LIDER_GRUZ_CONTROL.START_MINUTE;
+        var to = Places.CargoDropOffs[place][point].Position;
+        float start = (float)Engine.Time.Now;
+        player.DriveTo(to, 900, arrive: 4f);
+        int used = before - (LIDER_GRUZ_CONTROL.START_HOUR * 60 + LIDER_GRUZ_CONTROL.START_MINUTE);
+        int shortest = Shortest(place, point);
+        string where = CargoCatalogue.Places[place].En.TrimEnd('(', ' ') + " " + (point + 1);
+        CargoPlaythroughs.Print(
+            $"{where}: {(float)Engine.Time.Now - start:0} s of game time, {used} counted minutes of the shortest {CargoOffer.Clock(shortest / 60, shortest % 60)} ({shortest})"
+        );
+        player.Shot("arrived");
+        player.Expect(used < shortest, $"{where} is reached within its shortest deadline ({used} of {shortest} minutes)");
+    }
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void KarkinoFirst(Player player) => DriveTheLoadTo(player, 7, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void KarkinoSecond(Player player) => DriveTheLoadTo(player, 7, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void WarehouseFirst(Player player) => DriveTheLoadTo(player, 10, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void WarehouseSecond(Player player) => DriveTheLoadTo(player, 10, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void YashkinoSecond(Player player) => DriveTheLoadTo(player, 3, 1);
+}
