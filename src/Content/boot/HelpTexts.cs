@@ -40,8 +40,8 @@ public static class HelpTexts
                     new(
                         new("За рулём", "At the wheel"),
                         Keys(
-                            "Газ — {0}, тормоз и задний ход — {1}, руль — {2} и {3}, ручной тормоз — {4}. Сигнал — {5}, фары — {6}, вид камеры — {7}. Выйти из машины и сесть в неё — {8}.",
-                            "Accelerate with {0}, brake and reverse with {1}, steer with {2} and {3}, pull the handbrake with {4}. Horn {5}, headlights {6}, camera view {7}. Get out of the car and back in with {8}.",
+                            "Газ — {0}, тормоз и задний ход — {1}, руль — {2} и {3}, ручной тормоз — {4}. Сигнал — {5}, фары — {6}, вид камеры — {7}. Привод — {9}, пониженная передача — {10}, лебёдка — {11}. Выйти из машины и сесть в неё — {8}.",
+                            "Accelerate with {0}, brake and reverse with {1}, steer with {2} and {3}, pull the handbrake with {4}. Horn {5}, headlights {6}, camera view {7}. Switch the drive with {9}, low range with {10}, the winch with {11}. Get out of the car and back in with {8}.",
                             Control.Gas,
                             Control.Brake,
                             Control.SteerLeft,
@@ -50,7 +50,10 @@ public static class HelpTexts
                             Control.Horn,
                             Control.Headlights,
                             Control.CarCamera,
-                            Control.EnterExitCar
+                            Control.EnterExitCar,
+                            Control.DriveMode,
+                            Control.LowRange,
+                            Control.Winch
                         ),
                         Icons.Steering
                     ),

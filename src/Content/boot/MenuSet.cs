@@ -41,6 +41,8 @@ public static class MenuSet
     {
         var car = root.AddChild("Player car", CarPosition, MathX.Euler(0, CarYaw, 0));
         var look = CarModel.Build(car);
+        // The player stands beside the car, so its seat is empty.
+        look.Driver.SetActive(false);
         var (plate, region) = Plates(look.Body);
         var exhaust = ParticlePresets.Exhaust(look.Exhaust);
         exhaust.Node.SetActive(false);

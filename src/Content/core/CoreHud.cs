@@ -25,8 +25,6 @@ public static class CoreHud
         Node Leak
     );
 
-    static readonly Text GetOut = new("Выйти", "Get out");
-
     public static Parts Build(Scene scene, Func<GAME_MANAGER?> gm)
     {
         var canvas = Widgets.Canvas(scene, "HUD", sortOrder: 10);
@@ -42,7 +40,6 @@ public static class CoreHud
         PhotoButton(foot, () => Game.Player.FP_CameraLook.Current?.OPEN_PHOTOMODE());
         var leak = Leak(car);
         PhotoButton(car, () => gm()?.OPEN_PHOTO_MODE());
-        Widgets.Button(car, GetOut, () => gm()?.EXIT_CAR_BUTTON(), Icons.DoorOpen, Controls.ShownKey(Control.EnterExitCar), height: 40);
         var footTasks = PauseButton(foot, gm);
         var carTasks = PauseButton(car, gm);
         car.SetActive(false);

@@ -383,7 +383,7 @@ public static class DrivingHud
         ExitButtons(canvas, display);
     }
 
-    static readonly UiText GetOut = new Text("Выйти", "Get out");
+    public static readonly Text GetOut = new("Выйти", "Get out");
     static readonly UiText CannotGetOut = new Text("Выйти нельзя", "Can't get out");
 
     /// <summary>Getting out, offered with the engine button when the car stands; refused while something holds the door.</summary>

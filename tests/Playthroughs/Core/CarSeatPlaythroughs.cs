@@ -35,12 +35,16 @@ static class CarSeatPlaythroughs
         player.Expect(Vector3.Distance(start, car.Position) > 1, $"the car moved ({Vector3.Distance(start, car.Position):0.0} m)");
         player.Hold(Key.S, 3).WaitSeconds(1);
 
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 2).WaitSeconds(1).Shot("got-out");
+        player.OutOfTheCar().Shot("got-out");
         var beside = Vector3.Distance(gm.PLAYER.Position, car.Position);
         player
             .Expect(gm.PLAYER.ActiveSelf && beside is > 1 and < 3.5f, $"the walker stands beside the car ({beside:0.0} m)")
             .Expect(!gm.DVX_.canControl && !gm.CAR_CAMERA.ActiveSelf, "the car is left")
-            .Expect(Input.CursorLocked, "the cursor is locked on foot");
+            .Expect(Input.CursorLocked, "the cursor is locked on foot")
+            .Expect(!gm.PLAYER_IN_CAR_OBJ!.ActiveInHierarchy, "no driver is left sitting in the car");
+        // Stepped back from the door, the walker looks in through the driver's window.
+        gm.PLAYER.SetPose(car.Position + left * 4f + new Vector3(0, -0.2f, 0), MathX.LookRotation(-left));
+        player.WaitSeconds(0.5f).Shot("empty-seat");
     }
 
     /// <summary>Driving into a house wall: the knock shows the car's condition for five seconds, the part hit marked, and a hard one hurts the driver.</summary>

@@ -51,7 +51,7 @@ static class ServicesFuel
                 $"the stop zone is ready (car {gm.PLAYER_CAR!.Position}, zone {zone?.Node.Position}, speed {GAME_MANAGER.SPEED_}, colliders {string.Join(";", Scenes.FindByName("Fuel station South")?.GetComponents<BoxCollider>().Select(c => c.Size) ?? [])})"
             )
             .Shot("forecourt");
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+        player.OutOfTheCar();
         // The walker turns from the car to the pump on its side.
         var pumps = new[] { -2.5f, 2.5f }.Select(x => station.TransformPoint(new Vector3(x, 1.2f, 2.5f)));
         TurnTo(gm.PLAYER!, pumps.MinBy(p => Vector3.Distance(p, gm.PLAYER!.Position)));
@@ -110,7 +110,7 @@ static class ServicesFuel
             .AtTheWheel();
         var gm = GAME_MANAGER.Instance!;
         DriveIntoTheLane(player, gm, "Fuel station South");
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+        player.OutOfTheCar();
         player.WaitUntilShown(Refuel, 4).Press(Key.E).WaitUntilShown(Fill, 3);
         var pump = gm.AZS_UI!.GetComponent<AZS_LOGIC>()!;
 

@@ -365,7 +365,7 @@ static class ServicesHomes
             .Shot("garage-by-car");
         player.KeyDown(Key.W).WaitUntil(() => Vector3.Distance(car.Position, bay.Position) < 2f, 10, "into the bay").KeyUp(Key.W);
         player.Hold(Key.Space, 1.5f).WaitSeconds(1f).Shot("in-the-bay");
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+        player.OutOfTheCar();
         StandAt(player, bay.Position + Vector3.Transform(new Vector3(-12f, 0, -10f), bay.Rotation), bay.Yaw);
         player.WaitUntil(() => !garage.STATUS, 8, "the door closing");
         player.Expect(!car.ActiveSelf, "the car is put away").Expect(Gm.DVX_ is not { engineRunning: true }, "with its engine off");

@@ -39,10 +39,6 @@ static class ServicesWorkshop
         return player.WaitSeconds(0.6f).StepInUntilOffered();
     }
 
-    /// <summary>Play begins at the wheel after the first mission; the player gets out by its key.</summary>
-    static Player OutOfTheCar(this Player player) =>
-        player.WaitSeconds(0.6f).Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
-
     /// <summary>Short steps forward until the entrance's prompt comes up.</summary>
     static Player StepInUntilOffered(this Player player)
     {

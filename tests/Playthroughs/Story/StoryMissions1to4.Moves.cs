@@ -147,8 +147,4 @@ static class StoryMoves
             player.Hold(Key.N, 2.5f).WaitSeconds(1f);
         return player.Expect(GAME_MANAGER.DVX_CAR!.engineRunning, "the engine runs");
     }
-
-    /// <summary>Gets out of the car.</summary>
-    public static Player OutOfTheCar(this Player player) =>
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 5, "out of the car").WaitSeconds(1);
 }

@@ -196,7 +196,7 @@ static class TutorialPlaythroughs
         player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position);
         player.WaitForStep(7).Shot("at-the-station");
 
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
+        player.OutOfTheCar().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump").WaitSeconds(10).Shot("filling");
         player.WaitForStep(9, 60).Shot("filled");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialRefuelled, "the tank holds what was filled");
@@ -271,7 +271,7 @@ static class TutorialPlaythroughs
             .Set(Keys.WeatherHour, 12)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(2);
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f).MoveMouse(640, 360);
+        player.OutOfTheCar().MoveMouse(640, 360);
         var ring = Scenes.FindOfType<MISSION_POINT_>()!;
         player.Expect(ring.Node.ActiveInHierarchy, "the main line's ring stands while its next mission is written");
         player.WalkTo(ring.Node.Position, 0.8f).WaitUntil(() => player.CanClick(StartPrompt), 3, "the start prompt").Shot("ring");

@@ -18,7 +18,7 @@ static class BoatPlaythroughs
     static void TheBoatIsDrivenAndSteeredByTheKeys(Player player)
     {
         // Past the first mission, on foot by the lake.
-        player.Set(Keys.FirstMissionDone, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f).Press(Key.F).WaitSeconds(1f);
+        player.Set(Keys.FirstMissionDone, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f).OutOfTheCar();
         player.Expect(!GAME_MANAGER.IN_CAR, "play begins in the car, and the player gets out");
         var boat = Scenes.FindAllOfType<BoatControllerScript>().OrderBy(b => b.Node.Name).First();
         var walker = GAME_MANAGER.Instance!.PLAYER!;

@@ -18,12 +18,12 @@ static class DoorPlaythroughs
         var left = Vector3.Transform(-Vector3.UnitX, heading);
         var at = post.Position - left * (CarGeometry.BodySize.X / 2f + 0.45f);
         player.PlaceCar(at.X, at.Z, 90f);
-        player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(1f);
+        player.WaitSeconds(2.5f).Press(Key.F).WaitSeconds(1f);
         player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.BUSY_EXIT, "with the post against the door the player stays in the car");
         player.Shot("door-blocked");
         player.Started().Hold(Key.W, 2.5f).Hold(Key.S, 2f).WaitSeconds(1f);
         player.Expect(!GAME_MANAGER.BUSY_EXIT, "moved clear of the post, the door opens again");
-        player.Press(Key.F).WaitSeconds(1f);
+        player.OutOfTheCar();
         player.Expect(!GAME_MANAGER.IN_CAR, "and the player gets out");
     }
 }

@@ -16,6 +16,10 @@ static class DrivePlaythroughs
     public static Player AtTheWheel(this Player player) =>
         player.Arrange("at the wheel", () => PlayerCar.StartInCar = true).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
 
+    /// <summary>Gets out of the car by its key, once the stopped car offers the way out.</summary>
+    public static Player OutOfTheCar(this Player player) =>
+        player.WaitUntilShown(DrivingHud.GetOut, 5).Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 5, "out of the car").WaitSeconds(1);
+
     [Playthrough("vehicle")]
     static void TheCarStartsPullsAwayShiftsAndBrakes(Player player)
     {

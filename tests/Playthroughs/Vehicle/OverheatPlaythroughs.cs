@@ -36,7 +36,7 @@ static class OverheatPlaythroughs
         player.Expect(car.ZAKIP, $"full gas in low range boils the engine over (heat {car.engineHeat:0.00})");
         player.WaitUntilShown(Boiling, 2).Shot("boiled-over");
         player.Press(Key.Y).Hold(Key.S, 2f).WaitSeconds(1f);
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f);
+        player.OutOfTheCar();
 
         player.WalkToTheBonnet();
         player.WaitUntilShown(Open, 2).Press(Key.E).WaitSeconds(1.2f);
