@@ -29,8 +29,25 @@ public static class CarCameraRig
             }
         );
         // A little steeper than level, so that the car sits above the dashboard at the foot of the screen.
-        var camera = rig.AddComponent(new DVX_Camera { TPSPitchAngle = 11f, hoodCameraFOV = 64f });
+        var camera = rig.AddComponent(
+            new DVX_Camera
+            {
+                TPSPitchAngle = 11f,
+                hoodCameraFOV = 64f,
+                useFixedCameraMode = true,
+                useCinematicCameraMode = true,
+                useTopCameraMode = true,
+                fixedCam = scene.CreateNode("Roadside camera").AddComponent<DVX_FixedCamera>(),
+                cinematicCam = Cinematic(scene),
+            }
+        );
         camera.SetTarget(car);
         return camera;
+    }
+
+    static DVX_CinematicCamera Cinematic(Scene scene)
+    {
+        var node = scene.CreateNode("Cinematic camera");
+        return node.AddComponent(new DVX_CinematicCamera { pivot = node.AddChild("Seat") });
     }
 }

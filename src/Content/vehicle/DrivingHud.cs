@@ -384,7 +384,7 @@ public static class DrivingHud
     }
 
     public static readonly Text GetOut = new("Выйти", "Get out");
-    static readonly UiText CannotGetOut = new Text("Выйти нельзя", "Can't get out");
+    public static readonly Text CannotGetOut = new("Выйти нельзя", "Can't get out");
 
     /// <summary>Getting out, offered with the engine button when the car stands; refused while something holds the door.</summary>
     static void ExitButtons(Node canvas, DVX_UIDashboardDisplay display)

@@ -59,7 +59,7 @@ public sealed partial class MISSION_MANAGER
         ROAD_EVENTS?.SetActive(false);
         PEOPLES?.SetActive(false);
         if (DVX_Camera.VIEW == 1)
-            Scenes.FindOfType<DVX_Camera>()?.ChangeCamera();
+            Scenes.FindOfType<DVX_Camera>()?.ToChase();
         ClearWorld();
         var gm = GAME_MANAGER.Instance;
         if (!GAME_MANAGER.IN_HUNTING && GAME_MANAGER.IN_CAR)

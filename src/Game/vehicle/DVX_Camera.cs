@@ -72,6 +72,18 @@ public sealed partial class DVX_Camera : Component
     public Node? pivot;
     public Node? hoodCam;
     public Node? wheelCam;
+    public DVX_FixedCamera? fixedCam;
+    public DVX_CinematicCamera? cinematicCam;
+
+    /// <summary>
+    /// The top view: how many metres of ground it shows either side of its centre, how far ahead of the car that centre
+    /// lies and how high it looks down from, m. The height keeps it under the haze; the lens is chosen to match.
+    /// </summary>
+    public float minimumOrtSize = 10f;
+    public float distanceOffset = 2f;
+    public float topHeight = 32f;
+
+    float TopFieldOfView => 2f * MathF.Atan(minimumOrtSize / topHeight) * MathX.Rad2Deg;
 
     /// <summary>The camera's seats inside the rig for the chase-view positions: centred, left and right.</summary>
     static readonly (Vector3 Position, Vector3 Euler)[] ViewSeats =
@@ -182,10 +194,30 @@ public sealed partial class DVX_Camera : Component
                     return false;
                 cameraMode = CameraMode.WHEEL;
                 return true;
+            case 3:
+                if (!useFixedCameraMode || fixedCam == null)
+                    return false;
+                cameraMode = CameraMode.FIXED;
+                return true;
+            case 4:
+                if (!useCinematicCameraMode || cinematicCam?.pivot == null)
+                    return false;
+                cameraMode = CameraMode.CINEMATIC;
+                return true;
             default:
-                // The fixed, cinematic and top views have no mounts on this car.
-                return false;
+                if (!useTopCameraMode)
+                    return false;
+                cameraMode = CameraMode.TOP;
+                return true;
         }
+    }
+
+    /// <summary>Back to the chase view from whichever view runs, as the cycle's first step enters it.</summary>
+    public void ToChase()
+    {
+        on_changed = false;
+        cameraSwitchCount = 0;
+        TryEnter(0);
     }
 
     void SetNear(float near)
@@ -214,6 +246,10 @@ public sealed partial class DVX_Camera : Component
         pivot.LocalRotation = Quaternion.Identity;
         orbitX = 0;
         orbitY = 0;
+        if (cameraMode != CameraMode.FIXED)
+            fixedCam?.StopTracking();
+        if (cameraMode != CameraMode.CINEMATIC)
+            cinematicCam?.StopTracking();
         switch (cameraMode)
         {
             case CameraMode.TPS:
@@ -233,6 +269,24 @@ public sealed partial class DVX_Camera : Component
             case CameraMode.WHEEL when wheelCam != null:
                 Attach(wheelCam);
                 thisCam.FieldOfView = targetFieldOfView = wheelCameraFOV;
+                break;
+            case CameraMode.FIXED when fixedCam != null && playerCar != null:
+                Attach(fixedCam.Node);
+                thisCam.FieldOfView = targetFieldOfView = 60f;
+                fixedCam.StartTracking(playerCar, playerRigid);
+                break;
+            case CameraMode.CINEMATIC when cinematicCam?.pivot != null && playerCar != null:
+                Attach(cinematicCam.pivot);
+                thisCam.FieldOfView = targetFieldOfView = 30f;
+                cinematicCam.StartTracking(playerCar, playerRigid);
+                break;
+            case CameraMode.TOP:
+                Node.SetParent(null);
+                thisCam.FieldOfView = targetFieldOfView = TopFieldOfView;
+                // The rig's forward looks straight down; the camera sits back along it, high over the car.
+                thisCam.Node.LocalPosition = new Vector3(0, 0, -topHeight);
+                if (playerCar != null)
+                    Top();
                 break;
         }
     }
@@ -285,6 +339,13 @@ public sealed partial class DVX_Camera : Component
                 case CameraMode.WHEEL:
                     CarView.ShowDriverHead(true);
                     break;
+                case CameraMode.FIXED or CameraMode.CINEMATIC:
+                    Outside();
+                    break;
+                case CameraMode.TOP:
+                    Outside();
+                    Top();
+                    break;
             }
         if (cameraMode != lastCameraMode)
             ResetCamera();
@@ -295,18 +356,36 @@ public sealed partial class DVX_Camera : Component
     (Vector3 Position, Quaternion Rotation) PoseOfCar() =>
         playerRigid != null && playerRigid.IsActiveAndEnabled ? PoseBlend.Blended(playerRigid) : (playerCar!.Position, playerCar.Rotation);
 
-    void Chase()
+    /// <summary>
+    /// An outside view's first frame puts the car's outside look back: the cockpit hidden, the outside lamps lit, the
+    /// mirrors' cameras off. The roadside, cinematic and top views look from outside as the chase view does.
+    /// </summary>
+    void Outside()
     {
         VIEW = 0;
-        if (!on_changed)
-        {
-            CarView.Outside();
-            foreach (var b in DVX_UIDashboardButton.HeadlightButtons)
-                b.ON_HEADLIGHTS();
-            if (!GAME_MANAGER.IN_HUNTING)
-                Camera_Mirror.OFF();
-            on_changed = true;
-        }
+        if (on_changed)
+            return;
+        CarView.Outside();
+        foreach (var b in DVX_UIDashboardButton.HeadlightButtons)
+            b.ON_HEADLIGHTS();
+        if (!GAME_MANAGER.IN_HUNTING)
+            Camera_Mirror.OFF();
+        on_changed = true;
+    }
+
+    /// <summary>The top view keeps over the car, a little ahead of it, with the car's heading at the top of the screen.</summary>
+    void Top()
+    {
+        var (carPos, carRot) = PoseOfCar();
+        var heading = MathX.Euler(0, MathX.ToEuler(carRot).Y, 0);
+        Node.Position = carPos + MathX.Forward(heading) * distanceOffset;
+        var wanted = heading * MathX.Euler(90f, 0, 0);
+        Node.Rotation = Quaternion.Slerp(Node.Rotation, wanted, MathF.Min(1f, 4f * Time.UnscaledDelta));
+    }
+
+    void Chase()
+    {
+        Outside();
         var (carPos, carRot) = PoseOfCar();
         int carDirection = carController?.direction ?? 1;
         if (!GAME_MANAGER.IN_CTO && carDirection != lastDirection)

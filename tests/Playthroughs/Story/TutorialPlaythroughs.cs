@@ -108,7 +108,7 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>Off the road, slowly: steers straight at a spot with the keys and stops on it.</summary>
-    static Player CreepTo(this Player player, Vector3 target, float timeout = 40)
+    static Player CreepTo(this Player player, Vector3 target, Vector3? along = null, float timeout = 40)
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
         int frames = (int)(timeout * Time.LogicRate);
@@ -116,7 +116,14 @@ static class TutorialPlaythroughs
         {
             if (f > frames)
                 throw new PlaythroughFailure($"The car didn't creep to {target}; it is at {car.Position}.");
-            var to = target - car.Position;
+            // Along a lane, it steers for the lane's line a few metres ahead, so that it stops square in it.
+            var aim = target;
+            if (along is { } way)
+            {
+                float behind = Vector3.Dot(target - car.Position, way);
+                aim = target - way * MathF.Max(0f, behind - 4f);
+            }
+            var to = aim - car.Position;
             float error = MathX.DeltaAngle(MathX.ToEuler(car.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
             Input.SetKey(Key.D, error > 3);
             Input.SetKey(Key.A, error < -3);
@@ -193,7 +200,7 @@ static class TutorialPlaythroughs
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
         // Onto the forecourt from the road, and into the lane between the pumps.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
-        player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position);
+        player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position, lane.Forward);
         player.WaitForStep(7).Shot("at-the-station");
 
         player.OutOfTheCar().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);

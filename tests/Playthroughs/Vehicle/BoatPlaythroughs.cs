@@ -34,7 +34,6 @@ static class BoatPlaythroughs
         player.MoveMouse(640, 360).WaitSeconds(0.3f).WaitUntilShown(Leave, 2);
 
         var start = boat.Node.Position;
-        float heading = MathX.ToEuler(boat.Node.Rotation).Y;
         Input.SetKey(Key.W, true);
         player.WaitSeconds(5f).Shot("boat-under-way");
         bool wake = boat.wat1!.Emitting;
@@ -44,6 +43,8 @@ static class BoatPlaythroughs
         player.Expect(run > 5f, $"the throttle key drives the boat ({run:0.0} m)");
         player.Expect(pitch > 1.5f && wake, $"under way its note rises and it throws a wake ({pitch:0.00})");
         player.Expect(Vector3.Distance(walker.Position, boat.Node.Position) < 1.2f, "and the rider goes with it");
+        // Measured from the heading under way, so that what the throttle alone did to it doesn't count.
+        float heading = MathX.ToEuler(boat.Node.Rotation).Y;
         player.Hold(Key.A, 3f);
         Input.SetKey(Key.W, false);
         float turned = MathF.Abs(MathX.DeltaAngle(heading, MathX.ToEuler(boat.Node.Rotation).Y));

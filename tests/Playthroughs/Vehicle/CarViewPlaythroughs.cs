@@ -34,9 +34,42 @@ static class CarViewPlaythroughs
         player.Press(Key.V).WaitSeconds(0.6f);
         player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
         player.Shot("cockpit-day");
-        player.KeyUp(Key.W).Press(Key.V).WaitSeconds(0.6f);
-        player.Expect(DVX_Camera.VIEW == 0, "without the inside view chosen, the camera key brings the view back behind the car");
+        player.OutsideViews("day");
+        player.KeyUp(Key.W);
+        player.Expect(Rig.cameraMode == DVX_Camera.CameraMode.TPS, "and round to the chase view again");
         player.Hold(Key.S, 3f).Shot("braked");
+    }
+
+    static DVX_Camera Rig => Scenes.FindOfType<DVX_Camera>() ?? throw new PlaythroughFailure("The car camera is missing.");
+
+    /// <summary>
+    /// From the cockpit, the camera key steps through the roadside, cinematic and top views, each seen from outside,
+    /// and back to the chase view.
+    /// </summary>
+    static Player OutsideViews(this Player player, string time)
+    {
+        foreach (
+            var (mode, name) in new[]
+            {
+                (DVX_Camera.CameraMode.FIXED, "roadside"),
+                (DVX_Camera.CameraMode.CINEMATIC, "cinematic"),
+                (DVX_Camera.CameraMode.TOP, "top"),
+            }
+        )
+        {
+            player.Press(Key.V).WaitSeconds(1.2f);
+            player.Expect(
+                Rig.cameraMode == mode && DVX_Camera.VIEW == 0,
+                $"the camera key steps on to the {name} view, from outside the car"
+            );
+            var seen = Rig.thisCam!.WorldToScreen(Car.Node.Position, new(1280, 720));
+            player.Expect(
+                seen.Z > 0 && seen.X is > 0 and < 1280 && seen.Y is > 0 and < 720,
+                $"the {name} view has the car in sight ({seen.X:0}, {seen.Y:0})"
+            );
+            player.Shot($"{name}-{time}");
+        }
+        return player.Press(Key.V).WaitSeconds(0.6f);
     }
 
     [Playthrough("vehicle")]
@@ -46,7 +79,7 @@ static class CarViewPlaythroughs
         player.Press(Key.V).WaitSeconds(0.4f).Shot("cockpit").Press(Key.V).WaitSeconds(0.6f);
         var rig = Scenes.FindOfType<DVX_Camera>()!;
         player.Expect(rig.cameraMode == DVX_Camera.CameraMode.WHEEL, "with the inside view chosen, the camera key steps on to it");
-        player.Press(Key.K).Shot("inside-wipers").KeyUp(Key.W).Press(Key.V).WaitSeconds(0.6f);
+        player.Press(Key.K).Shot("inside-wipers").KeyUp(Key.W).OutsideViews("inside");
         player.Expect(rig.cameraMode == DVX_Camera.CameraMode.TPS, "and round to the chase view again");
         player.Shot("chase-again");
     }
@@ -74,5 +107,6 @@ static class CarViewPlaythroughs
         player.Shot("night-high-beam").Press(Key.Comma).WaitSeconds(0.6f);
         player.Expect(CAR_RAY_POINTS.INDICATOR_STATE == 1, "the left indicator blinks");
         player.Press(Key.V).WaitSeconds(0.6f).Shot("night-cockpit");
+        player.KeyDown(Key.W).OutsideViews("night").KeyUp(Key.W);
     }
 }

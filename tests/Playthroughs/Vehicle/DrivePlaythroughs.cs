@@ -17,8 +17,18 @@ static class DrivePlaythroughs
         player.Arrange("at the wheel", () => PlayerCar.StartInCar = true).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
 
     /// <summary>Gets out of the car by its key, once the stopped car offers the way out.</summary>
-    public static Player OutOfTheCar(this Player player) =>
-        player.WaitUntilShown(DrivingHud.GetOut, 5).Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 5, "out of the car").WaitSeconds(1);
+    public static Player OutOfTheCar(this Player player)
+    {
+        var display = Scenes.FindOfType<DVX_UIDashboardDisplay>() ?? throw new PlaythroughFailure("The driving screen is missing.");
+        // As a player would, it presses again if the first press came as the car settled.
+        for (int i = 0; i < 5 && GAME_MANAGER.IN_CAR; i++)
+        {
+            player.WaitUntil(() => display.QUIT_CAR?.ActiveInHierarchy == true, 5, "the way out to be offered").Press(Key.F);
+            for (int f = 0; f < Time.LogicRate && GAME_MANAGER.IN_CAR; f++)
+                player.Frames(1);
+        }
+        return player.Expect(!GAME_MANAGER.IN_CAR, "the player gets out of the car").WaitSeconds(1);
+    }
 
     [Playthrough("vehicle")]
     static void TheCarStartsPullsAwayShiftsAndBrakes(Player player)
