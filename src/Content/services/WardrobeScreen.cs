@@ -118,7 +118,7 @@ public static class WardrobeScreen
         grid.AddComponent(
             new Grid
             {
-                CellSize = new(132, 112),
+                CellSize = new(132, 120),
                 Spacing = new(8, 8),
                 Columns = 3,
             }
@@ -174,19 +174,26 @@ public static class WardrobeScreen
         );
         // A pale disc behind the swatch, so that the dark colours read on the dark cell too.
         var disc = Widgets.Box(n, "Swatch");
-        disc.GetComponent<UiRect>()!.Size = new(44, 44);
+        disc.GetComponent<UiRect>()!.Size = new(52, 52);
         disc.AddComponent(
             new Image
             {
                 Color = new(1, 1, 1, 0.16f),
-                CornerRadius = 22,
+                CornerRadius = 26,
                 RaycastTarget = false,
             }
         );
-        Widgets
-            .Icon(disc, skins ? Icons.TshirtCrew : Icons.Hanger, 36, item.Colour)
-            .Node.GetComponent<UiRect>()!
-            .Place(Anchor.Center, new(36, 36));
+        // Every jacket and hat has its picture; "no hat" is the bare hanger.
+        if (skins || index > 0)
+        {
+            var picture = Widgets.Box(disc, "Picture");
+            picture.GetComponent<UiRect>()!.Place(Anchor.Center, new(58, 58));
+            picture.AddComponent(
+                new Image { Texture = skins ? WardrobePictures.Clothes(index) : WardrobePictures.Hat(index), RaycastTarget = false }
+            );
+        }
+        else
+            Widgets.Icon(disc, Icons.Hanger, 36, item.Colour).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(36, 36));
         var name = Widgets.Text(n, item.Name, UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
         var nr = name.Node.GetComponent<UiRect>()!;
         nr.AutoHeight = false;
