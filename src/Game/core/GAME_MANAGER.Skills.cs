@@ -349,8 +349,8 @@ public sealed partial class GAME_MANAGER
     /// <summary>The car's drive-mode check, which the eco-driving skill changes.</summary>
     static void RecheckDriveMode() => DVX_CAR?.CHECK_PRIVOD();
 
-    /// <summary>The map's fire marks, which some skills show.</summary>
-    static void RefreshMapFires() => Unbuilt.Call(Subsystem.World);
+    /// <summary>The race club's trophy stand among the map points, and the story's decorations with it.</summary>
+    void RefreshMapFires() => GAME_POINTS?.GetComponentInChildren<World.CHECK_FIRES>()?.Refresh();
 
     /// <summary>Arcade mode owns every skill; otherwise a later hobby skill owned implies the ones before it.</summary>
     static void SettleSkillKeys()

@@ -120,3 +120,23 @@ static class LifePictures
         Look(player, cam, new Vector3(700, 20, 400), new Vector3(700, 60, 520), "sky-from-the-ground", 2);
     }
 }
+
+/// <summary>The race club's trophy stand, before and after the player wins the fourth cup.</summary>
+static class TrophyStandPictures
+{
+    [Playthrough("world")]
+    static void TheRaceClubStandShowsTheChampion(Player player)
+    {
+        player.Set(Game.Keys.PlayerName, "Иван Петров").Set(Game.Keys.RaceClubCup4, 2).Set(Game.Keys.RaceCareerCup4, 1);
+        SkyViews.AtTheWheel(player, 12);
+        var stand = Scenes.FindOfType<CHECK_FIRES>()!;
+        var cam = Scenes.Active!.CreateNode("Stand view").AddComponent(new Camera { Priority = 100, FieldOfView = 60f });
+        var face = stand.Node.Position + stand.Node.Forward * -3.2f + new Vector3(0, 1.6f, 0);
+        cam.Node.Position = face;
+        cam.Node.LookAt(stand.Node.Position + new Vector3(0, 1.2f, 0));
+        player.Frames(20).Shot("trophy-stand-silver");
+        player.Expect(stand.SPR_CUP!.Texture == TrophyStand.SilverCup, "second place shows the silver cup");
+        player.Expect(stand.PLAYER_NAME!.Text == "Иван Петров", "the winner's name is on the plaque");
+        player.Expect(stand.YEAR_TXT!.Text.Contains(DateTime.UtcNow.ToLocalTime().Year.ToString()), "the plaque gives the year");
+    }
+}

@@ -20,6 +20,7 @@ public static class WorldLife
         Pets.Build(scene);
         DestinationMarker.Build(scene);
         Collectibles.Build(scene);
+        TrophyStand.Build(scene);
         Barriers.Build(scene);
         SkyLife.Build(scene);
 
