@@ -96,6 +96,7 @@ public static class PlayerCar
             downForce = 250f,
             totalGears = StockGears,
             boostInput = FinalDrive,
+            maxEngineSoundPitch = TopEnginePitch,
         };
         var fuelKey = GAME_MANAGER.IN_CLIMBING ? Keys.ClimbFuel : Keys.Fuel;
         if (fuelKey.Exists)
@@ -151,6 +152,13 @@ public static class PlayerCar
     /// <summary>Top speed, km/h, and torque per driven wheel, N·m, of the stock car before its condition is read.</summary>
     public const float StockTopSpeed = 75f,
         StockTorque = 1000f;
+
+    /// <summary>
+    /// The engine note's pitch at the rev limit. The engine heats while its note is above 1.253, so the stock car's note
+    /// stops just short of that: held flat out at its top speed it stays cool, and only a long crawl in low range with
+    /// the pedal down boils it.
+    /// </summary>
+    public const float TopEnginePitch = 1.25f;
 
     /// <summary>Kilograms that set a wheel's resistance to spinning up or down.</summary>
     public const float WheelSpinMass = 120f;

@@ -32,9 +32,6 @@ public sealed partial class CTO_MANAGER
         GLASS_LEVEL,
         BAK_LEVEL;
 
-    /// <summary>The stock tank's litres, as a new game writes them.</summary>
-    const float NewTank = 56;
-
     static readonly Rgba Green = new(0.42f, 1, 0, 1);
     static readonly Rgba Yellow = new(1, 0.85f, 0, 1);
     static readonly Rgba Red = new(1, 0, 0, 1);
@@ -79,7 +76,10 @@ public sealed partial class CTO_MANAGER
         }
         INFO_PROBEG_TXT?.Text = MileageText(Keys.Odometer.Get());
         float tank = GAME_MANAGER.DVX_CAR?.fuelTank ?? 0;
-        INFO_FUEL_TXT?.Text = FuelText(tank, Keys.FuelCapacity.Get(fallback: NewTank) + Keys.FuelCapacityAdd.Get());
+        INFO_FUEL_TXT?.Text = FuelText(
+            tank,
+            Keys.FuelCapacity.Get(fallback: Vehicle.DVX_CarController.StockTankCapacity) + Keys.FuelCapacityAdd.Get()
+        );
         INFO_ENGINE_TYPE_TXT?.Text = GAME_MANAGER.FUEL_TYPE == 2 ? Diesel : Petrol;
         NEED_REPAIR_IMG?.SetActive(levels.Any(l => l < 1));
     }

@@ -106,6 +106,10 @@ public sealed partial class DVX_CarController
         }
     }
 
+    /// <summary>Litres of the stock tank, as a new game sets it.</summary>
+    public const float StockTankCapacity = 56f;
+
+    /// <summary>The tank's size for where the car is and what is fitted; what it holds never exceeds it.</summary>
     public void UPDATE_FUEL_CAPACITY()
     {
         if (GAME_MANAGER.IN_HUNTING)
@@ -113,7 +117,8 @@ public sealed partial class DVX_CarController
         else if (GAME_MANAGER.IN_CLIMBING)
             fuelTankCapacity = 116f;
         else
-            fuelTankCapacity = Keys.FuelCapacity.Get(62f) + Keys.FuelCapacityAdd.Get();
+            fuelTankCapacity = Keys.FuelCapacity.Get(StockTankCapacity) + Keys.FuelCapacityAdd.Get();
+        fuelTank = Math.Clamp(fuelTank, 0f, fuelTankCapacity);
         if (GAME_MANAGER.ARCADE_MODE)
             fuelTank = fuelTankCapacity;
         if (GAME_MANAGER.IN_CLIMBING || GAME_MANAGER.ARCADE_MODE)

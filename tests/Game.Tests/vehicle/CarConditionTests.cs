@@ -126,4 +126,18 @@ public sealed class CarConditionTests : GameFixture
         condition.RESTORE_GLASS();
         Assert.False(condition.CRASH_GLASS_OBJ.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, 0f, 56f)]
+    [InlineData(true, 24f, 80f)]
+    public void TheTankHoldsNoMoreThanItsSize(bool keyed, float added, float size)
+    {
+        if (keyed)
+            Keys.FuelCapacity.Set(56f);
+        Keys.FuelCapacityAdd.Set(added);
+        car.fuelTank = 62f;
+        car.UPDATE_FUEL_CAPACITY();
+        Assert.Equal(size, car.fuelTankCapacity);
+        Assert.Equal(MathF.Min(62f, size), car.fuelTank);
+    }
 }

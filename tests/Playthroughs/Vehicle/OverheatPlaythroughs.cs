@@ -10,6 +10,8 @@ namespace VezRanger.Playthroughs;
 /// <summary>An engine driven hot until it boils, cooled under the bonnet, and a crash into the roadside at speed.</summary>
 static class OverheatPlaythroughs
 {
+    static void Print(string line) => Console.WriteLine("      " + line);
+
     static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
 
     static readonly Text Boiling = new(
@@ -24,14 +26,17 @@ static class OverheatPlaythroughs
     {
         player.Set(Keys.ToolKey, 1).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
         var car = Car;
-        // A long crawl in low range with the pedal down has brought the needle near the top.
-        car.engineHeat = 0.93f;
         player.Press(Key.Y).WaitSeconds(0.3f);
-        player.Expect(car.DOWNSHIFT, "the low range key engages low range");
+        player.Expect(car.DOWNSHIFT && car.engineHeat == 0f, "the low range key engages low range, with the engine cold");
         var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        // A long crawl in low range with the pedal down: the stock radiator lets it boil within a minute.
         Input.SetKey(Key.W, true);
-        for (int i = 0; i < 40 && !car.ZAKIP; i++)
+        for (int i = 0; i < 280 && !car.ZAKIP; i++)
+        {
             player.FollowLane(lane, 0.25f);
+            if (i == 120)
+                player.Shot("heating");
+        }
         Input.SetKey(Key.W, false);
         player.Expect(car.ZAKIP, $"full gas in low range boils the engine over (heat {car.engineHeat:0.00})");
         player.WaitUntilShown(Boiling, 2).Shot("boiled-over");
@@ -46,6 +51,35 @@ static class OverheatPlaythroughs
             player.Press(Key.E).WaitSeconds(0.65f);
         player.Shot("cooled");
         player.Expect(!car.ZAKIP && car.engineHeat == 0f, "ten splashes from the tool key cool the engine");
+    }
+
+    [Playthrough("vehicle")]
+    static void HalfAKilometreFlatOutAlongTheHighwayLeavesTheEngineCool(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        var start = car.Node.Position;
+        float driven = 0f;
+        var last = start;
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        Input.SetKey(Key.W, true);
+        player.FollowLane(
+            lane,
+            30f,
+            s =>
+            {
+                driven += Vector3.Distance(last, car.Node.Position);
+                last = car.Node.Position;
+                if (s % 6 == 0)
+                    Print($"{s, 2} s: {car.speed:0} km/h, {car.engineRPM:0} rpm, heat {car.engineHeat:0.00}, {driven:0} m");
+            }
+        );
+        Input.SetKey(Key.W, false);
+        player.Expect(driven > 450f, $"the car covers half a kilometre flat out ({driven:0} m)");
+        player.Expect(
+            car.engineHeat < 0.05f && !car.ZAKIP,
+            $"the pedal held down at top speed never heats the engine (heat {car.engineHeat:0.00})"
+        );
     }
 
     /// <summary>What is left of the car's six parts, added up.</summary>

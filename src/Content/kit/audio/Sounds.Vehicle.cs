@@ -2,7 +2,7 @@ using VezRanger.Engine;
 
 namespace VezRanger.Content.Kit;
 
-// The car. Engine loops are pitched by the car between 0.75 and 1.75: each is made at the revs it stands for at
+// The car. Engine loops are pitched by the car between 0.75 and 1.25: each is made at the revs it stands for at
 // pitch 1, and the idle loop at the revs it stands for at pitch 1.1 (the car plays it a quarter above the others).
 public static partial class Sounds
 {
