@@ -8,8 +8,8 @@ using VezRanger.Game.World;
 namespace VezRanger.Content.Vehicle;
 
 /// <summary>
-/// The soft ground's volumes: one over each mud hole of the dirt lanes and one over the swamp, and beside each hole's
-/// lane, on both sides of it, the stout posts that a stuck car's winch can hook.
+/// The soft ground's volumes: one over each mud hole of the dirt lanes, which also takes the car's ruts, and one over
+/// the swamp; and beside each hole's lane, on both sides of it, the stout posts that a stuck car's winch can hook.
 /// </summary>
 public static class MudZones
 {
@@ -25,12 +25,25 @@ public static class MudZones
             // The hole's blob, a little smaller than its painted mud, so that the wheels are in the mud while inside.
             zone.AddComponent(new BoxCollider { Size = new Vector3(radius * 1.7f, Height, radius * 1.7f), IsTrigger = true });
             zone.AddComponent<GRAZZ_ZONE>();
+            Ruts(scene, zone);
             Anchors(root, at, radius);
         }
         var swamp = root.AddChild("SWAMP_ZONE", Ground(OpenWorld.SwampCentre));
         swamp.AddComponent(new BoxCollider { Size = new Vector3(62f * 1.6f, Height * 2f, 48f * 1.6f), IsTrigger = true });
         swamp.AddComponent<SWAMP_ZONE>();
         SwampPosts(root);
+    }
+
+    /// <summary>Ruts a mud hole keeps, as strips a quarter of a metre long: a few passes of the car through it.</summary>
+    const int RutCapacity = 3000;
+
+    /// <summary>The hole takes the tracks of the car that drives through it.</summary>
+    static void Ruts(Scene scene, Node zone)
+    {
+        var marks = scene.CreateNode("Mud ruts", Vector3.Zero).AddComponent<SkidMarks>();
+        marks.SetCapacity(RutCapacity);
+        var tracks = zone.AddComponent(new MudTracks { Marks = marks });
+        zone.AddComponent(new MUD_TRIGGER { MeshTrack = tracks });
     }
 
     /// <summary>Spacing of the swamp's posts, m: a stuck car always has one within a short winch's reach.</summary>

@@ -106,6 +106,7 @@ public static class PlayerCar
             wheels[i] = Wheel(car, i, controller, skids, parts.Wheels[i]);
         controller.wheels = wheels;
         car.AddComponent(controller);
+        MudTrackers(car, wheels);
         var water = car.AddChild("Wading", new Vector3(0, -0.6f, 0));
         var groundFx = car.AddComponent(
             new CAR_GROUND_FX
@@ -128,6 +129,20 @@ public static class PlayerCar
         // The car's camera is the one the seat made; it is there once the scene's parts are built.
         if (StartInCar)
             controller.Invoke(() => SeatDriver(controller, GAME_MANAGER.Instance?.CAR_CAMERA), 0.05f);
+    }
+
+    /// <summary>A tracker for each wheel, which a mud patch switches on to take the wheel's ruts; the hub keeps them.</summary>
+    static void MudTrackers(Node car, DVX_WheelCollider[] wheels)
+    {
+        var trackers = new Node[wheels.Length];
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            trackers[i] = car.AddChild($"Mud tracker {i}");
+            trackers[i].AddComponent(new MudTracker { Wheel = wheels[i].Wheel, Index = i });
+            trackers[i].SetActive(false);
+        }
+        if (GAME_MANAGER.Instance is { } gm)
+            (gm.TRACKER1, gm.TRACKER2, gm.TRACKER3, gm.TRACKER4) = (trackers[0], trackers[1], trackers[2], trackers[3]);
     }
 
     /// <summary>Tells the hub which car is the player's, its tail lamps and its warnings.</summary>

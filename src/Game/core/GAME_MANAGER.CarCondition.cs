@@ -95,6 +95,12 @@ public sealed partial class GAME_MANAGER
     [Required]
     public Label[] ITEM_TXTS = null!;
 
+    /// <summary>The car's four wheel trackers, which press ruts into a mud patch while the car is on it.</summary>
+    public Node? TRACKER1,
+        TRACKER2,
+        TRACKER3,
+        TRACKER4;
+
     /// <summary>The leaking-tank object on the car and its warning on the HUD.</summary>
     public Node? BAK_OBJ;
     public Node? BAK_UI;

@@ -17,6 +17,50 @@ static class MudPlaythroughs
     static DVX_CarController Car => GAME_MANAGER.DVX_CAR!;
 
     [Playthrough("vehicle")]
+    static void DrivenIntoAMudHoleTheCarLeavesRutsInIt(Player player)
+    {
+        player.Set(Keys.WeatherHour, 11).AtTheWheel();
+        // Up the lane from the hole by the southern fields.
+        var hole = OpenWorld.MudHoles[6].At;
+        var centre = new Vector3(hole.X, 0, hole.Y);
+        var (edge, _, _) = RoadNetwork.Current!.NearestRoad(centre) ?? throw new PlaythroughFailure("No lane runs through the hole.");
+        var lane = edge.Centre;
+        int at = Enumerable.Range(0, lane.Count).MinBy(i => Vector2.Distance(new(lane[i].X, lane[i].Z), hole));
+        int start = at;
+        while (start > 0 && Vector2.Distance(new(lane[start].X, lane[start].Z), hole) < 25f)
+            start--;
+        var from = lane[start];
+        var heading = lane[start + 1] - from;
+        player.PlaceCar(from.X, from.Z, MathF.Atan2(heading.X, heading.Z) * MathX.Rad2Deg);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
+        var car = Car;
+        var ruts = Scenes.FindAllOfType<MUD_TRIGGER>().Select(t => t.MeshTrack!.Marks!).ToArray();
+        player.Expect(ruts.Length == OpenWorld.MudHoles.Length && ruts.All(r => r.QuadCount == 0), "every mud hole lies smooth");
+        // Along the lane into the hole, until the mud holds the car.
+        var through = lane.Skip(start).ToList();
+        Input.SetKey(Key.W, true);
+        player.FollowLane(
+            through,
+            10f,
+            s =>
+                Console.WriteLine(
+                    $"  [mud] {s} s: {car.speed:0} km/h, {Vector2.Distance(new(car.Node.Position.X, car.Node.Position.Z), hole):0} m from the hole"
+                )
+        );
+        Input.SetKey(Key.W, false);
+        player.Hold(Key.S, 1.5f);
+        int laid = ruts.Sum(r => r.QuadCount);
+        player.Expect(laid > 60, $"the wheels press ruts into the mud ({laid} strips)");
+        var gm = GAME_MANAGER.Instance!;
+        player.Expect(gm.TRACKER1?.ActiveSelf == true, "on the patch the wheel trackers are switched on");
+        var back = Vector3.Transform(-Vector3.UnitZ, car.Node.Rotation);
+        gm.PLAYER!.SetPose(car.Node.Position + back * 4f, car.Node.Rotation * MathX.Euler(0, 180, 0));
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.6f);
+        gm.PLAYER!.SetPose(car.Node.Position + back * 5f + new Vector3(0, 0.5f, 0), car.Node.Rotation * MathX.Euler(0, 180, 0));
+        player.WaitSeconds(0.3f).MoveMouse(640, 420).WaitSeconds(0.3f).Shot("ruts");
+    }
+
+    [Playthrough("vehicle")]
     static void StuckInTheSwampTheWinchPullsTheCarOut(Player player)
     {
         // A winch on the bumper, and diesel, so that the engine never misfires in the mud.
