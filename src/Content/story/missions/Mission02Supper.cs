@@ -100,14 +100,14 @@ public static class Mission02Supper
                     Say(
                         Vasiliy,
                         "Ну, струсили оба, чего уж. А доски там до сих пор лежат — я вчера их подправил. Спорим, не прыгнешь?",
-                        "Well, we both did, let's be honest. The planks are still there; I fixed them up yesterday. Bet you won't jump it?",
+                        "Well, we both did, let's be honest. The planks are still there; I fixed them up yesterday. Bet you won't jump it!",
                         new("Спорим, прыгну.", "Bet I will."),
                         new("На что спорим?", "What's the bet?")
                     ),
                     Say(
                         Vasiliy,
                         "На ящик огурцов! Только не сейчас, на ночь глядя. Завтра с утра, как проспишься. Я там буду.",
-                        "A crate of pickles! But not now, in the dark. Tomorrow morning, once you've slept. I'll be there.",
+                        "A crate of pickles! But not now, in the dark. Tomorrow morning, once you've slept it off. I'll be there.",
                         new("До утра.", "Till the morning."),
                         new("Готовь огурцы.", "Get the pickles ready.")
                     )

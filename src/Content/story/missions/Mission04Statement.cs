@@ -47,7 +47,7 @@ public static class Mission04Statement
                     Say(
                         Vasiliy,
                         "Всю ночь не спал, думал. Мы с тобой не бандиты, чтобы с ними воевать. Вот объявление — вези его в полицию, в Приморск.",
-                        "I didn't sleep all night, thinking. You and I aren't gangsters to go to war with them. Here's one of the posters: take it to the police in Primorsk.",
+                        "I lay awake all night thinking. You and I are no gangsters; we can't go to war with them. Here's one of the posters: take it to the police in Primorsk.",
                         new("В полицию?", "The police?"),
                         new("Толку-то.", "Much good that'll do.")
                     ),
@@ -74,8 +74,8 @@ public static class Mission04Statement
                     Say(
                         Alexey,
                         "Алексей, следователь. Слушаю. (читает объявление) ...«Кто не продаст — пожалеет». Знакомый почерк.",
-                        "Alexey, investigator. I'm listening. (reads the poster) ...\"Those who don't sell will regret it.\" I know that hand.",
-                        new("Знакомый?", "You know it?"),
+                        "Alexey, investigator. I'm listening. (reads the poster) ...\"Those who don't sell will regret it.\" I've seen that style before.",
+                        new("Знакомый?", "Where from?"),
                         new("Это угроза.", "That's a threat.")
                     ),
                     Say(
