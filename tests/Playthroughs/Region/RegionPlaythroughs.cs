@@ -22,7 +22,7 @@ static class RegionPlaythroughs
         ("river-bridge", new(1100f, 660f), new(1120f, 4f, 745f)),
         ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
         ("forest-road", new(-132f, 20f), new(-128f, 8f, 150f)),
-        ("sea-port", new(1230f, 1145f), new(1300f, 4f, 1175f)),
+        ("sea-port", new(1205f, 1150f), new(1285f, 12f, 1165f)),
         ("wheat-by-zhukovo", new(1060f, -170f), new(1030f, 3.5f, -197f)),
         ("fields-by-kamenka", new(390f, 108f), new(425f, 6.5f, 145f)),
         ("radio-tower", new(790f, 0f), new(828f, 18f, 33f)),

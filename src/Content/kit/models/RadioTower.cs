@@ -82,7 +82,7 @@ public static class RadioTower
                 b.Tube(Rail(c, Height + 1f), Rail((c + 1) % 4, Height + 1f), 0.03f, 0.03f, 4, caps: false);
                 b.Tube(Rail(c, Height), Rail(c, Height + 1f), 0.03f, 0.03f, 4, caps: false);
             }
-            for (float y = 0.4f; y < Height; y += 0.4f)
+            for (float y = 0.5f; y < Height; y += 0.5f)
                 b.Tube(new Vector3(-0.2f, y, Half(y) + 0.05f), new Vector3(0.2f, y, Half(y) + 0.05f), 0.015f, 0.015f, 4, caps: false);
             b.Tube(new Vector3(-0.2f, 0, BaseHalf + 0.05f), new Vector3(-0.2f, Height, TopHalf + 0.05f), 0.02f, 0.02f, 4, caps: false);
             b.Tube(new Vector3(0.2f, 0, BaseHalf + 0.05f), new Vector3(0.2f, Height, TopHalf + 0.05f), 0.02f, 0.02f, 4, caps: false);

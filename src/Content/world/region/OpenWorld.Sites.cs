@@ -301,6 +301,26 @@ public static partial class OpenWorld
     /// <summary>The port's container yard and cranes on the quay, east of Primorsk.</summary>
     static void SeaPort(SiteLayout l)
     {
+        // The cranes first, on the quay by the berths, where the ground is level nearest the water's edge; the
+        // container stacks fill the yard round them.
+        foreach (float z in new[] { 1150f, 1190f })
+            if (
+                !(
+                    from along in new[] { 0f, -5f, 5f, -10f, 10f }
+                    from back in new[] { 16f, 12f, 9f, 20f }
+                    select new Vector2(CoastX(z + along) - back, z + along)
+                ).Any(at =>
+                    l.Place(
+                        "Port crane",
+                        at,
+                        90,
+                        new Vector3(14f, 24f, 12f),
+                        () => Model.Make("Port crane", Port.CraneMesh).Solid(new Vector3(11f, 2f, 13f), new Vector3(0, 22f, 0)),
+                        1f
+                    )
+                )
+            )
+                Unplaced.Add($"Port crane at {z}: {l.LastObstacle}");
         int seed = 0;
         for (float z = 1158; z < 1215; z += 5.5f)
         for (float x = 1222; x < 1275; x += 14f)
@@ -315,15 +335,6 @@ public static partial class OpenWorld
                 1f
             );
         }
-        foreach (float z in new[] { 1150f, 1190f })
-            l.Place(
-                "Port crane",
-                new(CoastX(z) - 16f, z),
-                90,
-                new Vector3(14f, 24f, 12f),
-                () => Model.Make("Port crane", Port.CraneMesh).Solid(new Vector3(11f, 2f, 13f), new Vector3(0, 22f, 0)),
-                1f
-            );
     }
 
     /// <summary>The piers: from the quay out over the sea, at the port's two berths.</summary>
