@@ -53,6 +53,9 @@ static class SkyPlaythroughs
         foreach (var type in WeatherTypes.All)
         {
             SetWeather(player, type);
+            // The flakes take a few seconds to fall from above the view to the street.
+            if (type is WeatherTypes.LightSnow or WeatherTypes.HeavySnow)
+                player.WaitSeconds(5f);
             player.Expect(Weather.Weather_TYPE == type, $"the weather is {type}");
             player.Shot(type.ToLowerInvariant());
         }

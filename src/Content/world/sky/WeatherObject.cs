@@ -156,7 +156,11 @@ public static class WeatherObject
     static Node Snow(Node parent, string name, float intensity)
     {
         var node = Around(parent, name, 9f);
-        ParticlePresets.Snow(node.AddChild("Flakes"), intensity);
+        var flakes = ParticlePresets.Snow(node.AddChild("Flakes"), intensity);
+        // A heavy fall is thicker and its flakes bigger, so the air turns white close by.
+        flakes.MaxParticles = (int)(4000 * intensity);
+        flakes.SizeMin *= MathF.Sqrt(intensity);
+        flakes.SizeMax *= MathF.Sqrt(intensity);
         node.SetActive(false);
         return node;
     }
