@@ -130,6 +130,8 @@ static class StoryMissions1to4
                 player.Shot("poster-prompt");
             player.Press(Key.E).Frames(20);
             player.Expect(MISSION_MANAGER.PLAKAT_ == i + 1, $"poster {i + 1} is down");
+            if (i < Mission03Posters.PosterPlaces.Length - 1)
+                player.WaitUntilShown(Mission03Posters.TornDown(i + 1), 2);
             player.Shot($"poster-{i + 1}-down");
         }
         player.WalkTo(new Vector3(1140.5f, 0, -56.5f), 0.8f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-firm-man");

@@ -114,6 +114,6 @@ public static class Mission03Posters
         );
 
     /// <summary>The target while the posters come down, with how many are.</summary>
-    static Text TornDown(int n) =>
+    public static Text TornDown(int n) =>
         new($"Сорвите объявления до полудня: сорвано {n} из 5", $"Tear the posters down before noon: {n} of 5 torn down");
 }
