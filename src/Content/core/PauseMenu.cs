@@ -90,6 +90,8 @@ public static class PauseMenu
         var (result, resultText) = SaveResult(canvas, gm);
         var quit = QuitDialog(canvas, gm);
         var skills = SkillScreen.Build(canvas, gm);
+        // A dialog stands alone over the dimmed world: the pause menu's panel gives way while one is up.
+        panel.Node.AddComponent(new GivesWayToDialogs { Dialogs = [saveDialog, result, quit] });
 
         var black = Widgets.Box(canvas, "Black");
         black.GetComponent<UiRect>()!.Stretch();
@@ -151,4 +153,16 @@ public static class PauseMenu
                 Dialogs.MakeMain(b);
         }
     }
+}
+
+/// <summary>Hides its panel from view while any of the dialogs over it is open; the panel stays open underneath.</summary>
+public sealed class GivesWayToDialogs : Component
+{
+    public Node[] Dialogs = [];
+
+    CanvasGroup group = null!;
+
+    protected override void OnCreate() => group = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+
+    protected override void OnFrame() => group.Alpha = Dialogs.Any(d => d.ActiveSelf) ? 0 : 1;
 }
