@@ -112,6 +112,9 @@ static class Heads
                 return;
             case HairStyle.Side:
                 Shell(b, 1.1f, 14f, 38f, c);
+                // The swept lock lies flat under any hat instead of poking through its crown.
+                if (look.Hat != Hat.None)
+                    return;
                 b.Color = c;
                 b.Ellipsoid(Centre + new Vector3(0.035f, 0.085f, 0.05f), new Vector3(0.06f, 0.03f, 0.05f), 6, 4);
                 return;
@@ -207,6 +210,9 @@ static class Heads
     /// <summary>The ushanka's fur, whatever the colour of its crown.</summary>
     static readonly Rgba UshankaFur = Palette.SignBrown.Shade(1.2f);
 
+    /// <summary>How far back a beanie sits, degrees.</summary>
+    const float BeanieTilt = 30f;
+
     internal static void HatOn(MeshBuilder b, PersonLook look)
     {
         var c = look.HatColor;
@@ -263,14 +269,17 @@ static class Heads
                 b.Box(top + new Vector3(0, 0.055f, 0), new Vector3(0.03f, 0.02f, 0.2f));
                 return;
             case Hat.Beanie:
-                Shell(b, 1.11f, 5f, 8f, c);
+                // Pulled on at a slant: the cuff runs above the brows in front and over the nape behind.
+                Shell(b, 1.18f, 5f, BeanieTilt, c);
                 b.Color = c;
-                b.Ellipsoid(top + new Vector3(0, 0.04f, -0.01f), new Vector3(0.085f, 0.05f, 0.09f), 8, 4);
+                b.Ellipsoid(top + new Vector3(0, 0.04f, -0.025f), new Vector3(0.085f, 0.05f, 0.09f), 8, 4);
                 b.Color = c.Shade(0.85f);
-                b.Cylinder(top + new Vector3(0, -0.045f, -0.005f), 0.108f, 0.035f, 10, caps: false);
+                using (b.At(Centre, MathX.Euler(-BeanieTilt, 0, 0)))
+                    b.Cylinder(new Vector3(0, -0.01f, 0), 0.114f, 0.032f, 10, caps: false);
                 return;
             case Hat.Kerchief:
-                Shell(b, 1.1f, 28f, 28f, c);
+                // Tied at the nape, its front edge along the hairline above the brows.
+                Shell(b, 1.17f, 28f, 52f, c);
                 b.Color = c.Shade(0.9f);
                 Span<Vector2> tail = [new(-0.05f, 0), new(0.05f, 0), new(0, -0.09f)];
                 using (b.At(Centre + new Vector3(0, -0.01f, -0.11f), MathX.Euler(20f, 0, 0)))
@@ -292,8 +301,9 @@ static class Heads
                 b.Box(top + new Vector3(0, 0.005f, 0.115f), new Vector3(0.025f, 0.025f, 0.01f));
                 return;
             case Hat.Bandana:
+                // A band round the forehead, above the brows.
                 b.Color = c;
-                b.Cylinder(top + new Vector3(0, -0.02f, -0.01f), 0.1f, 0.035f, 10, caps: false);
+                b.Frustum(top + new Vector3(0, -0.006f, 0.006f), 0.104f, 0.097f, 0.03f, 10, caps: false);
                 return;
             case Hat.Hood:
                 // Tipped well back, so that it frames the face from the brow and falls over the nape.
