@@ -53,6 +53,8 @@ static class ServicesWorkshop
         player
             .Set(Keys.FirstMissionDone, 1)
             .Set(Keys.PlayerMoney, 60000)
+            .Set(Keys.FuelCapacity, 56f)
+            .Set(Keys.Fuel, 31.5f)
             .Set(Keys.EngineLevel, 0.4f)
             .Set(Keys.TiresLevel, 0.2f)
             .Set(Keys.MirrorsLevel, false)
