@@ -65,7 +65,9 @@ public static class FuelScreen
         var tank = Bar.Create(top, TankCaption, 0, Icons.GasStation, height: 30);
         tank.Node.GetComponent<UiRect>()!.Width = 300;
         var percent = Widgets.Word(top, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.Bold);
-        Widgets.Box(top, "Space").GetComponent<UiRect>()!.Flexible = 1;
+        // an empty stretch between the two ends, with no height of its own to open the row up
+        var gap = Widgets.Box(top, "Space").GetComponent<UiRect>()!;
+        (gap.Size, gap.Flexible) = (System.Numerics.Vector2.Zero, 1);
         Widgets.Icon(top, Icons.Wallet, 22, UiLook.Orange);
         Widgets.Word(top, Wallet, UiLook.BodySize, UiLook.DimBeige);
         var money = Widgets.Word(top, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);

@@ -172,7 +172,7 @@ public static class HospitalScreens
         body.AddComponent(new Stack { Spacing = UiLook.Gap });
 
         var items = Widgets.Box(body, "Medicines");
-        items.GetComponent<UiRect>()!.Height = 190;
+        items.GetComponent<UiRect>()!.Height = 172;
         items.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
         hm.APTEKA_IN_INVENTORY = Medicine(
             items,
@@ -199,7 +199,9 @@ public static class HospitalScreens
         sums.GetComponent<UiRect>()!.Height = 30;
         Widgets.Word(sums, ToPay, UiLook.BodySize, UiLook.DimBeige);
         hm.APTEKA_ITOG = Widgets.Word(sums, "", UiLook.BodySize + 2, UiLook.Orange, FontWeight.Bold);
-        Widgets.Box(sums, "Space").GetComponent<UiRect>()!.Flexible = 1;
+        // an empty stretch between the two ends, with no height of its own to open the row up
+        var gap = Widgets.Box(sums, "Space").GetComponent<UiRect>()!;
+        (gap.Size, gap.Flexible) = (System.Numerics.Vector2.Zero, 1);
         Widgets.Icon(sums, Icons.Wallet, 22, UiLook.Orange);
         hm.APTEKA_BALANCE = Widgets.Word(sums, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
 
@@ -249,7 +251,7 @@ public static class HospitalScreens
         Widgets.Icon(badge, icon, 30, new(1, 1, 1)).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(30, 30));
         var title = Widgets.Word(head, name, UiLook.TitleSize - 2, UiLook.BrightBeige, FontWeight.Bold);
         Widgets.Text(card, note, UiLook.SmallSize + 1, UiLook.Beige);
-        Widgets.Word(card, new Text($"{price} руб", $"{price} Rub"), UiLook.BodySize + 3, UiLook.Orange, FontWeight.Bold);
+        Widgets.Word(card, new Text($"{price} руб", $"{price} rub"), UiLook.BodySize + 3, UiLook.Orange, FontWeight.Bold);
         var carriedRow = Widgets.Row(card, "Carried", 6, Align.Center);
         carriedRow.GetComponent<UiRect>()!.Height = 24;
         Widgets.Word(carriedRow, Carried, UiLook.SmallSize, UiLook.DimBeige);
