@@ -148,7 +148,7 @@ public static class Fields
             height = 0.95f;
         int nx = (int)(Breadth / cell),
             nz = (int)(Length / cell);
-        const float inset = 1.5f;
+        const float inset = 2.6f;
         for (int i = 0; i < nx; i++)
         for (int j = 0; j < nz; j++)
         {
@@ -163,7 +163,7 @@ public static class Fields
         // band of stalks under a band of ears, and the ears break the top line into tufts.
         float hx = Breadth / 2 - inset,
             hz = Length / 2 - inset;
-        const float lean = 1.4f,
+        const float lean = 2.4f,
             ears = 0.5f;
         var corners = new[] { (-hx, -hz), (-hx, hz), (hx, hz), (hx, -hz) };
         for (int c = 0; c < 4; c++)
