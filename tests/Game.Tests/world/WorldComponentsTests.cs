@@ -126,6 +126,25 @@ public sealed class SkyAnimationTests : GameFixture
     }
 
     [Fact]
+    public void TheCarPaintReflectsADimmerSkyAtNightThanAtNoon()
+    {
+        var paint = animation.CAR_MAT = new Material("car paint", Rgba.White);
+        var sky = animation.GetComponent<HLX_Sky>()!;
+        float Reflection(float hour)
+        {
+            sky.Cycle.Hour = hour;
+            sky.UpdateCelestials();
+            Frames(11);
+            animation.UPD_MATS(true);
+            return paint.GetColor(MaterialKeys.ReflectColor, Rgba.Black).G;
+        }
+        float noon = Reflection(13);
+        float night = Reflection(1);
+        Assert.True(night < noon * 0.5f, $"night {night}, noon {noon}");
+        Assert.Equal(0, paint.GetColor(MaterialKeys.ReflectColor, Rgba.White).A);
+    }
+
+    [Fact]
     public void AForcedTintAtNightDarkensTheGlassAndTheCloudsDriftWithTheWind()
     {
         Frames(11);
