@@ -125,6 +125,8 @@ public static class PlayerCar
 
         Register(car, controller, alerts);
         groundFx.Drowned += () => alerts.Drowned.Node.SetActive(true);
+        groundFx.CRITICAL_DAMAGE_UI = alerts.EngineCritical;
+        groundFx.ENGINE_BRAKE_UI = alerts.EngineBroken;
         GAME_MANAGER.DVX_CAR = controller;
         // The car's camera is the one the seat made; it is there once the scene's parts are built.
         if (StartInCar)

@@ -9,7 +9,10 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>What the car itself shows on screen: brakes that gave way for a moment, and a boiled engine being cooled.</summary>
+/// <summary>
+/// What the car itself shows on screen: brakes that gave way for a moment, a failing or broken engine, and a boiled
+/// engine being cooled.
+/// </summary>
 public static class PlayerCarAlerts
 {
     static readonly UiText BrakesFailed = new Text("Тормоза отказали!", "The brakes failed!");
@@ -20,15 +23,28 @@ public static class PlayerCarAlerts
         "The water rose above the snorkel and flooded the engine. The car will be pulled out onto the bank, and you will be taken to hospital."
     );
     static readonly UiText ToHospital = new Text("В больницу", "To hospital");
+    static readonly UiText EngineFailing = new Text("Двигатель на пределе", "Engine failing");
+    static readonly UiText EngineDead = new Text("Двигатель сломан", "Engine broken");
 
     /// <summary>The warnings, each hidden until its rule shows it.</summary>
-    public sealed record Set(Node BrakeAlert, Bar Cooling, Water_falied_UI Drowned);
+    public sealed record Set(Node BrakeAlert, Bar Cooling, Water_falied_UI Drowned, Node EngineCritical, Node EngineBroken);
 
     public static Set Build(Scene scene)
     {
         var canvas = Widgets.Canvas(scene, "Car alerts", sortOrder: 6);
         var drowned = Widgets.Canvas(scene, "Drowned car", sortOrder: 40);
-        return new Set(BrakeAlert(canvas), CoolingBar(canvas), DrownedWindow(drowned));
+        // The engine's two lamps stand side by side over the dashboard; a dead engine lights both.
+        var lamps = Widgets.Row(canvas, "Engine lamps", 10, Align.Center);
+        lamps.GetComponent<UiRect>()!.Place(Anchor.Bottom, Vector2.Zero, new(0, -124), new(0.5f, 1));
+        // They belong to the driver's view, with the dashboard.
+        scene.CreateNode("Engine lamps switch").AddComponent(new DrivingHudSwitch { Hud = lamps });
+        return new Set(
+            BrakeAlert(canvas),
+            CoolingBar(canvas),
+            DrownedWindow(drowned),
+            EngineLamp(lamps, "Engine critical", EngineFailing, UiLook.Orange),
+            EngineLamp(lamps, "Engine broken", EngineDead, UiLook.Bad)
+        );
     }
 
     /// <summary>A grey veil over the whole screen and, once it has settled, the window that sends the player on.</summary>
@@ -55,6 +71,27 @@ public static class PlayerCarAlerts
         bar.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(300, 30), new(0, 90));
         bar.Node.SetActive(false);
         return bar;
+    }
+
+    /// <summary>A small lamp with the engine's symbol, lit for as long as the engine is in that state.</summary>
+    static Node EngineLamp(Node lamps, string name, UiText text, Rgba colour)
+    {
+        var n = Widgets.Row(lamps, name, 8, Align.Center);
+        n.GetComponent<Stack>()!.Padding = new(12, 6, 14, 6);
+        n.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = UiLook.PanelRadius,
+                OutlineWidth = 1,
+                OutlineColor = colour,
+                RaycastTarget = false,
+            }
+        );
+        Widgets.Icon(n, CarIcons.Engine, 24, colour);
+        Widgets.Word(n, text, UiLook.BodySize, colour, FontWeight.SemiBold);
+        n.SetActive(false);
+        return n;
     }
 
     /// <summary>A red banner under the top of the screen, with the brake lamp's symbol.</summary>

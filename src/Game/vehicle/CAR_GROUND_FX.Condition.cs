@@ -243,15 +243,15 @@ public sealed partial class CAR_GROUND_FX
             return;
         int band = Band(GAME_MANAGER.BRAKES_LEVEL);
         car.brakeTorque = 1800f * BRAKES_TOTAL + 1000f - BrakeLoss[band];
-        HandbrakeAvailable = band == 0;
-        BrakesChanged?.Invoke();
+        RBB ??= Scenes.FindOfType<DVX_MobileButtons>();
+        HB_BUTTOn ??= RBB?.handbutton?.button;
+        HB_BUTTOn?.Interactable = band == 0;
+        RBB?.DAMAGE_HANDBRAKE();
     }
 
-    /// <summary>Whether the on-screen handbrake works: only while the brakes are sound.</summary>
-    public bool HandbrakeAvailable = true;
-
-    /// <summary>The on-screen controls refresh their handbrake after the brakes change.</summary>
-    public event Action? BrakesChanged;
+    /// <summary>The driving controls, and their handbrake button, which works only while the brakes are sound.</summary>
+    public DVX_MobileButtons? RBB;
+    public Engine.UI.Selectable? HB_BUTTOn;
 
     static readonly (float Angle, float Speed)[] SteeringBands = [(0f, 0f), (0.5f, 3f), (1f, 6f), (2f, 9f)];
 

@@ -140,4 +140,15 @@ public sealed class CarConditionTests : GameFixture
         Assert.Equal(size, car.fuelTankCapacity);
         Assert.Equal(MathF.Min(62f, size), car.fuelTank);
     }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.49f, false)]
+    public void WornBrakesTakeTheHandbrakeButtonAway(float level, bool works)
+    {
+        condition.HB_BUTTOn = Scene.CreateNode("Handbrake").AddComponent<Engine.UI.HoldButton>();
+        GAME_MANAGER.BRAKES_LEVEL = level;
+        condition.DAMAGE_BRAKES();
+        Assert.Equal(works, condition.HB_BUTTOn.Interactable);
+    }
 }

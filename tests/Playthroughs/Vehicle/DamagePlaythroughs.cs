@@ -20,6 +20,10 @@ static class DamagePlaythroughs
         var car = Car;
         var look = Look;
         player.Expect(look.ENGINE_SMOKE?.Emitting == true, "a failing engine smokes from under the bonnet");
+        player.Expect(
+            look.CRITICAL_DAMAGE_UI?.ActiveInHierarchy == true && look.ENGINE_BRAKE_UI?.ActiveInHierarchy == false,
+            "the failing engine's lamp is lit, the broken one's not"
+        );
         player.Expect(car.IdleSound?.Clip == Sounds.EngineIdleWorn, "an engine short of oil idles on the rough loop");
         var shake = car.Node.GetComponent<EngineShake>()!;
         player.WaitSeconds(1f).Expect(shake.Shaking, "the rough idle shakes the body");
@@ -59,7 +63,7 @@ static class DamagePlaythroughs
     {
         player.Set(Keys.GlassLevel, false).WornOutAt(13);
         player.Expect(Look.GlassCracked && Look.LightsBroken, "the saved damage shows again when the car is loaded");
-        player.WaitSeconds(1f).Press(Key.V).WaitSeconds(0.6f).Shot("worn-cockpit-day");
+        player.WaitSeconds(1f).Shot("worn-day").Press(Key.V).WaitSeconds(0.6f).Shot("worn-cockpit-day");
         player.Press(Key.V).WaitSeconds(0.6f).LookAtTheFront().Shot("worn-day-front");
     }
 }
