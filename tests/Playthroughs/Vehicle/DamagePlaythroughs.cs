@@ -49,7 +49,7 @@ static class DamagePlaythroughs
     /// <summary>Out of the car, a few steps before its nose and a little to the side, looking back at it.</summary>
     static Player LookAtTheFront(this Player player)
     {
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.8f);
+        player.OutOfTheCar();
         var gm = GAME_MANAGER.Instance!;
         var car = gm.PLAYER_CAR!;
         var ahead = Vector3.Transform(Vector3.UnitZ, car.Rotation);

@@ -53,9 +53,9 @@ static class MudPlaythroughs
         player.Expect(laid > 60, $"the wheels press ruts into the mud ({laid} strips)");
         var gm = GAME_MANAGER.Instance!;
         player.Expect(gm.TRACKER1?.ActiveSelf == true, "on the patch the wheel trackers are switched on");
+        // Out, and a few steps back along the ruts, looking back the way the car came.
+        player.OutOfTheCar();
         var back = Vector3.Transform(-Vector3.UnitZ, car.Node.Rotation);
-        gm.PLAYER!.SetPose(car.Node.Position + back * 4f, car.Node.Rotation * MathX.Euler(0, 180, 0));
-        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.6f);
         gm.PLAYER!.SetPose(car.Node.Position + back * 5f + new Vector3(0, 0.5f, 0), car.Node.Rotation * MathX.Euler(0, 180, 0));
         player.WaitSeconds(0.3f).MoveMouse(640, 420).WaitSeconds(0.3f).Shot("ruts");
     }

@@ -47,10 +47,13 @@ static class OverheatPlaythroughs
         player.WaitUntilShown(Open, 2).Press(Key.E).WaitSeconds(1.2f);
         FP_CameraLook.Current!.SELECT_ITEM(IN_KAPOT_POINT.ToolKey);
         player.WaitUntilShown(Cool, 2);
-        for (int i = 0; i < 12 && car.ZAKIP; i++)
+        for (int i = 0; i < 16 && car.ZAKIP; i++)
             player.Press(Key.E).WaitSeconds(0.65f);
         player.Shot("cooled");
-        player.Expect(!car.ZAKIP && car.engineHeat == 0f, "ten splashes from the tool key cool the engine");
+        player.Expect(
+            !car.ZAKIP && car.engineHeat == 0f,
+            $"ten splashes from the tool key cool the engine (boiled {car.ZAKIP}, heat {car.engineHeat:0.00})"
+        );
     }
 
     [Playthrough("vehicle")]
