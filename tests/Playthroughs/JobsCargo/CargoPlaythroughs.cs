@@ -201,22 +201,43 @@ static class CargoPlaythroughs
     static readonly Text Yes = new("Да", "Yes");
     static readonly Text Ok = new("Понятно", "OK");
 
-    /// <summary>A haul that sets off only after its deadline: the lateness comes off the pay, in red, and the reputation holds.</summary>
+    /// <summary>
+    /// Straight on from the depot, across the road, stands a block of flats: the car is driven into its wall once,
+    /// and backs off from it a little, so that the trailer doesn't fold.
+    /// </summary>
+    static Player KnockIntoTheFlats(this Player player)
+    {
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12, 15, "the car to gather speed");
+        player.WaitUntil(() => GAME_MANAGER.SPEED_ < 3, 15, "the car to hit the wall");
+        Input.SetKey(Key.W, false);
+        // At a standstill the brake, let go and pressed again, backs the car off straight, a trailer's length.
+        return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, 1.2f).WaitSeconds(0.5f);
+    }
+
+    static LIDER_GRUZ_CONTROL Display(LIDERGRUZ_MANAGER ld) => ld.LD_GRUZ_CONTROL_UI!.GetComponent<LIDER_GRUZ_CONTROL>()!;
+
+    /// <summary>
+    /// A haul that sets off after its deadline and knocks its load against a wall on the way: the damage and the
+    /// lateness both come off the pay, in red, and the reputation doesn't rise.
+    /// </summary>
     [Playthrough("jobs_cargo")]
-    static void ALateHaul(Player player)
+    static void ADamagedAndLateHaul(Player player)
     {
         player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.TIME_OUT, 900).Shot("too-late");
-        var car = GAME_MANAGER.DVX_CAR!;
-        if (!car.engineRunning)
-            player.Hold(Key.N, 2f).WaitSeconds(0.5f);
+        player.KnockIntoTheFlats().Shot("knocked");
+        float health = Display(ld).GRUZ_HEALTH;
+        player.Expect(health is > 0 and < 1, $"the knock costs cargo health ({health:0.00})");
         player.DriveTheJob(ld, offer);
-        player.WaitUntilShown(Delivered, 6).Shot("payout-late");
-        player.Expect(ld.SHTRAFF2 > 0 && ld.GRUZ_AWARD_ALL < offer.Award, $"fined for lateness ({ld.SHTRAFF2})");
+        player.WaitUntilShown(Delivered, 6).Shot("payout-damaged-late");
+        player.Expect(ld.SHTRAFF2 > 0, $"fined for lateness ({ld.SHTRAFF2})");
+        string fine = ld.Gruz_info_shtraf_TXT!.Text;
+        player.Expect(ld.GRUZ_SHTRAF > 0 && fine.StartsWith("- "), $"fined for the damage ({fine})");
         player.Click(Close).WaitSeconds(4f);
-        player.Expect(Keys.CargoRating.Get() is > 0.45f and < 0.55f, "a late delivery raises no reputation");
+        player.Expect(Keys.CargoRating.Get() < 0.55f, "a late delivery raises no reputation");
     }
 
     /// <summary>A job given up from the company's app: a tenth of the award is charged and the reputation drops.</summary>
