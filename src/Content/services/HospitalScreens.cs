@@ -99,9 +99,9 @@ public static class HospitalScreens
         row.GetComponent<Stack>()!.FillCross = true;
         var pictures = Widgets.Column(row, "Pictures", 10);
         var pr = pictures.GetComponent<UiRect>()!;
-        (pr.AutoWidth, pr.Width) = (false, 230);
+        (pr.AutoWidth, pr.Width) = (false, 210);
         var chart = Widgets.Box(pictures, "Chart");
-        chart.GetComponent<UiRect>()!.Size = new(230, 230);
+        chart.GetComponent<UiRect>()!.Size = new(210, 210);
         hm.CASES =
         [
             .. HospitalPictures.Injuries.Select(
@@ -123,7 +123,7 @@ public static class HospitalScreens
             ),
         ];
         var xray = Widgets.Box(pictures, "X-ray");
-        xray.GetComponent<UiRect>()!.Size = new(230, 150);
+        xray.GetComponent<UiRect>()!.Size = new(210, 136);
         xray.AddComponent(
             new Image
             {
