@@ -55,10 +55,7 @@ static class RegionPlaythroughs
             throw new PlaythroughFailure($"The open world took {seconds:0.0} s to load.");
         // The thirty radio towers stand in the world, each with its number and its fuse box not yet switched over.
         var towers = Scenes.FindAllOfType<Game.Story.TOWER>().ToList();
-        if (
-            towers.Select(t => t.INDEX).Order().SequenceEqual(Enumerable.Range(0, 30)) == false
-            || towers.Any(t => t.BOX?.Name != "FUSE_BOX")
-        )
+        if (!towers.Select(t => t.INDEX).Order().SequenceEqual(Enumerable.Range(0, 30)) || towers.Any(t => t.BOX?.Name != "FUSE_BOX"))
             throw new PlaythroughFailure(
                 $"The world has {towers.Count} radio towers: {string.Join(", ", towers.Select(t => $"{t.INDEX} {t.BOX?.Name}"))}."
             );
