@@ -70,7 +70,7 @@ public static class CarStickers
     static readonly Spot LeftSpot = new(new Vector3(-B.ShellHalfWidth - 0.058f, -0.3f, 0.15f), MathX.Euler(0, 90, 0), 0.9f);
     static readonly Spot RightSpot = new(new Vector3(B.ShellHalfWidth + 0.058f, -0.3f, 0.15f), MathX.Euler(0, -90, 0), 0.9f);
     static readonly Spot BackSpot = new(new Vector3(0, B.RoofTop - 0.2f, B.RearZ + 0.045f), Quaternion.Identity, 0.9f);
-    static Spot FrontSpot => new(new Vector3(0, B.RoofTop - 0.14f, B.WindscreenTopZ + 0.085f), MathX.Euler(-ScreenRake, 180, 0), 1.1f);
+    static Spot FrontSpot => new(new Vector3(0, B.RoofTop - 0.14f, B.WindscreenTopZ + 0.085f), MathX.Euler(ScreenRake, 180, 0), 1.1f);
     static readonly Spot LeftGlassSpot = new(new Vector3(-0.845f, B.Beltline + 0.2f, -1.2f), MathX.Euler(0, 90, 0), 0.45f);
     static readonly Spot RightGlassSpot = new(new Vector3(0.845f, B.Beltline + 0.2f, -1.2f), MathX.Euler(0, -90, 0), 0.45f);
 
