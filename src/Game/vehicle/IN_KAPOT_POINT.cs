@@ -45,13 +45,8 @@ public sealed class IN_KAPOT_POINT : Component
     {
         if (other.Node.Tag != Tags.Player || Camera.Main is not { } eye)
             return;
-        // A look that finds nothing has left the bonnet and the engine, so neither offers itself.
         if (!Physics.Raycast(eye.Node.Position, eye.Node.Forward, out var hit, Reach, MASKA, ignoreTriggers: true))
-        {
-            FP_CameraLook.HIDE_KAPOT();
-            FP_CameraLook.HIDE_ENGINE();
             return;
-        }
         string tag = hit.Collider.Node.Tag;
         if (KAPOT_STATUS && tag == EngineTag)
         {

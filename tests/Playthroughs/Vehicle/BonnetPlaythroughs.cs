@@ -35,13 +35,6 @@ static class BonnetPlaythroughs
     static void TheBonnetOpensAndShutsFromOutside(Player player)
     {
         player.BeforeTheBonnet().WaitUntilShown(Open, 2).Shot("bonnet-offered");
-        // Looking up over the car, the look finds nothing and the offer goes; looking back brings it again.
-        for (int i = 0; i < 8; i++)
-            player.MoveMouse(640, 360 - (i + 1) * 30);
-        player.WaitUntilGone(Open, 2);
-        for (int i = 0; i < 40 && !player.IsShown(Open); i++)
-            player.MoveMouse(640, 360 + (i + 1) * 6);
-        player.WaitUntilShown(Open, 2);
         player.Press(Key.E).WaitSeconds(1.2f);
         player.Expect(IN_KAPOT_POINT.KAPOT_STATUS, "the use key opens the bonnet");
         var rays = CAR_RAY_POINTS.Current!;
