@@ -63,11 +63,16 @@ public static class RoadsideScenery
         return node;
     }
 
+    const float ParkedCarHalfWidth = 0.85f;
+    const float ParkedCarHalfLength = 2.05f;
+
     public static Node ParkedCar(int variant)
     {
         var node = Model.Make("Parked car", LifeModels.ParkedCar(variant));
         node.GetComponent<MeshRenderer>()!.DrawDistance = 220f;
-        node.AddComponent(new BoxCollider { Size = new Vector3(1.7f, 1.4f, 4.1f), Center = new Vector3(0, 0.75f, 0) });
+        node.AddComponent(
+            new BoxCollider { Size = new Vector3(ParkedCarHalfWidth * 2, 1.4f, ParkedCarHalfLength * 2), Center = new Vector3(0, 0.75f, 0) }
+        );
         // A slightly larger trigger round the body meets the car a moment before the bodies touch.
         node.AddComponent(
             new BoxCollider
@@ -254,7 +259,9 @@ public static class RoadsideScenery
             );
         int cars = 0;
         foreach (
-            var v in Verges.Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f).Where(v => Verges.InSettlement(v.Centre))
+            var v in Verges
+                .Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f)
+                .Where(v => Verges.InSettlement(v.Centre) && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength))
         )
             Verges.Put(parent, ParkedCar(cars++), v.At, v.AlongYaw + (v.Side > 0 ? 0 : 180));
         // Snowmen in the villages' lanes.

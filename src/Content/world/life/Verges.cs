@@ -62,6 +62,25 @@ public static class Verges
         && OpenWorld.RailwayDistance(at.X, at.Y) > 10f
         && OpenWorld.Field.SampleHeight(at.X, at.Y) > Places.Water.Level + 0.5f;
 
+    /// <summary>
+    /// Whether a body of the given half width and half length, set along the road at a spot, keeps all four corners
+    /// clear of every carriageway, so that a driver keeping to a lane of any road (the one beside it, or another
+    /// that meets it at a junction or a bend) passes it by.
+    /// </summary>
+    public static bool ClearOfCarriageways(Verge v, float halfWidth, float halfLength, float margin = 0.3f)
+    {
+        var right = new Vector2(v.Forward.Y, -v.Forward.X);
+        var centre = new Vector2(v.At.X, v.At.Z);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var p = centre + v.Forward * (corner < 2 ? halfLength : -halfLength) + right * (corner % 2 == 0 ? halfWidth : -halfWidth);
+            foreach (var e in OpenWorld.Roads.Network.Edges)
+                if (e.Nearest(new Vector3(p.X, 0, p.Y)).Distance < e.Width / 2f + margin)
+                    return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether a point lies inside a settlement (or <paramref name="margin"/> beyond its edge).</summary>
     public static bool InSettlement(Vector2 at, float margin = 0f) =>
         OpenWorld.Settlements.Any(s => Vector2.Distance(s.Centre, at) < s.Radius + margin);
