@@ -38,6 +38,7 @@ public static class MainScene
         Vehicle.DrivingHud.Build,
         Vehicle.TrailerMarket.Build,
         Vehicle.MudZones.Build,
+        Vehicle.WaterZones.Build,
         Boot.RealMud.Build,
         Vehicle.Boats.Build,
         Phone.PhoneHub.Build,

@@ -120,6 +120,7 @@ public static class PlayerCar
         TrailerModels.Build(car, body, GAME_MANAGER.Instance);
         CarWinch.Build(car);
         var alerts = PlayerCarAlerts.Build(scene);
+        PlayerCarAlerts.Gauges(alerts, groundFx);
         if (car.GetComponent<CAR_RAY_POINTS>() is { } rays)
             PlayerCarBonnet.Build(car, parts, controller, rays, alerts.Cooling);
 

@@ -25,9 +25,15 @@ public static class PlayerCarAlerts
     static readonly UiText ToHospital = new Text("В больницу", "To hospital");
     static readonly UiText EngineFailing = new Text("Двигатель на пределе", "Engine failing");
     static readonly UiText EngineDead = new Text("Двигатель сломан", "Engine broken");
+    static readonly UiText TooDeep = new Text("Опасная глубина!", "Dangerously deep!");
+    static readonly UiText Stuck = new Text("Машина вязнет", "The car is bogging down");
+    static readonly UiText TooWeak = new Text(
+        "Машине не хватает проходимости: поставьте шины и подвеску получше",
+        "The car lacks the grip for this mud: fit better tyres and suspension"
+    );
 
     /// <summary>The warnings, each hidden until its rule shows it.</summary>
-    public sealed record Set(Node BrakeAlert, Bar Cooling, Water_falied_UI Drowned, Node EngineCritical, Node EngineBroken);
+    public sealed record Set(Node BrakeAlert, Bar Cooling, Water_falied_UI Drowned, Node EngineCritical, Node EngineBroken, Node Canvas);
 
     public static Set Build(Scene scene)
     {
@@ -43,8 +49,37 @@ public static class PlayerCarAlerts
             CoolingBar(canvas),
             DrownedWindow(drowned),
             EngineLamp(lamps, "Engine critical", EngineFailing, UiLook.Orange),
-            EngineLamp(lamps, "Engine broken", EngineDead, UiLook.Bad)
+            EngineLamp(lamps, "Engine broken", EngineDead, UiLook.Bad),
+            canvas
         );
+    }
+
+    /// <summary>Under the top of the screen: the water gauge with its warning, and the stuck meter with its hint.</summary>
+    public static void Gauges(Set alerts, CAR_GROUND_FX fx)
+    {
+        var water = Widgets.Column(alerts.Canvas, "Water gauge", 6);
+        water.GetComponent<UiRect>()!.Place(Anchor.Top, new(480, 0), new(0, 176), new(0.5f, 0));
+        var depth = Bar.Create(water, new Text("Уровень воды", "Water Level"), 0f, Icons.Water, new Rgba(0.3f, 0.6f, 0.95f), 30);
+        depth.Node.GetComponent<UiRect>()!.Size = new(320, 30);
+        var danger = Widgets.Row(water, "Too deep", 8, Align.Center);
+        Widgets.Icon(danger, Icons.Alert, 22, UiLook.Bad);
+        Widgets.Word(danger, TooDeep, UiLook.ButtonSize, UiLook.Bad, FontWeight.SemiBold);
+        water.SetActive(false);
+        fx.WATER_LEVEL_OBJ = water;
+        fx.WATER_LEVEL = depth.Fill;
+        fx.WATER_LEVEL_TXT = depth.Caption;
+        fx.WATER_LEVEL_DANGER_OBJ = danger;
+
+        var stuck = Widgets.Column(alerts.Canvas, "Stuck meter", 6);
+        stuck.GetComponent<UiRect>()!.Place(Anchor.Top, new(640, 0), new(0, 176), new(0.5f, 0));
+        var meter = Bar.Create(stuck, Stuck, 0f, CarIcons.Winch, new Rgba(0.75f, 0.45f, 0.15f), 30);
+        meter.Node.GetComponent<UiRect>()!.Size = new(320, 30);
+        var hint = Widgets.Word(stuck, TooWeak, UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold).Node;
+        stuck.SetActive(false);
+        hint.SetActive(false);
+        fx.STUCK_CAR_UI = stuck;
+        fx.STUCK_FILL = meter.Fill;
+        fx.STUCK_CAR_UI2 = hint;
     }
 
     /// <summary>A grey veil over the whole screen and, once it has settled, the window that sends the player on.</summary>

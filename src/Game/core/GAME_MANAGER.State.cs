@@ -160,6 +160,7 @@ public sealed partial class GAME_MANAGER : Component
         PRIVOD_ = 0;
         TRAFFIC_CUR_CARS = 0;
         TRAFFICLIGHT_CAN_MOVE = true;
+        Vehicle.WATER_ZONE.IN_CUSTOM_WATER = false;
         if (!IN_CLIMBING)
             DRUNK_LEVEL = 0;
     }

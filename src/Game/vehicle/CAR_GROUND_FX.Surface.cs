@@ -1,4 +1,5 @@
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Vehicle;
@@ -19,9 +20,19 @@ public sealed partial class CAR_GROUND_FX
     public static bool IN_HEAVYDIRT_STUCK;
     public static bool IN_SNOW;
 
-    /// <summary>The stuck meter, 0 … 1, and whether it shows.</summary>
+    /// <summary>The stuck meter, 0 … 1, whether it shows, and whether its hint of a car too weak for the mud shows.</summary>
     public float STUCK_TIMER;
     public bool StuckShown;
+    public bool StuckHintShown;
+
+    /// <summary>The stuck meter's panel, its fill and its hint; the water gauge's panel, slider, text and warning.</summary>
+    public Node? STUCK_CAR_UI,
+        STUCK_CAR_UI2;
+    public Image? STUCK_FILL;
+    public Node? WATER_LEVEL_OBJ,
+        WATER_LEVEL_DANGER_OBJ;
+    public Image? WATER_LEVEL;
+    public Label? WATER_LEVEL_TXT;
 
     /// <summary>The water gauge: its value, the depth in centimetres, whether it shows and warns.</summary>
     public float WATER_LEVEL_;
@@ -38,6 +49,11 @@ public sealed partial class CAR_GROUND_FX
     public AudioSource? WATER_SOUND;
     public ParticleSystem[] Water_particle_FX = [];
 
+    /// <summary>The water zone the car was last inside; its surface and bed give the gauge's depth there.</summary>
+    public WATER_ZONE? CUSTOM_WATER_CURRENT_OBJ;
+
+    WATER_ZONE? InZone => WATER_ZONE.IN_CUSTOM_WATER ? CUSTOM_WATER_CURRENT_OBJ : null;
+
     /// <summary>Raised when the car drowns: the drowned-car window offers the way out.</summary>
     public event Action? Drowned;
 
@@ -50,8 +66,32 @@ public sealed partial class CAR_GROUND_FX
             return;
         float dt = Time.Delta;
         StuckMeter(car, dt);
+        Wading(car, dt);
+        DrawPanels();
+    }
+
+    /// <summary>The meter and the gauge as the rules left them this frame.</summary>
+    void DrawPanels()
+    {
+        bool driving = GAME_MANAGER.IN_CAR;
+        STUCK_CAR_UI?.SetActive(driving && StuckShown);
+        STUCK_CAR_UI2?.SetActive(driving && StuckShown && StuckHintShown);
+        if (STUCK_FILL != null)
+            STUCK_FILL.FillAmount = STUCK_TIMER;
+        WATER_LEVEL_OBJ?.SetActive(driving && WaterGaugeShown);
+        if (!WaterGaugeShown)
+            return;
+        WATER_LEVEL_DANGER_OBJ?.SetActive(WaterDanger);
+        if (WATER_LEVEL != null)
+            WATER_LEVEL.FillAmount = MathX.Clamp01(InZone != null ? WATER_LEVEL_ / 1.5f : WATER_LEVEL_);
+        if (WATER_LEVEL_TXT != null)
+            WATER_LEVEL_TXT.Text = WaterLevelText;
+    }
+
+    void Wading(DVX_CarController car, float dt)
+    {
         if (Time.EveryNthFrame(18))
-            IN_WATER = Node.Position.Y < Places.Water.CarInWater;
+            IN_WATER = Node.Position.Y < Places.Water.CarInWater || InZone is { } wading && wading.IsWaterAt(Node.Position);
         if (WATER_VOLUME_SND > 0f)
         {
             WATER_VOLUME_SND -= 2f * dt;
@@ -72,9 +112,20 @@ public sealed partial class CAR_GROUND_FX
             car.engineHeat = MathF.Max(0f, car.engineHeat - dt / 100f);
         if (!GAME_MANAGER.IN_RACE_NOW)
             WaterGaugeShown = true;
-        float height = Node.Position.Y;
-        (WATER_LEVEL_, CM) = WaterGauge(height);
-        WaterDanger = height < -SNORKEL_HEIGHT;
+        var zone = InZone;
+        // The car's height against open water; in a zone, against that zone's surface, wherever it lies.
+        float height = Node.Position.Y - (zone != null ? zone.Surface - Places.Water.Level : 0f);
+        if (zone != null)
+        {
+            float floor = zone.FloorUnder(Node.Position);
+            (WATER_LEVEL_, CM) = WaterGauge(Node.Position.Y - floor, zone.Surface - floor);
+            WaterDanger = WATER_LEVEL_ > 0.8f;
+        }
+        else
+        {
+            (WATER_LEVEL_, CM) = WaterGauge(height);
+            WaterDanger = height < -SNORKEL_HEIGHT;
+        }
         if (height < -0.25f - SNORKEL_HEIGHT)
         {
             Drown(car);
@@ -87,14 +138,14 @@ public sealed partial class CAR_GROUND_FX
     }
 
     /// <summary>
-    /// The gauge: over open water the depth under the car's origin; in a raised water zone the zone's surface against the
-    /// car's height, where a car at height 0 would divide by nothing, so it reads as fully under.
+    /// The gauge: over open water the depth under the car's origin; in a water zone the water's depth against the car's
+    /// height, both over the zone's floor. A car down at the floor would divide by nothing: it reads as fully under.
     /// </summary>
     public static (float Level, float Centimetres) WaterGauge(float carHeight, float? zoneSurface = null)
     {
         if (zoneSurface is { } surface)
         {
-            float level = MathF.Abs(carHeight) < 0.01f ? 1f : surface / carHeight * 0.75f;
+            float level = carHeight < 0.01f ? 1f : surface / carHeight * 0.75f;
             return (level, MathF.Max(level * 70f, 1f));
         }
         return (-carHeight, MathF.Max(20f - 100f * carHeight, 1f));
@@ -142,6 +193,7 @@ public sealed partial class CAR_GROUND_FX
         {
             if (car.gasInput > 0.9f)
             {
+                StuckHintShown = !GAME_MANAGER.IN_CLIMBING && PASSABILITY_TOTAL < 0.235f;
                 if (!StuckShown)
                 {
                     StuckShown = true;

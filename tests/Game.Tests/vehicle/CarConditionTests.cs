@@ -76,6 +76,7 @@ public sealed class CarConditionTests : GameFixture
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(0.005f, 1f)]
+    [InlineData(-0.2f, 1f)]
     [InlineData(0.5f, 0.6f)]
     public void TheRaisedWaterGaugeNeverDividesByAZeroHeight(float carHeight, float level)
     {

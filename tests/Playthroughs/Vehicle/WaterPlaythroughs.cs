@@ -30,16 +30,18 @@ static class WaterPlaythroughs
         var fx = CAR_GROUND_FX.Current!;
         car.engineHeat = 0.8f;
         bool waded = false,
-            gauge = false;
+            gauge = false,
+            zone = false;
         float deepest = 0f;
         Input.SetKey(Key.W, true);
         for (int i = 0; i < 14 * Time.LogicRate && !(waded && !CAR_GROUND_FX.IN_WATER); i++)
         {
             player.Frames(1);
-            if (CAR_GROUND_FX.IN_WATER && !waded)
-                player.Shot("wading");
-            waded |= CAR_GROUND_FX.IN_WATER;
-            gauge |= fx.WaterGaugeShown;
+            if (fx.WaterGaugeShown && fx.CM > 10f && !waded)
+                player.Frames(20).Shot("wading");
+            waded |= CAR_GROUND_FX.IN_WATER && fx.CM > 10f;
+            gauge |= fx.WaterGaugeShown && fx.WATER_LEVEL_OBJ?.ActiveInHierarchy == true;
+            zone |= WATER_ZONE.IN_CUSTOM_WATER && fx.CUSTOM_WATER_CURRENT_OBJ?.Node.Name == "Ford";
             deepest = MathF.Max(deepest, fx.CM);
             if (car.speed > 12f)
                 Input.SetKey(Key.W, false);
@@ -51,6 +53,7 @@ static class WaterPlaythroughs
             $"  [water] ford: {deepest:0} cm deep at most, engine heat {car.engineHeat:0.00}, drowned {CAR_GROUND_FX.IN_DEEPWATER}"
         );
         player.Expect(waded && gauge, "the car wades the ford with the water gauge showing");
+        player.Expect(zone, "the ford's water zone reads the depth");
         player.Expect(!CAR_GROUND_FX.IN_DEEPWATER && car.engineRunning, "and comes out with its engine running");
         player.Expect(car.engineHeat < 0.8f, $"the water cooled the engine ({car.engineHeat:0.00})");
     }
@@ -67,7 +70,17 @@ static class WaterPlaythroughs
         GAME_MANAGER.PRIVOD_ = 2;
         Car.PRIVOD_();
         Input.SetKey(Key.W, true);
-        player.WaitUntil(() => CAR_GROUND_FX.IN_DEEPWATER, 40f);
+        var fx = CAR_GROUND_FX.Current!;
+        bool shore = false;
+        for (int i = 0; i < 40 * Time.LogicRate && !CAR_GROUND_FX.IN_DEEPWATER; i++)
+        {
+            player.Frames(1);
+            if (fx.WaterGaugeShown && !shore)
+                player.Frames(10).Shot("lake-shore");
+            shore |= fx.WaterGaugeShown && WATER_ZONE.IN_CUSTOM_WATER && fx.CUSTOM_WATER_CURRENT_OBJ?.Node.Name == "Lake shore";
+        }
+        player.Expect(CAR_GROUND_FX.IN_DEEPWATER, "driven on into the lake, the car sinks");
+        player.Expect(shore, "past the lake shore's water zone, whose gauge shows the depth");
         Input.SetKey(Key.W, false);
         player.Expect(!Car.engineRunning && !Car.canControl, "the drowned engine stops and the car is out of the driver's hands");
         player.WaitSeconds(0.8f).Shot("sinking");
