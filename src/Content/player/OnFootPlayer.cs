@@ -47,6 +47,9 @@ public static class OnFootPlayer
         hub.SAW_UP_SND = () => voice.PlayOneShot(Sounds.SawStrokes[0], 0.5f);
         hub.SAW_DOWN_SND = () => voice.PlayOneShot(Sounds.SawStrokes[1], 0.5f);
         hub.FALLEN_TREE_SND = at => Audio.PlayClipAtPoint(Sounds.TreeFall, at, 1f);
+        hub.KUST_SND1 = at => Audio.PlayClipAtPoint(Sounds.BushRustles[0], at, 1f);
+        hub.KUST_SND2 = at => Audio.PlayClipAtPoint(Sounds.BushRustles[1], at, 1f);
+        hub.KUST_SND3 = at => Audio.PlayClipAtPoint(Sounds.BushRustles[2], at, 1f);
         hub.LOAD_LOG_SND = () => voice.PlayOneShot(Sounds.LogThud, 1f);
         hub.LOAD_METALL_SND = () => voice.PlayOneShot(Sounds.ScrapClatter, 1f);
         hub.PICKUP_SND = () => voice.PlayOneShot(Sounds.Pickup, 1f);

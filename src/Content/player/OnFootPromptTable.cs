@@ -190,7 +190,7 @@ public static class OnFootPromptTable
         [FIRE_END] = Go("Потушить костёр", "Put the fire out", Icons.Water, (hub, t) => hub.END_FIRE(t), Control.UseOther),
         [AIM_BUTTON] = Go("Бросить мяч", "Throw the ball", Icons.Basketball, (hub, _) => hub.THROW_BALL(), Control.Urinate),
         [COLLECT_LOG] = Go("Погрузить бревно", "Load the log", Icons.Tree, (hub, t) => hub.COLLECT_LOG_(t)),
-        [COLLECT_LOG_UNV] = Notice("Прицеп не подъехать: мешает препятствие", "Something stands in the trailer's way", Icons.Alert),
+        [COLLECT_LOG_UNV] = Notice("Прицепу не подъехать: мешает препятствие", "Something stands in the trailer's way", Icons.Alert),
         [SAW_TREE_BUTTON] = Go("Пилить дерево", "Saw the tree", Icons.Axe, (hub, t) => hub.SAW_TREE_(t)),
         [SAW_TREE_BUTTON_NO] = Notice("Слишком устали, чтобы пилить", "Too tired to saw", Icons.Alert),
         [DOOR_TREKKER] = Go("Открыть дверь", "Open the door", Icons.DoorOpen, (hub, t) => hub.OPEN_TREKKER_DOOR(t)),

@@ -68,6 +68,9 @@ public sealed partial class FP_CameraLook
     public void OPEN_FIRE_INVENTORY(Node? fire)
     {
         cookingFire = fire?.GetComponent<FIRE_LOGIC>();
+        // The fire's own prompts would stand under the menu until the eyes next look.
+        Conceal(FIRE_INVENT);
+        Conceal(FIRE_END);
         INVENTORY2?.SetActive(true);
         OPEN_INV_SND?.Invoke();
         Input.CursorLocked = false;

@@ -26,6 +26,29 @@ public sealed class OnFootNeedsTests : OnFootFixture
     public void TheBackpacksRoomFollowsTheSkills(int skill11, int skill12, int before, int after) =>
         Assert.Equal(after, FP_CameraLook.Capacity(skill11, skill12, before));
 
+    /// <summary>A hunter pushing into a bush is heard by the animals and hears one of its rustles; a stroller is not.</summary>
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(false, 0f)]
+    public void ABushRustlesAndRaisesTheHuntersNoise(bool hunting, float noise)
+    {
+        GAME_MANAGER.IN_HUNTING = hunting;
+        var heard = new List<int>();
+        Hub.KUST_SND1 = _ => heard.Add(1);
+        Hub.KUST_SND2 = _ => heard.Add(2);
+        Hub.KUST_SND3 = _ => heard.Add(3);
+        var bush = Scene.CreateNode("Bush", Body.Position + new Vector3(0, 0, 3));
+        bush.AddComponent(new BoxCollider { Size = new Vector3(1.6f, 3f, 1.6f), IsTrigger = true });
+        bush.AddComponent<Game.World.KUST_TRIGGER>();
+        Body.Position = bush.Position;
+        Frames(3);
+        Assert.Equal(noise, Hub.NOISE);
+        Assert.Equal(hunting ? 1 : 0, heard.Count);
+        for (int i = 0; i < 60 && hunting; i++)
+            Hub.KUST_NOISE();
+        Assert.Equal(hunting ? [1, 2, 3] : [], heard.Distinct().Order());
+    }
+
     /// <summary>A stick left tilted sideways when its controller went away must not keep walking the player.</summary>
     [Theory]
     [InlineData(false, 1f, 0f)]

@@ -71,7 +71,10 @@ static class FieldPlaythroughs
             .WaitUntil(() => Shown(PromptId.FIRE_INVENT) && Shown(PromptId.FIRE_END), 3, "the burning fire offers cooking and putting out")
             .Shot("burning");
         player.Press(Key.E).WaitSeconds(0.4f);
-        player.Expect(Hub().INVENTORY2!.ActiveSelf, "the campfire's menu opens").Shot("campfire-menu");
+        player
+            .Expect(Hub().INVENTORY2!.ActiveSelf, "the campfire's menu opens")
+            .Expect(!Shown(PromptId.FIRE_INVENT) && !Shown(PromptId.FIRE_END), "the fire's prompts step aside for its menu")
+            .Shot("campfire-menu");
         player.Click(new Text("Готовить", "Cook")).WaitSeconds(0.3f).Click(Recipes.All[0].Name).WaitSeconds(0.3f).Shot("dish-menu");
         player.Click(new Text("Готовить", "Cook")).WaitSeconds(0.6f);
         player
@@ -137,7 +140,7 @@ static class FieldPlaythroughs
     [Playthrough("player")]
     static void FellATree(Player player)
     {
-        player.Set(Keys.InventorySaw, 1).Set(Keys.Endurance, 1f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        player.Set(Keys.InventorySaw, 1).Set(Keys.ShortTrailer, 1).Set(Keys.Endurance, 1f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         var trunk = Scenes
             .FindAllOfType<BoxCollider>()
             .Where(c => c.Node.Name == "Trunk")
@@ -154,5 +157,15 @@ static class FieldPlaythroughs
         int logs = Scenes.FindAllByTag("LOG").Count;
         bool stump = Scenes.FindAllOfType<BoxCollider>().Any(c => c.Node.Name == "Stump");
         player.Expect(logs >= 1 && stump, $"the felled tree lies as a log ({logs}) beside its stump").Shot("logs");
+        // The log goes onto the short trailer.
+        var log = Scenes.FindAllByTag("LOG").OrderBy(n => Vector3.Distance(n.Position, Body().Position)).First();
+        StandBefore(player, log.Position, 0.7f, Body().Position);
+        LookDown(player, 55);
+        player.WaitUntil(() => Shown(PromptId.COLLECT_LOG), 3, "the log offers to be loaded").Shot("load-the-log");
+        player.Press(Key.E).WaitSeconds(0.4f);
+        player
+            .Expect(FP_CameraLook.ALL_COLLECT_LOGS == 1 && log.IsDestroyed, "the log is on the trailer")
+            .Expect(player.IsShown(new Text("1 / 10", "1 / 10")), "the counter shows the load")
+            .Shot("log-loaded");
     }
 }

@@ -74,18 +74,23 @@ public static partial class Sounds
     }
 
     /// <summary>A bush torn through: leaves and twigs.</summary>
-    public static readonly AudioClip BushRustle = Effect(
-        "BushRustle",
-        1.0f,
-        () =>
-        {
-            var x = Synth.Buffer(1.0f);
-            var noise = new Noise(331);
-            SoundParts.Grains(x, ref noise, 0f, 0.8f, 900f, 1500f, 7000f, 0.01f, 0.5f, t => Synth.Adsr(t, 0.01f, 0.2f, 0.5f, 0.4f, 0.8f));
-            SoundParts.Burst(x, ref noise, 0.02f, 1800f, 1.2f, 0.003f, 0.05f, 0.5f);
-            return Synth.Ends(Synth.Normalize(x, 0.7f));
-        }
-    );
+    public static readonly AudioClip BushRustle = Effect("BushRustle", 1.0f, () => Rustle(331));
+
+    /// <summary>A walker pushing through a bush, three ways.</summary>
+    public static readonly AudioClip[] BushRustles =
+    [
+        BushRustle,
+        .. Enumerable.Range(2, 2).Select(v => Effect($"BushRustle{v}", 1.0f, () => Rustle(331 + v))),
+    ];
+
+    static float[] Rustle(int seed)
+    {
+        var x = Synth.Buffer(1.0f);
+        var noise = new Noise(seed);
+        SoundParts.Grains(x, ref noise, 0f, 0.8f, 900f, 1500f, 7000f, 0.01f, 0.5f, t => Synth.Adsr(t, 0.01f, 0.2f, 0.5f, 0.4f, 0.8f));
+        SoundParts.Burst(x, ref noise, 0.02f, 1800f, 1.2f, 0.003f, 0.05f, 0.5f);
+        return Synth.Ends(Synth.Normalize(x, 0.7f));
+    }
 
     /// <summary>A pumpkin bursting under a wheel: a thud and a wet splatter.</summary>
     public static readonly AudioClip PumpkinSmash = Effect(
