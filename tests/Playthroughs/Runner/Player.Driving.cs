@@ -23,17 +23,18 @@ public sealed partial class Player
         var way = Way(roads, car.Node.Position, target, trailer ? car.Node.Forward : null);
         if (car.HANDBREAKER)
             Press(Key.Space);
-        int limit = FramesIn(timeoutSeconds);
+        // The limit counts the frames played, backing off when wedged included.
+        int until = FramesPlayed + FramesIn(timeoutSeconds);
         int next = 1;
         float stuck = 0;
-        for (int frame = 0; ; frame += 3)
+        while (true)
         {
             var at = Flat(car.Node.Position);
             float speed = GAME_MANAGER.SPEED_;
             float left = Vector2.Distance(at, Flat(target));
             if (left < arrive)
                 break;
-            if (frame > limit)
+            if (FramesPlayed > until)
             {
                 Release();
                 if (untilTimeout)
