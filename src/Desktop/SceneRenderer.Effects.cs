@@ -34,6 +34,19 @@ public sealed unsafe partial class SceneRenderer
     readonly EffectBatch effects = new();
     readonly Dictionary<WorldText, (int Version, Texture Picture, float Aspect, int Lines)> texts = [];
     Vector3 effectLight;
+    readonly List<Decal> decals = [];
+    readonly List<ParticleSystem> particleSystems = [];
+    readonly List<LineRenderer> lines = [];
+    readonly List<TrailRenderer> trails = [];
+    readonly List<Sprite> sprites = [];
+    readonly List<WorldText> worldTexts = [];
+
+    static List<T> Found<T>(List<T> into)
+        where T : class
+    {
+        Scenes.FindAllOfType(into);
+        return into;
+    }
 
     /// <summary>Particles, lines, trails, decals, sprites and world text, after the transparent surfaces.</summary>
     void DrawEffects(in ViewSetup view, Quaternion camRotation, bool fog)
@@ -45,22 +58,22 @@ public sealed unsafe partial class SceneRenderer
         uint puff = GpuTexture.Of(EffectPictures.Puff).Id;
         uint white = GpuTexture.White.Id;
 
-        foreach (var d in Scenes.FindAllOfType<Decal>())
+        foreach (var d in Found(decals))
             if (d.IsActiveAndEnabled && InView(view, d.Node, MathF.Max(d.Size.X, d.Size.Y)))
                 AddDecal(d, white, eye);
-        foreach (var ps in Scenes.FindAllOfType<ParticleSystem>())
+        foreach (var ps in Found(particleSystems))
             if (ps.IsActiveAndEnabled && ps.Count > 0)
                 AddParticles(ps, view, right, up, puff);
-        foreach (var l in Scenes.FindAllOfType<LineRenderer>())
+        foreach (var l in Found(lines))
             if (l.IsActiveAndEnabled && l.Points.Count > 1)
                 AddLine(l, eye, white);
-        foreach (var t in Scenes.FindAllOfType<TrailRenderer>())
+        foreach (var t in Found(trails))
             if (t.IsActiveAndEnabled && t.Points.Count > 0)
                 AddTrail(t, eye, white);
-        foreach (var s in Scenes.FindAllOfType<Sprite>())
+        foreach (var s in Found(sprites))
             if (s.IsActiveAndEnabled && InView(view, s.Node, MathF.Max(s.WorldSize.X, s.WorldSize.Y)))
                 AddSprite(s, eye, right, up, white);
-        foreach (var t in Scenes.FindAllOfType<WorldText>())
+        foreach (var t in Found(worldTexts))
             if (
                 t.IsActiveAndEnabled
                 && t.Text.Length > 0

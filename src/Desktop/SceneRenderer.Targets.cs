@@ -19,13 +19,20 @@ public sealed unsafe partial class SceneRenderer
         DrawView(cam, fb, flipRows: true);
         scene.SceneryReach = 0;
         scene.DrawReach = RenderSettings.DrawDistance;
-        RenderTargetTextures.Of(target).GpuHandle = new GpuTexture
-        {
-            Id = fb.Color,
-            Width = fb.Width,
-            Height = fb.Height,
-            External = true,
-        };
+        var texture = RenderTargetTextures.Of(target);
+        if (
+            texture.GpuHandle is not GpuTexture { External: true } shown
+            || shown.Id != fb.Color
+            || shown.Width != fb.Width
+            || shown.Height != fb.Height
+        )
+            texture.GpuHandle = new GpuTexture
+            {
+                Id = fb.Color,
+                Width = fb.Width,
+                Height = fb.Height,
+                External = true,
+            };
         if (target.RenderOnce)
             drawnOnce.Add(target);
     }

@@ -23,6 +23,7 @@ public sealed unsafe partial class SceneRenderer
     readonly Dictionary<LitVariant, DepthProgram> depthPrograms = [];
     FrameBuffer? worldPicture;
     int viewStamp;
+    readonly List<Engine.Camera> cameras = [];
     KeyLight key;
 
     public SceneRenderer()
@@ -47,7 +48,7 @@ public sealed unsafe partial class SceneRenderer
         DrawWaitingPictures();
         key = KeyLight.FromEnvironment(scene.Lights);
         Camera? main = null;
-        foreach (var cam in Scenes.FindAllOfType<Engine.Camera>())
+        foreach (var cam in Found(cameras))
         {
             if (!cam.IsActiveAndEnabled)
                 continue;

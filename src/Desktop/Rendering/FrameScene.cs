@@ -31,9 +31,9 @@ public sealed class FrameScene
 
     public void Gather()
     {
-        Meshes = Scenes.FindAllOfType<MeshRenderer>();
-        Instanced = Scenes.FindAllOfType<InstancedRenderer>();
-        Lights = Scenes.FindAllOfType<Light>();
+        Scenes.FindAllOfType(Meshes);
+        Scenes.FindAllOfType(Instanced);
+        Scenes.FindAllOfType(Lights);
         corrections.Clear();
         cache.Clear();
         foreach (var b in PoseBlend.Bodies)

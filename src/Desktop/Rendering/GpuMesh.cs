@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using VezRanger.Engine;
@@ -45,7 +46,8 @@ public sealed unsafe class GpuMesh
     void Upload(MeshData d)
     {
         int n = d.Positions.Length;
-        var verts = new Vertex[n];
+        // the staging copies go back to the pool once the driver has taken them
+        var verts = ArrayPool<Vertex>.Shared.Rent(n);
         for (int i = 0; i < n; i++)
         {
             verts[i] = new Vertex
@@ -81,14 +83,16 @@ public sealed unsafe class GpuMesh
         }
         fixed (Vertex* v = verts)
             Gl.BufferData(Gl.ArrayBuffer, n * Stride, v, Gl.StaticDraw);
+        ArrayPool<Vertex>.Shared.Return(verts);
         IndexCount = d.Indices.Length;
         if (n <= 65536)
         {
-            var idx = new ushort[d.Indices.Length];
-            for (int i = 0; i < idx.Length; i++)
+            var idx = ArrayPool<ushort>.Shared.Rent(IndexCount);
+            for (int i = 0; i < IndexCount; i++)
                 idx[i] = (ushort)d.Indices[i];
             fixed (ushort* p = idx)
-                Gl.BufferData(Gl.ElementArrayBuffer, idx.Length * 2, p, Gl.StaticDraw);
+                Gl.BufferData(Gl.ElementArrayBuffer, IndexCount * 2, p, Gl.StaticDraw);
+            ArrayPool<ushort>.Shared.Return(idx);
             IndexType = Gl.UnsignedShort;
         }
         else

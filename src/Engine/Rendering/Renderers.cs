@@ -102,15 +102,19 @@ public sealed class Camera : Component
     /// <summary>Fills the background with this colour instead of the sky.</summary>
     public Rgba? ClearColor { get; set; }
 
+    static readonly List<Camera> cameras = [];
+
     /// <summary>The main camera, drawing to the window.</summary>
     public static Camera? Main
     {
         get
         {
             Camera? best = null;
-            foreach (var c in Scenes.FindAllOfType<Camera>())
+            Scenes.FindAllOfType(cameras);
+            foreach (var c in cameras)
                 if (c.IsActiveAndEnabled && c.Target == null && (best == null || c.Priority > best.Priority))
                     best = c;
+            cameras.Clear();
             return best;
         }
     }

@@ -126,6 +126,8 @@ internal sealed class SceneIndex
 
     public IEnumerable<Component> OfType(Type t) => byType.TryGetValue(t, out var s) ? s : [];
 
+    public HashSet<Component>? Components(Type t) => byType.GetValueOrDefault(t);
+
     static void Put<TK, TV>(Dictionary<TK, HashSet<TV>> d, TK key, TV v)
         where TK : notnull
     {

@@ -255,11 +255,24 @@ public static class Scenes
         where T : class
     {
         var list = new List<T>();
-        foreach (var s in Searchable())
-        foreach (var c in s.Index.OfType(typeof(T)))
-            if (c.Node.ActiveInHierarchy && !c.IsDestroyed)
-                list.Add((T)(object)c);
+        FindAllOfType(list);
         return list;
+    }
+
+    /// <summary>Fills the list with the components of this type on active nodes, without making garbage.</summary>
+    public static void FindAllOfType<T>(List<T> into)
+        where T : class
+    {
+        into.Clear();
+        for (int i = 0; i <= loaded.Count; i++)
+        {
+            var scene = i < loaded.Count ? loaded[i] : persistent;
+            if (scene?.Index.Components(typeof(T)) is not { } set)
+                continue;
+            foreach (var c in set)
+                if (c.Node.ActiveInHierarchy && !c.IsDestroyed)
+                    into.Add((T)(object)c);
+        }
     }
 
     /// <summary>Every node of every loaded scene, active or not, for the lint and the renderer.</summary>
