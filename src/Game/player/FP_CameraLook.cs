@@ -147,7 +147,8 @@ public sealed partial class FP_CameraLook : Component
             return;
         float dt = Time.Delta;
         var flat = new Vector3(motor.moveDirection.X, 0, motor.moveDirection.Z);
-        float pace = motor.IsGrounded ? flat.Length() : 0f;
+        // A swimmer can't jump: the strokes keep the cadence that the feet keep on the ground.
+        float pace = motor.IsGrounded || !motor.canJump ? flat.Length() : 0f;
         if (motor.IsGrounded && !wasGrounded)
             landDip = Bob.jumpLandMove;
         wasGrounded = motor.IsGrounded;

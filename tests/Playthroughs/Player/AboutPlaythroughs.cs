@@ -81,6 +81,11 @@ static class AboutPlaythroughs
         float deckY = ladder.Position.Y;
         Input.SetKey(Key.W, true);
         player.WaitUntil(() => body.Position.Y > Places.Water.Level + 1.5f, 10, "the ladder takes the player up").Shot("climbing");
+        var heard = body.GetComponents<AudioSource>().Select(a => a.Clip?.Name).ToList();
+        player.Expect(
+            heard.Any(n => n?.StartsWith("Stroke") == true),
+            $"the swim to the ladder sounds of strokes ({string.Join(", ", heard)})"
+        );
         player.WaitSeconds(1.5f);
         Input.SetKey(Key.W, false);
         player
@@ -121,6 +126,9 @@ static class AboutPlaythroughs
         player.Set(Keys.Health, 0.005f).Set(Keys.Food, 0f).LaunchAt(MainScene.Name).WaitSeconds(0.5f);
         player.WaitUntil(() => GAME_MANAGER.Instance!.Death_shock, 5, "the player collapses").WaitSeconds(1f).Shot("collapsed");
         player.WaitUntil(() => !GAME_MANAGER.Instance!.Death_shock, 15, "the player comes round").WaitSeconds(2f);
-        player.Expect(GAME_MANAGER.HEALTH_LEVEL == 1 && GAME_MANAGER.FOOD_LEVEL == 1, "the needs are full again").Shot("revived");
+        player
+            .Expect(GAME_MANAGER.HEALTH_LEVEL == 1 && GAME_MANAGER.FOOD_LEVEL == 1, "the needs are full again")
+            .WaitSeconds(3f)
+            .Shot("revived");
     }
 }

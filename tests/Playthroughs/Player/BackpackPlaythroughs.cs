@@ -19,6 +19,7 @@ static class BackpackPlaythroughs
             .Set(Keys.InventoryPicklockAll, 3)
             .Set(Keys.InventoryMatches, 1)
             .Set(Keys.InventoryMatchesAll, 12)
+            .Set(Keys.InventoryToolKey, 1)
             .Set(Keys.InventoryMushroom, 9)
             .Set(Keys.FirstAid, 2)
             .LaunchAt(MainScene.Name)
@@ -40,7 +41,12 @@ static class BackpackPlaythroughs
             .Expect(Input.CursorLocked, "the cursor is locked again")
             .Expect(hub.HeldModels[HeldItem.Flashlight]?.ActiveInHierarchy == true, "the flashlight is in the hand")
             .Shot("flashlight-in-hand");
-        player.Press(Key.I).WaitSeconds(0.3f).Press(Key.I).WaitSeconds(0.3f);
-        player.Expect(!hub.INVENTORY.ActiveSelf, "the backpack's key closes it too");
+        player.Press(Key.I).WaitSeconds(0.3f).Click(HeldItem.All[HeldItem.ToolKey].Name).WaitSeconds(0.2f).Press(Key.I).WaitSeconds(0.3f);
+        player
+            .Expect(!hub.INVENTORY.ActiveSelf, "the backpack's key closes it too")
+            .Expect(hub.CUR_ITEM == HeldItem.ToolKey, "the tool key is taken in place of the flashlight")
+            .Expect(hub.HeldModels[HeldItem.ToolKey]?.ActiveInHierarchy == true, "the tool key is in the hand")
+            .Expect(hub.HeldModels[HeldItem.Flashlight]?.ActiveInHierarchy == false, "the flashlight is put away")
+            .Shot("tool-key-in-hand");
     }
 }
