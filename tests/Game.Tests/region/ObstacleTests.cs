@@ -53,3 +53,28 @@ public class ObstacleTests
         }
     }
 }
+
+public class TreesOffTheRoadsTests
+{
+    [Fact]
+    public void NoTreeStandsOnACarriageway()
+    {
+        var scenery = OpenWorld.Scenery;
+        var net = OpenWorld.Roads.Network;
+        var field = OpenWorld.Field;
+        var onRoad = new List<string>();
+        int c0x = (int)MathF.Floor(field.Origin.X / ScenerySketch.ChunkSize);
+        int c0z = (int)MathF.Floor(field.Origin.Z / ScenerySketch.ChunkSize);
+        int n = (int)MathF.Ceiling(Math.Max(field.SizeX, field.SizeZ) / ScenerySketch.ChunkSize) + 1;
+        for (int cz = c0z; cz < c0z + n; cz++)
+        for (int cx = c0x; cx < c0x + n; cx++)
+            foreach (var (kind, trees) in scenery.Trees(cx, cz))
+            foreach (var t in trees)
+            {
+                var near = net.NearestRoad(t.At)!.Value;
+                if (near.Distance < near.Edge.Width / 2f + 1.5f)
+                    onRoad.Add($"a {kind} at {t.At} stands {near.Distance:0.0} m from the middle of {near.Edge}");
+            }
+        Assert.True(onRoad.Count == 0, string.Join("\n", onRoad.Take(40)) + $"\n({onRoad.Count} in all)");
+    }
+}

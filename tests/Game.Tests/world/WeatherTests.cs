@@ -54,6 +54,22 @@ public sealed class WeatherTests : GameFixture
     }
 
     [Fact]
+    public void SnowmenStandOnlyInASnowWeather()
+    {
+        var snowmen = Scene.CreateNode("Snowmen");
+        var snowman = snowmen.AddChild("Snowman");
+        snowmen.AddComponent(new FrostOnly());
+        foreach (
+            var (type, stands) in new[] { (WeatherTypes.Clear, false), (WeatherTypes.HeavySnow, true), (WeatherTypes.LightRain, false) }
+        )
+        {
+            weather.Select_WEATHER(type);
+            Frames(1);
+            Assert.True(snowman.ActiveSelf == stands, $"at {weather.TEMPER} °C in {type} a snowman stands: {snowman.ActiveSelf}");
+        }
+    }
+
+    [Fact]
     public void ADrawnRainIsNeverFollowedByAnotherRain()
     {
         bool lastWasRain = false;

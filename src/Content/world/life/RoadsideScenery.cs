@@ -264,9 +264,11 @@ public static class RoadsideScenery
                 .Where(v => Verges.InSettlement(v.Centre) && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength))
         )
             Verges.Put(parent, ParkedCar(cars++), v.At, v.AlongYaw + (v.Side > 0 ? 0 : 180));
-        // Snowmen in the villages' lanes.
+        // Snowmen in the villages' lanes, standing only while it freezes.
+        var snowmen = parent.AddChild("Snowmen");
+        snowmen.AddComponent(new FrostOnly());
         foreach (var v in Verges.Along(e => e.Surface == RoadSurface.Dirt, 200f, 3f, 40f).Where(v => Verges.InSettlement(v.Centre)).Take(6))
-            Verges.Put(parent, Snowman(), v.At, v.FacingRoadYaw);
+            Verges.Put(snowmen, Snowman(), v.At, v.FacingRoadYaw);
         // Dead trees over the forest lanes and rockfalls on the steepest stretches of the highways.
         int trees = 0;
         foreach (

@@ -55,6 +55,31 @@ public static partial class OpenWorld
 
     static SpatialGrid<int>? placesGrid;
     static SpatialGrid<Lot>? lotsGrid;
+    static SpatialGrid<float>? roadsGrid;
+
+    /// <summary>Room kept clear beyond a carriageway's edge, so that no trunk or crown stands over the road.</summary>
+    const float RoadClearance = 2f;
+
+    /// <summary>True within a carriageway and the clearance beside it, measured on the road graph itself.</summary>
+    static bool NearCarriageway(Vector2 p)
+    {
+        if (roadsGrid == null)
+        {
+            // Points every metre along each centre line, carrying the half width plus clearance they keep.
+            var grid = new SpatialGrid<float>(12f);
+            foreach (var e in Roads.Network.Edges)
+                for (int i = 1; i < e.Centre.Count; i++)
+                {
+                    var a = new Vector2(e.Centre[i - 1].X, e.Centre[i - 1].Z);
+                    var b = new Vector2(e.Centre[i].X, e.Centre[i].Z);
+                    int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b)));
+                    for (int k = 0; k <= steps; k++)
+                        grid.Add(Vector2.Lerp(a, b, k / (float)steps), e.Width / 2f + RoadClearance);
+                }
+            roadsGrid = grid;
+        }
+        return roadsGrid.AnyWithin(p, reach => reach);
+    }
 
     /// <summary>Keeps trees out of the settlements' yards and off every fixed point.</summary>
     static bool Keepout(float x, float z)
@@ -80,7 +105,7 @@ public static partial class OpenWorld
         foreach (var l in lotsGrid.Near(p))
             if (l.DistanceTo(p) < 3f)
                 return true;
-        return placesGrid.AnyWithin(p, 14f) || River(x, z) < 5f || Lake(x, z) < 6f || RailwayDistance(x, z) < 12f;
+        return placesGrid.AnyWithin(p, 14f) || NearCarriageway(p) || River(x, z) < 5f || Lake(x, z) < 6f || RailwayDistance(x, z) < 12f;
     }
 
     public static ScenerySketch Scenery =>

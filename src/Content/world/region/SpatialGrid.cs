@@ -42,4 +42,20 @@ public sealed class SpatialGrid<T>(float cellSize)
                         return true;
         return false;
     }
+
+    /// <summary>True when some item lies within its own reach of a point (a reach up to the cell size).</summary>
+    public bool AnyWithin(Vector2 p, Func<T, float> reach)
+    {
+        var (cx, cz) = Cell(p);
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+            if (cells.TryGetValue((cx + dx, cz + dz), out var list))
+                foreach (var (at, item) in list)
+                {
+                    float r = reach(item);
+                    if (Vector2.DistanceSquared(at, p) < r * r)
+                        return true;
+                }
+        return false;
+    }
 }
