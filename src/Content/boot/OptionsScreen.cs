@@ -11,7 +11,8 @@ namespace VezRanger.Content.Boot;
 
 /// <summary>
 /// The options screen: tabs over the graphics, sound, gameplay and control pages, each a grid of steppers in two columns
-/// that scrolls when it is taller than the window; the gameplay page ends with the save file's export and import.
+/// that scrolls when it is taller than the window; the gameplay page ends with the save file's export and import. The
+/// window is as tall as the page in play, its top where the tallest page puts it, so the tabs stay still.
 /// </summary>
 public sealed class OptionsScreen
 {
@@ -43,6 +44,13 @@ public sealed class OptionsScreen
     const float PageHeight = 470;
     const float FooterHeight = UiLook.ControlHeight;
     const float CellWidth = 452;
+    const float RowHeight = UiLook.ControlHeight + 2;
+    const float RowSpacing = 6;
+    const float ScrollPadding = 4;
+
+    // Padding, header and tabs above the page, the page with its footer, and the padding below.
+    const float TallestWindow =
+        16 + 40 + UiLook.Gap + 40 + UiLook.Gap + 1 + UiLook.Gap + PageHeight + UiLook.Gap + FooterHeight + UiLook.Padding;
 
     public static OptionsScreen Build(Node canvas, Actions act, AudioClip click)
     {
@@ -52,6 +60,7 @@ public sealed class OptionsScreen
         shade.SetActive(false);
         s.Root = shade;
         var panel = Panel.Create(shade, "Options panel", Title, 980);
+        panel.Root.GetComponent<UiRect>()!.Place(Anchor.Center, new(980, 0), new(0, -TallestWindow / 2), Anchor.Top);
         panel.OnClose = act.Close;
         s.TitleText = panel.Title;
         var tabs = Widgets.Box(panel.Content, "Tabs");
@@ -87,26 +96,26 @@ public sealed class OptionsScreen
         return label;
     }
 
-    /// <summary>A page: a scrolled grid of rows in two columns, with room below for what the page adds.</summary>
-    static (Node Page, Node Grid) Page(Node parent, string name)
+    /// <summary>
+    /// A page: a grid of <paramref name="cells"/> in two columns, as tall as its rows up to the window's limit and
+    /// scrolled beyond it, with what the page adds below.
+    /// </summary>
+    static (Node Page, Node Grid) Page(Node parent, string name, int cells)
     {
         var page = Widgets.Column(parent, name);
-        // Every page is as tall as the tallest, so that the window keeps its size from tab to tab.
-        var pr = page.GetComponent<UiRect>()!;
-        pr.AutoHeight = false;
-        pr.Height = PageHeight + UiLook.Gap + FooterHeight;
+        int rows = (cells + 1) / 2;
         var view = Widgets.Box(page, "View");
-        view.GetComponent<UiRect>()!.Height = PageHeight;
+        view.GetComponent<UiRect>()!.Height = MathF.Min(PageHeight, rows * RowHeight + (rows - 1) * RowSpacing + 2 * ScrollPadding);
         view.AddComponent(new Image { Color = Rgba.Clear });
         var scroll = view.AddComponent<ScrollList>();
-        scroll.Stack.Padding = new(0, 4, 10, 4);
+        scroll.Stack.Padding = new(0, ScrollPadding, 10, ScrollPadding);
         var grid = Widgets.Box(scroll.Content, "Rows");
         grid.GetComponent<UiRect>()!.AutoHeight = true;
         grid.AddComponent(
             new Grid
             {
-                CellSize = new(CellWidth, UiLook.ControlHeight + 2),
-                Spacing = new(24, 6),
+                CellSize = new(CellWidth, RowHeight),
+                Spacing = new(24, RowSpacing),
                 Columns = 2,
             }
         );
@@ -131,7 +140,7 @@ public sealed class OptionsScreen
 
     static GRAPHICS_OPTIONS GraphicsPage(Node parent, Node canvas, AudioClip click)
     {
-        var (page, grid) = Page(parent, "Graphics page");
+        var (page, grid) = Page(parent, "Graphics page", 14);
         var g = new GRAPHICS_OPTIONS { UI_CLICK = click };
         Stepper(grid, g, () => g.RES_, OptionCaptions.Resolution);
         Stepper(grid, g, () => g.SHADOWS_, OptionCaptions.Shadows);
@@ -160,9 +169,6 @@ public sealed class OptionsScreen
     static (SOUND_OPTIONS, Node) SoundPage(Node parent)
     {
         var page = Widgets.Column(parent, "Sound page");
-        var pr = page.GetComponent<UiRect>()!;
-        pr.AutoHeight = false;
-        pr.Height = PageHeight + UiLook.Gap + FooterHeight;
         var columns = Widgets.Row(page, "Columns", 24);
         columns.GetComponent<Stack>()!.CrossAlign = Align.Start;
         var volumes = Widgets.Column(columns, "Volumes", 14);
@@ -178,7 +184,7 @@ public sealed class OptionsScreen
 
     static GAMEPLAY_OPTIONS GameplayPage(Node parent, Node canvas, AudioClip click)
     {
-        var (page, grid) = Page(parent, "Gameplay page");
+        var (page, grid) = Page(parent, "Gameplay page", 18);
         var p = new GAMEPLAY_OPTIONS { UI_CLICK = click };
         Stepper(grid, p, () => p.LANG_, OptionCaptions.Language);
         Stepper(grid, p, () => p.ROT_, OptionCaptions.CamRot);
@@ -252,7 +258,7 @@ public sealed class OptionsScreen
 
     static CONTROL_OPTIONS ControlPage(Node parent, Node canvas, AudioClip click)
     {
-        var (page, grid) = Page(parent, "Control page");
+        var (page, grid) = Page(parent, "Control page", 9);
         var c = new CONTROL_OPTIONS { UI_CLICK = click };
         Stepper(grid, c, () => c.CONTROL_STYLE_, OptionCaptions.ControlStyle);
         Stepper(grid, c, () => c.GEAR_, OptionCaptions.Gear);

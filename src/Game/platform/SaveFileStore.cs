@@ -124,8 +124,16 @@ public sealed class SaveFileStore
     /// <summary>A file with none of the listed keys is no save, however well it is formed.</summary>
     static bool SaveKeyListHolds(Contents c) => c.Ints.Has("FIRST_LAUNCH") || c.Ints.Has("NEW_GAME") || c.Ints.Has("HOUSE0_DAYS");
 
-    /// <summary>Whether <paramref name="json"/> is a save of this game, and why not.</summary>
-    public static bool IsSave(string json, out string? problem) => Contents.TryParse(json, out _, out problem);
+    /// <summary>Whether <paramref name="json"/> is a save of this game (well formed, and holding one), and why not.</summary>
+    public static bool IsSave(string json, out string? problem)
+    {
+        if (!Contents.TryParse(json, out var read, out problem))
+            return false;
+        if (SaveKeyListHolds(read))
+            return true;
+        problem = "the text holds no saved game";
+        return false;
+    }
 
     /// <summary>Exclusive-or of each UTF-16 unit with the secret's unit at the same place modulo its length; its own inverse.</summary>
     public string Scramble(string text) => Scramble(text, secret);

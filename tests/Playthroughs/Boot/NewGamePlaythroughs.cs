@@ -44,6 +44,9 @@ static class NewGamePlaythroughs
         player.Expect(profile.AVATAR_INDEX == 4 && DRIVER_PROFILE.DIFF_ == 2, "the arrows pick avatar 4 and 50000");
         player.Expect(!profile.diff_BUT_RIGHT.Interactable, "the richest start has no right arrow");
         player.WaitSeconds(0.2f).Shot("profile-filled");
+        ClickArrow(player, profile.AVATAR_RIGHT_BTN, 3);
+        player.WaitSeconds(0.2f).Shot("profile-avatar-7");
+        ClickArrow(player, profile.AVATAR_LEFT_BTN, 3);
 
         player.Click(ProfilePanel.Play).WaitUntil(() => Scenes.Active?.Name == LoadingScene.Name, 10);
         saved = player.Saved();

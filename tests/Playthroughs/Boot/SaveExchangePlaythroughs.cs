@@ -172,4 +172,30 @@ static class SaveExchangePlaythroughs
             "the first launch earned its achievement"
         );
     }
+
+    /// <summary>
+    /// A cloud slot that holds well-formed text but no save is refused: the failure says so, and both the game and its
+    /// save file stay as they were.
+    /// </summary>
+    [Playthrough("boot")]
+    static void AnEmptyCloudSaveIsRefusedAndTheGameStays(Player player)
+    {
+        string cloud = OtherFolder("cloud-empty");
+        player.WithAGameAWayIn().Launch().ToTheMainMenu();
+        File.WriteAllText(DataFolder.File(GameSettings.FileName), $"{{\"cloudFolder\": \"{cloud}\"}}");
+        Directory.CreateDirectory(cloud);
+        File.WriteAllText(Path.Combine(cloud, "Save.slot"), "{\"StringData\":[],\"IntData\":[],\"FloatData\":[],\"BoolData\":[]}");
+        // The game was saved to its file, as the pause menu's save does.
+        player.Expect(SaveTransfer.Save(Prefs.Store, SaveFile.Current), "the game is saved to its file");
+        byte[] before = File.ReadAllBytes(SaveFile.Current.FilePath);
+
+        player.Click(GamesPanels.Profile).Click(GamesPanels.Cloud).WaitUntilShown(GamesPanels.Upload, 2);
+        player.Click(GamesPanels.Restore).WaitUntilShown(GamesPanels.RestoreQuestion, 2).Click(GamesPanels.Restore);
+        player.WaitUntilShown(GamesPanels.RestoreFailed, 5).Shot("restore-refused");
+        player.Expect(Keys.PlayerMoney.Get() == 12345, "the game is as it was");
+        player.Expect(
+            File.ReadAllBytes(SaveFile.Current.FilePath).AsSpan().SequenceEqual(before) && SaveFile.Current.GetInt("PLAYER_MONEY") == 12345,
+            "the save file is as it was"
+        );
+    }
 }

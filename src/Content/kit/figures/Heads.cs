@@ -75,6 +75,14 @@ static class Heads
                     b.Box(Vector3.Zero, new Vector3(0.024f * f.Mouth, 0.008f, 0.01f));
         else
             b.Box(new Vector3(0, my, front - 0.004f), new Vector3(0.04f * f.Mouth, 0.008f, 0.01f));
+        if (look.Physique != Physique.Woman)
+            return;
+        // Fuller lips and dark lashes over each eye.
+        b.Color = Palette.Lips.Shade(0.9f);
+        b.Box(new Vector3(0, my - 0.007f, front - 0.006f), new Vector3(0.03f * f.Mouth, 0.008f, 0.01f));
+        b.Color = Palette.Eye;
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+            b.Box(new Vector3(s * 0.034f, Centre.Y + 0.012f + 0.009f * f.Eye, front - 0.002f), new Vector3(0.03f * f.Eye, 0.004f, 0.008f));
     }
 
     // ---- hair ----
@@ -133,9 +141,16 @@ static class Heads
                 }
                 return;
             case HairStyle.Bun:
-                Shell(b, 1.1f, 20f, 42f, c);
+                // Drawn back over the ears into a knot high on the crown, so that it shows from the front, with a
+                // loose lock down each cheek.
+                Shell(b, 1.1f, 26f, 40f, c);
                 b.Color = c;
-                b.Ellipsoid(Centre + new Vector3(0, 0.08f, -0.09f), new Vector3(0.045f), 6, 4);
+                b.Smooth = true;
+                if (look.Hat == Hat.None)
+                    b.Ellipsoid(Centre + new Vector3(0, 0.125f, -0.045f), new Vector3(0.05f, 0.042f, 0.048f), 8, 5);
+                foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+                    b.Ellipsoid(Centre + new Vector3(s * 0.083f, -0.02f, 0.045f), new Vector3(0.014f, 0.05f, 0.016f), 5, 4);
+                b.Smooth = false;
                 return;
             default:
                 // Long: down the back to the shoulders, and over the ears.
