@@ -104,7 +104,7 @@ public static class Letters
 
         protected override void OnEnable()
         {
-            if (FP_CameraLook.GiftCollected.Get() == 2)
+            if (Keys.GiftCollected.Get() == 2)
                 Scroll.SetActive(false);
         }
     }

@@ -19,7 +19,6 @@ public sealed partial class FP_CameraLook
     public const int GiftPrize = 250000,
         PumpkinPrize = 500000;
 
-    public static readonly IntKey GiftCollected = new("GIFT_COLLECTED");
     public static readonly IntKey PumpkinCollected = new("PUMPKIN_COLLECTED");
     public static readonly IntKey PumpkinHat = new("HAT_27");
 
@@ -77,9 +76,9 @@ public sealed partial class FP_CameraLook
         bool good = GAME_MANAGER.PLAYER_REP >= 0.5f;
         SANTA_GOOD?.SetActive(good);
         SANTA_BAD?.SetActive(!good);
-        if (good && GiftCollected.Get() == 0)
+        if (good && Keys.GiftCollected.Get() == 0)
         {
-            GiftCollected.Set(1);
+            Keys.GiftCollected.Set(1);
             GIFTS_OBJ?.SetActive(true);
             Prefs.Flush();
         }
@@ -90,7 +89,7 @@ public sealed partial class FP_CameraLook
             SANTA_LETTER?.SetActive(true);
             return;
         }
-        GiftCollected.Set(2);
+        Keys.GiftCollected.Set(2);
         GAME_MANAGER.Earn(GiftPrize, null);
         PHONE_MANAGER.CREATE_SMS(GAME_MANAGER.Bank, SantaPay.Format(Keys.PlayerMoney.Get()));
         Prefs.Flush();

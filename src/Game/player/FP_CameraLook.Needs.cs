@@ -198,6 +198,8 @@ public sealed partial class FP_CameraLook
         {
             bool spent = GAME_MANAGER.ENDURANCE_LEVEL < 0.01f;
             motor.canJump = motor.canRun = !spent;
+            if (spent)
+                LOW_POWER_OBJ?.SetActive(false);
         }
         MUXI_OBJ?.SetActive(GAME_MANAGER.CLEAN_LEVEL < 0.15f);
         Blink(GIGIENA_IMG, GAME_MANAGER.CLEAN_LEVEL < 0.15f);

@@ -46,6 +46,8 @@ public sealed partial class FP_CameraLook : Component
     protected override void OnEnable()
     {
         Current = this;
+        if (PHOTO_MODE)
+            CLOSE_PHOTOMODE();
         pitch = 0;
         ShowMeters();
         if (!GAME_MANAGER.IN_HOSPITAL)

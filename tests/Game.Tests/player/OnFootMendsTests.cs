@@ -9,6 +9,22 @@ namespace VezRanger.Game.Tests.OnFoot;
 [Collection("game")]
 public sealed class OnFootMendsTests : OnFootFixture
 {
+    /// <summary>Photo mode closes when the walker comes back from the car or a screen, with the lens and the cursor of the eyes.</summary>
+    [Fact]
+    public void TheWalkerComesBackWithoutPhotoMode()
+    {
+        Hub.OPEN_PHOTOMODE();
+        Hub.CHANGE_PHOTOMODE();
+        Hub.Enabled = false;
+        Frames(1);
+        Hub.Enabled = true;
+        Frames(1);
+        Assert.False(Hub.PHOTO_MODE);
+        Assert.Equal(0, Hub.PHOTO_MODE_);
+        Assert.Equal(60f, Hub.Bob.MainCamera!.GetComponent<Camera>()!.FieldOfView);
+        Assert.True(Input.CursorLocked);
+    }
+
     [Fact]
     public void ThePumpkinLetterPaysOnce()
     {

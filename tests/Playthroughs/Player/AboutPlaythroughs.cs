@@ -35,7 +35,7 @@ static class AboutPlaythroughs
         player.Press(Key.MouseLeft).WaitSeconds(0.4f);
         player
             .Expect(Hub().SANTA_LETTER!.ActiveSelf, "a click in the world reads the letter")
-            .Expect(FP_CameraLook.GiftCollected.Get() == 1, "a player of good standing starts the gift hunt")
+            .Expect(Keys.GiftCollected.Get() == 1, "a player of good standing starts the gift hunt")
             .Expect(player.IsShown(FP_CameraLook.Reputation(0.65f)), "the letter tells the reputation")
             .WaitSeconds(1f)
             .Expect(!FP_CameraLook.IsShown(PromptId.READ_LETTER2), "no prompt shows beneath the open letter")
