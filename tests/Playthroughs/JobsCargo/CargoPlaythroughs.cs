@@ -102,9 +102,12 @@ static class CargoPlaythroughs
             board,
             .. Enumerable.Range(0, ld.ParentPanel.Length).Where(b => b != board && LIDERGRUZ_MANAGER.Refusal(b) == null),
         ];
+        if (mostFragile)
+            boards = [.. Enumerable.Range(0, ld.ParentPanel.Length).Where(b => LIDERGRUZ_MANAGER.Refusal(b) == null)];
         var card =
             boards
-                .SelectMany(b => ld.ParentPanel[b].GetComponentsInChildren<OfferCard>(includeInactive: true))
+                // The two rows that a board shows without scrolling.
+                .SelectMany(b => ld.ParentPanel[b].GetComponentsInChildren<OfferCard>(includeInactive: true).Take(8))
                 .Select(c =>
                     (
                         Card: c,
@@ -113,7 +116,10 @@ static class CargoPlaythroughs
                 )
                 .Where(x => x.Card.Offer!.Dist >= 1 && CargoDriving.DrivableWithATrailer(x.Lane))
                 .Where(x => via is not { } v || x.Lane.Any(p => Vector3.Distance(p, v) < 15f))
-                .OrderBy(x => (x.Card.Board.Category == board ? 0 : 1000) + (mostFragile ? -x.Card.Offer!.Fragility : x.Card.Offer!.Dist))
+                .OrderBy(x =>
+                    (x.Card.Board.Category == board || mostFragile ? 0 : 1000)
+                    + (mostFragile ? -x.Card.Offer!.Fragility : x.Card.Offer!.Dist)
+                )
                 .Select(x => x.Card)
                 .FirstOrDefault()
             ?? throw new PlaythroughFailure("No card of the open boards lies on the way out of the depot.");

@@ -51,5 +51,17 @@ static class CargoRoads
     static void WarehouseSecond(Player player) => DriveTheLoadTo(player, 10, 1);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void BuildBaseFirst(Player player) => DriveTheLoadTo(player, 8, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void BuildBaseSecond(Player player) => DriveTheLoadTo(player, 8, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void BuildCentreFirst(Player player) => DriveTheLoadTo(player, 9, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void BuildCentreSecond(Player player) => DriveTheLoadTo(player, 9, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
     static void YashkinoSecond(Player player) => DriveTheLoadTo(player, 3, 1);
 }

@@ -27,6 +27,7 @@ public sealed partial class Player
         int until = FramesPlayed + FramesIn(timeoutSeconds);
         int next = 1;
         float stuck = 0;
+        bool honked = false;
         while (true)
         {
             var at = Flat(car.Node.Position);
@@ -53,6 +54,20 @@ public sealed partial class Player
             if (MathF.Abs(turn) > 50)
                 wanted = MathF.Min(wanted, 12);
             stuck = speed < 1.5f ? stuck + 3f / Time.LogicRate : 0;
+            if (speed > 10)
+                honked = false;
+            if (stuck > 4 && !honked)
+            {
+                // Held up at a gate: the horn raises a barrier, and a few seconds more are given to pass it.
+                Release();
+                Input.SetKey(Key.H, true);
+                Frames(FramesIn(0.5f));
+                Input.SetKey(Key.H, false);
+                Frames(FramesIn(1.6f));
+                honked = true;
+                stuck = 1;
+                continue;
+            }
             if (stuck > 4)
             {
                 // Wedged against something: back off with the wheel turned the other way, then go on; a trailer

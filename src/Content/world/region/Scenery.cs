@@ -109,7 +109,7 @@ public sealed class ScenerySketch
         return result;
     }
 
-    /// <summary>Dry, not too steep, off the roads and rails and out of every keep-out.</summary>
+    /// <summary>Dry, not too steep, off the roads (and the mud churned over them) and rails and out of every keep-out.</summary>
     public bool CanGrow(float x, float z)
     {
         if (!Land.Contains(x, z) || Land.SampleHeight(x, z) < Places.Water.Level + 0.7f || Keepout(x, z))
@@ -124,5 +124,6 @@ public sealed class ScenerySketch
 
     static readonly (float, float)[] Around = [(0, 0), (5, 0), (-5, 0), (0, 5), (0, -5), (4, 4), (-4, -4), (4, -4), (-4, 4)];
 
-    static bool Paved(int layer) => layer is Places.Ground.Asphalt or Places.Ground.Dirt or Places.Ground.Gravel or Places.Ground.Field;
+    static bool Paved(int layer) =>
+        layer is Places.Ground.Asphalt or Places.Ground.Dirt or Places.Ground.Gravel or Places.Ground.Field or Places.Ground.Mud;
 }
