@@ -241,7 +241,9 @@ public static class RadioHub
         protected override void OnFrame()
         {
             bool inCar = GAME_MANAGER.IN_CAR;
-            Hint.SetActive(inCar && !Radio.RADIO_CONTROL_UI.ActiveSelf);
+            // The button belongs to the driving HUD: it goes with it behind talks and result windows.
+            bool hudUp = GAME_MANAGER.Instance?.CAR_CANVAS is { ActiveSelf: true };
+            Hint.SetActive(inCar && hudUp && !Radio.RADIO_CONTROL_UI.ActiveSelf);
             if (inCar != wasInCar)
             {
                 wasInCar = inCar;

@@ -117,7 +117,16 @@ public sealed class MissionStep(int number)
         );
 
     /// <summary>The step ends when the walker comes within <paramref name="radius"/> metres of <paramref name="at"/>.</summary>
-    public MissionStep WalkTo(Vector3 at, float radius = 2.5f) => Add((n, b) => b.WalkZone(n, at, radius));
+    public MissionStep WalkTo(Vector3 at, float radius = 2.5f)
+    {
+        walks = true;
+        return Add((n, b) => b.WalkZone(n, at, radius));
+    }
+
+    bool walks;
+
+    /// <summary>The people who stand in the step, where they stand.</summary>
+    readonly List<(Speaker Who, Pose At)> figures = [];
 
     /// <summary>The step ends when the car stands still for half a second in the zone at <paramref name="at"/>.</summary>
     public MissionStep DriveTo(Pose at, bool finishesMission = false) => Add((n, b) => b.FinishZone(n, at, finishesMission));
@@ -192,8 +201,17 @@ public sealed class MissionStep(int number)
     public MissionStep Take(Vector3 at, Mesh look) => Add((n, b) => b.Item(n, at, look));
 
     /// <summary>A character stands (or waves, or talks) here while the step lasts.</summary>
-    public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) =>
-        Add((n, _) => MissionFigures.Place(n, who, at, clip));
+    public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle)
+    {
+        figures.Add((who, at));
+        return Add((n, _) => MissionFigures.Place(n, who, at, clip));
+    }
+
+    /// <summary>Where the walker who walks up to a talk looks: at whoever speaks first, when they stand in the step.</summary>
+    public Vector3? FacesOnArrival =>
+        walks && Closing is { Lines.Count: > 0 } talk && figures.FindIndex(f => f.Who == talk.Lines[0].Speaker) is >= 0 and var i
+            ? figures[i].At.Position
+            : null;
 
     /// <summary>When the step ends, this talk opens over the frozen game; the next step begins once it is over.</summary>
     public MissionStep Then(string name, params TalkLine[] lines)
@@ -226,6 +244,8 @@ public sealed class MissionStep(int number)
                 SCREEN_FADER = fadeIn,
             }
         );
+        if (FacesOnArrival is { } face)
+            n.AddComponent(new TURN_TO_TALK { AT = face });
         foreach (var part in Parts)
             part(n, build);
         return n;

@@ -1,6 +1,7 @@
 using System.Collections;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
 
@@ -22,6 +23,25 @@ public sealed class SET_CAR_POISITION : Component
         car.SetPose(at.Position, at.Rotation);
         if (car.GetComponent<Rigidbody>() is { } body)
             body.Velocity = body.AngularVelocity = default;
+    }
+}
+
+/// <summary>
+/// A step that ends as the walker arrives to talk turns him to whoever speaks first, so the talk is face to face
+/// whichever way he came in.
+/// </summary>
+public sealed class TURN_TO_TALK : Component
+{
+    public System.Numerics.Vector3 AT;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Node.Tag != Tags.Player || FP_CameraLook.Current?.Node is not { } walker)
+            return;
+        var toward = AT - walker.Position;
+        toward.Y = 0;
+        if (toward.LengthSquared() > 0.01f)
+            walker.Rotation = MathX.LookRotation(System.Numerics.Vector3.Normalize(toward));
     }
 }
 

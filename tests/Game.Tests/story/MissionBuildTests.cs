@@ -1,7 +1,9 @@
 using System.Numerics;
 using VezRanger.Content.Story;
+using VezRanger.Content.Story.Missions;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 
 namespace VezRanger.Game.Tests.Missions;
 
@@ -32,5 +34,37 @@ public sealed class MissionBuildTests : GameFixture
         Assert.Equal(-30f, people[0].Position.Z, 3);
         Assert.Equal(42f, people[1].Position.X, 3);
         Assert.Equal(100f, node.Position.X, 3);
+    }
+
+    [Fact]
+    public void AWalkerArrivingBackwardsAtATalkTurnsToWhoeverSpeaksFirst()
+    {
+        var step = new MissionStep(0)
+            .WalkTo(new Vector3(0, 0, 0), radius: 2f)
+            .Figure(Cast.Vasiliy, new Pose(new Vector3(-3, 0, 0), 90))
+            .Figure(MissionPeople.AuntValya, new Pose(new Vector3(3, 0, 0), 270))
+            .Then("TALK", MissionTexts.Say(MissionPeople.AuntValya, "Привет.", "Hello."));
+        step.Build(Scene.CreateNode("Mission"), new MissionBuild()).SetActive(true);
+        var walker = Scene.CreateNode("Walker", new Vector3(0, 0, 20));
+        walker.Tag = Tags.Player;
+        walker.AddComponent<FP_CameraLook>();
+        walker.AddComponent(
+            new CapsuleCollider
+            {
+                Radius = 0.3f,
+                Height = 1.8f,
+                Center = new Vector3(0, 0.9f, 0),
+            }
+        );
+        walker.AddComponent(new Rigidbody { IsKinematic = true });
+        walker.Rotation = MathX.Euler(0, 0, 0);
+        Frames(1);
+
+        walker.Position = new Vector3(0, 0, 1);
+        Frames(3);
+
+        var toValya = Vector3.Normalize(new Vector3(3, 0, 0) - walker.Position with { Y = 0 });
+        Assert.True(Vector3.Dot(walker.Forward, toValya) > 0.99f, $"The walker looks along {walker.Forward}");
+        Assert.Null(new MissionStep(1).WalkTo(Vector3.Zero).Then("TALK", MissionTexts.Say(Cast.Vasiliy, "а", "a")).FacesOnArrival);
     }
 }

@@ -4,6 +4,7 @@ using VezRanger.Content.Story;
 using VezRanger.Content.Story.Missions;
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Story;
@@ -104,9 +105,18 @@ static class StoryMissions1to4
             player.Hold(Key.N, 2.5f).WaitSeconds(1f);
         player.DriveThrough(15, (1204, -60)).WaitSeconds(1.5f);
         player.Answer(1, 1).WaitSeconds(1).Shot("lined-up");
+        player.Expect(RadioButtonUp(), "the radio's button is on the driving HUD");
         player.DriveThrough(55, (1252, -60)).WaitSeconds(2).Shot("talk-landed");
+        player.Expect(!RadioButtonUp(), "the radio's button goes with the driving HUD behind the talk");
         player.Answer(1, 2).ExpectCompleted(2);
     }
+
+    /// <summary>The driving HUD's radio button is drawn.</summary>
+    static bool RadioButtonUp() =>
+        Scenes
+            .FindByName("Radio panel")
+            ?.GetComponentsInChildren<Label>()
+            .Any(l => l.IsActiveAndEnabled && l.PlainText == new Text("Радио", "Radio").Current) == true;
 
     static readonly Text TearThePosterDown = new("Сорвать плакат", "Tear the poster down");
 

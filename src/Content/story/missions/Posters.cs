@@ -44,6 +44,7 @@ public static class Posters
     {
         var poster = Model.Make("Poster", BoardMesh).Solid(new Vector3(0.9f, 2f, 0.15f), new Vector3(0, 1f, 0));
         var paper = poster.AddPart("Notice", PaperMesh);
+        Print(paper);
         var face = paper.AddChild(PaperName);
         face.AddComponent(new BoxCollider { Size = new(0.66f, 0.84f, 0.06f), Center = new(0, 1.45f, 0.11f) });
         var torn = poster.AddPart("Torn", ScrapsMesh);
@@ -67,6 +68,7 @@ public static class Posters
         }
     );
 
+    /// <summary>The paper: white, with the firm's red heading band and its blue telephone strip.</summary>
     static readonly Mesh PaperMesh = MeshBuilder.Lazy(
         "land firm notice",
         b =>
@@ -74,14 +76,50 @@ public static class Posters
             b.Color = Palette.FrameWhite;
             b.Box(new(0, 1.45f, 0.1f), new(0.62f, 0.8f, 0.01f));
             b.Color = Palette.SignRed;
-            b.Box(new(0, 1.73f, 0.108f), new(0.5f, 0.1f, 0.01f));
-            b.Color = Palette.SignBlack;
-            for (int i = 0; i < 5; i++)
-                b.Box(new(0, 1.55f - i * 0.09f, 0.108f), new(0.48f - (i % 2) * 0.1f, 0.025f, 0.01f));
+            b.Box(new(0, 1.75f, 0.108f), new(0.56f, 0.12f, 0.01f));
             b.Color = Palette.SignBlue;
-            b.Box(new(0, 1.12f, 0.108f), new(0.36f, 0.06f, 0.01f));
+            b.Box(new(0, 1.22f, 0.108f), new(0.5f, 0.08f, 0.01f));
         }
     );
+
+    static readonly Text Heading = new("КУПИМ ЗЕМЛЮ", "WE BUY LAND");
+
+    /// <summary>The notice's lines under the heading, with their heights in metres, as the villagers quote them.</summary>
+    static readonly (Text Line, float Y, float Height, bool Bold)[] NoticeLines =
+    [
+        (new("по честной цене!", "at a fair price!"), 1.62f, 0.055f, true),
+        (new("дома · участки · паи", "houses · plots · shares"), 1.53f, 0.04f, false),
+        (new("деньги в тот же день", "cash the same day"), 1.46f, 0.04f, false),
+        (new("без посредников", "no middlemen"), 1.39f, 0.04f, false),
+        (new("Кто не продаст — пожалеет.", "Those who don't sell will regret it."), 1.11f, 0.026f, false),
+    ];
+
+    const string Phone = "8 (900) 413-13-13";
+
+    /// <summary>The notice's words, in the player's language, printed on the paper's face.</summary>
+    static void Print(Node paper)
+    {
+        // A printed line reads from its node's -Z side, and the paper faces +Z.
+        WorldText Line(string name, string text, float y, float height, Rgba colour, bool bold)
+        {
+            var n = paper.AddChild(name, new Vector3(0, y, 0.116f));
+            n.LocalRotation = MathX.Euler(0, 180, 0);
+            return n.AddComponent(
+                new WorldText
+                {
+                    Text = text,
+                    LineHeight = height,
+                    Color = colour,
+                    Bold = bold,
+                    DrawDistance = 30,
+                }
+            );
+        }
+        Line("Heading", Heading.Current, 1.75f, 0.075f, Palette.FrameWhite, bold: true);
+        foreach (var (line, y, height, bold) in NoticeLines)
+            Line("Line", line.Current, y, height, Palette.SignBlack, bold);
+        Line("Phone", Phone, 1.22f, 0.045f, Palette.FrameWhite, bold: true);
+    }
 
     /// <summary>What a torn notice leaves: ragged strips under the corners' drawing pins.</summary>
     static readonly Mesh ScrapsMesh = MeshBuilder.Lazy(
