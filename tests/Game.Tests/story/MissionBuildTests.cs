@@ -44,7 +44,8 @@ public sealed class MissionBuildTests : GameFixture
             .Figure(Cast.Vasiliy, new Pose(new Vector3(-3, 0, 0), 90))
             .Figure(MissionPeople.AuntValya, new Pose(new Vector3(3, 0, 0), 270))
             .Then("TALK", MissionTexts.Say(MissionPeople.AuntValya, "Привет.", "Hello."));
-        step.Build(Scene.CreateNode("Mission"), new MissionBuild()).SetActive(true);
+        var zone = step.Build(Scene.CreateNode("Mission"), new MissionBuild());
+        zone.SetActive(true);
         var walker = Scene.CreateNode("Walker", new Vector3(0, 0, 20));
         walker.Tag = Tags.Player;
         walker.AddComponent<FP_CameraLook>();
@@ -60,10 +61,11 @@ public sealed class MissionBuildTests : GameFixture
         walker.Rotation = MathX.Euler(0, 0, 0);
         Frames(1);
 
-        walker.Position = new Vector3(0, 0, 1);
+        // The zone stands on the ground, wherever a loaded world puts it.
+        walker.Position = zone.Position + new Vector3(0, 0, 1);
         Frames(3);
 
-        var toValya = Vector3.Normalize(new Vector3(3, 0, 0) - walker.Position with { Y = 0 });
+        var toValya = Vector3.Normalize(new Vector3(3 - walker.Position.X, 0, -walker.Position.Z));
         Assert.True(Vector3.Dot(walker.Forward, toValya) > 0.99f, $"The walker looks along {walker.Forward}");
         Assert.Null(new MissionStep(1).WalkTo(Vector3.Zero).Then("TALK", MissionTexts.Say(Cast.Vasiliy, "а", "a")).FacesOnArrival);
     }
