@@ -91,11 +91,14 @@ public sealed class CONTROL_OPTIONS : OptionsPage
         Put(SENS_ACS, CAMSENSE_ACS_PERCENT, SENS_ACS_);
         DDDD_?.SetActive(GAME_MANAGER.CONTROL_STYLE == PadStyle);
         if (GAME_MANAGER.Instance != null && !GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
-            walker.LookSensitivity = SENS_CAM_PLAYER_ * 4 * WalkerLookScale;
+            walker.LookSensitivity = WalkerLook(SENS_CAM_PLAYER_);
     }
 
-    // The walker's look turns by this much per unit of the stored sensitivity times four.
-    const float WalkerLookScale = 0.125f;
+    /// <summary>
+    /// The walker's turn per unit of look input for a stored sensitivity; the walker takes it when it is made and the
+    /// page when it applies, so that the look keeps one speed.
+    /// </summary>
+    public static float WalkerLook(float stored) => stored * 4 * 0.125f;
 
     public override void Refresh()
     {

@@ -39,6 +39,7 @@ public sealed partial class FP_CameraLook : Component
 
     protected override void OnCreate()
     {
+        LookSensitivity = Boot.CONTROL_OPTIONS.WalkerLook(Boot.CONTROL_OPTIONS.CamSensPlayer.Get(0.5f));
         CUR_ITEM = 0;
         CHECK_SKILL();
     }

@@ -77,11 +77,16 @@ static class PlayOptionsPlaythroughs
             .WithAGameInProgress()
             .Set(GRAPHICS_OPTIONS.Resolution, 3)
             .Set(GAMEPLAY_OPTIONS.Traffic, 1)
+            .Set(CONTROL_OPTIONS.CamSensPlayer, 1f)
             .LaunchAt(Content.MainScene.Name)
             .WaitSeconds(1.5f);
         player.Expect(
             RenderSettings.RenderScale == 0.7f && GAME_MANAGER.TRAFFIC_MAX_CARS == 6,
             "the stored options are applied as play starts"
+        );
+        player.Expect(
+            Game.Player.FP_CameraLook.Current?.LookSensitivity == CONTROL_OPTIONS.WalkerLook(1f),
+            "the walker looks round at the stored speed from the start"
         );
         var opener = Scenes.FindOfType<ApplyOptionsInPlay>()!;
         player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(2).Shot("pause-with-options");
