@@ -248,6 +248,8 @@ public sealed partial class FP_CameraLook
         }
         else
             FoundItem(item.Name);
+        // The meters show the meal or the find at once, not at their next refresh.
+        ShowMeters();
         PICKUP_SND?.Invoke();
     }
 }

@@ -85,6 +85,7 @@ static class FieldPlaythroughs
         player
             .Expect(MathF.Abs(GAME_MANAGER.FOOD_LEVEL - 0.75f) < 0.01f, $"the steak fills a quarter ({GAME_MANAGER.FOOD_LEVEL:0.00})")
             .Expect(player.IsShown(new Text("Сытость пополнена на: 25%", "Satiety: + 25%")), "the note says what the meal gave")
+            .Expect(MathF.Abs(Hub().FOOD_FILL!.FillAmount - GAME_MANAGER.FOOD_LEVEL) < 0.01f, "the food meter fills with the meal")
             .Shot("ate");
         player.Press(Key.E).WaitSeconds(0.4f);
         player.Expect(!Hub().PICKUP_ITEM_UI2!.ActiveSelf, "the note closes");
