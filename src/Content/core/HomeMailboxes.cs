@@ -43,6 +43,13 @@ public static class HomeMailboxes
         }
     );
 
+    static Vector3 FartherFromTheRoad(Vector3 a, Vector3 b)
+    {
+        static float Clearance(Vector3 p) =>
+            OpenWorld.Roads.Network.NearestRoad(p) is { } r ? r.Distance - r.Edge.Width / 2f : float.MaxValue;
+        return Clearance(a) >= Clearance(b) ? a : b;
+    }
+
     public static void Build(Scene scene, GAME_MANAGER gm)
     {
         var root = scene.CreateNode("Home mailboxes");
@@ -52,7 +59,11 @@ public static class HomeMailboxes
             var right = Vector3.Transform(Vector3.UnitX, door.Rotation);
             // The door pose faces away from the house.
             var front = Vector3.Transform(Vector3.UnitZ, door.Rotation);
-            var at = door.Position + right * Beside.X + front * Beside.Y;
+            // Beside the door on whichever hand lies farther from the road, so that no mailbox stands on a carriageway.
+            var at = FartherFromTheRoad(
+                door.Position + right * Beside.X + front * Beside.Y,
+                door.Position - right * Beside.X + front * Beside.Y
+            );
             at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z);
 
             // The look ray knows a mailbox by its name.

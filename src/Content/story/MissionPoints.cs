@@ -12,8 +12,8 @@ namespace VezRanger.Content.Story;
 /// </summary>
 public static class MissionPoints
 {
-    /// <summary>Vasiliy's gate in Zhukovo, where the main line's missions begin.</summary>
-    public static readonly Pose VasiliyGate = new(1141.5f, 0, -53f, 200f);
+    /// <summary>Vasiliy's gate in Zhukovo, where the main line's missions begin: he waits clear of the lane, so a passing car misses him.</summary>
+    public static readonly Pose VasiliyGate = new(1140.9f, 0, -54.2f, 200f);
 
     const float Radius = 1.6f;
 

@@ -72,7 +72,20 @@ public static class MudZones
         var across = new Vector2(along.Y, -along.X);
         foreach (float ahead in (ReadOnlySpan<float>)[-1f, 1f])
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            Post(root, at + along * ahead * (radius + 2f) + across * side * (width / 2f + 2.5f));
+            Post(root, OffTheRoads(at + along * ahead * (radius + 2f), across * side, width / 2f + 2.5f));
+    }
+
+    /// <summary>A point out to one side of a lane, pushed on out where a bend or another road would have it on a carriageway.</summary>
+    static Vector2 OffTheRoads(Vector2 from, Vector2 outward, float offset)
+    {
+        var at = from + outward * offset;
+        for (
+            int i = 0;
+            i < 10 && RoadNetwork.Current?.NearestRoad(new Vector3(at.X, 0, at.Y)) is { } r && r.Distance < r.Edge.Width / 2f + 1.5f;
+            i++
+        )
+            at += outward;
+        return at;
     }
 
     /// <summary>The way the nearest lane runs past a point, flat, and its width.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.World;
 using static VezRanger.Playthroughs.Region.RegionViews;
 
 namespace VezRanger.Playthroughs.Region;
@@ -97,4 +98,44 @@ static class RegionPlaythroughs
         WorldEnvironment.FogEnabled = true;
         RenderSettings.DrawDistance = reach;
     }
+
+    /// <summary>
+    /// Along every lane of every road, a car's width is free of anything solid: trunks, posts, walls, props. The
+    /// barriers' arms close their roads on purpose, and a lane that ends at a door ends at its wall.
+    /// </summary>
+    [Playthrough("region")]
+    static void NothingSolidStandsOnARoad(Player player)
+    {
+        OpenWorld(player, out _);
+        var car = Game.Core.GAME_MANAGER.DVX_CAR?.Node;
+        var blocked = new Dictionary<string, string>();
+        foreach (var e in RoadNetwork.Current!.Edges)
+        foreach (var start in new[] { e.From, e.To })
+        {
+            var lane = e.Lane(start);
+            for (int i = 1; i < lane.Count; i++)
+            {
+                var a = lane[i - 1];
+                var b = lane[i];
+                int steps = Math.Max(1, (int)(Vector3.Distance(a, b) / 1.5f));
+                for (int k = 0; k < steps; k++)
+                {
+                    var p = Vector3.Lerp(a, b, k / (float)steps);
+                    if (DeadEndWithin(e, p, 6f))
+                        continue;
+                    float ground = Math.Max(p.Y, Terrain.At(p.X, p.Z)?.Field.SampleHeight(p.X, p.Z) ?? p.Y);
+                    foreach (var c in Physics.OverlapSphere(new Vector3(p.X, ground + 1.1f, p.Z), 0.85f, ignoreTriggers: true))
+                        if (c is not TerrainCollider && c.BodyNode != car && c.Node.GetComponentInParent<BARRIER_AI>() == null)
+                            blocked.TryAdd(c.Node.Path, $"{c.Node.Path} at {c.Node.Position} stands on {e} at {p}");
+                }
+            }
+        }
+        if (blocked.Count > 0)
+            throw new PlaythroughFailure(
+                $"{blocked.Count} solid things stand on the roads:\n" + string.Join("\n", blocked.Values.Take(40))
+            );
+    }
+
+    static bool DeadEndWithin(RoadEdge e, Vector3 p, float distance) =>
+        new[] { e.From, e.To }.Any(n => n.Edges.Count == 1 && Vector2.Distance(new(n.Position.X, n.Position.Z), new(p.X, p.Z)) < distance);
 }

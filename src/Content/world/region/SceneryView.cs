@@ -67,7 +67,8 @@ public sealed class SceneryView : Component
             var d = Vector2.Max(Vector2.Max(c.Min - eye, eye - (c.Min + new Vector2(ScenerySketch.ChunkSize))), Vector2.Zero).Length();
             bool near = Screen.HasWindow && d < NearReach && lift == 0;
             bool plants = near && d < PlantReach;
-            bool far = Screen.HasWindow && !near && d < FarReach + lift;
+            // From high up the whole land is in view, and the forests must read across it.
+            bool far = Screen.HasWindow && !near && d < FarReach + lift * 3f;
             bool solid = d < ColliderReach;
             if (near && c.Near == null)
                 c.Near = Plant(c, 0);
@@ -97,7 +98,14 @@ public sealed class SceneryView : Component
         var node = Node.AddChild($"Scenery {c.X},{c.Z} lod{lod}");
         foreach (var (kind, list) in TreesOf(c))
             for (int v = 0; v < Trees.Variants; v++)
-                AddInstances(node, Trees.Mesh(kind, v, lod), KitMaterials.Trees(kind), list.Where(p => p.Variant == v), true);
+                AddInstances(
+                    node,
+                    Trees.Mesh(kind, v, lod),
+                    KitMaterials.Trees(kind),
+                    list.Where(p => p.Variant == v),
+                    true,
+                    lod == 0 ? NearReach + 400f : FarDrawDistance
+                );
         return node;
     }
 
@@ -111,19 +119,23 @@ public sealed class SceneryView : Component
                     Kit.Models.Plants.Mesh(kind, v),
                     Kit.Models.Plants.Material(kind),
                     list.Where(p => p.Variant == v),
-                    false
+                    false,
+                    PlantReach + 400f
                 );
         return node;
     }
 
-    static void AddInstances(Node node, Mesh mesh, Material material, IEnumerable<Planting> plantings, bool shadows)
+    /// <summary>The far trees are drawn as far as their chunks are shown: which chunks are, the camera's reach decides.</summary>
+    const float FarDrawDistance = 3000f;
+
+    static void AddInstances(Node node, Mesh mesh, Material material, IEnumerable<Planting> plantings, bool shadows, float reach)
     {
         var r = new InstancedRenderer
         {
             Mesh = mesh,
             Material = material,
             CastShadows = shadows,
-            DrawDistance = FarReach + 400f,
+            DrawDistance = reach,
         };
         foreach (var p in plantings)
             r.Instances.Add(

@@ -116,7 +116,7 @@ public static class Swamp
     );
 
     /// <summary>The swamp's still, peaty water, which hides its bed.</summary>
-    static readonly Material Peat = new("swamp water", new Rgba(0.2f, 0.22f, 0.14f)) { Gloss = 0.75f };
+    static readonly Material Peat = new("swamp water", new Rgba(0.3f, 0.32f, 0.2f)) { Gloss = 0.6f };
 
     /// <summary>A sheet of peaty water over the swamp, just above the open water; the land hides it where it is dry.</summary>
     static Mesh Surface(HeightField land) =>
@@ -197,9 +197,10 @@ public static class Swamp
         }
         Instances(root, Snag, snags, true);
         Instances(root, FallenLog, logs, true);
-        Instances(root, Tussock, tussocks, false);
+        // The tussocks and the duckweed are what give the swamp its patchwork from afar and from above.
+        Instances(root, Tussock, tussocks, false, 700f);
         Instances(root, Cattails, cattails, false);
-        Instances(root, Duckweed, weed, false);
+        Instances(root, Duckweed, weed, false, 900f);
         HangMist(root, land, noise);
     }
 
@@ -207,7 +208,7 @@ public static class Swamp
     static bool Roadside(float x, float z) =>
         OpenWorld.Roads.Network.NearestRoad(new Vector3(x, 0, z)) is { } r && r.Distance < r.Edge.Width / 2f + 3f;
 
-    static void Instances(Node root, Mesh mesh, List<Matrix4x4> at, bool shadows)
+    static void Instances(Node root, Mesh mesh, List<Matrix4x4> at, bool shadows, float reach = 260f)
     {
         if (at.Count == 0)
             return;
@@ -216,7 +217,7 @@ public static class Swamp
             Mesh = mesh,
             Material = KitMaterials.Painted,
             CastShadows = shadows,
-            DrawDistance = 260f,
+            DrawDistance = reach,
         };
         r.Instances.AddRange(at);
         root.AddChild(mesh.Name).AddComponent(r);
