@@ -13,7 +13,7 @@ static class CargoPlaythroughs
     static readonly Text Office = new("Офис грузоперевозок", "Cargo office");
     static readonly Text Sign = new("Подписать", "Sign");
     static readonly Text CompanyTrailers = new("Прицепы компании", "Company trailers");
-    static readonly Text Take = new("Взять груз", "Take the cargo");
+    internal static readonly Text Take = new("Взять груз", "Take the cargo");
 
     /// <summary>The walker stands a few steps before the office door, facing it.</summary>
     internal static Player BeforeTheOffice(this Player player)

@@ -9,6 +9,8 @@ static class Commands
                ./playtest lint [--self-check]
                ./playtest ci      (every playthrough without a window, then those marked for it in one)
                ./playtest bench [--seconds N]   (a fixed drive in a window; prints its figures as "name: value")
+               ./playtest monkey [--seed N] [--minutes M] [--shots DIR]   (random keys and clicks, watched for faults)
+               ./playtest save-kills [--seed N] [--times N]   (a saving game killed at random moments keeps its last save)
         """;
 
     public static int Run(string[] args)
@@ -23,6 +25,10 @@ static class Commands
                 "ci" => ContinuousIntegration(),
                 "play" => PlayOne(Options.Read(args[1..])),
                 "bench" => Bench.Run(args[1..]),
+                "monkey" => Monkey.Run(args[1..]),
+                "monkey-run" => Monkey.Play(args[1..]),
+                "save-kills" => MonkeySaves.Run(args[1..]),
+                "save-kills-run" => MonkeySaves.Save(args[1..]),
                 "bench-run" => Bench.Play(args[2], float.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture)),
                 _ => Wrong(),
             };

@@ -1,0 +1,142 @@
+using System.Numerics;
+using VezRanger.Content;
+using VezRanger.Content.Boot;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>
+/// A restless player's hands: the game's own keys pressed and held, the shown controls clicked, the pointer moved,
+/// dragged and scrolled, text typed where a field takes it, and now and then a wait.
+/// </summary>
+sealed class MonkeyHands(Player player)
+{
+    /// <summary>Every key the binding table knows, with those the screens take: confirm, back and the arrows.</summary>
+    static readonly Key[] GameKeys =
+    [
+        .. Enum.GetValues<Control>().SelectMany(c => Controls.Of(c).Keys).Distinct(),
+        Key.Enter,
+        Key.Escape,
+        Key.Backspace,
+        Key.MouseRight,
+        Key.Digit0,
+        Key.Digit5,
+    ];
+
+    /// <summary>The keys that move a walker or a car, held for a stretch.</summary>
+    static readonly Key[] Moves = [Key.W, Key.W, Key.W, Key.A, Key.D, Key.S, Key.LeftShift, Key.Space];
+
+    const string Letters = "abcdefghijklmnopqrstuvwxyz0123456789 ";
+
+    /// <summary>What a player in the menu mostly wants: into the game.</summary>
+    static readonly Text[] IntoPlay =
+    [
+        MenuScene.Continue,
+        MenuScene.Start,
+        ConsentScreen.Accept,
+        ProfilePanel.NamePlaceholder,
+        ProfilePanel.Play,
+        ProfilePanel.GotIt,
+    ];
+
+    public void Act()
+    {
+        if (UiEvents.IsTyping && Rng.Range(0, 3) > 0)
+        {
+            player.Type(new string(Enumerable.Range(0, Rng.Range(1, 9)).Select(_ => Letters[Rng.Range(0, Letters.Length)]).ToArray()));
+            if (Rng.Range(0, 2) == 0)
+                player.Press(Rng.Range(0, 4) == 0 ? Key.Escape : Key.Enter);
+            return;
+        }
+        if (Scenes.Active?.Name == GameScenes.Menu && Rng.Range(0, 4) == 0 && IntoPlay.FirstOrDefault(player.CanClick) is { } way)
+        {
+            player.Click(way);
+            return;
+        }
+        int roll = Rng.Range(0, 100);
+        switch (roll)
+        {
+            case < 30:
+                player.Press(GameKeys[Rng.Range(0, GameKeys.Length)]);
+                break;
+            case < 50:
+                HoldMoves();
+                break;
+            case < 72:
+                ClickAControl();
+                break;
+            case < 78:
+                var spot = RandomPoint();
+                player.Click(spot.X, spot.Y);
+                break;
+            case < 86:
+                LookAround();
+                break;
+            case < 89:
+                player.Scroll(Rng.Range(-3, 4));
+                break;
+            case < 92:
+                var from = RandomPoint();
+                player.Drag(from, RandomPoint(), Rng.Range(3, 20));
+                break;
+            default:
+                player.WaitSeconds(Rng.Range(1, 20) * 0.5f);
+                break;
+        }
+    }
+
+    /// <summary>One to three of the moving keys down together for up to eight seconds, as a player drives or walks.</summary>
+    void HoldMoves()
+    {
+        var down = Enumerable.Range(0, Rng.Range(1, 4)).Select(_ => Moves[Rng.Range(0, Moves.Length)]).Distinct().ToArray();
+        foreach (var k in down)
+            Input.SetKey(k, true);
+        player.WaitSeconds(Rng.Range(1, 33) * 0.25f);
+        foreach (var k in down)
+            Input.SetKey(k, false);
+        player.Frames(1);
+    }
+
+    void ClickAControl()
+    {
+        var shown = Clickable();
+        // With nothing to click, a tap anywhere (a screen that asks for one).
+        var at = shown.Count == 0 ? RandomPoint() : shown[Rng.Range(0, shown.Count)].Center;
+        player.Click(at.X, at.Y);
+    }
+
+    void LookAround()
+    {
+        var at = RandomPoint();
+        int steps = Rng.Range(2, 30);
+        var step = new Vector2(Rng.Range(-40, 41), Rng.Range(-25, 26));
+        for (int i = 0; i < steps; i++)
+        {
+            at = Vector2.Clamp(at + step, Vector2.Zero, Screen.Size);
+            player.MoveMouse(at.X, at.Y);
+        }
+    }
+
+    Vector2 RandomPoint() => new(Rng.Range(0, (int)Screen.Width), Rng.Range(0, (int)Screen.Height));
+
+    /// <summary>The boxes of the controls a player can click now: shown, enabled, uncovered and on the screen.</summary>
+    public static List<Rect> Clickable()
+    {
+        var found = new List<Rect>();
+        foreach (var canvas in Ui.Canvases.ToArray())
+        foreach (var s in canvas.Node.GetComponentsInChildren<Selectable>())
+        {
+            if (!s.IsActiveAndEnabled || !s.IsInteractable || !UiEvents.IsUncovered(s.Node))
+                continue;
+            if (s.Node.GetComponent<UiRect>()?.ScreenRect is not { Width: > 0, Height: > 0 } box)
+                continue;
+            var c = box.Center;
+            if (c.X >= 0 && c.Y >= 0 && c.X <= Screen.Width && c.Y <= Screen.Height)
+                found.Add(box);
+        }
+        return found;
+    }
+}
