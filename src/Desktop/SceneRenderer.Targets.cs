@@ -8,6 +8,9 @@ public sealed unsafe partial class SceneRenderer
     /// <summary>Draws a camera that has a picture of its own (a mirror, a map): no effects, drawn once if asked.</summary>
     void DrawIntoTarget(Engine.Camera cam, RenderTarget target)
     {
+        // a camera that sees nothing (no reach) leaves its last picture as it was
+        if (cam.Far <= cam.Near)
+            return;
         if (target.GpuHandle is not FrameBuffer fb)
             target.GpuHandle = fb = new FrameBuffer(target.Width, target.Height);
         else if (target.RenderOnce && drawnOnce.Contains(target))
@@ -33,6 +36,7 @@ public sealed unsafe partial class SceneRenderer
                 Height = fb.Height,
                 External = true,
             };
+        target.Pictures++;
         if (target.RenderOnce)
             drawnOnce.Add(target);
     }

@@ -18,8 +18,11 @@ public static class CarSeat
     /// <summary>The door point: a box beside the driver's door, metres.</summary>
     static readonly Vector3 DoorZone = new(1.6f, 2.2f, 2.6f);
 
-    /// <summary>The room the driver's door swings through beside the car, and how high its middle sits, metres.</summary>
-    static readonly Vector3 DoorSwing = new(0.8f, 1.5f, 2.6f);
+    /// <summary>
+    /// The room the driver's door swings through beside the car: as long as the door, as far out as a driver needs it
+    /// open to step out, and how high its middle sits, metres.
+    /// </summary>
+    static readonly Vector3 DoorSwing = new(0.7f, 1.5f, CarBodyMeshes.DoorFrontZ - CarBodyMeshes.DoorRearZ);
     const float DoorSwingLift = 0.05f;
 
     /// <summary>How far from the car's side the walker stands after getting out.</summary>
@@ -46,11 +49,15 @@ public static class CarSeat
         );
         gm.CAR_DOOR_POINT = door;
         // The door's swing, from inside: it stays on while the player sits in the car, to refuse getting out against a
-        // wall. It reaches as far as the door opens and starts above a kerb's height, so a kerb or a pump island's
-        // step beside the car never keeps the driver in.
+        // wall. It covers the door alone, not the flank ahead of it or behind, and starts above a kerb's height, so a
+        // kerb, a pump island's step or the pump ahead of the door never keeps the driver in.
         var swing = car.AddChild(
             "Driver's door from inside",
-            new Vector3(-(CarGeometry.BodySize.X / 2 + DoorSwing.X / 2), DoorSwingLift, 0.2f)
+            new Vector3(
+                -(CarGeometry.BodySize.X / 2 + DoorSwing.X / 2),
+                DoorSwingLift,
+                (CarBodyMeshes.DoorFrontZ + CarBodyMeshes.DoorRearZ) / 2
+            )
         );
         swing.Layer = car.Layer;
         swing.AddComponent(new BoxCollider { Size = DoorSwing, IsTrigger = true });

@@ -156,6 +156,9 @@ public sealed class RenderTarget(int width, int height)
 
     public object? GpuHandle { get; set; }
 
+    /// <summary>How many pictures cameras have drawn into it so far; the window counts them as it draws.</summary>
+    public int Pictures { get; set; }
+
     /// <summary>Drawn once on the next frame, then left as it is.</summary>
     public bool RenderOnce { get; set; }
 }

@@ -81,11 +81,24 @@ public sealed class Camera_Mirror : Component
         _isUpdating = false;
     }
 
-    /// <summary>Waits until the window has drawn the frame in which the cameras were switched on.</summary>
-    static Wait DrawnOnce()
+    /// <summary>
+    /// Waits until the window has drawn a picture in each mirror that sees anything: it may run several frames of play
+    /// between two pictures. Without a window, the frame after this one.
+    /// </summary>
+    Wait DrawnOnce()
     {
         int until = Time.FrameCount + 2;
-        return Wait.Until(() => Time.FrameCount >= until);
+        Func<bool> left = Drawn(CAMERA1),
+            right = Drawn(CAMERA2);
+        return Wait.Until(() => Time.FrameCount >= until && (!Screen.HasWindow || (left() && right())));
+    }
+
+    /// <summary>True once the camera has drawn a new picture, or when it has nothing to draw.</summary>
+    static Func<bool> Drawn(Camera? camera)
+    {
+        var target = camera?.Target;
+        int pictures = target?.Pictures ?? 0;
+        return () => target == null || target.Pictures > pictures || camera!.Far <= camera.Near;
     }
 
     /// <summary>After one picture the cameras rest, except while the driver looks from the cockpit.</summary>

@@ -378,8 +378,12 @@ public sealed class DVX_UIDashboardDisplay : Component
             TIME.Text = ClockText(now.Hour, now.Minute);
     }
 
+    /// <summary>The clock's half of the day, in the player's language.</summary>
+    public static readonly Text Forenoon = new(" ДП", " AM"),
+        Afternoon = new(" ПП", " PM");
+
     /// <summary>The dashboard clock: the hour stays in 24-hour form and is followed by AM before noon and PM after.</summary>
-    public static string ClockText(int hour, int minute) => CAR_INSIDE.ClockText(hour, minute) + (hour < 12 ? " AM" : " PM");
+    public static string ClockText(int hour, int minute) => CAR_INSIDE.ClockText(hour, minute) + (hour < 12 ? Forenoon : Afternoon).Current;
 
     void Oil(float dt)
     {

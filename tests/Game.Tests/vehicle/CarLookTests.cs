@@ -164,4 +164,31 @@ public sealed class CarLookTests : GameFixture
         File.WriteAllText(file, "not a picture");
         Assert.Null(CarPictures.Load(file, 512));
     }
+
+    [Fact]
+    public void AMirrorComingIntoSightTakesOneFreshPictureFromOutside()
+    {
+        GAME_MANAGER.MIRROR_LEVEL = true;
+        DVX_Camera.VIEW = 0;
+        var car = Scene.CreateNode("Mirrored car");
+        var glass = car.AddChild("Housing").AddChild("Face");
+        var renderer = glass.AddComponent<MeshRenderer>();
+        var camera = car.AddChild("Mirror camera").AddComponent(new Camera { Enabled = false });
+        glass.AddComponent(new CAM_CHECK { CAMMIR = camera });
+        car.AddComponent(new Camera_Mirror { LEFT_MIRROR = glass, CAMERA1 = camera });
+        RealSeconds(1.5f / Time.Scale);
+        Assert.False(camera.Enabled);
+
+        renderer.ReportVisibility(true);
+        Frames(4);
+        renderer.ReportVisibility(false);
+        Assert.Equal(0f, camera.Far);
+        Assert.False(camera.Enabled);
+        renderer.ReportVisibility(true);
+        Assert.Equal(CAM_CHECK.Reach, camera.Far);
+        Frames(1);
+        Assert.True(camera.Enabled);
+        Frames(4);
+        Assert.False(camera.Enabled);
+    }
 }

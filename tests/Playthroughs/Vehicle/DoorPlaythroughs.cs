@@ -1,12 +1,16 @@
 using System.Numerics;
 using VezRanger.Content.Vehicle;
+using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>A car stopped with a post against the driver's door can't be left until it is moved clear.</summary>
+/// <summary>
+/// A car stopped with a post against the driver's door can't be left until it is moved clear; one stopped at a pump,
+/// a little off the lane's middle and askew, can, and its side mirror shows a picture to the walker beside it.
+/// </summary>
 static class DoorPlaythroughs
 {
     [Playthrough("vehicle")]
@@ -27,5 +31,30 @@ static class DoorPlaythroughs
         player.Expect(!GAME_MANAGER.BUSY_EXIT, "moved clear of the post, the door opens again");
         player.OutOfTheCar();
         player.Expect(!GAME_MANAGER.IN_CAR, "and the player gets out");
+    }
+
+    [Playthrough("vehicle")]
+    static void ACarStoppedAtAPumpCanBeLeft(Player player)
+    {
+        player.AtTheWheel();
+        var lot = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South");
+        var station = MathX.Euler(0, lot.Yaw, 0);
+        var outside = lot.Position + Vector3.Transform(new Vector3(0, 0, 34f), station);
+        player.PlaceCar(outside.X, outside.Z, lot.Yaw + 180f);
+        // In the lane under the canopy, 0.3 m towards the driver's pump and 8 degrees askew, the door by the pump.
+        var at = lot.Position + Vector3.Transform(new Vector3(0.3f, 0, 2.6f), station);
+        var body = GAME_MANAGER.DVX_CAR!.rigid;
+        body.Position = new Vector3(at.X, lot.Ground + 1.3f, at.Z);
+        body.Rotation = MathX.Euler(0, lot.Yaw + 180f - 8f, 0);
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+        player.KeyDown(Key.Space).WaitSeconds(1.5f).KeyUp(Key.Space);
+        player.Shot("stopped-at-the-pump");
+        player.OutOfTheCar();
+        player.Expect(!GAME_MANAGER.IN_CAR, "the driver gets out at the pump");
+        // Beside the door the walker sees the road behind in the side mirror, not an empty glass.
+        var mirror = Scenes.FindOfType<Camera_Mirror>()!.CAMERA1!.Target!;
+        if (Screen.HasWindow)
+            player.Expect(mirror.Pictures > 0, "the side mirror has drawn a picture");
+        player.Shot("out-at-the-pump");
     }
 }
