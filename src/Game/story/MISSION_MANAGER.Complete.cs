@@ -32,6 +32,8 @@ public sealed partial class MISSION_MANAGER
     /// <summary>The complete window's button: the mission counts as done, is paid, and play goes on.</summary>
     public void CLOSE_COMPLETE()
     {
+        // The load's display is the load's watch: taken before the mission's widgets go, so its load goes too.
+        var load = GAME_MANAGER.Instance?.GRUZ_CONTROL_MISSION_UI is { Node.ActiveSelf: true } watch ? watch : null;
         GAME_MANAGER.Instance?.DETACH_PRICEP();
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         HideWidgets();
@@ -47,6 +49,7 @@ public sealed partial class MISSION_MANAGER
         GamesServiceManager.ReportProgress(StoryLines.Achievement(line, index), 100);
         MissionGrants.Apply(this, line, index);
         Prefs.Flush();
+        load?.FALIED();
         foreach (var tag in new[] { "PASSENGER", "MAFIA" })
         foreach (var n in Scenes.FindAllByTag(tag))
             n.Destroy();

@@ -132,6 +132,11 @@ public sealed class MissionTests : GameFixture
         EndStep(steps[0]);
         Frames(1);
         Assert.Equal("Reward for the mission: +5100 rub", mm.MC_AWARD_MONEY_TXT.Text);
+        // A load still watched on the trailer is left behind, not carried into free play.
+        var watch = GAME_MANAGER.Instance!.Node.AddChild("Load display").AddComponent<JobsCargo.GRUZ_CONTROL_MISSION>();
+        GAME_MANAGER.Instance.GRUZ_CONTROL_MISSION_UI = watch;
+        var load = Scene.CreateNode("Load");
+        watch.Carry(load);
         // A failure behind the complete window changes nothing.
         MISSION_MANAGER.FALIED_MISSION();
         Assert.False(mm.MISSION_FALIED_UI.ActiveSelf);
@@ -140,6 +145,8 @@ public sealed class MissionTests : GameFixture
         Assert.Equal(5100, Keys.PlayerMoney.Get());
         Assert.Equal(0.25f, GAME_MANAGER.PLAYER_XP, 3);
         Assert.False(GAME_MANAGER.IN_MISSION_NOW);
+        Frames(1);
+        Assert.True(load.IsDestroyed && !watch.Node.ActiveSelf);
     }
 
     [Fact]
