@@ -159,7 +159,7 @@ public sealed partial class FP_CameraLook
         if (pile == null)
             return;
         if (GAME_MANAGER.IN_MISSION_NOW)
-            Unbuilt.Call(Subsystem.Story);
+            Advance(pile);
         Conceal(COLLECT_METALL);
         pile.Destroy();
         ALL_COLLECT_METAL = 1;

@@ -125,4 +125,20 @@ public sealed class MissionCountTests : OnFootFixture
         Story.MISSION_MANAGER.FALIED_MISSION();
         Assert.Equal((0, 0), (FP_CameraLook.MUSHROOMS, FP_CameraLook.BOX_COUNT_FOR_MISSION));
     }
+
+    /// <summary>Scrap that a mission asks for moves it on as it is loaded; outside one it is only loaded.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ScrapLoadedInAMissionEndsItsStep(bool mission)
+    {
+        GAME_MANAGER.IN_MISSION_NOW = mission;
+        Story.MISSION_CONTROLLER.NEXT_EPISODE = false;
+        var pile = Scene.CreateNode("METALL");
+        pile.AddComponent<Story.NEXT_EPISODE_SWITHCER>();
+        Hub.COLLECT_METALL_(pile);
+        Assert.Equal(mission, Story.MISSION_CONTROLLER.NEXT_EPISODE);
+        Assert.Equal(1, FP_CameraLook.ALL_COLLECT_METAL);
+        GAME_MANAGER.IN_MISSION_NOW = false;
+    }
 }
