@@ -259,7 +259,8 @@ public sealed class LIDER_GRUZ_CONTROL : Component
             }
             CRASH_NOW();
         }
-        if (LDMANAGER?.GRUZ_EXTREMEDANGER == true && GRUZ_HEALTH == 0)
+        // Only a lost load burns: one emptied by a knock while the driver is out is not lost.
+        if (LDMANAGER?.GRUZ_EXTREMEDANGER == true && DAMAGED)
             CatchFire();
         DAMAGE_delay = Cooldown;
     }

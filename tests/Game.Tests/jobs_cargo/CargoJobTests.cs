@@ -65,14 +65,40 @@ public sealed class CargoJobTests : GameFixture
         Assert.InRange(LIDER_GRUZ_CONTROL.Loss(3, 40, 60, 6), 0.532f, 0.534f);
         Assert.Equal(LIDER_GRUZ_CONTROL.Loss(3, 40, 1, 6), LIDER_GRUZ_CONTROL.Loss(3, 40, 0.2f, 6));
 
-        var display = Scene.CreateNode("Haul").AddComponent(new LIDER_GRUZ_CONTROL { GRUZ_XRUPK = 90 });
+        // Dangerous goods emptied on foot are not lost, and don't burn; lost from the car, they do.
+        int fires = 0;
+        var ld = Scene.CreateNode("Cargo").AddComponent(new LIDERGRUZ_MANAGER { GRUZ_EXTREMEDANGER = true });
+        LIDER_GRUZ_CONTROL Display() =>
+            Scene
+                .CreateNode("Haul")
+                .AddComponent(
+                    new LIDER_GRUZ_CONTROL
+                    {
+                        GRUZ_XRUPK = 90,
+                        LDMANAGER = ld,
+                        GRUZ_OBJ = Scene.CreateNode("Load"),
+                        FIRE_OBJ = () =>
+                        {
+                            fires++;
+                            return Scene.CreateNode("Fire");
+                        },
+                    }
+                );
+        var display = Display();
         LIDERGRUZ_MANAGER.IN_WORK_NOW = true;
         GAME_MANAGER.IN_CAR = false;
         GAME_MANAGER.SPEED_ = 0;
         display.DAMAGE(40);
         Assert.Equal(0f, display.GRUZ_HEALTH);
         Assert.False(display.DAMAGED);
+        Assert.Equal(0, fires);
+        GAME_MANAGER.IN_CAR = true;
+        var lost = Display();
+        lost.DAMAGE(40);
+        Assert.True(lost.DAMAGED);
+        Assert.Equal(1, fires);
         LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+        Time.Scale = 1;
     }
 
     [Fact]

@@ -114,7 +114,8 @@ static class CargoPlaythroughs
                         Lane: CargoDriving.LaneTo(depot.Position, forward, ld.Gruz_Point_DIST_CHECK[c.Offer!.Place][c.Offer.Point].Position)
                     )
                 )
-                .Where(x => x.Card.Offer!.Dist >= 1 && CargoDriving.DrivableWithATrailer(x.Lane))
+                // A load meant to be lost needn't lie on a way out, but burning goods would end the day in hospital.
+                .Where(x => x.Card.Offer!.Dist >= 1 && (mostFragile ? !x.Card.Offer.Dangerous : CargoDriving.DrivableWithATrailer(x.Lane)))
                 .Where(x => via is not { } v || x.Lane.Any(p => Vector3.Distance(p, v) < 15f))
                 .OrderBy(x =>
                     (x.Card.Board.Category == board || mostFragile ? 0 : 1000)
@@ -209,16 +210,23 @@ static class CargoPlaythroughs
 
     /// <summary>
     /// Straight on from the depot, across the road, stands a block of flats: the car is driven into its wall once,
-    /// and backs off from it a little, so that the trailer doesn't fold.
+    /// and backs off from it a little, so that the trailer doesn't fold. Driven in <paramref name="again"/> from
+    /// where it backed off to, the car gathers what speed it can in a few seconds.
     /// </summary>
-    static Player KnockIntoTheFlats(this Player player)
+    static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 1.2f)
     {
         Input.SetKey(Key.W, true);
-        player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12, 15, "the car to gather speed");
+        if (again)
+        {
+            double giveUp = Time.Now + 5;
+            player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12 || Time.Now > giveUp, 10, "the car to gather speed");
+        }
+        else
+            player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12, 15, "the car to gather speed");
         player.WaitUntil(() => GAME_MANAGER.SPEED_ < 3, 15, "the car to hit the wall");
         Input.SetKey(Key.W, false);
         // At a standstill the brake, let go and pressed again, backs the car off straight, a trailer's length.
-        return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, 1.2f).WaitSeconds(0.5f);
+        return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, backOff).WaitSeconds(0.5f);
     }
 
     static LIDER_GRUZ_CONTROL Display(LIDERGRUZ_MANAGER ld) => ld.LD_GRUZ_CONTROL_UI!.GetComponent<LIDER_GRUZ_CONTROL>()!;
@@ -270,6 +278,38 @@ static class CargoPlaythroughs
         player.Expect(Keys.PlayerMoney.Get() == 5000 - offer.Award / 10, $"a tenth of the award is charged ({Keys.PlayerMoney.Get()})");
         player.Expect(Keys.CargoRating.Get() < 0.45f, "the reputation drops");
         player.Click(Ok).WaitSeconds(0.5f);
+    }
+
+    static readonly Text Lost = new("Груз потерян", "Cargo lost");
+
+    /// <summary>
+    /// The most fragile load of the open boards, driven straight into the flats across the road: the cargo is lost,
+    /// the world greys and halts, and the failure screen charges for the load and the trailer.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ALostHaul(Player player)
+    {
+        player
+            .Set(Keys.CargoRating, 0.5f)
+            .Set(Keys.WeatherHour, 10)
+            .Set(Keys.PlayerMoney, 50000)
+            .Set(Keys.LicenceA, 2)
+            .Set(Keys.LicenceB, 2)
+            .Set(Keys.PlayerLevel, 30);
+        var ld = player.AtTheBoards();
+        var offer = player.TakeTheNearest(ld, mostFragile: true);
+        var display = Display(ld);
+        // A knock that the car's own parts take (a lamp, a mirror) spares the load: the car is driven in again.
+        for (int knock = 0; knock < 4 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
+        {
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 2f).Shot($"knock-{knock + 1}");
+            player.WaitSeconds(8f);
+        }
+        player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
+        player.Expect(!LIDERGRUZ_MANAGER.IN_WORK_NOW && Keys.CargoFailed.Get() == 1, "the job is over and counted as failed");
+        player.Expect(Keys.PlayerMoney.Get() < 50000, $"the lost load is charged ({Keys.PlayerMoney.Get()} of 50000, award {offer.Award})");
+        player.Click(Ok).WaitSeconds(4f).Shot("after-the-loss");
+        player.Expect(Time.Scale > 1 && Keys.CargoRating.Get() < 0.45f, "the game runs again and the reputation has dropped");
     }
 
     static readonly Text CompanyName = new("ЛидерГруз", "CargoLeader");
