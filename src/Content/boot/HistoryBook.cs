@@ -144,7 +144,8 @@ public static class HistoryBook
         panel.Node.GetComponent<Image>()!.Color = Cover;
         panel.OnClose = m.CLOSE_HISTORY;
         var paper = Widgets.Box(panel.Content, "Paper");
-        paper.GetComponent<UiRect>()!.Height = 420;
+        // As tall as the longest leaf, the missing one with its mark and three or four lines.
+        paper.GetComponent<UiRect>()!.Height = 300;
         paper.AddComponent(
             new Image
             {
