@@ -128,9 +128,9 @@ public sealed partial class GAME_MANAGER
             TRAFFIC_MAX_CARS = 4 + 2 * GAMEPLAY_OPTIONS.Traffic.Get();
         if (IN_CLIMBING)
             TRAFFIC_MAX_CARS = 8;
-        // The road events' rates are read by 0, 1 and 2: one chance in 42, 30 and 18.
+        // Low, Standard and High are the road triggers' rates 1, 2 and 3: one chance in 42, 30 and 18.
         if (GAMEPLAY_OPTIONS.RoadEvents.Get() is >= 0 and <= 2)
-            EVENTS_ = GAMEPLAY_OPTIONS.RoadEvents.Get();
+            EVENTS_ = GAMEPLAY_OPTIONS.RoadEvents.Get() + 1;
         if (!IN_CLIMBING)
             HELP_OBJ?.SetActive(GAMEPLAY_OPTIONS.Hints.Get() == 1);
         FPS_METER?.SetActive(GAMEPLAY_OPTIONS.FpsMeter.Get() == 1);

@@ -87,18 +87,21 @@ public sealed class OptionsAndExchangeTests : GameFixture
 [Collection("game")]
 public sealed class GameplayApplyTests : GameFixture
 {
-    /// <summary>Low, Standard and High road events reach the triggers' rates 0, 1 and 2 (one in 42, 30 and 18).</summary>
+    /// <summary>Low, Standard and High road events give the road triggers one chance in 42, 30 and 18.</summary>
     [Theory]
-    [InlineData(0, 0, 4)]
-    [InlineData(1, 1, 6)]
-    [InlineData(2, 2, 8)]
-    public void RoadEventsAndTrafficTakeTheRatesTheirReadersUse(int stored, int events, int cars)
+    [InlineData(0, 42, 4)]
+    [InlineData(1, 30, 6)]
+    [InlineData(2, 18, 8)]
+    public void RoadEventsAndTrafficTakeTheRatesTheirReadersUse(int stored, int oneIn, int cars)
     {
         var gm = MakeHub();
         GAMEPLAY_OPTIONS.RoadEvents.Set(stored);
         GAMEPLAY_OPTIONS.Traffic.Set(stored);
         gm.GAMEPLAY_SETTINGS();
-        Assert.Equal((events, cars), (Game.Core.GAME_MANAGER.EVENTS_, Game.Core.GAME_MANAGER.TRAFFIC_MAX_CARS));
+        Assert.Equal(
+            (oneIn, cars),
+            (Game.World.RoadEventOdds.Event(Game.Core.GAME_MANAGER.EVENTS_), Game.Core.GAME_MANAGER.TRAFFIC_MAX_CARS)
+        );
     }
 }
 
