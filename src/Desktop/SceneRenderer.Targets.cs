@@ -12,7 +12,10 @@ public sealed unsafe partial class SceneRenderer
         if (cam.Far <= cam.Near)
             return;
         if (target.GpuHandle is not FrameBuffer fb)
+        {
             target.GpuHandle = fb = new FrameBuffer(target.Width, target.Height);
+            targets.Add(target);
+        }
         else if (target.RenderOnce && drawnOnce.Contains(target))
             return;
         // a small picture (a mirror) needs little of the far scenery; a large one (a map) all of it
@@ -42,6 +45,24 @@ public sealed unsafe partial class SceneRenderer
     }
 
     readonly HashSet<RenderTarget> drawnOnce = [];
+    readonly List<RenderTarget> targets = [];
+
+    /// <summary>Frees the pictures that no camera draws and nothing shows any longer.</summary>
+    void FreeTargetsBut(HashSet<RenderTarget> kept, HashSet<Texture> shownTextures)
+    {
+        targets.RemoveAll(target =>
+        {
+            if (kept.Contains(target) || RenderTargetTextures.Existing(target) is { } t && shownTextures.Contains(t))
+                return false;
+            if (target.GpuHandle is FrameBuffer fb)
+                fb.Free();
+            target.GpuHandle = null;
+            if (RenderTargetTextures.Existing(target) is { } shown)
+                shown.GpuHandle = null;
+            drawnOnce.Remove(target);
+            return true;
+        });
+    }
 
     /// <summary>The colour texture of a camera's picture, for the interface to show; its rows run top first.</summary>
     public static uint TextureOf(RenderTarget target) => target.GpuHandle is FrameBuffer fb ? fb.Color : 0;

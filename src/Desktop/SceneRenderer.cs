@@ -31,6 +31,7 @@ public sealed unsafe partial class SceneRenderer
         Gl.Load();
         Current = this;
         InstallPictureMaker();
+        Scenes.SceneUnloaded += _ => unloadedSince = true;
         // made now: creating an off-screen picture in the middle of a pass would unbind the pass's own
         dummyShadow = new FrameBuffer(1, 1, color: false, depthForShadows: true);
     }
@@ -40,6 +41,8 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Stats.BeginFrame();
         Stats.StartTiming();
+        if (unloadedSince)
+            FreeWhatIsGone();
         GpuTexture.Anisotropy = RenderSettings.Anisotropy;
         int screenW = Raylib.GetRenderWidth();
         int screenH = Raylib.GetRenderHeight();
@@ -82,6 +85,56 @@ public sealed unsafe partial class SceneRenderer
         }
         GpuInstances.Sweep();
         RestoreWindowState(screenW, screenH);
+    }
+
+    bool unloadedSince;
+
+    /// <summary>
+    /// After a scene is unloaded, frees the uploads that no renderer of the loaded scenes holds any longer, and forgets
+    /// what the renderer kept for its things, so that going back and forth between scenes holds the memory flat.
+    /// </summary>
+    void FreeWhatIsGone()
+    {
+        unloadedSince = false;
+        var meshes = new HashSet<Engine.Mesh>();
+        var textures = new HashSet<Engine.Texture>();
+        var cameraTargets = new HashSet<RenderTarget>();
+        foreach (var node in Scenes.AllNodes())
+        foreach (var c in node.Components)
+        {
+            if (c is MeshRenderer r)
+            {
+                Keep(meshes, r.Mesh);
+                Keep(textures, r.Material?.Texture);
+            }
+            else if (c is InstancedRenderer ir)
+            {
+                Keep(meshes, ir.Mesh);
+                Keep(meshes, ir.FarMesh);
+                Keep(textures, ir.Material?.Texture);
+            }
+            else if (c is Engine.Camera cam)
+                Keep(cameraTargets, cam.Target);
+            else if (c is Engine.UI.Image img)
+                Keep(cameraTargets, img.RenderTarget);
+        }
+        foreach (var (text, entry) in texts.ToArray())
+            if (text.IsDestroyed)
+                texts.Remove(text);
+            else
+                textures.Add(entry.Picture);
+        GpuMesh.FreeAllBut(meshes);
+        GpuTexture.FreeAllBut(textures);
+        FreeTargetsBut(cameraTargets, textures);
+        DrawList.ForgetMaterials();
+        scene.Forget();
+    }
+
+    static void Keep<T>(HashSet<T> set, T? item)
+        where T : class
+    {
+        if (item != null)
+            set.Add(item);
     }
 
     /// <summary>Draws one camera's view of the world into a picture, with shadows, sky and transparent things.</summary>

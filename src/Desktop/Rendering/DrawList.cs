@@ -36,6 +36,9 @@ public sealed class DrawList
 
     public void Clear() => OpaqueCount = TransparentCount = 0;
 
+    /// <summary>Lets go of the materials seen so far; their numbers only group one frame's draws.</summary>
+    public static void ForgetMaterials() => materialIds.Clear();
+
     /// <summary>Adds what the view sees; for a shadow view only what casts shadows, and never transparent things.</summary>
     public void Collect(in ViewSetup view, FrameScene scene, bool shadows)
     {

@@ -49,6 +49,17 @@ public sealed class FrameScene
         }
     }
 
+    /// <summary>Lets go of the last frame's things and poses.</summary>
+    public void Forget()
+    {
+        Meshes.Clear();
+        Instanced.Clear();
+        Lights.Clear();
+        Seen.Clear();
+        corrections.Clear();
+        cache.Clear();
+    }
+
     /// <summary>The node's world matrix as drawn this frame.</summary>
     public Matrix4x4 PoseOf(Node node)
     {

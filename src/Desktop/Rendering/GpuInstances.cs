@@ -22,7 +22,7 @@ public sealed unsafe class GpuInstances
     {
         if (!all.TryGetValue((r, mesh), out var g))
             all[(r, mesh)] = g = new GpuInstances();
-        if (g.version != r.Version || g.mesh != mesh || g.meshVersion != mesh.Version)
+        if (g.version != r.Version || g.mesh != mesh || g.meshVersion != mesh.Uploads)
             g.Upload(r, mesh);
         return g;
     }
@@ -74,7 +74,7 @@ public sealed unsafe class GpuInstances
         Count = span.Length;
         version = r.Version;
         mesh = m;
-        meshVersion = m.Version;
+        meshVersion = m.Uploads;
 
         // a sphere around every copy's own sphere
         if (Count == 0)

@@ -31,10 +31,18 @@ public sealed unsafe class GpuMesh
     public int Triangles => IndexCount / 3;
 
     /// <summary>The upload of a mesh, made or refreshed when its version changed.</summary>
+    /// <summary>Bumped by each upload, so that what is bound to the buffers (instance copies) binds again.</summary>
+    public int Uploads;
+
+    static readonly List<Engine.Mesh> uploaded = [];
+
     public static GpuMesh Of(Engine.Mesh mesh)
     {
         if (mesh.GpuHandle is not GpuMesh g)
+        {
             mesh.GpuHandle = g = new GpuMesh();
+            uploaded.Add(mesh);
+        }
         if (g.Version != mesh.Version)
         {
             g.Upload(mesh.Data);
@@ -43,8 +51,38 @@ public sealed unsafe class GpuMesh
         return g;
     }
 
+    /// <summary>
+    /// Frees the uploads of every mesh that no renderer in the loaded scenes holds; a mesh that is drawn again later
+    /// is uploaded afresh.
+    /// </summary>
+    public static void FreeAllBut(HashSet<Engine.Mesh> kept)
+    {
+        uploaded.RemoveAll(mesh =>
+        {
+            if (kept.Contains(mesh))
+                return false;
+            if (mesh.GpuHandle is GpuMesh g)
+                g.Free();
+            mesh.GpuHandle = null;
+            return true;
+        });
+    }
+
+    void Free()
+    {
+        fixed (uint* p = &Vbo)
+            Gl.DeleteBuffers(1, p);
+        fixed (uint* p = &Ebo)
+            Gl.DeleteBuffers(1, p);
+        fixed (uint* p = &Vao)
+            Gl.DeleteVertexArrays(1, p);
+        Vao = Vbo = Ebo = 0;
+        Version = -1;
+    }
+
     void Upload(MeshData d)
     {
+        Uploads++;
         int n = d.Positions.Length;
         // the staging copies go back to the pool once the driver has taken them
         var verts = ArrayPool<Vertex>.Shared.Rent(n);

@@ -23,10 +23,15 @@ public sealed unsafe class GpuTexture
     /// <summary>A 1×1 white picture, bound where a material has none.</summary>
     public static GpuTexture White => white ??= Make(1, 1, [255, 255, 255, 255], repeat: true);
 
+    static readonly List<Texture> uploaded = [];
+
     public static GpuTexture Of(Texture texture)
     {
         if (texture.GpuHandle is not GpuTexture g)
+        {
             texture.GpuHandle = g = new GpuTexture();
+            uploaded.Add(texture);
+        }
         if (g.External)
             return g;
         if (g.version != texture.Version)
@@ -80,6 +85,22 @@ public sealed unsafe class GpuTexture
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureBaseLevel, Math.Clamp(detail, 0, most));
         if (Gl.MaxAnisotropy > 1f)
             Gl.TexParameterf(Gl.Texture2D, Gl.TextureMaxAnisotropy, Math.Clamp(Anisotropy, 1f, Gl.MaxAnisotropy));
+    }
+
+    /// <summary>Frees the uploads of every texture but these; one that is drawn again later is uploaded afresh.</summary>
+    public static void FreeAllBut(HashSet<Texture> kept)
+    {
+        uploaded.RemoveAll(texture =>
+        {
+            if (kept.Contains(texture))
+                return false;
+            if (texture.GpuHandle is GpuTexture { External: false } g)
+            {
+                g.Free();
+                texture.GpuHandle = null;
+            }
+            return true;
+        });
     }
 
     public void Free()

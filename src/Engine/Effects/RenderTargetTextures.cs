@@ -6,18 +6,20 @@ namespace VezRanger.Engine;
 /// </summary>
 public static class RenderTargetTextures
 {
-    static readonly Dictionary<RenderTarget, Texture> textures = [];
+    // held as long as its target is, so that the pictures of an unloaded scene's cameras go with them
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RenderTarget, Texture> textures = [];
 
     public static Texture Of(RenderTarget target)
     {
         if (!textures.TryGetValue(target, out var t))
         {
             var blank = new TextureData(target.Width, target.Height, new byte[target.Width * target.Height * 4]);
-            textures[target] = t = new Texture("camera picture", () => blank) { Repeat = false };
+            t = new Texture("camera picture", () => blank) { Repeat = false };
+            textures.Add(target, t);
         }
         return t;
     }
 
     /// <summary>The texture already made for a target, if any.</summary>
-    public static Texture? Existing(RenderTarget target) => textures.GetValueOrDefault(target);
+    public static Texture? Existing(RenderTarget target) => textures.TryGetValue(target, out var t) ? t : null;
 }

@@ -98,6 +98,53 @@ static class Bench
         frames.Report();
         Print("rss_mb", Math.Max(self.PeakWorkingSet64, self.WorkingSet64) / (1024.0 * 1024.0));
         Print("route_s", driven);
+        RoundTrips(player, self);
+    }
+
+    /// <summary>
+    /// Goes back to the menu and into the world ten times, each drawn a while, and prints the memory after the first
+    /// and the last: what a scene leaves behind (statics, handlers, uploads) shows as growth.
+    /// </summary>
+    static void RoundTrips(Player player, Process self)
+    {
+        const int trips = 10;
+        double firstHeap = 0,
+            firstRss = 0;
+        for (int trip = 1; trip <= trips; trip++)
+        {
+            Scenes.LoadSingleNow(GameScenes.Menu);
+            DrawnFrames(player, 30);
+            PlayerCar.StartInCar = true;
+            Scenes.LoadSingleNow(MainScene.Name);
+            DrawnFrames(player, 60);
+            // compacting the large objects too, so that the figure is what is alive and not the gaps between
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            self.Refresh();
+            double heap = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+            double rss = self.WorkingSet64 / (1024.0 * 1024.0);
+            if (trip == 1)
+                (firstHeap, firstRss) = (heap, rss);
+            else if (trip == trips)
+            {
+                Print("round_trips", trips);
+                Print("heap_mb_after_first_trip", firstHeap);
+                Print("heap_mb_after_last_trip", heap);
+                Print("rss_mb_after_first_trip", firstRss);
+                Print("rss_mb_after_last_trip", rss);
+            }
+        }
+    }
+
+    static void DrawnFrames(Player player, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            player.Frames(1);
+            DesktopHost.DrawFrame();
+        }
     }
 
     static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.##", CultureInfo.InvariantCulture)}");
