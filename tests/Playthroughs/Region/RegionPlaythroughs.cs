@@ -136,6 +136,28 @@ static class RegionPlaythroughs
             );
     }
 
+    /// <summary>Where the rules put a car, a car's length and width stand free of anything solid.</summary>
+    [Playthrough("region")]
+    static void EveryCarStartIsClear(Player player)
+    {
+        OpenWorld(player, out _);
+        var car = Game.Core.GAME_MANAGER.DVX_CAR?.Node;
+        var blocked = new List<string>();
+        foreach (var p in Game.Places.All.Where(p => p.Kind == Game.PlaceKind.Car))
+        {
+            var forward = new Vector3(MathF.Sin(p.Pose.Yaw * MathX.Deg2Rad), 0, MathF.Cos(p.Pose.Yaw * MathX.Deg2Rad));
+            foreach (float along in (ReadOnlySpan<float>)[-1.4f, 0f, 1.4f])
+            // A car's body, from a hand over the ground to its roof: the origin stands about 1.2 m over the ground.
+            foreach (
+                var c in Physics.OverlapSphere(p.Pose.Position + forward * along - new Vector3(0, 0.2f, 0), 0.75f, ignoreTriggers: true)
+            )
+                if (c is not TerrainCollider && c.BodyNode != car && c.Node.GetComponentInParent<BARRIER_AI>() == null)
+                    blocked.Add($"{c.Node.Path} stands on the car start {p.Name} at {p.Pose.Position}");
+        }
+        if (blocked.Count > 0)
+            throw new PlaythroughFailure(string.Join("\n", blocked.Distinct().Take(40)));
+    }
+
     static bool DeadEndWithin(RoadEdge e, Vector3 p, float distance) =>
         new[] { e.From, e.To }.Any(n => n.Edges.Count == 1 && Vector2.Distance(new(n.Position.X, n.Position.Z), new(p.X, p.Z)) < distance);
 }
