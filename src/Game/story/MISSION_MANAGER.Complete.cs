@@ -32,8 +32,8 @@ public sealed partial class MISSION_MANAGER
     /// <summary>The complete window's button: the mission counts as done, is paid, and play goes on.</summary>
     public void CLOSE_COMPLETE()
     {
-        // The load's display is the load's watch: taken before the mission's widgets go, so its load goes too.
-        var load = GAME_MANAGER.Instance?.GRUZ_CONTROL_MISSION_UI is { Node.ActiveSelf: true } watch ? watch : null;
+        // Taken before the mission's widgets go, so the load goes with its display.
+        var load = WatchedLoad;
         GAME_MANAGER.Instance?.DETACH_PRICEP();
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         HideWidgets();

@@ -32,6 +32,10 @@ public sealed partial class MISSION_MANAGER
             CHASE_CAR_UI2,
         ];
 
+    /// <summary>The mission's load under its integrity display, which is also its watch; null when none is carried.</summary>
+    static JobsCargo.GRUZ_CONTROL_MISSION? WatchedLoad =>
+        GAME_MANAGER.Instance?.GRUZ_CONTROL_MISSION_UI is { Node.ActiveSelf: true } watch ? watch : null;
+
     void HideWidgets()
     {
         foreach (var w in Widgets)
@@ -50,8 +54,10 @@ public sealed partial class MISSION_MANAGER
             car.gasInput = car.brakeInput = 0;
         }
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
+        var load = WatchedLoad;
         HideWidgets();
         GAME_MANAGER.Instance?.CHANGE_SKIN(0);
+        load?.FALIED();
         if (GAME_MANAGER.IN_CAR)
             CarCanvas?.SetActive(false);
         PlayerCanvas?.SetActive(false);

@@ -76,6 +76,16 @@ public sealed class MissionTests : GameFixture
         Frames(3);
     }
 
+    /// <summary>A mission's load on the trailer, under its integrity display.</summary>
+    (JobsCargo.GRUZ_CONTROL_MISSION Watch, Node Load) WatchedLoad()
+    {
+        var watch = GAME_MANAGER.Instance!.Node.AddChild("Load display").AddComponent<JobsCargo.GRUZ_CONTROL_MISSION>();
+        GAME_MANAGER.Instance.GRUZ_CONTROL_MISSION_UI = watch;
+        var load = Scene.CreateNode("Load");
+        watch.Carry(load);
+        return (watch, load);
+    }
+
     static void EndStep(Node step) => step.GetComponent<NEXT_EPISODE_SWITHCER>()!.NEXT_EPISODE_NOW();
 
     [Fact]
@@ -133,10 +143,7 @@ public sealed class MissionTests : GameFixture
         Frames(1);
         Assert.Equal("Reward for the mission: +5100 rub", mm.MC_AWARD_MONEY_TXT.Text);
         // A load still watched on the trailer is left behind, not carried into free play.
-        var watch = GAME_MANAGER.Instance!.Node.AddChild("Load display").AddComponent<JobsCargo.GRUZ_CONTROL_MISSION>();
-        GAME_MANAGER.Instance.GRUZ_CONTROL_MISSION_UI = watch;
-        var load = Scene.CreateNode("Load");
-        watch.Carry(load);
+        var (watch, load) = WatchedLoad();
         // A failure behind the complete window changes nothing.
         MISSION_MANAGER.FALIED_MISSION();
         Assert.False(mm.MISSION_FALIED_UI.ActiveSelf);
@@ -155,9 +162,11 @@ public sealed class MissionTests : GameFixture
         Start();
         EndStep(steps[0]);
         Frames(1);
+        var (watch, load) = WatchedLoad();
         MISSION_MANAGER.FALIED_MISSION();
         Frames(1);
         Assert.True(mm.MISSION_FALIED_UI.ActiveSelf);
+        Assert.True(load.IsDestroyed && !watch.Node.ActiveSelf);
         Assert.Null(Scenes.Get(MISSION_MANAGER.MissionsScene));
         Assert.True(GAME_MANAGER.IN_MISSION_NOW);
         mm.RESTART_MISSION();
