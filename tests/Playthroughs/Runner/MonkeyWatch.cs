@@ -9,7 +9,7 @@ namespace VezRanger.Playthroughs;
 
 /// <summary>
 /// What must never happen however the game is played, checked after every logic frame: a pose that is not a
-/// number, a fall through the ground, a wallet that differs from its stored key; and after every action, a screen
+/// number, a fall through the ground or off the edge of the land, a wallet that differs from its stored key; and after every action, a screen
 /// that has stood still with nothing to click for a long stretch. An exception fails the run by itself.
 /// </summary>
 sealed class MonkeyWatch : IFrameObserver
@@ -58,7 +58,12 @@ sealed class MonkeyWatch : IFrameObserver
     static void Grounded(string what, Vector3 at)
     {
         if (Terrain.At(at.X, at.Z) is not { } ground)
+        {
+            // A scene with land of its own must keep everyone over it.
+            if (Scenes.FindAllOfType<Terrain>().Any())
+                throw new PlaythroughFailure($"{what} went over the edge of the land, to {at}.");
             return;
+        }
         float surface = ground.Field.SampleHeight(at.X, at.Z);
         if (at.Y < surface - FallMargin)
             throw new PlaythroughFailure($"{what} fell through the world: at {at}, the ground is at {surface:0.0}.");

@@ -25,6 +25,37 @@ public static class RegionWorld
         "snow drift",
     ];
 
+    /// <summary>How far inside the land's edge the walls at the end of the world stand.</summary>
+    const float EdgeMargin = 8f;
+
+    /// <summary>
+    /// Unseen walls a few metres inside the edge of the land, from below the sea to far above the hills, so that
+    /// no walker or car goes over the edge of the land, where nothing is under it.
+    /// </summary>
+    static void LandsEnd(Node parent, HeightField field)
+    {
+        const float Thick = 2f;
+        const float Low = -60f;
+        const float High = 400f;
+        var min = new Vector2(field.Origin.X + EdgeMargin, field.Origin.Z + EdgeMargin);
+        var max = new Vector2(field.Origin.X + field.SizeX - EdgeMargin, field.Origin.Z + field.SizeZ - EdgeMargin);
+        var middle = (min + max) / 2f;
+        var span = max - min;
+        foreach (
+            var (at, size) in new[]
+            {
+                (new Vector2(min.X - Thick / 2f, middle.Y), new Vector2(Thick, span.Y + 2 * Thick)),
+                (new Vector2(max.X + Thick / 2f, middle.Y), new Vector2(Thick, span.Y + 2 * Thick)),
+                (new Vector2(middle.X, min.Y - Thick / 2f), new Vector2(span.X + 2 * Thick, Thick)),
+                (new Vector2(middle.X, max.Y + Thick / 2f), new Vector2(span.X + 2 * Thick, Thick)),
+            }
+        )
+        {
+            var wall = parent.AddChild("LANDS_END", new Vector3(at.X, (Low + High) / 2f, at.Y));
+            wall.AddComponent(new BoxCollider { Size = new(size.X, High - Low, size.Y) });
+        }
+    }
+
     public static void Build(Scene scene)
     {
         var field = OpenWorld.Field;
@@ -42,6 +73,7 @@ public static class RegionWorld
             terrain.AddComponent<TerrainView>().Show(field);
         var centre = new Vector2(field.Origin.X + field.SizeX / 2f, field.Origin.Z + field.SizeZ / 2f);
         Structures.Water(terrain, centre, 6000f);
+        LandsEnd(terrain, field);
 
         var network = scene.CreateNode("_ROAD_NETWORK");
         network.Layer = Places.GroundLayer;
