@@ -184,6 +184,25 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void ADiskThatFillsMidWriteReportsTheFailureAndKeepsTheLastSave()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var dir = new TempFolder();
+        var file = SaveFileStore.Start(dir.Path, Secret);
+        file.SetInt("PLAYER_MONEY", 50);
+        Assert.True(file.Save());
+        // Every write through the temporary file now runs out of space.
+        File.CreateSymbolicLink(file.FilePath + ".tmp", "/dev/full");
+        var live = new PreferencesStore();
+        live.SetInt("PLAYER_MONEY", 60);
+
+        Assert.False(SaveTransfer.Save(live, file));
+        Assert.Equal(50, SaveFileStore.Start(dir.Path, Secret).GetInt("PLAYER_MONEY"));
+        Assert.False(File.Exists(file.FilePath + ".tmp"));
+    }
+
+    [Fact]
     public void TheSecretComesFromTheSettingsAndABadOneFallsBack()
     {
         using var dir = new TempFolder();
