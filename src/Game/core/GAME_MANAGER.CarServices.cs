@@ -30,6 +30,21 @@ public sealed partial class GAME_MANAGER
                 gm.BrakeLightST[i]?.SetActive(true);
     }
 
+    /// <summary>The view moves into the cockpit: the brake lights seen from outside rest.</summary>
+    public static void ON_GLASS()
+    {
+        if (Instance is { } gm)
+            foreach (var light in gm.BrakeLightST)
+                light?.SetActive(false);
+    }
+
+    /// <summary>The view goes back outside: with the engine running, its outside lights come back.</summary>
+    public static void OFF_GLASS()
+    {
+        if (DVX_CAR?.engineRunning == true)
+            START_ENGINE();
+    }
+
     /// <summary>The engine stopped: the headlight switch goes back, the wipers park and every light goes out.</summary>
     public static void STOP_ENGINE()
     {

@@ -366,6 +366,7 @@ public sealed partial class DVX_Camera : Component
         if (on_changed)
             return;
         CarView.Outside();
+        GAME_MANAGER.OFF_GLASS();
         foreach (var b in DVX_UIDashboardButton.HeadlightButtons)
             b.ON_HEADLIGHTS();
         if (!GAME_MANAGER.IN_HUNTING)
@@ -490,6 +491,7 @@ public sealed partial class DVX_Camera : Component
             if (!GAME_MANAGER.IN_HUNTING)
             {
                 CarView.Inside();
+                GAME_MANAGER.ON_GLASS();
                 Camera_Mirror.ON();
                 foreach (var b in DVX_UIDashboardButton.HeadlightButtons)
                     b.OFF_HEADLIGHTS();

@@ -102,11 +102,39 @@ static class CarViewPlaythroughs
     {
         player.StartedAt(23).Press(Key.L).WaitSeconds(0.5f);
         player.Expect(Car.lowBeamHeadLightsOn, "the lights key switches the low beam on");
-        player.Shot("night-low-beam").Press(Key.L).WaitSeconds(0.5f);
+        player.Shot("night-low-beam");
+        player.KeyDown(Key.W).WaitSeconds(3f).Shot("night-chase-driving").KeyUp(Key.W);
+        player.Press(Key.L).WaitSeconds(0.5f);
         player.Expect(Car.highBeamHeadLightsOn, "pressed again, the high beam joins it");
         player.Shot("night-high-beam").Press(Key.Comma).WaitSeconds(0.6f);
         player.Expect(CAR_RAY_POINTS.INDICATOR_STATE == 1, "the left indicator blinks");
         player.Press(Key.V).WaitSeconds(0.6f).Shot("night-cockpit");
         player.KeyDown(Key.W).OutsideViews("night").KeyUp(Key.W);
+    }
+
+    /// <summary>
+    /// Stopped, then started again from the cockpit at night, the car shows its lit tail lamps once the view goes back
+    /// outside.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheTailLampsGlowOnceTheViewLeavesTheCockpit(Player player)
+    {
+        player.StartedAt(23).Press(Key.N).WaitSeconds(0.5f);
+        player.Expect(!Car.engineRunning, "the engine button's key stops the engine");
+        player.Press(Key.V).WaitSeconds(0.6f);
+        player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).Press(Key.L).WaitSeconds(0.5f);
+        var tail = GAME_MANAGER.Instance!.BrakeLightST[0]!;
+        player.Expect(Car.engineRunning && !tail.ActiveSelf, "started from the cockpit, the outside tail lamps rest");
+        // Round the outside views to the chase view, driving.
+        player.KeyDown(Key.W);
+        for (int i = 0; i < 4 && Rig.cameraMode != DVX_Camera.CameraMode.TPS; i++)
+            player.Press(Key.V).WaitSeconds(0.6f);
+        player.WaitSeconds(2f).Shot("night-tail-lamps").KeyUp(Key.W);
+        var lamp = tail.GetComponent<DVX_Light>()!;
+        player.Expect(
+            DVX_Camera.VIEW == 0 && tail.ActiveInHierarchy && lamp.Lens!.Emission.R > 0.1f,
+            $"outside, the tail lamps glow with the low beam on (shown {tail.ActiveInHierarchy}, glow {lamp.Lens!.Emission.R:0.00})"
+        );
     }
 }
