@@ -207,11 +207,24 @@ public sealed class MissionStep(int number)
         return Add((n, _) => MissionFigures.Place(n, who, at, clip));
     }
 
-    /// <summary>Where the walker who walks up to a talk looks: at whoever speaks first, when they stand in the step.</summary>
+    /// <summary>The walker who walks up to the step's talk turns to look at <paramref name="at"/>.</summary>
+    public MissionStep Faces(Vector3 at)
+    {
+        faces = at;
+        return this;
+    }
+
+    Vector3? faces;
+
+    /// <summary>
+    /// Where the walker who walks up to a talk looks: where the step says, or at whoever speaks first when they stand
+    /// in the step.
+    /// </summary>
     public Vector3? FacesOnArrival =>
-        walks && Closing is { Lines.Count: > 0 } talk && figures.FindIndex(f => f.Who == talk.Lines[0].Speaker) is >= 0 and var i
-            ? figures[i].At.Position
-            : null;
+        !walks || Closing is not { Lines.Count: > 0 } talk ? null
+        : faces is { } at ? at
+        : figures.FindIndex(f => f.Who == talk.Lines[0].Speaker) is >= 0 and var i ? figures[i].At.Position
+        : null;
 
     /// <summary>When the step ends, this talk opens over the frozen game; the next step begins once it is over.</summary>
     public MissionStep Then(string name, params TalkLine[] lines)

@@ -68,5 +68,10 @@ public sealed class MissionBuildTests : GameFixture
         var toValya = Vector3.Normalize(new Vector3(3 - walker.Position.X, 0, -walker.Position.Z));
         Assert.True(Vector3.Dot(walker.Forward, toValya) > 0.99f, $"The walker looks along {walker.Forward}");
         Assert.Null(new MissionStep(1).WalkTo(Vector3.Zero).Then("TALK", MissionTexts.Say(Cast.Vasiliy, "а", "a")).FacesOnArrival);
+        var door = new Vector3(5, 0, 5);
+        Assert.Equal(
+            door,
+            new MissionStep(2).WalkTo(Vector3.Zero).Faces(door).Then("TALK", MissionTexts.Say(Cast.Vasiliy, "а", "a")).FacesOnArrival
+        );
     }
 }

@@ -105,6 +105,7 @@ public static class Mission04Statement
         .Step(s =>
             s.Target("Загляните в контору фирмы", "Look into the firm's office")
                 .WalkTo(OfficeDoor, radius: 1.8f)
+                .Faces(OnCabinFront(MissionProps.CabinDoorX, 0))
                 .Prop(MissionProps.OfficeCabin, Office)
                 .Prop(MissionProps.BurningBucket, Bucket)
                 .Then(
