@@ -74,9 +74,8 @@ public static class Verges
         for (int corner = 0; corner < 4; corner++)
         {
             var p = centre + v.Forward * (corner < 2 ? halfLength : -halfLength) + right * (corner % 2 == 0 ? halfWidth : -halfWidth);
-            foreach (var e in OpenWorld.Roads.Network.Edges)
-                if (e.Nearest(new Vector3(p.X, 0, p.Y)).Distance < e.Width / 2f + margin)
-                    return false;
+            if (OpenWorld.NearCarriageway(p, margin))
+                return false;
         }
         return true;
     }

@@ -60,12 +60,15 @@ public static partial class OpenWorld
     /// <summary>Room kept clear beyond a carriageway's edge, so that no trunk or crown stands over the road.</summary>
     const float RoadClearance = 2f;
 
-    /// <summary>True within a carriageway and the clearance beside it, measured on the road graph itself.</summary>
-    static bool NearCarriageway(Vector2 p)
+    /// <summary>
+    /// True within a carriageway or <paramref name="clearance"/> metres beside it (at most a few metres), measured on
+    /// the road graph itself.
+    /// </summary>
+    public static bool NearCarriageway(Vector2 p, float clearance)
     {
         if (roadsGrid == null)
         {
-            // Points every metre along each centre line, carrying the half width plus clearance they keep.
+            // Points every metre along each centre line, carrying the half width of their carriageway.
             var grid = new SpatialGrid<float>(12f);
             foreach (var e in Roads.Network.Edges)
                 for (int i = 1; i < e.Centre.Count; i++)
@@ -74,11 +77,11 @@ public static partial class OpenWorld
                     var b = new Vector2(e.Centre[i].X, e.Centre[i].Z);
                     int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b)));
                     for (int k = 0; k <= steps; k++)
-                        grid.Add(Vector2.Lerp(a, b, k / (float)steps), e.Width / 2f + RoadClearance);
+                        grid.Add(Vector2.Lerp(a, b, k / (float)steps), e.Width / 2f);
                 }
             roadsGrid = grid;
         }
-        return roadsGrid.AnyWithin(p, reach => reach);
+        return roadsGrid.AnyWithin(p, half => half + clearance);
     }
 
     /// <summary>Keeps trees out of the settlements' yards and off every fixed point.</summary>
@@ -105,7 +108,11 @@ public static partial class OpenWorld
         foreach (var l in lotsGrid.Near(p))
             if (l.DistanceTo(p) < 3f)
                 return true;
-        return placesGrid.AnyWithin(p, 14f) || NearCarriageway(p) || River(x, z) < 5f || Lake(x, z) < 6f || RailwayDistance(x, z) < 12f;
+        return placesGrid.AnyWithin(p, 14f)
+            || NearCarriageway(p, RoadClearance)
+            || River(x, z) < 5f
+            || Lake(x, z) < 6f
+            || RailwayDistance(x, z) < 12f;
     }
 
     public static ScenerySketch Scenery =>
