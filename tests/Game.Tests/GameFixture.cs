@@ -35,6 +35,7 @@ public abstract class GameFixture : IDisposable
         GAME_MANAGER.IN_CAR = GAME_MANAGER.IN_CLIMBING = GAME_MANAGER.IN_HUNTING = GAME_MANAGER.ARCADE_MODE = false;
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         GAME_MANAGER.DVX_CAR = null;
+        Game.Vehicle.DVX_Settings.Instance.UIButtonGravity = new Game.Vehicle.DVX_Settings().UIButtonGravity;
         GAME_MANAGER.DRUNK_LEVEL = 0;
         ImageEffects.Reset();
         GAME_MANAGER.PAUSE = GAME_MANAGER.PRICEP_MODE = GAME_MANAGER.IN_RACE_NOW = GAME_MANAGER.IN_CTO = false;

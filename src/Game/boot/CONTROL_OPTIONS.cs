@@ -90,8 +90,26 @@ public sealed class CONTROL_OPTIONS : OptionsPage
         Put(SENS_CAM_PLAYER, CAMSENSE_PLAYER_PERCENT, SENS_CAM_PLAYER_);
         Put(SENS_ACS, CAMSENSE_ACS_PERCENT, SENS_ACS_);
         DDDD_?.SetActive(GAME_MANAGER.CONTROL_STYLE == PadStyle);
-        if (GAME_MANAGER.Instance != null && !GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
+        if (GAME_MANAGER.Instance == null)
+            return;
+        SetPedalRelease(PageRelease);
+        if (!GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
             walker.LookSensitivity = WalkerLook(SENS_CAM_PLAYER_);
+    }
+
+    /// <summary>
+    /// How fast a let-go pedal or steering key falls back, per second, for "DEEP_CONTROL" Slow, Standard and Quick:
+    /// once as the world starts, and a little quicker once the control page has been shown in play.
+    /// </summary>
+    public static readonly float[] StartRelease = [0.5f, 2f, 4f];
+    public static readonly float[] PageRelease = [1.8f, 2.8f, 3.8f];
+
+    /// <summary>Puts the stored pedal speed into the driving controls; a value outside the three leaves them.</summary>
+    public static void SetPedalRelease(float[] table)
+    {
+        int v = DeepControl.Get();
+        if (v is >= 0 and <= 2)
+            Vehicle.DVX_Settings.Instance.UIButtonGravity = table[v];
     }
 
     /// <summary>

@@ -60,13 +60,19 @@ public sealed partial class GAMEPLAY_OPTIONS
         bool exists = File.Exists(SaveFilePath);
         if (LSS_TEXT != null)
             LSS_TEXT.Text = exists
-                ? LastChange.Current + File.GetLastWriteTimeUtc(SaveFilePath).ToLocalTime().ToString("g", CultureInfo.CurrentCulture)
+                ? LastChange.Current + ShortDateTime(File.GetLastWriteTimeUtc(SaveFilePath).ToLocalTime())
                 : NotAvailable;
         if (EXPORT_BTN != null)
             EXPORT_BTN.Interactable = exists;
         if (EXPORT_TXT != null)
             EXPORT_TXT.Color = EXPORT_TXT.Color with { A = exists ? 1 : 0.2f };
     }
+
+    /// <summary>A date and time in the language's own order: day first in Russian, the computer's own form otherwise.</summary>
+    public static string ShortDateTime(DateTime time) =>
+        GAME_MANAGER.LANGUAGE == 1
+            ? time.ToString("dd.MM.yyyy H:mm", CultureInfo.InvariantCulture)
+            : time.ToString("g", CultureInfo.CurrentCulture);
 
     /// <summary>The current game into the save file, then a copy of it where the player picks.</summary>
     public void EXPORT()

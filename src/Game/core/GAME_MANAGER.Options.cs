@@ -81,13 +81,16 @@ public sealed partial class GAME_MANAGER
     }
 
     /// <summary>
-    /// The car's start: with the dynamic start a random one of the region's places, else the casino's car park after
+    /// The pedal speed, and the car's start: with the dynamic start a random one of the region's places, else the casino's car park after
     /// a visit there, else where the car was saved. The expedition keeps its own start.
     /// </summary>
     public void CONTROL_SETTINGS()
     {
         CONTROL_STYLE = Keys.ControlStyle.Get();
-        if (IN_CLIMBING || DVX_CAR?.Node is not { } car)
+        if (IN_CLIMBING)
+            return;
+        Boot.CONTROL_OPTIONS.SetPedalRelease(Boot.CONTROL_OPTIONS.StartRelease);
+        if (DVX_CAR?.Node is not { } car)
             return;
         Pose start;
         if (GAMEPLAY_OPTIONS.StartPos.Get() == 1)

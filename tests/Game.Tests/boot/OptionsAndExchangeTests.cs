@@ -47,6 +47,13 @@ public sealed class OptionsAndExchangeTests : GameFixture
     }
 
     [Fact]
+    public void TheSaveFilesDateReadsDayFirstInRussian()
+    {
+        Game.Core.GAME_MANAGER.LANGUAGE = 1;
+        Assert.Equal("05.03.2026 7:09", GAMEPLAY_OPTIONS.ShortDateTime(new DateTime(2026, 3, 5, 7, 9, 0)));
+    }
+
+    [Fact]
     public void RowsStepByTheirOwnRules()
     {
         var g = Scene.CreateNode("Graphics").AddComponent<GRAPHICS_OPTIONS>();
@@ -131,5 +138,39 @@ public sealed class FoliageSwayTests : GameFixture
                 )
             );
         }
+    }
+}
+
+[Collection("game")]
+public sealed class PedalSpeedTests : GameFixture
+{
+    /// <summary>
+    /// A let-go pedal falls back at the stored pedal speed: slowly, as standard or quickly from the world's start,
+    /// and a little quicker once the control page has been shown in play.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2f, 1 / 1.8f)]
+    [InlineData(1, 0.5f, 1 / 2.8f)]
+    [InlineData(2, 0.25f, 1 / 3.8f)]
+    public void ALetGoPedalFallsBackAtTheChosenSpeed(int deep, float atStart, float afterPage)
+    {
+        var gm = MakeHub(() => CONTROL_OPTIONS.DeepControl.Set(deep));
+        var pedal = Scene.CreateNode("Gas").AddComponent(new Game.Vehicle.DVX_UIController());
+        gm.CONTROL_SETTINGS();
+        Assert.Equal(atStart, SecondsToFallBack(pedal), 0.05f);
+        Scene.CreateNode("Control page").AddComponent(new CONTROL_OPTIONS());
+        Assert.Equal(afterPage, SecondsToFallBack(pedal), 0.05f);
+    }
+
+    static float SecondsToFallBack(Game.Vehicle.DVX_UIController pedal)
+    {
+        pedal.input = 1;
+        float seconds = 0;
+        while (pedal.input > 0 && seconds < 5)
+        {
+            Frames(1);
+            seconds += Engine.Time.Delta;
+        }
+        return seconds;
     }
 }
