@@ -11,6 +11,9 @@ public static partial class Keys
     public static readonly IntKey FirstLaunch3 = new("FIRST_LAUNCH_3");
     public static readonly IntKey NewGame = new("NEW_GAME");
     public static readonly IntKey NewGamePlus = new("NEW_GAME_PLUS");
+
+    /// <summary>1 once the player has seen the main story through, from the targets page or its last mission.</summary>
+    public static readonly IntKey StoryLine = new("STORY_LINE");
     public static readonly IntKey ScreenWidth = new("SCR_WIDTH");
     public static readonly IntKey ScreenHeight = new("SCR_HEIGHT");
     public static readonly IntKey ControlStyle = new("CONTROL_STYLE");

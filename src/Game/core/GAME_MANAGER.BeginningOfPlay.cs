@@ -61,10 +61,7 @@ public sealed partial class GAME_MANAGER
         if (Keys.RichyStory8.Get() != 1)
             return false;
         if (Keys.TrainLevel.Get() == 0)
-        {
-            LOAD_TRAIN_LEVEL();
-            return true;
-        }
+            return LOAD_TRAIN_LEVEL();
         if (Keys.TrainLevel.Get() == 1)
         {
             IN_CAR = false;
@@ -88,5 +85,13 @@ public sealed partial class GAME_MANAGER
 
     void ENTER_TO_CLIMBING() => Unbuilt.Call(Subsystem.Competitions);
 
-    void LOAD_TRAIN_LEVEL() => Unbuilt.Call(Subsystem.Story);
+    /// <summary>
+    /// Replaces the world with the train journey, or says that it couldn't; play then begins in town as usual, so that
+    /// the player is never left walking while the game believes him at the wheel.
+    /// </summary>
+    bool LOAD_TRAIN_LEVEL()
+    {
+        Unbuilt.Call(Subsystem.Story);
+        return false;
+    }
 }

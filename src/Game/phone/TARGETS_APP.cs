@@ -43,7 +43,6 @@ public sealed class TARGETS_APP : Component
     public float COMPLETED_GAME_;
 
     static readonly Text Completion = new("Прохождение: ", "Completion: ");
-    static readonly IntKey StoryLine = new("STORY_LINE");
     static readonly IntKey Millionaire = new("MILLIONER");
 
     protected override void OnEnable() => Recompute();
@@ -70,8 +69,8 @@ public sealed class TARGETS_APP : Component
                 COMPLETED_TARGETS_++;
                 COMPLETED_GAME_ += 5.56f;
             }
-            if (row == Goals.StoryRow && p == 100 && StoryLine.Get() == 0)
-                StoryLine.Set(1);
+            if (row == Goals.StoryRow && p == 100 && Keys.StoryLine.Get() == 0)
+                Keys.StoryLine.Set(1);
             if (row == Goals.MillionaireRow && done)
             {
                 if (Millionaire.Get() == 0)

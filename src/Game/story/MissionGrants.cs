@@ -36,9 +36,16 @@ public static class MissionGrants
                 new IntKey("HOUSE0_DAYS").Set(0);
                 new IntKey("HOUSE2_DAYS").Set(0);
                 Prefs.Flush();
-                Unbuilt.Call(Subsystem.Services);
+                ShowHomeDoor(3, true);
+                ShowHomeDoor(2, false);
                 break;
-            case (1, 5) or (2, 5) or (4, 5) or (5, 4) or (7, >= 2) or (9, 1) or (10, 5) or (10, 6):
+            case (9, 1):
+                NewGamePlusOpens();
+                break;
+            case (10, 6):
+                GAME_MANAGER.DRUNK_LEVEL = 0.5f;
+                break;
+            case (1, 5) or (2, 5) or (4, 5) or (5, 4) or (7, >= 2) or (10, 5):
                 // The item windows and the map's new marks come with these later missions.
                 Unbuilt.Call(Subsystem.Story);
                 break;
@@ -60,10 +67,26 @@ public static class MissionGrants
         new IntKey("HOUSE1_DAYS").Set(0);
         Keys.TrainLevel.Set(2);
         Prefs.Flush();
-        Unbuilt.Call(Subsystem.Services);
+        ShowHomeDoor(2, true);
         GAME_MANAGER.Earn(TrainBonus, null, countsAsEarned: false);
         string amount = RichText.Credit(" " + TrainBonus + Roubles);
         string balance = RichText.Credit(Keys.PlayerMoney.Get() + Roubles.Current);
         PHONE_MANAGER.CREATE_SMS_MISSION(GAME_MANAGER.Bank, BonusPaid.Format(amount, balance));
     }
+
+    /// <summary>The last mission of Vasiliy's third line: new game plus, and the second home with Vasiliy's picture.</summary>
+    static void NewGamePlusOpens()
+    {
+        Keys.NewGamePlus.Set(1);
+        new IntKey("GARAGE_1").Set(1);
+        new IntKey("HOUSE1_DAYS").Set(0);
+        ShowHomeDoor(2, true);
+        Keys.VasiliyPictureMessage.Set(1);
+        if (Keys.StoryLine.Get() == 0)
+            Keys.StoryLine.Set(1);
+        Prefs.Flush();
+    }
+
+    /// <summary>Shows or hides the front door of home 1 to 3; a shown door still stays shut while its home is locked.</summary>
+    static void ShowHomeDoor(int home, bool open) => GAME_MANAGER.Instance?.HOUSES[home - 1]?.SetActive(open);
 }

@@ -45,4 +45,18 @@ public sealed class BeginningOfPlayTests : GameFixture
         Assert.Equal((0, 0), (Keys.TrainLevel.Get(), Keys.RichyStory8.Get()));
         Assert.True(GAME_MANAGER.IN_CAR);
     }
+
+    [Fact]
+    public void AJourneyThatCantBeLoadedBeginsPlayAtTheWheel()
+    {
+        var gm = MakeHub(() =>
+        {
+            Keys.RichyStory8.Set(1);
+            Keys.FirstMissionDone.Set(1);
+        });
+        var walker = gm.PLAYER = Scene.CreateNode("Walker");
+        Frames(1);
+        Assert.True(GAME_MANAGER.IN_CAR);
+        Assert.False(walker.ActiveSelf);
+    }
 }

@@ -152,7 +152,7 @@ static class Monkey
 }
 
 /// <summary>Where a run begins: the menu, or the world on foot, at the wheel or with a haul under way, in a plausible state.</summary>
-sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place, string? Weather)
+sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place, string? Weather, bool Tutorial)
 {
     static readonly int[] Purses = [0, 35, 1200, 18000, 250000];
     static readonly string[] Kinds = ["menu", "on foot", "at the wheel", "hauling"];
@@ -165,21 +165,24 @@ sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place
             Rng.Range(1, 31),
             Rng.Range(0, 24),
             Rng.Range(0, Places.CarStarts.Length),
-            Weathers[Rng.Range(0, Weathers.Length)]
+            Weathers[Rng.Range(0, Weathers.Length)],
+            // Some runs play into the first mission, the others a game well under way; a haul is never the first mission.
+            Rng.Range(0, 2) == 0
         );
 
+    /// <summary>The first mission begins a new game, which sets the money to nothing whatever the run was given.</summary>
+    bool NewGame => Tutorial && Kind != "hauling";
+
     public override string ToString() =>
-        $"{Kind}, {Money} Rub, level {Level}, {Hour}:00, car start {Place}, weather {Weather ?? "as it comes"}";
+        $"{Kind}, {(NewGame ? "a new game in the first mission (0 Rub)" : $"{Money} Rub")}, level {Level}, {Hour}:00, car start {Place}, weather {Weather ?? "as it comes"}";
 
     public void Begin(Player player)
     {
         var place = Places.CarStarts[Place];
         player.Set(Keys.PlayerMoney, Money).Set(Keys.PlayerLevel, Level).Set(Keys.WeatherHour, Hour);
         player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1);
-        // Some runs play into the first mission, the others a game well under way; a haul is taken on a test ground.
-        bool tutorial = Rng.Range(0, 2) == 0;
         if (Kind != "hauling")
-            player.Set(Keys.FirstMissionDone, tutorial ? 0 : 1);
+            player.Set(Keys.FirstMissionDone, NewGame ? 0 : 1);
         // A haul begins at the depot, where the car is brought for it.
         if (Kind != "hauling")
             player.Set(Keys.CarX, place.X).Set(Keys.CarY, place.Y).Set(Keys.CarZ, place.Z).Set(Keys.CarYaw, place.Yaw);
@@ -191,7 +194,7 @@ sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place
             case "at the wheel":
                 player.Arrange("at the wheel", () => PlayerCar.StartInCar = true).LaunchAt(MainScene.Name);
                 break;
-            case "on foot" when !tutorial:
+            case "on foot" when !NewGame:
                 // A game under way begins at the wheel; the player gets out.
                 player.LaunchAt(MainScene.Name).WaitSeconds(1.5f).OutOfTheCar();
                 break;
