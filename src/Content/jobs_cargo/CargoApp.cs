@@ -15,7 +15,7 @@ namespace VezRanger.Content.JobsCargo;
 /// </summary>
 public static class CargoApp
 {
-    static readonly Text Title = new("ЛидерГруз", "CargoLeader");
+    public static readonly Text Title = new("ЛидерГруз", "CargoLeader");
     static readonly Text Balance = new("Баланс", "Balance");
     static readonly Text Delivered = new("Доставлено", "Delivered");
     static readonly Text Failed = new("Неустойки", "Failed");

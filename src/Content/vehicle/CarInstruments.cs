@@ -126,7 +126,7 @@ public static class CarInstruments
     /// <summary>The lamp strip's face, just proud of the plate.</summary>
     public static readonly Mesh Strip = MeshBuilder.Lazy("car lamp strip", b => FaceQuad(b, StripCentre, StripSize, -0.001f));
 
-    static void FaceQuad(MeshBuilder b, Vector2 centre, Vector2 size, float z)
+    internal static void FaceQuad(MeshBuilder b, Vector2 centre, Vector2 size, float z)
     {
         float x0 = centre.X - size.X / 2,
             x1 = centre.X + size.X / 2,

@@ -313,6 +313,8 @@ public static class DrivenCarLook
 
     static CAR_INSIDE Cockpit(Node car, CarParts parts, Camera_Mirror mirrors)
     {
+        var phone = new CarDashPhone();
+        phone.Mount(parts.Body, parts.Cockpit);
         var cockpit = parts.Cockpit.AddComponent(
             new CAR_INSIDE
             {
@@ -329,6 +331,8 @@ public static class DrivenCarLook
                 BACK_MIRROR = parts.Body.FindChild("RearViewMirror"),
                 CAM_ = parts.Cockpit.FindChild("RearMirrorCamera"),
                 ShowLamps = parts.LampStrip.Show,
+                ShowPhone = phone.Show,
+                RADAR_OBJ = CarRadarDetector.Mount(parts.Body, parts.Cockpit),
                 WATER_SHOW = WasherJet(parts, -0.32f),
                 WATER_SHOW2 = WasherJet(parts, 0.32f),
             }

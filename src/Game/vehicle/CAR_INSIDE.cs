@@ -2,13 +2,15 @@ using System.Globalization;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.World;
 
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>
 /// The car's cockpit: five needles, the warning and pilot lamps, the odometer, the pedals under the driver's feet, the
-/// dashboard phone's clock, the mirrors, the washer's spray and the lock of the free look.
+/// dashboard phone with its clock, weather and cargo app, the radar detector, the mirrors, the washer's spray and the
+/// lock of the free look.
 /// </summary>
 public sealed partial class CAR_INSIDE : Component
 {
@@ -57,7 +59,17 @@ public sealed partial class CAR_INSIDE : Component
 
     /// <summary>Repaints the cluster's lamp strip and odometer drum, and the dashboard phone's screen.</summary>
     public Action<CockpitLamps, string>? ShowLamps;
-    public Action<string, string>? ShowPhone;
+    public Action<CockpitPhone>? ShowPhone;
+
+    /// <summary>The phone's clock, its temperature and the weather's symbol as last drawn.</summary>
+    public string PHONE_TIME = "",
+        WEATHER_TEMP_ = "";
+    public int WEATHER_ICON;
+
+    /// <summary>The cargo app while a haul is on the road, or null while it is hidden.</summary>
+    public CockpitCargoApp? LIDER_GRUZ_APP;
+
+    public CockpitPhone Phone => new(PHONE_TIME, WEATHER_TEMP_, WEATHER_ICON, LIDER_GRUZ_APP);
 
     public CockpitLamps Lamps { get; private set; }
 
@@ -118,11 +130,14 @@ public sealed partial class CAR_INSIDE : Component
                 LIGHT_DUST_FX2.SpeedModifier = speedModifier;
             beltLamp = car.speed > 20 && !car.SEATBELT;
             SetNeedle(SpeedPoint, 0, SpeedAngle(GAME_MANAGER.SPEED_));
+            TaxiApp();
+            CargoApp();
         }
         if (Time.EveryNthFrame(150))
         {
             WearLamps();
-            Phone();
+            PhoneClock();
+            Weather();
             SetNeedle(FuelPoint, 1, FuelAngle());
         }
         RedrawLamps();
@@ -138,7 +153,8 @@ public sealed partial class CAR_INSIDE : Component
         SetNeedle(OilPoint, 3, 40f * (Active?.gasInput ?? 0) - 308f);
         SetNeedle(EnergyPoint, 4, Active?.engineRunning == true ? -365f : -421.51f);
         WearLamps();
-        Phone();
+        PhoneClock();
+        Weather();
         RedrawLamps();
     }
 
@@ -237,11 +253,60 @@ public sealed partial class CAR_INSIDE : Component
     /// <summary>The outside temperature on the dashboard phone: "+18c", "-4c".</summary>
     public static string PhoneTemperature(int degrees) => (degrees >= 0 ? "+" : "") + degrees.ToString(CultureInfo.InvariantCulture) + "c";
 
-    void Phone()
+    void PhoneClock()
     {
         var clock = DVX_UIDashboardDisplay.Current;
-        string time = clock != null ? ClockText(clock.CURRENT_HOUR, clock.CURRENT_MINUTE) : "";
-        ShowPhone?.Invoke(time, "");
+        PHONE_TIME = clock != null ? ClockText(clock.CURRENT_HOUR, clock.CURRENT_MINUTE) : "";
+        ShowPhone?.Invoke(Phone);
+    }
+
+    void Weather()
+    {
+        if (WEATHER_MANAGER.Instance is not { } wm)
+            return;
+        WEATHER_TEMP_ = PhoneTemperature(wm.TEMPER);
+        if (wm.PhaseSymbol(night: !GAME_MANAGER.IS_DAY) is { } symbol)
+            WEATHER_ICON = symbol;
+        ShowPhone?.Invoke(Phone);
+    }
+
+    /// <summary>The taxi app shows only on a taxi shift.</summary>
+    static void TaxiApp()
+    {
+        if (GAME_MANAGER.TAXI_MODE)
+            Unbuilt.Call(Subsystem.JobsLocal);
+    }
+
+    void CargoApp()
+    {
+        var haul = GAME_MANAGER.Instance?.LD;
+        bool shown = haul != null && haul.Enabled && haul.Node.ActiveInHierarchy;
+        if (shown)
+            UPDATE_LD_INFO();
+        else if (LIDER_GRUZ_APP != null)
+        {
+            LIDER_GRUZ_APP = null;
+            ShowPhone?.Invoke(Phone);
+        }
+    }
+
+    /// <summary>Redraws the cargo app from the haul under way: its marks, the time left and the cargo's condition.</summary>
+    public void UPDATE_LD_INFO()
+    {
+        var haul = GAME_MANAGER.Instance?.LD;
+        var ld = haul?.LDMANAGER;
+        if (haul == null || ld == null)
+            return;
+        LIDER_GRUZ_APP = new CockpitCargoApp(
+            ld.GRUZ_EXTREMETIME ? CockpitCargoApp.Urgent : CockpitCargoApp.Idle,
+            ld.GRUZ_EXTREMEWEIGHT ? CockpitCargoApp.Heavy : CockpitCargoApp.Idle,
+            ld.GRUZ_EXTREMEXRUPK ? CockpitCargoApp.ExtraFragile : CockpitCargoApp.Idle,
+            ld.GRUZ_EXTREMEDANGER ? CockpitCargoApp.Dangerous : CockpitCargoApp.Idle,
+            LIDER_GRUZ_CONTROL.TimeLeft,
+            haul.GRUZ_PERCENT?.Text ?? LIDER_GRUZ_CONTROL.Percent(haul.GRUZ_HEALTH),
+            CockpitCargoApp.HealthColour(haul.GRUZ_HEALTH)
+        );
+        ShowPhone?.Invoke(Phone);
     }
 
     /// <summary>Applies the mirror quality: all three, the side mirrors only, or none.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
+using VezRanger.Game.Law;
 using VezRanger.Game.World;
 
 namespace VezRanger.Game.Vehicle;
@@ -63,8 +64,8 @@ public sealed class DVX_UIDashboardDisplay : Component
         START_SND_QUAD,
         END_ENGINE_QUAD;
 
-    /// <summary>Turns the radar detector on or off with the engine.</summary>
-    public Action<bool>? Radar;
+    /// <summary>The radar detector of the car, which comes on and goes off with the engine.</summary>
+    static ANTIRADAR_? Radar => Car?.Node.GetComponentInChildren<ANTIRADAR_>(includeInactive: true);
 
     public static DVX_UIDashboardDisplay? Current => Scenes.FindOfType<DVX_UIDashboardDisplay>();
 
@@ -204,7 +205,7 @@ public sealed class DVX_UIDashboardDisplay : Component
     /// <summary>The button shows the engine off at once.</summary>
     public void OFF_ENGINE_NOW()
     {
-        Radar?.Invoke(false);
+        Radar?.OFF();
         Caption(StartEngineText, StartColour, OFF_ENGINE);
         PROGRESS = 0;
         SetFill(0);
@@ -346,7 +347,7 @@ public sealed class DVX_UIDashboardDisplay : Component
         Car?.StartEngine();
         QUIT_TIMER = 0;
         if (GAME_MANAGER.ANTIRADAR >= 1)
-            Radar?.Invoke(true);
+            Radar?.ON();
         Caption(StopEngineText, StopColour, ON_ENGINE);
         DOWN_BTN = false;
         PROGRESS = 1;

@@ -56,7 +56,17 @@ public sealed partial class WEATHER_MANAGER
     /// <summary>The icon of the current type for the new phase; clear and cloudy skies keep their flare.</summary>
     void ShowPhaseIcon(bool night)
     {
-        int? symbol = Weather_TYPE switch
+        if (PhaseSymbol(night) is not { } s)
+            return;
+        ShowIcon(s);
+        bool flare = Weather_TYPE is WeatherTypes.Clear or WeatherTypes.Cloudy or WeatherTypes.FewClouds;
+        DAY_lensflare?.SetActive(flare && !night);
+        NIGHT_lensflare?.SetActive(flare && night);
+    }
+
+    /// <summary>The symbol of the current type by day or by night; none for snow, whose icon stays as it was.</summary>
+    public int? PhaseSymbol(bool night) =>
+        Weather_TYPE switch
         {
             WeatherTypes.Clear => night ? N_CLEAR : D_CLEAR,
             WeatherTypes.Cloudy => night ? N_CLOUDLY : D_CLOUDLY,
@@ -66,13 +76,6 @@ public sealed partial class WEATHER_MANAGER
             WeatherTypes.HeavyClouds => D_HEAVY_CLOUD,
             _ => null,
         };
-        if (symbol is not { } s)
-            return;
-        ShowIcon(s);
-        bool flare = Weather_TYPE is WeatherTypes.Clear or WeatherTypes.Cloudy or WeatherTypes.FewClouds;
-        DAY_lensflare?.SetActive(flare && !night);
-        NIGHT_lensflare?.SetActive(flare && night);
-    }
 
     /// <summary>The ambience loop of the audio zone the player is in, by day or night.</summary>
     public void CHANGE_AMBIENT() => PlayZoneLoop(night: !GAME_MANAGER.IS_DAY, withSnow: true);

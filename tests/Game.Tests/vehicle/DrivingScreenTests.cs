@@ -154,6 +154,53 @@ public sealed class DrivingScreenTests : GameFixture
     }
 
     [Theory]
+    [InlineData(1f, 0.27f, 1f)]
+    [InlineData(0.9f, 0.92f, 1f)]
+    [InlineData(0.8f, 0.92f, 1f)]
+    [InlineData(0.7f, 0.27f, 1f)]
+    [InlineData(0.5f, 1f, 0.74f)]
+    [InlineData(0.3f, 1f, 0.43f)]
+    [InlineData(0.05f, 1f, 0.13f)]
+    public void TheCargoAppColoursTheConditionByItsBand(float health, float r, float g) =>
+        Assert.Equal(new Rgba(r, g, 0), CockpitCargoApp.HealthColour(health));
+
+    [Fact]
+    public void TheRadarDetectorTypesItsScanInTheCockpitAndSetsItAtOnceOutside()
+    {
+        var unit = Scene.CreateNode("Radar detector");
+        var text = unit.AddChild("Display");
+        var radar = unit.AddComponent(
+            new Law.ANTIRADAR_
+            {
+                TXT = text.AddComponent<WorldText>(),
+                TXT_OBJ = text,
+                LIGHT_SUCCES = unit.AddChild("Success"),
+                LIGHT_FAIL = unit.AddChild("Fail"),
+            }
+        );
+        DVX_Camera.VIEW = 1;
+        radar.ON();
+        Frames(14);
+        Assert.Equal("S", radar.TXT!.Text);
+        Frames(60);
+        Assert.Equal("SCAN.", radar.TXT.Text);
+
+        radar.DEFEND_SUCCES();
+        Assert.True(radar.LIGHT_SUCCES!.ActiveSelf);
+        Assert.Equal("success", radar.TXT.Text);
+        Frames(5 * 60 + 2);
+        Assert.False(radar.LIGHT_SUCCES.ActiveSelf);
+        Assert.True(radar.TXT.Text.Length < 5 && "SCAN.".StartsWith(radar.TXT.Text, StringComparison.Ordinal), radar.TXT.Text);
+
+        radar.OFF();
+        Assert.False(text.ActiveSelf);
+        DVX_Camera.VIEW = 0;
+        radar.ON();
+        Assert.True(text.ActiveSelf);
+        Assert.Equal("SCAN.", radar.TXT.Text);
+    }
+
+    [Theory]
     [InlineData(7, 5, 0, "07:05 AM")]
     [InlineData(14, 5, 0, "14:05 PM")]
     [InlineData(23, 17, 1, "23:17 ПП")]

@@ -3,6 +3,7 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using VezRanger.Playthroughs.JobsCargo;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -135,6 +136,58 @@ static class CarViewPlaythroughs
         player.Expect(
             DVX_Camera.VIEW == 0 && tail.ActiveInHierarchy && lamp.Lens!.Emission.R > 0.1f,
             $"outside, the tail lamps glow with the low beam on (shown {tail.ActiveInHierarchy}, glow {lamp.Lens!.Emission.R:0.00})"
+        );
+    }
+
+    /// <summary>
+    /// With a radar detector fitted, the engine started from the cockpit wakes it: it types its scan letter by letter,
+    /// beside the dashboard phone that shows the clock and the weather.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheRadarDetectorWakesWithTheEngineBesideTheDashboardPhone(Player player)
+    {
+        player.Set(Keys.Antiradar, 1).StartedAt(10).Press(Key.N).WaitSeconds(0.5f);
+        player.Expect(!Car.engineRunning, "the engine button's key stops the engine");
+        player.Press(Key.V).WaitSeconds(0.6f);
+        var radar = Car.Node.GetComponentInChildren<Game.Law.ANTIRADAR_>()!;
+        player.Expect(radar != null && radar.Node.ActiveInHierarchy, "the detector stands on the dashboard in the cockpit");
+        player.Expect(radar!.TXT_OBJ!.ActiveSelf == false, "with the engine off its display is dark");
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.45f);
+        string early = radar.TXT!.Text;
+        player.Shot("radar-typing");
+        player.Expect(
+            Car.engineRunning && radar.TXT_OBJ.ActiveSelf && early.Length is > 0 and < 5,
+            $"started, the detector types its scan letter by letter ('{early}')"
+        );
+        player.WaitSeconds(1.2f).Shot("radar-and-phone");
+        player.Expect(radar.TXT.Text == Game.Law.ANTIRADAR_.Scan.Current, $"and reads '{radar.TXT.Text}' once typed");
+        var phone = Scenes.FindOfType<CAR_INSIDE>()!.Phone;
+        player.Expect(
+            phone.Time.Length == 5 && phone.Temperature.EndsWith('c') && phone.WeatherSymbol != 0 && phone.Cargo == null,
+            $"the dashboard phone shows the clock, the temperature and the weather ({phone})"
+        );
+        player.Press(Key.N).WaitSeconds(0.5f);
+        player.Expect(!radar.TXT_OBJ.ActiveSelf, "stopping the engine darkens the detector");
+    }
+
+    /// <summary>On a haul the dashboard phone opens the cargo company's app, with the haul's marks, its time and condition.</summary>
+    [Playthrough("vehicle")]
+    static void OnAHaulTheDashboardPhoneShowsTheCargoApp(Player player)
+    {
+        player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        var ld = player.AtTheBoards();
+        player.TakeTheNearest(ld);
+        player.Press(Key.V).WaitSeconds(0.8f).Shot("cargo-app");
+        var cargo = Scenes.FindOfType<CAR_INSIDE>()!.Phone.Cargo;
+        var haul = GAME_MANAGER.Instance!.LD!;
+        player.Expect(
+            cargo != null && cargo.TimeLeft == Game.JobsCargo.LIDER_GRUZ_CONTROL.TimeLeft && cargo.Percent == haul.GRUZ_PERCENT!.Text,
+            $"the phone shows the haul's time left and condition ({cargo})"
+        );
+        player.Expect(
+            (cargo!.Weight == CockpitCargoApp.Heavy) == ld.GRUZ_EXTREMEWEIGHT
+                && (cargo.Fragile == CockpitCargoApp.ExtraFragile) == ld.GRUZ_EXTREMEXRUPK,
+            "and lights the marks that the haul carries"
         );
     }
 }

@@ -95,3 +95,19 @@ public static partial class Sounds
             )
     );
 }
+
+public static partial class Sounds
+{
+    /// <summary>The radar detector wakes: two quick chirps, the second higher.</summary>
+    public static readonly AudioClip RadarDetectorOn = Effect(
+        "RadarDetectorOn",
+        0.4f,
+        () =>
+        {
+            var x = Synth.Buffer(0.4f);
+            foreach (var (at, hz) in (ReadOnlySpan<(float, float)>)[(0f, 2100f), (0.14f, 2900f)])
+                SoundParts.Tone(x, at, 0.09f, _ => hz, t => Synth.Adsr(t, 0.005f, 0.01f, 1f, 0.02f, 0.07f), 0.4f);
+            return Synth.Normalize(x, 0.4f);
+        }
+    );
+}
