@@ -49,7 +49,7 @@ public static class FieldPlaces
             FellingTree(
                 scene,
                 root,
-                Ground(sawmill.X + 40 + MathF.Cos(a) * (6 + i), sawmill.Z + 30 + MathF.Sin(a) * (6 + i)),
+                Ground(sawmill.X - 25 + MathF.Cos(a) * (6 + i), sawmill.Z - 25 + MathF.Sin(a) * (6 + i)),
                 i % 2 == 0 ? TreeKind.Pine : TreeKind.Birch,
                 seed++
             );

@@ -89,7 +89,8 @@ public static partial class OpenWorld
         Named(l, "CargoLeader depot", new(366f, -48f), 90, Town.WarehouseMesh(1));
         Named(l, "Build Base", new(590f, 610f), 300, Town.WarehouseMesh(3));
         Named(l, "Build Centre", new(318f, 640f), 270, Town.WarehouseMesh(4));
-        Named(l, "Sawmill", new(-50f, 785f), 20, Town.WarehouseMesh(5));
+        // The loading dock faces the road to the west forest, where a car with a trailer stops.
+        Named(l, "Sawmill", new(-45.3f, 801.8f), 208, Town.WarehouseMesh(5));
         Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1));
         Named(l, "Fuel station Primorsk", new(1120f, 1025f), 0, Town.FuelStationMesh(2));
         Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3));
