@@ -25,7 +25,7 @@ static class TutorialPlaythroughs
     /// The walker turns with the mouse towards a place and walks there with the forward key, until it is near or
     /// something it walked into stops the game (a talk opens).
     /// </summary>
-    static Player WalkTo(this Player player, Vector3 target, float within = 1.5f, float timeout = 40)
+    internal static Player WalkTo(this Player player, Vector3 target, float within = 1.5f, float timeout = 40)
     {
         int frames = (int)(timeout * Time.LogicRate);
         // The look turns by the pointer's moves while the cursor is locked, from wherever a click left it.
@@ -56,7 +56,7 @@ static class TutorialPlaythroughs
     /// Walks up to a thing of the step (a person, something to take), looks at it until its prompt shows, and presses
     /// the use key.
     /// </summary>
-    static Player UseOn(this Player player, string named, Text prompt)
+    internal static Player UseOn(this Player player, string named, Text prompt)
     {
         var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
         player.WalkTo(thing.Position, 1.1f);
@@ -83,7 +83,7 @@ static class TutorialPlaythroughs
     static readonly Text TakePrompt = new("Взять", "Take");
 
     /// <summary>Reads a talk to its end, answering each line with its first answer.</summary>
-    static Player Talk(this Player player, string name)
+    internal static Player Talk(this Player player, string name)
     {
         var talk = Mission00Tutorial.Script.Talks.First(t => t.Name == name);
         player.WaitUntilShown(talk.Lines[0].Says, 10);
@@ -92,14 +92,14 @@ static class TutorialPlaythroughs
         return player.WaitUntilGone(talk.Lines[^1].Says, 3).Frames(3);
     }
 
-    static Player WaitForStep(this Player player, int step, float seconds = 10) =>
+    internal static Player WaitForStep(this Player player, int step, float seconds = 10) =>
         player.WaitUntil(
             () => Step == step && MISSION_CONTROLLER.Current?.StepAt(step)?.ActiveSelf == true,
             seconds,
             $"step {step} (at step {Step}, scale {Time.Scale}, walker {Body.Position})"
         );
 
-    static Player StartTheEngine(this Player player)
+    internal static Player StartTheEngine(this Player player)
     {
         var car = GAME_MANAGER.DVX_CAR!;
         for (int i = 0; i < 5 && !car.engineRunning; i++)
@@ -108,7 +108,7 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>Off the road, slowly: steers straight at a spot with the keys and stops on it.</summary>
-    static Player CreepTo(this Player player, Vector3 target, Vector3? along = null, float timeout = 40)
+    internal static Player CreepTo(this Player player, Vector3 target, Vector3? along = null, float timeout = 40)
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
         int frames = (int)(timeout * Time.LogicRate);
@@ -139,7 +139,7 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>Walks to the driver's door and gets in with its key, following the car if it has rolled on.</summary>
-    static Player GetIn(this Player player)
+    internal static Player GetIn(this Player player)
     {
         for (int i = 0; i < 4 && !GAME_MANAGER.IN_CAR; i++)
             player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitSeconds(1);
@@ -172,9 +172,15 @@ static class TutorialPlaythroughs
     }
 
     [Playthrough("story")]
-    static void TheFirstMissionIsPlayedToItsEnd(Player player)
+    static void TheFirstMissionIsPlayedToItsEnd(Player player) => player.NewGame().PlayTheFirstMission();
+
+    /// <summary>
+    /// The first mission from its intro to the free play that follows it, by keys and pointer alone, for a driver who
+    /// chose the first start money.
+    /// </summary>
+    internal static Player PlayTheFirstMission(this Player player)
     {
-        player.NewGame().WaitSeconds(3).MoveMouse(640, 360);
+        player.WaitSeconds(3).MoveMouse(640, 360);
         player.Expect(!Input.CursorLocked, "the intro frees the cursor for its skip button").Press(Key.Enter);
         player.Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).WaitSeconds(0.5f).Shot("walk-to-vasiliy");
         player.Expect(player.IsShown("W/A/S/D"), "the target names the walking keys");
@@ -215,7 +221,7 @@ static class TutorialPlaythroughs
         player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete").Click(MissionHud.Continue);
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
-        player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+        return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
     }
 
     static readonly Text Messages = new("Сообщения", "Messages");
@@ -290,7 +296,7 @@ static class TutorialPlaythroughs
         VezRanger.Content.World.Region.OpenWorld.IsReady ? VezRanger.Content.World.Region.OpenWorld.Field.SampleHeight(1124f, -60f) : 10f;
 
     /// <summary>Where step <paramref name="step"/> of the running mission is ended: its ring or its parking frame.</summary>
-    static Vector3 MissionStepPlace(int step) => MISSION_CONTROLLER.Current!.StepAt(step)!.Position;
+    internal static Vector3 MissionStepPlace(int step) => MISSION_CONTROLLER.Current!.StepAt(step)!.Position;
 
     static bool FP_Phone() => Game.Player.FP_CameraLook.Current?.PHONE?.ActiveSelf == true;
 }
