@@ -62,7 +62,7 @@ public sealed unsafe partial class SceneRenderer
             if (d.IsActiveAndEnabled && InView(view, d.Node, MathF.Max(d.Size.X, d.Size.Y)))
                 AddDecal(d, white, eye);
         foreach (var ps in Found(particleSystems))
-            if (ps.IsActiveAndEnabled && ps.Count > 0)
+            if (ps.IsActiveAndEnabled && ps.Drawn && ps.Count > 0)
                 AddParticles(ps, view, right, up, puff);
         foreach (var l in Found(lines))
             if (l.IsActiveAndEnabled && l.Points.Count > 1)

@@ -206,13 +206,14 @@ public sealed unsafe partial class SceneRenderer
             )
         );
         ShaderProgram.Set(p.UvScroll, new Vector2(m.GetFloat(MaterialKeys.ScrollX), m.GetFloat(MaterialKeys.ScrollY)));
+        ShaderProgram.Set(p.UvTransform, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
         ShaderProgram.Set(
             p.Waves,
             new Vector4(
                 m.GetFloat(MaterialKeys.WaveHeight, 0.06f),
                 Math.Max(0.5f, m.GetFloat(MaterialKeys.WaveLength, 6f)),
                 m.GetFloat(MaterialKeys.WaveSpeed, 1.2f),
-                0
+                m.GetFloat(MaterialKeys.FlagWaveSpeed)
             )
         );
         (m.Texture != null ? GpuTexture.Of(m.Texture) : GpuTexture.White).Bind(0);

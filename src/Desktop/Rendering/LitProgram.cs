@@ -26,7 +26,8 @@ public sealed class LitProgram
         ShadowOffset,
         Time,
         Waves,
-        UvScroll;
+        UvScroll,
+        UvTransform;
     public readonly int Color,
         Emission,
         Gloss,
@@ -71,6 +72,7 @@ public sealed class LitProgram
         Time = p.Loc("uTime");
         Waves = p.Loc("uWaves");
         UvScroll = p.Loc("uUvScroll");
+        UvTransform = p.Loc("uUvTransform");
         Color = p.Loc("uColor");
         Emission = p.Loc("uEmission");
         Gloss = p.Loc("uGloss");

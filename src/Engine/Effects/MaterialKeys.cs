@@ -18,6 +18,9 @@ public static class MaterialKeys
     public const string ScrollX = "_ScrollX";
     public const string ScrollY = "_ScrollY";
 
+    /// <summary>How fast a flag ripples from its pole, in waves a second (0 hangs still); the cloth's hoist-to-fly runs along its local x and its u.</summary>
+    public const string FlagWaveSpeed = "_WaveSpeed1";
+
     /// <summary>A colour added to the emission in proportion to the surface's own colour (effects lit by the sky).</summary>
     public const string EmissionTint = "_EmisColor";
 

@@ -126,6 +126,9 @@ public sealed class ParticleSystem : Component
 
     public int Count { get; private set; }
 
+    /// <summary>Whether its particles are drawn; off, they live on unseen.</summary>
+    public bool Drawn { get; set; } = true;
+
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
 
     Vector3 lastPosition;

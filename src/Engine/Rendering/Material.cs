@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VezRanger.Engine;
 
 /// <summary>How a surface is shaded.</summary>
@@ -40,6 +42,31 @@ public sealed class Material
     public Shading Shading { get; set; }
 
     public Texture? Texture { get; set; }
+
+    /// <summary>Where the texture starts, in texture units: scrolled belts and water, a sprite sheet's frame.</summary>
+    public Vector2 TextureOffset
+    {
+        get => textureOffset;
+        set
+        {
+            textureOffset = value;
+            Version++;
+        }
+    }
+
+    /// <summary>How much of the texture one unit of the mesh's coordinates covers: a sprite sheet shows one frame.</summary>
+    public Vector2 TextureScale
+    {
+        get => textureScale;
+        set
+        {
+            textureScale = value;
+            Version++;
+        }
+    }
+
+    Vector2 textureOffset;
+    Vector2 textureScale = Vector2.One;
 
     /// <summary>Added light, for lamps and windows at night.</summary>
     public Rgba Emission { get; set; } = Rgba.Black;
@@ -84,6 +111,8 @@ public sealed class Material
             Cutoff = Cutoff,
             DoubleSided = DoubleSided,
             Queue = Queue,
+            textureOffset = textureOffset,
+            textureScale = textureScale,
         };
         foreach (var (k, v) in floats)
             m.floats[k] = v;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Engine;
 
 namespace VezRanger.Game.World;
@@ -16,5 +17,24 @@ public sealed class Rotate : Component
     {
         if (VISIBLE)
             Node.LocalRotation *= MathX.Euler(-55 * x * Time.Delta, -55 * y * Time.Delta, -55 * z * Time.Delta);
+    }
+}
+
+/// <summary>Turns about its own axes by <see cref="axis"/> degrees a second while some camera sees it (radar heads, fans, turrets).</summary>
+#pragma warning disable CS8981 // The game's established name.
+public sealed class rotate : Component
+#pragma warning restore CS8981
+{
+    public Vector3 axis;
+
+    /// <summary>1 while some camera sees the object.</summary>
+    public int VIS;
+
+    protected override void OnVisibilityChanged(bool visible) => VIS = visible ? 1 : 0;
+
+    protected override void OnFrame()
+    {
+        if (VIS == 1)
+            Node.LocalRotation *= MathX.Euler(axis * Time.Delta);
     }
 }

@@ -160,4 +160,72 @@ public sealed class SkyAnimationTests : GameFixture
         Assert.NotEqual(before, sky.CloudUV);
         Assert.InRange(sky.CloudUV.X, 0f, 1f);
     }
+
+    [Fact]
+    public void ASpriteSheetCyclesThroughItsSixteenFramesFromItsOwnStartRowByRowFromTheTop()
+    {
+        var shown = Enumerable.Range(0, 32).Select(i => TileAnimation.FrameAt(5, i / 12.0 + 0.001, 12f, 16)).ToList();
+        Assert.Equal(Enumerable.Range(0, 32).Select(i => (5 + i) % 16), shown);
+        Assert.Equal(new Vector2(0, 0.75f), TileAnimation.OffsetOf(0, 4, 4));
+        Assert.Equal(new Vector2(0.75f, 0.75f), TileAnimation.OffsetOf(3, 4, 4));
+        Assert.Equal(new Vector2(0.25f, 0.5f), TileAnimation.OffsetOf(5, 4, 4));
+        Assert.Equal(new Vector2(0.75f, 0f), TileAnimation.OffsetOf(15, 4, 4));
+
+        // Two fires side by side each burn on a material of their own.
+        var shared = new Material("Flames", Rgba.White) { Texture = new Texture("sheet", () => new TextureData(1, 1, new byte[4])) };
+        var sheets = Enumerable
+            .Range(0, 2)
+            .Select(i =>
+            {
+                var n = Scene.CreateNode($"Fire {i}");
+                var r = n.AddComponent(new MeshRenderer { Material = shared });
+                n.AddComponent(new TileAnimation { billboard = false });
+                return r;
+            })
+            .ToList();
+        Frames(1);
+        Assert.NotSame(sheets[0].Material, sheets[1].Material);
+        Assert.All(sheets, r => Assert.Equal(new Vector2(0.25f, 0.25f), r.Material!.TextureScale));
+        Assert.Equal(Vector2.One, shared.TextureScale);
+    }
+
+    [Fact]
+    public void AnEffectIsDrawnWhileItEmitsAndUntilItsLastParticleIsGone()
+    {
+        Time.Scale = 1;
+        var node = Scene.CreateNode("Smoke");
+        var smoke = ParticlePresets.Smoke(node);
+        node.AddComponent<PARTICLE_CONTROLLER>();
+        Frames(1);
+        Assert.False(smoke.Drawn);
+        Frames(16);
+        Assert.True(smoke.Drawn);
+        smoke.Emitting = false;
+        Frames(16);
+        Assert.True(smoke.Count > 0 && smoke.Drawn);
+        Frames(60 * 4);
+        Assert.Equal(0, smoke.Count);
+        Assert.False(smoke.Drawn);
+    }
+
+    [Fact]
+    public void ABeltRunsOnlyTheSurfaceInItsSlotAndAFlagRipplesOnceItAppears()
+    {
+        Time.Scale = 1;
+        var node = Scene.CreateNode("Belt");
+        var frame = node.AddComponent(new MeshRenderer { Material = new Material("Frame", Rgba.White) });
+        var rubber = node.AddComponent(new MeshRenderer { Material = new Material("Rubber", Rgba.White) });
+        node.AddComponent(new SWA_UVScroller { targetMaterialSlot = 1, speedY = 0.5f });
+        Frames(61);
+        Assert.Equal(0.5f, rubber.Material!.TextureOffset.Y, 1);
+        Assert.Equal(Vector2.Zero, frame.Material!.TextureOffset);
+
+        var cloth = new Material("Cloth", Rgba.White);
+        var flag = Scene.CreateNode("Flag");
+        flag.SetActive(false);
+        flag.AddComponent(new Flag_fx { MAT = cloth });
+        Assert.Equal(0f, cloth.GetFloat(MaterialKeys.FlagWaveSpeed));
+        flag.SetActive(true);
+        Assert.Equal(4f, cloth.GetFloat(MaterialKeys.FlagWaveSpeed));
+    }
 }

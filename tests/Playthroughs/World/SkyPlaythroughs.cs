@@ -151,6 +151,51 @@ static class FixturePlaythroughs
             "the street clock shows the game's time"
         );
     }
+
+    /// <summary>
+    /// The yards' moving things, by day and at dusk: the railway station's flag and the port's two rippling in the
+    /// wind, the port's radar sweeping round, the sawmill's belt running and the scrap yard's fire barrel burning.
+    /// </summary>
+    [Playthrough("world")]
+    static void TheYardsFlagsRadarBeltAndFire(Player player)
+    {
+        var cam = OpenWorld(player, Town);
+        SetWeather(player, WeatherTypes.FewClouds);
+        var radar = Scenes.FindOfType<rotate>()!;
+        var belt = Scenes.FindOfType<SWA_UVScroller>()!;
+        var fire = Scenes.FindOfType<TileAnimation>()!;
+        var flags = Scenes.FindAllOfType<Flag_fx>();
+        // Seen from the side, at the middle of its length.
+        (string Name, Node Thing, float Distance, float Height, float Along)[] things =
+        [
+            .. flags.Select(f => (f.Node.Parent!.Name.ToLowerInvariant().Replace(' ', '-'), f.Node.Parent!, 9f, 5f, 0f)),
+            ("radar", radar.Node.Parent!, 16f, 6f, 0f),
+            ("log-belt", belt.Node.Parent!, 8f, 3f, 4.5f),
+            ("fire-barrel", fire.Node.Parent!, 4f, 1.6f, 0f),
+        ];
+        foreach (var (name, thing, distance, height, along) in things)
+        foreach (float hour in new[] { 13f, 20.7f })
+        {
+            var centre = thing.Position + thing.Forward * along;
+            var front = centre + thing.Right * distance + thing.Forward * distance * 0.3f;
+            var ground = Terrain.At(front.X, front.Z)!.Field.SampleHeight(front.X, front.Z);
+            cam.Node.Position = new Vector3(front.X, Math.Max(ground, thing.Position.Y) + height, front.Z);
+            cam.Node.LookAt(centre + new Vector3(0, height * 0.6f, 0));
+            SetHour(hour);
+            var turn = radar.Node.LocalRotation;
+            var offset = belt.Node.GetComponent<MeshRenderer>()!.Material!.TextureOffset;
+            if (player.InWindow)
+                Desktop.DesktopHost.DrawFrame();
+            player.Frames(20);
+            if (name == "radar")
+                player.Expect(!player.InWindow || radar.Node.LocalRotation != turn, "the radar sweeps round while it is seen");
+            if (name == "log-belt")
+                player.Expect(belt.Node.GetComponent<MeshRenderer>()!.Material!.TextureOffset != offset, "the belt runs");
+            player.Shot($"{name}-{(hour < 15 ? "day" : "dusk")}");
+        }
+        player.Expect(flags.Count >= 3, "the station's flag and the port's two fly");
+        player.Expect(flags.All(f => f.MAT!.GetFloat(MaterialKeys.FlagWaveSpeed) == 4f), "every flag ripples in the wind");
+    }
 }
 
 static class NightDrivePlaythroughs

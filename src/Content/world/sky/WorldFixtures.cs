@@ -9,7 +9,9 @@ namespace VezRanger.Content.World.Sky;
 /// <summary>
 /// Places the region's clock- and wind-driven things: advert boards on the roads into the towns and villages, a
 /// street clock in each town, a bonfire and a wind pump in each village, buoys on the lake and the sea, and the
-/// signals at the level crossings. Each keeps off the roads, the buildings, the waters and the fixed points.
+/// signals at the level crossings, and the yards' moving things: flags at the railway station and the port, the
+/// port's radar, the sawmill's log belt and a fire barrel at the scrap yard. Each keeps off the roads, the buildings,
+/// the waters and the fixed points.
 /// </summary>
 public static class WorldFixtures
 {
@@ -37,9 +39,54 @@ public static class WorldFixtures
             }
         }
         Buoys(root);
+        Yards(root, taken);
         FailingLamps(scene);
         foreach (var (_, at, along) in OpenWorld.Roads.LevelCrossings)
             CrossingSignals(root, at, along);
+    }
+
+    static void Yards(Node root, List<Vector2> taken)
+    {
+        var port = new Vector2(OpenWorld.CoastX(1170f) - 26f, 1170f);
+        var station = Building("Railway station");
+        Near(root, "Railway flag", MovingFixtures.RailwayFlagPole(), station.At, Reach(station) + 3f, taken, 2f);
+        Near(root, "Port flags", MovingFixtures.PortFlagPoles(), port, 0f, taken, 3f);
+        Near(root, "Radar mast", MovingFixtures.RadarMast(), port, 10f, taken, 2f);
+        Near(root, "Fire barrel", MovingFixtures.FireBarrel(), Flat(Places.Sites.ScrapYard), 6f, taken, 1.5f);
+        LogBelt(root, Building("Sawmill"), taken);
+    }
+
+    static Lot Building(string name) => OpenWorld.Sites.Lots.First(l => l.Name == name);
+
+    static float Reach(Lot l) => MathF.Max(l.Size.X, l.Size.Y) / 2f;
+
+    /// <summary>The log belt runs up to the middle of one of the mill's walls, from whichever side has room.</summary>
+    static void LogBelt(Node root, Lot mill, List<Vector2> taken)
+    {
+        foreach (var side in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+        {
+            var outward = Lot.Rotate(side, mill.Yaw);
+            var wall = mill.At + outward * MathF.Abs(Vector2.Dot(side, mill.Size)) / 2f;
+            var foot = wall + outward * (MovingFixtures.BeltLength + 0.4f);
+            var middle = (wall + foot) / 2f;
+            if (!IsFree(foot, 2.5f, 3f, taken) || !IsFree(middle, 2f, 2.5f, taken))
+                continue;
+            taken.Add(middle);
+            Put(root, MovingFixtures.LogBelt(), foot, MathF.Atan2(-outward.X, -outward.Y) * MathX.Rad2Deg);
+            return;
+        }
+        OpenWorld.Unplaced.Add("Log belt");
+    }
+
+    static Vector2 Flat(Pose p) => new(p.X, p.Z);
+
+    /// <summary>Puts a fixture at the first free spot from <paramref name="from"/> to 30 m further out round a centre.</summary>
+    static void Near(Node root, string name, Node thing, Vector2 centre, float from, List<Vector2> taken, float clearance)
+    {
+        if (OpenSpot(centre, from, from + 30f, clearance, 3f, taken) is { } at)
+            Put(root, thing, at, Rng.Range(0f, 360f));
+        else
+            OpenWorld.Unplaced.Add(name);
     }
 
     /// <summary>Here and there a street lamp's bulb is failing: it shines two seconds and drops out for one.</summary>

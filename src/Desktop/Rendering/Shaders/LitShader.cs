@@ -25,8 +25,9 @@ static class LitShader
         uniform mat4 uViewProj;
         uniform mat4 uShadowMat;
         uniform float uTime;
-        uniform vec4 uWaves; // amplitude, length, speed, 0
+        uniform vec4 uWaves; // amplitude, length, speed, a flag's ripple speed
         uniform vec2 uUvScroll;
+        uniform vec4 uUvTransform; // scale, offset
         uniform float uShadowOffset;
         uniform vec4 uSway; // bending, wind speed, height of the full sway, reach there in metres
         out vec3 vWorld;
@@ -49,6 +50,14 @@ static class LitShader
                 float phase = uTime * (1.0 + uSway.y) + model[3].x * 0.35 + model[3].z * 0.27;
                 world.xz += vec2(sin(phase), cos(phase * 0.83) * 0.6) * uSway.x * uSway.w * h * h;
             }
+            if (uWaves.w > 0.0) {
+                // a flag ripples out from its pole and flaps more towards its free end
+                float u = aUv.x;
+                float phase = u * 7.0 - uTime * uWaves.w;
+                vec3 along = normalize(mat3(model) * vec3(1.0, 0.0, 0.0));
+                world.xyz += normal * sin(phase) * 0.12 * u;
+                normal = normalize(normal - along * cos(phase) * 0.5 * u);
+            }
         #ifdef WATER
             float k = 6.2831 / uWaves.y;
             float t = uTime * uWaves.z;
@@ -62,7 +71,7 @@ static class LitShader
         #endif
             vWorld = world.xyz;
             vNormal = normal;
-            vUv = aUv + uUvScroll * uTime;
+            vUv = aUv * uUvTransform.xy + uUvTransform.zw + uUvScroll * uTime;
             vColor = aColor;
             vShadow = (uShadowMat * vec4(world.xyz + normal * uShadowOffset, 1.0)).xyz;
             gl_Position = uViewProj * world;
