@@ -195,9 +195,11 @@ public sealed class SkyAnimationTests : GameFixture
         Time.Scale = 1;
         var node = Scene.CreateNode("Smoke");
         var smoke = ParticlePresets.Smoke(node);
+        smoke.Emitting = false;
         node.AddComponent<PARTICLE_CONTROLLER>();
         Frames(1);
         Assert.False(smoke.Drawn);
+        smoke.Emitting = true;
         Frames(16);
         Assert.True(smoke.Drawn);
         smoke.Emitting = false;

@@ -11,9 +11,9 @@ public static partial class Sounds
         2f,
         () =>
         {
-            var x = Hum(2f, 55f, 0.35f);
+            var x = Hum(2.3f, 55f, 0.35f);
             var noise = new Noise(271);
-            // Five rollers a loop, each a dull knock; the hum repeats whole within the loop, so the ends meet.
+            // Five rollers a loop, each a dull knock; the last 0.3 s blends into the start.
             for (int k = 0; k < 5; k++)
             {
                 int at = Synth.Samples(k * 0.4f + 0.05f);
@@ -24,7 +24,7 @@ public static partial class Sounds
                 }
             }
             Synth.LowPass(x, 1800f);
-            return Synth.Normalize(x, 0.7f);
+            return Synth.Normalize(Synth.Loop(x, 0.3f), 0.7f);
         }
     );
 
