@@ -45,6 +45,8 @@ public static class HelpPanel
         var count = Widgets.Word(arrows, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold).Flex();
         count.Align = Align.Center;
         var next = Widgets.Button(arrows, new Text("Далее", "Next"), () => help!.NEXT(), Icons.ChevronRight);
+        // The forward arrow points away from its caption.
+        next.Node.Children[0].SetSiblingIndex(next.Node.Children.Count - 1);
         shade.SetActive(false);
         help = shade.AddComponent(
             new HELP_CONTROLLER

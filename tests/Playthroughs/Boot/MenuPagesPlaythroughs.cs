@@ -14,12 +14,13 @@ static class MenuPagesPlaythroughs
         player
             .WithAGameInProgress()
             .Arrange(
-                "after the tutorial, nearly out of fuel, one page of the chronicle found",
+                "after the tutorial, nearly out of fuel, every page of the chronicle found but the second",
                 () =>
                 {
                     Keys.FirstMissionDone.Set(1);
                     Keys.Fuel.Set(6);
-                    Keys.BookPage(1).Set(1);
+                    for (int page = 1; page <= MENU_MANAGER.HistoryPages; page++)
+                        Keys.BookPage(page).Set(page == 2 ? 0 : 1);
                 }
             )
             .Launch()
@@ -52,7 +53,11 @@ static class MenuPagesPlaythroughs
             "page 2 not found shows the missing page"
         );
         for (int i = 2; i < MENU_MANAGER.HistoryPages; i++)
-            player.ClickOn(menu.HISTORY_BTN_RIGHT!).Frames(1);
+        {
+            player.ClickOn(menu.HISTORY_BTN_RIGHT!).Frames(2);
+            player.Expect(menu.HISTORY_PAGE[i + 1].ActiveSelf, $"found page {i + 1} shows itself");
+            player.Shot($"history-{i + 1:00}");
+        }
         player.Expect(!menu.HISTORY_BTN_RIGHT!.Interactable && menu.CURRENT_FRAGMENT_TXT.Text == "18 / 18", "the book ends at 18");
         player.Press(Key.Escape).Frames(2);
 
