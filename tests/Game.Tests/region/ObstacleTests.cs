@@ -40,6 +40,29 @@ public class ObstacleTests
         Assert.True(OpenWorld.Unplaced.Count == 0, string.Join("\n", OpenWorld.Unplaced));
     }
 
+    /// <summary>The gridded questions answer as a look over every lot and fixed point would, at any room they take.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    [InlineData(9.5f)]
+    [InlineData(30f)]
+    public void NearnessByGridMatchesAFullLook(float room)
+    {
+        var lots = OpenWorld.Sites.Lots;
+        // Points round the lots' corners, where a grid that is too fine would miss a big footprint, and over the region.
+        var points = lots.SelectMany(l => new[] { l.At + l.Size * 0.5f + new Vector2(room * 0.9f), l.At - l.Size * 0.6f })
+            .Concat(
+                from x in Enumerable.Range(0, 70)
+                from z in Enumerable.Range(0, 70)
+                select new Vector2(-200f + x * 23.3f, -250f + z * 23.3f)
+            );
+        foreach (var p in points)
+        {
+            Assert.Equal(lots.Any(l => l.DistanceTo(p) < room), OpenWorld.NearLot(p, room));
+            Assert.Equal(Places.All.Any(f => Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < room), OpenWorld.NearPlace(p, room));
+        }
+    }
+
     [Fact]
     public void NoBuildingStandsOnARoad()
     {

@@ -370,7 +370,18 @@ public static class Village
     public static Node Well(int seed) => Model.Make("Well", WellMesh(seed)).Solid(new Vector3(1.4f, 1.1f, 1.4f));
 
     /// <summary>A stacked woodpile with its sawn ends to the front, under a strip of roofing.</summary>
-    public static Mesh WoodpileMesh(int seed) =>
+    const int WoodpileVariants = 8;
+
+    static readonly Mesh[] woodpiles = new Mesh[WoodpileVariants];
+
+    /// <summary>One of a few woodpiles, shared by every yard whose seed picks it.</summary>
+    public static Mesh WoodpileMesh(int seed)
+    {
+        int variant = ((seed % WoodpileVariants) + WoodpileVariants) % WoodpileVariants;
+        return woodpiles[variant] ??= BuildWoodpile(variant);
+    }
+
+    static Mesh BuildWoodpile(int seed) =>
         MeshBuilder.Lazy(
             $"woodpile {seed}",
             b =>

@@ -49,10 +49,7 @@ public static class Herds
             && Vector3.Distance(r.Point with { Y = 0 }, new Vector3(p.X, 0, p.Y)) < room
         )
             return false;
-        if (
-            OpenWorld.Sites.Lots.Any(l => l.DistanceTo(p) < room)
-            || Places.All.Any(f => Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < room)
-        )
+        if (OpenWorld.NearLot(p, room) || OpenWorld.NearPlace(p, room))
             return false;
         float h0 = OpenWorld.Field.SampleHeight(p.X - room / 2, p.Y);
         float h1 = OpenWorld.Field.SampleHeight(p.X + room / 2, p.Y);

@@ -55,8 +55,8 @@ public static class Verges
     /// <summary>Clear of the fixed points, buildings, water and rails, on the land.</summary>
     public static bool Clear(Vector2 at, float room = 2.5f) =>
         OpenWorld.Field.Contains(at.X, at.Y)
-        && !Places.All.Any(p => Vector2.Distance(new(p.Pose.X, p.Pose.Z), at) < room + 3.5f)
-        && !OpenWorld.Sites.Lots.Any(l => l.DistanceTo(at) < room)
+        && !OpenWorld.NearPlace(at, room + 3.5f)
+        && !OpenWorld.NearLot(at, room)
         && OpenWorld.River(at.X, at.Y) > 4f
         && OpenWorld.Lake(at.X, at.Y) > 4f
         && OpenWorld.RailwayDistance(at.X, at.Y) > 10f
@@ -89,8 +89,10 @@ public static class Verges
     /// <summary>Hangs a made node under <paramref name="parent"/> at a spot in the world, turned to a heading.</summary>
     public static Node Put(Node parent, Node node, Vector3 at, float yaw)
     {
+        // Posed before it joins the scene, so that its bodies wake where they stand rather than all at the origin.
+        node.LocalPosition = parent.InverseTransformPoint(at);
+        node.LocalRotation = Quaternion.Concatenate(MathX.Euler(0, yaw, 0), Quaternion.Inverse(parent.Rotation));
         node.SetParent(parent, false);
-        node.SetPose(at, MathX.Euler(0, yaw, 0));
         return node;
     }
 }

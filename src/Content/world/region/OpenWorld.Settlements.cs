@@ -53,35 +53,79 @@ public static partial class OpenWorld
         return Math.Max(inner, outside > 0 ? 0.5f + outside / 60f : 0);
     }
 
-    static SpatialGrid<int>? placesGrid;
+    static SpatialGrid<FixedPoint>? placesGrid;
     static SpatialGrid<Lot>? lotsGrid;
     static SpatialGrid<float>? roadsGrid;
 
     /// <summary>Room kept clear beyond a carriageway's edge, so that no trunk or crown stands over the road.</summary>
     const float RoadClearance = 2f;
 
+    /// <summary>The most room round a lot that <see cref="NearLot"/> answers from its grid.</summary>
+    const float LotReach = 12f;
+
+    /// <summary>
+    /// Points every metre along each road's centre line, carrying the half width of their carriageway, for the
+    /// questions over many points that ask how near the roads are.
+    /// </summary>
+    static SpatialGrid<float> RoadsGrid =>
+        roadsGrid ??= Gridded(
+            12f,
+            Roads.Network.Edges.SelectMany(e =>
+                Enumerable
+                    .Range(1, e.Centre.Count - 1)
+                    .SelectMany(i =>
+                    {
+                        var a = new Vector2(e.Centre[i - 1].X, e.Centre[i - 1].Z);
+                        var b = new Vector2(e.Centre[i].X, e.Centre[i].Z);
+                        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b)));
+                        return Enumerable.Range(0, steps + 1).Select(k => (Vector2.Lerp(a, b, k / (float)steps), e.Width / 2f));
+                    })
+            )
+        );
+
+    static SpatialGrid<T> Gridded<T>(float cell, IEnumerable<(Vector2 At, T Item)> items)
+    {
+        var grid = new SpatialGrid<T>(cell);
+        foreach (var (at, item) in items)
+            grid.Add(at, item);
+        return grid;
+    }
+
     /// <summary>
     /// True within a carriageway or <paramref name="clearance"/> metres beside it (at most a few metres), measured on
     /// the road graph itself.
     /// </summary>
-    public static bool NearCarriageway(Vector2 p, float clearance)
+    public static bool NearCarriageway(Vector2 p, float clearance) => RoadsGrid.AnyWithin(p, half => half + clearance);
+
+    /// <summary>True when some road's centre line passes within <paramref name="distance"/> metres (at most 12) of a point.</summary>
+    public static bool NearRoadLine(Vector2 p, float distance) => RoadsGrid.AnyWithin(p, distance);
+
+    /// <summary>True when the footprint of a building, yard or prop laid out in the region comes within <paramref name="room"/> metres of a point.</summary>
+    public static bool NearLot(Vector2 p, float room)
     {
-        if (roadsGrid == null)
-        {
-            // Points every metre along each centre line, carrying the half width of their carriageway.
-            var grid = new SpatialGrid<float>(12f);
-            foreach (var e in Roads.Network.Edges)
-                for (int i = 1; i < e.Centre.Count; i++)
-                {
-                    var a = new Vector2(e.Centre[i - 1].X, e.Centre[i - 1].Z);
-                    var b = new Vector2(e.Centre[i].X, e.Centre[i].Z);
-                    int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b)));
-                    for (int k = 0; k <= steps; k++)
-                        grid.Add(Vector2.Lerp(a, b, k / (float)steps), e.Width / 2f);
-                }
-            roadsGrid = grid;
-        }
-        return roadsGrid.AnyWithin(p, half => half + clearance);
+        if (room > LotReach)
+            return Sites.Lots.Any(l => l.DistanceTo(p) < room);
+        // A lot reaches a point only from a centre within its half diagonal and the room.
+        lotsGrid ??= Gridded(
+            Sites.Lots.Select(l => l.Size.Length() / 2f).DefaultIfEmpty(0f).Max() + LotReach,
+            Sites.Lots.Select(l => (l.At, l))
+        );
+        foreach (var l in lotsGrid.Near(p))
+            if (l.DistanceTo(p) < room)
+                return true;
+        return false;
+    }
+
+    /// <summary>True when a fixed point (of those <paramref name="which"/> takes, else any) lies within <paramref name="distance"/> metres of a point.</summary>
+    public static bool NearPlace(Vector2 p, float distance, Func<FixedPoint, bool>? which = null)
+    {
+        placesGrid ??= Gridded(16f, Places.All.Select(f => (new Vector2(f.Pose.X, f.Pose.Z), f)));
+        if (distance > placesGrid.CellSize)
+            return Places.All.Any(f => (which == null || which(f)) && Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < distance);
+        foreach (var f in placesGrid.Near(p))
+            if ((which == null || which(f)) && Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < distance)
+                return true;
+        return false;
     }
 
     /// <summary>Keeps trees out of the settlements' yards and off every fixed point.</summary>
@@ -91,24 +135,8 @@ public static partial class OpenWorld
         foreach (var s in Settlements)
             if (Vector2.DistanceSquared(p, s.Centre) < s.Radius * s.Radius)
                 return true;
-        if (placesGrid == null)
-        {
-            var grid = new SpatialGrid<int>(16f);
-            foreach (var f in Places.All)
-                grid.Add(new(f.Pose.X, f.Pose.Z), 0);
-            placesGrid = grid;
-        }
-        if (lotsGrid == null)
-        {
-            var grid = new SpatialGrid<Lot>(48f);
-            foreach (var l in Sites.Lots)
-                grid.Add(l.At, l);
-            lotsGrid = grid;
-        }
-        foreach (var l in lotsGrid.Near(p))
-            if (l.DistanceTo(p) < 3f)
-                return true;
-        return placesGrid.AnyWithin(p, 14f)
+        return NearLot(p, 3f)
+            || NearPlace(p, 14f)
             || NearCarriageway(p, RoadClearance)
             || River(x, z) < 5f
             || Lake(x, z) < 6f

@@ -289,7 +289,7 @@ public static partial class OpenWorld
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var right = Vector2.Normalize(new Vector2(dir.Z, -dir.X));
                 var at = new Vector2(e.Centre[i].X, e.Centre[i].Z) + right * (e.Width / 2f + 1.3f);
-                if (Places.All.Any(p => Vector2.Distance(new(p.Pose.X, p.Pose.Z), at) < 4f) || Sites.Lots.Any(l => l.DistanceTo(at) < 1f))
+                if (NearPlace(at, 4f) || NearLot(at, 1f))
                     continue;
                 along = 0;
                 // The head reaches over the road (+Z of the lamp).

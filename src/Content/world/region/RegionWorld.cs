@@ -86,31 +86,32 @@ public static class RegionWorld
         var buildings = scene.CreateNode("_STATIC_OBJ");
         foreach (var lot in OpenWorld.Sites.Lots)
         {
+            // Posed before it joins the scene, so that its bodies wake where they stand rather than all at the origin.
             var n = lot.Make();
-            n.SetParent(buildings, false);
             n.LocalPosition = lot.Position;
             n.LocalRotation = MathX.Euler(0, lot.Yaw, 0);
+            n.SetParent(buildings, false);
         }
         foreach (var (s, at, yaw) in OpenWorld.SettlementSigns())
         {
             var sign = Kit.Models.Signs.PlaceName(s.Russian, s.English);
-            sign.SetParent(buildings, false);
             sign.LocalPosition = at;
             sign.LocalRotation = MathX.Euler(0, yaw, 0);
+            sign.SetParent(buildings, false);
         }
 
         foreach (var (at, yaw) in OpenWorld.StreetLamps())
         {
             var lamp = Kit.Models.Furniture.StreetLamp();
-            lamp.SetParent(buildings, false);
             lamp.LocalPosition = at;
             lamp.LocalRotation = MathX.Euler(0, yaw, 0);
+            lamp.SetParent(buildings, false);
         }
         foreach (var (at, length) in OpenWorld.Piers())
         {
             var pier = Port.Pier("Pier", length, 9f);
-            pier.SetParent(buildings, false);
             pier.LocalPosition = at;
+            pier.SetParent(buildings, false);
         }
 
         if (Screen.HasWindow)

@@ -100,19 +100,19 @@ public static class WorldFixtures
 
     static void Put(Node root, Node thing, Vector2 at, float yaw)
     {
-        thing.SetParent(root, false);
         thing.LocalPosition = new Vector3(at.X, OpenWorld.Field.SampleHeight(at.X, at.Y) - 0.05f, at.Y);
         thing.LocalRotation = MathX.Euler(0, yaw, 0);
+        thing.SetParent(root, false);
     }
 
     /// <summary>Nothing stands within <paramref name="clearance"/> m, no road within <paramref name="roadClearance"/> m, and it's dry and fairly level.</summary>
     static bool IsFree(Vector2 at, float clearance, float roadClearance, List<Vector2> taken)
     {
-        if (OpenWorld.Sites.Lots.Any(l => l.DistanceTo(at) < clearance))
+        if (OpenWorld.NearLot(at, clearance))
             return false;
         if (taken.Any(t => Vector2.Distance(t, at) < clearance * 2))
             return false;
-        if (Places.All.Any(p => Vector2.Distance(new(p.Pose.X, p.Pose.Z), at) < clearance + 2))
+        if (OpenWorld.NearPlace(at, clearance + 2))
             return false;
         if (OpenWorld.River(at.X, at.Y) < 6f || OpenWorld.Lake(at.X, at.Y) < 6f || OpenWorld.RailwayDistance(at.X, at.Y) < 8f)
             return false;
