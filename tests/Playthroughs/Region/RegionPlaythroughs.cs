@@ -95,6 +95,10 @@ static class RegionPlaythroughs
         cam.Node.LookAt(new Vector3(560f, 0f, 480f));
         WorldEnvironment.FogEnabled = false;
         player.Frames(2).Shot("from-above");
+        // The swamp from the air over its southern edge: pools, hummocks, sedge beds and dead trees.
+        cam.Node.Position = new Vector3(125f, 95f, -70f);
+        cam.Node.LookAt(new Vector3(125f, 0f, 40f));
+        player.Frames(2).Shot("swamp-from-above");
         WorldEnvironment.FogEnabled = true;
         RenderSettings.DrawDistance = reach;
     }

@@ -322,17 +322,22 @@ public static partial class OpenWorld
                 )
             )
                 Unplaced.Add($"Port crane at {z}: {l.LastObstacle}");
+        // The stacks run east and west in rows; each stands on a pad that levels the ground under it.
         int seed = 0;
+        var footprint = new Vector2(Port.ContainerSize.X, Port.ContainerSize.Z);
         for (float z = 1158; z < 1215; z += 5.5f)
         for (float x = 1222; x < 1275; x += 14f)
         {
             int s = seed++;
+            var heights = new Lot("", new(x, z), 0, footprint, 0, null!).Samples().Select(p => Field.SampleHeight(p.X, p.Y)).ToList();
+            // The lot stands a little below its lowest corner; the pad's top a little above its highest.
+            float rise = heights.Max() - heights.Min() + 0.15f;
             l.Place(
                 $"Containers {s}",
                 new(x, z),
-                90,
-                new Vector3(Port.ContainerSize.Z, 8f, Port.ContainerSize.X),
-                () => Model.Make("Containers", Port.ContainerStack(s)).Solid(new Vector3(12.2f, 2.6f, 2.45f)),
+                0,
+                new Vector3(Port.ContainerSize.X, 8f, Port.ContainerSize.Z),
+                () => Port.YardStack(s, rise),
                 1f
             );
         }

@@ -41,6 +41,25 @@ public static class Port
             }
         );
 
+    static readonly Mesh Pad = MeshBuilder.Lazy(
+        "container pad",
+        b => b.Paint(Palette.Concrete.Scaled(0.9f)).BoxBetween(new(-6.5f, 0, -1.45f), new(6.5f, 1f, 1.45f))
+    );
+
+    /// <summary>
+    /// A stack on the yard's concrete: the pad stands on the lowest ground under the stack and rises
+    /// <paramref name="rise"/> metres to a level top, where the containers stand, so that none stands lifted over a slope.
+    /// </summary>
+    public static Node YardStack(int seed, float rise)
+    {
+        var node = new Node("Containers");
+        // The pad reaches a little into the ground, so that its foot doesn't show on the low side either.
+        var pad = node.AddPart("Pad", Pad, localPosition: new Vector3(0, -0.3f, 0));
+        pad.LocalScale = new Vector3(1, rise + 0.3f, 1);
+        node.AddPart("Stack", ContainerStack(seed), localPosition: new Vector3(0, rise, 0));
+        return node.Solid(new Vector3(ContainerSize.X + 0.8f, rise + ContainerSize.Y, ContainerSize.Z + 0.5f));
+    }
+
     /// <summary>A gantry crane over the quay: four legs, a beam and a jib over the water (+Z).</summary>
     public static readonly Mesh CraneMesh = MeshBuilder.Lazy(
         "port crane",

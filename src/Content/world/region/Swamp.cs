@@ -21,18 +21,26 @@ public static class Swamp
         "swamp mist sheet",
         b =>
         {
-            // Three overlapping sheets at staggered heights read as a layer of air rather than a plate.
+            // Three overlapping sheets at staggered heights read as a layer of air rather than a plate; each is
+            // thickest in its middle and fades to nothing at its rim, so that no edge shows from above.
+            const int Sides = 14;
             for (int i = 0; i < 3; i++)
             {
                 float y = 0.35f + i * 0.45f,
                     r = 11f - i * 2.5f;
-                b.Paint(Rgba.White.WithAlpha(1f - i * 0.25f))
-                    .Quad(
-                        new Vector3(-r, y, -r * 0.7f),
-                        new Vector3(-r, y, r * 0.7f),
-                        new Vector3(r, y, r * 0.7f),
-                        new Vector3(r, y, -r * 0.7f)
+                int mark = b.Mark();
+                b.Paint(Rgba.White.WithAlpha(1f - i * 0.25f));
+                for (int k = 0; k < Sides; k++)
+                {
+                    float a0 = k * MathF.Tau / Sides,
+                        a1 = (k + 1) * MathF.Tau / Sides;
+                    b.Triangle(
+                        new Vector3(0, y, 0),
+                        new Vector3(MathF.Cos(a1) * r, y, MathF.Sin(a1) * r * 0.7f),
+                        new Vector3(MathF.Cos(a0) * r, y, MathF.Sin(a0) * r * 0.7f)
                     );
+                }
+                b.PaintBy(mark, (p, c) => p.X * p.X + p.Z * p.Z < 0.01f ? c : c.WithAlpha(0f));
             }
         }
     );
@@ -116,7 +124,25 @@ public static class Swamp
     );
 
     /// <summary>The swamp's still, peaty water, which hides its bed.</summary>
-    static readonly Material Peat = new("swamp water", new Rgba(0.3f, 0.32f, 0.2f)) { Gloss = 0.6f };
+    static readonly Material Peat = new("swamp water", Rgba.White) { Gloss = 0.8f };
+
+    static readonly Rgba OpenPool = new(0.19f, 0.24f, 0.23f);
+    static readonly Rgba MossMat = new(0.36f, 0.42f, 0.2f);
+    static readonly Rgba SedgeMat = new(0.5f, 0.44f, 0.26f);
+
+    static readonly Noise mats = new(2718);
+
+    /// <summary>
+    /// The water's own patchwork: dark open pools between floating mats of moss and rusty sedge, so that the
+    /// swamp reads as a bog from the hills and from the air.
+    /// </summary>
+    static Rgba WaterColour(Vector3 p)
+    {
+        float moss = mats.Value(p.X, p.Z, 9f) + 0.45f * mats.Value(p.X + 40f, p.Z - 70f, 3.5f);
+        float sedge = mats.Value(p.X - 300f, p.Z + 120f, 14f);
+        var c = Rgba.Lerp(OpenPool, MossMat, Math.Clamp((moss - 0.72f) * 3f, 0, 1));
+        return Rgba.Lerp(c, SedgeMat, Math.Clamp((sedge - 0.62f) * 3f, 0, 0.8f));
+    }
 
     /// <summary>A sheet of peaty water over the swamp, just above the open water; the land hides it where it is dry.</summary>
     static Mesh Surface(HeightField land) =>
@@ -125,7 +151,8 @@ public static class Swamp
             b =>
             {
                 var c = OpenWorld.SwampCentre;
-                const float cell = 4f;
+                const float cell = 2f;
+                int mark = b.Mark();
                 float y = Places.Water.Level + 0.03f;
                 for (float z = c.Y - 64f; z < c.Y + 64f; z += cell)
                 for (float x = c.X - 80f; x < c.X + 80f; x += cell)
@@ -140,6 +167,7 @@ public static class Swamp
                             new Vector3(x + cell, y, z)
                         );
                 }
+                b.PaintBy(mark, (p, _) => WaterColour(p));
             }
         );
 
@@ -190,16 +218,17 @@ public static class Swamp
                 tussocks.Add(At(h - 0.05f, s));
             else if (roll < 0.32f)
                 cattails.Add(At(h, s));
-            else if (roll > 0.975f)
-                snags.Add(At(h, s * 1.1f));
+            else if (roll > 0.965f)
+                snags.Add(At(h, s * 1.5f));
             else if (roll > 0.96f)
                 logs.Add(At(h, s));
         }
-        Instances(root, Snag, snags, true);
+        // The dead trees stand out over the swamp from the hills round it.
+        Instances(root, Snag, snags, true, 1400f);
         Instances(root, FallenLog, logs, true);
         // The tussocks and the duckweed are what give the swamp its patchwork from afar and from above.
         Instances(root, Tussock, tussocks, false, 700f);
-        Instances(root, Cattails, cattails, false);
+        Instances(root, Cattails, cattails, false, 420f);
         Instances(root, Duckweed, weed, false, 900f);
         HangMist(root, land, noise);
     }

@@ -228,8 +228,26 @@ public sealed class TerrainView : Component
         float shade = 0.92f + 0.16f * tint.Value(wx, wz, 23f) + 0.06f * tint.Value(wx, wz, 5f);
         var dry = tint.Value(wx + 300, wz, 90f);
         var col = new Rgba(r / total * shade, g / total * shade, b / total * shade);
-        if (field.DominantLayer(wx, wz) == Places.Ground.Grass)
+        int dominant = field.DominantLayer(wx, wz);
+        if (dominant == Places.Ground.Grass)
             col = Rgba.Lerp(col, Palette.GrassDry.Scaled(shade * 0.8f), Math.Max(0, dry - 0.55f) * 1.4f);
+        else if (dominant == Places.Ground.Swamp)
+            col = SwampColor(col, wx, wz, field.SampleHeight(wx, wz), shade);
         return col;
+    }
+
+    /// <summary>
+    /// The swamp's patchwork: bright moss on the hummocks, rusty sedge in beds, black peat at the pools' edges, so
+    /// that from a hill or from above it reads as a bog and not as one olive sheet.
+    /// </summary>
+    static Rgba SwampColor(Rgba col, float wx, float wz, float height, float shade)
+    {
+        float wet = Math.Clamp(1f - (height - Places.Water.Level) / 0.6f, 0, 1);
+        float patch = tint.Value(wx + 900, wz - 400, 7f) + 0.5f * tint.Value(wx - 70, wz + 30, 2.6f);
+        float sedge = tint.Value(wx - 1200, wz + 800, 11f);
+        var moss = Rgba.Lerp(Palette.GrassDark, Palette.Grass, 0.35f).Scaled(shade * 0.9f);
+        col = Rgba.Lerp(col, moss, Math.Clamp((patch - 0.5f) * 2.2f, 0, 0.85f));
+        col = Rgba.Lerp(col, Palette.Reeds.Scaled(shade * 0.85f), Math.Clamp((sedge - 0.58f) * 3f, 0, 0.8f));
+        return Rgba.Lerp(col, Palette.Mud.Scaled(0.55f), wet * 0.7f);
     }
 }
