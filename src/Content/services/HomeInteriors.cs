@@ -19,7 +19,7 @@ namespace VezRanger.Content.Services;
 /// The interiors of the three homes, made when the player comes in: one room with a bed, a sofa before the
 /// television, the wardrobe, the kitchen corner and a bathroom behind its wall, each home in its own colours and
 /// with its own things (the farmhouse's stove and cat, the South City bag, the Primorsk guitar). The player comes
-/// in at the interior's origin facing +Z, the way out behind.
+/// in a step left of the interior's origin facing +Z, the way out behind.
 /// </summary>
 public static partial class HomeInteriors
 {
@@ -41,6 +41,15 @@ public static partial class HomeInteriors
 
     /// <summary>Body origin above the feet, so the player stands on the floor where the game puts him.</summary>
     const float BodyHeight = 0.95f;
+
+    /// <summary>
+    /// How far the room stands to the right of where the player comes in, metres: far enough that the bathroom's
+    /// partition stays out of the first view instead of showing as a sliver at its edge.
+    /// </summary>
+    const float EntryAside = 0.5f;
+
+    /// <summary>Where the room's origin stands in the world for the player's spot inside the home.</summary>
+    static Vector3 RoomOrigin(Vector3 spot, Quaternion facing) => spot + Vector3.Transform(new Vector3(EntryAside, 0, 0), facing);
 
     sealed record Style(
         Rgba Walls,
@@ -123,7 +132,9 @@ public static partial class HomeInteriors
         var made = buildings.Children;
         foreach (var home in Places.Homes)
         {
-            var centre = home.Interior.Position + Vector3.Transform(new Vector3(0, 0, (Back + Front) / 2), home.Interior.Rotation);
+            var centre =
+                RoomOrigin(home.Interior.Position, home.Interior.Rotation)
+                + Vector3.Transform(new Vector3(0, 0, (Back + Front) / 2), home.Interior.Rotation);
             var room = new Lot(
                 "Home interior",
                 new(centre.X, centre.Z),
@@ -142,7 +153,11 @@ public static partial class HomeInteriors
     {
         var style = Styles[house];
         var spot = Places.Homes[house].Interior;
-        var root = scene.CreateNode($"Home interior {house + 1}", spot.Position - new Vector3(0, BodyHeight, 0), spot.Rotation);
+        var root = scene.CreateNode(
+            $"Home interior {house + 1}",
+            RoomOrigin(spot.Position, spot.Rotation) - new Vector3(0, BodyHeight, 0),
+            spot.Rotation
+        );
         root.SetActive(false);
         var inside = new HOUSE_INSIDE
         {

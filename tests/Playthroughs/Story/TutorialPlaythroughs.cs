@@ -218,13 +218,15 @@ static class TutorialPlaythroughs
         // Back out of the lane to the forecourt's mouth, and home by the roads.
         player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7");
-        player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete").Click(MissionHud.Continue);
+        player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete");
+        player.Expect(!player.IsShown(GasText), "the driving screen makes way for the complete window").Click(MissionHud.Continue);
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
     }
 
     static readonly Text Messages = new("Сообщения", "Messages");
+    static readonly Text GasText = new("Газ", "Gas");
     static readonly Text ClosePhoneTip = new("Закрыть", "Close");
 
     static readonly Text Abandon = new("Прервать задание", "Abandon the mission");

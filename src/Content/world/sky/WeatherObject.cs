@@ -240,7 +240,17 @@ public static class WeatherObject
     {
         var canvas = Widgets.Canvas(scene, "Weather HUD", sortOrder: 9);
         var row = Widgets.Row(canvas, "Weather", 6, Align.Center);
-        row.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 0), new(-20, 66));
+        row.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 0), new(-20, 64));
+        // A dark chip under it, so that it reads against a bright sky as well as a night one.
+        row.GetComponent<Stack>()!.Padding = new Thickness(8, 3);
+        row.AddComponent(
+            new Image
+            {
+                Color = UiLook.Panel,
+                CornerRadius = 8,
+                RaycastTarget = false,
+            }
+        );
         var icon = Widgets.Icon(row, w.D_CLEAR, 22, UiLook.BrightBeige);
         var temperature = Widgets.Word(row, "", UiLook.SmallSize, UiLook.BrightBeige);
         row.AddComponent(new TemperatureReadout { Weather = w, Label = temperature });
