@@ -169,6 +169,8 @@ static class StationScreen
     {
         var (shade, buttons) = Modal(canvas, "First visit", FirstTitle, FirstBody, 560, m.CLOSE_FIRST);
         Dialogs.MakeMain(Widgets.Button(buttons, Understood, m.CLOSE_FIRST, Icons.Check).Flex());
+        // The welcome speaks of the car on the lift: it stands below it, between the side panels, and leaves it in view.
+        shade.FindChild("Window")!.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(560, 0), new(0, -20));
         return shade;
     }
 
