@@ -39,6 +39,7 @@ public static class MainScene
         Vehicle.TrailerMarket.Build,
         Vehicle.MudZones.Build,
         Vehicle.WaterZones.Build,
+        Vehicle.BoatSlip.Build,
         Boot.RealMud.Build,
         Vehicle.Boats.Build,
         Phone.PhoneHub.Build,

@@ -89,4 +89,41 @@ static class WaterPlaythroughs
         player.Expect(!player.IsShown(Sunk) && !CAR_GROUND_FX.IN_DEEPWATER, "its button closes the window");
         player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 20f, "the player is taken to hospital");
     }
+
+    /// <summary>
+    /// Crept down the boat slip into the lake, the car wades deeper until the deep-water warning shows, and drowns a
+    /// little further on.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void DownTheBoatSlipTheDeepWaterWarningShowsBeforeTheCarDrowns(Player player)
+    {
+        var down = Content.Vehicle.BoatSlip.Down;
+        var from = Content.Vehicle.BoatSlip.Top - down * 8f;
+        player.AtTheWheel().PlaceCar(from.X, from.Z, MathF.Atan2(down.X, down.Z) * MathX.Rad2Deg).Started().Shot("the-slip");
+        var fx = CAR_GROUND_FX.Current!;
+        bool warned = false;
+        float warnedAt = float.NaN;
+        Input.SetKey(Key.W, true);
+        for (int i = 0; i < 60 * Time.LogicRate && !CAR_GROUND_FX.IN_DEEPWATER; i++)
+        {
+            player.Frames(1);
+            if (fx.WATER_LEVEL_DANGER_OBJ?.ActiveInHierarchy == true && !warned)
+            {
+                warned = true;
+                warnedAt = Car.Node.Position.Y;
+                player.Shot("deep-water-warning");
+            }
+            // A careful crawl, as a driver feels the way into the water.
+            Input.SetKey(Key.S, Car.speed > 9f);
+            if (Car.speed > 6f)
+                Input.SetKey(Key.W, false);
+            else if (Car.speed < 4f)
+                Input.SetKey(Key.W, true);
+        }
+        Input.SetKey(Key.W, false);
+        Input.SetKey(Key.S, false);
+        player.Expect(warned, "down the slip the deep-water warning shows");
+        player.Expect(CAR_GROUND_FX.IN_DEEPWATER, $"and further on the car drowns (warned at a height of {warnedAt:0.00} m)");
+        player.WaitSeconds(0.8f).Shot("sunk-off-the-slip");
+    }
 }
