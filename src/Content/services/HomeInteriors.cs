@@ -386,6 +386,7 @@ public static partial class HomeInteriors
                 }
             )
             .Enabled = false;
+        screen.AddComponent(new UW()).Enabled = false;
         Target(tv, "TV", new Vector3(0, 0.85f, 0), new Vector3(1.05f, 0.64f, 0.1f), "SWITCH");
         (inside.TV_MAT, inside.TV_OFF_TEX, inside.TV_ON_TEX) = (screen.GetComponent<MeshRenderer>(), TvOff, TvStatic);
 
@@ -662,7 +663,6 @@ public static partial class HomeInteriors
                     using var p = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(g, g, g) };
                     c.DrawRect(x, y, 2, 2, p);
                 }
-            },
-            repeat: false
+            }
         );
 }

@@ -222,6 +222,8 @@ public sealed partial class HOUSE_INSIDE : Component
             TV_MAT.Material = on ? TV_ON_TEX : TV_OFF_TEX;
         if (TV_MAT?.Node.GetComponent<AudioSource>() is { } hiss)
             hiss.Enabled = on;
+        if (TV_MAT?.Node.GetComponent<UW>() is { } scroll)
+            scroll.Enabled = on;
         // The channels and the player's own videos are the television's.
         Unbuilt.Call(Subsystem.Minigames);
         if (!on)

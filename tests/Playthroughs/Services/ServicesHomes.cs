@@ -199,8 +199,10 @@ static class ServicesHomes
         LookAt(player, room, new Vector3(0.92f, 0.85f, 2.4f), 0.55f, from: new Vector3(0, 0, 2.4f));
         player.Press(Key.MouseLeft).WaitSeconds(0.4f);
         player.Expect(inside.TV_, "a click switches the television on").Shot("television");
+        var snow = inside.TV_MAT!.Material!.TextureOffset;
+        player.WaitSeconds(0.2f).Expect(inside.TV_MAT!.Material!.TextureOffset != snow, "its static runs");
         player.Press(Key.MouseLeft).WaitSeconds(0.3f);
-        player.Expect(!inside.TV_, "and off");
+        player.Expect(!inside.TV_ && !inside.TV_MAT!.Node.GetComponent<Game.World.UW>()!.Enabled, "and off");
 
         LookAt(player, room, new Vector3(-2f, 1.7f, 0.15f), 1f);
         player.WaitUntil(() => Shown(PromptId.HIT_BAG), 2, "the bag offers a punch").Press(Key.E).WaitSeconds(0.4f);
