@@ -140,6 +140,8 @@ public static class MenuScene
                 PLAYER_CAR = set.Car,
                 PLAYER_MAN = set.Man,
                 EXHAUST = set.Exhaust.Node,
+                BENZ_MAT = ParticlePresets.PetrolSmoke,
+                DIESEL_MAT = ParticlePresets.DieselSmoke,
                 CAR_ENGINE = set.Engine,
                 CAR_GLASS = set.Look.Materials.Glass,
                 START_ENGINE_SND = Sounds.Starter,

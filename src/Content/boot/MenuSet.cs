@@ -141,32 +141,7 @@ public static class MenuSet
         man.SetParent(root);
         man.LocalPosition = new Vector3(0.9f, 0, 3.1f);
         man.LocalRotation = MathX.Euler(0, 160, 0);
-        var p = Person.Proportions.Of(look.Physique);
-        var head = man.Descendants().First(n => n.Name == "Head");
-        float scale = p.Scale * p.HeadScale;
-        var beards = new Node[9];
-        for (int i = 0; i < beards.Length; i++)
-        {
-            var stage = look with { Beard = Math.Min(i + 1, PersonLook.Beards - 1) };
-            beards[i] = head.AddPart($"Beard {i + 1}", Part($"menu beard {i + 1}", scale, b => Heads.Beard(b, stage)));
-        }
-        var hats = new Node[27];
-        var kinds = Enum.GetValues<Hat>().Where(h => h != Hat.None).ToArray();
-        Rgba[] colours =
-        [
-            Palette.Khaki,
-            Palette.SignBlack,
-            Palette.PaintRed,
-            Palette.Denim,
-            Palette.PaintGreen,
-            Palette.FrameWhite,
-            Palette.PaintYellow,
-        ];
-        for (int i = 0; i < hats.Length; i++)
-        {
-            var worn = look with { Hat = kinds[i % kinds.Length], HatColor = colours[i % colours.Length] };
-            hats[i] = head.AddPart($"Hat {i + 1}", Part($"menu hat {i + 1}", scale, b => Heads.HatOn(b, worn)));
-        }
+        var (beards, hats) = Wardrobe.Dress(man, look, "menu");
         var chest = man.Descendants().First(n => n.Name == "Chest");
         man.AddComponent(
             new MENU_PLAYER
@@ -174,23 +149,13 @@ public static class MenuSet
                 PLAYER_OBJ_SKIN = chest.GetComponent<MeshRenderer>(),
                 BEARD_STADIA = beards,
                 HAT_ = hats,
-                SKINS = [.. Wardrobe.Clothes.Select((c, i) => new Material($"menu clothes {i}", c))],
+                SKINS = Wardrobe.ClothesMaterials("menu"),
             }
         );
         man.GetComponent<Animator>()!.Play("Idle");
         man.SetActive(false);
         return man;
     }
-
-    static Mesh Part(string name, float scale, Action<MeshBuilder> build) =>
-        MeshBuilder.Lazy(
-            name,
-            b =>
-            {
-                b.Scale(scale);
-                build(b);
-            }
-        );
 
     /// <summary>A small airliner high over the wood, crossing from right to left with a trail from each wing.</summary>
     static void Aircraft(Node root)

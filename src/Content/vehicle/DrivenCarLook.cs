@@ -159,8 +159,8 @@ public static class DrivenCarLook
             {
                 carController = controller,
                 particle = smoke,
-                BENZ_MAT = Gradient.Fade(new Rgba(0.78f, 0.8f, 0.84f, 0.35f), new Rgba(0.8f, 0.82f, 0.86f, 0f)),
-                DIESEL_MAT = Gradient.Fade(new Rgba(0.32f, 0.32f, 0.33f, 0.55f), new Rgba(0.4f, 0.4f, 0.4f, 0f)),
+                BENZ_MAT = ParticlePresets.PetrolSmoke,
+                DIESEL_MAT = ParticlePresets.DieselSmoke,
             }
         );
     }

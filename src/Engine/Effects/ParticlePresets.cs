@@ -38,6 +38,12 @@ public static class ParticlePresets
         return p;
     }
 
+    /// <summary>The colour of a petrol engine's exhaust over a puff's life: a faint pale haze.</summary>
+    public static Gradient PetrolSmoke => Gradient.Fade(new Rgba(0.78f, 0.8f, 0.84f, 0.35f), new Rgba(0.8f, 0.82f, 0.86f, 0f));
+
+    /// <summary>A diesel's exhaust: darker and thicker.</summary>
+    public static Gradient DieselSmoke => Gradient.Fade(new Rgba(0.32f, 0.32f, 0.33f, 0.55f), new Rgba(0.4f, 0.4f, 0.4f, 0f));
+
     /// <summary>Brown dust thrown up behind wheels, more the faster they go.</summary>
     public static ParticleSystem Dust(Node node)
     {

@@ -96,6 +96,10 @@ public sealed partial class MENU_MANAGER : Component
     public Material? CAR_GLASS;
     public AudioClip? START_ENGINE_SND;
 
+    /// <summary>The menu car's exhaust in the colour of its fuel: petrol, or diesel when "PLAYER_FUEL_TYPE" is 2.</summary>
+    public Gradient? BENZ_MAT;
+    public Gradient? DIESEL_MAT;
+
     public AudioClip? UI_CLICK;
 
     public float LTIMER = 1;
@@ -202,9 +206,11 @@ public sealed partial class MENU_MANAGER : Component
         StartEngine();
     }
 
-    /// <summary>The menu car as the player keeps it: its window tint, and the player beside it.</summary>
+    /// <summary>The menu car as the player keeps it: its window tint, its fuel's exhaust, and the player beside it.</summary>
     void DressCar()
     {
+        if (EXHAUST?.GetComponent<ParticleSystem>() is { } smoke && (Keys.FuelType.Get() == 2 ? DIESEL_MAT : BENZ_MAT) is { } look)
+            smoke.ColorOverLife = look;
         if (CAR_GLASS != null && Keys.TintAlpha.Get() > 0)
             CAR_GLASS.Color = new Rgba(
                 Keys.TintRed.Get(),

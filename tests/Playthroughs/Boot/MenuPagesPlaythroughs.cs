@@ -14,11 +14,14 @@ static class MenuPagesPlaythroughs
         player
             .WithAGameInProgress()
             .Arrange(
-                "after the tutorial, nearly out of fuel, every page of the chronicle found but the second",
+                "after the tutorial and the pumpkin hunt, bearded, a diesel nearly out of fuel, every page of the chronicle found but the second",
                 () =>
                 {
                     Keys.FirstMissionDone.Set(1);
                     Keys.Fuel.Set(6);
+                    Keys.FuelType.Set(2);
+                    MENU_PLAYER.Hat.Set(Content.Kit.Figures.Wardrobe.PumpkinHat);
+                    MENU_PLAYER.Beard.Set(6);
                     for (int page = 1; page <= MENU_MANAGER.HistoryPages; page++)
                         Keys.BookPage(page).Set(page == 2 ? 0 : 1);
                 }
