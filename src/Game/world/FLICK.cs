@@ -15,12 +15,9 @@ public sealed class FLICK : Component
         TIMER += Time.Delta;
         if (light == null)
             return;
-        if (TIMER < 1)
-            light.Enabled = true;
+        // On while the timer is below 1 and off from 1 to 2; the restart at −1 gives two seconds on, one off.
+        light.Enabled = TIMER < 1;
         if (TIMER > 2)
-        {
-            light.Enabled = false;
             TIMER = -1;
-        }
     }
 }

@@ -230,4 +230,21 @@ public sealed class SkyAnimationTests : GameFixture
         flag.SetActive(true);
         Assert.Equal(4f, cloth.GetFloat(MaterialKeys.FlagWaveSpeed));
     }
+
+    [Fact]
+    public void AFailingBulbShinesTwoSecondsAndDropsOutForOne()
+    {
+        Time.Scale = 1;
+        var light = Scene.CreateNode("Bulb").AddComponent(new Light());
+        light.Node.AddComponent<FLICK>();
+        Frames(60 * 3 + 1);
+        // A whole cycle from here: count the frames the bulb is dark.
+        int dark = 0;
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            Frames(1);
+            dark += light.Enabled ? 0 : 1;
+        }
+        Assert.InRange(dark, 58, 62);
+    }
 }
