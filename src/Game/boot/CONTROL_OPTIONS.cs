@@ -90,9 +90,10 @@ public sealed class CONTROL_OPTIONS : OptionsPage
         Put(SENS_CAM_PLAYER, CAMSENSE_PLAYER_PERCENT, SENS_CAM_PLAYER_);
         Put(SENS_ACS, CAMSENSE_ACS_PERCENT, SENS_ACS_);
         DDDD_?.SetActive(GAME_MANAGER.CONTROL_STYLE == PadStyle);
-        if (GAME_MANAGER.Instance == null)
+        if (GAME_MANAGER.Instance is not { } gm)
             return;
         SetPedalRelease(PageRelease);
+        gm.CHECK_DB();
         if (!GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
             walker.LookSensitivity = WalkerLook(SENS_CAM_PLAYER_);
     }

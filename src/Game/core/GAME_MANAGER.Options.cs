@@ -87,6 +87,7 @@ public sealed partial class GAME_MANAGER
     public void CONTROL_SETTINGS()
     {
         CONTROL_STYLE = Keys.ControlStyle.Get();
+        CHECK_DB();
         if (IN_CLIMBING)
             return;
         Boot.CONTROL_OPTIONS.SetPedalRelease(Boot.CONTROL_OPTIONS.StartRelease);
