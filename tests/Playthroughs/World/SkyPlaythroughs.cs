@@ -154,7 +154,8 @@ static class FixturePlaythroughs
 
     /// <summary>
     /// The yards' moving things, by day and at dusk: the railway station's flag and the port's two rippling in the
-    /// wind, the port's radar sweeping round, the sawmill's belt running and the scrap yard's fire barrel burning.
+    /// wind, the port's radar sweeping round, the sawmill's belt running, the scrap yard's fire barrel burning and
+    /// a town fountain's water falling.
     /// </summary>
     [Playthrough("world")]
     static void TheYardsFlagsRadarBeltAndFire(Player player)
@@ -164,6 +165,7 @@ static class FixturePlaythroughs
         var radar = Scenes.FindOfType<rotate>()!;
         var belt = Scenes.FindOfType<SWA_UVScroller>()!;
         var fire = Scenes.FindOfType<TileAnimation>()!;
+        var fountain = Scenes.FindOfType<ScrollUV>()!;
         var flags = Scenes.FindAllOfType<Flag_fx>();
         // Seen from the side, at the middle of its length.
         (string Name, Node Thing, float Distance, float Height, float Along)[] things =
@@ -172,6 +174,7 @@ static class FixturePlaythroughs
             ("radar", radar.Node.Parent!, 16f, 6f, 0f),
             ("log-belt", belt.Node.Parent!, 8f, 3f, 4.5f),
             ("fire-barrel", fire.Node.Parent!, 4f, 1.6f, 0f),
+            ("fountain", fountain.Node.Parent!, 7f, 2.2f, 0f),
         ];
         foreach (var (name, thing, distance, height, along) in things)
         foreach (float hour in new[] { 13f, 20.7f })
@@ -184,11 +187,17 @@ static class FixturePlaythroughs
             SetHour(hour);
             var turn = radar.Node.LocalRotation;
             var offset = belt.Node.GetComponent<MeshRenderer>()!.Material!.TextureOffset;
+            var falling = fountain.Node.GetComponent<MeshRenderer>()!.Material!.TextureOffset;
             if (player.InWindow)
                 Desktop.DesktopHost.DrawFrame();
             player.Frames(20);
             if (name == "radar")
                 player.Expect(!player.InWindow || radar.Node.LocalRotation != turn, "the radar sweeps round while it is seen");
+            if (name == "fountain")
+                player.Expect(
+                    !player.InWindow || fountain.Node.GetComponent<MeshRenderer>()!.Material!.TextureOffset != falling,
+                    "the fountain's water falls while it is seen"
+                );
             if (name == "log-belt")
                 player.Expect(belt.Node.GetComponent<MeshRenderer>()!.Material!.TextureOffset != offset, "the belt runs");
             player.Shot($"{name}-{(hour < 15 ? "day" : "dusk")}");

@@ -8,7 +8,7 @@ namespace VezRanger.Content.World.Sky;
 
 /// <summary>
 /// Places the region's clock- and wind-driven things: advert boards on the roads into the towns and villages, a
-/// street clock in each town, a bonfire and a wind pump in each village, buoys on the lake and the sea, and the
+/// street clock and a fountain in each town, a bonfire and a wind pump in each village, buoys on the lake and the sea, and the
 /// signals at the level crossings, and the yards' moving things: flags at the railway station and the port, the
 /// port's radar, the sawmill's log belt and a fire barrel at the scrap yard. Each keeps off the roads, the buildings,
 /// the waters and the fixed points.
@@ -27,6 +27,8 @@ public static class WorldFixtures
                     Put(root, NightFixtures.AdvertBoard(), at, yaw);
                 foreach (var (at, yaw) in BesideRoads(s.Centre, 0f, 70f, 2.2f, 1, taken, fastRoads: false))
                     Put(root, NightFixtures.StreetClock(), at, yaw + 90f);
+                if (OpenSpot(s.Centre, 10f, 70f, 4f, 5f, taken) is { } square)
+                    Put(root, MovingFixtures.Fountain(), square, 0);
             }
             else if (s.Kind == SettlementKind.Village)
             {
