@@ -191,11 +191,13 @@ public static partial class DesktopHost
         Raylib.BeginDrawing();
         sceneRenderer.Draw();
         UiRenderer.Draw();
+        SceneRenderer.Stats.Mark("interface");
         // Photo mode's pictures hold the interface too (the logo stamp), so they are taken after it.
         Screenshots.SavePending();
         if (pictureFile != null)
             SavePicture(pictureFile);
         Raylib.EndDrawing();
+        SceneRenderer.Stats.Mark("swap");
     }
 
     // Read before the buffers swap, so that another window over this one can't spoil the picture.

@@ -27,19 +27,37 @@ static class Bench
     /// <summary>How long the route is driven; a shorter run is for checking the benchmark itself.</summary>
     static float driveSeconds = 120;
 
-    /// <summary>./playtest bench: the benchmark in a process of its own, on a display that is started if there is none.</summary>
+    /// <summary>Whether each pass is timed too, which waits for the device after each and so slows the whole frame.</summary>
+    static bool timePasses;
+
+    /// <summary>
+    /// ./playtest bench [--seconds N] [--passes]: the benchmark in a process of its own, on a display that is started
+    /// if there is none.
+    /// </summary>
     public static int Run(string[] args)
     {
         float seconds = 120;
-        if (args.Length == 2 && args[0] == "--seconds" && float.TryParse(args[1], CultureInfo.InvariantCulture, out float s) && s > 0)
-            seconds = s;
-        else if (args.Length > 0)
-            throw new PlaythroughFailure("./playtest bench takes only --seconds N.");
+        bool passes = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--seconds" && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out float s) && s > 0)
+                seconds = s;
+            else if (args[i] == "--passes")
+            {
+                passes = true;
+                continue;
+            }
+            else
+                throw new PlaythroughFailure("./playtest bench takes only --seconds N and --passes.");
+            i++;
+        }
         string display = VirtualDisplay.Ensure(out var started);
         string data = Path.Combine(Path.GetTempPath(), $"vezranger-bench-{Environment.ProcessId}");
         try
         {
-            var info = Runner.Self(["bench-run", "--data-dir", data, "--seconds", seconds.ToString(CultureInfo.InvariantCulture)]);
+            var info = Runner.Self(
+                ["bench-run", "--data-dir", data, "--seconds", seconds.ToString(CultureInfo.InvariantCulture), passes ? "--passes" : ""]
+            );
             info.Environment["DISPLAY"] = display;
             using var child = Process.Start(info)!;
             child.WaitForExit();
@@ -54,9 +72,10 @@ static class Bench
     }
 
     /// <summary>The child's part: plays the route as a playthrough that draws every frame.</summary>
-    public static int Play(string dataFolder, float seconds)
+    public static int Play(string dataFolder, float seconds, bool passes)
     {
         driveSeconds = seconds;
+        timePasses = passes;
         var method = typeof(Bench).GetMethod(
             nameof(Drive),
             System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
@@ -80,6 +99,7 @@ static class Bench
 
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f);
         var frames = new Measure();
+        RenderStats.TimePasses = timePasses;
         player.Observer = frames;
         double start = Time.Now;
         foreach (var leg in Route)
@@ -90,6 +110,7 @@ static class Bench
             player.DriveTo(new(leg.X, OpenWorld.Field.SampleHeight(leg.X, leg.Y), leg.Y), left, untilTimeout: true);
         }
         player.Observer = null;
+        RenderStats.TimePasses = false;
         double driven = Time.Now - start;
         using var self = Process.GetCurrentProcess();
         self.Refresh();
@@ -155,6 +176,8 @@ static class Bench
         readonly List<double> logic = [];
         readonly List<double> whole = [];
         long allocated;
+        long allocatedDrawing;
+        readonly Dictionary<string, double> passes = [];
         int drawCalls;
         int triangles;
         readonly Stopwatch clock = new();
@@ -165,7 +188,11 @@ static class Bench
             clock.Restart();
             runLogic();
             double logicMs = clock.Elapsed.TotalMilliseconds;
+            long drawing = GC.GetAllocatedBytesForCurrentThread();
             DesktopHost.DrawFrame();
+            allocatedDrawing += GC.GetAllocatedBytesForCurrentThread() - drawing;
+            foreach (var (pass, ms) in SceneRenderer.Stats.PassMilliseconds)
+                passes[pass] = passes.GetValueOrDefault(pass) + ms;
             whole.Add(clock.Elapsed.TotalMilliseconds);
             logic.Add(logicMs);
             if (logic.Count % 600 == 0)
@@ -184,6 +211,11 @@ static class Bench
             Print("draw_calls_max", drawCalls);
             Print("triangles_max", triangles);
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
+            if (!timePasses)
+                return;
+            Print("alloc_bytes_per_frame_drawing", allocatedDrawing / (double)Math.Max(1, logic.Count));
+            foreach (var (pass, ms) in passes)
+                Print($"pass_ms_{pass}", ms / Math.Max(1, logic.Count));
         }
 
         static double Percentile(List<double> values, double p)

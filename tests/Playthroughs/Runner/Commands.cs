@@ -29,7 +29,11 @@ static class Commands
                 "monkey-run" => Monkey.Play(args[1..]),
                 "save-kills" => MonkeySaves.Run(args[1..]),
                 "save-kills-run" => MonkeySaves.Save(args[1..]),
-                "bench-run" => Bench.Play(args[2], float.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture)),
+                "bench-run" => Bench.Play(
+                    args[2],
+                    float.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture),
+                    args.Contains("--passes")
+                ),
                 _ => Wrong(),
             };
         }
