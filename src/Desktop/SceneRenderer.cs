@@ -32,6 +32,7 @@ public sealed unsafe partial class SceneRenderer
         Current = this;
         InstallPictureMaker();
         Scenes.SceneUnloaded += _ => unloadedSince = true;
+        Scenes.SceneLoaded += UploadMeshesOf;
         // made now: creating an off-screen picture in the middle of a pass would unbind the pass's own
         dummyShadow = new FrameBuffer(1, 1, color: false, depthForShadows: true);
     }
@@ -128,6 +129,43 @@ public sealed unsafe partial class SceneRenderer
         FreeTargetsBut(cameraTargets, textures);
         DrawList.ForgetMaterials();
         scene.Forget();
+    }
+
+    /// <summary>
+    /// Builds the meshes of everything a freshly loaded scene shows, on every core, and uploads them, so that its
+    /// first frame doesn't stall on hundreds of recipes and the frames after it make no garbage of them.
+    /// </summary>
+    static void UploadMeshesOf(Scene loaded)
+    {
+        var meshes = new HashSet<Engine.Mesh>();
+        foreach (var node in loaded.AllNodes())
+        {
+            if (!node.ActiveInHierarchy)
+                continue;
+            foreach (var c in node.Components)
+                if (c is MeshRenderer r)
+                    Keep(meshes, r.Mesh);
+                else if (c is InstancedRenderer ir)
+                {
+                    Keep(meshes, ir.Mesh);
+                    Keep(meshes, ir.FarMesh);
+                }
+        }
+        meshes.RemoveWhere(m => m.IsBuilt);
+        Parallel.ForEach(meshes, BuildQuietly);
+        foreach (var m in meshes)
+            if (m.IsBuilt)
+                GpuMesh.Of(m);
+    }
+
+    // A recipe that fails is left to fail where its mesh is drawn, which reports it with the node's path.
+    static void BuildQuietly(Engine.Mesh mesh)
+    {
+        try
+        {
+            _ = mesh.Data;
+        }
+        catch (Exception) { }
     }
 
     static void Keep<T>(HashSet<T> set, T? item)

@@ -35,7 +35,9 @@ public sealed class MeshData
 public sealed class Mesh
 {
     readonly Func<MeshData> recipe;
-    MeshData? data;
+
+    // Built once; several threads may ask for it at a scene's load, and the first to come builds it.
+    volatile MeshData? data;
 
     public Mesh(string name, Func<MeshData> recipe)
     {
@@ -50,7 +52,16 @@ public sealed class Mesh
 
     public bool IsBuilt => data != null;
 
-    public MeshData Data => data ??= recipe();
+    public MeshData Data
+    {
+        get
+        {
+            if (data is { } built)
+                return built;
+            lock (recipe)
+                return data ??= recipe();
+        }
+    }
 
     /// <summary>The renderer's handle for the uploaded copy.</summary>
     public object? GpuHandle { get; set; }

@@ -40,7 +40,12 @@ static class Bench
         bool passes = false;
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--seconds" && i + 1 < args.Length && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out float s) && s > 0)
+            if (
+                args[i] == "--seconds"
+                && i + 1 < args.Length
+                && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out float s)
+                && s > 0
+            )
                 seconds = s;
             else if (args[i] == "--passes")
             {
@@ -55,9 +60,14 @@ static class Bench
         string data = Path.Combine(Path.GetTempPath(), $"vezranger-bench-{Environment.ProcessId}");
         try
         {
-            var info = Runner.Self(
-                ["bench-run", "--data-dir", data, "--seconds", seconds.ToString(CultureInfo.InvariantCulture), passes ? "--passes" : ""]
-            );
+            var info = Runner.Self([
+                "bench-run",
+                "--data-dir",
+                data,
+                "--seconds",
+                seconds.ToString(CultureInfo.InvariantCulture),
+                .. passes ? new[] { "--passes" } : [],
+            ]);
             info.Environment["DISPLAY"] = display;
             using var child = Process.Start(info)!;
             child.WaitForExit();
