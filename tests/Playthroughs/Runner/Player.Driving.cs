@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
 
 namespace VezRanger.Playthroughs;
@@ -28,6 +29,10 @@ public sealed partial class Player
         int next = 1;
         float stuck = 0;
         bool honked = false;
+        // Wheels spinning against an obstacle read as speed: what counts is how far the car got in the last seconds.
+        var progressAt = Flat(car.Node.Position);
+        int progressFrame = FramesPlayed;
+        bool crawling = false;
         while (true)
         {
             var at = Flat(car.Node.Position);
@@ -53,7 +58,12 @@ public sealed partial class Player
                 wanted = MathF.Min(wanted, trailer ? 16 : 22);
             if (MathF.Abs(turn) > 50)
                 wanted = MathF.Min(wanted, 12);
-            stuck = speed < 1.5f ? stuck + 3f / Time.LogicRate : 0;
+            if (FramesPlayed - progressFrame >= FramesIn(2f))
+            {
+                crawling = Vector2.Distance(at, progressAt) < 1f;
+                (progressAt, progressFrame) = (at, FramesPlayed);
+            }
+            stuck = speed < 1.5f || crawling ? stuck + 3f / Time.LogicRate : 0;
             if (speed > 10)
                 honked = false;
             if (stuck > 4 && !honked)
@@ -66,25 +76,38 @@ public sealed partial class Player
                 Frames(FramesIn(1.6f));
                 honked = true;
                 stuck = 1;
+                (crawling, progressAt, progressFrame) = (false, Flat(car.Node.Position), FramesPlayed);
                 continue;
             }
             if (stuck > 4)
             {
-                // Wedged against something: back off with the wheel turned the other way, then go on; a trailer
-                // would fold on a turned wheel, so with one the car backs off straight and only a little. At a
-                // standstill the brake pedal engages reverse once it has been let go and pressed again.
+                // Wedged against something: back off with the wheel turned so that the nose swings towards the way,
+                // or away from what stands at the car's side, then pull away from that side; a trailer would fold on
+                // a turned wheel, so with one the car backs off straight and only a little, then pulls ahead straight.
+                // At a standstill the brake pedal engages reverse once it has been let go and pressed again.
+                int side = SideBlocked(car.Node);
+                bool noseRight = side != 0 ? side < 0 : turn > 0;
                 Release();
                 Input.SetKey(Key.S, true);
                 Frames(FramesIn(0.4f));
                 Input.SetKey(Key.S, false);
                 Frames(FramesIn(0.3f));
                 if (!trailer)
-                    Input.SetKey(turn > 0 ? Key.A : Key.D, true);
+                    Input.SetKey(noseRight ? Key.A : Key.D, true);
                 Input.SetKey(Key.S, true);
                 Frames(FramesIn(trailer ? 1.2f : 2.5f));
                 Release();
                 Frames(FramesIn(0.3f));
+                if (side != 0 || trailer)
+                {
+                    if (side != 0)
+                        Input.SetKey(side < 0 ? Key.D : Key.A, true);
+                    Input.SetKey(Key.W, true);
+                    Frames(FramesIn(trailer ? 2f : 1.2f));
+                    Release();
+                }
                 stuck = 0;
+                (crawling, progressAt, progressFrame) = (false, Flat(car.Node.Position), FramesPlayed);
                 continue;
             }
             Input.SetKey(Key.D, turn > 3);
@@ -101,6 +124,32 @@ public sealed partial class Player
         WaitUntil(() => GAME_MANAGER.SPEED_ < 0.5f, 10, "the car to stop");
         Release();
         return Frames(1);
+    }
+
+    /// <summary>
+    /// Which side of the car something solid stands nearer, from the middle to the front wheels: -1 the left, 1 the
+    /// right, 0 when nothing stands close on either.
+    /// </summary>
+    static int SideBlocked(Node body)
+    {
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        float Clearance(float x)
+        {
+            float nearest = float.MaxValue;
+            foreach (float ahead in new[] { 0f, 1.4f })
+            {
+                var from = body.Position + Vector3.Transform(new Vector3(0, 0.6f, ahead), body.Rotation);
+                var across = Vector3.Transform(new Vector3(x, 0, 0), body.Rotation);
+                if (Physics.Raycast(from, across, out var hit, 2.4f, mask, true) && hit.Collider is not TerrainCollider)
+                    nearest = MathF.Min(nearest, hit.Distance);
+            }
+            return nearest;
+        }
+        float left = Clearance(-1),
+            right = Clearance(1);
+        if (left == right)
+            return 0;
+        return left < right ? -1 : 1;
     }
 
     static void Release()
