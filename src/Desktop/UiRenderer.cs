@@ -99,8 +99,9 @@ public static class UiRenderer
     static void Quad(Rect r, Color tint, uint texture = 0, Vector2 uv0 = default, Vector2? uv1 = null)
     {
         var t1 = uv1 ?? Vector2.One;
-        Rlgl.SetTexture(texture != 0 ? texture : Raylib.GetShapesTexture().Id);
+        // The texture is set after the mode: a change of mode opens a draw with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture != 0 ? texture : Raylib.GetShapesTexture().Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         void V(float x, float y, float u, float v)
         {
@@ -276,8 +277,8 @@ public static class UiRenderer
             hh = box.Height / 2;
         float sweep = amount * 360f;
         int steps = Math.Max(2, (int)MathF.Ceiling(sweep / 4f));
-        Rlgl.SetTexture(texture?.Tex.Id ?? Raylib.GetShapesTexture().Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Tex.Id ?? Raylib.GetShapesTexture().Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Vector2 Edge(float deg)
         {

@@ -89,18 +89,10 @@ public static class LoadingScene
         );
     }
 
+    /// <summary>A tyre that turns about its hub while the world loads.</summary>
     static Node Wheel(Node row)
     {
-        var wheel = Widgets.Box(row, "Wheel");
-        wheel.GetComponent<UiRect>()!.Size = new(34, 34);
-        wheel.AddComponent(
-            new Image
-            {
-                Color = UiLook.Orange,
-                CornerRadius = 7,
-                RaycastTarget = false,
-            }
-        );
+        var wheel = Widgets.Icon(row, Icons.Tire, 44, UiLook.Orange).Node;
         wheel.AddComponent(new rotate1 { Enabled = false });
         return wheel;
     }
