@@ -117,7 +117,12 @@ static class TrailerPlaythroughs
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
         player.Expect(car.engineRunning, "the engine starts by its key");
         var start = car.Node.Position;
-        player.Hold(Key.W, 8f).Shot("towing");
+        // A hand on the wheel all the way, as the highway bends: a car let run straight ends among the roadside posts.
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        Input.SetKey(Key.W, true);
+        player.FollowLane(lane, 8f);
+        Input.SetKey(Key.W, false);
+        player.Frames(1).Shot("towing");
         float ahead = Vector3.Distance(start, car.Node.Position);
         float hitch = Vector3.Distance(
             car.Node.TransformPoint(CarGeometry.TowBall),
@@ -126,7 +131,10 @@ static class TrailerPlaythroughs
         Console.WriteLine($"  [trailer] towed {ahead:0.0} m in 8 s at {car.speed:0.0} km/h, hitch gap {hitch:0.000} m");
         player.Expect(ahead > 25f, $"the car pulls the trailer away ({ahead:0.0} m in 8 s)");
         player.Expect(hitch < 0.1f, $"the trailer stays on the ball ({hitch:0.000} m)");
-        player.Hold(Key.S, 5f).WaitSeconds(0.4f);
+        Input.SetKey(Key.S, true);
+        player.FollowLane(lane, 5f);
+        Input.SetKey(Key.S, false);
+        player.Frames(1).WaitSeconds(0.4f);
         player.Expect(
             MathF.Abs(Bend(car.Node, trailer.Node)) < 15f,
             $"braking hard, the trailer stays in line ({Bend(car.Node, trailer.Node):0.0} degrees)"
