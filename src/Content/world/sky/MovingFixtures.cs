@@ -193,6 +193,7 @@ public static class MovingFixtures
             b.Box(new Vector3(0, MastHeight + 0.05f, 0), new Vector3(1.1f, 0.1f, 1.1f));
             b.Color = Palette.SignRed;
             b.Cylinder(new Vector3(0, MastHeight + 0.1f, 0), 0.18f, 0.35f, 8);
+            b.Cylinder(new Vector3(0.5f, MastHeight + 0.1f, 0.5f), 0.07f, 0.12f, 6);
         }
     );
 
@@ -208,10 +209,25 @@ public static class MovingFixtures
         }
     );
 
-    /// <summary>A white lattice mast whose radar bar sweeps round, once in four seconds, while it is seen.</summary>
+    /// <summary>
+    /// A white lattice mast whose radar bar sweeps round, once in four seconds, while it is seen; a red warning lamp
+    /// blinks under the head for the boats and the aircraft.
+    /// </summary>
     public static Node RadarMast()
     {
         var node = Model.Make("Radar mast", Mast).Solid(new Vector3(1.6f, MastHeight, 1.6f));
+        var beacon = node.AddChild("Beacon", new Vector3(0.5f, MastHeight + 0.25f, 0.5f));
+        var lit = beacon.AddChild("Lit");
+        lit.AddComponent(
+            new Sprite
+            {
+                Texture = NightLights.Halo,
+                Size = new Vector2(1.1f, 1.1f),
+                Additive = true,
+                Color = new Rgba(1f, 0.2f, 0.12f, 0.9f),
+            }
+        );
+        beacon.AddComponent(new MIGANIE { IMAGE = lit, SPEED = 0.8f });
         var head = node.AddPart("Scanner", Scanner, null, new Vector3(0, MastHeight + 0.45f, 0));
         head.AddComponent(new rotate { axis = new Vector3(0, 90f, 0) });
         Sound(head, Sounds.RadarMotor, 22, 0.3f);
