@@ -76,6 +76,18 @@ public sealed partial class MeshBuilder
         bool caps = true
     )
     {
+        var sizes = new Vector2[scales.Length];
+        for (int k = 0; k < scales.Length; k++)
+            sizes[k] = new Vector2(scales[k]);
+        return Loft(section, path, (ReadOnlySpan<Vector2>)sizes, caps);
+    }
+
+    /// <summary>
+    /// A loft whose cross-section is stretched at each point by its own width (x) and height (y) scale: bodies,
+    /// necks and limbs that are deeper than they are wide in one place and round in another.
+    /// </summary>
+    public MeshBuilder Loft(ReadOnlySpan<Vector2> section, ReadOnlySpan<Vector3> path, ReadOnlySpan<Vector2> sizes, bool caps = true)
+    {
         if (path.Length < 2 || section.Length < 2)
             return this;
         var sec = section.ToArray();
@@ -83,7 +95,7 @@ public sealed partial class MeshBuilder
             Array.Reverse(sec);
         var rings = new Vector3[path.Length][];
         var centres = path.ToArray();
-        var sc = scales.ToArray();
+        var sc = sizes.ToArray();
         for (int k = 0; k < path.Length; k++)
         {
             var t =
@@ -94,10 +106,10 @@ public sealed partial class MeshBuilder
             var up = MathF.Abs(t.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
             var right = Vector3.Normalize(Vector3.Cross(up, t));
             var localUp = Vector3.Cross(t, right);
-            float s = k < sc.Length ? sc[k] : 1f;
+            var s = k < sc.Length ? sc[k] : Vector2.One;
             rings[k] = new Vector3[sec.Length];
             for (int j = 0; j < sec.Length; j++)
-                rings[k][j] = path[k] + (right * sec[j].X + localUp * sec[j].Y) * s;
+                rings[k][j] = path[k] + right * sec[j].X * s.X + localUp * sec[j].Y * s.Y;
         }
         float perimeter = 0;
         for (int j = 0; j < sec.Length; j++)

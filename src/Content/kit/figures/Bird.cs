@@ -128,21 +128,40 @@ public static class Bird
 
     static void Part(Node joint, BirdShape s, string part, Action<MeshBuilder> build) => RigParts.Hang(joint, $"{s.Name} {part}", build);
 
+    /// <summary>
+    /// The body, a teardrop from the tail to a full breast, tipped up in front, with the neck rising from it;
+    /// a pigeon's neck shimmers green.
+    /// </summary>
     static void BodyPart(MeshBuilder b, BirdShape s)
     {
-        b.Smooth = true;
+        float r = s.Body;
+        float plump = s.Comb ? 1.15f : 1f;
         b.Color = s.Plumage;
         using (b.At(Vector3.Zero, MathX.Euler(-12f, 0, 0)))
-            b.Ellipsoid(Vector3.Zero, new Vector3(s.Body * 0.42f, s.Body * 0.45f, s.Body * 0.65f), 8, 6);
+            RigParts.Rings(
+                b,
+                RigParts.Ring12,
+                [
+                    (new Vector3(0, r * 0.12f, -r * 0.62f), r * 0.12f, r * 0.1f),
+                    (new Vector3(0, r * 0.05f, -r * 0.38f), r * 0.3f * plump, r * 0.3f),
+                    (new Vector3(0, 0, -r * 0.05f), r * 0.42f * plump, r * 0.45f * plump),
+                    (new Vector3(0, -r * 0.04f, r * 0.28f), r * 0.4f * plump, r * 0.46f * plump),
+                    (new Vector3(0, r * 0.04f, r * 0.5f), r * 0.28f, r * 0.34f),
+                ]
+            );
+        int mark = b.Mark();
         b.Color = s.Head;
-        b.Tube(
-            new Vector3(0, s.Body * 0.1f, s.Body * 0.35f),
-            new Vector3(0, s.Body * 0.45f, s.Body * 0.55f),
-            s.Body * 0.25f,
-            s.Body * 0.18f,
-            6
+        RigParts.Rings(
+            b,
+            RigParts.Ring8,
+            [
+                (new Vector3(0, r * 0.1f, r * 0.36f), r * 0.25f, r * 0.27f),
+                (new Vector3(0, r * 0.3f, r * 0.5f), r * 0.19f, r * 0.2f),
+                (new Vector3(0, r * 0.46f, r * 0.56f), r * 0.16f, r * 0.16f),
+            ]
         );
-        b.Smooth = false;
+        if (s.Head == Palette.RoofTinBlue)
+            b.PaintBy(mark, (p, c) => p.Y < r * 0.34f ? Palette.PaintGreen.Shade(0.8f) : c);
     }
 
     static void HeadPart(MeshBuilder b, BirdShape s)
@@ -150,54 +169,149 @@ public static class Bird
         float r = s.Body * 0.24f;
         b.Smooth = true;
         b.Color = s.Head;
-        b.Sphere(new Vector3(0, r * 0.6f, r * 0.3f), r, 8, 5);
+        b.Ellipsoid(new Vector3(0, r * 0.6f, r * 0.35f), new Vector3(r * 0.9f, r * 0.95f, r * 1.1f), 10, 6);
         b.Smooth = false;
         b.Color = s.Beak;
-        var root = new Vector3(0, r * 0.5f, r * 1.1f);
-        b.Tube(root, root + new Vector3(0, s.Hooked ? -r * 0.3f : -r * 0.1f, r * (s.Hooked ? 0.8f : 0.9f)), r * 0.35f, r * 0.05f, 5);
-        b.Color = Palette.Eye;
+        var root = new Vector3(0, r * 0.45f, r * 1.2f);
+        // The upper beak, hooked over the tip on a bird of prey, and the lower under it.
+        var tip = root + new Vector3(0, s.Hooked ? -r * 0.45f : -r * 0.12f, r * (s.Hooked ? 0.85f : 0.95f));
+        RigParts.Rings(
+            b,
+            RigParts.Ring8,
+            [
+                (root, r * 0.36f, r * 0.26f),
+                (root + (tip - root) * 0.6f + new Vector3(0, s.Hooked ? r * 0.15f : 0, 0), r * 0.18f, r * 0.14f),
+                (tip, r * 0.04f, r * 0.04f),
+            ]
+        );
+        b.Tube(root + new Vector3(0, -r * 0.18f, 0), root + new Vector3(0, -r * 0.22f, r * 0.6f), r * 0.2f, r * 0.03f, 5);
         foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
-            b.Sphere(new Vector3(x * r * 0.75f, r * 0.8f, r * 0.7f), r * 0.16f, 5, 3);
+        {
+            b.Color = s.Hooked ? Palette.PaintYellow : Palette.SignBlack.Shade(1.1f);
+            b.Sphere(new Vector3(x * r * 0.72f, r * 0.85f, r * 0.75f), r * 0.2f, 6, 4);
+            b.Color = Palette.Eye;
+            b.Sphere(new Vector3(x * r * 0.8f, r * 0.86f, r * 0.8f), r * 0.12f, 5, 3);
+        }
         if (s.Comb)
         {
+            // A comb of rounded points over the crown and wattles under the beak.
             b.Color = Palette.SignRed;
-            b.Ellipsoid(new Vector3(0, r * 1.6f, r * 0.3f), new Vector3(r * 0.15f, r * 0.45f, r * 0.6f), 5, 4);
-            b.Ellipsoid(new Vector3(0, r * 0.05f, r * 1.05f), new Vector3(r * 0.12f, r * 0.3f, r * 0.2f), 4, 3);
+            b.Smooth = true;
+            for (int k = 0; k < 4; k++)
+                b.Ellipsoid(
+                    new Vector3(0, r * (1.5f + 0.12f * (k % 2)), r * (0.9f - k * 0.35f)),
+                    new Vector3(r * 0.14f, r * 0.32f, r * 0.2f),
+                    6,
+                    4
+                );
+            foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+                b.Ellipsoid(new Vector3(x * r * 0.15f, -r * 0.05f, r * 1.15f), new Vector3(r * 0.12f, r * 0.3f, r * 0.16f), 6, 4);
+            b.Smooth = false;
         }
+    }
+
+    /// <summary>A closed outline whose end is cut into rounded feather tips between two corners.</summary>
+    static List<Vector2> Feathered(Vector2 from, Vector2 to, int feathers, float depth)
+    {
+        var pts = new List<Vector2>();
+        var along = to - from;
+        var outward = Vector2.Normalize(new Vector2(along.Y, -along.X));
+        for (int f = 0; f < feathers; f++)
+        {
+            var a = from + along * (f / (float)feathers);
+            var c = from + along * ((f + 1) / (float)feathers);
+            pts.Add(a);
+            pts.Add((a + c) / 2 + outward * depth);
+        }
+        pts.Add(to);
+        return pts;
     }
 
     static void TailPart(MeshBuilder b, BirdShape s)
     {
         b.Color = s.Wings;
-        Span<Vector2> fan = [new(-s.Tail * 0.3f, 0), new(s.Tail * 0.3f, 0), new(s.Tail * 0.55f, -s.Tail), new(-s.Tail * 0.55f, -s.Tail)];
+        float t = s.Tail;
+        // The fan widens back to a row of feather tips.
+        var fan = new List<Vector2> { new(t * 0.25f, 0), new(-t * 0.25f, 0) };
+        fan.AddRange(Feathered(new(-t * 0.55f, -t), new(t * 0.55f, -t), 5, -t * 0.12f));
         // The fan lies flat behind the body, tipped up a little (a chicken's stands up).
         using (b.At(Vector3.Zero, MathX.Euler(s.Comb ? 135f : 97f, 0, 0)))
-            b.Extrude(fan, 0.012f);
+            b.Extrude(Ccw(fan), 0.014f, 0.002f);
+        if (s.Comb)
+        {
+            // A cock's sickle feathers arching over the fan.
+            b.Color = s.Wings.Shade(0.85f);
+            foreach (float x in (ReadOnlySpan<float>)[-0.02f, 0.02f])
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (new Vector3(x, 0, 0), 0.012f, 0.02f),
+                        (new Vector3(x, t * 0.9f, -t * 0.35f), 0.012f, 0.03f),
+                        (new Vector3(x, t * 0.8f, -t * 0.85f), 0.01f, 0.025f),
+                        (new Vector3(x, t * 0.3f, -t * 1.1f), 0.004f, 0.01f),
+                    ]
+                );
+        }
     }
 
-    /// <summary>Half a wing, spread along X (out to the side); the tip carries the long feathers.</summary>
+    static Vector2[] Ccw(List<Vector2> outline)
+    {
+        var pts = outline.ToArray();
+        if (MeshBuilder.SignedArea(pts) < 0)
+            Array.Reverse(pts);
+        return pts;
+    }
+
+    /// <summary>
+    /// Half a wing, spread along X (out to the side): the inner half with its coverts and a scalloped trailing
+    /// edge, the tip with long flight feathers, which a bird of prey spreads like fingers.
+    /// </summary>
     static void WingPart(MeshBuilder b, BirdShape s, float side, bool inner)
     {
-        b.Color = inner ? s.Wings : s.Wings.Shade(0.85f);
+        b.Color = inner ? s.Wings : s.Wings.Shade(0.82f);
         float len = s.Wing * (inner ? 0.45f : 0.55f);
         float chord = s.Body * (inner ? 0.6f : 0.5f);
-        // In the wing's frame: out along X, trailing edge back along -Z.
-        Span<Vector2> outline = inner
-            ? [new(0, chord * 0.3f), new(len, chord * 0.25f), new(len, -chord * 0.7f), new(0, -chord * 0.7f)]
-            :
-            [
-                new(0, chord * 0.25f),
-                new(len * 0.8f, chord * 0.05f),
-                new(len, -chord * 0.3f),
-                new(len * 0.6f, -chord * 0.9f),
-                new(0, -chord * 0.9f),
-            ];
-        var pts = new Vector2[outline.Length];
-        for (int i = 0; i < outline.Length; i++)
-            pts[i] = new Vector2(outline[i].X * side, outline[i].Y);
+        // In the wing's frame: out along X, trailing edge back along -Z (the outline's -Y).
+        var outline = new List<Vector2>();
+        if (inner)
+        {
+            outline.Add(new(0, chord * 0.3f));
+            outline.Add(new(len * 0.6f, chord * 0.34f));
+            outline.Add(new(len, chord * 0.25f));
+            outline.AddRange(Feathered(new(len, -chord * 0.7f), new(0, -chord * 0.65f), 4, -chord * 0.1f));
+        }
+        else
+        {
+            int fingers = s.Hooked ? 5 : 4;
+            outline.Add(new(0, chord * 0.25f));
+            outline.Add(new(len * 0.55f, chord * 0.12f));
+            for (int f = 0; f < fingers; f++)
+            {
+                // Each flight feather reaches out further than the one behind it; an eagle's part wide.
+                float k = f / (fingers - 1f);
+                var tipAt = new Vector2(len * (1f - 0.22f * k), chord * (-0.05f - 0.75f * k));
+                var back = tipAt + new Vector2(-len * (s.Hooked ? 0.22f : 0.08f), -chord * 0.12f);
+                outline.Add(tipAt);
+                if (f < fingers - 1)
+                    outline.Add(back);
+            }
+            outline.Add(new(len * 0.4f, -chord * 0.95f));
+            outline.Add(new(0, -chord * 0.9f));
+        }
+        for (int i = 0; i < outline.Count; i++)
+            outline[i] = new Vector2(outline[i].X * side, outline[i].Y);
         // Extruded in the XY plane, then laid flat: the outline's Y becomes the wing's -Z.
         using (b.At(Vector3.Zero, MathX.Euler(90f, 0, 0)))
-            b.Extrude(pts, 0.02f, 0.004f);
+            b.Extrude(Ccw(outline), inner ? 0.026f : 0.018f, 0.002f);
+        if (inner)
+        {
+            // The coverts: a rounded shoulder over the front of the wing.
+            b.Color = s.Wings.Shade(1.08f);
+            b.Smooth = true;
+            b.Ellipsoid(new Vector3(side * len * 0.45f, 0.012f, chord * 0.02f), new Vector3(len * 0.5f, 0.02f, chord * 0.32f), 8, 3);
+            b.Smooth = false;
+        }
     }
 
     static void LegPart(MeshBuilder b, BirdShape s)
@@ -216,6 +330,12 @@ public static class Bird
 
     // ---- clips: wings fold back along the body (yaw) and beat by roll ----
 
+    /// <summary>
+    /// The left tip's turn at rest: along the body to the tail, or, on a bird whose wings are long beside its body,
+    /// folded forward over the inner wing so that it rests no longer than the body.
+    /// </summary>
+    static float FoldedTip(BirdShape s) => s.Wing > s.Body * 2.4f ? 172f : -8f;
+
     static (float Time, float Pitch, float Yaw, float Roll) Folded(float t, float side, float extra = 0f) =>
         (t, 0f, side * 78f, side * (-8f + extra));
 
@@ -224,8 +344,8 @@ public static class Bird
             .Rotate(J.Head, (0f, 0f, 0f, 0f), (0.6f, 5f, 25f, 0f), (1.2f, 0f, 0f, 0f), (1.8f, -6f, -30f, 0f), (2.4f, 0f, 0f, 0f))
             .Rotate(J.WingL, Folded(0f, -1f))
             .Rotate(J.WingR, Folded(0f, 1f))
-            .Rotate(J.TipL, (0f, 0f, -8f, 0f))
-            .Rotate(J.TipR, (0f, 0f, 8f, 0f))
+            .Rotate(J.TipL, (0f, 0f, FoldedTip(s), 0f))
+            .Rotate(J.TipR, (0f, 0f, -FoldedTip(s), 0f))
             .Rotate(J.Tail, (0f, 0f, 0f, 0f), (1.2f, -5f, 0f, 0f), (2.4f, 0f, 0f, 0f));
 
     static AnimationClip WalkClip(BirdShape s)
@@ -247,8 +367,8 @@ public static class Bird
             .Rotate(J.Body, (0f, 0f, 0f, 4f), (t / 2, 0f, 0f, -4f), (t, 0f, 0f, 4f))
             .Rotate(J.WingL, Folded(0f, -1f))
             .Rotate(J.WingR, Folded(0f, 1f))
-            .Rotate(J.TipL, (0f, 0f, -8f, 0f))
-            .Rotate(J.TipR, (0f, 0f, 8f, 0f));
+            .Rotate(J.TipL, (0f, 0f, FoldedTip(s), 0f))
+            .Rotate(J.TipR, (0f, 0f, -FoldedTip(s), 0f));
     }
 
     static AnimationClip FlapClip(BirdShape s)

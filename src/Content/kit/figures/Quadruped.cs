@@ -11,6 +11,18 @@ public enum Horns
     Tusks,
 }
 
+/// <summary>How an animal's tail is made: a cow's switch, a horse's hair, a fox's brush, a pig's curl.</summary>
+public enum TailStyle
+{
+    Tuft,
+    Hair,
+    Bushy,
+    Thin,
+    Curl,
+    Flag,
+    Stub,
+}
+
 /// <summary>
 /// The proportions and coat of a four-legged animal, in metres: one rig makes a cow, a dog, a horse or a cat by
 /// these alone.
@@ -39,6 +51,20 @@ public sealed record AnimalShape(
     bool EarsUp = true
 )
 {
+    /// <summary>How far the belly line rises behind the chest (a dog's tuck-up); below zero it sags (a cow's barrel).</summary>
+    public float Tuck { get; init; }
+
+    /// <summary>The rise over the shoulders: a bear's, a boar's or a moose's hump.</summary>
+    public float Hump { get; init; }
+
+    public TailStyle TailStyle { get; init; } = TailStyle.Tuft;
+
+    /// <summary>A pig's flat-ended snout in place of a muzzle.</summary>
+    public bool Snouted { get; init; }
+
+    /// <summary>The muzzle's width against the head's: broad for grazers, narrow for hunters.</summary>
+    public float Muzzle { get; init; } = 0.5f;
+
     public static readonly AnimalShape Cow = new(
         "Cow",
         1.9f,
@@ -59,7 +85,11 @@ public sealed record AnimalShape(
         Horns.Short,
         Spots: true,
         EarsUp: false
-    );
+    )
+    {
+        Tuck = -0.08f,
+        Muzzle = 0.58f,
+    };
 
     public static readonly AnimalShape Horse = new(
         "Horse",
@@ -79,7 +109,12 @@ public sealed record AnimalShape(
         Palette.SignBrown,
         Palette.SignBlack,
         Mane: true
-    );
+    )
+    {
+        Tuck = 0.04f,
+        TailStyle = TailStyle.Hair,
+        Muzzle = 0.5f,
+    };
 
     public static readonly AnimalShape Deer = new(
         "Deer",
@@ -99,7 +134,12 @@ public sealed record AnimalShape(
         Palette.Sand,
         Palette.SignBlack,
         Horns.Antlers
-    );
+    )
+    {
+        Tuck = 0.12f,
+        TailStyle = TailStyle.Flag,
+        Muzzle = 0.4f,
+    };
 
     public static readonly AnimalShape Pig = new(
         "Pig",
@@ -110,7 +150,7 @@ public sealed record AnimalShape(
         0.07f,
         0.1f,
         0f,
-        0.35f,
+        0.2f,
         0.22f,
         0.1f,
         0.1f,
@@ -119,7 +159,13 @@ public sealed record AnimalShape(
         Palette.PlasterPink.Shade(1.05f),
         Palette.SignBrown,
         EarsUp: false
-    );
+    )
+    {
+        Tuck = -0.04f,
+        TailStyle = TailStyle.Curl,
+        Snouted = true,
+        Muzzle = 0.52f,
+    };
 
     public static readonly AnimalShape Dog = new(
         "Dog",
@@ -139,7 +185,12 @@ public sealed record AnimalShape(
         Palette.Sand,
         Palette.SignBlack,
         Paws: true
-    );
+    )
+    {
+        Tuck = 0.2f,
+        TailStyle = TailStyle.Bushy,
+        Muzzle = 0.4f,
+    };
 
     public static readonly AnimalShape Cat = new(
         "Cat",
@@ -159,7 +210,12 @@ public sealed record AnimalShape(
         Palette.FrameWhite,
         Palette.SignBlack,
         Paws: true
-    );
+    )
+    {
+        Tuck = 0.12f,
+        TailStyle = TailStyle.Thin,
+        Muzzle = 0.42f,
+    };
 
     public static readonly AnimalShape Wolf = Dog with
     {
@@ -193,6 +249,8 @@ public sealed record AnimalShape(
         Horns = Horns.Tusks,
         Mane = true,
         EarsUp = true,
+        Hump = 0.12f,
+        TailStyle = TailStyle.Flag,
     };
 
     public static readonly AnimalShape Moose = Horse with
@@ -206,6 +264,9 @@ public sealed record AnimalShape(
         Horns = Horns.Antlers,
         Mane = false,
         Head = 0.65f,
+        Hump = 0.1f,
+        TailStyle = TailStyle.Stub,
+        Muzzle = 0.55f,
     };
 
     public static readonly AnimalShape Bear = Pig with
@@ -225,6 +286,11 @@ public sealed record AnimalShape(
         EarsUp = true,
         Snout = 0.14f,
         Tail = 0.08f,
+        Hump = 0.1f,
+        Tuck = 0f,
+        TailStyle = TailStyle.Stub,
+        Snouted = false,
+        Muzzle = 0.5f,
     };
 
     public static readonly AnimalShape Hare = Cat with
@@ -235,6 +301,8 @@ public sealed record AnimalShape(
         Ear = 0.12f,
         Tail = 0.05f,
         Leg = 0.18f,
+        TailStyle = TailStyle.Flag,
+        Tuck = 0.05f,
     };
 
     public static readonly AnimalShape[] All = [Cow, Horse, Deer, Pig, Dog, Cat, Wolf, Fox, Boar, Moose, Bear, Hare];
@@ -280,9 +348,10 @@ public static class Quadruped
         {
             var leg = body.AddChild("Leg" + name, new Vector3(x * a.BodyWidth * 0.3f, -a.BodyHeight * 0.15f, z * a.BodyLength * 0.36f));
             float upper = bodyY - a.BodyHeight * 0.15f;
-            Part(leg, a, "upper leg", b => UpperLeg(b, a, upper * 0.5f));
+            bool front = z > 0;
+            Part(leg, a, front ? "fore leg" : "hind leg", b => UpperLeg(b, a, upper * 0.5f, front));
             var knee = leg.AddChild("Knee" + name, new Vector3(0, -upper * 0.5f, 0));
-            Part(knee, a, "lower leg", b => LowerLeg(b, a, upper * 0.5f));
+            Part(knee, a, front ? "fore shank" : "hind shank", b => LowerLeg(b, a, upper * 0.5f, front));
         }
         var animator = root.AddComponent<Animator>();
         QuadrupedClips.AddTo(animator, a);
@@ -291,142 +360,413 @@ public static class Quadruped
 
     static void Part(Node joint, AnimalShape a, string part, Action<MeshBuilder> build) => RigParts.Hang(joint, $"{a} {part}", build);
 
+    /// <summary>
+    /// The barrel from rump to chest: haunches behind, the belly line tucked up (or sagging) in the middle, a
+    /// deep chest and the withers in front, where the neck rises.
+    /// </summary>
     static void Body(MeshBuilder b, AnimalShape a)
     {
-        b.Smooth = true;
+        float w = a.BodyWidth / 2,
+            h = a.BodyHeight / 2,
+            l = a.BodyLength;
+        // Along the body from the tail (0) to the chest (1): half width, half height and the rise of the centre.
+        ReadOnlySpan<(float T, float W, float H, float Y)> profile =
+        [
+            (0f, 0.3f, 0.32f, 0.1f),
+            (0.05f, 0.68f, 0.72f, 0.06f),
+            (0.16f, 0.92f, 0.93f, 0.03f),
+            (0.34f, 0.95f, 0.95f - a.Tuck, a.Tuck * 0.9f),
+            (0.52f, 1f, 1f - a.Tuck * 0.7f, a.Tuck * 0.5f - 0.02f),
+            (0.72f, 0.98f, 1.03f + a.Hump * 0.4f, a.Hump * 0.2f),
+            (0.86f, 0.9f, 1f + a.Hump, 0.05f + a.Hump * 0.8f),
+            (0.95f, 0.7f, 0.8f + a.Hump * 0.6f, 0.13f + a.Hump * 0.6f),
+            (1f, 0.36f, 0.45f, 0.2f),
+        ];
+        var rings = new (Vector3, float, float)[profile.Length];
+        for (int i = 0; i < profile.Length; i++)
+        {
+            var (t, rw, rh, y) = profile[i];
+            rings[i] = (new Vector3(0, y * h, -l / 2 + t * l * 1.02f), rw * w, rh * h);
+        }
         int mark = b.Mark();
         b.Color = a.Coat;
-        b.Ellipsoid(Vector3.Zero, new Vector3(a.BodyWidth / 2, a.BodyHeight / 2, a.BodyLength / 2), 10, 7);
-        // A paler belly, and patches for a spotted coat.
-        b.PaintBy(mark, (p, c) => p.Y < -a.BodyHeight * 0.25f ? a.Belly : c);
+        RigParts.Rings(b, RigParts.Ring12, rings);
+        // A paler belly and, on a deer, a pale rump; patches for a spotted coat.
+        b.PaintBy(mark, (p, c) => p.Y < -h * 0.45f + p.Z * 0.05f ? a.Belly : c);
+        if (a.TailStyle == TailStyle.Flag && !a.Paws)
+            b.PaintBy(mark, (p, c) => p.Z < -l * 0.43f && p.Y > -h * 0.4f ? a.Belly.Shade(1.1f) : c);
         if (a.Spots)
         {
-            // Black patches where a few waves over the hide add up high.
-            float k = 6f / a.BodyLength;
-            b.PaintBy(
-                mark,
-                (p, c) =>
-                    MathF.Sin(p.X * k * 1.3f + 1f) + MathF.Sin(p.Z * k + 2f) + MathF.Sin(p.Y * k * 1.7f + p.Z * k * 0.6f) > 1.1f
-                    && p.Y > -a.BodyHeight * 0.3f
-                        ? Palette.SignBlack.Shade(1.3f)
-                        : c
+            // Black patches lying on the hide: on the flanks, over the back and on the rump.
+            b.Color = Palette.SignBlack.Shade(1.4f);
+            b.Smooth = true;
+            ReadOnlySpan<(float Side, float Z, float Y, float Size)> patches =
+            [
+                (1f, 0.25f, 0.2f, 0.3f),
+                (1f, -0.2f, -0.1f, 0.24f),
+                (1f, 0.05f, 0.45f, 0.2f),
+                (-1f, 0.15f, 0.1f, 0.32f),
+                (-1f, -0.28f, 0.35f, 0.22f),
+                (-1f, 0.35f, -0.2f, 0.18f),
+            ];
+            foreach (var (side, z, y, size) in patches)
+            {
+                // On the flank the hide is nearly upright: the patch is a lens pressed against it.
+                float up = y * h;
+                float across = w * MathF.Sqrt(MathF.Max(0.05f, 1f - y * y)) * 0.97f;
+                var normal = Vector3.Normalize(new Vector3(side * across / (w * w), up / (h * h), 0));
+                using (b.At(new Vector3(side * across, up, z * l), MeshBuilder.FromUp(normal)))
+                    b.Ellipsoid(Vector3.Zero, new Vector3(size * l * 0.5f, 0.03f, size * l * 0.38f), 9, 3);
+            }
+            b.Smooth = false;
+        }
+        if (a.Mane && a.Horns == Horns.Tusks)
+        {
+            // A boar's bristles along the spine.
+            b.Color = a.Coat.Shade(0.55f);
+            RigParts.Rings(
+                b,
+                RigParts.Ring8,
+                [
+                    (new Vector3(0, h * 0.8f, -l * 0.25f), w * 0.05f, h * 0.05f),
+                    (new Vector3(0, h * (1.05f + a.Hump), l * 0.25f), w * 0.12f, h * 0.2f),
+                    (new Vector3(0, h * 0.85f, l * 0.48f), w * 0.08f, h * 0.1f),
+                ]
             );
         }
-        if (a.Mane)
+        if (a.Spots)
         {
-            b.Color = a.Coat.Shade(0.5f);
-            b.Ellipsoid(new Vector3(0, a.BodyHeight * 0.42f, a.BodyLength * 0.3f), new Vector3(0.05f, 0.08f, a.BodyLength * 0.2f), 6, 4);
+            // The udder between the hind legs.
+            b.Color = Palette.PlasterPink.Shade(0.95f);
+            b.Smooth = true;
+            b.Ellipsoid(new Vector3(0, -h * 0.95f, -l * 0.24f), new Vector3(w * 0.32f, h * 0.22f, l * 0.08f), 8, 4);
+            b.Smooth = false;
         }
-        b.Smooth = false;
     }
 
+    /// <summary>The neck, deep where it leaves the withers and narrowing to the head, a horse's mane along its crest.</summary>
     static void Neck(MeshBuilder b, AnimalShape a)
     {
-        b.Smooth = true;
-        b.Color = a.Coat;
         float r = a.HeadSize * 0.7f;
-        b.Tube(new Vector3(0, 0, -a.BodyLength * 0.08f), new Vector3(0, 0, a.Neck), r * 1.3f, r, 8);
-        if (a.Mane)
+        float start = -a.BodyLength * 0.1f;
+        b.Color = a.Coat;
+        RigParts.Rings(
+            b,
+            RigParts.Ring12,
+            [
+                (new Vector3(0, -r * 0.2f, start), MathF.Min(r * 1.35f, a.BodyWidth * 0.3f), MathF.Min(r * 1.8f, a.BodyHeight * 0.3f)),
+                (new Vector3(0, 0, a.Neck * 0.35f), r * 1.05f, r * 1.35f),
+                (new Vector3(0, 0.05f * r, a.Neck * 0.75f), r * 0.88f, r * 1.05f),
+                (new Vector3(0, 0.1f * r, a.Neck + r * 0.25f), r * 0.7f, r * 0.8f),
+            ]
+        );
+        if (a.Mane && a.Horns != Horns.Tusks)
         {
-            b.Color = a.Coat.Shade(0.5f);
-            b.Tube(new Vector3(0, r * 0.9f, 0), new Vector3(0, r * 0.9f, a.Neck), 0.05f, 0.04f, 5);
+            b.Color = a.Coat.Shade(0.45f);
+            RigParts.Rings(
+                b,
+                RigParts.Ring8,
+                [
+                    (new Vector3(0, r * 1.35f, start + 0.05f), 0.02f, 0.03f),
+                    (new Vector3(0, r * 1.2f, a.Neck * 0.4f), 0.045f, 0.09f),
+                    (new Vector3(0, r * 0.95f, a.Neck + r * 0.3f), 0.04f, 0.08f),
+                ]
+            );
         }
-        b.Smooth = false;
     }
 
+    /// <summary>
+    /// The head: a rounded skull with the eyes set on its sides, the muzzle running forward and down from it to a
+    /// nose of its kind (a dog's black button, a grazer's pale muzzle, a pig's flat snout), ears and horns.
+    /// </summary>
     static void Head(MeshBuilder b, AnimalShape a)
     {
         float s = a.HeadSize;
-        b.Smooth = true;
+        float m = a.Head * 0.6f + a.Snout;
+        float mw = s * a.Muzzle;
+        var tip = new Vector3(0, -s * 0.32f, s * 0.55f + m);
+        int mark = b.Mark();
         b.Color = a.Coat;
-        b.Ellipsoid(new Vector3(0, 0, s * 0.3f), new Vector3(s * 0.8f, s * 0.85f, s), 8, 6);
-        // The muzzle, tapering forward and a little down.
-        b.Color = a.Coat.Shade(0.95f);
-        b.Tube(new Vector3(0, -s * 0.15f, s * 0.6f), new Vector3(0, -s * 0.3f, s * 0.6f + a.Head * 0.6f + a.Snout), s * 0.55f, s * 0.4f, 8);
-        b.Smooth = false;
-        var tip = new Vector3(0, -s * 0.3f, s * 0.6f + a.Head * 0.6f + a.Snout);
-        b.Color = a.Paws ? Palette.SignBlack : a.Belly.Shade(0.8f);
-        b.Ellipsoid(tip, new Vector3(s * 0.42f, s * 0.36f, s * 0.08f), 6, 3);
+        RigParts.Rings(
+            b,
+            RigParts.Ring12,
+            [
+                (new Vector3(0, s * 0.1f, -s * 0.45f), s * 0.4f, s * 0.45f),
+                (new Vector3(0, s * 0.12f, -s * 0.2f), s * 0.76f, s * 0.8f),
+                (new Vector3(0, s * 0.08f, s * 0.2f), s * 0.8f, s * 0.8f),
+                // The cheeks and the jaw, deepest behind the mouth.
+                (new Vector3(0, -s * 0.14f, s * 0.5f), s * 0.66f, s * 0.74f),
+                (new Vector3(0, -s * 0.22f, s * 0.55f + m * 0.45f), mw * 1.05f, s * 0.5f),
+                (tip, mw, s * (a.Snouted ? 0.42f : 0.42f)),
+                (tip + new Vector3(0, -s * 0.01f, s * 0.09f), mw * 0.82f, s * (a.Snouted ? 0.4f : 0.33f)),
+                (
+                    tip + new Vector3(0, -s * 0.03f, s * (a.Snouted ? 0.1f : 0.15f)),
+                    mw * (a.Snouted ? 0.8f : 0.45f),
+                    s * (a.Snouted ? 0.38f : 0.16f)
+                ),
+            ]
+        );
+        var nose = tip + new Vector3(0, -s * 0.02f, s * (a.Snouted ? 0.1f : 0.12f));
+        if (!a.Paws && !a.Snouted)
+            // A grazer's muzzle is pale and bare.
+            b.PaintBy(mark, (p, c) => p.Z > s * 0.55f + m * 0.75f ? a.Belly.Shade(0.85f) : c);
+        if (a.Snouted)
+        {
+            b.Color = a.Coat.Shade(0.85f);
+            b.Disc(nose + new Vector3(0, 0, 0.002f), Vector3.UnitZ, MathF.Min(mw * 0.8f, s * 0.4f), 10);
+            b.Color = Palette.SignBrown.Shade(0.6f);
+            foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+                b.Disc(nose + new Vector3(x * mw * 0.3f, 0, 0.004f), Vector3.UnitZ, s * 0.07f, 6);
+        }
+        else if (a.Paws)
+        {
+            b.Color = Palette.SignBlack.Shade(1.2f);
+            b.Smooth = true;
+            b.Ellipsoid(nose + new Vector3(0, s * 0.06f, -s * 0.03f), new Vector3(mw * 0.42f, s * 0.15f, s * 0.1f), 8, 4);
+            b.Smooth = false;
+        }
+        else
+        {
+            b.Color = Palette.SignBlack.Shade(1.6f);
+            foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+                b.Ellipsoid(nose + new Vector3(x * mw * 0.45f, s * 0.05f, -s * 0.02f), new Vector3(s * 0.07f, s * 0.05f, s * 0.04f), 5, 3);
+        }
         foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
         {
+            // Eyes a little proud of the skull, looking out to the sides and forward.
             b.Color = Palette.Eye;
-            b.Ellipsoid(new Vector3(x * s * 0.55f, s * 0.25f, s * 0.75f), new Vector3(s * 0.1f), 5, 3);
-            // Ears, pricked or drooping.
-            b.Color = a.Coat.Shade(0.9f);
-            var ear = new Vector3(x * s * 0.55f, s * 0.7f, s * 0.1f);
-            using (b.At(ear, MathX.Euler(a.EarsUp ? -10f : 20f, 0, x * (a.EarsUp ? -15f : -70f))))
-                b.Ellipsoid(new Vector3(0, a.Ear * 0.6f, 0), new Vector3(a.Ear * 0.35f, a.Ear * 0.7f, a.Ear * 0.15f), 5, 3);
+            b.Smooth = true;
+            b.Ellipsoid(new Vector3(x * s * 0.62f, s * 0.3f, s * 0.42f), new Vector3(s * 0.12f, s * 0.13f, s * 0.13f), 7, 4);
+            b.Smooth = false;
+            // Ears, pricked or drooping: a leaf, hollow to the front.
+            b.Color = a.Coat.Shade(0.92f);
+            var ear = new Vector3(x * s * 0.5f, s * 0.72f, -s * 0.05f);
+            // Pricked ears stand up and a little out; a cow's stick out sideways; a pig's flop forward over its eyes.
+            var turn =
+                a.EarsUp ? MathX.Euler(-8f, x * 12f, x * -18f)
+                : a.Snouted ? MathX.Euler(75f, x * 15f, x * -35f)
+                : MathX.Euler(15f, 0, x * -80f);
+            float size = a.Snouted ? 1.5f : 1f;
+            using (b.At(ear, turn, new Vector3(a.Ear * 0.75f, a.Ear * 1.1f, a.Ear * 0.28f) * size))
+            {
+                b.Smooth = true;
+                b.Lathe([new(0f, 0f), new(0.36f, 0.12f), new(0.42f, 0.45f), new(0.26f, 0.78f), new(0f, 1f)], 8);
+                b.Smooth = false;
+            }
             switch (a.Horns)
             {
                 case Horns.Short:
                     b.Color = Palette.FrameWhite.Shade(0.85f);
-                    b.Tube(
-                        new Vector3(x * s * 0.4f, s * 0.75f, s * 0.2f),
-                        new Vector3(x * s * 1.1f, s * 1.1f, s * 0.35f),
-                        0.03f,
-                        0.012f,
-                        5
-                    );
+                    var hornRoot = new Vector3(x * s * 0.42f, s * 0.78f, s * 0.1f);
+                    var bend = hornRoot + new Vector3(x * s * 0.45f, s * 0.12f, s * 0.05f);
+                    b.Tube(hornRoot, bend, 0.035f, 0.025f, 6);
+                    b.Color = Palette.FrameWhite.Shade(0.6f);
+                    b.Tube(bend, bend + new Vector3(x * s * 0.15f, s * 0.35f, s * 0.12f), 0.025f, 0.006f, 6);
                     break;
                 case Horns.Antlers:
                     b.Color = Palette.LogEnd.Shade(0.85f);
-                    var root = new Vector3(x * s * 0.35f, s * 0.8f, s * 0.15f);
-                    var mid = root + new Vector3(x * 0.2f, 0.3f, -0.05f);
-                    var top = mid + new Vector3(x * 0.1f, 0.3f, 0.05f);
-                    b.Tube(root, mid, 0.025f, 0.02f, 4);
-                    b.Tube(mid, top, 0.02f, 0.01f, 4);
-                    b.Tube(mid, mid + new Vector3(x * 0.02f, 0.15f, 0.15f), 0.015f, 0.008f, 4);
-                    b.Tube(root + (mid - root) * 0.4f, root + new Vector3(x * 0.05f, 0.25f, 0.18f), 0.015f, 0.008f, 4);
+                    var root = new Vector3(x * s * 0.35f, s * 0.8f, s * 0.05f);
+                    var mid = root + new Vector3(x * 0.2f, 0.3f, -0.08f);
+                    var top = mid + new Vector3(x * 0.12f, 0.3f, 0.02f);
+                    b.Tube(root, mid, 0.028f, 0.02f, 5);
+                    b.Tube(mid, top, 0.02f, 0.008f, 5);
+                    b.Tube(mid, mid + new Vector3(x * 0.02f, 0.18f, 0.16f), 0.015f, 0.006f, 4);
+                    b.Tube(root + (mid - root) * 0.3f, root + new Vector3(x * 0.03f, 0.22f, 0.2f), 0.016f, 0.006f, 4);
+                    b.Tube(top - (top - mid) * 0.3f, top + new Vector3(x * 0.1f, 0.05f, -0.12f), 0.012f, 0.005f, 4);
                     break;
                 case Horns.Tusks:
                     b.Color = Palette.FrameWhite;
                     b.Tube(
-                        tip + new Vector3(x * s * 0.3f, -s * 0.1f, -0.05f),
-                        tip + new Vector3(x * s * 0.45f, s * 0.2f, 0.02f),
-                        0.015f,
-                        0.006f,
-                        4
+                        tip + new Vector3(x * mw * 0.8f, -s * 0.15f, -0.04f),
+                        tip + new Vector3(x * mw * 1.1f, s * 0.2f, 0.01f),
+                        0.016f,
+                        0.004f,
+                        5
                     );
                     break;
             }
         }
     }
 
+    /// <summary>The tail of the animal's kind, hanging from the rump.</summary>
     static void Tail(MeshBuilder b, AnimalShape a)
     {
-        b.Color = a.Coat.Shade(0.9f);
-        var end = new Vector3(0, -a.Tail * 0.7f, -a.Tail * 0.5f);
-        if (a.Paws)
-            end = new Vector3(0, a.Tail * 0.3f, -a.Tail * 0.9f);
-        float r = MathF.Max(0.012f, a.LegThickness * 0.4f);
-        b.Tube(Vector3.Zero, end, r, r * 0.6f, 5);
-        if (!a.Paws)
+        float r = MathF.Max(0.012f, a.LegThickness * 0.35f);
+        float t = a.Tail;
+        b.Color = a.Coat.Shade(0.92f);
+        switch (a.TailStyle)
         {
-            b.Color = a.Coat.Shade(0.5f);
-            b.Ellipsoid(end, new Vector3(r * 2f, r * 4f, r * 2f), 5, 3);
+            case TailStyle.Tuft:
+            {
+                var end = new Vector3(0, -t * 0.85f, -t * 0.25f);
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [(Vector3.Zero, r * 1.4f, r * 1.6f), (new Vector3(0, -t * 0.4f, -t * 0.2f), r, r), (end, r * 0.7f, r * 0.7f)]
+                );
+                b.Color = a.Coat.Shade(0.45f);
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (end, r * 0.9f, r * 0.9f),
+                        (end + new Vector3(0, -t * 0.12f, 0), r * 2.2f, r * 2.2f),
+                        (end + new Vector3(0, -t * 0.25f, 0.01f), r * 0.5f, r * 0.5f),
+                    ]
+                );
+                break;
+            }
+            case TailStyle.Hair:
+                b.Color = a.Coat.Shade(0.45f);
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (new Vector3(0, 0.03f, 0), r * 2f, r * 2.6f),
+                        (new Vector3(0, -t * 0.1f, -t * 0.2f), r * 2.6f, r * 3.4f),
+                        (new Vector3(0, -t * 0.5f, -t * 0.28f), r * 2.4f, r * 3f),
+                        (new Vector3(0, -t * 0.9f, -t * 0.2f), r * 1.2f, r * 1.4f),
+                    ]
+                );
+                break;
+            case TailStyle.Bushy:
+            {
+                // A brush that droops and lifts at its end; a fox's is tipped white.
+                int mark = b.Mark();
+                float thick = a.BodyHeight * 0.2f;
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (Vector3.Zero, thick * 0.35f, thick * 0.35f),
+                        (new Vector3(0, -t * 0.25f, -t * 0.35f), thick * 0.75f, thick * 0.8f),
+                        (new Vector3(0, -t * 0.45f, -t * 0.7f), thick * 0.8f, thick * 0.8f),
+                        (new Vector3(0, -t * 0.45f, -t * 1f), thick * 0.35f, thick * 0.35f),
+                        (new Vector3(0, -t * 0.4f, -t * 1.1f), thick * 0.05f, thick * 0.05f),
+                    ]
+                );
+                if (a.Belly == Palette.FrameWhite)
+                    b.PaintBy(mark, (p, c) => p.Z < -t * 0.92f ? Palette.FrameWhite : c);
+                break;
+            }
+            case TailStyle.Thin:
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (Vector3.Zero, r * 1.3f, r * 1.3f),
+                        (new Vector3(0, -t * 0.15f, -t * 0.45f), r, r),
+                        (new Vector3(0, t * 0.15f, -t * 0.85f), r * 0.9f, r * 0.9f),
+                        (new Vector3(0, t * 0.45f, -t * 0.95f), r * 0.6f, r * 0.6f),
+                    ]
+                );
+                break;
+            case TailStyle.Curl:
+            {
+                var coil = new (Vector3, float, float)[7];
+                for (int i = 0; i < coil.Length; i++)
+                {
+                    float k = i / (coil.Length - 1f) * MathF.Tau * 0.85f;
+                    coil[i] = (
+                        new Vector3(MathF.Sin(k) * t * 0.2f, -t * 0.25f + MathF.Cos(k) * t * 0.25f, -t * 0.3f - k * t * 0.05f),
+                        r * 0.8f,
+                        r * 0.8f
+                    );
+                }
+                coil[0].Item2 = coil[0].Item3 = r * 1.2f;
+                RigParts.Rings(b, RigParts.Ring8, coil);
+                break;
+            }
+            case TailStyle.Flag:
+                b.Color = a.Coat;
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (Vector3.Zero, t * 0.35f, t * 0.3f),
+                        (new Vector3(0, t * 0.1f, -t * 0.6f), t * 0.32f, t * 0.3f),
+                        (new Vector3(0, t * 0.05f, -t), t * 0.12f, t * 0.1f),
+                    ]
+                );
+                b.Color = a.Belly.Shade(1.1f);
+                b.Smooth = true;
+                b.Ellipsoid(new Vector3(0, -t * 0.15f, -t * 0.5f), new Vector3(t * 0.3f, t * 0.25f, t * 0.4f), 7, 4);
+                b.Smooth = false;
+                break;
+            case TailStyle.Stub:
+                t = MathF.Min(t, a.BodyHeight * 0.15f);
+                b.Smooth = true;
+                b.Ellipsoid(new Vector3(0, 0, -t * 0.3f), new Vector3(t * 0.6f, t * 0.55f, t * 0.6f), 7, 4);
+                b.Smooth = false;
+                break;
         }
     }
 
-    static void UpperLeg(MeshBuilder b, AnimalShape a, float length)
+    /// <summary>
+    /// The leg from the body to the knee (or hock): a shoulder in front, a heavier haunch behind, both blending
+    /// into the body above and tapering down to the joint.
+    /// </summary>
+    static void UpperLeg(MeshBuilder b, AnimalShape a, float length, bool front)
     {
-        b.Smooth = true;
-        b.Color = a.Coat;
         float t = a.LegThickness;
-        b.Tube(new Vector3(0, a.BodyHeight * 0.1f, 0), new Vector3(0, -length, 0), t * 1.6f, t, 6);
-        b.Smooth = false;
+        float top = a.BodyHeight * 0.08f;
+        b.Color = a.Coat;
+        if (front)
+            RigParts.Rings(
+                b,
+                RigParts.Ring8,
+                [
+                    (new Vector3(0, top, -t * 0.2f), t * 1.5f, t * 2.1f),
+                    (new Vector3(0, -length * 0.3f, t * 0.15f), t * 1.45f, t * 1.9f),
+                    (new Vector3(0, -length * 0.75f, t * 0.05f), t * 1.1f, t * 1.25f),
+                    (new Vector3(0, -length - t * 0.3f, 0), t * 0.95f, t * 1.05f),
+                ]
+            );
+        else
+            RigParts.Rings(
+                b,
+                RigParts.Ring8,
+                [
+                    (new Vector3(0, top, t * 0.3f), t * 1.8f, t * 2.5f),
+                    (new Vector3(0, -length * 0.25f, t * 0.1f), t * 1.75f, t * 2.2f),
+                    (new Vector3(0, -length * 0.7f, -t * 0.3f), t * 1.15f, t * 1.4f),
+                    (new Vector3(0, -length - t * 0.3f, -t * 0.2f), t * 0.95f, t * 1.05f),
+                ]
+            );
     }
 
-    static void LowerLeg(MeshBuilder b, AnimalShape a, float length)
+    /// <summary>The shank from the knee to the ground: slender, with a fetlock, ending in a hoof (cloven or whole) or a paw.</summary>
+    static void LowerLeg(MeshBuilder b, AnimalShape a, float length, bool front)
     {
-        b.Smooth = true;
-        b.Color = a.Coat.Shade(0.95f);
         float t = a.LegThickness;
-        b.Tube(Vector3.Zero, new Vector3(0, -length + t * 0.8f, 0), t, t * 0.8f, 6);
-        b.Smooth = false;
+        float foot = a.Paws ? t * 0.9f : t * 0.95f;
+        b.Color = a.Coat.Shade(0.95f);
+        RigParts.Rings(
+            b,
+            RigParts.Ring8,
+            [
+                (new Vector3(0, t * 0.2f, 0), t * 1.05f, t * 1.1f),
+                (new Vector3(0, -length * 0.45f, front ? 0 : -t * 0.15f), t * 0.78f, t * 0.85f),
+                (new Vector3(0, -length + foot * 1.2f, 0), t * 0.85f, t * 0.95f),
+                (new Vector3(0, -length + foot * 0.7f, t * 0.15f), t * 0.85f, t * 0.85f),
+            ]
+        );
         b.Color = a.Hoof;
         if (a.Paws)
-            b.Ellipsoid(new Vector3(0, -length + t * 0.6f, t * 0.5f), new Vector3(t * 1.1f, t * 0.7f, t * 1.5f), 5, 3);
+        {
+            b.Smooth = true;
+            b.Ellipsoid(new Vector3(0, -length + t * 0.45f, t * 0.5f), new Vector3(t * 1.1f, t * 0.6f, t * 1.5f), 8, 4);
+            b.Smooth = false;
+            // Toes along the front of the paw.
+            b.Color = a.Hoof.Shade(1.4f);
+            foreach (float x in (ReadOnlySpan<float>)[-0.55f, 0f, 0.55f])
+                b.Ellipsoid(new Vector3(x * t, -length + t * 0.3f, t * 1.6f), new Vector3(t * 0.32f, t * 0.3f, t * 0.35f), 5, 3);
+        }
+        else if (a.Mane && a.Horns == Horns.None)
+            b.Frustum(new Vector3(0, -length, t * 0.12f), t * 1.1f, t * 0.88f, foot * 0.85f, 10);
         else
-            b.Frustum(new Vector3(0, -length, 0.01f), t * 1.05f, t * 0.85f, t * 0.9f, 6);
+            // Cloven: two toes side by side.
+            foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+                b.Frustum(new Vector3(x * t * 0.42f, -length, t * 0.15f), t * 0.55f, t * 0.42f, foot * 0.8f, 7);
     }
 }

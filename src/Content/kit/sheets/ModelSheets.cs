@@ -145,32 +145,21 @@ public static class ModelSheets
             ],
             Columns: 6
         ),
-        new(
-            "animals",
-            2.6f,
-            new Vector3(0, 4.2f, 9.5f),
-            new Vector3(0, 0.6f, -2.2f),
-            [
-                .. Each(
-                    AnimalShape.All.Length,
-                    i => Posed(Quadruped.Create(AnimalShape.All[i]), QuadrupedClips.Names[i % QuadrupedClips.Names.Length])
-                ),
-            ],
-            Columns: 6,
-            Yaw: -70f
-        ),
+        // The small animals stand in the front row, where the big ones don't hide them.
+        Animals("farm-animals", AnimalShape.Dog, AnimalShape.Cat, AnimalShape.Hare, AnimalShape.Cow, AnimalShape.Horse, AnimalShape.Pig),
+        Animals("wild-animals", AnimalShape.Fox, AnimalShape.Wolf, AnimalShape.Boar, AnimalShape.Deer, AnimalShape.Bear, AnimalShape.Moose),
         new(
             "birds",
-            0.9f,
-            new Vector3(0, 1.3f, 3.2f),
-            new Vector3(0, 0.15f, -0.5f),
+            1.15f,
+            new Vector3(0, 1.25f, 2.5f),
+            new Vector3(0, 0.2f, -1.5f),
             [
                 .. Each(
                     BirdShape.All.Length * Bird.Clips.Length,
                     i => Posed(Bird.Create(BirdShape.All[i / Bird.Clips.Length]), Bird.Clips[i % Bird.Clips.Length])
                 ),
             ],
-            Columns: 8,
+            Columns: Bird.Clips.Length,
             Yaw: -60f
         ),
         new(
@@ -305,6 +294,18 @@ public static class ModelSheets
                     }
                 ),
             ]
+        );
+
+    /// <summary>A page of six four-legged animals, side on, each in a clip of its own so that the gaits show.</summary>
+    static ModelSheet Animals(string name, params AnimalShape[] animals) =>
+        new(
+            name,
+            3.1f,
+            new Vector3(0, 2.7f, 5.6f),
+            new Vector3(0, 0.45f, -1.7f),
+            [.. Each(animals.Length, i => Posed(Quadruped.Create(animals[i]), QuadrupedClips.Names[i % QuadrupedClips.Names.Length]))],
+            Columns: 3,
+            Yaw: -70f
         );
 
     /// <summary>A person holding the first pose of a clip.</summary>
