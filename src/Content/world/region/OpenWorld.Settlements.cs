@@ -100,18 +100,21 @@ public static partial class OpenWorld
     /// <summary>True when some road's centre line passes within <paramref name="distance"/> metres (at most 12) of a point.</summary>
     public static bool NearRoadLine(Vector2 p, float distance) => RoadsGrid.AnyWithin(p, distance);
 
-    /// <summary>True when the footprint of a building, yard or prop laid out in the region comes within <paramref name="room"/> metres of a point.</summary>
-    public static bool NearLot(Vector2 p, float room)
+    /// <summary>
+    /// True when the footprint of a building, yard or prop laid out in the region (of those <paramref name="which"/>
+    /// takes, else any) comes within <paramref name="room"/> metres of a point.
+    /// </summary>
+    public static bool NearLot(Vector2 p, float room, Func<Lot, bool>? which = null)
     {
         if (room > LotReach)
-            return Sites.Lots.Any(l => l.DistanceTo(p) < room);
+            return Sites.Lots.Any(l => (which == null || which(l)) && l.DistanceTo(p) < room);
         // A lot reaches a point only from a centre within its half diagonal and the room.
         lotsGrid ??= Gridded(
             Sites.Lots.Select(l => l.Size.Length() / 2f).DefaultIfEmpty(0f).Max() + LotReach,
             Sites.Lots.Select(l => (l.At, l))
         );
         foreach (var l in lotsGrid.Near(p))
-            if (l.DistanceTo(p) < room)
+            if ((which == null || which(l)) && l.DistanceTo(p) < room)
                 return true;
         return false;
     }

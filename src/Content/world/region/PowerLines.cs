@@ -54,12 +54,34 @@ public static class PowerLines
                     continue;
                 }
                 along = 0;
+                // No wire runs over a roof: a span that would cross a house ends the line, and the next begins here.
+                if (line.Count > 0 && OverLot(line[^1].Item1, at))
+                {
+                    if (line.Count > 1)
+                        yield return line;
+                    line = [];
+                }
                 float yaw = MathF.Atan2(fwd.X, fwd.Y) * MathX.Rad2Deg;
                 line.Add((new Vector3(at.X, OpenWorld.Field.SampleHeight(at.X, at.Y) - 0.2f, at.Y), yaw));
             }
             if (line.Count > 1)
                 yield return line;
         }
+    }
+
+    /// <summary>What stands under a roof as tall as a house: the wires may cross fields, fences, woodpiles and wells.</summary>
+    static bool Roofed(Lot lot) =>
+        !lot.Name.StartsWith("Field", StringComparison.Ordinal) && lot.Name is not ("Fence" or "Woodpile" or "Well" or "Bus shelter");
+
+    /// <summary>Whether the span from a pole to a spot passes over a building.</summary>
+    static bool OverLot(Vector3 from, Vector2 to)
+    {
+        var a = new Vector2(from.X, from.Z);
+        int steps = Math.Max(1, (int)(Vector2.Distance(a, to) / 2f));
+        for (int k = 1; k < steps; k++)
+            if (OpenWorld.NearLot(Vector2.Lerp(a, to, k / (float)steps), 0.5f, Roofed))
+                return true;
+        return false;
     }
 
     public static void Build(Node parent)
