@@ -109,6 +109,40 @@ public class PhysicsTests : EngineFixture
         Assert.Equal(2, zoneLog.Enter);
     }
 
+    /// <summary>Switches another node off when something leaves this trigger, as a zone that closes its neighbour.</summary>
+    sealed class SwitchOffOnExit : Component
+    {
+        public Node Other = null!;
+        public int Exit;
+
+        protected internal override void OnTriggerExit(Collider other)
+        {
+            Exit++;
+            Other.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void AnExitThatSwitchesOffTheOtherTriggerAroundTheSameBodyEndsEachOverlapOnce()
+    {
+        Time.FixedDelta = 0.02f;
+        Physics.Gravity = Vector3.Zero;
+        var zones = new SwitchOffOnExit[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var zone = Scene.CreateNode("zone " + i);
+            zone.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
+            zones[i] = zone.AddComponent<SwitchOffOnExit>();
+        }
+        // Each closes the other, so whichever overlap ends first, the other is ended inside its handler.
+        zones[0].Other = zones[1].Node;
+        zones[1].Other = zones[0].Node;
+        var body = Box("body", Vector3.Zero);
+        Frames(3);
+        body.Node.SetActive(false);
+        Assert.Equal([1, 1], zones.Select(z => z.Exit));
+    }
+
     [Fact]
     public void RaysKeepToTheirMaskAndCanIgnoreTriggers()
     {

@@ -238,8 +238,9 @@ internal sealed partial class PhysicsWorld
             return;
         foreach (var key in gone)
         {
-            var pair = touching[key];
-            touching.Remove(key);
+            // An exit handler may have switched off another collider of these pairs, which ended its overlap already.
+            if (!touching.Remove(key, out var pair))
+                continue;
             Fire(TriggerPhase.Exit, pair.A, pair.B);
         }
     }
