@@ -11,6 +11,20 @@ static class CarSeatPlaythroughs
 {
     static readonly Text GetIn = new("Сесть в машину", "Get in the car");
 
+    /// <summary>
+    /// A save that the story sends on to the train journey, which can't be loaded yet, begins at the wheel in town:
+    /// the driving screen without the walker's hands and backpack over its pedals.
+    /// </summary>
+    [Playthrough("core")]
+    static void ASaveBoundForTheTrainBeginsAtTheWheel(Player player)
+    {
+        player.Set(Keys.FirstMissionDone, 1).Set(Keys.RichyStory8, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f).Shot("train-save");
+        player
+            .Expect(GAME_MANAGER.IN_CAR && !GAME_MANAGER.Instance!.PLAYER!.ActiveSelf, "the player sits in the car")
+            .Expect(player.IsShown(new Text("Газ", "Gas")), "the driving screen is up")
+            .Expect(!player.IsShown(new Text("Пустые руки", "Empty hands")), "and the walker's hands are not");
+    }
+
     /// <summary>Beside the car its door offers to get in; F seats the player behind the wheel, and F again gets them out beside the door.</summary>
     [Playthrough("core")]
     static void GetInAndOutOfTheCar(Player player)
