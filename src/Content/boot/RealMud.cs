@@ -20,15 +20,16 @@ public static class RealMud
         if (GAME_MANAGER.DVX_CAR is not { } car)
             return;
         var node = scene.CreateNode("Real mud", Vector3.Zero);
-        var ruts = node.AddComponent<SkidMarks>();
-        ruts.Lift = 0.015f;
-        ruts.MinSegment = 0.45f;
+        // The tracks go on the mud holes' own rut surface, where the holes press theirs.
+        var ruts = Scenes.FindOfType<MudTracks>()?.Marks ?? node.AddComponent<SkidMarks>();
+        var gm = GAME_MANAGER.Instance;
         node.AddComponent(
             new MudRuts
             {
                 Car = car,
                 Ruts = ruts,
                 Clods = [.. car.wheels.Select(w => Clods(w.Node))],
+                HoleTrackers = [gm?.TRACKER1, gm?.TRACKER2, gm?.TRACKER3, gm?.TRACKER4],
             }
         );
     }
@@ -56,7 +57,10 @@ public static class RealMud
     }
 }
 
-/// <summary>Each frame: a grounded wheel rolling on soft ground lays its rut and, the faster or the more it spins, throws clods.</summary>
+/// <summary>
+/// Each frame: a grounded wheel rolling on soft ground lays its rut, unless a mud hole is pressing it already, and,
+/// the faster or the more it spins, throws clods.
+/// </summary>
 public sealed class MudRuts : Component
 {
     /// <summary>Wet dark earth pressed down by a tyre, and the lumps it throws.</summary>
@@ -66,9 +70,15 @@ public sealed class MudRuts : Component
     /// <summary>A rut is a little wider than the tyre, which pushes the mud aside.</summary>
     public const float RutWidth = 0.34f;
 
+    /// <summary>The mud holes' trackers lay strips numbered from 0 on the same surface; these come after them.</summary>
+    const int FirstStrip = 64;
+
     public DVX_CarController Car = null!;
     public SkidMarks Ruts = null!;
     public ParticleSystem[] Clods = [];
+
+    /// <summary>Each wheel's mud hole tracker: while it is on, the hole presses that wheel's rut and this lays none.</summary>
+    public Node?[] HoleTrackers = [];
 
     /// <summary>Where each wheel last touched: a car moved by a tow or a respawn starts a new rut instead of drawing one across the map.</summary>
     Vector3[] last = [];
@@ -82,13 +92,15 @@ public sealed class MudRuts : Component
         {
             var w = Car.wheels[i];
             bool soft = w.Wheel.GetGroundHit(out var hit) && Places.Ground.IsMud(w.Surface);
+            bool inHole = i < HoleTrackers.Length && HoleTrackers[i]?.ActiveSelf == true;
+            int strip = FirstStrip + i;
             if (Vector3.DistanceSquared(last[i], hit.Point) > 9f)
-                Ruts.End(i);
+                Ruts.End(strip);
             last[i] = hit.Point;
-            if (soft && speed > 1f)
-                Ruts.Add(i, hit.Point, hit.Normal, hit.ForwardDir, RutWidth, Rut);
+            if (soft && !inHole && speed > 1f)
+                Ruts.Add(strip, hit.Point, hit.Normal, hit.ForwardDir, RutWidth, Rut);
             else
-                Ruts.End(i);
+                Ruts.End(strip);
             if (i >= Clods.Length)
                 continue;
             float churn = speed + w.totalSlip * 40f;

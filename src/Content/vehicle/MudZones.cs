@@ -19,13 +19,14 @@ public static class MudZones
     public static void Build(Scene scene)
     {
         var root = scene.CreateNode("Soft ground");
+        var ruts = RutSurface(scene);
         foreach (var (at, radius) in OpenWorld.MudHoles)
         {
             var zone = root.AddChild("GRAZZ_ZONE", Ground(at));
             // The hole's blob, a little smaller than its painted mud, so that the wheels are in the mud while inside.
             zone.AddComponent(new BoxCollider { Size = new Vector3(radius * 1.7f, Height, radius * 1.7f), IsTrigger = true });
             zone.AddComponent<GRAZZ_ZONE>();
-            Ruts(scene, zone);
+            TakesRuts(zone, ruts);
             Anchors(root, at, radius);
         }
         var swamp = root.AddChild("SWAMP_ZONE", Ground(OpenWorld.SwampCentre));
@@ -34,14 +35,26 @@ public static class MudZones
         SwampPosts(root);
     }
 
-    /// <summary>Ruts a mud hole keeps, as strips a quarter of a metre long: a few passes of the car through it.</summary>
-    const int RutCapacity = 3000;
+    /// <summary>
+    /// Ruts the ground keeps, as strips a quarter of a metre long: a few passes of the car through each hole, and
+    /// the real mud's tracks besides.
+    /// </summary>
+    const int RutCapacity = 9000;
 
-    /// <summary>The hole takes the tracks of the car that drives through it.</summary>
-    static void Ruts(Scene scene, Node zone)
+    /// <summary>
+    /// The one surface that every rut of the soft ground is drawn on: the holes' own, and with the real mud option
+    /// the tyres' tracks elsewhere, so that a hole never shows two sets of ruts over each other.
+    /// </summary>
+    static SkidMarks RutSurface(Scene scene)
     {
         var marks = scene.CreateNode("Mud ruts", Vector3.Zero).AddComponent<SkidMarks>();
         marks.SetCapacity(RutCapacity);
+        return marks;
+    }
+
+    /// <summary>The hole takes the tracks of the car that drives through it.</summary>
+    static void TakesRuts(Node zone, SkidMarks marks)
+    {
         var tracks = zone.AddComponent(new MudTracks { Marks = marks });
         zone.AddComponent(new MUD_TRIGGER { MeshTrack = tracks });
     }

@@ -9,7 +9,10 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>The real mud of the graphics options: with it on, the car's tyres cut ruts through the mud hole and throw clods.</summary>
+/// <summary>
+/// The real mud of the graphics options: with it on, the car's tyres cut ruts through the mud hole, one set on the
+/// hole's own rut surface, and throw clods.
+/// </summary>
 static class RealMudPlaythroughs
 {
     [Playthrough("boot")]
@@ -22,6 +25,7 @@ static class RealMudPlaythroughs
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
         var mud = Scenes.FindOfType<MudRuts>();
         player.Expect(mud != null, "the option adds the real mud to the world as it is made");
+        player.Expect(mud!.Ruts == Scenes.FindOfType<MudTracks>()?.Marks, "its tracks and the mud holes' ruts share one surface");
         int before = mud!.Ruts.QuadCount;
         var car = GAME_MANAGER.DVX_CAR!;
         bool threw = false;
