@@ -87,26 +87,7 @@ public static class ConditionPanel
         Widgets.Icon(row, icon, 18, UiLook.Beige);
         var caption = Widgets.Word(row, name, UiLook.SmallSize, UiLook.Beige);
         caption.Node.GetComponent<UiRect>()!.Flexible = 1;
-        var track = Widgets.Box(row, "Track");
-        track.GetComponent<UiRect>()!.Size = new(86, 8);
-        track.AddComponent(
-            new Image
-            {
-                Color = UiLook.Track,
-                CornerRadius = 4,
-                RaycastTarget = false,
-            }
-        );
-        var f = Widgets.Box(track, "Fill");
-        f.GetComponent<UiRect>()!.Stretch();
-        var fill = f.AddComponent(
-            new Image
-            {
-                CornerRadius = 4,
-                Fill = FillMethod.Horizontal,
-                RaycastTarget = false,
-            }
-        );
+        var (_, fill) = Bar.Slim(row, Rgba.White, width: 86);
         var text = Widgets.Word(row, "100%", UiLook.SmallSize, weight: FontWeight.Bold);
         text.Align = Align.End;
         var tr = text.Node.GetComponent<UiRect>()!;

@@ -263,27 +263,7 @@ public static class CargoOffice
         var title = Widgets.Word(top, board.Title, 13, UiLook.BrightBeige, FontWeight.SemiBold).Flex();
         title.BestFit = true;
         title.MinSize = 10;
-        var track = Widgets.Box(tab, "Offers");
-        var tr = track.GetComponent<UiRect>()!;
-        tr.Height = 4;
-        track.AddComponent(
-            new Image
-            {
-                Color = UiLook.Track,
-                CornerRadius = 2,
-                RaycastTarget = false,
-            }
-        );
-        var bar = Widgets.Box(track, "Fill");
-        bar.GetComponent<UiRect>()!.Stretch();
-        var fill = bar.AddComponent(
-            new Image
-            {
-                Fill = FillMethod.Horizontal,
-                CornerRadius = 2,
-                RaycastTarget = false,
-            }
-        );
+        var (_, fill) = Bar.Slim(tab, Rgba.White, 4, name: "Offers");
         return (mark, fill, fill);
     }
 

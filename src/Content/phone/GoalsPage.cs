@@ -55,27 +55,7 @@ public static class GoalsPage
             int id = Goals.HelpId(row);
             Widgets.IconButton(head, Icons.HelpCircle, () => app.OPEN_HELP(id), size: 30);
             texts[row] = Widgets.Text(entry, "", 12, UiLook.Beige, name: "Completion");
-            var track = Widgets.Box(entry, "Bar");
-            track.GetComponent<UiRect>()!.Height = 6;
-            track.AddComponent(
-                new Image
-                {
-                    Color = UiLook.Track,
-                    CornerRadius = 3,
-                    RaycastTarget = false,
-                }
-            );
-            var fill = Widgets.Box(track, "Fill");
-            fill.GetComponent<UiRect>()!.Stretch();
-            lines[row] = fill.AddComponent(
-                new Image
-                {
-                    Color = UiLook.Orange,
-                    CornerRadius = 3,
-                    Fill = FillMethod.Horizontal,
-                    RaycastTarget = false,
-                }
-            );
+            (_, lines[row]) = Bar.Slim(entry, UiLook.Orange, 6, name: "Bar");
         }
         app.PERCENT_TXT = texts;
         app.PERCENT_LINE = lines;

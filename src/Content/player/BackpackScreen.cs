@@ -73,8 +73,7 @@ public static class BackpackScreen
 
     static Image Track(Node parent, float width, Rgba color)
     {
-        var (track, fill) = OnFootMeters.Slim(parent, color);
-        track.GetComponent<UiRect>()!.Width = width;
+        var (_, fill) = Bar.Slim(parent, color, width: width);
         return fill;
     }
 

@@ -64,7 +64,7 @@ public static class FindScreens
     /// <summary>The cut so far, over the saw prompt, while the saw is at a tree.</summary>
     static void SawProgress(Node hud, FP_CameraLook hub)
     {
-        var (track, fill) = OnFootMeters.Slim(hud, UiLook.Orange);
+        var (track, fill) = Bar.Slim(hud, UiLook.Orange);
         var r = track.GetComponent<UiRect>()!;
         r.Place(Anchor.Bottom, new(220, 8), new(0, -190), new(0.5f, 1));
         hub.SAW_PROGRESS_IMG = fill;

@@ -43,38 +43,11 @@ public static class OnFootMeters
         var row = Widgets.Row(parent, name, 8, Align.Center);
         row.GetComponent<UiRect>()!.AutoWidth = false;
         var glyph = Widgets.Icon(row, icon, 18, color);
-        var (track, fill) = Slim(row, color);
+        var (track, fill) = Bar.Slim(row, color);
         track.GetComponent<UiRect>()!.Flexible = 1;
         var blink = row.AddComponent(new MIGANIE { IMAGE = glyph.Node, SPEED = 2f });
         blink.Enabled = false;
         return (row, fill, blink);
-    }
-
-    /// <summary>A slim rounded track 8 units high with its fill, empty to begin with.</summary>
-    public static (Node Track, Image Fill) Slim(Node parent, Rgba color)
-    {
-        var track = Widgets.Box(parent, "Track");
-        track.GetComponent<UiRect>()!.Height = 8;
-        track.AddComponent(
-            new Image
-            {
-                Color = UiLook.Track,
-                CornerRadius = 4,
-                RaycastTarget = false,
-            }
-        );
-        var f = Widgets.Box(track, "Fill");
-        f.GetComponent<UiRect>()!.Stretch();
-        var fill = f.AddComponent(
-            new Image
-            {
-                Color = color,
-                CornerRadius = 4,
-                Fill = FillMethod.Horizontal,
-                RaycastTarget = false,
-            }
-        );
-        return (track, fill);
     }
 
     /// <summary>The breath bar shows only while there is breath to catch.</summary>

@@ -40,27 +40,7 @@ static class StationLook
     /// <summary>A thin rounded track with a fill; returns the fill and the track's node.</summary>
     public static (Image Fill, Node Track) Level(Node parent, float width, float height = 8)
     {
-        var track = Widgets.Box(parent, "Track");
-        track.GetComponent<UiRect>()!.Size = new(width, height);
-        track.AddComponent(
-            new Image
-            {
-                Color = UiLook.Track,
-                CornerRadius = height / 2,
-                RaycastTarget = false,
-            }
-        );
-        var f = Widgets.Box(track, "Fill");
-        f.GetComponent<UiRect>()!.Stretch();
-        var fill = f.AddComponent(
-            new Image
-            {
-                Color = UiLook.Orange,
-                CornerRadius = height / 2,
-                Fill = FillMethod.Horizontal,
-                RaycastTarget = false,
-            }
-        );
+        var (track, fill) = Bar.Slim(parent, UiLook.Orange, height, width);
         return (fill, track);
     }
 

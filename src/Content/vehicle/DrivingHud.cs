@@ -336,20 +336,8 @@ public static class DrivingHud
     {
         var row = Widgets.Row(parent, "Gauge", 8, Align.Center);
         Widgets.Icon(row, icon, 20, UiLook.Beige);
-        var track = Widgets.Box(row, "Track");
-        track.GetComponent<UiRect>()!.Size = new(110, 10);
-        track.AddComponent(new Image { Color = UiLook.Track, CornerRadius = 5 });
-        var fill = Widgets.Box(track, "Fill");
-        fill.GetComponent<UiRect>()!.Stretch();
-        var image = fill.AddComponent(
-            new Image
-            {
-                Color = color,
-                CornerRadius = 5,
-                Fill = FillMethod.Horizontal,
-                FillAmount = 0,
-            }
-        );
+        var (_, image) = Bar.Slim(row, color, 10, 110);
+        image.FillAmount = 0;
         var text = Widgets.Word(row, "", UiLook.SmallSize);
         var lamp = Widgets.Icon(row, CarIcons.BrakeAlert, 18, UiLook.Bad);
         lamp.Node.SetActive(false);

@@ -67,6 +67,38 @@ public sealed class Bar : Component
         return bar;
     }
 
+    /// <summary>
+    /// A thin rounded track with its fill, for a level read at a glance; a width of 0 leaves the width to the layout.
+    /// </summary>
+    public static (Node Track, Image Fill) Slim(Node parent, Rgba color, float height = 8, float width = 0, string name = "Track")
+    {
+        var track = Widgets.Box(parent, name);
+        var r = track.GetComponent<UiRect>()!;
+        r.Height = height;
+        if (width > 0)
+            r.Width = width;
+        track.AddComponent(
+            new Image
+            {
+                Color = UiLook.Track,
+                CornerRadius = height / 2,
+                RaycastTarget = false,
+            }
+        );
+        var f = Widgets.Box(track, "Fill");
+        f.GetComponent<UiRect>()!.Stretch();
+        var fill = f.AddComponent(
+            new Image
+            {
+                Color = color,
+                CornerRadius = height / 2,
+                Fill = FillMethod.Horizontal,
+                RaycastTarget = false,
+            }
+        );
+        return (track, fill);
+    }
+
     /// <summary>Sets the fill, and the caption if one is given.</summary>
     public void Set(float value, UiText? text = null)
     {
