@@ -143,9 +143,10 @@ public static class SawmillScreens
             () => LESPROMXOZ_POINT.Offers
         );
         point.AddComponent(new LESPROMXOZ_POINT { LESMPORXO_COMPELTE_UI = sale });
-        var board = Signs.Board("ПРИЁМКА ЛЕСА", 2f, 0.5f, Palette.SpruceNeedles, Palette.LogEnd);
+        var board = Signs.Board("ПРИЁМКА ЛЕСА", 4f, 1f, Palette.SpruceNeedles, Palette.LogEnd);
         board.SetParent(point, false);
-        board.LocalPosition = new Vector3(0, 2.6f, 1.4f);
+        // On the shed's front above the dock, between its two doors: the wall stands six metres ahead of the point.
+        board.LocalPosition = new Vector3(0, 5.4f, 5.75f);
         board.LocalRotation = MathX.Euler(0, 180, 0);
         point.SetActive(false);
         return point;
