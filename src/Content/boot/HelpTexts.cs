@@ -419,8 +419,8 @@ public static class HelpTexts
                     P(
                         "Язык и звук",
                         "Language and sound",
-                        "Русский и английский переключаются строкой «Язык» в настройках игрового процесса или кнопкой на первом экране игры.\n\nНа странице звука — общая громкость, радио, двигатель и музыка гонок.",
-                        "Russian and English switch with the Language row of the gameplay options, or with the button on the game's first screen.\n\nThe sound page holds the master volume, the radio, the engine and the race music.",
+                        "Русский и английский переключаются кнопкой языка в главном меню и на первом экране игры или строкой «Язык» в настройках игрового процесса.\n\nНа странице звука — общая громкость, радио, двигатель и музыка гонок.",
+                        "Russian and English switch with the language button of the main menu and of the game's first screen, or with the Language row of the gameplay options.\n\nThe sound page holds the master volume, the radio, the engine and the race music.",
                         Icons.Translate
                     ),
                 ]
