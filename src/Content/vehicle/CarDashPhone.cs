@@ -28,6 +28,8 @@ public sealed class CarDashPhone
 
     static readonly Rgba Ink = new(0.93f, 0.93f, 0.9f);
     static readonly Rgba Dim = new(0.62f, 0.66f, 0.7f);
+    static readonly Rgba SunLight = new(1f, 0.85f, 0.45f);
+    static readonly Rgba MoonLight = new(0.75f, 0.82f, 1f);
 
     static readonly Mesh Body = MeshBuilder.Lazy(
         "car dash phone",
@@ -60,7 +62,7 @@ public sealed class CarDashPhone
 
     public Texture Texture { get; }
 
-    static readonly CockpitPhone Blank = new("", "", 0, null);
+    static readonly CockpitPhone Blank = new("", "", 0, false, null);
 
     /// <summary>Puts the phone in its cradle under <paramref name="cockpit"/>, its face towards the driver's eye.</summary>
     public Node Mount(Node body, Node cockpit)
@@ -116,7 +118,7 @@ public sealed class CarDashPhone
             h = PixelsHigh;
         Painter.Text(c, phone.Time, w * 0.36f, h * 0.64f, h * 0.46f, Ink, w * 0.6f);
         if (phone.WeatherSymbol != 0)
-            Glyph(c, phone.WeatherSymbol, w * 0.8f, h * 0.5f, h * 0.36f, new Rgba(1f, 0.85f, 0.45f));
+            Glyph(c, phone.WeatherSymbol, w * 0.8f, h * 0.5f, h * 0.36f, phone.Night ? MoonLight : SunLight);
         Painter.Text(c, phone.Temperature, w * 0.8f, h * 0.86f, h * 0.22f, Ink, w * 0.3f);
     }
 

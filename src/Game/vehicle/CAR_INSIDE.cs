@@ -69,7 +69,7 @@ public sealed partial class CAR_INSIDE : Component
     /// <summary>The cargo app while a haul is on the road, or null while it is hidden.</summary>
     public CockpitCargoApp? LIDER_GRUZ_APP;
 
-    public CockpitPhone Phone => new(PHONE_TIME, WEATHER_TEMP_, WEATHER_ICON, LIDER_GRUZ_APP);
+    public CockpitPhone Phone => new(PHONE_TIME, WEATHER_TEMP_, WEATHER_ICON, !GAME_MANAGER.IS_DAY, LIDER_GRUZ_APP);
 
     public CockpitLamps Lamps { get; private set; }
 

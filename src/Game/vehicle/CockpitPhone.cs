@@ -4,9 +4,9 @@ namespace VezRanger.Game.Vehicle;
 
 /// <summary>
 /// What the phone on the dashboard shows: the clock, the outside temperature and the weather's symbol, and the cargo
-/// company's app while a haul is on the road.
+/// company's app while a haul is on the road; its weather symbol is the night's one after dark.
 /// </summary>
-public sealed record CockpitPhone(string Time, string Temperature, int WeatherSymbol, CockpitCargoApp? Cargo);
+public sealed record CockpitPhone(string Time, string Temperature, int WeatherSymbol, bool Night, CockpitCargoApp? Cargo);
 
 /// <summary>
 /// The cargo app on the dashboard phone: the haul's four condition marks (urgent, heavy, fragile, dangerous) in their
