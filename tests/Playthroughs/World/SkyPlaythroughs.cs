@@ -170,7 +170,7 @@ static class FixturePlaythroughs
         // Seen from the side, at the middle of its length.
         (string Name, Node Thing, float Distance, float Height, float Along)[] things =
         [
-            .. flags.Select(f => (f.Node.Parent!.Name.ToLowerInvariant().Replace(' ', '-'), f.Node.Parent!, 9f, 5f, 0f)),
+            .. flags.Select(f => (f.Node.Parent!.Name.ToLowerInvariant().Replace(' ', '-'), f.Node.Parent!, 10f, 6f, 0f)),
             ("radar", radar.Node.Parent!, 16f, 6f, 0f),
             ("log-belt", belt.Node.Parent!, 8f, 3f, 4.5f),
             ("fire-barrel", fire.Node.Parent!, 4f, 1.6f, 0f),
