@@ -95,10 +95,26 @@ public static class UiRenderer
 
     static Vector2 At(Vector2 p) => transform is { } m ? Vector2.Transform(p, m) : p;
 
+    /// <summary>
+    /// Where plain colour samples the shapes texture: its white texel, for the sheet it lies on also holds the
+    /// default font's glyphs, which a quad spread over the whole sheet would show.
+    /// </summary>
+    static Vector2 WhiteTexel()
+    {
+        var white = Raylib.GetShapesTextureRectangle();
+        var sheet = Raylib.GetShapesTexture();
+        return new Vector2(
+            (white.X + white.Width / 2) / MathF.Max(1, sheet.Width),
+            (white.Y + white.Height / 2) / MathF.Max(1, sheet.Height)
+        );
+    }
+
     // A quad through the current turn: a box of colour, or part of a texture (uv from its top left).
     static void Quad(Rect r, Color tint, uint texture = 0, Vector2 uv0 = default, Vector2? uv1 = null)
     {
         var t1 = uv1 ?? Vector2.One;
+        if (texture == 0)
+            uv0 = t1 = WhiteTexel();
         // The texture is set after the mode: a change of mode opens a draw with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture != 0 ? texture : Raylib.GetShapesTexture().Id);
@@ -289,10 +305,11 @@ public static class UiRenderer
             float t = MathF.Min(d.X != 0 ? hw / MathF.Abs(d.X) : float.MaxValue, d.Y != 0 ? hh / MathF.Abs(d.Y) : float.MaxValue);
             return c + d * t;
         }
+        var white = WhiteTexel();
         void Vertex(Vector2 p)
         {
-            float u = (p.X - box.X) / box.Width,
-                v = (p.Y - box.Y) / box.Height;
+            float u = texture == null ? white.X : (p.X - box.X) / box.Width,
+                v = texture == null ? white.Y : (p.Y - box.Y) / box.Height;
             if (texture is { Flipped: true })
                 v = 1 - v;
             p = At(p);
