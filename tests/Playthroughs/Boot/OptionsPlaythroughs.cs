@@ -43,6 +43,7 @@ static class OptionsPlaythroughs
         player.WaitUntilShown(OptionCaptions.DayLength, 2).Shot("options-gameplay-other-language");
         player.ClickOn(language == 1 ? gameplay.LANG_.RightButton! : gameplay.LANG_.LeftButton!).Frames(3);
 
+        player.Click(OptionsScreen.SoundTab).WaitSeconds(0.3f).Shot("options-sound");
         player.Click(OptionsScreen.ControlTab).WaitUntilShown(OptionCaptions.Gear, 2).Frames(2).Shot("options-control");
         var control = Scenes.FindOfType<CONTROL_OPTIONS>()!;
         player
@@ -98,6 +99,12 @@ static class PlayOptionsPlaythroughs
         player.WaitUntilShown(OptionCaptions.PerformanceTitle, 2).Shot("performance-notice").Click(ProfilePanel.GotIt);
         player.Click(OptionsScreen.GameplayTab).ClickOn(Scenes.FindOfType<GAMEPLAY_OPTIONS>()!.TRAFFIC_.RightButton!).Frames(2);
         player.Expect(GAME_MANAGER.TRAFFIC_MAX_CARS == 8, "more traffic at once");
+        player.Click(OptionsScreen.ControlTab).WaitUntilShown(OptionCaptions.PedalSpeed, 2);
+        player.ClickOn(Scenes.FindOfType<CONTROL_OPTIONS>()!.DEEP_.RightButton!).Frames(2);
+        player.Expect(
+            CONTROL_OPTIONS.DeepControl.Get() == 2 && Game.Vehicle.DVX_Settings.Instance.UIButtonGravity == 3.8f,
+            "quick pedals let go at once"
+        );
         player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 2).Frames(2).Shot("back-to-pause");
     }
 }
