@@ -20,7 +20,7 @@ public sealed class CarDashPhone
     const float Width = 0.15f,
         Height = 0.074f,
         Thickness = 0.011f;
-    static readonly Vector3 At = new(-0.13f, 0.33f, 0.6f);
+    static readonly Vector3 At = new(-0.2f, 0.33f, 0.6f);
     static readonly Vector2 ScreenSize = new(Width - 0.01f, Height - 0.01f);
 
     const int PixelsWide = 560;
