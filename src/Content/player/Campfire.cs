@@ -18,27 +18,7 @@ public static class Campfire
         fire.AddComponent(new BoxCollider { Size = new(1.3f, 0.5f, 1.3f), Center = new(0, 0.25f, 0) });
 
         var flames = fire.AddChild("Flames", new Vector3(0, 0.1f, 0));
-        ParticlePresets.Fire(flames.AddChild("Particles"), 0.8f);
-        flames
-            .AddChild("Glow", new Vector3(0, 0.6f, 0))
-            .AddComponent(
-                new Light
-                {
-                    Kind = LightKind.Point,
-                    Color = new(1f, 0.62f, 0.3f),
-                    Intensity = 0.7f,
-                    Range = 6f,
-                }
-            );
-        flames.AddComponent(
-            new AudioSource
-            {
-                Clip = Sounds.Fire,
-                Loop = true,
-                MinDistance = 2,
-                MaxDistance = 18,
-            }
-        );
+        Firelight.Burn(flames, 0.8f, glowHeight: 0.6f, range: 6f, intensity: 0.7f, heard: 18f);
         flames.SetActive(false);
 
         var voice = fire.AddComponent(

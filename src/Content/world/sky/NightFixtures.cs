@@ -176,7 +176,20 @@ public static class NightFixtures
     {
         var node = Model.Make("Bonfire", FireLogs);
         var fire = node.AddChild("FIRE");
-        ParticlePresets.Fire(fire.AddChild("Flames", new Vector3(0, 0.15f, 0)), 1.1f);
+        var wavering = Firelight.Burn(
+            fire,
+            1.1f,
+            glowHeight: 0.9f,
+            range: 11f,
+            intensity: 1.6f,
+            heard: 25f,
+            lift: 0.15f,
+            flicker: 0.9f,
+            volume: 0.7f
+        );
+        // A bonfire's light wanders a little as its flames lean.
+        wavering.adjustLocation = true;
+        wavering.locationAdjustAmount = 0.08f;
         var embers = ParticlePresets.Sparks(fire.AddChild("Embers", new Vector3(0, 0.5f, 0), MathX.Euler(-90, 0, 0)));
         embers.Emitting = true;
         embers.Rate = 6;
@@ -184,35 +197,6 @@ public static class NightFixtures
         embers.SpeedMax = 2.2f;
         embers.Gravity = -0.1f;
         embers.ConeAngle = 25;
-        var glow = fire.AddChild("Glow", new Vector3(0, 0.9f, 0));
-        glow.AddComponent(
-            new Light
-            {
-                Kind = LightKind.Point,
-                Color = new Rgba(1f, 0.62f, 0.3f),
-                Range = 11f,
-                Intensity = 1.6f,
-            }
-        );
-        glow.AddComponent(
-            new LightFlicker
-            {
-                amount = 0.9f,
-                speed = 6f,
-                adjustLocation = true,
-                locationAdjustAmount = 0.08f,
-            }
-        );
-        fire.AddComponent(
-            new AudioSource
-            {
-                Clip = Sounds.Fire,
-                Loop = true,
-                SpatialBlend = 1,
-                MaxDistance = 25,
-                Volume = 0.7f,
-            }
-        );
         node.AddComponent(new FIRE_CHECK { FIRE = fire });
         return node;
     }
