@@ -156,7 +156,8 @@ public static class UiGallery
             new Text("Штакетник, три пролёта", "Picket fence, three spans"),
             "3 600 ₽",
             () => { },
-            Pictures.Of(Fences.Node(FenceKind.Picket, 0), 256)
+            // A long, low model is seen nearly side on and closer, so that it fills the card's width.
+            Pictures.Of(Fences.Node(FenceKind.Picket, 0), 256, new PictureAngle(Yaw: 18f, Pitch: 14f, Zoom: 1.7f))
         );
 
         var feed = ListView.Create(tabs.Page(2), 440);
