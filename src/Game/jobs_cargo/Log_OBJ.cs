@@ -17,21 +17,26 @@ public sealed class Log_OBJ : Component
     /// <summary>Where the tree stood.</summary>
     public Vector3 Foot;
 
-    /// <summary>Seconds lying still before the trunk is cut up.</summary>
-    public const float Settle = 1f;
+    /// <summary>Polls in a row, every 20th frame, that find the trunk at rest before it is cut up.</summary>
+    public const int RestingPolls = 3;
 
     Rigidbody? body;
-    float still;
     float age;
+    int resting;
+    int polled = -1;
 
     protected override void OnStart() => body = Node.GetComponent<Rigidbody>();
 
     protected override void OnPhysicsStep()
     {
         age += Time.Delta;
-        still = body == null || body.Velocity.Length() < 0.15f ? still + Time.Delta : 0;
-        // A trunk that catches on something is cut up where it rests, a few seconds on.
-        if (age > 1.5f && still > Settle || age > 8f)
+        if (!Ticks.Every(20) || polled == Time.FrameCount)
+            return;
+        polled = Time.FrameCount;
+        bool still = body == null || body.IsSleeping || body.Velocity.Length() < 0.15f;
+        resting = still ? resting + 1 : 0;
+        // The tree stands still for a moment before it tips; a trunk that never comes to rest yields nothing.
+        if (age > 1.5f && resting >= RestingPolls)
             CutUp();
     }
 
