@@ -189,14 +189,19 @@ public sealed class SkyAnimationTests : GameFixture
         Assert.Equal(Vector2.One, shared.TextureScale);
     }
 
-    [Fact]
-    public void AnEffectIsDrawnWhileItEmitsAndUntilItsLastParticleIsGone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEffectIsDrawnWhileItEmitsAndUntilItsLastParticleIsGone(bool everyStep)
     {
         Time.Scale = 1;
         var node = Scene.CreateNode("Smoke");
         var smoke = ParticlePresets.Smoke(node);
         smoke.Emitting = false;
-        node.AddComponent<PARTICLE_CONTROLLER>();
+        if (everyStep)
+            node.AddComponent<PARTICLE_CONTROLLER1>();
+        else
+            node.AddComponent<PARTICLE_CONTROLLER>();
         Frames(1);
         Assert.False(smoke.Drawn);
         smoke.Emitting = true;

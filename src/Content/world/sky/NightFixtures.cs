@@ -197,6 +197,7 @@ public static class NightFixtures
         embers.SpeedMax = 2.2f;
         embers.Gravity = -0.1f;
         embers.ConeAngle = 25;
+        embers.Node.AddComponent<PARTICLE_CONTROLLER1>();
         node.AddComponent(new FIRE_CHECK { FIRE = fire });
         return node;
     }
