@@ -310,16 +310,7 @@ public static partial class OpenWorld
                     from along in new[] { 0f, -5f, 5f, -10f, 10f }
                     from back in new[] { 16f, 12f, 9f, 20f }
                     select new Vector2(CoastX(z + along) - back, z + along)
-                ).Any(at =>
-                    l.Place(
-                        "Port crane",
-                        at,
-                        90,
-                        new Vector3(14f, 24f, 12f),
-                        () => Model.Make("Port crane", Port.CraneMesh).Solid(new Vector3(11f, 2f, 13f), new Vector3(0, 22f, 0)),
-                        1f
-                    )
-                )
+                ).Any(at => l.Place("Port crane", at, 90, new Vector3(14f, 24f, 12f), Port.Crane, 1f))
             )
                 Unplaced.Add($"Port crane at {z}: {l.LastObstacle}");
         // The stacks run east and west in rows; each stands on a pad that levels the ground under it.

@@ -77,6 +77,26 @@ public static class Port
         }
     );
 
+    /// <summary>The crane driver's cab windows, which light up warm with the houses' at night.</summary>
+    static readonly Mesh CabWindows = MeshBuilder.Lazy(
+        "port crane cab windows",
+        b =>
+        {
+            b.Paint(Palette.Glass);
+            b.Box(new Vector3(0, 19.7f, 6.02f), new Vector3(3.6f, 1.3f, 0.06f));
+            foreach (float x in new[] { -2.22f, 2.22f })
+                b.Box(new Vector3(x, 19.7f, 4f), new Vector3(0.06f, 1.3f, 3.2f));
+        }
+    );
+
+    /// <summary>A gantry crane on the quay, solid at its legs and beam, its cab lit at night.</summary>
+    public static Node Crane()
+    {
+        var node = Model.Make("Port crane", CraneMesh).Solid(new Vector3(11f, 2f, 13f), new Vector3(0, 22f, 0));
+        node.AddPart("Cab windows", CabWindows, KitMaterials.Windows);
+        return node;
+    }
+
     /// <summary>A pier along +X from its origin, its deck just above the waves, solid.</summary>
     public static Node Pier(string name, float length, float width)
     {
