@@ -24,8 +24,11 @@ public sealed partial class MENU_MANAGER
     /// <summary>The last connectivity check failed.</summary>
     public bool WHITE_LIST_INTERNET;
 
-    /// <summary>Why the save file or an import could not be taken over at this start, for the player to read; null when all went well.</summary>
-    public string? StoreProblem { get; private set; }
+    /// <summary>
+    /// Why the save file or an import could not be taken over at this start, for the player to read in the language
+    /// of the moment it is shown; null when all went well.
+    /// </summary>
+    public Text? StoreProblem { get; private set; }
 
     const int DesktopSdkLevel = 34;
 
@@ -116,10 +119,13 @@ public sealed partial class MENU_MANAGER
     void NoteUnreadableStores()
     {
         if (SaveFile.Current.SetAsidePath is { } save)
-            StoreProblem = SaveSetAside.Format(System.IO.Path.GetFileName(save));
+            StoreProblem = Filled(SaveSetAside, System.IO.Path.GetFileName(save));
         if (Prefs.Store is PreferencesStore { SetAsidePath: { } live })
-            StoreProblem = StoreSetAside.Format(System.IO.Path.GetFileName(live));
+            StoreProblem = Filled(StoreSetAside, System.IO.Path.GetFileName(live));
     }
+
+    static Text Filled(Text text, string value) =>
+        new(string.Format(CultureInfo.InvariantCulture, text.Ru, value), string.Format(CultureInfo.InvariantCulture, text.En, value));
 
     /// <summary>What another scene may have left set: snow under the car, activities, chases, the greenhouse, a full rest.</summary>
     static void ClearLeftoverFlags()
@@ -154,14 +160,14 @@ public sealed partial class MENU_MANAGER
                 return true;
             }
         }
-        StoreProblem = ImportRefused.Current + problem;
+        StoreProblem = ImportRefused;
         Log.Warning($"The imported save was not taken over: {problem}");
         return false;
     }
 
     static readonly Text ImportRefused = new(
-        "Импортированное сохранение не удалось прочитать, ваша игра осталась как была. Причина: ",
-        "The imported save could not be read, so your game is as it was. Why: "
+        "Импортированное сохранение не удалось принять, ваша игра осталась как была.",
+        "The imported save could not be taken over, so your game is as it was."
     );
 
     /// <summary>The desktop has no storage permissions to ask for.</summary>
@@ -258,7 +264,10 @@ public sealed partial class MENU_MANAGER
             StoreProblem ??= StoreNotWritten;
     }
 
-    const string StoreNotWritten = "the data folder refused the write";
+    static readonly Text StoreNotWritten = new(
+        "Папку данных не удалось записать, поэтому изменения этого запуска могут не сохраниться.",
+        "The data folder could not be written, so what changes in this run may not be kept."
+    );
 
     // The first-launch defaults around the schema, in their order ("SAVE_DATA" and the screen size come first, the
     // plate, the language, the bonus date and the launch flags are written by hand).

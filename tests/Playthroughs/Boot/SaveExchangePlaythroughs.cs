@@ -198,4 +198,33 @@ static class SaveExchangePlaythroughs
             "the save file is as it was"
         );
     }
+
+    /// <summary>
+    /// A save file damaged on disk is set aside at the start, and the player is told in the language that the game
+    /// keeps, even on the first menu of a run, before that language has been applied.
+    /// </summary>
+    [Playthrough("boot")]
+    static void ADamagedSaveFileIsSetAsideAndTheNoticeReadsInTheKeptLanguage(Player player)
+    {
+        player
+            .WithAGameAWayIn()
+            .Arrange(
+                "Russian kept, a fresh run, and a save file cut short",
+                () =>
+                {
+                    Keys.Language.Set(1);
+                    Game.Core.GAME_MANAGER.LANGUAGE = 0;
+                    File.WriteAllText(DataFolder.File(SaveFileStore.FileName), "{\"StringData\":[{\"Ke");
+                }
+            )
+            .Launch()
+            .WaitUntilShown(MENU_MANAGER.TapToContinue, 10)
+            .Click(300, 300);
+        player.WaitUntilShown("Файл сохранения повреждён и отложен", 6).WaitSeconds(0.3f).Shot("save-set-aside");
+        player.Expect(Keys.PlayerMoney.Get() == 12345, "the game goes on from the live state");
+        player.Expect(
+            Directory.GetFiles(DataFolder.Path, SaveFileStore.FileName + "*").Length == 2,
+            "the damaged file is kept beside the new one"
+        );
+    }
 }
