@@ -32,7 +32,7 @@ public sealed unsafe partial class SceneRenderer
         Current = this;
         InstallPictureMaker();
         Scenes.SceneUnloaded += _ => unloadedSince = true;
-        Scenes.SceneLoaded += UploadMeshesOf;
+        Scenes.SceneLoaded += UploadWhatItShows;
         // made now: creating an off-screen picture in the middle of a pass would unbind the pass's own
         dummyShadow = new FrameBuffer(1, 1, color: false, depthForShadows: true);
     }
@@ -48,6 +48,7 @@ public sealed unsafe partial class SceneRenderer
         int screenW = Raylib.GetRenderWidth();
         int screenH = Raylib.GetRenderHeight();
         scene.Gather();
+        BuildNewMeshes();
         scene.DrawReach = RenderSettings.DrawDistance;
         DrawWaitingPictures();
         key = KeyLight.FromEnvironment(scene.Lights);
@@ -132,40 +133,71 @@ public sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Builds the meshes of everything a freshly loaded scene shows, on every core, and uploads them, so that its
-    /// first frame doesn't stall on hundreds of recipes and the frames after it make no garbage of them.
+    /// Builds the meshes of everything a freshly loaded scene shows, on every core, and uploads them with their
+    /// textures, so that its first frame doesn't stall on hundreds of recipes and the frames after it make no
+    /// garbage of them.
     /// </summary>
-    static void UploadMeshesOf(Scene loaded)
+    static void UploadWhatItShows(Scene loaded)
     {
         var meshes = new HashSet<Engine.Mesh>();
+        var textures = new HashSet<Engine.Texture>();
         foreach (var node in loaded.AllNodes())
         {
             if (!node.ActiveInHierarchy)
                 continue;
             foreach (var c in node.Components)
                 if (c is MeshRenderer r)
+                {
                     Keep(meshes, r.Mesh);
+                    Keep(textures, r.Material?.Texture);
+                }
                 else if (c is InstancedRenderer ir)
                 {
                     Keep(meshes, ir.Mesh);
                     Keep(meshes, ir.FarMesh);
+                    Keep(textures, ir.Material?.Texture);
                 }
         }
-        meshes.RemoveWhere(m => m.IsBuilt);
-        Parallel.ForEach(meshes, BuildQuietly);
+        BuildOnEveryCore(meshes);
         foreach (var m in meshes)
             if (m.IsBuilt)
                 GpuMesh.Of(m);
+        foreach (var t in textures)
+            GpuTexture.Of(t);
     }
 
-    // A recipe that fails is left to fail where its mesh is drawn, which reports it with the node's path.
-    static void BuildQuietly(Engine.Mesh mesh)
+    readonly HashSet<Engine.Mesh> unbuilt = [];
+
+    /// <summary>
+    /// Builds the meshes that came into the scene since the last frame, which are many after a load, a jump or a
+    /// stretch of frames that weren't drawn, on every core.
+    /// </summary>
+    void BuildNewMeshes()
     {
-        try
+        foreach (var r in scene.Meshes)
+            KeepUnbuilt(r.Mesh);
+        foreach (var r in scene.Instanced)
         {
-            _ = mesh.Data;
+            KeepUnbuilt(r.Mesh);
+            KeepUnbuilt(r.FarMesh);
         }
-        catch (Exception) { }
+        BuildOnEveryCore(unbuilt);
+        unbuilt.Clear();
+    }
+
+    void KeepUnbuilt(Engine.Mesh? mesh)
+    {
+        if (mesh is { IsBuilt: false })
+            unbuilt.Add(mesh);
+    }
+
+    // The drawing thread only waits, so that the garbage of the recipes is made on the workers.
+    static void BuildOnEveryCore(HashSet<Engine.Mesh> meshes)
+    {
+        foreach (var m in meshes)
+            m.BuildAhead();
+        foreach (var m in meshes)
+            m.WaitForBuild();
     }
 
     static void Keep<T>(HashSet<T> set, T? item)

@@ -32,7 +32,7 @@ public sealed class MeshData
 /// A mesh made from a recipe the first time it is needed; a run without a window that never draws it and
 /// never asks for its shape never builds it.
 /// </summary>
-public sealed class Mesh
+public sealed class Mesh : IThreadPoolWorkItem
 {
     readonly Func<MeshData> recipe;
 
@@ -61,6 +61,43 @@ public sealed class Mesh
             lock (recipe)
                 return data ??= recipe();
         }
+    }
+
+    // 0 until asked for on a worker, 1 while there, 2 once the worker is done with it
+    int queued;
+
+    /// <summary>
+    /// Starts building the data on a worker, unless it is built or under way: for a mesh that will soon be drawn,
+    /// so that the frame that first draws it neither waits for it nor makes its garbage.
+    /// </summary>
+    public void BuildAhead()
+    {
+        if (data == null && Interlocked.CompareExchange(ref queued, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        BuildQuietly();
+        Volatile.Write(ref queued, 2);
+    }
+
+    /// <summary>Waits for the build that <see cref="BuildAhead"/> started, without taking it over.</summary>
+    public void WaitForBuild()
+    {
+        var wait = new SpinWait();
+        while (Volatile.Read(ref queued) == 1)
+            wait.SpinOnce();
+    }
+
+    // A recipe that fails is left to fail where its mesh is used, which reports it.
+    void BuildQuietly()
+    {
+        try
+        {
+            _ = Data;
+        }
+        catch (Exception) { }
     }
 
     /// <summary>The renderer's handle for the uploaded copy.</summary>

@@ -106,6 +106,10 @@ public sealed class TerrainView : Component
             float half = BlockChunks * FineCells * field.Spacing / 2f;
             var d = Vector2.Max(Vector2.Abs(at - b.Centre) - new Vector2(half), Vector2.Zero);
             bool fine = d.Length() < reach;
+            // a block's fine chunks are built on a worker as it nears, before the frame that shows them
+            if (!fine && d.Length() < reach + FineReach)
+                foreach (var n in b.Fine)
+                    n.GetComponent<MeshRenderer>()!.Mesh!.BuildAhead();
             if (fine == b.ShowingFine)
                 continue;
             b.ShowingFine = fine;
