@@ -51,6 +51,7 @@ public static class OnFootCorner
         // The backpack's key opens and closes it; the hub reads it, not the button.
         open.Shortcut = Key.None;
         hub.INVENTORY_BTN = open.Node;
+        corner.AddComponent(new CanvasGroup());
         corner.AddComponent(new BackpackKey { Hub = hub });
     }
 
@@ -97,13 +98,19 @@ public static class OnFootCorner
         panel.SetActive(false);
     }
 
-    /// <summary>The backpack's key opens it on foot and closes it again.</summary>
+    /// <summary>
+    /// The backpack's key opens it on foot and closes it again. At the wheel the corner makes way for the pedals,
+    /// which stand in the same place.
+    /// </summary>
     sealed class BackpackKey : Component
     {
         public FP_CameraLook Hub = null!;
 
         protected override void OnFrame()
         {
+            var group = Node.GetComponent<CanvasGroup>()!;
+            group.Alpha = GAME_MANAGER.IN_CAR ? 0 : 1;
+            group.Interactable = group.BlocksRaycasts = !GAME_MANAGER.IN_CAR;
             if (!Controls.WasReleased(Control.Backpack))
                 return;
             if (Hub.INVENTORY?.ActiveSelf == true)

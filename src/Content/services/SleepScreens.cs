@@ -16,7 +16,6 @@ public static class SleepScreens
     static readonly Text Title = new("Сон", "Sleep");
     static readonly Text HomeTitle = new("Дома: отдых бесплатный", "At home: sleeping is free");
     static readonly Text MotelTitle = new("Мотель «Мирное»: оплата по часам", "Mirnoe motel: paid by the hour");
-    static readonly Text MotelPlace = new("Мотель «Мирное»", "Mirnoe motel");
     static readonly Text Endurance = new("Бодрость", "Endurance");
     static readonly Text WakeMe = new("Разбудить:", "Wake me:");
     static readonly Text[] Choices =
@@ -53,7 +52,8 @@ public static class SleepScreens
 
         var where = Widgets.Row(c, "Where and when", 10, Align.Center);
         Widgets.Icon(where, Icons.MapMarker, 20, UiLook.Beige);
-        var place = Widgets.Word(where, MotelPlace, UiLook.BodySize, UiLook.Beige).Flex();
+        // The sleep logic names the place each time the screen opens.
+        var place = Widgets.Word(where, "", UiLook.BodySize, UiLook.Beige).Flex();
         Widgets.Icon(where, Icons.ClockOutline, 20, UiLook.Beige);
         var clock = Widgets.Word(where, "00:00", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         var cost = Widgets.Text(c, "", UiLook.BodySize, UiLook.Orange, FontWeight.SemiBold);

@@ -35,6 +35,7 @@ public sealed class SLEEP_LOGIC : Component
     static readonly Text HourPrice = new("1 час - {0} Руб", "1 hour - {0} Rub");
     static readonly Text AtHome = new("Квартира (дом)", "House");
     static readonly Text GuestHouse = new("Гостевой дом", "Guest house");
+    static readonly Text Motel = new("Мотель «Мирное»", "Mirnoe motel");
 
     public Node? ATTENTION_FOR_BUIZNESS,
         SLP_COMPLETE_UI,
@@ -160,12 +161,11 @@ public sealed class SLEEP_LOGIC : Component
         ShowEndurance();
         Write(STATUS_TXT, Waiting);
         if (current_place_txt != null)
-        {
-            if (GAME_MANAGER.IN_HOUSE)
-                current_place_txt.Text = AtHome;
-            else if (GAME_MANAGER.IN_HUNTING)
-                current_place_txt.Text = GuestHouse;
-        }
+            current_place_txt.Text = (
+                GAME_MANAGER.IN_HOUSE ? AtHome
+                : GAME_MANAGER.IN_HUNTING ? GuestHouse
+                : Motel
+            ).Current;
         CANCEL_BUTTON?.SetActive(false);
         QUIT_BUTTON?.SetActive(true);
         SLEEP_BUTTON_OBJ?.SetActive(true);

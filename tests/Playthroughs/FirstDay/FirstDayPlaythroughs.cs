@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Boot;
+using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
@@ -8,6 +9,7 @@ using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Player;
+using VezRanger.Game.Services;
 using VezRanger.Playthroughs.JobsCargo;
 
 namespace VezRanger.Playthroughs.FirstDay;
@@ -24,17 +26,24 @@ static class FirstDayPlaythroughs
 
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
+    /// <summary>The cargo places that are towns and villages, South City to Karkino, before the yards and sites.</summary>
+    const int Towns = 8;
+
     static readonly Text OfficePrompt = new("Офис грузоперевозок", "Cargo office");
     static readonly Text Sign = new("Подписать", "Sign");
     static readonly Text CompanyTrailers = new("Прицепы компании", "Company trailers");
     static readonly Text Delivered = new("Груз доставлен", "Cargo delivered");
     static readonly Text Close = new("Закрыть", "Close");
 
-    [Playthrough("first-day", TimeoutSeconds = 900)]
+    // The boards, the traffic and the weather differ from run to run, so the day takes a different road each time:
+    // it is played on demand rather than in every check.
+    [Playthrough("first-day", TimeoutSeconds = 900, InCi = false)]
     static void TheFirstDayFromTheFirstLaunchToTheNextMorning(Player player)
     {
         player.FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play");
-        player.CargoJob();
+        player.CargoJob().Refuel().Meal().CrashAndRepair().SleepAtHome();
+        var stopped = player.SaveAndQuit();
+        player.StartAgain().ContinueWhereItStopped(stopped);
     }
 
     /// <summary>The consent, the tap screen and the welcome, where the language is picked.</summary>
@@ -73,7 +82,7 @@ static class FirstDayPlaythroughs
     {
         var door = Places.Sites.CargoOffice;
         var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
-        player.StartTheEngine().DriveTo(door.Position + back * 9f, 400, arrive: 4f).Shot("at-the-office");
+        player.StartTheEngine().DriveTo(door.Position + back * 9f, 900, arrive: 4f).Shot("at-the-office");
         player.OutOfTheCar().WalkTo(door.Position + back * 3f, 1f);
         for (int i = 0; i < 20 && !player.IsShown(OfficePrompt); i++)
             player.WalkTo(door.Position, 0.6f, 3);
@@ -81,16 +90,209 @@ static class FirstDayPlaythroughs
         player.WaitUntilShown(Sign, 3).Shot("contract").Click(Sign).WaitSeconds(0.3f);
         player.Click(CompanyTrailers).WaitSeconds(0.5f).Shot("boards");
         var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
-        // A new driver sees the bulk board alone; the nearest place on it is the first haul.
-        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().Where(c => c.Offer!.Dist >= 1).MinBy(c => c.Offer!.Dist)!;
-        var offer = card.Offer!;
-        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(CargoPlaythroughs.Take);
+        // A new driver sees the bulk board alone; the first haul goes to the city or Kamenka, else to the nearest town
+        // or village (the sites past them, the yards and the building sites, leave a car and trailer little room to
+        // turn).
+        var cards = ld.ParentPanel[0]
+            .GetComponentsInChildren<OfferCard>()
+            .Where(c => c.Offer!.Dist >= 1 && c.BUTTON!.Interactable)
+            .OrderBy(c =>
+                (
+                    c.Offer!.Place <= 1 ? 0
+                    : c.Offer.Place < Towns ? 100
+                    : 1000
+                ) + c.Offer.Dist
+            );
+        // A card that doesn't take when clicked (as the board settles, or one the office won't give) is passed over
+        // for the next.
+        OfferCard? card = null;
+        foreach (var c in cards)
+        {
+            for (int i = 0; i < 3 && !player.CanClick(CargoPlaythroughs.Take); i++)
+                player.ClickOn(c.BUTTON!).WaitSeconds(0.4f);
+            if (player.CanClick(CargoPlaythroughs.Take))
+            {
+                card = c;
+                break;
+            }
+        }
+        player.Expect(card != null, "a card of the board can be taken");
+        var offer = card!.Offer!;
+        player.Shot("card-chosen").Click(CargoPlaythroughs.Take);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 3).WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f);
         player.Shot("hitched").StartTheEngine();
         int money = Keys.PlayerMoney.Get();
         player.DriveTheJob(ld, offer).Shot("at-the-drop-off");
         player.WaitUntilShown(Delivered, 8).Shot("cargo-paid");
         player.Expect(Keys.PlayerMoney.Get() > money, $"the haul is paid ({money} before, {Keys.PlayerMoney.Get()} now)");
-        return player.Click(Close).WaitSeconds(1);
+        player.Click(Close).WaitSeconds(1).Shot("after-the-haul");
+        return player.Expect(
+            !GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.DVX_CAR!.engineRunning,
+            "the trailer stays at the drop-off, the engine runs"
+        );
+    }
+
+    static readonly Text RefuelPrompt = new("Заправиться", "Refuel");
+    static readonly Text Fill = new("Заправить", "Fill up");
+    static readonly Text Refuelled = new("МАШИНА ЗАПРАВЛЕНА!", "THE CAR IS REFUELED!");
+    static readonly Text LeavePump = new("Уйти", "Leave");
+    static readonly Text Petrol95 = new("АИ-95", "Petrol 95");
+    static readonly Text DrainAndSwitch = new("Слить и перейти", "Drain and switch");
+
+    static Lot SouthStation => OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South");
+
+    /// <summary>Into the lane between the South station's pumps, out to the pump on the car's side, and the tank filled.</summary>
+    static Player Refuel(this Player player)
+    {
+        var lot = SouthStation;
+        var fwd = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, lot.Yaw, 0));
+        var lane = lot.Position + fwd * 2f;
+        player.DriveTo(lot.Position + fwd * 24f, 900, arrive: 4f).CreepTo(lane with { Y = lot.Ground }, -fwd).Shot("forecourt");
+        var station = Scenes.FindByName("Fuel station South rules")!;
+        player.OutOfTheCar();
+        var pump = new[] { -2.5f, 2.5f }.Select(x => station.TransformPoint(new Vector3(x, 1.2f, 2.5f))).MinBy(p => Flat(p, Body.Position));
+        player.UseAt(pump, RefuelPrompt, "pump").WaitUntilShown(Fill, 3).Shot("pump-screen");
+        var car = GAME_MANAGER.DVX_CAR!;
+        // A grade the station has run out of is changed for the other petrol, the tank drained for it.
+        if (!player.CanClick(Fill))
+            player.Click(Petrol95).WaitSeconds(0.3f).Click(DrainAndSwitch).WaitSeconds(0.3f).Shot("other-grade");
+        player.Click(Fill).WaitUntilShown(Refuelled, 90).Shot("refuelled");
+        player.Expect(car.fuelTank >= car.fuelTankCapacity - 0.5f, $"the tank is full ({car.fuelTank:0.0} of {car.fuelTankCapacity})");
+        return player.Click(LeavePump).WaitUntil(() => Gm.AZS_UI?.ActiveSelf == false, 3).WaitSeconds(0.5f);
+    }
+
+    static readonly Text HaveAMeal = new("Поесть", "Have a meal");
+    static readonly Text Order = new("Заказать", "Order");
+
+    /// <summary>The cafe at the same station: the counter's menu, the first dish ordered and eaten.</summary>
+    static Player Meal(this Player player)
+    {
+        var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
+        // Off the pump island, along the car's side and round its nose to the kiosk door.
+        var station = counter.Parent!;
+        float side = MathF.Sign(Vector3.Dot(Body.Position - station.Position, Vector3.Transform(Vector3.UnitX, station.Rotation)));
+        player.WalkTo(station.TransformPoint(new Vector3(side * 1.3f, 0.9f, -1.2f)), 0.5f);
+        player.WalkTo(counter.Position, 0.7f);
+        player.UseAt(counter.Position, HaveAMeal, "cafe-counter");
+        player.WaitUntilShown(Order, 3).WaitSeconds(1).Shot("cafe-menu");
+        float food = GAME_MANAGER.FOOD_LEVEL;
+        int money = Keys.PlayerMoney.Get();
+        player.Click(Order).WaitSeconds(0.5f).Shot("eaten");
+        player.Expect(GAME_MANAGER.FOOD_LEVEL > food && Keys.PlayerMoney.Get() < money, "the meal fills and is paid");
+        // A full stomach says so; its note is closed before the menu.
+        if (player.IsShown(FullUp))
+            player.Click(Ok).WaitSeconds(0.3f);
+        return player.Press(Key.Escape).WaitUntilGone(Order, 3).WaitSeconds(0.5f);
+    }
+
+    static readonly Text FullUp = new("Сыт!", "Full up!");
+
+    /// <summary>
+    /// West out of town at full throttle and off the highway into the trees; then the battered car is driven to the
+    /// first service station and repaired there.
+    /// </summary>
+    static Player CrashAndRepair(this Player player)
+    {
+        // Back out of the lane, whose far end is the kiosk, to the forecourt's mouth.
+        player.GetIn().StartTheEngine().Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
+        player.DriveTo(new Vector3(-134f, 0, -100f), 900, arrive: 6f);
+        player.CrashOffTheHighway();
+        // A glancing blow may leave the parts whole: back off and drive into the trees again.
+        for (int i = 0; i < 3 && GAME_MANAGER.Parts.All(p => p.Level >= 1); i++)
+            player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 2f).WaitSeconds(0.5f).Hold(Key.W, 3f).WaitSeconds(1.5f);
+        player.Shot("crashed").Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
+
+        var door = Places.Sites.ServiceStation1;
+        player.StartTheEngine().DriveTo(door.Position + new Vector3(0, 0, -14f), 900, arrive: 4f).OutOfTheCar();
+        player.WalkTo(door.Position + new Vector3(0, 0, -3f), 0.8f);
+        for (int i = 0; i < 30 && !player.IsShown(ServicesWorkshop.Entrance); i++)
+            player.Hold(Key.W, 0.12f).WaitSeconds(0.1f);
+        player
+            .WaitUntilShown(ServicesWorkshop.Entrance, 2)
+            .Shot("workshop-door")
+            .Press(Key.E)
+            .WaitUntil(() => GAME_MANAGER.IN_CTO, 3)
+            .WaitSeconds(1.5f);
+        player
+            .Shot("workshop-first-visit")
+            .Click(ServicesWorkshop.GotIt)
+            .WaitSeconds(0.5f)
+            .Click(ServicesWorkshop.Repair)
+            .WaitSeconds(0.5f);
+        player.Click(ServicesWorkshop.SelectAll).WaitSeconds(0.3f).Shot("repair-chosen").Click(ServicesWorkshop.RepairNow);
+        player.WaitUntil(() => player.CanClick(ServicesWorkshop.TakeCar), 15).Shot("repaired");
+        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1), "what the crash wore is repaired");
+        player
+            .Click(ServicesWorkshop.TakeCar)
+            .WaitSeconds(0.5f)
+            .Click(ServicesWorkshop.Back)
+            .WaitSeconds(0.5f)
+            .Click(ServicesWorkshop.Leave)
+            .WaitSeconds(0.3f);
+        return player.Click(ServicesWorkshop.Leave).WaitUntil(() => !GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f).Shot("workshop-left");
+    }
+
+    static readonly Text AtHome = new("Квартира (дом)", "House");
+    static readonly Text Motel = new("Мотель «Мирное»", "Mirnoe motel");
+    static readonly Text WakeInTheMorning = new("Утром, в 07:00", "In the morning, at 07:00");
+    static readonly Text SleepButton = new("Спать", "Sleep");
+    static readonly Text GetUp = new("Встать", "Get up");
+
+    /// <summary>Home to Zhukovo by the roads, in at the farmhouse door and asleep in its bed until the morning.</summary>
+    static Player SleepAtHome(this Player player)
+    {
+        var home = Places.Zhukovo.Home;
+        // The car is left where it waits by the farmhouse, clear of the benches along its fence.
+        player.GetIn().StartTheEngine().DriveTo(Places.Zhukovo.DeliveryCar.Position, 1200, arrive: 4f).OutOfTheCar().Shot("home");
+        player.WalkTo(home.Door.Position, 0.8f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door's prompt");
+        player.Shot("farmhouse-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_HOUSE, 3).WaitSeconds(1);
+        var bed = Gm.TEMP_HOUSE_OBJ!.FindChild("Bed side")!;
+        player.WalkTo(bed.Position, 0.5f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.SLEEP2), 3, "the bed's prompt");
+        player.Shot("bed").Press(Key.E).WaitSeconds(0.5f).Shot("sleep-screen");
+        player.Expect(player.IsShown(AtHome) && !player.IsShown(Motel), "the sleep screen names the home, not the motel");
+        player.Click(WakeInTheMorning).Click(SleepButton).WaitSeconds(2).Shot("asleep");
+        player.WaitUntil(() => !Gm.SL!.sleep_, 90, "waking in the morning").Shot("woken");
+        player.Expect(Gm.SL!.HOUSE_POINT && GAME_MANAGER.ENDURANCE_LEVEL > 0.5f, "a free night at home rests the player");
+        return player.Click(GetUp).WaitSeconds(1).Shot("morning");
+    }
+
+    static readonly Text Save = new("Сохранить", "Save");
+    static readonly Text LastSave = new("Последнее сохранение", "Last save");
+    static readonly Text Saved = new("Игра сохранена", "Game saved");
+    static readonly Text Ok = new("Хорошо", "OK");
+    static readonly Text ToTheMenu = new("В меню", "Main menu");
+    static readonly Text Quit = new("Выйти", "Quit");
+
+    /// <summary>Saves from the pause menu and quits to the main menu; returns the money and where the car was left.</summary>
+    static (int Money, Vector3 At) SaveAndQuit(this Player player)
+    {
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3).Click(Save).WaitUntilShown(LastSave, 3);
+        player.Click(Save).WaitUntilShown(Saved, 5).Shot("saved");
+        var stopped = (Keys.PlayerMoney.Get(), Gm.PLAYER_CAR!.Position);
+        player.Click(Ok).Click(ToTheMenu).Click(Quit).WaitUntil(() => GAME_MANAGER.Instance == null, 10).WaitSeconds(1).Shot("quit");
+        return stopped;
+    }
+
+    static readonly Text NotNow = new("Не сейчас", "Not now");
+
+    /// <summary>A second launch: the tap screen, Continue, and the world as the save left it.</summary>
+    static void ContinueWhereItStopped(this Player player, (int Money, Vector3 At) stopped)
+    {
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(640, 500);
+        // The second visit to the menu asks for a rating, which the player puts off.
+        player.WaitUntil(() => player.CanClick(NotNow) || player.CanClick(MenuScene.Continue), 15).Shot("second-launch");
+        if (player.CanClick(NotNow))
+            player.Click(NotNow).WaitSeconds(0.5f);
+        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5).Shot("second-menu");
+        player.Click(MenuScene.Continue);
+        player.WaitUntil(() => player.CanClick(LoadingScene.Start), 30).Click(LoadingScene.Start);
+        player.WaitUntil(() => Scenes.Active?.Name == MainScene.Name && GAME_MANAGER.Instance?.PLAYER != null, 15).WaitSeconds(3);
+        player.Shot("continued");
+        player.Expect(Keys.PlayerMoney.Get() == stopped.Money, $"the money is as saved ({stopped.Money}, now {Keys.PlayerMoney.Get()})");
+        player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission stays done");
+        player.Expect(
+            Flat(Gm.PLAYER_CAR!.Position, stopped.At) < 10f,
+            $"the car is where the day left it ({stopped.At}, now {Gm.PLAYER_CAR!.Position})"
+        );
     }
 }

@@ -65,7 +65,7 @@ static class Commands
 
     static int ContinuousIntegration()
     {
-        var (passed, failed) = Runner.Run(Catalog.All, new RunOptions());
+        var (passed, failed) = Runner.Run(Catalog.All.Where(p => p.Attribute.InCi).ToList(), new RunOptions());
         var inWindow = Catalog.All.Where(p => p.Attribute.InWindowInCi).ToList();
         if (inWindow.Count == 0)
         {

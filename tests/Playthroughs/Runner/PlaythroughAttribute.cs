@@ -11,6 +11,9 @@ public sealed class PlaythroughAttribute(string group) : Attribute
 
     public bool InWindowInCi { get; init; }
 
+    /// <summary>Off, the continuous-integration run leaves it out: a long journey through the live world, played on demand.</summary>
+    public bool InCi { get; init; } = true;
+
     /// <summary>Wall-clock seconds before the runner gives up on it.</summary>
     public int TimeoutSeconds { get; init; } = 180;
 }

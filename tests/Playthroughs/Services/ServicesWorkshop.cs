@@ -13,20 +13,20 @@ namespace VezRanger.Playthroughs;
 /// </summary>
 static class ServicesWorkshop
 {
-    static readonly Text Entrance = new("Автосервис", "Service station");
-    static readonly Text GotIt = new("Понятно", "Got it");
-    static readonly Text Repair = new("Ремонт", "Repair");
-    static readonly Text SelectAll = new("Выбрать всё", "Select all");
-    static readonly Text RepairNow = new("Отремонтировать", "Repair");
-    static readonly Text TakeCar = new("Забрать машину", "Take the car");
-    static readonly Text Back = new("Назад", "Back");
+    internal static readonly Text Entrance = new("Автосервис", "Service station");
+    internal static readonly Text GotIt = new("Понятно", "Got it");
+    internal static readonly Text Repair = new("Ремонт", "Repair");
+    internal static readonly Text SelectAll = new("Выбрать всё", "Select all");
+    internal static readonly Text RepairNow = new("Отремонтировать", "Repair");
+    internal static readonly Text TakeCar = new("Забрать машину", "Take the car");
+    internal static readonly Text Back = new("Назад", "Back");
     static readonly Text Wash = new("Мойка и полировка", "Wash and polish");
     static readonly Text BodyWash = new("Мойка кузова и стёкол", "Body and glass wash");
     static readonly Text Polish = new("Полировка: убирает коррозию и царапины", "Polish: takes off corrosion and scratches");
     static readonly Text Start = new("Начать", "Start");
     static readonly Text Watch = new("Смотреть на машину", "Watch the car");
     static readonly Text Ratings = new("Характеристики", "Ratings");
-    static readonly Text Leave = new("Выйти", "Leave");
+    internal static readonly Text Leave = new("Выйти", "Leave");
 
     // Each begins after the first mission, with the car the player's own.
 
@@ -127,7 +127,7 @@ static class ServicesWorkshop
     }
 
     /// <summary>Up the west highway at full throttle, then off it to the right into the trees along it.</summary>
-    static Player CrashOffTheHighway(this Player player)
+    internal static Player CrashOffTheHighway(this Player player)
     {
         var car = GAME_MANAGER.DVX_CAR!;
         Input.SetKey(Key.W, true);

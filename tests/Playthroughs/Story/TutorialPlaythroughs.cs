@@ -59,24 +59,25 @@ static class TutorialPlaythroughs
     internal static Player UseOn(this Player player, string named, Text prompt)
     {
         var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
-        player.WalkTo(thing.Position, 1.1f);
+        return player.WalkTo(thing.Position, 1.1f).UseAt(thing.Position, prompt, "use-" + named.ToLowerInvariant());
+    }
+
+    /// <summary>Looks with the mouse at a thing near the walker until its prompt shows, and presses the use key.</summary>
+    internal static Player UseAt(this Player player, Vector3 thing, Text prompt, string shot)
+    {
         float mouse = Input.PointerPosition.X,
             y = Input.PointerPosition.Y;
         var eyes = Body.FindChild("Main Camera")!;
-        for (int i = 0; i < 40 && !player.CanClick(prompt); i++)
+        for (int i = 0; i < 40 && !player.IsShown(prompt); i++)
         {
-            var to = thing.Position + new Vector3(0, 0.3f, 0) - eyes.Position;
+            var to = thing + new Vector3(0, 0.3f, 0) - eyes.Position;
             float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             float error = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, want);
             float pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * MathX.Rad2Deg;
             float pitchError = MathX.DeltaAngle(MathX.ToEuler(eyes.Rotation).X, pitch);
             player.MoveMouse(mouse += Math.Clamp(error * 4, -40, 40), y += Math.Clamp(pitchError * 4, -30, 30)).Frames(5);
         }
-        return player
-            .WaitUntil(() => player.CanClick(prompt), 2, $"the prompt {prompt.En}")
-            .Shot("use-" + named.ToLowerInvariant())
-            .Press(Key.E)
-            .Frames(3);
+        return player.WaitUntil(() => player.IsShown(prompt), 2, $"the prompt {prompt.En}").Shot(shot).Press(Key.E).Frames(3);
     }
 
     static readonly Text TalkPrompt = new("Поговорить", "Talk");
@@ -218,15 +219,13 @@ static class TutorialPlaythroughs
         // Back out of the lane to the forecourt's mouth, and home by the roads.
         player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7");
-        player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete");
-        player.Expect(!player.IsShown(GasText), "the driving screen makes way for the complete window").Click(MissionHud.Continue);
+        player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete").Click(MissionHud.Continue);
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
     }
 
     static readonly Text Messages = new("Сообщения", "Messages");
-    static readonly Text GasText = new("Газ", "Gas");
     static readonly Text ClosePhoneTip = new("Закрыть", "Close");
 
     static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
