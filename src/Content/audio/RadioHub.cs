@@ -5,6 +5,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Radio;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Sound;
 
@@ -223,7 +224,7 @@ public static class RadioHub
         var b = Widgets.Button(canvas, RadioKey, radio.SHOW_PANEL_NOW, Icons.Radio, Controls.ShownKey(Control.Radio), 40);
         // The key is read by the radio's own watch, which also closes the panel; the cap only shows it.
         b.Shortcut = Key.None;
-        b.Node.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(0, 40), new(20, 334));
+        b.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(0, 40), new(20, Vehicle.DrivingHud.RadioY), Anchor.Left);
         b.Node.SetActive(false);
         return b.Node;
     }
@@ -237,12 +238,16 @@ public static class RadioHub
         public RADIO_MANAGER Radio = null!;
         public Node Hint = null!;
         bool wasInCar;
+        DVX_UIDashboardDisplay? dashboard;
 
         protected override void OnFrame()
         {
             bool inCar = GAME_MANAGER.IN_CAR;
             // The button belongs to the driving HUD: it goes with it behind talks and result windows.
             bool hudUp = GAME_MANAGER.Instance?.CAR_CANVAS is { ActiveSelf: true };
+            // The open side panel covers the button, as it covers the winch's under it.
+            dashboard ??= DVX_UIDashboardDisplay.Current;
+            hudUp &= dashboard?.CT_IS_OPEN != true;
             Hint.SetActive(inCar && hudUp && !Radio.RADIO_CONTROL_UI.ActiveSelf);
             if (inCar != wasInCar)
             {

@@ -50,7 +50,7 @@ public static class DrivingHud
         var dash = Dashboard(canvas, controls);
         SidePanel(canvas, controls, dash);
         GearButtons(canvas, controls);
-        WinchControls(canvas, controls);
+        WinchControls(canvas, controls, dash);
         scene.CreateNode("Driving screen switch").AddComponent(new DrivingHudSwitch { Hud = canvas });
     }
 
@@ -148,21 +148,27 @@ public static class DrivingHud
 
     /// <summary>
     /// The winch button under the radio's, which winch mode swaps for the one that stows it with a hint; while the rope
-    /// is hooked the pull button stands in the gas pedal's place, held by the mouse or the gas key.
+    /// is hooked the pull button stands in the gas pedal's place, held by the mouse or the gas key. The open side panel
+    /// covers both.
     /// </summary>
-    static void WinchControls(Node canvas, DVX_MobileButtons controls)
+    static void WinchControls(Node canvas, DVX_MobileButtons controls, Dash dash)
     {
         if (GAME_MANAGER.Instance is not { } gm)
             return;
+        var place = Widgets.Box(canvas, "Winch place");
+        place.GetComponent<UiRect>()!.Stretch();
+        dash.Display.CT_COVERED = [place];
         var key = Controls.ShownKey(Control.Winch);
-        var open = Widgets.Button(canvas, WinchText, gm.LEBEDKA_MODE, CarIcons.Winch, key, 40);
-        open.Node.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(0, 40), new(20, 388)).AutoWidth = true;
-        var mode = Widgets.Column(canvas, "Winch mode", 8);
-        mode.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(300, 0), new(20, 388)).AutoHeight = true;
+        var open = Widgets.Button(place, WinchText, gm.LEBEDKA_MODE, CarIcons.Winch, key, 40);
+        Place(open.Node, Anchor.Left, new(0, 40), new(20, WinchY), Anchor.Left).AutoWidth = true;
+        // The hint stands beside the stow button, clear of the steering wheel below.
+        var mode = Widgets.Row(place, "Winch mode", 8);
+        Place(mode, Anchor.Left, Vector2.Zero, new(20, WinchY - 20), Anchor.TopLeft);
         var stow = Widgets.Button(mode, StowWinch, gm.QUIT_LEBEDKA_MODE, Icons.Close, key, 40);
         stow.Node.GetComponent<UiRect>()!.AutoWidth = true;
         var hint = Widgets.Box(mode, "Hint");
         hint.GetComponent<UiRect>()!.AutoHeight = true;
+        hint.GetComponent<UiRect>()!.Width = 280;
         hint.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 10 });
         hint.AddComponent(new Stack { Padding = new(12, 8, 12, 8) });
         Widgets.Text(hint, WinchHint, UiLook.SmallSize, UiLook.BrightBeige);
@@ -404,7 +410,7 @@ public static class DrivingHud
     static void SidePanel(Node canvas, DVX_MobileButtons controls, Dash dash)
     {
         var open = Widgets.Button(canvas, Panel, () => dash.Display.OPEN_CT(), CarIcons.Panel, Controls.ShownKey(Control.SidePanel));
-        Place(open.Node, Anchor.Left, new(0, UiLook.ControlHeight), new(20, -60), Anchor.Left).AutoWidth = true;
+        Place(open.Node, Anchor.Left, new(0, UiLook.ControlHeight), new(20, PanelButtonY), Anchor.Left).AutoWidth = true;
         var panel = Widgets.Column(canvas, "Side panel", 8, new Thickness(14));
         Place(panel, Anchor.Left, new(2 * SwitchWidth + 8 + 28, 0), new(20, -40), Anchor.Left);
         panel.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 14 });
@@ -458,6 +464,14 @@ public static class DrivingHud
     }
 
     const float SwitchWidth = 196f;
+
+    /// <summary>
+    /// The heights of the left column's buttons from the middle of the screen: the side panel's, the radio's and the
+    /// winch's, one under another above the steering wheel.
+    /// </summary>
+    public const float PanelButtonY = -120f,
+        RadioY = -66f,
+        WinchY = -12f;
 
     /// <summary>A switch of the side panel: its key shows on it and works it through the screen's keys, open panel or not.</summary>
     static Button Switch(Node grid, UiText caption, int icon, Control control, Action action)

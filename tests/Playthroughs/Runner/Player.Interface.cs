@@ -92,6 +92,48 @@ public sealed partial class Player
         return false;
     }
 
+    /// <summary>The pairs of shown controls whose boxes overlap, so that one draws over part of the other.</summary>
+    public static List<(Selectable A, Selectable B)> OverlappingControls()
+    {
+        Ui.UpdateLayout();
+        var shown = new List<(Selectable Control, Rect Box)>();
+        foreach (var canvas in Ui.Canvases.ToArray())
+        foreach (var s in canvas.Node.GetComponentsInChildren<Selectable>())
+            if (
+                s.IsActiveAndEnabled
+                && CanvasGroup.AlphaOf(s.Node) > 0.01f
+                && s.Node.GetComponent<UiRect>()?.ScreenRect is { Width: > 0, Height: > 0 } box
+            )
+                // A surface behind the whole screen, such as the free look's, lies under every control by design.
+                if (box.Width < Screen.Width || box.Height < Screen.Height)
+                    shown.Add((s, box));
+        var found = new List<(Selectable, Selectable)>();
+        for (int i = 0; i < shown.Count; i++)
+        for (int j = i + 1; j < shown.Count; j++)
+            if (
+                shown[i].Box.Intersect(shown[j].Box) is { Width: > 1, Height: > 1 }
+                && !Nested(shown[i].Control.Node, shown[j].Control.Node)
+            )
+                found.Add((shown[i].Control, shown[j].Control));
+        return found;
+
+        static bool Nested(Node a, Node b) => Within(a, b) || Within(b, a);
+    }
+
+    /// <summary>True when <paramref name="n"/> lies somewhere under <paramref name="outer"/>.</summary>
+    public static bool Within(Node n, Node outer)
+    {
+        for (var p = n.Parent; p != null; p = p.Parent)
+            if (p == outer)
+                return true;
+        return false;
+    }
+
+    public static string Named(IEnumerable<(Selectable A, Selectable B)> pairs) =>
+        string.Join(", ", pairs.Select(p => $"\"{Name(p.A)}\" and \"{Name(p.B)}\""));
+
+    static string Name(Selectable s) => s.Caption.Length > 0 ? s.Caption : s.Node.Name;
+
     static IEnumerable<string> ShownTexts() => ShownLabels().Select(l => l.PlainText);
 
     static IEnumerable<string> ClickableCaptions() =>

@@ -94,8 +94,15 @@ static class CarViewPlaythroughs
         var centre = Player.CentreOf(wheel);
         // Turned to the right with the mouse: from its top round to its right side.
         player.Drag(centre - new System.Numerics.Vector2(0, 70), centre + new System.Numerics.Vector2(70, 0), 20);
+        var apart = Player.OverlappingControls();
+        player.Shot("wheel-layout");
+        player.Expect(apart.Count == 0, $"the driving buttons stand apart, but {Player.Named(apart)} overlap");
         player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("wheel-and-selector");
-        player.Expect(Scenes.FindOfType<CONTROL_PANEL>()?.Node.ActiveInHierarchy == true, "the panel key opens the side panel");
+        var panel = Scenes.FindOfType<CONTROL_PANEL>()?.Node;
+        player.Expect(panel?.ActiveInHierarchy == true, "the panel key opens the side panel");
+        // The open panel lies over the top of the wheel as a sheet; nothing else may reach into it.
+        apart = Player.OverlappingControls().Where(p => p.A.Node != wheel.Node && p.B.Node != wheel.Node).ToList();
+        player.Expect(apart.Count == 0, $"the open side panel's buttons stand apart, but {Player.Named(apart)} overlap");
     }
 
     [Playthrough("vehicle")]
