@@ -68,6 +68,9 @@ public sealed partial class GAME_MANAGER
         CAR_DOOR_POINT?.SetActive(false);
         CAR_CAMERA?.SetActive(true);
         CAR_CANVAS.SetActive(true);
+        // Put straight at the wheel of a parked car, the player is offered the engine and the door at once.
+        if (START)
+            DVX_UIDashboardDisplay.Current?.Parked();
         IN_CAR = true;
         seatedAt = Time.FrameCount;
     }

@@ -484,6 +484,12 @@ public sealed class DVX_UIDashboardDisplay : Component
             PHONE_ICON?.SetActive(true);
     }
 
+    /// <summary>
+    /// The car has stood long enough for its exit controls: a car the player is seated in when play begins has been
+    /// parked all along, and is not one that has only just braked to a halt.
+    /// </summary>
+    public void Parked() => QUIT_TIMER = 3;
+
     void HideExit()
     {
         QUIT_TIMER = 0;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using VezRanger.Content;
 using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
+using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 
@@ -31,6 +33,30 @@ static class DoorPlaythroughs
         player.Expect(!GAME_MANAGER.BUSY_EXIT, "moved clear of the post, the door opens again");
         player.OutOfTheCar();
         player.Expect(!GAME_MANAGER.IN_CAR, "and the player gets out");
+    }
+
+    /// <summary>A game continued at the wheel of the parked car offers the engine and the door from the start.</summary>
+    [Playthrough("vehicle")]
+    static void AContinuedGameAtTheWheelOffersTheEngineAndTheDoorAtOnce(Player player)
+    {
+        var parked = Places.NewGameCar;
+        player
+            .Set(Keys.FirstLaunch, 1)
+            .Set(Keys.FirstLaunch3, 1)
+            .Set(Keys.FirstLaunch4, 1)
+            .Set(Keys.FirstMissionDone, 1)
+            // Where the car was saved, settled on its wheels.
+            .Set(Keys.CarX, parked.X)
+            .Set(Keys.CarY, parked.Y - 0.19f)
+            .Set(Keys.CarZ, parked.Z)
+            .Set(Keys.CarYaw, parked.Yaw)
+            .LaunchAt(MainScene.Name);
+        player.WaitUntil(
+            () => player.CanClick(DVX_UIDashboardDisplay.StartEngineText) && player.CanClick(DrivingHud.GetOut),
+            0.3f,
+            "the engine button and the door at the wheel"
+        );
+        player.Shot("continued-at-the-wheel");
     }
 
     [Playthrough("vehicle")]
