@@ -26,6 +26,14 @@ public sealed unsafe partial class SceneRenderer
             Waiting.Add((model, size, angle, t));
             return t;
         }
+
+        /// <summary>Lets go of the models that are gone with their scene, so that they don't outlive it.</summary>
+        public void ForgetDestroyed()
+        {
+            foreach (var key in made.Keys.Where(k => k.Item1.IsDestroyed).ToArray())
+                made.Remove(key);
+            Waiting.RemoveAll(w => w.Model.IsDestroyed);
+        }
     }
 
     ModelPictures? pictures;

@@ -129,6 +129,7 @@ public sealed unsafe partial class SceneRenderer
         GpuTexture.FreeAllBut(textures);
         FreeTargetsBut(cameraTargets, textures);
         DrawList.ForgetMaterials();
+        pictures?.ForgetDestroyed();
         scene.Forget();
     }
 
