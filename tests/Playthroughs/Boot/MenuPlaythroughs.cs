@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Boot;
 using VezRanger.Engine;
@@ -83,5 +84,47 @@ static class ControllerFallbackPlaythroughs
             "the keyboard and mouse are stored, and no stale style writes the controller back"
         );
         player.Click(Content.Boot.ProfilePanel.GotIt).ToTheMainMenu();
+    }
+}
+
+/// <summary>A game played, saved from the pause menu, left for the menu and continued.</summary>
+static class ContinuePlaythroughs
+{
+    static Vector3 CarAt() => GAME_MANAGER.Instance!.PLAYER_CAR!.Position;
+
+    static Player IntoTheWorld(this Player player) =>
+        player
+            .Click(MenuScene.Continue)
+            .WaitUntil(() => player.CanClick(LoadingScene.Start), 30)
+            .Click(LoadingScene.Start)
+            .WaitUntil(() => Scenes.Active?.Name == MainScene.Name && GAME_MANAGER.Instance?.PLAYER_CAR != null, 10)
+            .WaitSeconds(2);
+
+    [Playthrough("boot")]
+    static void ASavedGameContinuesWhereItWasLeft(Player player)
+    {
+        player
+            .WithAGameInProgress()
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.RateGame, 1)
+            .Arrange("fuel in the tank", () => Game.Platform.Prefs.Store.SetFloat("PLAYER_FUEL", 40))
+            .Launch()
+            .ToTheMainMenu();
+        player.IntoTheWorld();
+        var gm = GAME_MANAGER.Instance!;
+        player.Expect(gm.DVX_ != null && gm.DVX_.canControl, "the game continues at the wheel");
+        var start = CarAt();
+        player.WaitUntilShown(Game.Vehicle.DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f).Hold(Key.W, 4).WaitSeconds(2);
+        var driven = CarAt();
+        player.Expect(Vector3.Distance(start, driven) > 5, "the car drives away from where it stood");
+
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 2);
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Последнее сохранение", "Last save"));
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Игра сохранена", "Game saved"), 3);
+        player.Click(new Text("Хорошо", "OK")).Click(new Text("В меню", "Main menu")).Click(new Text("Выйти", "Quit"));
+        player.WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 10).ToTheMainMenu();
+
+        player.IntoTheWorld().Shot("continued");
+        player.Expect(Vector3.Distance(CarAt(), driven) < 3, $"the car stands where it was saved ({driven}), not at {CarAt()}");
     }
 }
