@@ -27,7 +27,7 @@ static class RegionPlaythroughs
         ("wheat-by-zhukovo", new(1060f, -170f), new(1030f, 3.5f, -197f)),
         ("fields-by-kamenka", new(390f, 108f), new(425f, 6.5f, 145f)),
         ("radio-tower", new(790f, 0f), new(828f, 18f, 33f)),
-        ("zhukovo-farmhouse", new(1172f, -80f), new(1188f, 12f, -104f)),
+        ("zhukovo-farmhouse", new(1200f, -95f), new(1186f, 12f, -80f)),
         ("boat-station", new(806f, 172f), new(818f, 1f, 194f)),
     ];
 

@@ -48,7 +48,18 @@ static class LifePictures
         }
         foreach (var s in Land.Settlements.Where(s => s.Kind == SettlementKind.Village))
         foreach (var herd in Herds.Pastures(s).Take(1))
-            Look(player, cam, herd + new Vector3(14f, 3f, 10f), herd + new Vector3(0, 0.8f, 0), "pasture-" + Slug(s.English), 2, wait: 4f);
+        {
+            // The herd comes out as the camera nears; then it is framed where its animals graze, from the village's
+            // side, where the land is open, at a walker's eyes.
+            cam.Node.Position = herd + new Vector3(0, 20f, 0);
+            player.Frames(2).WaitSeconds(4f);
+            var animals = Scenes.FindByName("Pasture by " + s.English)!.Children.SelectMany(g => g.Children).ToList();
+            var middle = animals.Count > 0 ? animals.Aggregate(Vector3.Zero, (sum, a) => sum + a.Position) / animals.Count : herd;
+            var away = Vector2.Normalize(s.Centre - new Vector2(middle.X, middle.Z));
+            var from = new Vector2(middle.X, middle.Z) + away * 14f;
+            var eye = new Vector3(from.X, Land.Field.SampleHeight(from.X, from.Y) + 1.8f, from.Y);
+            Look(player, cam, eye, middle + new Vector3(0, 0.8f, 0), "pasture-" + Slug(s.English), 2);
+        }
         Console.WriteLine($"world: streets drew at most {calls} calls and {triangles} triangles");
         if (calls > 400 || triangles > 300_000)
             throw new PlaythroughFailure($"A street drew {calls} calls and {triangles} triangles.");
