@@ -82,6 +82,9 @@ sealed class MonkeyHands(Player player)
                 var from = RandomPoint();
                 player.Drag(from, RandomPoint(), Rng.Range(3, 20));
                 break;
+            case < 95:
+                BackToTheCar();
+                break;
             default:
                 player.WaitSeconds(Rng.Range(1, 20) * 0.5f);
                 break;
@@ -98,6 +101,29 @@ sealed class MonkeyHands(Player player)
         foreach (var k in down)
             Input.SetKey(k, false);
         player.Frames(1);
+    }
+
+    /// <summary>How far from the car a walker still heads back to it.</summary>
+    const float CarInReach = 80f;
+
+    /// <summary>
+    /// A walker near the car goes back to its door, gets in and turns the key, so that the car is driven and not
+    /// left where the first exit put it.
+    /// </summary>
+    void BackToTheCar()
+    {
+        if (GAME_MANAGER.IN_CAR || GAME_MANAGER.Instance is not { PLAYER: { ActiveInHierarchy: true } walker, PLAYER_CAR: { } car })
+            return;
+        if (Vector3.Distance(walker.Position, car.Position) > CarInReach || !Input.CursorLocked)
+            return;
+        var door = car.Position - Vector3.Transform(Vector3.UnitX, car.Rotation) * 1.6f;
+        if (!player.Walked(door, 1.3f, 30))
+            return;
+        player.Press(Key.F).WaitSeconds(1.5f);
+        if (!GAME_MANAGER.IN_CAR)
+            return;
+        Console.Error.WriteLine($"monkey: back in the car at {car.Position}");
+        player.Hold(Key.N, 2.5f);
     }
 
     void ClickAControl()

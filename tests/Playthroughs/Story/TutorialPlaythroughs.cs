@@ -25,7 +25,13 @@ static class TutorialPlaythroughs
     /// The walker turns with the mouse towards a place and walks there with the forward key, until it is near or
     /// something it walked into stops the game (a talk opens).
     /// </summary>
-    internal static Player WalkTo(this Player player, Vector3 target, float within = 1.5f, float timeout = 40)
+    internal static Player WalkTo(this Player player, Vector3 target, float within = 1.5f, float timeout = 40) =>
+        player.Walked(target, within, timeout)
+            ? player
+            : throw new PlaythroughFailure($"The walker didn't reach {target}; it stands at {Body.Position}.");
+
+    /// <summary>The walk of <see cref="WalkTo"/>, false when the walker is not there in time.</summary>
+    internal static bool Walked(this Player player, Vector3 target, float within, float timeout)
     {
         int frames = (int)(timeout * Time.LogicRate);
         // The look turns by the pointer's moves while the cursor is locked, from wherever a click left it.
@@ -36,7 +42,7 @@ static class TutorialPlaythroughs
             if (f > frames)
             {
                 player.KeyUp(Key.W);
-                throw new PlaythroughFailure($"The walker didn't reach {target}; it stands at {Body.Position}.");
+                return false;
             }
             var to = target - Body.Position;
             float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
@@ -49,7 +55,8 @@ static class TutorialPlaythroughs
                 player.KeyUp(Key.W);
             player.Frames(3);
         }
-        return player.KeyUp(Key.W).Frames(10);
+        player.KeyUp(Key.W).Frames(10);
+        return true;
     }
 
     /// <summary>
