@@ -331,7 +331,8 @@ public static class MenuScene
         var cont = Widgets.Button(first, Continue, () => m().CONTINUE(), Icons.Play);
         Dialogs.MakeMain(cont);
         var hunt = Widgets.Button(first, Hunting, () => m().CONTINUE_HUNTING(), Icons.Target);
-        var fresh = Widgets.Button(first, NewGame, () => m().OPEN_NEW_GAME(), Icons.Plus);
+        // The menu writes this caption itself: "New game" or "New game +", in the language of the moment.
+        var fresh = Widgets.Button(first, NewGame.Current, () => m().OPEN_NEW_GAME(), Icons.Plus);
         Widgets.Button(first, Options, () => m().OPEN_OPTIONS(), Icons.Cog);
         var games = Widgets.Button(first, GamesPanels.Profile, () => m().SHOW_GAMES(), Icons.Trophy);
         var signIn = Widgets.Button(first, GamesPanels.SignIn, () => m().GAMES_ENTER(), Icons.Login);

@@ -103,8 +103,11 @@ public sealed partial class MENU_MANAGER
         JobsLocal.AUTOSCHOOL_MANAGER.IN_SCHOOL = false;
         ShowMenuButtons();
         LOADING_UI.SetActive(true);
-        NEW_GAME_TXT.Text = Keys.NewGamePlus.Get() == 1 ? NewGamePlusCaption : NewGameCaption;
+        ShowNewGameCaption();
     }
+
+    /// <summary>The new-game button offers new game plus once it is unlocked.</summary>
+    void ShowNewGameCaption() => NEW_GAME_TXT.Text = Keys.NewGamePlus.Get() == 1 ? NewGamePlusCaption : NewGameCaption;
 
     static readonly Text SaveSetAside = new(
         "Файл сохранения повреждён и отложен в сторону как {0}. Игра продолжится с последнего сохранённого состояния.",

@@ -322,6 +322,7 @@ public sealed partial class MENU_MANAGER : Component
         GAME_MANAGER.LANGUAGE = 1 - GAME_MANAGER.LANGUAGE;
         Keys.Language.Set(GAME_MANAGER.LANGUAGE);
         ShowLanguage();
+        ShowNewGameCaption();
         if (FIRST_UI.ActiveSelf)
         {
             // Off and on again: the first-launch screen's texts refresh in the new language.

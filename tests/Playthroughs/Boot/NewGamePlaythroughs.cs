@@ -137,3 +137,47 @@ static class NewGamePlaythroughs
     internal static Player AcceptTheConsent(this Player player) =>
         player.WaitUntilShown(ConsentScreen.Accept, 6).Click(ConsentScreen.Accept);
 }
+
+/// <summary>Every story line finished: the main menu offers new game plus, in either language.</summary>
+static class NewGamePlusPlaythroughs
+{
+    static readonly Game.Core.Text NewGamePlus = new("Новая игра +", "New game +");
+
+    [Playthrough("boot")]
+    static void EveryStoryFinishedOffersNewGamePlus(Player player)
+    {
+        player
+            .WithAGameInProgress()
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.RateGame, 1)
+            .Arrange(
+                "every story line finished",
+                () =>
+                {
+                    foreach (
+                        var finale in new[]
+                        {
+                            "STORY_EP8",
+                            "EGOR_STORY_EP5",
+                            "ALEKSEY_STORY_EP5",
+                            "RICHY_STORY_EP8",
+                            "KIRILL_STORY_EP5",
+                            "MAX_STORY_EP4",
+                            "VASILIY_STORY_EP4",
+                            "BORIS_STORY_EP5",
+                            "TREKKER_STORY_EP6",
+                            "VASILIY2_STORY_EP1",
+                        }
+                    )
+                        Game.Platform.Prefs.Store.SetInt(finale, 1);
+                }
+            )
+            .Launch()
+            .ToTheMainMenu()
+            .WaitSeconds(0.5f);
+        player.Expect(MENU_MANAGER.NEW_GAME_PLUS && Keys.NewGamePlus.Get() == 1, "new game plus is unlocked");
+        player.Expect(player.IsShown(NewGamePlus), "the new-game button offers new game plus").Shot("new-game-plus");
+        player.Click(Game.Core.GAME_MANAGER.LANGUAGE == 1 ? "Русский" : "English").WaitSeconds(0.3f);
+        player.Expect(player.IsShown(NewGamePlus), "and still does in the other language");
+    }
+}
