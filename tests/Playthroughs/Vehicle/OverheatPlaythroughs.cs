@@ -94,12 +94,16 @@ static class OverheatPlaythroughs
         + GAME_MANAGER.GEARBOX_LEVEL
         + GAME_MANAGER.BRAKES_LEVEL;
 
+    static bool FittingsWhole =>
+        GAME_MANAGER.MIRROR_LEVEL && GAME_MANAGER.LIGHTS_LEVEL && GAME_MANAGER.WIPER_LEVEL && GAME_MANAGER.BAK_LEVEL;
+
     [Playthrough("vehicle")]
     static void ACrashAtSpeedDamagesTheCar(Player player)
     {
         player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
         var car = Car;
         float before = Wear;
+        player.Expect(FittingsWhole, "the car sets out with its mirrors, lamps, wipers and tank whole");
         var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
         Input.SetKey(Key.W, true);
         player.FollowLane(lane, 7f);
@@ -111,6 +115,7 @@ static class OverheatPlaythroughs
         Input.SetKey(Key.W, false);
         player.Expect(car.currentGear == 0, "the knock drops the gearbox back into first");
         player.WaitSeconds(0.3f).Shot("crashed");
-        player.Expect(Wear < before, "the crash wore the car's parts");
+        // A knock that breaks a fitting (a mirror, a lamp, the wipers, the tank) spares the parts that time.
+        player.Expect(Wear < before || !FittingsWhole, "the crash wore the car's parts or broke a fitting");
     }
 }
