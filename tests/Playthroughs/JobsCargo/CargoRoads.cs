@@ -5,8 +5,8 @@ using VezRanger.Game.JobsCargo;
 namespace VezRanger.Playthroughs.JobsCargo;
 
 /// <summary>
-/// The far drop-offs against the shortest deadline a card can give them: from the depot with a load behind, by the
-/// real roads at a careful pace, each must be reached with game minutes to spare.
+/// Every drop-off against the shortest deadline a card can give it: from the depot with a load behind, by the real
+/// roads at a careful pace, each must be reached with game minutes to spare.
 /// </summary>
 static class CargoRoads
 {
@@ -37,6 +37,36 @@ static class CargoRoads
         player.Shot("arrived");
         player.Expect(used < shortest, $"{where} is reached within its shortest deadline ({used} of {shortest} minutes)");
     }
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void SouthCity(Player player) => DriveTheLoadTo(player, 0, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void Kamenka(Player player) => DriveTheLoadTo(player, 1, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void MirnoeFirst(Player player) => DriveTheLoadTo(player, 2, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void MirnoeSecond(Player player) => DriveTheLoadTo(player, 2, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void YashkinoFirst(Player player) => DriveTheLoadTo(player, 3, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void PrimorskFirst(Player player) => DriveTheLoadTo(player, 4, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void PrimorskSecond(Player player) => DriveTheLoadTo(player, 4, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void SeaPortSecond(Player player) => DriveTheLoadTo(player, 5, 1);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void ZhukovoFirst(Player player) => DriveTheLoadTo(player, 6, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void ZhukovoSecond(Player player) => DriveTheLoadTo(player, 6, 1);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
     static void KarkinoFirst(Player player) => DriveTheLoadTo(player, 7, 0);
