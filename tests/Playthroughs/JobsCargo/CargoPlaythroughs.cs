@@ -225,8 +225,11 @@ static class CargoPlaythroughs
         }
         else
             player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12, 15, "the car to gather speed");
-        player.WaitUntil(() => GAME_MANAGER.SPEED_ < 3, 15, "the car to hit the wall");
+        // A knock that loses the load halts the world at once, the car still at speed.
+        player.WaitUntil(() => GAME_MANAGER.SPEED_ < 3 || !LIDERGRUZ_MANAGER.IN_WORK_NOW, 15, "the car to hit the wall");
         Input.SetKey(Key.W, false);
+        if (!LIDERGRUZ_MANAGER.IN_WORK_NOW)
+            return player;
         // At a standstill the brake, let go and pressed again, backs the car off straight, a trailer's length.
         return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, backOff).WaitSeconds(0.5f);
     }
