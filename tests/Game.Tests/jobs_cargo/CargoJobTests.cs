@@ -38,17 +38,34 @@ public sealed class CargoJobTests : GameFixture
         Assert.Equal(why, LIDERGRUZ_MANAGER.Refusal(category)?.En);
     }
 
+    /// <summary>An offer of a board at a middling reputation, every place's drop-off at the origin.</summary>
+    static CargoOffer Rolled(CargoBoard board) =>
+        CargoOffer.Roll(board, 3.5f, [.. Enumerable.Range(0, 11).Select(_ => (IReadOnlyList<System.Numerics.Vector3>)[default])]);
+
+    [Fact]
+    public void NoOfferIsTakenWhileAnotherHaulIsOnTheRoad()
+    {
+        var ld = Scene.CreateNode("Cargo").AddComponent(new LIDERGRUZ_MANAGER { CURRENT_CAT = 0 });
+        var offer = Rolled(CargoCatalogue.Bulk);
+        ld.Take(offer);
+        Assert.Same(offer, ld.Offer);
+        LIDERGRUZ_MANAGER.IN_WORK_NOW = true;
+        LIDERGRUZ_MANAGER.RASXOD_FUEL = 12;
+        ld.NEED_GENERATE = false;
+        ld.PICKUP_GRUZ();
+        // The running haul keeps its fuel count and the boards stay as dealt.
+        Assert.Equal(12, LIDERGRUZ_MANAGER.RASXOD_FUEL);
+        Assert.False(ld.NEED_GENERATE);
+        LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+    }
+
     [Fact]
     public void ACardOfALockedBoardIsNotTaken()
     {
         Keys.LicenceA.Set(0);
         GAME_MANAGER.PLAYER_LEVEL = 1;
         var ld = Scene.CreateNode("Cargo").AddComponent(new LIDERGRUZ_MANAGER { CURRENT_CAT = 1 });
-        var offer = CargoOffer.Roll(
-            CargoCatalogue.Building,
-            3.5f,
-            [.. Enumerable.Range(0, 11).Select(_ => (IReadOnlyList<System.Numerics.Vector3>)[default])]
-        );
+        var offer = Rolled(CargoCatalogue.Building);
         ld.Take(offer);
         Assert.Null(ld.Offer);
         ld.PICKUP_GRUZ();
