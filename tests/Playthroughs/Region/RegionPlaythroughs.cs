@@ -140,9 +140,9 @@ static class RegionPlaythroughs
             );
     }
 
-    /// <summary>Where the rules put a car, a car's length and width stand free of anything solid.</summary>
+    /// <summary>Where the rules put a car, a walker or a figure, their body stands free of anything solid.</summary>
     [Playthrough("region")]
-    static void EveryCarStartIsClear(Player player)
+    static void EveryFixedPointIsClear(Player player)
     {
         OpenWorld(player, out _);
         var car = Game.Core.GAME_MANAGER.DVX_CAR?.Node;
@@ -157,6 +157,18 @@ static class RegionPlaythroughs
             )
                 if (c is not TerrainCollider && c.BodyNode != car && c.Node.GetComponentInParent<BARRIER_AI>() == null)
                     blocked.Add($"{c.Node.Path} stands on the car start {p.Name} at {p.Pose.Position}");
+        }
+        // Where the rules put a walker or a figure, a body's width stands free from the knees to the chest.
+        foreach (var p in Game.Places.All.Where(p => p.Kind is Game.PlaceKind.Player or Game.PlaceKind.Figure))
+        {
+            float feet = p.Pose.Y - p.Kind.Clearance();
+            foreach (var c in Physics.OverlapSphere(new Vector3(p.Pose.X, feet + 0.9f, p.Pose.Z), 0.3f, ignoreTriggers: true))
+                if (
+                    c is not TerrainCollider and not CharacterController
+                    && c.BodyNode != car
+                    && c.Node.GetComponentInParent<BARRIER_AI>() == null
+                )
+                    blocked.Add($"{c.Node.Path} stands on {p.Name} at {p.Pose.Position}");
         }
         if (blocked.Count > 0)
             throw new PlaythroughFailure(string.Join("\n", blocked.Distinct().Take(40)));
