@@ -63,7 +63,7 @@ public static class FieldPlaces
         }
 
         int paint = 0;
-        Containers.Make(scene, Yard(12, 11), Places.SouthHome.Door.Yaw + 180, paint++).SetParent(root, true);
+        Containers.Make(scene, Yard(26, -2), Places.SouthHome.Door.Yaw + 180, paint++).SetParent(root, true);
         foreach (var (at, _) in OpenWorld.Piers())
         foreach (float dz in new[] { -22f, -14f, 14f, 22f })
             Containers.Make(scene, Ground(at.X - 12, at.Z + dz), 90, paint++).SetParent(root, true);

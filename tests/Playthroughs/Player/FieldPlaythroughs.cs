@@ -106,6 +106,8 @@ static class FieldPlaythroughs
         player.TakeIntoHand(HeldItem.LockPick);
         StandBefore(player, padlock.Position, 1f, padlock.Position + Vector3.Transform(Vector3.UnitZ, container.Node.Rotation));
         LookDown(player, 25);
+        float reach = Vector3.Distance(Body().Position with { Y = 0 }, padlock.Position with { Y = 0 });
+        player.Expect(reach < 1.5f, $"the container's door stands in the open, where the player can stand at it ({reach:0.0} m)");
         player.WaitUntil(() => Shown(PromptId.UNLOCK_CONTAINER), 3, "the padlock offers to be picked").Shot("padlock");
         for (int tries = 0; tries < 10 && !Hub().SUCCES_UNLOCK!.ActiveSelf; tries++)
         {
