@@ -33,7 +33,7 @@ public sealed partial class MENU_MANAGER
     const int DesktopSdkLevel = 34;
 
     /// <summary>The last mission of each story line; all done unlocks new game plus.</summary>
-    static readonly string[] StoryFinales =
+    public static readonly IReadOnlyList<string> StoryFinales =
     [
         "STORY_EP8",
         "EGOR_STORY_EP5",

@@ -154,21 +154,7 @@ static class NewGamePlusPlaythroughs
                 "every story line finished",
                 () =>
                 {
-                    foreach (
-                        var finale in new[]
-                        {
-                            "STORY_EP8",
-                            "EGOR_STORY_EP5",
-                            "ALEKSEY_STORY_EP5",
-                            "RICHY_STORY_EP8",
-                            "KIRILL_STORY_EP5",
-                            "MAX_STORY_EP4",
-                            "VASILIY_STORY_EP4",
-                            "BORIS_STORY_EP5",
-                            "TREKKER_STORY_EP6",
-                            "VASILIY2_STORY_EP1",
-                        }
-                    )
+                    foreach (var finale in MENU_MANAGER.StoryFinales)
                         Game.Platform.Prefs.Store.SetInt(finale, 1);
                 }
             )
