@@ -20,7 +20,6 @@ static class RegionPlaythroughs
         ("mirnoe", new(915f, 512f), new(985f, 9f, 500f)),
         ("yashkino", new(-70f, 420f), new(0f, 7f, 450f)),
         ("lake", new(812f, 176f), new(790f, 0f, 255f)),
-        ("river-bridge", new(1100f, 660f), new(1120f, 4f, 745f)),
         ("railway-crossing", new(672f, 350f), new(690f, 6f, 380f)),
         ("forest-road", new(-132f, 20f), new(-128f, 8f, 150f)),
         ("sea-port", new(1205f, 1150f), new(1285f, 12f, 1165f)),
@@ -33,6 +32,9 @@ static class RegionPlaythroughs
 
     /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>
     static readonly (string, Vector2, Vector3, bool) Swamp = ("swamp", new(188f, 36f), new(120f, -1.5f, 30f), true);
+
+    /// <summary>The river under the bridge north of Mirnoe, from its eastern bank, where the reeds grow.</summary>
+    static readonly (string, Vector2, Vector3, bool) RiverBridge = ("river-bridge", new(1154f, 730f), new(1128f, 4f, 747f), true);
 
     /// <summary>The sea shore east of Primorsk, from the grass above the beach.</summary>
     static readonly (string, Vector2, Vector3, bool) SeaShore = ("sea-shore", new(1268f, 1050f), new(1420f, -1f, 1040f), true);
@@ -66,6 +68,7 @@ static class RegionPlaythroughs
             var (name, from, at, offRoad) in Views
                 .Select(v => (v.Name, v.From, v.At, false))
                 .Append(Swamp)
+                .Append(RiverBridge)
                 .Append(SeaShore)
                 .Append(BusStop)
                 .Append(Greenhouse)
