@@ -104,7 +104,7 @@ public static partial class DesktopHost
             && string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
         )
             return $"{Title} needs a display, and neither DISPLAY nor WAYLAND_DISPLAY is set.";
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.VSyncHint;
         if (resizable)
             flags |= ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(flags);

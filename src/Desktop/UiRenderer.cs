@@ -10,7 +10,7 @@ namespace VezRanger.Desktop;
 /// Draws every active canvas over the 3D view at the window's full resolution: boxes with rounded corners, outlines
 /// and fills, textures and camera pictures, icons and text, clipped by masks and faded by groups.
 /// </summary>
-public static class UiRenderer
+public static partial class UiRenderer
 {
     static readonly UiTextures textures = new();
     static Rect screen;
@@ -182,7 +182,6 @@ public static class UiRenderer
             var o = ToColor(oc with { A = oc.A * alpha });
             float w = MathF.Max(1, img.OutlineWidth * scale);
             float r = img.CornerRadius * scale;
-            var rec = new Rectangle(box.X + w / 2, box.Y + w / 2, box.Width - w, box.Height - w);
             if (transform != null)
             {
                 Vector2 a = At(box.Min),
@@ -195,7 +194,7 @@ public static class UiRenderer
                 Raylib.DrawLineEx(d, a, w, o);
             }
             else if (r > 0)
-                Raylib.DrawRectangleRoundedLinesEx(rec, Roundness(rec, r), Segments(r), w, o);
+                RoundedLine(box, MathF.Min(r + w / 2, MathF.Min(box.Width, box.Height) / 2), w, o);
             else
                 Raylib.DrawRectangleLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), w, o);
         }
@@ -212,7 +211,6 @@ public static class UiRenderer
         var part = FillPart(img, box);
         if (part.Width <= 0 || part.Height <= 0)
             return;
-        var rec = new Rectangle(box.X, box.Y, box.Width, box.Height);
         if (transform != null)
         {
             Quad(part, tint);
@@ -230,7 +228,7 @@ public static class UiRenderer
             return;
         if (cut)
             Scissor(cutClip);
-        Raylib.DrawRectangleRounded(rec, Roundness(rec, r), Segments(r), tint);
+        RoundedFill(box, r, tint);
         if (cut)
             Scissor(clip);
     }
@@ -325,6 +323,28 @@ public static class UiRenderer
             Vertex(next);
             prev = next;
         }
+        // A round dial's rim fades out over a pixel.
+        if (round && texture == null && hw > 1 && hh > 1)
+        {
+            var grow = new Vector2((hw + 1) / hw, (hh + 1) / hh);
+            prev = Edge(0);
+            for (int i = 1; i <= steps; i++)
+            {
+                var next = Edge(sweep * i / steps);
+                var (prevOut, nextOut) = (c + (prev - c) * grow, c + (next - c) * grow);
+                Vertex(prev);
+                Vertex(next);
+                Rlgl.Color4ub(tint.R, tint.G, tint.B, 0);
+                Vertex(nextOut);
+                Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+                Vertex(prev);
+                Rlgl.Color4ub(tint.R, tint.G, tint.B, 0);
+                Vertex(nextOut);
+                Vertex(prevOut);
+                Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+                prev = next;
+            }
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -351,8 +371,6 @@ public static class UiRenderer
 
     static Rect FitSquare(Rect box, float side) =>
         new(MathF.Round(box.X + (box.Width - side) / 2), MathF.Round(box.Y + (box.Height - side) / 2), side, side);
-
-    static float Roundness(Rectangle rec, float radius) => Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(rec.Width, rec.Height)), 0, 1);
 
     static int Segments(float radius) => Math.Clamp((int)(radius / 1.5f), 6, 24);
 

@@ -42,13 +42,27 @@ static class SkyShader
             return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
         }
 
-        float fbm(vec2 p) {
-            float v = 0.0;
+        // Value noise with its slope in .yz, so the clouds' shading needs no second pass of the noise.
+        vec3 noiseSlope(vec2 p) {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            vec2 du = 6.0 * f * (1.0 - f);
+            float a = hash(i), b = hash(i + vec2(1, 0)), c = hash(i + vec2(0, 1)), d = hash(i + vec2(1, 1));
+            float k = a - b - c + d;
+            return vec3(a + (b - a) * u.x + (c - a) * u.y + k * u.x * u.y, du * vec2(b - a + k * u.y, c - a + k * u.x));
+        }
+
+        vec3 fbmSlope(vec2 p) {
+            vec3 v = vec3(0.0);
             float a = 0.5;
+            float scale = 1.0;
             for (int i = 0; i < 4; i++) {
-                v += a * noise(p);
+                vec3 n = noiseSlope(p);
+                v += a * vec3(n.x, n.yz * scale);
                 p = p * 2.03 + vec2(1.7, 9.2);
                 a *= 0.5;
+                scale *= 2.03;
             }
             return v;
         }
@@ -98,12 +112,14 @@ static class SkyShader
             // clouds on a plane high above, thinning to the horizon
             if (up > 0.0 && uClouds.x > 0.001) {
                 vec2 uv = dir.xz / (up + 0.12) * 1.6 + uClouds.zw * uTime + uCloudOffset.xy * 12.0;
-                float n = fbm(uv);
+                vec3 ns = fbmSlope(uv);
+                float n = ns.x;
                 float cover = uClouds.x;
                 // few clouds are scattered puffs, more of them join up, full cover is an unbroken deck
                 float edge = mix(0.74, 0.2, cover);
                 float c = smoothstep(edge - 0.06, edge + 0.16, n);
-                float lightSide = fbm(uv + uSunDir.xz * 0.08);
+                // the noise a step towards the sun, from its slope
+                float lightSide = n + dot(ns.yz, uSunDir.xz * 0.08);
                 float day = 1.0 - uNight;
                 vec3 lit = mix(uSkyHorizon * 1.15, uSunColor, 0.45) * (0.75 + 0.35 * (n - lightSide) * 4.0);
                 vec3 cloudColor = mix(lit, uSkyTop * 0.6 + vec3(0.08), 1.0 - day) * mix(1.0, 0.7, cover * cover) * uCloudOffset.z;
