@@ -531,7 +531,8 @@ public static class DrivingHud
         var levelBar = Bar.Create(box, "", 0, Icons.Star, UiLook.Orange, 10);
         var repBar = Bar.Create(box, "", 0, Icons.Heart, UiLook.Good, 10);
         var temperature = Widgets.Text(box, "", UiLook.SmallSize, name: "Temperature");
-        var mode = Widgets.Text(box, "", UiLook.SmallSize, name: "Drive mode");
+        // In English the panel names the drive mode each time it shows; in Russian it keeps this authored word.
+        var mode = Widgets.Text(box, Drive.Pair!.Ru, UiLook.SmallSize, name: "Drive mode");
         var lowLamp = Widgets.Icon(box, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
         return panel.AddComponent(
             new CONTROL_PANEL

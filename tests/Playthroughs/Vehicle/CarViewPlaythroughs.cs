@@ -100,6 +100,8 @@ static class CarViewPlaythroughs
         player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("wheel-and-selector");
         var panel = Scenes.FindOfType<CONTROL_PANEL>()?.Node;
         player.Expect(panel?.ActiveInHierarchy == true, "the panel key opens the side panel");
+        var mode = panel!.GetComponent<CONTROL_PANEL>()!.PRIVOD!.Text;
+        player.Expect(mode.Length > 0, "the side panel names the drive mode");
         // The open panel lies over the top of the wheel as a sheet; nothing else may reach into it.
         apart = Player.OverlappingControls().Where(p => p.A.Node != wheel.Node && p.B.Node != wheel.Node).ToList();
         player.Expect(apart.Count == 0, $"the open side panel's buttons stand apart, but {Player.Named(apart)} overlap");
