@@ -62,6 +62,7 @@ public sealed class CarConditionTests : GameFixture
     [Fact]
     public void ARepairedEngineSmokesAgainWhenItFailsAgain()
     {
+        condition.ENGINE_SMOKE = Scene.CreateNode("Engine smoke").AddComponent<ParticleSystem>();
         GAME_MANAGER.ENGINE_LEVEL = 0.1f;
         condition.ENGINE_SMOKE_();
         Assert.True(condition.EngineSmoking);
@@ -71,6 +72,29 @@ public sealed class CarConditionTests : GameFixture
         GAME_MANAGER.ENGINE_LEVEL = 0.1f;
         condition.ENGINE_SMOKE_();
         Assert.True(condition.EngineSmoking);
+        Assert.True(condition.ENGINE_SMOKE.Emitting && condition.ENGINE_SMOKE.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ARepairedSuspensionGetsNewSprings()
+    {
+        car.COM = Scene.CreateNode("Centre of mass");
+        car.wheels =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(_ => Scene.CreateNode("Wheel"))
+                .Select(n => n.AddComponent(new DVX_WheelCollider { carController = car, Wheel = n.AddComponent<WheelCollider>() })),
+        ];
+        GAME_MANAGER.SUSPENSION_LEVEL = 1f;
+        condition.DAMAGE_SUSPENSION();
+        var sound = car.wheels[0].Wheel.SuspensionSpring;
+        GAME_MANAGER.SUSPENSION_LEVEL = 0.1f;
+        condition.DAMAGE_SUSPENSION();
+        Assert.NotEqual(sound, car.wheels[0].Wheel.SuspensionSpring);
+        GAME_MANAGER.SUSPENSION_LEVEL = 1f;
+        condition.RESTORE_SUSPENSION();
+        Assert.All(car.wheels, w => Assert.Equal(sound, w.Wheel.SuspensionSpring));
     }
 
     [Theory]
