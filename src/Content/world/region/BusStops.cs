@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
+using VezRanger.Game;
 
 namespace VezRanger.Content.World.Region;
 
@@ -9,8 +10,11 @@ public static class BusStops
 {
     static readonly Vector3 Footprint = new(4.4f, 2.7f, 2.1f);
 
-    /// <summary>How far a shelter keeps from a junction, where turning cars and the trailers behind them cut the corner.</summary>
-    const float JunctionClearance = 25f;
+    /// <summary>
+    /// How far a shelter keeps from a cargo drop-off, where a car pulls over with its trailer and, at a junction,
+    /// turns in cutting the corner.
+    /// </summary>
+    const float Clearance = 25f;
 
     /// <summary>Puts the shelters into the layout beside the roads, their open fronts towards them.</summary>
     public static void Place(SiteLayout layout)
@@ -37,7 +41,7 @@ public static class BusStops
             {
                 if (wanted == 0)
                     break;
-                if (taken.Any(t => Vector2.Distance(t, c) < 90f) || NearJunction(c))
+                if (taken.Any(t => Vector2.Distance(t, c) < 90f) || InTheWay(c))
                     continue;
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
@@ -53,6 +57,6 @@ public static class BusStops
         }
     }
 
-    static bool NearJunction(Vector2 at) =>
-        OpenWorld.Roads.Network.Nodes.Any(n => Vector2.Distance(new Vector2(n.Position.X, n.Position.Z), at) < JunctionClearance);
+    static bool InTheWay(Vector2 at) =>
+        Places.CargoDropOffs.SelectMany(p => p).Any(p => Vector2.Distance(new Vector2(p.Position.X, p.Position.Z), at) < Clearance);
 }
