@@ -60,6 +60,9 @@ static class CargoRoads
     static void PrimorskSecond(Player player) => DriveTheLoadTo(player, 4, 1);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
+    static void SeaPortFirst(Player player) => DriveTheLoadTo(player, 5, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
     static void SeaPortSecond(Player player) => DriveTheLoadTo(player, 5, 1);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
