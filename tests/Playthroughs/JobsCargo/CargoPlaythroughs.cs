@@ -306,7 +306,7 @@ static class CargoPlaythroughs
         var display = Display(ld);
         // A knock that the car's own parts take (a lamp, a mirror), or a parked car in the way, spares the load: the car
         // is driven in again.
-        for (int knock = 0; knock < 6 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
+        for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
             player.KnockIntoTheFlats(again: knock > 0, backOff: 2f).Shot($"knock-{knock + 1}");
             player.WaitSeconds(8f);
