@@ -11,9 +11,7 @@ public sealed unsafe partial class SceneRenderer
     Material? appliedMaterial;
     int appliedStamp;
     readonly List<(float Score, Light Light)> lampCandidates = [];
-    static readonly IComparer<(float Score, Light Light)> byScore = Comparer<(float Score, Light Light)>.Create(
-        (a, b) => b.Score.CompareTo(a.Score)
-    );
+    static readonly Comparison<(float Score, Light Light)> byScore = (a, b) => b.Score.CompareTo(a.Score);
 
     /// <summary>The lamps that matter most to this view: near, bright, wide and in sight.</summary>
     LampSet SelectLights(in ViewSetup view)

@@ -29,10 +29,10 @@ public sealed class DrawList
     static readonly Dictionary<Material, int> materialIds = [];
     static readonly Material fallback = new("default", Rgba.White);
 
-    static readonly IComparer<DrawItem> byKey = Comparer<DrawItem>.Create((a, b) => a.Key.CompareTo(b.Key));
-    static readonly IComparer<DrawItem> backToFront = Comparer<DrawItem>.Create(
-        (a, b) => a.Material.Queue != b.Material.Queue ? a.Material.Queue.CompareTo(b.Material.Queue) : b.Distance.CompareTo(a.Distance)
-    );
+    // Sorting a span by a kept comparison allocates nothing; a sort by comparer makes a delegate each time.
+    static readonly Comparison<DrawItem> byKey = (a, b) => a.Key.CompareTo(b.Key);
+    static readonly Comparison<DrawItem> backToFront = (a, b) =>
+        a.Material.Queue != b.Material.Queue ? a.Material.Queue.CompareTo(b.Material.Queue) : b.Distance.CompareTo(a.Distance);
 
     public void Clear() => OpaqueCount = TransparentCount = 0;
 
@@ -89,9 +89,9 @@ public sealed class DrawList
                 continue;
             Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows, new Vector4(inst.Center, inst.Radius));
         }
-        Array.Sort(Opaque, 0, OpaqueCount, byKey);
+        Opaque.AsSpan(0, OpaqueCount).Sort(byKey);
         if (TransparentCount > 1)
-            Array.Sort(Transparent, 0, TransparentCount, backToFront);
+            Transparent.AsSpan(0, TransparentCount).Sort(backToFront);
     }
 
     void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows, Vector4 sphere)

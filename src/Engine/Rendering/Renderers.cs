@@ -22,8 +22,9 @@ public sealed class MeshRenderer : Component
         if (visible == IsVisible)
             return;
         IsVisible = visible;
-        foreach (var c in Node.Components)
-            c.OnVisibilityChanged(visible);
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+            components[i].OnVisibilityChanged(visible);
     }
 }
 
