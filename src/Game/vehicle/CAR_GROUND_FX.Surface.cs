@@ -157,7 +157,7 @@ public sealed partial class CAR_GROUND_FX
         {
             p.Emitting = on;
             p.SizeMax = MathF.Min(0.1f, speed / 650f + 0.04f);
-            p.SpeedMax = MathF.Min(4.5f, 3f * car.gasInput + speed / 40f + 1f);
+            p.SpeedMax = MathF.Min(4.5f, car.gasInput > 0f ? 3f * car.gasInput + speed / 40f : 3f);
         }
         if (on)
         {
