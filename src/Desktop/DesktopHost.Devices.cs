@@ -39,6 +39,15 @@ public static partial class DesktopHost
         static readonly (Key Key, KeyboardKey Device)[] keyboard = MapKeyboard();
         static readonly Dictionary<KeyboardKey, Key> keyOf = keyboard.ToDictionary(k => k.Device, k => k.Key);
 
+        static readonly (Key Key, MouseButton Device)[] mouseButtons =
+        [
+            (Key.MouseLeft, MouseButton.Left),
+            (Key.MouseRight, MouseButton.Right),
+            (Key.MouseMiddle, MouseButton.Middle),
+        ];
+
+        readonly X11Buttons? clickStream = X11Buttons.Open();
+        readonly QuickPresses quickClicks = new(mouseButtons.Length);
         readonly bool[] down = new bool[(int)Key.Count];
         readonly List<(Key Key, bool Down)> changes = [];
         readonly HashSet<Key> pressedNow = [];
@@ -64,9 +73,7 @@ public static partial class DesktopHost
                 }
             foreach (var (key, device) in keyboard)
                 Note(key, Raylib.IsKeyDown(device));
-            Note(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
-            Note(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
-            Note(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+            PollMouseButtons();
             PollPad();
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c is >= 32 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
@@ -125,6 +132,23 @@ public static partial class DesktopHost
         }
 
         float Pressed(Key key) => down[(int)key] ? 1 : 0;
+
+        // A click shorter than a frame leaves the button up at both reads; the server's stream of presses still holds it.
+        void PollMouseButtons()
+        {
+            clickStream?.Drain(quickClicks, Raylib.IsCursorOnScreen());
+            for (int b = 0; b < mouseButtons.Length; b++)
+            {
+                var (key, device) = mouseButtons[b];
+                bool held = Raylib.IsMouseButtonDown(device);
+                Note(key, held);
+                for (int n = quickClicks.Read(b, held); n > 0; n--)
+                {
+                    changes.Add((key, true));
+                    changes.Add((key, false));
+                }
+            }
+        }
 
         void PollPad()
         {

@@ -39,4 +39,32 @@ public class InputTests : EngineFixture
         Frames(10);
         Assert.Equal(0, reader.Seen);
     }
+
+    // The device's stream of presses (P) and releases (R) and its once-a-frame reads (held H, up U), in the order they
+    // come; the figure is how many whole presses the reads missed.
+    [Theory]
+    [InlineData("PRU", 1)] // a click between two reads
+    [InlineData("PRPRU", 2)] // two of them
+    [InlineData("PHRU", 0)] // a press the read saw, let go as usual
+    [InlineData("PRHU", 0)] // the stream ran ahead of a read that saw the press held
+    [InlineData("PUHRU", 0)] // a press the read caught late
+    [InlineData("PURU", 1)] // a press and release either side of a read that saw neither
+    [InlineData("PHRPRU", 1)] // let go and clicked again between two reads
+    [InlineData("RU", 0)] // a release of a press made outside the window
+    [InlineData("PU", 0)] // still held, the next read takes it
+    public void PressesShorterThanAFrameAreFoundOnce(string events, int missed)
+    {
+        var presses = new QuickPresses(1);
+        int found = 0;
+        foreach (char c in events)
+        {
+            if (c == 'P')
+                presses.Press(0);
+            else if (c == 'R')
+                presses.Release(0);
+            else
+                found += presses.Read(0, held: c == 'H');
+        }
+        Assert.Equal(missed, found);
+    }
 }

@@ -55,6 +55,28 @@ public class EventTests : UiFixture
     }
 
     [Fact]
+    public void AClickShorterThanAFrameStillClicksOnce()
+    {
+        var world = Scene.CreateNode("world").AddComponent<WorldClicks>();
+        int clicks = 0;
+        var button = MakeButton(Root, "Go", Anchor.Center, new(200, 60), () => clicks++);
+        Input.SetPointer(button.Node.GetComponent<UiRect>()!.ScreenRect.Center, Vector2.Zero, 0);
+        // The button went down and up between two reads, which both found it up; the device hands the press whole.
+        var presses = new QuickPresses(1);
+        presses.Press(0);
+        presses.Release(0);
+        for (int n = presses.Read(0, held: false); n > 0; n--)
+        {
+            Input.SetKey(Key.MouseLeft, true);
+            Input.SetKey(Key.MouseLeft, false);
+        }
+        Frames(3);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, world.InSteps + world.InFrames);
+        Assert.False(Input.IsHeld(Key.MouseLeft));
+    }
+
+    [Fact]
     public void PressThenReleaseElsewhereIsNoClickAndDisabledButtonsBlockButIgnore()
     {
         var world = Scene.CreateNode("world").AddComponent<WorldClicks>();

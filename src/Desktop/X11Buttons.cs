@@ -1,0 +1,152 @@
+using System.Runtime.InteropServices;
+using VezRanger.Engine;
+
+namespace VezRanger.Desktop;
+
+/// <summary>
+/// The mouse buttons' presses and releases as the X server sends them, on a connection of our own. The window's own
+/// input is read once a drawn frame and sees a button's state at that moment only, so a click shorter than a slow
+/// frame would be lost; this stream still holds it. It lives as long as the game, whose exit closes it.
+/// </summary>
+sealed unsafe class X11Buttons
+{
+    const string X11 = "libX11.so.6";
+    const string Xi = "libXi.so.6";
+    const int GenericEvent = 35;
+    const int XIAllMasterDevices = 1;
+    const int XIRawButtonPress = 15;
+    const int XIRawButtonRelease = 16;
+
+    // The event's fields where 64-bit Xlib lays them out.
+    const int EventSize = 192;
+    const int CookieExtension = 32;
+    const int CookieType = 36;
+    const int CookieData = 48;
+    const int RawEventDetail = 56;
+
+    readonly nint display;
+    readonly int opcode;
+    readonly byte[] ev = new byte[EventSize];
+
+    X11Buttons(nint display, int opcode)
+    {
+        this.display = display;
+        this.opcode = opcode;
+    }
+
+    /// <summary>Null where there is no X server or no input extension.</summary>
+    public static X11Buttons? Open()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        try
+        {
+            nint display = XOpenDisplay(null);
+            if (display == 0)
+                return null;
+            // From 2.1 on the server sends raw events during a grab too, as the window's own press makes one.
+            int major = 2,
+                minor = 2;
+            if (
+                XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0
+                || XIQueryVersion(display, ref major, ref minor) != 0
+            )
+            {
+                XCloseDisplay(display);
+                return null;
+            }
+            byte* bits = stackalloc byte[3];
+            bits[0] = bits[1] = bits[2] = 0;
+            bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
+            bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
+            var mask = new EventMask
+            {
+                DeviceId = XIAllMasterDevices,
+                Length = 3,
+                Bits = bits,
+            };
+            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            XFlush(display);
+            return new X11Buttons(display, opcode);
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Hands every press and release that came since the last call to <paramref name="presses"/>, by the engine's
+    /// order: left, right, middle. Presses made while the pointer is outside the window are not ours.
+    /// </summary>
+    public void Drain(QuickPresses presses, bool pointerInWindow)
+    {
+        fixed (byte* e = ev)
+            while (XPending(display) > 0)
+            {
+                XNextEvent(display, e);
+                if (*(int*)e != GenericEvent || *(int*)(e + CookieExtension) != opcode || XGetEventData(display, e) == 0)
+                    continue;
+                int type = *(int*)(e + CookieType);
+                int button = ButtonOf(*(int*)(*(byte**)(e + CookieData) + RawEventDetail));
+                XFreeEventData(display, e);
+                if (button < 0)
+                    continue;
+                if (type == XIRawButtonPress && pointerInWindow)
+                    presses.Press(button);
+                else if (type == XIRawButtonRelease)
+                    presses.Release(button);
+            }
+    }
+
+    // X numbers the buttons left 1, middle 2, right 3; the wheel's notches come as buttons 4 to 7 and are read apart.
+    static int ButtonOf(int x) =>
+        x switch
+        {
+            1 => 0,
+            3 => 1,
+            2 => 2,
+            _ => -1,
+        };
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct EventMask
+    {
+        public int DeviceId;
+        public int Length;
+        public byte* Bits;
+    }
+
+    [DllImport(X11)]
+    static extern nint XOpenDisplay(string? name);
+
+    [DllImport(X11)]
+    static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    static extern int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [DllImport(X11)]
+    static extern int XFlush(nint display);
+
+    [DllImport(X11)]
+    static extern int XPending(nint display);
+
+    [DllImport(X11)]
+    static extern int XNextEvent(nint display, byte* ev);
+
+    [DllImport(X11)]
+    static extern int XGetEventData(nint display, byte* cookie);
+
+    [DllImport(X11)]
+    static extern void XFreeEventData(nint display, byte* cookie);
+
+    [DllImport(Xi)]
+    static extern int XIQueryVersion(nint display, ref int major, ref int minor);
+
+    [DllImport(Xi)]
+    static extern int XISelectEvents(nint display, nint window, EventMask* masks, int count);
+}
