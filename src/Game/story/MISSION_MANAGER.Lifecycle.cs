@@ -73,20 +73,17 @@ public sealed partial class MISSION_MANAGER
     }
 
     /// <summary>
-    /// Every mission but the tutorial begins with a slow reveal from black; the tutorial keeps the screen black and
-    /// silent until its intro.
+    /// Every mission begins black. The others reveal slowly; the tutorial holds the screen black and silent until its
+    /// intro's shots take it over, so that a new player never sees the world and its HUD while the intro loads.
     /// </summary>
-    static void DarkenForStart(bool tutorial)
+    internal static void DarkenForStart(bool tutorial)
     {
         if (GAME_MANAGER.Instance?.WALK_FADER is not { } fader)
             return;
+        fader.Enabled = false;
+        fader.RS33();
         if (!tutorial)
-        {
-            fader.Enabled = false;
-            fader.RS33();
-            fader.Enabled = true;
             return;
-        }
         GAME_MANAGER.MAIN_VOLUME = 0;
         AudioListener.Volume = 0;
         fader.fadeSpeed = 0;

@@ -167,7 +167,25 @@ static class TutorialPlaythroughs
     [Playthrough("story")]
     static void ANewGameOpensWithItsIntro(Player player)
     {
-        player.NewGame().WaitSeconds(6).Shot("1-sea");
+        // Until the intro's first shot, the world and its HUD stay behind black.
+        bool covered = true;
+        player
+            .NewGame()
+            .WaitUntil(
+                () =>
+                {
+                    if (Scenes.FindOfType<INTRO_ANIM>() is { IsActiveAndEnabled: true })
+                        return true;
+                    covered &=
+                        GAME_MANAGER.Instance!.WALK_FADER is { IsActiveAndEnabled: true, Overlay: { IsActiveAndEnabled: true } black }
+                        && black.Color.A >= 1;
+                    return false;
+                },
+                30,
+                "the intro"
+            );
+        player.Expect(covered, "the world stays black until the intro begins");
+        player.WaitSeconds(6).Shot("1-sea");
         var intro = Scenes.FindOfType<INTRO_ANIM>()!;
         // The pictures are taken by the intro's own clocks, which run at a fifth of game time after the first shot.
         player.WaitUntil(() => intro.TIMER3 > 2, 30, "the ship").Shot("2-port");
