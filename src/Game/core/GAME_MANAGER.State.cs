@@ -1,5 +1,4 @@
 using VezRanger.Engine;
-using VezRanger.Game.Story;
 
 namespace VezRanger.Game.Core;
 
@@ -145,9 +144,7 @@ public sealed partial class GAME_MANAGER : Component
         if (!IN_CLIMBING)
             World.FuelPrices.Draw();
         UPD_AVATAR();
-        // The world is drawn once before play begins; a new game's first mission then loads its intro. Both stay behind black.
-        if (!IN_HUNTING && !IN_CLIMBING && Keys.FirstMissionDone.Get() == 0 && MISSION_MANAGER.FirstMissionAtStart)
-            MISSION_MANAGER.DarkenForStart(tutorial: true);
+        Story.MISSION_MANAGER.DarkenForANewGame();
     }
 
     protected override void OnDestroy()

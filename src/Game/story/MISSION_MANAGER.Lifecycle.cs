@@ -76,7 +76,24 @@ public sealed partial class MISSION_MANAGER
     /// Every mission begins black. The others reveal slowly; the tutorial holds the screen black and silent until its
     /// intro's shots take it over, so that a new player never sees the world and its HUD while the intro loads.
     /// </summary>
-    internal static void DarkenForStart(bool tutorial)
+    /// <summary>
+    /// The world is drawn once before play begins, and a new game's first mission then loads its intro: from the
+    /// moment the world and this manager both exist, the screen is black. Whichever of them is made last calls it.
+    /// </summary>
+    internal static void DarkenForANewGame()
+    {
+        if (
+            Instance != null
+            && GAME_MANAGER.Instance != null
+            && FirstMissionAtStart
+            && !GAME_MANAGER.IN_HUNTING
+            && !GAME_MANAGER.IN_CLIMBING
+            && Keys.FirstMissionDone.Get() == 0
+        )
+            DarkenForStart(tutorial: true);
+    }
+
+    static void DarkenForStart(bool tutorial)
     {
         if (GAME_MANAGER.Instance?.WALK_FADER is not { } fader)
             return;

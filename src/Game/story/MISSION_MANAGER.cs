@@ -120,7 +120,11 @@ public sealed partial class MISSION_MANAGER : Component
 
     SceneLoad? operation;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        DarkenForANewGame();
+    }
 
     protected override void OnDestroy()
     {
