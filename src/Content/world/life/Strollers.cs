@@ -82,7 +82,10 @@ public static class Strollers
     }
 
     static bool Free(Vector2 p) =>
-        !OpenWorld.NearLot(p, 1.2f) && !OpenWorld.NearPlace(p, 2.5f, f => f.Kind != PlaceKind.Interior) && OpenWorld.River(p.X, p.Y) > 3f;
+        !OpenWorld.NearCarriageway(p, 1f)
+        && !OpenWorld.NearLot(p, 1.2f)
+        && !OpenWorld.NearPlace(p, 2.5f, f => f.Kind != PlaceKind.Interior)
+        && OpenWorld.River(p.X, p.Y) > 3f;
 
     /// <summary>A stroller dressed by <paramref name="seed"/>, walking the points of <paramref name="walk"/>.</summary>
     public static Node Make(Node area, int seed, Vector3[] walk)
