@@ -104,18 +104,9 @@ public sealed unsafe partial class SceneRenderer
         foreach (var node in Scenes.AllNodes())
         foreach (var c in node.Components)
         {
-            if (c is MeshRenderer r)
-            {
-                Keep(meshes, r.Mesh);
-                Keep(textures, r.Material?.Texture);
-            }
-            else if (c is InstancedRenderer ir)
-            {
-                Keep(meshes, ir.Mesh);
-                Keep(meshes, ir.FarMesh);
-                Keep(textures, ir.Material?.Texture);
-            }
-            else if (c is Engine.Camera cam)
+            if (KeepWhatItDraws(c, meshes, textures))
+                continue;
+            if (c is Engine.Camera cam)
                 Keep(cameraTargets, cam.Target);
             else if (c is Engine.UI.Image img)
                 Keep(cameraTargets, img.RenderTarget);
@@ -133,6 +124,25 @@ public sealed unsafe partial class SceneRenderer
         scene.Forget();
     }
 
+    /// <summary>Keeps the meshes and texture that a renderer component draws; false when it draws none.</summary>
+    static bool KeepWhatItDraws(Component c, HashSet<Engine.Mesh> meshes, HashSet<Engine.Texture> textures)
+    {
+        switch (c)
+        {
+            case MeshRenderer r:
+                Keep(meshes, r.Mesh);
+                Keep(textures, r.Material?.Texture);
+                return true;
+            case InstancedRenderer ir:
+                Keep(meshes, ir.Mesh);
+                Keep(meshes, ir.FarMesh);
+                Keep(textures, ir.Material?.Texture);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>
     /// Builds the meshes of everything a freshly loaded scene shows, on every core, and uploads them with their
     /// textures, so that its first frame doesn't stall on hundreds of recipes and the frames after it make no
@@ -147,17 +157,7 @@ public sealed unsafe partial class SceneRenderer
             if (!node.ActiveInHierarchy)
                 continue;
             foreach (var c in node.Components)
-                if (c is MeshRenderer r)
-                {
-                    Keep(meshes, r.Mesh);
-                    Keep(textures, r.Material?.Texture);
-                }
-                else if (c is InstancedRenderer ir)
-                {
-                    Keep(meshes, ir.Mesh);
-                    Keep(meshes, ir.FarMesh);
-                    Keep(textures, ir.Material?.Texture);
-                }
+                KeepWhatItDraws(c, meshes, textures);
         }
         BuildOnEveryCore(meshes);
         foreach (var m in meshes)
