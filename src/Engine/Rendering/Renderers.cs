@@ -134,6 +134,23 @@ public sealed class Camera : Component
         return (Node.Position, dir);
     }
 
+    /// <summary>
+    /// True when a sphere lies at least partly inside the window's view and no farther than <paramref name="reach"/>
+    /// from the eye: the test the renderer culls by, so that rules can ask it with or without a window.
+    /// </summary>
+    public bool Sees(Vector3 centre, float radius, float reach)
+    {
+        var local = Node.InverseTransformPoint(centre);
+        if (local.Length() - radius > reach || local.Z < Near - radius || local.Z > Far + radius)
+            return false;
+        float t = MathF.Tan(FieldOfView * MathX.Deg2Rad / 2f);
+        float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        // distance outside each side plane: the planes through the eye at the view's half-angles
+        return Outside(MathF.Abs(local.X), local.Z, t * aspect) < radius && Outside(MathF.Abs(local.Y), local.Z, t) < radius;
+    }
+
+    static float Outside(float across, float ahead, float tan) => (across - ahead * tan) / MathF.Sqrt(1 + tan * tan);
+
     /// <summary>Where a world point lands on the screen, in pixels; Z is the distance in front (negative behind).</summary>
     public Vector3 WorldToScreen(Vector3 world, Vector2 screenSize)
     {

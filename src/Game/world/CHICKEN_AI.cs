@@ -91,16 +91,14 @@ public sealed class CHICKEN_AI : Component
     }
 }
 
-/// <summary>Runs a chicken only while some camera sees it.</summary>
-public sealed class CHICKEN_VIS : Component
+/// <summary>Runs a chicken only while the camera sees it.</summary>
+public sealed class CHICKEN_VIS : SightSwitch
 {
     public CHICKEN_AI? AI;
 
-    protected override void OnVisibilityChanged(bool visible)
-    {
-        if (AI != null)
-            AI.Enabled = visible;
-    }
+    public CHICKEN_VIS() => Radius = 0.5f;
+
+    protected override Component? Behaviour => AI;
 }
 
 static class LifeMath

@@ -2,14 +2,12 @@ using VezRanger.Engine;
 
 namespace VezRanger.Game.World;
 
-/// <summary>Runs a stroller only while some camera sees its body, so that unseen strollers cost nothing.</summary>
-public sealed class MAN_VIS : Component
+/// <summary>Runs a stroller only while the camera sees its body.</summary>
+public sealed class MAN_VIS : SightSwitch
 {
     public WALK_MAN? AI;
 
-    protected override void OnVisibilityChanged(bool visible)
-    {
-        if (AI != null)
-            AI.Enabled = visible;
-    }
+    public MAN_VIS() => Radius = 1.2f;
+
+    protected override Component? Behaviour => AI;
 }

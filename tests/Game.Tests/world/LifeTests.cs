@@ -337,6 +337,38 @@ public sealed class LifeTests : GameFixture
     }
 
     [Fact]
+    public void AStrollerWalksOnlyWhileTheCameraSeesItAndStartsEitherWay()
+    {
+        var eye = Scene.CreateNode("Eye", new Vector3(0, 1.7f, 0));
+        eye.AddComponent<Camera>();
+        WALK_MAN Stroller(Vector3 at)
+        {
+            var man = Scene.CreateNode("Stroller", at);
+            var body = man.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+            var far = Scene.CreateNode("Point", at + new Vector3(30, 0, 0));
+            var walker = man.AddComponent(new WALK_MAN { WALK_POINTS = [far], RIGID = body });
+            var chest = man.AddChild("Chest", new Vector3(0, 1.2f, 0));
+            chest.AddComponent(new MeshRenderer { DrawDistance = 70f });
+            chest.AddComponent(new MAN_VIS { AI = walker });
+            return walker;
+        }
+        var ahead = Stroller(new Vector3(-15, 0, 20));
+        var behind = Stroller(new Vector3(-15, 0, -20));
+        var beyond = Stroller(new Vector3(-15, 0, 90));
+        Frames(30);
+        Assert.All(new[] { ahead, behind, beyond }, w => Assert.Same(w.WALK_POINTS[0], w.cur_goto_obj));
+        Assert.True(ahead.Enabled && !ahead.RIGID!.IsKinematic && ahead.Position.X > -15f);
+        foreach (var unseen in new[] { behind, beyond })
+            Assert.True(!unseen.Enabled && unseen.RIGID!.IsKinematic && unseen.Position.X < -14.9f);
+        // The camera turns round: the one behind walks on, the one it leaves stops.
+        eye.Rotation = MathX.Euler(0, 180, 0);
+        var stopped = ahead.Position;
+        Frames(30);
+        Assert.True(behind.Enabled && behind.Position.X > -15f);
+        Assert.True(!ahead.Enabled && ahead.RIGID!.IsKinematic && Vector3.Distance(stopped, ahead.Position) < 0.1f);
+    }
+
+    [Fact]
     public void AFrightenedAnimalRunsForGoodAndGoesWhenTheCarIsFarAway()
     {
         Hub();

@@ -80,11 +80,8 @@ public static class RoadAnimals
         );
         Cull(hen, 45f);
         // The body is drawn whenever the chicken is: it tells the chicken whether it is seen.
-        if (Screen.HasWindow && hen.Find(Bird.Joints.Body) is { } body)
-        {
+        if (hen.Find(Bird.Joints.Body) is { } body)
             body.AddComponent(new CHICKEN_VIS { AI = ai });
-            ai.Enabled = false;
-        }
         return hen;
     }
 

@@ -125,8 +125,6 @@ public static class Strollers
         // The chest is drawn whenever any of the body is: it tells the stroller whether it is seen.
         var chest = person.Find(Person.Joints.Chest)!;
         chest.AddComponent(new MAN_VIS { AI = walker });
-        if (Screen.HasWindow)
-            walker.Enabled = false;
         return person;
     }
 }
