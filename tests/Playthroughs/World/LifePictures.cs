@@ -65,6 +65,41 @@ static class LifePictures
             throw new PlaythroughFailure($"A street drew {calls} calls and {triangles} triangles.");
     }
 
+    /// <summary>A village street by day with its people out, and at night with only its chickens about.</summary>
+    [Playthrough("world")]
+    static void ThePeopleGoInAtNightAndTheAnimalsStay(Player player)
+    {
+        var cam = OpenWorld(player, out _);
+        SetLight(Hour.Noon);
+        var village = Land.Settlements.First(s => s.Kind == SettlementKind.Village && Strollers.Walks(s, 1).Count > 0);
+        var walk = Strollers.Walks(village, 1)[0];
+        var dir = Vector3.Normalize(LifeArea.Flat(walk[^1] - walk[0]));
+        Look(player, cam, walk[0] - dir * 9f + new Vector3(0, 1.7f, 0), walk[^1] + new Vector3(0, 1f, 0), "street", 2, wait: 1f);
+        var people = Scenes.FindByName("_PEOPLE")!;
+        var residents = Scenes.FindByName("_PEOPLE_LIVE")!;
+        var animals = Scenes.FindByName("_ANIMALS")!;
+        int Out<T>(Node group)
+            where T : Component => group.GetComponentsInChildren<T>().Count(c => c.Node.ActiveInHierarchy);
+        // Framed from across the road on the stroller nearest the first walk, at a walker's eyes.
+        var near = people.GetComponentsInChildren<WALK_MAN>().MinBy(w => Vector3.Distance(w.Position, walk[0]))!.Position;
+        var across = Vector3.Normalize(new Vector3(dir.Z, 0, -dir.X));
+        var eye = near + across * 9f - dir * 4f;
+        if (Land.NearLot(new Vector2(eye.X, eye.Z), 1f))
+            eye = near - across * 9f - dir * 4f;
+        eye.Y = Land.Field.SampleHeight(eye.X, eye.Z) + 1.7f;
+        Look(player, cam, eye, near + new Vector3(0, 1f, 0), "street-by-day", 2, wait: 0.5f);
+        player.Expect(Out<WALK_MAN>(people) > 0 && Out<CITIZEN_DIALOGUE>(residents) > 0, "by day the village's people are out");
+        int hens = Out<CHICKEN_AI>(animals);
+        player.Expect(hens > 0, "the village's chickens peck about");
+        SetLight(Hour.Night);
+        player.WaitSeconds(1f).Shot("street-at-night");
+        player.Expect(!people.ActiveSelf && !residents.ActiveSelf, "at night the strollers and the residents have gone in");
+        player.Expect(Out<CHICKEN_AI>(animals) == hens, "the animals stay out at night");
+        SetLight(Hour.Noon);
+        player.WaitSeconds(1f);
+        player.Expect(Out<WALK_MAN>(people) > 0 && Out<CITIZEN_DIALOGUE>(residents) > 0, "at dawn the people come out again");
+    }
+
     /// <summary>The roads' furniture: props, bushes, parked cars, barriers, the farm yard's pets.</summary>
     [Playthrough("world", InWindowInCi = false)]
     static void ByTheRoads(Player player)

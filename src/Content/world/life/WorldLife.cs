@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Life;
 
@@ -24,27 +25,37 @@ public static class WorldLife
         Barriers.Build(scene);
         SkyLife.Build(scene);
 
+        // The strollers and the residents go in at night; the animals stay out, the cows asleep.
         var people = scene.CreateNode("_PEOPLE");
+        var residents = scene.CreateNode("_PEOPLE_LIVE");
+        var animals = scene.CreateNode("_ANIMALS");
+        var weather = scene.Roots.First(n => n.Name == "HUB").GetComponent<WEATHER_MANAGER>()!;
+        weather.PEOPLES = people;
+        weather.PEOPLE_LIVE = residents;
         int seed = 0;
         foreach (var s in OpenWorld.Settlements)
         {
             int baseSeed = seed;
             seed += 50;
-            Area(people, s.English, new Vector3(s.Centre.X, 0, s.Centre.Y), s.Radius + 90f, node => Settle(node, s, baseSeed));
+            var at = new Vector3(s.Centre.X, 0, s.Centre.Y);
+            float reach = s.Radius + 90f;
+            Area(people, s.English, at, reach, node => Stroll(node, s, baseSeed));
+            Area(residents, s.English, at, reach, node => Live(node, s, baseSeed + 20));
+            Area(animals, s.English, at, reach, node => Keep(node, s, baseSeed + 30));
             if (s.Kind != SettlementKind.Village)
                 continue;
             int herd = baseSeed / 50;
-            foreach (var at in Herds.Pastures(s))
+            foreach (var pasture in Herds.Pastures(s))
             {
                 int kind = herd++;
-                Area(people, "Pasture by " + s.English, at, Herds.Reach, node => Herds.Make(node, kind, at));
+                Area(animals, "Pasture by " + s.English, pasture, Herds.Reach, node => Herds.Make(node, kind, pasture));
             }
         }
         int cows = 0;
         foreach (var at in RoadAnimals.CowSpots())
         {
             int n = cows++;
-            Area(people, "Cow by the road " + n, at, 120f, node => Verges.Put(node, RoadAnimals.Cow(n), at, n * 71f));
+            Area(animals, "Cow by the road " + n, at, 120f, node => Verges.Put(node, RoadAnimals.Cow(n), at, n * 71f));
         }
     }
 
@@ -56,8 +67,8 @@ public static class WorldLife
         life.Populate = populate;
     }
 
-    /// <summary>A settlement's strollers, and its pigeons (towns) or chickens (villages).</summary>
-    static void Settle(Node area, Settlement s, int seed)
+    /// <summary>A settlement's strollers: more in a town than in a village, a few in a yard.</summary>
+    static void Stroll(Node area, Settlement s, int seed)
     {
         int wanted = s.Kind switch
         {
@@ -65,17 +76,25 @@ public static class WorldLife
             SettlementKind.Village => 8,
             _ => 3,
         };
-        int k = seed;
         foreach (var walk in Strollers.Walks(s, wanted))
-            Strollers.Make(area, k++, walk);
-        int residents = s.Kind == SettlementKind.Yard ? 1 : 3;
-        foreach (var v in Residents.Spots(s, residents))
-            Residents.Make(area, v, k++);
+            Strollers.Make(area, seed++, walk);
+    }
+
+    /// <summary>A settlement's residents by the road: three, or one in a yard.</summary>
+    static void Live(Node area, Settlement s, int seed)
+    {
+        foreach (var v in Residents.Spots(s, s.Kind == SettlementKind.Yard ? 1 : 3))
+            Residents.Make(area, v, seed++);
+    }
+
+    /// <summary>A town's pigeons, or a village's chickens.</summary>
+    static void Keep(Node area, Settlement s, int seed)
+    {
         if (s.Kind == SettlementKind.Town)
             foreach (var at in RoadAnimals.PigeonSpots(s))
                 RoadAnimals.Pigeon(area, at);
         if (s.Kind == SettlementKind.Village)
             foreach (var at in RoadAnimals.ChickenYards(s))
-                RoadAnimals.Yard(area, at, k++);
+                RoadAnimals.Yard(area, at, seed++);
     }
 }
