@@ -2,6 +2,7 @@ using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
 
 namespace VezRanger.Content.JobsCargo;
@@ -58,13 +59,9 @@ public static class OfferCards
         pic.GetComponent<UiRect>()!.Stretch(3);
         card.PICTURE = pic.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         card.Gruz_Icon = CargoModels.Pictures(board);
-        var badges = Widgets.Box(picBox, "Trailer");
-        var br = badges.GetComponent<UiRect>()!;
-        br.Place(Anchor.TopRight, new(30, 30));
-        br.Offset = new(-4, 4);
-        card.S_PRICEP = Badge(badges, Icons.TruckTrailer);
-        card.L_PRICEP = Badge(badges, Icons.TruckTrailer);
-        card.B_PRICEP = Badge(badges, Icons.Water);
+        card.S_PRICEP = Badge(picBox, Icons.TruckTrailer, StandardTrailer);
+        card.L_PRICEP = Badge(picBox, Icons.TruckTrailer, LongTrailer);
+        card.B_PRICEP = Badge(picBox, Icons.Water, TankTrailer);
         card.Gruz_Name_TXT = Widgets.Text(face, "", 15, UiLook.BrightBeige, FontWeight.SemiBold, name: "Name");
         card.Gruz_Name_TXT.Node.GetComponent<UiRect>()!.Height = 38;
         card.Gruz_Destination_TXT = Line(face, Icons.MapMarker);
@@ -95,12 +92,27 @@ public static class OfferCards
             _ => new ITEM7(),
         };
 
-    static Image Badge(Node parent, int icon)
+    static readonly Text StandardTrailer = new("Прицеп", "Trailer");
+    static readonly Text LongTrailer = new("Длинномер", "Long trailer");
+    static readonly Text TankTrailer = new("Цистерна", "Tank");
+
+    /// <summary>
+    /// The trailer a card needs, named in the picture's top corner. The card's availability paints the badge's ground:
+    /// a light veil when the trailer is there, red when it is not; the word and symbol on it stay bright either way.
+    /// </summary>
+    static Image Badge(Node picture, int icon, Text name)
     {
-        var b = Widgets.Icon(parent, icon, 26);
-        b.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(26, 26));
-        b.Node.SetActive(false);
-        return b;
+        var chip = Widgets.Row(picture, "Trailer " + name.En, 4, Align.Center);
+        var r = chip.GetComponent<UiRect>()!;
+        r.Place(Anchor.TopRight, new(0, 24));
+        r.AutoHeight = false;
+        r.Offset = new(-5, 5);
+        chip.GetComponent<Stack>()!.Padding = new(7, 0, 8, 0);
+        var ground = chip.AddComponent(new Image { CornerRadius = 12, RaycastTarget = false });
+        Widgets.Icon(chip, icon, 16, Rgba.White);
+        Widgets.Word(chip, name, 12, Rgba.White, FontWeight.SemiBold);
+        chip.SetActive(false);
+        return ground;
     }
 
     static Label Line(Node parent, int icon)

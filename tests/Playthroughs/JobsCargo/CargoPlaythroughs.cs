@@ -52,6 +52,42 @@ static class CargoPlaythroughs
         player.Expect(GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.IN_CAR, "the car stands at the depot with the trailer hitched");
     }
 
+    static readonly Text OwnTrailers = new("Свои прицепы", "Own trailers");
+
+    /// <summary>
+    /// With one's own trailers and only the standard one owned, the building board's long and tank loads name their
+    /// trailer in red and can't be tapped, while the standard loads name theirs on a light ground and take.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void OwnTrailersLeaveOnlyTheOwnedTrailersLoads(Player player)
+    {
+        player.Set(Keys.CargoSigned, 1).Set(Keys.ShortTrailer, 1).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        player.BeforeTheOffice().IntoTheOffice().Click(OwnTrailers).WaitSeconds(0.3f).Press(Key.Digit2).WaitSeconds(0.4f);
+        var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
+        var cards = ld.ParentPanel[1].GetComponentsInChildren<OfferCard>().ToList();
+        player.Shot("own-trailers-building");
+        foreach (var card in cards)
+        {
+            bool owned = card.Offer!.Kind.Trailer == CargoTrailer.Standard;
+            var badge = card.Offer.Kind.Trailer switch
+            {
+                CargoTrailer.Tank => card.B_PRICEP!,
+                CargoTrailer.Long => card.L_PRICEP!,
+                _ => card.S_PRICEP!,
+            };
+            player.Expect(
+                card.BUTTON!.Interactable == owned && badge.IsActiveAndEnabled && (badge.Color.G < 0.5f) != owned,
+                $"{card.Offer.NameText} needs the {card.Offer.Kind.Trailer} trailer and is {(owned ? "" : "not ")}offered"
+            );
+        }
+        var standard = cards.FirstOrDefault(c => c.Offer!.Kind.Trailer == CargoTrailer.Standard && Player.CentreOf(c.BUTTON!).Y < 620);
+        if (standard != null)
+            player
+                .ClickOn(standard.BUTTON!)
+                .WaitSeconds(0.3f)
+                .Expect(player.CanClick(Take), "a standard load is taken with one's own trailer");
+    }
+
     /// <summary>The depot from the street: the office door with its board, the loading shed and the spot where a haul begins.</summary>
     [Playthrough("jobs_cargo")]
     static void TheDepotFromTheStreet(Player player)
