@@ -35,15 +35,27 @@ static class FirstDayPlaythroughs
     static readonly Text Delivered = new("Груз доставлен", "Cargo delivered");
     static readonly Text Close = new("Закрыть", "Close");
 
-    // The boards, the traffic and the weather differ from run to run, so the day takes a different road each time:
-    // it is played on demand rather than in every check.
-    [Playthrough("first-day", TimeoutSeconds = 900, InCi = false)]
+    // The boards, the traffic and the weather differ from run to run, so the day takes a different road each time; it
+    // reads the screen as it goes and takes one to two minutes.
+    [Playthrough("first-day", TimeoutSeconds = 600)]
     static void TheFirstDayFromTheFirstLaunchToTheNextMorning(Player player)
     {
         player.FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play");
         player.CargoJob().Refuel().Meal().CrashAndRepair().SleepAtHome();
         var stopped = player.SaveAndQuit();
         player.StartAgain().ContinueWhereItStopped(stopped);
+    }
+
+    /// <summary>
+    /// The engine started and the seat belt fastened, as a careful driver sets off: unbelted, a hard knock hurts and a
+    /// fast one high up throws the driver through the windscreen.
+    /// </summary>
+    static Player SetOff(this Player player)
+    {
+        player.StartTheEngine();
+        if (!GAME_MANAGER.DVX_CAR!.SEATBELT)
+            player.Press(Key.B).WaitSeconds(0.2f);
+        return player.Expect(GAME_MANAGER.DVX_CAR!.SEATBELT, "the seat belt is fastened");
     }
 
     /// <summary>The consent, the tap screen and the welcome, where the language is picked.</summary>
@@ -82,7 +94,7 @@ static class FirstDayPlaythroughs
     {
         var door = Places.Sites.CargoOffice;
         var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
-        player.StartTheEngine().DriveTo(door.Position + back * 9f, 900, arrive: 4f).Shot("at-the-office");
+        player.SetOff().DriveTo(door.Position + back * 9f, 900, arrive: 4f).Shot("at-the-office");
         player.OutOfTheCar().WalkTo(door.Position + back * 3f, 1f);
         for (int i = 0; i < 20 && !player.IsShown(OfficePrompt); i++)
             player.WalkTo(door.Position, 0.6f, 3);
@@ -120,7 +132,7 @@ static class FirstDayPlaythroughs
         var offer = card!.Offer!;
         player.Shot("card-chosen").Click(CargoPlaythroughs.Take);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 3).WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f);
-        player.Shot("hitched").StartTheEngine();
+        player.Shot("hitched").SetOff();
         int money = Keys.PlayerMoney.Get();
         player.DriveTheJob(ld, offer).Shot("at-the-drop-off");
         player.WaitUntilShown(Delivered, 8).Shot("cargo-paid");
@@ -194,7 +206,7 @@ static class FirstDayPlaythroughs
     static Player CrashAndRepair(this Player player)
     {
         // Back out of the lane, whose far end is the kiosk, to the forecourt's mouth.
-        player.GetIn().StartTheEngine().Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
+        player.GetIn().SetOff().Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(new Vector3(-134f, 0, -100f), 900, arrive: 6f);
         player.CrashOffTheHighway();
         // A glancing blow may leave the parts whole: back off and drive into the trees again.
@@ -203,7 +215,7 @@ static class FirstDayPlaythroughs
         player.Shot("crashed").Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
 
         var door = Places.Sites.ServiceStation1;
-        player.StartTheEngine().DriveTo(door.Position + new Vector3(0, 0, -14f), 900, arrive: 4f).OutOfTheCar();
+        player.SetOff().DriveTo(door.Position + new Vector3(0, 0, -14f), 900, arrive: 4f).OutOfTheCar();
         player.WalkTo(door.Position + new Vector3(0, 0, -3f), 0.8f);
         for (int i = 0; i < 30 && !player.IsShown(ServicesWorkshop.Entrance); i++)
             player.Hold(Key.W, 0.12f).WaitSeconds(0.1f);
@@ -243,7 +255,7 @@ static class FirstDayPlaythroughs
     {
         var home = Places.Zhukovo.Home;
         // The car is left where it waits by the farmhouse, clear of the benches along its fence.
-        player.GetIn().StartTheEngine().DriveTo(Places.Zhukovo.DeliveryCar.Position, 1200, arrive: 4f).OutOfTheCar().Shot("home");
+        player.GetIn().SetOff().DriveTo(Places.Zhukovo.DeliveryCar.Position, 1200, arrive: 4f).OutOfTheCar().Shot("home");
         player.WalkTo(home.Door.Position, 0.8f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door's prompt");
         player.Shot("farmhouse-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_HOUSE, 3).WaitSeconds(1);
         var bed = Gm.TEMP_HOUSE_OBJ!.FindChild("Bed side")!;
