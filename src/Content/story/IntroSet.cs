@@ -122,18 +122,27 @@ public static class IntroSet
             road + side * 9 + new Vector3(0, 3.5f, 0) + dir * 25,
             road + dir * 5 + new Vector3(0, 1, 0)
         );
-        // From the verge across the road from the house side, where the player gets out, looking back along the road.
-        var drop = DropOff.Position with
-        {
-            Y = MissionBuild.Ground(DropOff.Position),
-        };
-        var village = Camera(
-            step,
-            "Village shot",
-            drop + Vector3.Transform(new Vector3(9, 3.2f, 14), DropOff.Rotation),
-            drop + Vector3.Transform(new Vector3(0, 1, -6), DropOff.Rotation)
-        );
+        var village = Camera(step, "Village shot", VillageShot.At, VillageShot.LookAt);
         return (sea, port, forest, village);
+    }
+
+    /// <summary>
+    /// The village shot: on the road a few metres before Zhukovo's sign, its board read from the front with the
+    /// houses behind it, so that the car drives past the camera and stops beyond the sign.
+    /// </summary>
+    internal static (Vector3 At, Vector3 LookAt) VillageShot
+    {
+        get
+        {
+            var (_, sign, yaw) = OpenWorld.SettlementSigns().First(s => s.Settlement.English == "v. Zhukovo");
+            var facing = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0));
+            // The board stands on the right of the traffic coming in; the camera keeps to that verge, outside the
+            // board, so the car passing by never comes between it and the board.
+            var roadSide = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, facing));
+            var at = sign + facing * 10f - roadSide * 0.5f;
+            at.Y = MissionBuild.Ground(at) + 1.9f;
+            return (at, sign + new Vector3(0, 2.1f, 0) - facing * 4f + roadSide * 2.5f);
+        }
     }
 
     static Node Ship(Node step)
