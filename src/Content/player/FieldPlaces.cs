@@ -39,21 +39,8 @@ public static class FieldPlaces
                 Campfire.Build(scene, Ground(back.X, back.Z)).SetParent(root, true);
             }
 
-        int seed = 0;
-        foreach (var (ahead, right) in new[] { (20f, 3f), (23f, 7f), (19f, 8f) })
-            FellingTree(scene, root, Yard(ahead, right), TreeKind.Birch, seed++);
-        var sawmill = Places.Sites.Sawmill.Position;
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.Tau / 8;
-            FellingTree(
-                scene,
-                root,
-                Ground(sawmill.X - 25 + MathF.Cos(a) * (6 + i), sawmill.Z - 25 + MathF.Sin(a) * (6 + i)),
-                i % 2 == 0 ? TreeKind.Pine : TreeKind.Birch,
-                seed++
-            );
-        }
+        foreach (var (at, kind, variant) in FellingTrees())
+            FellingTree(root, at, kind, variant);
 
         ScrapPile(scene, root, Yard(7, 6), 0);
         foreach (var home in Places.Homes)
@@ -69,8 +56,27 @@ public static class FieldPlaces
             Containers.Make(scene, Ground(at.X - 12, at.Z + dz), 90, paint++).SetParent(root, true);
     }
 
+    /// <summary>
+    /// The trees that the saw can fell: a stand of birches past the South City home's yard, and a copse of pines and
+    /// birches by the sawmill. Each stands further than its height from every building, since it falls away from
+    /// whichever side it is sawn from.
+    /// </summary>
+    public static IEnumerable<(Vector3 At, TreeKind Kind, int Variant)> FellingTrees()
+    {
+        int seed = 0;
+        foreach (var (ahead, right) in new[] { (6f, 32f), (16f, 36f), (26f, 33f) })
+            yield return (Yard(ahead, right), TreeKind.Birch, seed++);
+        var sawmill = Places.Sites.Sawmill.Position;
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8;
+            var at = Ground(sawmill.X - 25 + MathF.Cos(a) * (6 + i), sawmill.Z - 25 + MathF.Sin(a) * (6 + i));
+            yield return (at, i % 2 == 0 ? TreeKind.Pine : TreeKind.Birch, seed++);
+        }
+    }
+
     /// <summary>A tree that the saw can fell: it falls, and lying still it is cut into logs and leaves a stump.</summary>
-    static void FellingTree(Scene scene, Node root, Vector3 at, TreeKind kind, int variant)
+    static void FellingTree(Node root, Vector3 at, TreeKind kind, int variant)
     {
         var tree = Trees.Node(kind, variant);
         tree.SetParent(root, false);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Player;
 using VezRanger.Content.World.Region;
 using VezRanger.Game;
 
@@ -31,6 +33,24 @@ public class ObstacleTests
         foreach (var (at, _) in OpenWorld.StreetLamps())
         foreach (var p in Places.All.Where(p => p.Kind != PlaceKind.Interior))
             Assert.True(Vector2.Distance(new(at.X, at.Z), new(p.Pose.X, p.Pose.Z)) > 3f, $"a lamp at {at} stands on {p.Name}");
+    }
+
+    /// <summary>A felled tree falls away from the saw, whichever side that is, so its whole height must fall clear.</summary>
+    [Fact]
+    public void EveryFellingTreeFallsClearOfTheBuildings()
+    {
+        var lots = OpenWorld.Sites.Lots.Where(l => !l.Name.StartsWith("Field ")).ToList();
+        var close = new List<string>();
+        foreach (var (at, kind, variant) in FieldPlaces.FellingTrees())
+        {
+            float height = Trees.Mesh(kind, variant).Data.Bounds().Max.Y;
+            foreach (var lot in lots)
+                if (lot.DistanceTo(new(at.X, at.Z)) is var d && d < height + 0.5f)
+                    close.Add($"the {kind} at {at} stands {d:0.0} m from {lot.Name}, {height:0.0} m tall");
+            if (OpenWorld.NearCarriageway(new(at.X, at.Z), 2f))
+                close.Add($"the {kind} at {at} stands by a road");
+        }
+        Assert.True(close.Count == 0, string.Join("\n", close));
     }
 
     [Fact]
