@@ -53,7 +53,12 @@ static class LifePictures
             // side, where the land is open, at a walker's eyes.
             cam.Node.Position = herd + new Vector3(0, 20f, 0);
             player.Frames(2).WaitSeconds(4f);
-            var animals = Scenes.FindByName("Pasture by " + s.English)!.Children.SelectMany(g => g.Children).ToList();
+            // A village has more than one pasture: the animals are those of this one's herd.
+            var animals = Scenes
+                .FindAllOfType<WanderBehavior>()
+                .Where(w => Vector3.Distance(w.Position, herd) < Herds.GrazingRoom + 5f)
+                .Select(w => w.Node)
+                .ToList();
             var middle = animals.Count > 0 ? animals.Aggregate(Vector3.Zero, (sum, a) => sum + a.Position) / animals.Count : herd;
             var away = Vector2.Normalize(s.Centre - new Vector2(middle.X, middle.Z));
             var from = new Vector2(middle.X, middle.Z) + away * 14f;

@@ -24,7 +24,13 @@ public static class Herds
         (AnimalShape.Pig, 3, null),
     ];
 
-    /// <summary>Pasture spots round a settlement: open, dry, level ground clear of the roads and the yards.</summary>
+    /// <summary>How far from its pasture's middle a herd may graze: its spread and each animal's wander.</summary>
+    public const float GrazingRoom = 21f;
+
+    /// <summary>
+    /// Pasture spots round a settlement: open, dry, level ground clear of the roads and the yards, with no tree
+    /// where the herd grazes.
+    /// </summary>
     public static IEnumerable<Vector3> Pastures(Settlement s)
     {
         int found = 0;
@@ -32,7 +38,7 @@ public static class Herds
         {
             float angle = k * 47f * MathX.Deg2Rad;
             var p = s.Centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (s.Radius + 10f + (k % 3) * 12f);
-            if (!Open(p, 14f))
+            if (!Open(p, 14f) || OpenWorld.NearTree(p, GrazingRoom))
                 continue;
             found++;
             yield return new Vector3(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y), p.Y);

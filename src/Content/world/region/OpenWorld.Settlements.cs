@@ -131,6 +131,21 @@ public static partial class OpenWorld
         return false;
     }
 
+    /// <summary>True when a tree of the scenery stands within <paramref name="room"/> metres of a point.</summary>
+    public static bool NearTree(Vector2 p, float room)
+    {
+        int x0 = (int)MathF.Floor((p.X - room) / ScenerySketch.ChunkSize),
+            x1 = (int)MathF.Floor((p.X + room) / ScenerySketch.ChunkSize);
+        int z0 = (int)MathF.Floor((p.Y - room) / ScenerySketch.ChunkSize),
+            z1 = (int)MathF.Floor((p.Y + room) / ScenerySketch.ChunkSize);
+        for (int cz = z0; cz <= z1; cz++)
+        for (int cx = x0; cx <= x1; cx++)
+            foreach (var kind in Scenery.Trees(cx, cz).Values)
+                if (kind.Any(t => Vector2.Distance(new(t.At.X, t.At.Z), p) < room))
+                    return true;
+        return false;
+    }
+
     /// <summary>Keeps trees out of the settlements' yards and off every fixed point.</summary>
     static bool Keepout(float x, float z)
     {
