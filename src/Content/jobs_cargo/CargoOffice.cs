@@ -233,7 +233,16 @@ public static class CargoOffice
         foot.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
         foot.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
         Widgets.Button(foot, Back, ld.RETUN_MAIN, Icons.ArrowLeft, Key.Backspace).Wide(200);
-        Widgets.Box(foot, "Gap").GetComponent<UiRect>()!.Flexible = 1;
+        // The room between back and leave says why the take button is off, while it is.
+        var gap = Widgets.Box(foot, "Gap");
+        gap.GetComponent<UiRect>()!.Flexible = 1;
+        var hint = Widgets.Row(gap, "Why not", 8, Align.Center);
+        var hr = hint.GetComponent<UiRect>()!;
+        hr.Place(Anchor.Right, new(0, UiLook.ControlHeight));
+        hr.AutoHeight = false;
+        hr.Offset = new(-12, 0);
+        Widgets.Icon(hint, Icons.InformationOutline, 18, UiLook.Orange);
+        ld.TAKE_HINT = Widgets.Word(hint, "", UiLook.SmallSize, UiLook.BrightBeige);
         Widgets.Button(foot, Leave, ld.QUIT_, Icons.ExitRun).Wide(180);
         var take = Widgets.Button(foot, Take, () => ld.PICKUP_GRUZ(), Icons.TruckTrailer, Key.Enter).Wide(260);
         Dialogs.MakeMain(take);

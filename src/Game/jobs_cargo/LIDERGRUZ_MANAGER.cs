@@ -45,6 +45,8 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
         "We believe in your future! and we give you free training for category A in a driving school!"
     );
     static readonly Text Busy = new("Сначала завершите текущую доставку!", "Finish the delivery under way first!");
+    static readonly Text ChooseACard = new("Выберите груз: нажмите на его карточку", "Choose a cargo: click its card");
+    static readonly Text BoardClosed = new("Этот раздел для вас пока закрыт", "This board isn't open to you yet");
 
     static readonly Rgba TabIdle = new(0.71f, 0.71f, 0.71f, 0.83f);
     static readonly Rgba FillIdle = new(0, 0.7f, 1, 1);
@@ -90,6 +92,9 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
 
     public Button? PRICEP_CARGO_BTN,
         GET_GRUZ_BUTTON;
+
+    /// <summary>Beside the take button while it can't be used: why.</summary>
+    public Label? TAKE_HINT;
 
     /// <summary>The reputation bar's fill, and the player's picture.</summary>
     public Image? REPUTATION_SLIDER,
@@ -344,6 +349,16 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
                 NEED_LEVEL_TXT.Text = why;
             CLOSED_CAT_UI?.SetActive(true);
         }
+        ShowTakeHint(chosen: false);
+    }
+
+    /// <summary>While the take button is off it says why: no card chosen on this board, or the board is closed.</summary>
+    void ShowTakeHint(bool chosen)
+    {
+        if (TAKE_HINT == null)
+            return;
+        TAKE_HINT.Node.Parent?.SetActive(!chosen);
+        TAKE_HINT.Text = Refusal(CURRENT_CAT) != null ? BoardClosed : ChooseACard;
     }
 
     void ShowTab(int cat)
@@ -414,6 +429,7 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
             GET_GRUZ_BUTTON.Interactable = true;
         if (GET_GRUZ_TXT != null)
             GET_GRUZ_TXT.Color = Rgba.White;
+        ShowTakeHint(chosen: true);
     }
 
     public void UN_SELECT_GRUZ()
@@ -423,6 +439,7 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
             GET_GRUZ_BUTTON.Interactable = false;
         if (GET_GRUZ_TXT != null)
             GET_GRUZ_TXT.Color = new(1, 1, 1, 0.1f);
+        ShowTakeHint(chosen: false);
     }
 
     public void RETUN_MAIN()
