@@ -32,9 +32,21 @@ public sealed class WALK_MAN : Component
     /// <summary>Degrees a second it turns while it stays in touch with something.</summary>
     const float TurnAway = 55f;
 
+    /// <summary>The body's middle above the feet, and its half width, for looking ahead.</summary>
+    static readonly Vector3 ChestHeight = new(0, 0.9f, 0);
+    const float BodyRadius = 0.3f;
+
+    /// <summary>How far ahead of its step it keeps from a walker on foot.</summary>
+    const float Room = 0.1f;
+
+    static readonly LayerMask WalkerOnFoot = LayerMask.Of(Player.FP_Controller.BodyLayer);
+
     Animator? animator;
     bool started;
     bool touching;
+
+    /// <summary>A walker on foot stands in its way: it turns on the spot rather than shove him aside.</summary>
+    bool blocked;
 
     protected override void OnCreate() => animator = Node.GetComponentInChildren<Animator>();
 
@@ -81,9 +93,9 @@ public sealed class WALK_MAN : Component
                 animator?.CrossFade(wanderWalkAnimation, 0.2f);
             }
         }
-        if (touching)
+        if (touching || blocked)
             Node.Rotation = Node.Rotation * MathX.Euler(0, TurnAway * dt, 0);
-        touching = false;
+        touching = blocked = false;
     }
 
     void Walk(float dt)
@@ -94,10 +106,15 @@ public sealed class WALK_MAN : Component
         to.Y = 0;
         if (to.LengthSquared() > 1e-6f)
             rotation = MathX.LookRotation(to);
-        Node.Rotation = Ground.Heading(Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(dt)));
-        Node.Position = Ground.Step(Position, Node.Forward * speed * dt);
         if (RIGID != null)
             RIGID.Velocity = Vector3.Zero;
+        // A walker standing in the way is stepped round: the stroller turns until the way ahead is clear.
+        float step = speed * dt;
+        blocked = Physics.SphereCast(Position + ChestHeight, BodyRadius, Node.Forward, out _, step + Room, WalkerOnFoot, true);
+        if (blocked)
+            return;
+        Node.Rotation = Ground.Heading(Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(dt)));
+        Node.Position = Ground.Step(Position, Node.Forward * step);
         var flat = cur_goto_obj.Position - Position;
         flat.Y = 0;
         if (flat.Length() < wanderRadius)

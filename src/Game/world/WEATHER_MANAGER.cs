@@ -140,7 +140,8 @@ public sealed partial class WEATHER_MANAGER : Component
         }
         THUNDER?.SetActive(false);
         leaves_timer = rain_timer = 0;
-        // Snow stops with every new weather; a snowy one starts its own again.
+        // Snow stops with every new weather, in the expedition and out of it, so that it never falls from a clear
+        // summer sky nor two snows at once; a snowy weather starts its own again.
         LIGHT_SNOW_FX?.SetActive(false);
         HEAVY_SNOW_FX?.SetActive(false);
     }

@@ -368,6 +368,59 @@ public sealed class LifeTests : GameFixture
         Assert.True(!ahead.Enabled && ahead.RIGID!.IsKinematic && Vector3.Distance(stopped, ahead.Position) < 0.1f);
     }
 
+    /// <summary>A walker standing still, held to the ground as the on-foot motor holds it.</summary>
+    sealed class Standing : Component
+    {
+        protected override void OnFrame() => GetComponent<CharacterController>()!.Move(new Vector3(0, -0.05f, 0));
+    }
+
+    [Fact]
+    public void AStrollerStepsRoundAStandingWalkerWithoutShovingHim()
+    {
+        var ground = Scene.CreateNode("Ground", new Vector3(0, -0.5f, 0));
+        ground.Layer = WorldLayers.Ground;
+        ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100) });
+        var eye = Scene.CreateNode("Eye", new Vector3(0, 3f, -12f));
+        eye.AddComponent<Camera>();
+        var walker = Scene.CreateNode("Walker", new Vector3(0.1f, 0, 0));
+        walker.Layer = 8;
+        walker.AddComponent(new CharacterController { Height = 1.8f, Radius = 0.35f });
+        walker.AddComponent<Standing>();
+        var man = Scene.CreateNode("Stroller", new Vector3(0, 0, -6));
+        man.AddComponent(
+            new CapsuleCollider
+            {
+                Radius = 0.3f,
+                Height = 1.75f,
+                Center = new Vector3(0, 0.88f, 0),
+            }
+        );
+        var body = man.AddComponent(
+            new Rigidbody
+            {
+                Mass = 70f,
+                UseGravity = false,
+                FreezeRotation = true,
+            }
+        );
+        var goal = Scene.CreateNode("Point", new Vector3(0, 0, 8));
+        var stroller = man.AddComponent(
+            new WALK_MAN
+            {
+                WALK_POINTS = [goal],
+                RIGID = body,
+                speed = 1.2f,
+            }
+        );
+        Frames(2);
+        var stood = walker.Position;
+        for (int i = 0; i < 20 * 60 && man.Position.Z < 3f; i++)
+            Frames(1);
+        Assert.True(man.Position.Z >= 3f, $"the stroller got past, at {man.Position}");
+        var moved = walker.Position - stood;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.05f, $"the walker was shoved {moved}");
+    }
+
     [Fact]
     public void AFrightenedAnimalRunsForGoodAndGoesWhenTheCarIsFarAway()
     {

@@ -98,8 +98,10 @@ public sealed class WeatherTests : GameFixture
         Assert.True(weather.LIGHT_SNOW_FX!.ActiveSelf);
         Assert.Equal(1, weather.RAIN_RND);
 
+        weather.Select_WEATHER(WeatherTypes.HeavySnow);
+        Assert.True(weather.HEAVY_SNOW_FX!.ActiveSelf && !weather.LIGHT_SNOW_FX.ActiveSelf, "one snow falls at a time");
         weather.Select_WEATHER(WeatherTypes.Clear);
-        Assert.False(weather.LIGHT_SNOW_FX.ActiveSelf, "the snow stops with a clear sky");
+        Assert.False(weather.HEAVY_SNOW_FX.ActiveSelf, "the snow stops with a clear sky");
         Assert.InRange(weather.Weather_TIMER, 130, 179);
         Assert.Equal((0.95f, 2f), (weather.light_intensiv, weather.CONTRAST));
 
