@@ -40,7 +40,10 @@ public static class DrivingHud
         var canvas = Widgets.Canvas(scene, "Driving", sortOrder: 5);
         var look = Widgets.Box(canvas, "Free look");
         look.GetComponent<UiRect>()!.Stretch();
-        var drag = look.AddComponent(new DragSurface());
+        // On its own canvas under every other one, so that it takes only the pointer that nothing else takes.
+        look.AddComponent(new Canvas { SortOrder = -100 });
+        look.AddComponent(new Image { Color = Rgba.Clear });
+        var drag = look.AddComponent(new DragSurface { OverTheWorld = true });
         drag.Dragged += d => Scenes.FindOfType<DVX_Camera>()?.OnDrag(d);
 
         canvas.AddComponent<DrivingKeys>();

@@ -23,6 +23,9 @@ public sealed class DragSurface : Selectable, IDragTarget
 
     public event Action? Released;
 
+    /// <summary>A surface that lies over the world to turn the view, where a click still means the world behind it.</summary>
+    public bool OverTheWorld { get; set; }
+
     public bool HasHandler => Dragged != null || Pressed != null || Released != null;
 
     protected internal override void OnPointerEnter() => HoverChanged?.Invoke(true);

@@ -66,7 +66,9 @@ public static class UiEvents
         var screen = Input.PointerPosition;
         var at = Ui.ToInterface(screen);
         var hit = HitTest(screen);
-        Input.PointerOverInterface = hit != null;
+        // A surface over the world that turns the view lets a click that doesn't drag through to the world.
+        bool overWorld = hit?.GetComponent<DragSurface>() is { OverTheWorld: true };
+        Input.PointerOverInterface = hit != null && !overWorld;
         var target = hit?.GetComponentInParent<Selectable>();
         SetHovered(target is { IsInteractable: true } ? target : null);
         var e = new PointerEvent(at, Input.PointerDelta / Ui.Scale, Key.MouseLeft);
@@ -103,7 +105,7 @@ public static class UiEvents
 
         bool released = Input.WasReleased(Key.MouseLeft);
         // A press that began on the interface keeps its release from the world, wherever the pointer has gone.
-        bool ours = hit != null || captured;
+        bool ours = (hit != null || captured) && !(overWorld && Vector2.Distance(screen, pressAt) <= DragThreshold);
         if (released && captured)
         {
             var p = pressed;
@@ -255,6 +257,10 @@ public static class UiEvents
                 return n;
         return null;
     }
+
+    /// <summary>True when a click at the window point would land in the world: on no element, or on a surface over it.</summary>
+    public static bool OnTheWorld(Vector2 screenPoint) =>
+        HitTest(screenPoint) is not { } hit || hit.GetComponent<DragSurface>() is { OverTheWorld: true };
 
     /// <summary>True if the element is shown and the pointer at its centre would reach it (or one of its parts).</summary>
     public static bool IsUncovered(Node node)

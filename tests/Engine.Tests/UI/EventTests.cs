@@ -55,6 +55,34 @@ public class EventTests : UiFixture
     }
 
     [Fact]
+    public void ASurfaceOverTheWorldTurnsTheViewByDragsAndLetsPlainClicksThrough()
+    {
+        var world = Scene.CreateNode("world").AddComponent<WorldClicks>();
+        var look = Box(Root, "look", Anchor.Center, new(800, 600));
+        look.AddComponent(new Image { Color = Rgba.Clear });
+        var surface = look.AddComponent(new DragSurface { OverTheWorld = true });
+        var turned = Vector2.Zero;
+        surface.Dragged += d => turned += d;
+        var centre = look.GetComponent<UiRect>()!.ScreenRect.Center;
+        ClickAt(centre);
+        Assert.Equal(1, world.InFrames);
+        Assert.True(UiEvents.OnTheWorld(centre));
+
+        Input.SetPointer(centre, Vector2.Zero, 0);
+        Input.SetKey(Key.MouseLeft, true);
+        Frames(1);
+        for (int i = 1; i <= 5; i++)
+        {
+            Input.SetPointer(centre + new Vector2(20 * i, 0), new Vector2(20, 0), 0);
+            Frames(1);
+        }
+        Input.SetKey(Key.MouseLeft, false);
+        Frames(1);
+        Assert.True(turned.X > 50, $"dragged {turned}");
+        Assert.Equal(1, world.InFrames);
+    }
+
+    [Fact]
     public void AClickShorterThanAFrameStillClicksOnce()
     {
         var world = Scene.CreateNode("world").AddComponent<WorldClicks>();

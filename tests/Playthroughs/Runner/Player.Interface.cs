@@ -84,7 +84,7 @@ public sealed partial class Player
                 return false;
         // Whatever the pointer would reach at the text's centre must be the text's own panel, or nothing.
         var hit = UiEvents.HitTest(centre);
-        if (hit == null)
+        if (hit == null || UiEvents.OnTheWorld(centre))
             return true;
         for (var n = label.Node; n != null; n = n.Parent)
             if (n == hit)

@@ -85,7 +85,7 @@ public sealed class Winch : Component
     /// <summary>A click in the world, not on a button, hooks the rope.</summary>
     protected override void OnFrame()
     {
-        if (Input.WasReleased(Key.MouseLeft) && UiEvents.HitTest(Input.PointerPosition) == null)
+        if (Input.WasReleased(Key.MouseLeft) && UiEvents.OnTheWorld(Input.PointerPosition))
             Hook(Input.PointerPosition);
     }
 
