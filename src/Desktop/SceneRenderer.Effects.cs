@@ -39,6 +39,7 @@ public sealed unsafe partial class SceneRenderer
     readonly List<LineRenderer> lines = [];
     readonly List<TrailRenderer> trails = [];
     readonly List<Sprite> sprites = [];
+    readonly List<LensFlare> flares = [];
     readonly List<WorldText> worldTexts = [];
 
     static List<T> Found<T>(List<T> into)
@@ -73,6 +74,9 @@ public sealed unsafe partial class SceneRenderer
         foreach (var s in Found(sprites))
             if (s.IsActiveAndEnabled && InView(view, s.Node, MathF.Max(s.WorldSize.X, s.WorldSize.Y)))
                 AddSprite(s, eye, right, up, white);
+        foreach (var f in Found(flares))
+            if (f.IsActiveAndEnabled && f.Shown > 0.004f && InView(view, f.Node, f.Size))
+                AddFlare(f, eye, right, up, white);
         foreach (var t in Found(worldTexts))
             if (
                 t.IsActiveAndEnabled
@@ -258,6 +262,25 @@ public sealed unsafe partial class SceneRenderer
         var tex = s.Texture != null ? GpuTexture.Of(s.Texture).Id : white;
         effects.Begin(new EffectState(tex, s.Additive, !s.Unlit, s.AlwaysOnTop), Vector3.Distance(eye, c));
         effects.Quad(c - r - u, c + r - u, c + r + u, c - r + u, s.Color, s.Color, s.Color, s.Color, new Vector4(0, 1, 1, 0));
+    }
+
+    /// <summary>How far a glare stands out of its lamp toward the camera, clear of the lamp's glass and housing.</summary>
+    const float FlarePull = 0.22f;
+
+    void AddFlare(LensFlare f, Vector3 eye, Vector3 right, Vector3 up, uint white)
+    {
+        var c = scene.PositionOf(f.Node);
+        var toEye = eye - c;
+        float d = toEye.Length();
+        if (d > FlarePull * 2)
+            c += toEye / d * FlarePull;
+        float half = f.Size * 0.5f * MathF.Sqrt(MathF.Min(f.Shown, 2f));
+        var r = right * half;
+        var u = up * half;
+        var col = f.Color.WithAlpha(MathF.Min(1f, f.Shown));
+        var tex = f.Flare != null ? GpuTexture.Of(f.Flare).Id : white;
+        effects.Begin(new EffectState(tex, true, false, false), Vector3.Distance(eye, c));
+        effects.Quad(c - r - u, c + r - u, c + r + u, c - r + u, col, col, col, col, new Vector4(0, 1, 1, 0));
     }
 
     void AddText(WorldText t, Vector3 eye, Vector3 right, Vector3 up)

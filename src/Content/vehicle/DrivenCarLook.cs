@@ -65,7 +65,8 @@ public static class DrivenCarLook
         {
             // Low and high beam from each headlamp: the low one dips, the high one reaches far.
             var low = lamp.AddChild("LowBeam");
-            low.AddComponent(
+            Lamp(
+                low,
                 new Light
                 {
                     Kind = LightKind.Spot,
@@ -73,10 +74,8 @@ public static class DrivenCarLook
                     Range = 32f,
                     SpotAngle = 62f,
                     Enabled = false,
-                }
-            );
-            low.AddComponent(new CAR_LIGHT_SOURCE { MAIN_FARA = true });
-            low.AddComponent(
+                },
+                1.1f,
                 new DVX_Light
                 {
                     lightType = DVX_Light.LightType.HeadLight,
@@ -86,17 +85,17 @@ public static class DrivenCarLook
                     FullIntensity = 2.4f,
                 }
             );
-            var high = lamp.AddChild("HighBeam");
-            high.AddComponent(
+            low.AddComponent(new CAR_LIGHT_SOURCE { MAIN_FARA = true });
+            Lamp(
+                lamp.AddChild("HighBeam"),
                 new Light
                 {
                     Kind = LightKind.Spot,
                     Color = HeadBeam,
                     Range = 80f,
                     SpotAngle = 30f,
-                }
-            );
-            high.AddComponent(
+                },
+                1.3f,
                 new DVX_Light
                 {
                     lightType = DVX_Light.LightType.HighBeamHeadLight,
@@ -105,50 +104,91 @@ public static class DrivenCarLook
                 }
             );
         }
-        var tail = parts.Body.AddChild("TailLight", new Vector3(0, -0.1f, CarBodyMeshes.RearZ - 0.2f), MathX.Euler(0, 180, 0));
-        tail.AddComponent(
-            new Light
-            {
-                Kind = LightKind.Point,
-                Color = BrakeRed,
-                Range = 4f,
-            }
-        );
-        tail.AddComponent(
-            new DVX_Light
-            {
-                lightType = DVX_Light.LightType.BrakeLight,
-                carController = controller,
-                Lens = m.TailLamps,
-                LensGlow = BrakeRed.Scaled(1.8f),
-                FullIntensity = 1.2f,
-            }
-        );
-        var reverse = parts.ReverseLamps.AddChild(
-            "ReverseLight",
-            new Vector3(0, -0.21f, CarBodyMeshes.RearZ - 0.3f),
-            MathX.Euler(20, 180, 0)
-        );
-        reverse.AddComponent(
-            new Light
-            {
-                Kind = LightKind.Spot,
-                Color = ReverseWhite,
-                Range = 9f,
-                SpotAngle = 90f,
-            }
-        );
-        reverse.AddComponent(
-            new DVX_Light
-            {
-                lightType = DVX_Light.LightType.ReverseLight,
-                carController = controller,
-                Lens = m.ReverseLamps,
-                LensGlow = ReverseWhite.Scaled(1.4f),
-                FullIntensity = 1.5f,
-            }
-        );
+        // A tail lamp and a reversing lamp behind each rear lens, so that each lens glares on its own.
+        foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var at = new Vector3(sx * 0.74f, -0.08f, CarBodyMeshes.RearZ - 0.08f);
+            Lamp(
+                parts.Body.AddChild("TailLight", at, MathX.Euler(0, 180, 0)),
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Color = BrakeRed,
+                    Range = 3.5f,
+                },
+                0.55f,
+                new DVX_Light
+                {
+                    lightType = DVX_Light.LightType.BrakeLight,
+                    carController = controller,
+                    Lens = m.TailLamps,
+                    LensGlow = BrakeRed.Scaled(1.8f),
+                    FullIntensity = 0.7f,
+                }
+            );
+            Lamp(
+                parts.ReverseLamps.AddChild("ReverseLight", at - new Vector3(0, 0.13f, 0), MathX.Euler(20, 180, 0)),
+                new Light
+                {
+                    Kind = LightKind.Spot,
+                    Color = ReverseWhite,
+                    Range = 9f,
+                    SpotAngle = 90f,
+                },
+                0.5f,
+                new DVX_Light
+                {
+                    lightType = DVX_Light.LightType.ReverseLight,
+                    carController = controller,
+                    Lens = m.ReverseLamps,
+                    LensGlow = ReverseWhite.Scaled(1.4f),
+                    FullIntensity = 0.8f,
+                }
+            );
+        }
     }
+
+    /// <summary>A lamp on <paramref name="node"/>: its light, its glare <paramref name="glare"/> metres across at full light, and what drives them.</summary>
+    static void Lamp(Node node, Light light, float glare, DVX_Light lamp)
+    {
+        node.AddComponent(light);
+        node.AddComponent(new LensFlare { Flare = LampGlare, Size = glare });
+        node.AddComponent(lamp);
+    }
+
+    /// <summary>A lamp's glare: a hot white core in a soft halo, with a thin streak across it.</summary>
+    static readonly Texture LampGlare = Kit.Textures.Painter.Lazy(
+        "car lamp glare",
+        128,
+        128,
+        (c, _) =>
+        {
+            c.Clear(SkiaSharp.SKColors.Transparent);
+            using var halo = new SkiaSharp.SKPaint
+            {
+                Shader = SkiaSharp.SKShader.CreateRadialGradient(
+                    new SkiaSharp.SKPoint(64, 64),
+                    64,
+                    [SkiaSharp.SKColors.White, SkiaSharp.SKColors.White.WithAlpha(110), SkiaSharp.SKColors.White.WithAlpha(0)],
+                    [0f, 0.18f, 1f],
+                    SkiaSharp.SKShaderTileMode.Clamp
+                ),
+            };
+            c.DrawCircle(64, 64, 64, halo);
+            using var streak = new SkiaSharp.SKPaint
+            {
+                IsAntialias = true,
+                Shader = SkiaSharp.SKShader.CreateLinearGradient(
+                    new SkiaSharp.SKPoint(0, 64),
+                    new SkiaSharp.SKPoint(128, 64),
+                    [SkiaSharp.SKColors.White.WithAlpha(0), SkiaSharp.SKColors.White.WithAlpha(150), SkiaSharp.SKColors.White.WithAlpha(0)],
+                    SkiaSharp.SKShaderTileMode.Clamp
+                ),
+            };
+            c.DrawOval(64, 64, 64, 2.5f, streak);
+        },
+        repeat: false
+    );
 
     static void Exhaust(CarParts parts, DVX_CarController controller)
     {

@@ -5,8 +5,9 @@ using VezRanger.Game.Core;
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>
-/// A lamp of the car: its light and the glow of its lens follow the controller's beams, brake and direction, and the
-/// headlamps dip when only the low beam is on.
+/// A lamp of the car: its light and the glow of its lens follow the controller's beams, brake and direction, the
+/// headlamps dip when only the low beam is on, and the lamp's glare is brightest seen head-on and fades out as the
+/// camera moves round to its side.
 /// </summary>
 public sealed class DVX_Light : Component
 {
@@ -35,6 +36,13 @@ public sealed class DVX_Light : Component
     public Material? Lens;
     public Rgba LensGlow = Rgba.White;
 
+    /// <summary>The lamp's glare, its brightness at full light seen head-on, and its picture.</summary>
+    public LensFlare? lensFlare;
+    public float flareBrightness = 1.5f;
+    public float finalFlareBrightness;
+    public Texture? flare;
+    public Camera? mainCamera;
+
     /// <summary>Intensity of the light at full lamp, so that the rules' 0 to 1 (or 18 and 23 for headlamps) scale to this scene's light.</summary>
     public float FullIntensity = 1f;
 
@@ -51,6 +59,17 @@ public sealed class DVX_Light : Component
                 parkLightFound |= lamp.lightType == LightType.ParkLight;
                 highBeamLightFound |= lamp.lightType == LightType.HighBeamHeadLight;
             }
+        lensFlare =
+            Node.GetComponent<LensFlare>()
+            ?? Node.AddComponent(
+                new LensFlare
+                {
+                    Brightness = 0,
+                    Color = Rgba.White,
+                    FadeSpeed = 20f,
+                }
+            );
+        lensFlare.Flare ??= flare;
     }
 
     protected override void OnEnable()
@@ -79,6 +98,8 @@ public sealed class DVX_Light : Component
         var car = carController;
         if (car == null)
             return;
+        if (lensFlare != null)
+            Glare(lensFlare);
         float dt = Time.Delta;
         switch (lightType)
         {
@@ -124,6 +145,35 @@ public sealed class DVX_Light : Component
                 return;
         }
         Apply();
+    }
+
+    /// <summary>
+    /// The glare's brightness for a camera <paramref name="angle"/> degrees off the lamp's axis: a third of the lamp's
+    /// flare brightness head-on, nothing from 100 degrees round.
+    /// </summary>
+    public static float FlareAt(float flareBrightness, float angle) => flareBrightness * (300f - 3f * angle) / 300f / 3f;
+
+    void Glare(LensFlare glare)
+    {
+        // Taken again once the view moves to another camera (the player gets out and walks).
+        if (mainCamera is not { IsActiveAndEnabled: true })
+            mainCamera = Camera.Main;
+        float angle = 1f;
+        if (lightType != LightType.External)
+        {
+            var toCamera = (mainCamera?.Node.Position ?? Node.Position) - Node.Position;
+            var forward = Node.Forward;
+            angle =
+                toCamera.LengthSquared() > 1e-8f && forward.LengthSquared() > 1e-8f
+                    ? MathX.Rad2Deg * MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(toCamera)), -1f, 1f))
+                    : 0f;
+        }
+        if (angle != 0)
+            finalFlareBrightness = FlareAt(flareBrightness, angle);
+        // A lamp whose light is switched off has nothing to glare with.
+        glare.Brightness = finalFlareBrightness * (_light is { Enabled: true } ? _light.Intensity : 0f);
+        if (_light != null)
+            glare.Color = _light.Color;
     }
 
     /// <summary>The player's headlamps give no light once their glass is smashed.</summary>

@@ -262,6 +262,36 @@ public sealed class DrivingScreenTests : GameFixture
     [Fact]
     public void ALampClosesFortyPerCentOfItsGapAtFiftyFrames() => Assert.Equal(0.4f, DVX_Light.Follow(0f, 1f, 0.02f, 1f), 4);
 
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(45f, 0.275f)]
+    [InlineData(90f, 0.05f)]
+    [InlineData(100f, 0f)]
+    public void TheGlareDimsWithTheAngleOffTheLamp(float angle, float brightness) =>
+        Assert.Equal(brightness, DVX_Light.FlareAt(1.5f, angle), 4);
+
+    [Fact]
+    public void AHeadlampGlaresAtACameraInFrontAndNotAtOneBehind()
+    {
+        var lamp = car.Node.AddChild("Lamp");
+        lamp.AddComponent(new Light { Kind = LightKind.Spot });
+        var light = lamp.AddComponent(new DVX_Light { lightType = DVX_Light.LightType.HeadLight, carController = car });
+        var eye = Scene.CreateNode("Eye").AddComponent(new Camera());
+        car.lowBeamHeadLightsOn = true;
+        float GlareFrom(System.Numerics.Vector3 at)
+        {
+            eye.Node.Position = at;
+            Frames(3);
+            return light.lensFlare!.Brightness;
+        }
+        float ahead = GlareFrom(new(0, 0, 20));
+        float side = GlareFrom(new(20, 0, 0));
+        float behind = GlareFrom(new(0, 0, -20));
+        Assert.True(ahead > 0.3f && side > 0 && side < ahead / 3 && behind <= 0, $"{ahead} {side} {behind}");
+        car.lowBeamHeadLightsOn = false;
+        Assert.Equal(0f, GlareFrom(new(0, 0, 20)), 3);
+    }
+
     [Fact]
     public void TheHeadlightRefusalHasAnEnglishText()
     {

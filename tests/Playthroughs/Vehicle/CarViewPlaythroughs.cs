@@ -116,10 +116,34 @@ static class CarViewPlaythroughs
         player.KeyDown(Key.W).WaitSeconds(3f).Shot("night-chase-driving").KeyUp(Key.W);
         player.Press(Key.L).WaitSeconds(0.5f);
         player.Expect(Car.highBeamHeadLightsOn, "pressed again, the high beam joins it");
-        player.Shot("night-high-beam").Press(Key.Comma).WaitSeconds(0.6f);
+        player.Shot("night-high-beam").LampGlare();
+        player.Press(Key.Comma).WaitSeconds(0.6f);
         player.Expect(CAR_RAY_POINTS.INDICATOR_STATE == 1, "the left indicator blinks");
         player.Press(Key.V).WaitSeconds(0.6f).Shot("night-cockpit");
+        player.Expect(Car.Node.GetComponentsInChildren<LensFlare>().All(f => f.Shown == 0), "from the cockpit no lamp of the car glares");
         player.KeyDown(Key.W).OutsideViews("night").KeyUp(Key.W);
+    }
+
+    /// <summary>
+    /// Dragged round the standing car with the mouse, the chase camera sees its headlamps glare faintly from the side and
+    /// brightly from the front; back behind the car, and from the cockpit, they don't glare at all.
+    /// </summary>
+    static Player LampGlare(this Player player)
+    {
+        var headlamp = Car.Node.GetComponentsInChildren<DVX_Light>().First(l => l.lightType == DVX_Light.LightType.HeadLight);
+        // Stopped, so that the view stays where it is dragged.
+        player.Hold(Key.S, 2.5f);
+        float behind = headlamp.lensFlare!.Shown;
+        // Across half the screen is a quarter of the way round the car: first to its front quarter, then to its front.
+        player.Drag(new(340, 300), new(940, 300), 30).Drag(new(540, 300), new(740, 300), 10).WaitSeconds(1.5f).Shot("night-glare-side");
+        float side = headlamp.lensFlare.Shown;
+        player.Drag(new(340, 300), new(740, 300), 20).WaitSeconds(1.5f).Shot("night-glare-front");
+        float front = headlamp.lensFlare.Shown;
+        player.Expect(
+            behind == 0 && side > 0 && front > 2 * side,
+            $"the headlamps' glare grows as the view comes round to the front (behind {behind:0.00}, side {side:0.00}, front {front:0.00})"
+        );
+        return player.Drag(new(940, 300), new(340, 300), 30).Drag(new(940, 300), new(340, 300), 30).WaitSeconds(1.5f);
     }
 
     /// <summary>
