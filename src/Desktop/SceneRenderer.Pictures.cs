@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using VezRanger.Desktop.Rendering;
 using VezRanger.Engine;
 
@@ -13,16 +14,20 @@ public sealed unsafe partial class SceneRenderer
     sealed class ModelPictures : IPictureMaker
     {
         public readonly List<(Node Model, int Size, PictureAngle Angle, Texture Picture)> Waiting = [];
-        readonly Dictionary<(Node, int, PictureAngle), Texture> made = [];
+
+        // Held by the model: a model made only to be pictured, which nothing else keeps, takes its entry with it
+        // when it goes, so that screens built again at each load don't pile up their pictures.
+        readonly ConditionalWeakTable<Node, Dictionary<(int, PictureAngle), Texture>> made = new();
 
         public Texture Picture(Node model, int size, PictureAngle angle)
         {
             size = Math.Clamp(size, 16, 2048);
-            if (made.TryGetValue((model, size, angle), out var t))
+            var ofModel = made.GetOrCreateValue(model);
+            if (ofModel.TryGetValue((size, angle), out var t))
                 return t;
             var blank = new TextureData(size, size, new byte[size * size * 4]);
             t = new Texture($"picture of {model.Name}", () => blank) { Repeat = false };
-            made[(model, size, angle)] = t;
+            ofModel[(size, angle)] = t;
             Waiting.Add((model, size, angle, t));
             return t;
         }
@@ -30,8 +35,8 @@ public sealed unsafe partial class SceneRenderer
         /// <summary>Lets go of the models that are gone with their scene, so that they don't outlive it.</summary>
         public void ForgetDestroyed()
         {
-            foreach (var key in made.Keys.Where(k => k.Item1.IsDestroyed).ToArray())
-                made.Remove(key);
+            foreach (var (model, _) in made.Where(e => e.Key.IsDestroyed).ToArray())
+                made.Remove(model);
             Waiting.RemoveAll(w => w.Model.IsDestroyed);
         }
     }

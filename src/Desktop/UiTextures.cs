@@ -27,8 +27,9 @@ public sealed class UiTextures
 
     readonly Dictionary<Label, TextEntry> texts = [];
     readonly Dictionary<(int, int), Texture2D> icons = [];
-    readonly Dictionary<Texture, (Texture2D Gpu, int Version)> pictures = [];
+    readonly Dictionary<Texture, (Texture2D Gpu, int Version, int LastUsed)> pictures = [];
     readonly List<Label> stale = [];
+    readonly List<Texture> stalePictures = [];
     int frame;
 
     public (Texture2D Texture, Vector2 Offset)? Text(Label label, float scale)
@@ -168,16 +169,19 @@ public sealed class UiTextures
                 false
             );
         if (pictures.TryGetValue(texture, out var p) && p.Version == texture.Version)
+        {
+            pictures[texture] = p with { LastUsed = frame };
             return (p.Gpu, false);
+        }
         if (p.Gpu.Id != 0)
             Raylib.UnloadTexture(p.Gpu);
         var data = texture.Data;
         var gpu = Upload(data.Rgba, data.Width, data.Height);
-        pictures[texture] = (gpu, texture.Version);
+        pictures[texture] = (gpu, texture.Version, frame);
         return (gpu, false);
     }
 
-    /// <summary>Lets go of the texts no longer drawn.</summary>
+    /// <summary>Lets go of the texts and pictures no longer drawn; a picture shown again is uploaded again.</summary>
     public void EndFrame()
     {
         frame++;
@@ -193,12 +197,22 @@ public sealed class UiTextures
                 Raylib.UnloadTexture(texts[label].Texture);
             texts.Remove(label);
         }
+        stalePictures.Clear();
+        foreach (var (texture, p) in pictures)
+            if (frame - p.LastUsed > KeepFrames)
+                stalePictures.Add(texture);
+        foreach (var texture in stalePictures)
+        {
+            Raylib.UnloadTexture(pictures[texture].Gpu);
+            pictures.Remove(texture);
+        }
     }
 
-    static Texture2D Upload(SKBitmap bitmap)
+    // Skia draws premultiplied; the window blends straight alpha. The pixels are turned in Skia's own buffer, so a
+    // label redrawn each time its text changes copies nothing into the managed heap.
+    static unsafe Texture2D Upload(SKBitmap bitmap)
     {
-        // Skia draws premultiplied; the window blends straight alpha.
-        var bytes = bitmap.Bytes;
+        var bytes = new Span<byte>((void*)bitmap.GetPixels(), bitmap.ByteCount);
         for (int i = 0; i < bytes.Length; i += 4)
         {
             int a = bytes[i + 3];
@@ -208,25 +222,28 @@ public sealed class UiTextures
             bytes[i + 1] = (byte)Math.Min(255, bytes[i + 1] * 255 / a);
             bytes[i + 2] = (byte)Math.Min(255, bytes[i + 2] * 255 / a);
         }
-        return Upload(bytes, bitmap.Width, bitmap.Height);
+        return Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
     }
 
     static unsafe Texture2D Upload(byte[] rgba, int width, int height)
     {
         fixed (byte* p = rgba)
+            return Upload(p, width, height);
+    }
+
+    static unsafe Texture2D Upload(byte* rgba, int width, int height)
+    {
+        var image = new Raylib_cs.Image
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = p,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var t = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-            return t;
-        }
+            Data = rgba,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var t = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        return t;
     }
 
     static SKColor ToSk(Rgba c)
