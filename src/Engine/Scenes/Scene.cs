@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace VezRanger.Engine;
 
 /// <summary>A loaded scene: its root nodes and the index that searches use.</summary>
@@ -106,27 +108,40 @@ internal sealed class SceneIndex
 
     public void AddComponent(Component c)
     {
-        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+        foreach (var t in FoundAs(c.GetType()))
             Put(byType, t, c);
-        foreach (var i in c.GetType().GetInterfaces())
-            Put(byType, i, c);
     }
 
     public void RemoveComponent(Component c)
     {
-        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+        foreach (var t in FoundAs(c.GetType()))
             Take(byType, t, c);
-        foreach (var i in c.GetType().GetInterfaces())
-            Take(byType, i, c);
     }
 
-    public IEnumerable<Node> Named(string name) => byName.TryGetValue(name, out var s) ? s : [];
+    static readonly ConcurrentDictionary<Type, Type[]> foundAs = [];
 
-    public IEnumerable<Node> Tagged(string tag) => byTag.TryGetValue(tag, out var s) ? s : [];
-
-    public IEnumerable<Component> OfType(Type t) => byType.TryGetValue(t, out var s) ? s : [];
+    /// <summary>
+    /// The types a component is found by: its own, its bases below <see cref="Component"/> and its interfaces,
+    /// worked out once for each type, as nodes come and go all through play.
+    /// </summary>
+    static Type[] FoundAs(Type type) =>
+        foundAs.GetOrAdd(
+            type,
+            static type =>
+            {
+                var all = new List<Type>();
+                for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+                    all.Add(t);
+                all.AddRange(type.GetInterfaces());
+                return [.. all];
+            }
+        );
 
     public HashSet<Component>? Components(Type t) => byType.GetValueOrDefault(t);
+
+    public HashSet<Node>? NamedSet(string name) => byName.GetValueOrDefault(name);
+
+    public HashSet<Node>? TaggedSet(string tag) => byTag.GetValueOrDefault(tag);
 
     static void Put<TK, TV>(Dictionary<TK, HashSet<TV>> d, TK key, TV v)
         where TK : notnull

@@ -211,32 +211,39 @@ public static class Scenes
             yield return persistent;
     }
 
+    // The searches that rules make every frame walk the scenes by index and the index's sets by their own
+    // enumerators, so that they make no garbage: the loaded scenes in order, then the persistent one.
+    static SceneIndex? SearchableIndex(int i) => i < loaded.Count ? loaded[i].Index : persistent?.Index;
+
     /// <summary>The first active node with this name, or null.</summary>
     public static Node? FindByName(string name)
     {
-        foreach (var s in Searchable())
-        foreach (var n in s.Index.Named(name))
-            if (n.ActiveInHierarchy)
-                return n;
+        for (int i = 0; i <= loaded.Count; i++)
+            if (SearchableIndex(i)?.NamedSet(name) is { } set)
+                foreach (var n in set)
+                    if (n.ActiveInHierarchy)
+                        return n;
         return null;
     }
 
     public static Node? FindByTag(string tag)
     {
-        foreach (var s in Searchable())
-        foreach (var n in s.Index.Tagged(tag))
-            if (n.ActiveInHierarchy)
-                return n;
+        for (int i = 0; i <= loaded.Count; i++)
+            if (SearchableIndex(i)?.TaggedSet(tag) is { } set)
+                foreach (var n in set)
+                    if (n.ActiveInHierarchy)
+                        return n;
         return null;
     }
 
     public static List<Node> FindAllByTag(string tag)
     {
         var list = new List<Node>();
-        foreach (var s in Searchable())
-        foreach (var n in s.Index.Tagged(tag))
-            if (n.ActiveInHierarchy)
-                list.Add(n);
+        for (int i = 0; i <= loaded.Count; i++)
+            if (SearchableIndex(i)?.TaggedSet(tag) is { } set)
+                foreach (var n in set)
+                    if (n.ActiveInHierarchy)
+                        list.Add(n);
         return list;
     }
 
@@ -244,10 +251,11 @@ public static class Scenes
     public static T? FindOfType<T>()
         where T : class
     {
-        foreach (var s in Searchable())
-        foreach (var c in s.Index.OfType(typeof(T)))
-            if (c.Node.ActiveInHierarchy && !c.IsDestroyed)
-                return (T)(object)c;
+        for (int i = 0; i <= loaded.Count; i++)
+            if (SearchableIndex(i)?.Components(typeof(T)) is { } set)
+                foreach (var c in set)
+                    if (c.Node.ActiveInHierarchy && !c.IsDestroyed)
+                        return (T)(object)c;
         return null;
     }
 
@@ -266,8 +274,7 @@ public static class Scenes
         into.Clear();
         for (int i = 0; i <= loaded.Count; i++)
         {
-            var scene = i < loaded.Count ? loaded[i] : persistent;
-            if (scene?.Index.Components(typeof(T)) is not { } set)
+            if (SearchableIndex(i)?.Components(typeof(T)) is not { } set)
                 continue;
             foreach (var c in set)
                 if (c.Node.ActiveInHierarchy && !c.IsDestroyed)
