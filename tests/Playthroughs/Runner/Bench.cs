@@ -112,6 +112,7 @@ static class Bench
         RenderStats.TimePasses = timePasses;
         player.Observer = frames;
         double start = Time.Now;
+        var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         foreach (var leg in Route)
         {
             float left = driveSeconds - (float)(Time.Now - start);
@@ -124,9 +125,12 @@ static class Bench
         double driven = Time.Now - start;
         using var self = Process.GetCurrentProcess();
         self.Refresh();
+        // the cores' time that the route took, which a busy machine stretches far less than the frames' own times
+        double cpuPerFrame = (self.TotalProcessorTime - cpuAtStart).TotalMilliseconds / Math.Max(1, frames.Count);
         Print("menu_s", menu);
         Print("world_s", world);
         frames.Report();
+        Print("cpu_ms_per_frame", cpuPerFrame);
         Print("rss_mb", Math.Max(self.PeakWorkingSet64, self.WorkingSet64) / (1024.0 * 1024.0));
         Print("route_s", driven);
         RoundTrips(player, self);
@@ -191,6 +195,8 @@ static class Bench
         int drawCalls;
         int triangles;
         readonly Stopwatch clock = new();
+
+        public int Count => logic.Count;
 
         public void Frame(Action runLogic)
         {
