@@ -10,6 +10,7 @@ using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Player;
 using VezRanger.Game.Services;
+using VezRanger.Game.World;
 using VezRanger.Playthroughs.JobsCargo;
 
 namespace VezRanger.Playthroughs.FirstDay;
@@ -138,10 +139,29 @@ static class FirstDayPlaythroughs
         player.WaitUntilShown(Delivered, 8).Shot("cargo-paid");
         player.Expect(Keys.PlayerMoney.Get() > money, $"the haul is paid ({money} before, {Keys.PlayerMoney.Get()} now)");
         player.Click(Close).WaitSeconds(1).Shot("after-the-haul");
-        return player.Expect(
+        player.Expect(
             !GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.DVX_CAR!.engineRunning,
             "the trailer stays at the drop-off, the engine runs"
         );
+        return player.OnToTheJunctionAhead();
+    }
+
+    /// <summary>
+    /// Away from the trailer left on the verge by the way the car faces, to the junction ahead, where there is room to
+    /// turn: a turn on the verge itself would sweep into the yards, fences and boards beside it.
+    /// </summary>
+    static Player OnToTheJunctionAhead(this Player player)
+    {
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        if (RoadNetwork.Current?.NearestRoad(car.Position) is not { } road)
+            return player;
+        var edge = road.Edge;
+        var ahead =
+            Vector3.Dot(edge.To.Position - car.Position, car.Forward) > Vector3.Dot(edge.From.Position - car.Position, car.Forward)
+                ? edge.To
+                : edge.From;
+        // A road's dead end has no more room than the verge.
+        return ahead.Edges.Count > 1 ? player.DriveTo(ahead.Position, 300, arrive: 10f).Shot("junction-ahead") : player;
     }
 
     static readonly Text RefuelPrompt = new("Заправиться", "Refuel");
