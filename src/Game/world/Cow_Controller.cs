@@ -6,7 +6,7 @@ using VezRanger.Game.Core;
 namespace VezRanger.Game.World;
 
 /// <summary>A cow by the road: a car faster than 10 km/h (or a shot) knocks it down, and it is gone 20 s later.</summary>
-public sealed class Cow_Controller : Component, IDayNightObject
+public sealed class Cow_Controller : Component
 {
     public AudioClip? HIT_SND;
     public string death = "Death";
@@ -66,16 +66,13 @@ public sealed class Cow_Controller : Component, IDayNightObject
         Node.Destroy();
     }
 
-    /// <summary>A cow that comes out at night is already asleep.</summary>
+    /// <summary>A cow that comes out at night is already asleep; the weather counts it among the cows it wakes and sends to sleep.</summary>
     protected override void OnStart()
     {
+        WEATHER_MANAGER.Instance?.Collect(this);
         if (GAME_MANAGER.IS_NIGHT)
             TO_NIGHT();
     }
-
-    public void NIGHT_MODE() => TO_NIGHT();
-
-    public void DAY_MODE() => TO_DAY();
 
     public void TO_DAY()
     {

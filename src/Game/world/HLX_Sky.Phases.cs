@@ -155,10 +155,26 @@ public sealed partial class HLX_Sky
             Switch(lamp, night);
     }
 
-    /// <summary>Every active day/night object of the loaded scenes: boards, the fuel stations, lamps and towers.</summary>
+    /// <summary>
+    /// Every active day/night object of the loaded scenes, kind by kind: the boards first; at night the fuel stations
+    /// before the lamps, by day after them; the towers last.
+    /// </summary>
     static void SwitchDayNightObjects(bool night)
     {
-        foreach (var o in Scenes.FindAllOfType<IDayNightObject>())
+        SwitchAll<BILLBOARD>(night);
+        if (night)
+            SwitchAll<Services.AZS_MANAGER>(night);
+        SwitchAll<Street_Light_ControlV2>(night);
+        SwitchAll<Street_Light_Control>(night);
+        if (!night)
+            SwitchAll<Services.AZS_MANAGER>(night);
+        SwitchAll<Story.TOWER>(night);
+    }
+
+    static void SwitchAll<T>(bool night)
+        where T : Component, IDayNightObject
+    {
+        foreach (var o in Scenes.FindAllOfType<T>())
             Switch(o, night);
     }
 

@@ -10,11 +10,3 @@ public interface IDayNightObject
 
     void DAY_MODE();
 }
-
-/// <summary>An animal the weather sends to rest at night and wakes at dawn (the cows).</summary>
-public interface IDayNightAnimal
-{
-    void TO_NIGHT();
-
-    void TO_DAY();
-}

@@ -23,7 +23,8 @@ public sealed partial class WEATHER_MANAGER
             MAP_2D.Color = MapAtNight;
         ShowWorldGroups(night: true);
         foreach (var cow in cows)
-            cow.TO_NIGHT();
+            if (!cow.IsDestroyed)
+                cow.TO_NIGHT();
         PlayZoneLoop(night: true, withSnow: false);
         ShowPhaseIcon(night: true);
     }
@@ -37,7 +38,8 @@ public sealed partial class WEATHER_MANAGER
             MAP_2D.Color = MapByDay;
         ShowWorldGroups(night: false);
         foreach (var cow in cows)
-            cow.TO_DAY();
+            if (!cow.IsDestroyed)
+                cow.TO_DAY();
         PlayZoneLoop(night: false, withSnow: false);
         ShowPhaseIcon(night: false);
     }

@@ -78,7 +78,9 @@ public sealed partial class WEATHER_MANAGER : Component
 
     GAME_MANAGER? gm;
     Node? playerCar;
-    readonly List<IDayNightAnimal> cows = [];
+
+    /// <summary>The cows it sends to sleep at nightfall and wakes at dawn: those of the scene at set-up, and each that comes out later.</summary>
+    readonly List<Cow_Controller> cows = [];
 
     /// <summary>"Day" in the weather's tables: after 8:00 and before 17:00.</summary>
     bool IsDayHours => SKY.Cycle.Hour is > 8 and < 17;
@@ -91,12 +93,21 @@ public sealed partial class WEATHER_MANAGER : Component
             Instance = null;
     }
 
+    /// <summary>Counts a cow among those switched at the phase changes.</summary>
+    public void Collect(Cow_Controller cow)
+    {
+        cows.RemoveAll(c => c.IsDestroyed);
+        if (!cows.Contains(cow))
+            cows.Add(cow);
+    }
+
     protected override void OnStart()
     {
         gm = GetComponent<GAME_MANAGER>();
         ASPHALT_PHYS_.Friction = RoadGrip.DryAsphalt;
         playerCar = GAME_MANAGER.DVX_CAR?.Node;
-        cows.AddRange(Scenes.FindAllOfType<IDayNightAnimal>());
+        foreach (var cow in Scenes.FindAllOfType<Cow_Controller>())
+            Collect(cow);
         if (!GAME_MANAGER.IN_CLIMBING)
             ShowWorldGroups(night: !GAME_MANAGER.IS_DAY);
         ResetRoad();

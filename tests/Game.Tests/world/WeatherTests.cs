@@ -70,6 +70,32 @@ public sealed class WeatherTests : GameFixture
     }
 
     [Fact]
+    public void TheWeatherSendsEveryCowToSleepAtNightfallAndWakesItAtDawn()
+    {
+        Cow_Controller Cow(string name)
+        {
+            var cow = Scene.CreateNode(name);
+            var animator = cow.AddComponent<Animator>();
+            foreach (var clip in new[] { "Idle", "Sleep", "Death" })
+                animator.AddClip(new AnimationClip(clip, 1f, loop: true));
+            return cow.AddComponent<Cow_Controller>();
+        }
+        // One grazes at set-up, one comes out later, as a pasture fills when the camera nears.
+        var early = Cow("Early cow");
+        Frames(1);
+        var late = Cow("Late cow");
+        Frames(1);
+        GAME_MANAGER.IS_NIGHT = true;
+        weather.ICONS_CHANGE_NIGHT();
+        Frames(1);
+        Assert.All(new[] { early, late }, c => Assert.Equal("Sleep", c.Node.GetComponent<Animator>()!.CurrentState));
+        GAME_MANAGER.IS_NIGHT = false;
+        weather.ICONS_CHANGE_DAY();
+        Frames(1);
+        Assert.All(new[] { early, late }, c => Assert.Equal("Idle", c.Node.GetComponent<Animator>()!.CurrentState));
+    }
+
+    [Fact]
     public void ADrawnRainIsNeverFollowedByAnotherRain()
     {
         bool lastWasRain = false;
