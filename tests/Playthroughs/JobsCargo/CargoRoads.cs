@@ -1,3 +1,4 @@
+using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
@@ -37,6 +38,36 @@ static class CargoRoads
         player.Shot("arrived");
         player.Expect(used < shortest, $"{where} is reached within its shortest deadline ({used} of {shortest} minutes)");
     }
+
+    static readonly Text Delivered = new("Груз доставлен", "Cargo delivered");
+    static readonly Text Close = new("Закрыть", "Close");
+
+    /// <summary>
+    /// A haul to a drop-off, paid there, and the car driven on from where it left the trailer, back to the depot by
+    /// the roads. The first card of the board is sent to the drop-off.
+    /// </summary>
+    static void DeliverAndDriveBack(Player player, int place, int point)
+    {
+        player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 9).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        var ld = player.AtTheBoards();
+        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
+        ld.Take(card.Offer! with { Place = place, Point = point });
+        player.Click(CargoPlaythroughs.Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
+        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f).Hold(Key.N, 2f).WaitSeconds(1f);
+        // Stopped in the zone on the hand brake, so that a slope doesn't roll the car on.
+        player.DriveTo(Places.CargoDropOffs[place][point].Position, 900, arrive: 2.5f).Hold(Key.Space, 2f);
+        player.WaitUntilShown(Delivered, 8).Shot("paid").Click(Close).WaitSeconds(1).Shot("trailer-left");
+        var car = GAME_MANAGER.DVX_CAR!;
+        player.Expect(!GAME_MANAGER.PRICEP_MODE && car.engineRunning && !car.HANDBREAKER, "the car stands free, its engine running");
+        player.DriveTo(Places.CargoDepot.Car.Position, 400, arrive: 8f).Shot("back-at-the-depot");
+    }
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 600)]
+    static void MirnoeFirstAndBack(Player player) => DeliverAndDriveBack(player, 2, 0);
+
+    [Playthrough("jobs_cargo_roads", TimeoutSeconds = 600)]
+    static void BuildCentreFirstAndBack(Player player) => DeliverAndDriveBack(player, 9, 0);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
     static void SouthCity(Player player) => DriveTheLoadTo(player, 0, 0);

@@ -24,6 +24,8 @@ public sealed partial class Player
         var way = Way(roads, car.Node.Position, target, trailer ? car.Node.Forward : null);
         if (car.HANDBREAKER)
             Press(Key.Space);
+        if (!trailer)
+            TurnRoundBackwards(car, roads, way);
         // The limit counts the frames played, backing off when wedged included.
         int until = FramesPlayed + FramesIn(timeoutSeconds);
         int next = 1;
@@ -125,6 +127,41 @@ public sealed partial class Player
         Release();
         return Frames(1);
     }
+
+    /// <summary>
+    /// A car standing off the carriageway with its way behind it, as at a drop-off, turns round as a driver would: it
+    /// backs round with the wheel turned, over the ground it came in by, until it faces across the way, and the drive
+    /// takes the rest of the turn forwards. At full lock forwards it would swing into whatever lies ahead, often a yard
+    /// down a bank that a rear-driven car can't climb back out of. On the carriageway it turns round forwards.
+    /// </summary>
+    void TurnRoundBackwards(DVX_CarController car, RoadNetwork roads, List<Vector2> way)
+    {
+        float Off() => SignedAngle(Heading(car.Node), Ahead(way, 10f) - Flat(car.Node.Position));
+        float off = Off();
+        var road = roads.NearestRoad(car.Node.Position);
+        bool onTheRoad = road is { } r && r.Distance < r.Edge.Width / 2;
+        if (GAME_MANAGER.SPEED_ > 3 || way.Count < 2 || MathF.Abs(off) < 110 || onTheRoad)
+            return;
+        Release();
+        // At a standstill the brake pedal engages reverse once it has been let go and pressed again.
+        Input.SetKey(Key.S, true);
+        Frames(FramesIn(0.4f));
+        Input.SetKey(Key.S, false);
+        Frames(FramesIn(0.3f));
+        // Backing with the wheel to one side swings the nose to the other.
+        Input.SetKey(off > 0 ? Key.A : Key.D, true);
+        int until = FramesPlayed + FramesIn(8f);
+        while (FramesPlayed < until && MathF.Abs(Off()) > 75)
+        {
+            Input.SetKey(Key.S, GAME_MANAGER.SPEED_ < 7);
+            Frames(3);
+        }
+        Release();
+        Frames(FramesIn(0.3f));
+    }
+
+    /// <summary>The first point of the way further than <paramref name="metres"/> from its start, or its end.</summary>
+    static Vector2 Ahead(List<Vector2> way, float metres) => way.FirstOrDefault(p => Vector2.Distance(p, way[0]) > metres, way[^1]);
 
     /// <summary>
     /// Which side of the car something solid stands nearer, from the middle to the front wheels: -1 the left, 1 the
