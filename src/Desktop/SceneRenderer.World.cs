@@ -106,6 +106,7 @@ public sealed unsafe partial class SceneRenderer
         p.Program.FrameStamp = viewStamp;
         ShaderProgram.Set(p.ViewProj, g.View.ViewProj);
         ShaderProgram.Set(p.CamPos, g.View.Position);
+        ShaderProgram.Set(p.PixelSpread, g.View.PixelSpread);
         ShaderProgram.Set(p.Time, (float)(Engine.Time.Now % 3600.0));
         ShaderProgram.Set(p.KeyDir, g.Key.Direction);
         ShaderProgram.Set(p.KeyColor, g.Key.Color);
@@ -204,6 +205,7 @@ public sealed unsafe partial class SceneRenderer
             )
         );
         ShaderProgram.Set(p.UvScroll, new Vector2(m.GetFloat(MaterialKeys.ScrollX), m.GetFloat(MaterialKeys.ScrollY)));
+        ShaderProgram.Set(p.ThinRadius, m.GetFloat(MaterialKeys.ThinRadius));
         ShaderProgram.Set(p.UvTransform, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
         ShaderProgram.Set(
             p.Waves,

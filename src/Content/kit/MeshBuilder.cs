@@ -253,6 +253,25 @@ public sealed partial class MeshBuilder
             }
         );
 
+    /// <summary>
+    /// Points the normals of every vertex since <paramref name="mark"/> straight out from the line through
+    /// <paramref name="a"/> and <paramref name="b"/>: a thin tube shades round, and can be widened along them.
+    /// </summary>
+    public MeshBuilder NormalsFromAxis(int mark, Vector3 a, Vector3 b)
+    {
+        a = Vector3.Transform(a, transform);
+        b = Vector3.Transform(b, transform);
+        var axis = Vector3.Normalize(b - a);
+        for (int i = mark; i < positions.Count; i++)
+        {
+            var off = positions[i] - a;
+            off -= axis * Vector3.Dot(off, axis);
+            if (off.LengthSquared() > 1e-12f)
+                normals[i] = Vector3.Normalize(off);
+        }
+        return this;
+    }
+
     // ---- roughening ----
 
     /// <summary>Where the next vertex will go, to mark the start of parts for <see cref="Wobble"/>.</summary>

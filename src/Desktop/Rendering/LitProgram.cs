@@ -41,7 +41,9 @@ public sealed class LitProgram
         AmbSky,
         AmbGround;
     public readonly int FogEnd,
-        Sway;
+        Sway,
+        PixelSpread,
+        ThinRadius;
     public readonly int ShadowMap,
         Shadow,
         FogColor,
@@ -91,6 +93,8 @@ public sealed class LitProgram
         FogDensity = p.Loc("uFogDensity");
         FogEnd = p.Loc("uFogEnd");
         Sway = p.Loc("uSway");
+        PixelSpread = p.Loc("uPixelSpread");
+        ThinRadius = p.Loc("uThinRadius");
         SkyTop = p.Loc("uSkyTop");
         SkyHorizon = p.Loc("uSkyHorizon");
         LightCount = p.Loc("uLightCount");

@@ -17,6 +17,9 @@ public struct ViewSetup
     public float Far;
     public float FieldOfView;
     public float Aspect;
+
+    /// <summary>Metres a pixel spans at one metre from the eye, for parts that keep a least width on screen.</summary>
+    public float PixelSpread;
     public uint LayerMask;
     public Plane P0,
         P1,

@@ -3,6 +3,12 @@ namespace VezRanger.Engine;
 /// <summary>Names of the material properties the world shader reads, besides colour, texture, emission and gloss.</summary>
 public static class MaterialKeys
 {
+    /// <summary>
+    /// The radius in metres of a thin round part (a wire) whose normals point out from its axis: far off it widens
+    /// along them to stay a pixel or so wide on screen, rather than break into dashes.
+    /// </summary>
+    public const string ThinRadius = "_ThinRadius";
+
     /// <summary>1 makes the surface water: waves, fresnel, see-through at a steep view.</summary>
     public const string Water = "_Water";
 

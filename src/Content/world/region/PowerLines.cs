@@ -25,6 +25,17 @@ public static class PowerLines
 
     static readonly Rgba WireColour = new(0.16f, 0.16f, 0.17f);
 
+    const float WireRadius = 0.018f;
+
+    /// <summary>The wires' own material, which keeps them whole lines far off.</summary>
+    static readonly Material WireMaterial = Thin(new Material("Wires", Rgba.White));
+
+    static Material Thin(Material m)
+    {
+        m.SetFloat(MaterialKeys.ThinRadius, WireRadius);
+        return m;
+    }
+
     /// <summary>The lines' poles, each a run of poles along one side of a road.</summary>
     public static IEnumerable<List<(Vector3 At, float Yaw)>> Lines()
     {
@@ -111,6 +122,7 @@ public static class PowerLines
             }
             var wires = root.AddPart("Wires", Wires(line));
             var r = wires.GetComponent<MeshRenderer>()!;
+            r.Material = WireMaterial;
             r.CastShadows = false;
             r.DrawDistance = 300f;
         }
@@ -144,7 +156,9 @@ public static class PowerLines
         {
             float t = k / (float)pieces;
             var next = Vector3.Lerp(from, to, t) - new Vector3(0, 4f * Sag * t * (1 - t), 0);
-            b.Tube(last, next, 0.018f, 0.018f, 3, caps: false);
+            int mark = b.Mark();
+            b.Tube(last, next, WireRadius, WireRadius, 3, caps: false);
+            b.NormalsFromAxis(mark, last, next);
             last = next;
         }
     }

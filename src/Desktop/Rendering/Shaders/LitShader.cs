@@ -30,6 +30,9 @@ static class LitShader
         uniform vec4 uUvTransform; // scale, offset
         uniform float uShadowOffset;
         uniform vec4 uSway; // bending, wind speed, height of the full sway, reach there in metres
+        uniform vec3 uCamPos;
+        uniform float uPixelSpread; // metres a pixel spans at a metre from the eye
+        uniform float uThinRadius; // metres; a wire's normals point out from its axis
         out vec3 vWorld;
         out vec3 vNormal;
         out vec2 vUv;
@@ -57,6 +60,11 @@ static class LitShader
                 vec3 along = normalize(mat3(model) * vec3(1.0, 0.0, 0.0));
                 world.xyz += normal * sin(phase) * 0.12 * u;
                 normal = normalize(normal - along * cos(phase) * 0.5 * u);
+            }
+            if (uThinRadius > 0.0) {
+                // far off a wire keeps to about a pixel and a half wide, so that it reads as a line, not dashes
+                float least = distance(world.xyz, uCamPos) * uPixelSpread * 0.75;
+                world.xyz += normal * max(0.0, least - uThinRadius);
             }
         #ifdef WATER
             float k = 6.2831 / uWaves.y;
