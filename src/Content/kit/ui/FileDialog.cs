@@ -54,7 +54,9 @@ public sealed class FileDialog : Component
         top.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
         Widgets.Button(top, Up, d.GoUp, Icons.ArrowUp);
         d.path = Widgets.Word(top, "", UiLook.SmallSize, UiLook.BrightBeige).Flex();
-        d.path.MinSize = 10;
+        // A long path keeps its size and gives up its middle instead (see ShowPath), so the row sets its width.
+        d.path.BestFit = false;
+        d.path.Node.GetComponent<UiRect>()!.AutoWidth = false;
         d.list = ListView.Create(panel.Content, 300);
         var nameRow = Widgets.Box(panel.Content, "Name row");
         nameRow.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
@@ -77,7 +79,7 @@ public sealed class FileDialog : Component
     public void Show(string folder)
     {
         Folder = Path.GetFullPath(folder);
-        path.Text = Folder;
+        ShowPath();
         problem.Text = "";
         list.Clear();
         string[] folders,
@@ -104,6 +106,50 @@ public sealed class FileDialog : Component
         }
         if (files.Length == 0 && folders.Length == 0)
             list.AddRow(Empty, icon: Icons.Information);
+    }
+
+    /// <summary>The width of the path's row that its text was last fitted to.</summary>
+    float pathWidth = -1;
+
+    /// <summary>The folder's path at its full size, shortened in the middle when it is wider than its row.</summary>
+    void ShowPath()
+    {
+        pathWidth = path.UiRect?.Rect.Width ?? 0;
+        var style = new TextStyle(path.FontSize, path.Color, path.Weight, Align.Start, Tags: false);
+        path.Text = pathWidth > 0 ? FitPath(Folder, pathWidth, t => TextLayout.Build(t, style, float.PositiveInfinity).Size.X) : Folder;
+    }
+
+    // The row gets its width from the layout, after the dialog opens and whenever the window changes size.
+    protected override void OnLateFrame()
+    {
+        if ((path.UiRect?.Rect.Width ?? 0) != pathWidth)
+            ShowPath();
+    }
+
+    /// <summary>
+    /// A path that fits <paramref name="width"/> by the measure given: whole if it fits, else its root and first
+    /// folder, an ellipsis, and as many of its last folders as fit; at the least the end of its last name.
+    /// </summary>
+    public static string FitPath(string path, float width, Func<string, float> measure)
+    {
+        if (measure(path) <= width)
+            return path;
+        char sep = path.Contains(Path.DirectorySeparatorChar) ? Path.DirectorySeparatorChar : '/';
+        var parts = path.Split(sep);
+        // The head: the root (empty before a leading separator) and the first folder under it.
+        int headCount = parts.Length > 2 && parts[0].Length == 0 ? 2 : 1;
+        string head = string.Join(sep, parts[..headCount]);
+        for (int from = headCount + 1; from < parts.Length; from++)
+        {
+            string candidate = $"{head}{sep}…{sep}{string.Join(sep, parts[from..])}";
+            if (measure(candidate) <= width)
+                return candidate;
+        }
+        string last = parts[^1];
+        for (int cut = 1; cut < last.Length; cut++)
+            if (measure("…" + last[cut..]) <= width)
+                return "…" + last[cut..];
+        return "…";
     }
 
     static bool Visible(string p) => !Path.GetFileName(p).StartsWith('.');
