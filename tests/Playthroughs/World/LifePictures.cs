@@ -115,12 +115,18 @@ static class LifePictures
         LookFromRoad(cam, new Vector2(at.X, at.Z) + new Vector2(10, 10), at);
         player.Frames(2);
         player.Shot("roadside-props");
-        foreach (var (inside, outside, pass) in Barriers.Gates)
-            if (Barriers.Spot(inside, outside) is { } g)
-            {
-                var back = new Vector3(g.Inward.X, 0, g.Inward.Y);
-                Look(player, cam, g.At - back * 12f + new Vector3(0, 2f, 0), g.At + new Vector3(0, 0.8f, 0), "barrier-" + Slug(inside));
-            }
+        foreach (var (g, i) in Barriers.AllGates.Select((g, i) => (g, i)))
+        {
+            var back = new Vector3(g.Inward.X, 0, g.Inward.Y);
+            var right = new Vector3(g.Inward.Y, 0, -g.Inward.X);
+            Look(
+                player,
+                cam,
+                g.At - back * 14f + right * 6f + new Vector3(0, 2.5f, 0),
+                g.At + new Vector3(0, 0.8f, 0),
+                $"barrier-{Slug(g.Area.Name)}-{i}"
+            );
+        }
         var yard = Pets.Yard(3f, 0);
         Look(player, cam, Pets.Yard(12f, 2f) + new Vector3(0, 2.2f, 0), yard, "zhukovo-yard", 120);
         // A parked car from behind, close enough to read its plate.

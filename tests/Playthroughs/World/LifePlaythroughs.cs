@@ -6,6 +6,7 @@ using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.World;
 
 namespace VezRanger.Playthroughs.World;
@@ -101,7 +102,7 @@ static class LifePlaythroughs
     [Playthrough("world")]
     static void ABarrierOpensToTheHornAndAPassIsAskedFor(Player player)
     {
-        var (at, inward, _) = Barriers.Spot("Scrap yard", "South east gate")!.Value;
+        var (_, at, inward, _) = GateOf("Scrap yard");
         var dir = new Vector3(inward.X, 0, inward.Y);
         player.DriveUpTo(at, at - dir * 40f, 8.5f);
         var gate = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, at)).First();
@@ -114,7 +115,7 @@ static class LifePlaythroughs
     [Playthrough("world")]
     static void ThePoliceBarrierAsksForAPass(Player player)
     {
-        var (at, inward, _) = Barriers.Spot("Primorsk jail", "Primorsk south")!.Value;
+        var (_, at, inward, _) = GateOf("Primorsk jail");
         var dir = new Vector3(inward.X, 0, inward.Y);
         player.Set(Keys.StoryEp4, 0).DriveUpTo(at, at - dir * 40f, 8.5f);
         var gate = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, at)).First();
@@ -123,6 +124,50 @@ static class LifePlaythroughs
         player.Expect(
             !gate.STATUS && gate.TIMER > 0,
             "without the story's pass the police area stays shut and the barrier waits before it asks again"
+        );
+    }
+
+    static Barriers.Gate GateOf(string area) => Barriers.Gates(Barriers.Areas.First(a => a.Name == area)).First();
+
+    /// <summary>
+    /// Without a pass a car that leaves the road beside any gate and makes for the middle of the area is stopped by the
+    /// fence; with the police pass the jail's bar opens and the car drives in.
+    /// </summary>
+    [Playthrough("world")]
+    static void TheFencedAreasAreEnteredOnlyThroughTheirGates(Player player)
+    {
+        var first = GateOf("Primorsk jail");
+        var back = new Vector3(first.Inward.X, 0, first.Inward.Y);
+        player.Set(Keys.StoryEp4, 0).DriveUpTo(first.At, first.At - back * 40f, 20f);
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        foreach (var area in Barriers.Areas)
+        foreach (var gate in Barriers.Gates(area))
+        foreach (float side in new[] { 1f, -1f })
+        {
+            // Off the road, a little outside the ring and to one side of the bar, heading for the area's middle.
+            var inward = new Vector3(gate.Inward.X, 0, gate.Inward.Y);
+            var right = new Vector3(gate.Inward.Y, 0, -gate.Inward.X);
+            var at = gate.At - inward * 9f + right * side * (gate.Width / 2f + 5f);
+            var aim = Vector3.Normalize(new Vector3(area.Centre.X, 0, area.Centre.Y) - (at with { Y = 0 }));
+            at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.2f;
+            LIDERGRUZ_MANAGER.PutCar(car, new Pose(at, MathF.Atan2(aim.X, aim.Z) * MathX.Rad2Deg));
+            player.Hold(Key.W, 7f).WaitSeconds(0.5f);
+            float reached = Vector2.Distance(new(car.Position.X, car.Position.Z), area.Centre);
+            player.Expect(
+                reached > area.Radius - 1f,
+                $"the fence of {area.Name} keeps out a car that drives round its gate ({reached:0.0} m from the middle)"
+            );
+        }
+        player.Shot("kept-out");
+        // With the pass: up to the jail's bar, the horn, and in.
+        Keys.StoryEp4.Set(1);
+        LIDERGRUZ_MANAGER.PutCar(car, new Pose(first.At - back * 9f + Vector3.UnitY * 1.2f, MathF.Atan2(back.X, back.Z) * MathX.Rad2Deg));
+        player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f);
+        player.Hold(Key.W, 4f).WaitSeconds(0.5f).Shot("let-in");
+        float inside = Vector2.Distance(new(car.Position.X, car.Position.Z), first.Area.Centre);
+        player.Expect(
+            inside < first.Area.Radius - 3f,
+            $"with the pass the car drives in through the gate ({inside:0.0} m from the middle)"
         );
     }
 

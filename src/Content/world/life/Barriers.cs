@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game.World;
@@ -17,48 +18,54 @@ public static class Barriers
         Forestry,
     }
 
-    /// <summary>Which road's end each barrier guards (the junction inside the gate, the one outside), and its pass.</summary>
-    public static readonly (string Inside, string Outside, Pass Pass)[] Gates =
+    /// <summary>A fenced area: the ring its fence runs round, the pass its gates ask for and what the fence is made of.</summary>
+    public sealed record Area(string Name, Vector2 Centre, float Radius, Pass Pass, FenceKind Fence);
+
+    /// <summary>
+    /// The fenced areas. Every road that crosses a ring gets a gate where it crosses; the fence meets the gates' posts
+    /// and the walls of any building that stands on its line.
+    /// </summary>
+    public static readonly Area[] Areas =
     [
-        ("Build base", "Build centre", Pass.Factory),
-        ("Primorsk jail", "Primorsk south", Pass.Police),
-        ("Sawmill", "Sawmill turn", Pass.Forestry),
-        ("Scrap yard", "South east gate", Pass.Anybody),
-        ("Garage lane", "South-west corner", Pass.Anybody),
+        new("Build base", new(625f, 590f), 80f, Pass.Factory, FenceKind.Concrete),
+        new("Primorsk jail", new(1240f, 835f), 20f, Pass.Police, FenceKind.Concrete),
+        new("Sawmill", new(-45f, 770f), 60f, Pass.Forestry, FenceKind.Planks),
+        new("Scrap yard", new(715f, -155f), 32f, Pass.Anybody, FenceKind.Planks),
     ];
 
-    /// <summary>Metres before the inside junction where the bar crosses the road.</summary>
-    const float BeforeGate = 22f;
+    /// <summary>A gate of an area: where its road crosses the ring, the road's direction into the area, and its width.</summary>
+    public readonly record struct Gate(Area Area, Vector3 At, Vector2 Inward, float Width);
+
+    /// <summary>Room a walker has between the bar's rest and the fence.</summary>
+    public const float Wicket = 0.9f;
 
     /// <summary>The bar's pose down (across the road) and up; the clips swing its hinge between them.</summary>
     static readonly AnimationClip OpenClip = new AnimationClip("Open", 1.4f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.4f, 0f, 0f, -82f));
     static readonly AnimationClip CloseClip = new AnimationClip("Close", 1.4f).Rotate("Hinge", (0f, 0f, 0f, -82f), (1.4f, 0f, 0f, 0f));
 
-    /// <summary>Where a gate's bar crosses its road: the point and the road's direction towards the inside.</summary>
-    public static (Vector3 At, Vector2 Inward, float Width)? Spot(string inside, string outside)
+    /// <summary>Every place where a road's centre line crosses an area's ring, going outwards.</summary>
+    public static IEnumerable<Gate> Gates(Area area)
     {
-        var net = OpenWorld.Roads.Network;
-        var edge = net.Edges.FirstOrDefault(e =>
-            (e.From.Name == inside && e.To.Name == outside) || (e.To.Name == inside && e.From.Name == outside)
-        );
-        if (edge == null)
-            return null;
-        var lane = edge.From.Name == inside ? edge.Centre.Reverse().ToList() : [.. edge.Centre];
-        // Walk back from the inside end.
-        float left = BeforeGate;
-        for (int i = lane.Count - 1; i > 0; i--)
+        foreach (var edge in OpenWorld.Roads.Network.Edges)
         {
-            float seg = Vector3.Distance(lane[i], lane[i - 1]);
-            if (seg >= left)
+            var line = edge.Centre;
+            for (int i = 1; i < line.Count; i++)
             {
-                var p = Vector3.Lerp(lane[i], lane[i - 1], left / seg);
-                var d = lane[i] - lane[i - 1];
-                return (p, Vector2.Normalize(new Vector2(d.X, d.Z)), edge.Width);
+                float d0 = Vector2.Distance(Flat(line[i - 1]), area.Centre);
+                float d1 = Vector2.Distance(Flat(line[i]), area.Centre);
+                if ((d0 < area.Radius) == (d1 < area.Radius))
+                    continue;
+                var p = Vector3.Lerp(line[i - 1], line[i], (area.Radius - d0) / (d1 - d0));
+                var inward = Vector2.Normalize(d0 < area.Radius ? Flat(line[i - 1] - line[i]) : Flat(line[i] - line[i - 1]));
+                yield return new Gate(area, p, inward, edge.Width);
             }
-            left -= seg;
         }
-        return null;
     }
+
+    /// <summary>All the gates of all the areas.</summary>
+    public static IEnumerable<Gate> AllGates => Areas.SelectMany(Gates);
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     public static Node Make(Pass pass, float width)
     {
@@ -106,13 +113,86 @@ public static class Barriers
     public static void Build(Scene scene)
     {
         var parent = scene.CreateNode("_BARRIERS");
-        foreach (var (inside, outside, pass) in Gates)
-            if (Spot(inside, outside) is { } s)
+        for (int a = 0; a < Areas.Length; a++)
+        {
+            var area = Areas[a];
+            foreach (var g in Gates(area))
             {
-                float yaw = MathF.Atan2(s.Inward.X, s.Inward.Y) * MathX.Rad2Deg;
-                var at = s.At with { Y = OpenWorld.Field.SampleHeight(s.At.X, s.At.Z) };
-                Verges.Put(parent, Make(pass, s.Width), at, yaw).Name = "Barrier " + inside;
+                float yaw = MathF.Atan2(g.Inward.X, g.Inward.Y) * MathX.Rad2Deg;
+                var at = g.At with { Y = OpenWorld.Field.SampleHeight(g.At.X, g.At.Z) };
+                Verges.Put(parent, Make(area.Pass, g.Width), at, yaw).Name = "Barrier " + area.Name;
             }
+            var fence = parent.AddChild(area.Name + " fence");
+            foreach (var (from, to) in FenceLine(area))
+                Run(fence, from, to, area.Fence, a % Fences.Variants);
+        }
+    }
+
+    /// <summary>
+    /// The straight runs of an area's fence: the ring, broken at every carriageway and at every building on it (whose
+    /// wall closes the line there), and from the ends beside each road on to its gate, where the fence meets the post
+    /// on the right and leaves a walker's gap beside the rest on the left.
+    /// </summary>
+    public static List<(Vector2 From, Vector2 To)> FenceLine(Area area)
+    {
+        var runs = new List<(Vector2, Vector2)>();
+        int n = (int)MathF.Ceiling(MathF.Tau * area.Radius / Fences.Length(area.Fence));
+        var ring = Enumerable
+            .Range(0, n)
+            .Select(i => area.Centre + area.Radius * new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n)))
+            .ToArray();
+        var road = new bool[n];
+        var kept = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            var (from, to) = (ring[i], ring[(i + 1) % n]);
+            road[i] = Enumerable.Range(0, 5).Any(t => OpenWorld.NearCarriageway(Vector2.Lerp(from, to, t / 4f), 0.6f));
+            kept[i] = !road[i] && !OpenWorld.NearLot((from + to) / 2f, 0.01f);
+            if (kept[i])
+                runs.Add((from, to));
+        }
+        var ends = new List<Vector2>();
+        for (int i = 0; i < n; i++)
+        {
+            int next = (i + 1) % n;
+            if ((kept[i] && road[next]) || (kept[next] && road[i]))
+                ends.Add(ring[next]);
+        }
+        if (ends.Count == 0)
+            return runs;
+        foreach (var g in Gates(area))
+        {
+            float reach = g.Width + 1.2f;
+            var right = new Vector2(g.Inward.Y, -g.Inward.X);
+            foreach (var side in new[] { Flat(g.At) + right * (reach / 2f + 0.3f), Flat(g.At) - right * (reach / 2f + 0.2f + Wicket) })
+                runs.Add((ends.MinBy(e => Vector2.DistanceSquared(e, side)), side));
+        }
+        return runs;
+    }
+
+    /// <summary>Fence sections from one point to another, each fitted to its share of the way and set on the ground.</summary>
+    static void Run(Node node, Vector2 from, Vector2 to, FenceKind kind, int variant)
+    {
+        float length = Fences.Length(kind),
+            height = Fences.Height(kind);
+        float way = Vector2.Distance(from, to);
+        if (way < 0.05f)
+            return;
+        int count = (int)MathF.Ceiling(way / length);
+        var step = (to - from) / count;
+        float yaw = MathF.Atan2(-step.Y, step.X) * MathX.Rad2Deg;
+        for (int j = 0; j < count; j++)
+        {
+            var a = from + step * j;
+            var b = a + step;
+            float y = MathF.Min(OpenWorld.Field.SampleHeight(a.X, a.Y), OpenWorld.Field.SampleHeight(b.X, b.Y)) - 0.05f;
+            var section = node.AddPart("Section", Fences.Section(kind, variant), null, new Vector3(a.X, y, a.Y));
+            section.LocalRotation = MathX.Euler(0, yaw, 0);
+            section.LocalScale = new Vector3(step.Length() / length, 1f, 1f);
+            section.Solid(new Vector3(length, height, 0.15f), new Vector3(length / 2, height / 2, 0));
+            foreach (var r in section.GetComponentsInChildren<MeshRenderer>())
+                r.DrawDistance = 250f;
+        }
     }
 }
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using VezRanger.Content.Player;
+using VezRanger.Content.World.Life;
+using VezRanger.Content.World.Region;
+
+namespace VezRanger.Game.Tests.Region;
+
+public class FenceTests
+{
+    static float ToRun(Vector2 p, (Vector2 From, Vector2 To) run)
+    {
+        var d = run.To - run.From;
+        float t = Math.Clamp(Vector2.Dot(p - run.From, d) / Math.Max(d.LengthSquared(), 1e-6f), 0, 1);
+        return Vector2.Distance(p, run.From + d * t);
+    }
+
+    /// <summary>
+    /// Round each fenced area the only ways in are its gates: every stretch of the ring is fence, a building's wall or
+    /// a gate; and the fence stands off the carriageways and clear of the fixed points.
+    /// </summary>
+    [Fact]
+    public void EveryFencedAreaIsClosedButForItsGates()
+    {
+        var faults = new List<string>();
+        foreach (var area in Barriers.Areas)
+        {
+            var runs = Barriers.FenceLine(area);
+            var gates = Barriers.Gates(area).ToList();
+            Assert.NotEmpty(gates);
+            for (int i = 0; i < 2000; i++)
+            {
+                float a = i * MathF.Tau / 2000;
+                var p = area.Centre + area.Radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                bool closed =
+                    runs.Any(r => ToRun(p, r) < 0.5f)
+                    || OpenWorld.NearLot(p, 0.5f)
+                    || gates.Any(g => Vector2.Distance(p, new(g.At.X, g.At.Z)) < (g.Width + 1.2f) / 2f + Barriers.Wicket + 1f);
+                if (!closed)
+                    faults.Add($"{area.Name} is open at {p}");
+            }
+            // The fence runs on to both sides of every gate.
+            foreach (var g in gates)
+            {
+                var right = new Vector2(g.Inward.Y, -g.Inward.X);
+                float half = (g.Width + 1.2f) / 2f;
+                foreach (var side in new[] { half + 0.3f, -half - 0.2f - Barriers.Wicket })
+                {
+                    var end = new Vector2(g.At.X, g.At.Z) + right * side;
+                    if (!runs.Any(r => Vector2.Distance(r.To, end) < 0.05f))
+                        faults.Add($"{area.Name}'s fence stops short of its gate at {end}");
+                }
+            }
+            foreach (var run in runs)
+                for (int t = 0; t <= 10; t++)
+                {
+                    var p = Vector2.Lerp(run.From, run.To, t / 10f);
+                    if (OpenWorld.NearCarriageway(p, 0.2f))
+                        faults.Add($"{area.Name}'s fence stands on a road at {p}");
+                    if (OpenWorld.NearPlace(p, 1.5f, f => f.Kind != Game.PlaceKind.Interior))
+                        faults.Add($"{area.Name}'s fence stands on a fixed point at {p}");
+                }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
+    }
+}
