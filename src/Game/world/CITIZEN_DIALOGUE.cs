@@ -59,8 +59,9 @@ public sealed class CITIZEN_DIALOGUE : Component
 }
 
 /// <summary>
-/// A resident who turns to face the player on foot: the head leads, as far as a neck turns, and the body follows
-/// slowly. The target's place is refreshed every 15th frame.
+/// A resident who turns to face the player's body: its place is refreshed every 15th frame and the body turns toward
+/// it slowly; the head keeps a slight nod and holds against the body's turn, and comes straight again once that turn
+/// would twist the neck too far.
 /// </summary>
 public sealed class LOOK_ : Component
 {
@@ -68,33 +69,75 @@ public sealed class LOOK_ : Component
     public System.Numerics.Vector3 posCam;
     public System.Numerics.Quaternion lastPos = System.Numerics.Quaternion.Identity;
 
-    /// <summary>Degrees the head turns beyond the body at most.</summary>
-    public const float NeckTurn = 70f;
+    /// <summary>The head's nod and tilt, degrees.</summary>
+    public const float Nod = 13f,
+        Tilt = -2.45f;
 
-    /// <summary>Only within this distance does the resident take notice.</summary>
-    public const float Notices = 12f;
+    /// <summary>Beyond this twist (a rotation's half-angle sine of 0.6, about 74°) the head comes straight.</summary>
+    const float TooFar = -0.6f;
 
-    protected override void OnLateFrame()
+    /// <summary>The twist it comes back to, degrees.</summary>
+    const float Straight = -0.5f;
+
+    bool placed;
+
+    protected override void OnFrame()
     {
-        if (Player.FP_CameraLook.Current?.Node is not { } target || GAME_MANAGER.IN_CAR)
+        if (GAME_MANAGER.Instance?.PLAYER is not { } target)
             return;
-        if (Time.EveryNthFrame(15) || posCam == default)
+        if (Time.EveryNthFrame(15) || !placed)
+        {
             posCam = LifeMath.Flat(target.Position - Position);
-        bool near = posCam.LengthSquared() < Notices * Notices && posCam.LengthSquared() > 1e-4f;
-        if (near)
+            placed = true;
+        }
+        if (posCam.LengthSquared() > 1e-6f)
         {
             lastPos = MathX.LookRotation(posCam);
             Node.Rotation = System.Numerics.Quaternion.Slerp(Node.Rotation, lastPos, MathX.Clamp01(Time.Delta));
         }
-        if (HEAD != null)
-            TurnHead(Node, HEAD, near ? posCam : null);
+        if (HEAD == null)
+            return;
+        HEAD.LocalRotation = HeadPose(-MathX.ToEuler(Node.LocalRotation).Y);
+        if (HEAD.LocalRotation.Y < TooFar)
+            HEAD.LocalRotation = HeadPose(Straight);
     }
 
-    /// <summary>Turns a head towards a horizontal offset from the body (or back to rest with none), as far as a neck turns.</summary>
-    public static void TurnHead(Node body, Node head, System.Numerics.Vector3? offset)
+    /// <summary>The head twisted about the neck by <paramref name="twist"/> degrees, with its nod and tilt.</summary>
+    static System.Numerics.Quaternion HeadPose(float twist) => MathX.Euler(Nod, twist, Tilt);
+}
+
+/// <summary>
+/// A head (or a figure) that turns to the camera as far as about 60° either side of its rest, and back to rest once
+/// it has turned further; the camera's place is refreshed every 60th frame. Rest is straight ahead of what it is
+/// set on, so that a figure seated facing any way looks about it alike.
+/// </summary>
+public sealed class LOOK_FOR_PLAYER : Component
+{
+    public System.Numerics.Vector3 posCam;
+    public System.Numerics.Quaternion lastPos = System.Numerics.Quaternion.Identity;
+
+    /// <summary>The half-angle sine of its heading beyond which it turns back: about 60°.</summary>
+    const float Reach = 0.5f;
+
+    bool placed;
+
+    protected override void OnLateFrame()
     {
-        float want = offset is { } o ? MathX.DeltaAngle(body.Euler.Y, MathX.ToEuler(MathX.LookRotation(o)).Y) : 0;
-        want = Math.Clamp(want, -NeckTurn, NeckTurn);
-        head.LocalRotation = System.Numerics.Quaternion.Slerp(head.LocalRotation, MathX.Euler(0, want, 0), MathX.Clamp01(Time.Delta * 3f));
+        if (Camera.Main is not { } cam)
+            return;
+        var parent = Node.Parent;
+        if (Time.EveryNthFrame(60) || !placed)
+        {
+            var to = cam.Node.Position - Position;
+            posCam = LifeMath.Flat(parent?.InverseTransformDirection(to) ?? to);
+            placed = true;
+        }
+        bool beyond = MathF.Abs(turned.Y) > Reach;
+        lastPos = beyond || posCam.LengthSquared() < 1e-6f ? System.Numerics.Quaternion.Identity : MathX.LookRotation(posCam);
+        // kept apart from the pose, which the figure's clip sets afresh each frame
+        turned = System.Numerics.Quaternion.Slerp(turned, lastPos, MathX.Clamp01(Time.Delta));
+        Node.LocalRotation = turned;
     }
+
+    System.Numerics.Quaternion turned = System.Numerics.Quaternion.Identity;
 }

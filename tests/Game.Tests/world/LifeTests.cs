@@ -422,6 +422,46 @@ public sealed class LifeTests : GameFixture
     }
 
     [Fact]
+    public void AResidentTurnsToThePlayerAtAnyRangeAndItsHeadHoldsAgainstTheTurn()
+    {
+        Hub();
+        var player = Scene.CreateNode("Walker", new Vector3(100, 0, 0));
+        hub.PLAYER = player;
+        var resident = Scene.CreateNode("Resident");
+        var head = resident.AddChild("Head", new Vector3(0, 1.6f, 0));
+        resident.AddComponent(new LOOK_ { HEAD = head });
+        Frames(90);
+        float yaw = resident.Euler.Y;
+        Assert.InRange(yaw, 30f, 89f);
+        Assert.Equal(-yaw, Turn(head.LocalRotation), 1f);
+        Assert.Equal(LOOK_.Nod, MathX.ToEuler(head.LocalRotation).X, 1f);
+        Frames(600);
+        Assert.Equal(90f, resident.Euler.Y, 1f);
+        // past about 74° the neck won't twist further: the head comes straight
+        Assert.InRange(Turn(head.LocalRotation), -1f, 0f);
+    }
+
+    static float Turn(Quaternion q) => MathX.DeltaAngle(0, MathX.ToEuler(q).Y);
+
+    [Fact]
+    public void ASeatedHeadFollowsTheCameraOnlyAsFarAsItsNeckTurns()
+    {
+        var eye = Scene.CreateNode("Eye", new Vector3(10, 1.5f, 7));
+        eye.AddComponent<Camera>();
+        var bench = Scene.CreateNode("Bench");
+        bench.Rotation = MathX.Euler(0, 90, 0);
+        var head = bench.AddChild("Head", new Vector3(0, 1.2f, 0));
+        head.AddComponent<LOOK_FOR_PLAYER>();
+        // The camera stands ahead and to the left of where the bench faces.
+        Frames(300);
+        Assert.InRange(Turn(head.LocalRotation), -50f, -30f);
+        // Behind the bench it is out of the neck's reach: the head goes back to rest once it has turned too far.
+        eye.Position = new Vector3(-10, 1.5f, -1);
+        Frames(600);
+        Assert.InRange(Math.Abs(Turn(head.LocalRotation)), 0f, 62f);
+    }
+
+    [Fact]
     public void AFrightenedAnimalRunsForGoodAndGoesWhenTheCarIsFarAway()
     {
         Hub();

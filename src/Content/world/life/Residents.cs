@@ -33,18 +33,18 @@ public static class Residents
         for (int i = 0; i < people; i++)
         {
             var person = Person.Create(PersonLook.Random(seed * 3 + i + 1000), "Resident");
-            person.SetParent(group, false);
-            person.LocalPosition = bench ? new Vector3(i * 0.8f - 0.4f, 0.02f, -0.4f) : Vector3.Zero;
-            var animator = person.GetComponent<Animator>()!;
-            animator.DefaultState =
+            // the pose is chosen before the figure joins the scene, where its animator starts playing
+            person.GetComponent<Animator>()!.DefaultState =
                 bench ? PersonClips.Sit
                 : i == 0 && seed % 3 == 0 ? PersonClips.Talk
                 : PersonClips.Idle;
+            person.SetParent(group, false);
+            person.LocalPosition = bench ? new Vector3(i * 0.8f - 0.4f, 0.02f, -0.4f) : Vector3.Zero;
             var head = person.Find(Person.Joints.Head);
             if (!bench)
                 person.AddComponent(new LOOK_ { HEAD = head });
             else
-                person.AddComponent(new HeadTurner { HEAD = head });
+                head!.AddComponent<LOOK_FOR_PLAYER>();
             foreach (var r in person.GetComponentsInChildren<MeshRenderer>())
                 r.DrawDistance = Strollers.DrawDistance;
         }
@@ -66,19 +66,5 @@ public static class Residents
             }
         );
         group.AddComponent(new CITIZEN_DIALOGUE { DIALOGUE = Sounds.Speech, SMEX = Sounds.Laughter });
-    }
-}
-
-/// <summary>A seated resident: only the head turns to the walking player, as far as a neck turns.</summary>
-public sealed class HeadTurner : Component
-{
-    public Node? HEAD;
-
-    protected override void OnLateFrame()
-    {
-        if (HEAD == null || Game.Player.FP_CameraLook.Current?.Node is not { } target || Game.Core.GAME_MANAGER.IN_CAR)
-            return;
-        var to = LifeArea.Flat(target.Position - Position);
-        LOOK_.TurnHead(Node, HEAD, to.LengthSquared() < LOOK_.Notices * LOOK_.Notices ? to : null);
     }
 }
