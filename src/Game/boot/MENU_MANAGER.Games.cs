@@ -58,6 +58,10 @@ public sealed partial class MENU_MANAGER
         "Облачное сохранение повреждено или не от этой игры; ваша игра осталась как была.",
         "The cloud save is damaged or not of this game; your game is as it was."
     );
+    static readonly Text RestoreNotWritten = new(
+        "Облачное сохранение не удалось записать на диск; ваша игра осталась как была.",
+        "The cloud save could not be written to the disk; your game is as it was."
+    );
 
     static Text Why(GamesStatus status) =>
         status switch
@@ -198,20 +202,15 @@ public sealed partial class MENU_MANAGER
         );
     }
 
+    /// <summary>The slot's text becomes the save file and the live state together, or neither changes.</summary>
     System.Collections.IEnumerator SAVE_TO_LIVE_STORE()
     {
-        if (!SaveFileStore.IsSave(LOAD_DATA_STRING, out _) || !SaveFile.Current.OverwriteWith(LOAD_DATA_STRING, out _))
+        if (!SaveTransfer.Restore(LOAD_DATA_STRING, SaveFile.Current, Prefs.Store, out _))
         {
-            RestoreFailed(CloudBroken);
+            RestoreFailed(SaveFileStore.IsSave(LOAD_DATA_STRING, out _) ? RestoreNotWritten : CloudBroken);
             yield break;
         }
-        yield return Wait.Realtime(0.3f);
-        if (!SaveTransfer.Load(SaveFile.Current, Prefs.Store, out _))
-        {
-            RestoreFailed(CloudBroken);
-            yield break;
-        }
-        yield return Wait.Realtime(0.3f);
+        yield return Wait.Realtime(0.6f);
         RESTORE_PROCESS_UI?.SetActive(false);
         RESTORE_SUCCES_UI?.SetActive(true);
     }

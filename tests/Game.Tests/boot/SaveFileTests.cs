@@ -87,6 +87,32 @@ public sealed class SaveFileTests
         Assert.Equal(0, live.GetInt("PLAYER_LEVEL"));
     }
 
+    /// <summary>A restore changes the save file and the live store together: a live store that can't be written keeps both as they were.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestoreWritesTheFileAndTheLiveStoreOrNeither(bool liveWritable)
+    {
+        using var dir = new TempFolder();
+        var file = SaveFileStore.Start(dir.Path, Secret);
+        file.SetInt("PLAYER_MONEY", 50);
+        file.Save();
+        using var liveDir = new TempFolder();
+        if (!liveWritable)
+            Directory.CreateDirectory(liveDir.File(PreferencesStore.FileName));
+        var live = PreferencesStore.Open(liveDir.Path);
+        live.SetInt("PLAYER_MONEY", 777);
+        string cloud =
+            "{\"StringData\":[],\"IntData\":[{\"Key\":\"PLAYER_MONEY\",\"Value\":9000},{\"Key\":\"PLAYER_LEVEL\",\"Value\":3},{\"Key\":\"NEW_GAME\",\"Value\":1}],\"FloatData\":[],\"BoolData\":[]}";
+
+        Assert.True(liveWritable == SaveTransfer.Restore(cloud, file, live, out var problem), problem);
+        int money = liveWritable ? 9000 : 777;
+        Assert.Equal(money, live.GetInt("PLAYER_MONEY"));
+        Assert.Equal(liveWritable, live.HasKey("PLAYER_LEVEL"));
+        Assert.Equal(liveWritable ? 9000 : 50, SaveFileStore.Start(dir.Path, Secret).GetInt("PLAYER_MONEY"));
+        Assert.Equal(liveWritable, problem == null);
+    }
+
     static byte[] BadFile(string what)
     {
         string good = SaveFileStore.Scramble(
