@@ -49,9 +49,10 @@ public static class HaulScreens
     public static LIDER_GRUZ_CONTROL HaulDisplay(Scene scene, LIDERGRUZ_MANAGER ld)
     {
         var canvas = Widgets.Canvas(scene, "Cargo haul", sortOrder: 6);
-        var panel = Widgets.Column(canvas, "Haul", 6, new(12, 10, 12, 10));
+        var panel = Widgets.Column(canvas, "Haul", 4, new(12, 8, 12, 8));
         var r = panel.GetComponent<UiRect>()!;
-        // Under the top-left corner's meter and over the side buttons, clear of the road ahead.
+        // Under the top-left corner's meter and over the side buttons, clear of the road ahead: kept short enough to
+        // end above the first of them.
         r.Place(Anchor.TopLeft, new(300, 0));
         r.Offset = new(16, 56);
         r.AutoHeight = true;
@@ -75,11 +76,15 @@ public static class HaulScreens
         (c.EX_WEIGHT, c.EX_WEIGHT_TXT) = Mark(marks, Icons.WeightKilogram, Heavy);
         (c.EX_DANGER, c.EX_DANGER_TXT) = Mark(marks, Icons.Fire, DangerousMark);
         (c.EX_XRUPK, c.EX_XRUPK_TXT) = Mark(marks, Icons.Cup, Fragile);
-        Widgets.Word(panel, CargoCondition, 13, UiLook.Beige);
+        // The bar names what it measures on its left and gives the per cent on its right.
         var health = CargoLook.WideBar(panel, UiLook.Good);
         health.Node.GetComponent<UiRect>()!.Width = 276;
         c.SLIDER = health.Fill;
         c.GRUZ_PERCENT = health.Caption;
+        health.Caption.Align = Align.End;
+        var what = Widgets.Word(health.Node, CargoCondition, 12, UiLook.BrightBeige, FontWeight.SemiBold);
+        what.Shadow = true;
+        what.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(0, 22), new(12, 0));
         var time = Widgets.Row(panel, "Time", 8, Align.Center);
         c.Time_Icon = Widgets.Icon(time, Icons.ClockOutline, 20, Rgba.White);
         Widgets.Word(time, TimeLeft, 13, UiLook.Beige).Flex();
@@ -132,13 +137,13 @@ public static class HaulScreens
         return c;
     }
 
+    /// <summary>A condition mark: its symbol with its caption beside it, a quarter of the row.</summary>
     static (Image, Label) Mark(Node row, int icon, Text name)
     {
-        var box = Widgets.Column(row, name.En, 1);
-        var br = box.GetComponent<UiRect>()!;
-        br.Flexible = 1;
-        box.GetComponent<Stack>()!.CrossAlign = Align.Center;
-        var i = Widgets.Icon(box, icon, 20);
+        var box = Widgets.Row(row, name.En, 3, Align.Center);
+        box.GetComponent<UiRect>()!.Flexible = 1;
+        box.GetComponent<Stack>()!.MainAlign = Align.Center;
+        var i = Widgets.Icon(box, icon, 18);
         var t = Widgets.Word(box, "---", 11, UiLook.Beige, FontWeight.SemiBold);
         return (i, t);
     }

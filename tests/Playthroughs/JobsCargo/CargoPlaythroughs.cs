@@ -192,6 +192,8 @@ static class CargoPlaythroughs
         return player;
     }
 
+    static readonly Text SidePanel = new("Панель", "Panel");
+
     /// <summary>The whole haul by keys: the office, the depot, the road to the drop-off, the stop in the zone and the pay.</summary>
     [Playthrough("jobs_cargo")]
     static void AWholeHaulFromTheOfficeToThePayout(Player player)
@@ -200,6 +202,11 @@ static class CargoPlaythroughs
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld);
         player.Expect(player.IsShown(offer.NameText), "the haul display names the cargo").Shot("haul-display");
+        var display = ld.LD_GRUZ_CONTROL_UI!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        player.Expect(
+            Engine.UI.UiEvents.FindClickable(SidePanel.Current) is { } side && display.Bottom <= side.ScreenRect.Y,
+            $"the haul display ends above the car's side buttons ({display.Bottom:0} px)"
+        );
         player.DriveTheJob(ld, offer).Shot("in-the-zone");
         player.WaitUntilShown(Delivered, 6).Shot("payout");
         player.Expect(!LIDERGRUZ_MANAGER.IN_WORK_NOW && Keys.CargoDelivered.Get() == 1, "the job is over and counted");
