@@ -15,7 +15,7 @@ public static class CarCameraRig
     /// </summary>
     public static DVX_Camera Create(Scene scene, Node car)
     {
-        var rig = scene.CreateNode("DVXCamera");
+        var rig = scene.CreateNode(DVX_Camera.RigName);
         rig.SetActive(false);
         var pivot = rig.AddChild("Pivot");
         var eye = pivot.AddChild("Camera");

@@ -45,6 +45,7 @@ public static class DrivingHud
         look.AddComponent(new Image { Color = Rgba.Clear });
         var drag = look.AddComponent(new DragSurface { OverTheWorld = true });
         drag.Dragged += d => Scenes.FindOfType<DVX_Camera>()?.OnDrag(d);
+        DVX_Camera.DragImage = drag;
 
         canvas.AddComponent<DrivingKeys>();
         var controls = canvas.AddComponent(new DVX_MobileButtons { GUDOK_AUDIO = HornSource(canvas) });
@@ -424,6 +425,8 @@ public static class DrivingHud
         dash.Gauges.CP = info;
 
         var switches = Widgets.Row(panel, "Switches", 8);
+        // The two columns start level at the top, whichever is the shorter.
+        switches.GetComponent<Stack>()!.CrossAlign = Align.Start;
         var left = Widgets.Column(switches, "Left", 8);
         var right = Widgets.Column(switches, "Right", 8);
         left.GetComponent<UiRect>()!.Width = SwitchWidth;
@@ -457,13 +460,15 @@ public static class DrivingHud
         Switch(grid, Drive, CarIcons.DriveMode, Control.DriveMode, () => dash.Gauges.CHANGE_PRIVOD());
         Switch(grid, Low, CarIcons.LowRange, Control.LowRange, () => dash.Gauges.DOWNSHIFT());
         var lockButton = Switch(grid, LookLock, CarIcons.Lock, Control.CameraLock, () => CAR_INSIDE.Current?.CHANGE_LOCK());
+        // The lock belongs to the driver's seat: the cockpit shows it, lit or dim, and hides it again outside.
+        CAR_INSIDE.ScreenLock = lockButton.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
+        lockButton.Node.SetActive(false);
         dash.Display.CT_PANEL = panel;
         dash.Display.CT_OPEN = open.Node;
         dash.Display.CT_CLOSE = close.Node;
         dash.Display.LIGHT_IMG = lights;
         dash.Display.WIPER_IMGL = wipers;
         panel.SetActive(false);
-        _ = lockButton;
     }
 
     const float SwitchWidth = 196f;

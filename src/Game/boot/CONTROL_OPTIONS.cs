@@ -94,6 +94,7 @@ public sealed class CONTROL_OPTIONS : OptionsPage
             return;
         SetPedalRelease(PageRelease);
         gm.CHECK_DB();
+        Scenes.FindOfType<Vehicle.DVX_Camera>()?.ApplyOptions();
         if (!GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
             walker.LookSensitivity = WalkerLook(SENS_CAM_PLAYER_);
     }

@@ -139,5 +139,7 @@ public sealed partial class GAME_MANAGER
             HELP_OBJ?.SetActive(GAMEPLAY_OPTIONS.Hints.Get() == 1);
         FPS_METER?.SetActive(GAMEPLAY_OPTIONS.FpsMeter.Get() == 1);
         ANIMAL_BEHAVIOR = GAMEPLAY_OPTIONS.Animals.Get();
+        Vehicle.DVX_UIDashboardDisplay.AUTO_CLOSE_CT_PANEL = GAMEPLAY_OPTIONS.SidePanel.Get();
+        Scenes.FindOfType<Vehicle.DVX_Camera>()?.ApplyOptions();
     }
 }

@@ -47,6 +47,12 @@ public sealed partial class CAR_INSIDE : Component
 
     public Image? CAM_LOCK;
     public DragSurface? DRAGS;
+
+    /// <summary>The driving screen's lock switch symbol, which the cockpit takes as its lock image.</summary>
+    public static Image? ScreenLock;
+
+    /// <summary>The switch that holds the lock image: offered only from the driver's seat.</summary>
+    Node? LockButton => CAM_LOCK?.Node.GetComponentInParent<Selectable>()?.Node ?? CAM_LOCK?.Node;
     public Node? FLASH_BUTTON;
     public ParticleSystem? WATER_SHOW,
         WATER_SHOW2;
@@ -88,11 +94,10 @@ public sealed partial class CAR_INSIDE : Component
     protected override void OnEnable()
     {
         CheckMirrors();
-        if (DRAGS != null)
-            DRAGS.Interactable = !CAM_LOCK_;
-        if (CAM_LOCK != null)
-            CAM_LOCK.Color = Rgba.White.WithAlpha(CAM_LOCK_ ? 0.8f : 0.3f);
-        CAM_LOCK?.Node.SetActive(true);
+        DRAGS ??= DVX_Camera.DragImage;
+        CAM_LOCK ??= ScreenLock;
+        ShowLock();
+        LockButton?.SetActive(true);
         FLASH_BUTTON?.SetActive(true);
         UpdateALL();
         if (ALL_KM > 999)
@@ -106,7 +111,7 @@ public sealed partial class CAR_INSIDE : Component
         RIGHT_MIRROR?.SetActive(true);
         BACK_MIRROR?.SetActive(true);
         FLASH_BUTTON?.SetActive(false);
-        CAM_LOCK?.Node.SetActive(false);
+        LockButton?.SetActive(false);
         if (DRAGS != null)
             DRAGS.Interactable = true;
     }
@@ -325,6 +330,12 @@ public sealed partial class CAR_INSIDE : Component
     public void CHANGE_LOCK()
     {
         CAM_LOCK_ = !CAM_LOCK_;
+        ShowLock();
+    }
+
+    /// <summary>A locked look switches the drag surface off and lights the lock; an open one dims it.</summary>
+    void ShowLock()
+    {
         if (DRAGS != null)
             DRAGS.Interactable = !CAM_LOCK_;
         if (CAM_LOCK != null)

@@ -30,9 +30,6 @@ public sealed class CONTROL_PANEL : Component
     public Selectable? RADIO_BTN;
     public Label? RADIO_TXT;
 
-    /// <summary>The outside temperature, degrees; the weather sets it.</summary>
-    public static Func<int>? Temperature;
-
     protected override void OnCreate() => RADIO_ = Keys.CarRadio.Get();
 
     protected override void OnEnable()
@@ -48,8 +45,8 @@ public sealed class CONTROL_PANEL : Component
 
     void ShowTemperature()
     {
-        if (Weather_TXT != null && Temperature != null)
-            Weather_TXT.Text = PanelTemperature(Temperature());
+        if (Weather_TXT != null && World.WEATHER_MANAGER.Instance is { } wm)
+            Weather_TXT.Text = PanelTemperature(wm.TEMPER);
     }
 
     /// <summary>The outside temperature on the panel: "+18°", "-4°".</summary>

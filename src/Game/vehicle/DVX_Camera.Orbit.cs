@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 
@@ -39,9 +40,14 @@ public sealed partial class DVX_Camera
         VIEW_ = Keys.CamView.Get();
     }
 
-    /// <summary>A drag across the free-look surface, in pixels.</summary>
+    /// <summary>The driving screen's surface that takes the free look's drags; the cockpit's lock switches it off.</summary>
+    public static DragSurface? DragImage;
+
+    /// <summary>A drag across the free-look surface, in pixels; a locked surface turns nothing.</summary>
     public void OnDrag(Vector2 delta)
     {
+        if (DragImage is { IsInteractable: false })
+            return;
         orbitX += delta.X * orbitXSpeed * 0.02f;
         orbitY -= delta.Y * orbitYSpeed * 0.02f;
         if (VIEW == 1)

@@ -99,25 +99,37 @@ public sealed partial class DVX_Camera : Component
 
     protected override void OnStart() => startedAt = Time.RealNow;
 
-    /// <summary>Getting in takes the car afresh and seats the camera behind it.</summary>
+    /// <summary>
+    /// Getting in takes the car afresh and seats the camera behind it, entering the chase view as the camera key does:
+    /// a car left from the cockpit gets its outside look back.
+    /// </summary>
     protected override void OnEnable()
     {
         if (playerCar == null)
             return;
-        cameraMode = lastCameraMode = CameraMode.TPS;
-        cameraSwitchCount = 0;
+        ReadOptions();
+        VIEW = 0;
+        ToChase();
+        lastCameraMode = CameraMode.TPS;
         GetTarget();
     }
 
-    /// <summary>Reads the options the rig depends on; the game manager and the control options call it again after a change.</summary>
+    /// <summary>
+    /// Reads the options the rig depends on and reseats the camera by them; the game manager and the control options
+    /// call it again after a change.
+    /// </summary>
     public void ApplyOptions()
     {
         ReadOptions();
-        VIEW = 0;
-        on_changed = true;
         thisCam ??= Node.GetComponentInChildren<Camera>(includeInactive: true);
         pivot ??= thisCam?.Node.Parent;
+        if (Node.Name == RigName)
+            ResetCamera();
+        VIEW = 0;
+        on_changed = true;
     }
+
+    public const string RigName = "DVXCamera";
 
     /// <summary>Takes the car to follow: its body, its camera distances and its inside mounts.</summary>
     public void SetTarget(Node car)
@@ -226,14 +238,12 @@ public sealed partial class DVX_Camera : Component
             thisCam.Near = near;
     }
 
-    void SetRadioReach(float metres)
-    {
-        if (!GAME_MANAGER.IN_CLIMBING)
-            CarRadioReach = metres;
-    }
-
     /// <summary>How far the car radio is heard, m: near in the cockpit, far outside.</summary>
-    public static float CarRadioReach { get; private set; } = 50f;
+    static void SetRadioReach(float metres)
+    {
+        if (!GAME_MANAGER.IN_CLIMBING && Radio.RADIO_MANAGER.Instance is { } radio)
+            radio.RADIO_AUDIOSOURCE.MaxDistance = metres;
+    }
 
     /// <summary>Seats the camera for the present view, with the free look reset.</summary>
     public void ResetCamera()

@@ -1,0 +1,97 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs.Vehicle;
+
+/// <summary>The car camera as a player works it with the mouse: looking round, and the cockpit's lock on the look.</summary>
+static class CameraPlaythroughs
+{
+    static DVX_Camera Rig => Scenes.FindOfType<DVX_Camera>() ?? throw new PlaythroughFailure("The car camera is missing.");
+
+    /// <summary>Drags the mouse across the open road of the view and tells how far the look turned, degrees.</summary>
+    static float Dragged(this Player player)
+    {
+        float before = Rig.orbitX;
+        player.Drag(new Vector2(560, 200), new Vector2(760, 200), 12).WaitSeconds(0.2f);
+        return Rig.orbitX - before;
+    }
+
+    [Playthrough("vehicle")]
+    static void TheMouseLooksRoundAndTheCockpitLockHoldsTheView(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        float outside = player.Dragged();
+        player.Shot("looking-aside");
+        player.Expect(outside > 5f, $"a mouse drag over the road turns the chase view ({outside:0.0}°)");
+        var lockSwitch =
+            CAR_INSIDE.ScreenLock?.Node.GetComponentInParent<Engine.UI.Selectable>()?.Node
+            ?? throw new PlaythroughFailure("The look lock has no switch.");
+        player.Press(Key.Digit1).WaitSeconds(0.3f);
+        player.Expect(!lockSwitch.ActiveInHierarchy, "outside the cockpit the side panel offers no look lock");
+        player.Press(Key.Digit1).Press(Key.V).WaitSeconds(0.6f);
+        player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
+        float inside = player.Dragged();
+        player.Expect(inside > 5f, $"in the cockpit the drag turns the driver's head ({inside:0.0}°)");
+        player.Press(Key.Digit1).WaitSeconds(0.3f);
+        player.Expect(lockSwitch.ActiveInHierarchy, "from the driver's seat the side panel offers the look lock");
+        player.Press(Key.U).WaitSeconds(0.3f).Shot("look-locked");
+        var icon = CAR_INSIDE.ScreenLock!;
+        player.Expect(CAR_INSIDE.CAM_LOCK_ && icon.Color.A > 0.7f, $"its key locks the look and lights the lock ({icon.Color.A:0.00})");
+        player.Press(Key.Digit1).WaitSeconds(0.3f);
+        float locked = player.Dragged();
+        player.Expect(MathF.Abs(locked) < 0.01f, $"a locked look doesn't turn under the mouse ({locked:0.0}°)");
+        player.Press(Key.U).WaitSeconds(0.3f);
+        player.Expect(!CAR_INSIDE.CAM_LOCK_ && icon.Color.A < 0.4f, "pressed again it opens the look and dims the lock");
+        float opened = player.Dragged();
+        player.Expect(opened > 5f, $"and the mouse turns the view again ({opened:0.0}°)");
+    }
+
+    /// <summary>
+    /// Left at night from the cockpit view and got into again, the car comes back in the chase view with its outside
+    /// look: the tail lamps glow, the near clip and the radio's reach are the chase view's.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void GotBackIntoFromTheCockpitTheCarIsSeenFromOutsideAgain(Player player)
+    {
+        player.Set(Keys.WeatherHour, 23).AtTheWheel().PlaceCar(-134f, -100f, 0f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f).Press(Key.L);
+        player.Press(Key.V).WaitSeconds(0.6f);
+        var gm = GAME_MANAGER.Instance!;
+        var tail = gm.BrakeLightST[0]!;
+        var radio = Game.Radio.RADIO_MANAGER.Instance!.RADIO_AUDIOSOURCE;
+        player.Expect(DVX_Camera.VIEW == 1 && !tail.ActiveInHierarchy, "in the cockpit the outside tail lamps rest");
+        player.Expect(radio.MaxDistance < 10f, $"and the radio is heard only in the cab ({radio.MaxDistance:0} m)");
+        player.OutOfTheCar();
+        var car = gm.PLAYER_CAR!;
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
+        player.WaitSeconds(0.5f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).WaitSeconds(1f).Shot("back-in-at-night");
+        player.Expect(
+            Rig.cameraMode == DVX_Camera.CameraMode.TPS && DVX_Camera.VIEW == 0 && tail.ActiveInHierarchy,
+            $"back in, the chase view shows the lit tail lamps (shown {tail.ActiveInHierarchy})"
+        );
+        player.Expect(
+            Rig.thisCam!.Near == DVX_Camera.ChaseNear && radio.MaxDistance > 40f,
+            $"with the chase view's near clip and radio reach ({Rig.thisCam.Near} m, {radio.MaxDistance:0} m)"
+        );
+    }
+
+    [Playthrough("vehicle")]
+    static void TheChaseSeatChosenInThePauseOptionsMovesTheCameraAtOnce(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        var gm = GAME_MANAGER.Instance!;
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        gm.OPEN_OPTIONS();
+        gm.OPEN_GAMEPLAY_PANEL();
+        var page = Scenes.FindOfType<Game.Boot.GAMEPLAY_OPTIONS>()!;
+        page.StepRight(page.CAM_POS_);
+        gm.CLOSE_OPTIONS();
+        player.Press(Key.Escape).WaitSeconds(0.5f).Shot("seat-moved");
+        float x = Rig.thisCam!.Node.LocalPosition.X;
+        player.Expect(MathF.Abs(x - -0.75f) < 0.01f, $"the next chase seat is taken as soon as the options close (camera at {x:0.00} m)");
+    }
+}
