@@ -266,7 +266,7 @@ public sealed class DogAI : Component
     /// <summary>Feed the dog a piece of meat from the backpack, for reputation.</summary>
     public void KORM()
     {
-        Keys.PlayerInventoryMeat.Add(-1);
+        Keys.InventoryMeat.Add(-1);
         GAME_MANAGER.PLAYER_REP = Reputation(GAME_MANAGER.PLAYER_REP);
         Keys.PlayerReputation.Set(GAME_MANAGER.PLAYER_REP);
         SOURCE?.Stop();

@@ -15,7 +15,6 @@ public static partial class Keys
 
     /// <summary>Non-zero once the pumpkin hunt is finished.</summary>
     public static readonly IntKey PumpkinCollected = new("PUMPKIN_COLLECTED");
-    public static readonly IntKey PlayerInventoryMeat = new("PLAYER_INVENTORY_MEAT");
     public static readonly IntKey RoadEvents = new("ROAD_EVENTS");
 
     /// <summary>The passes of the police area and the forestry area: story missions done.</summary>

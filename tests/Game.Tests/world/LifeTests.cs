@@ -261,11 +261,11 @@ public sealed class LifeTests : GameFixture
         Assert.Equal(1f, DogAI.Reputation(0.95f));
         Assert.Equal(0.6f, DogAI.Reputation(0.5f), 5);
         GAME_MANAGER.PLAYER_REP = 0.95f;
-        Keys.PlayerInventoryMeat.Set(2);
+        Keys.InventoryMeat.Set(2);
         var dog = Scene.CreateNode("Dog").AddComponent<DogAI>();
         dog.KORM();
         Assert.Equal(1f, Keys.PlayerReputation.Get());
-        Assert.Equal(1, Keys.PlayerInventoryMeat.Get());
+        Assert.Equal(1, Keys.InventoryMeat.Get());
         Assert.True(dog.EAT);
     }
 

@@ -239,6 +239,27 @@ static class LifePlaythroughs
     }
 
     [Playthrough("world")]
+    static void TheYardDogIsFedAndStroked(Player player)
+    {
+        player.Set(Keys.InventoryMeat, 1).Set(Keys.PlayerReputation, 0.5f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var body = GAME_MANAGER.Instance!.PLAYER!;
+        var at = Pets.Yard(4.3f, 4.5f);
+        var stand = Pets.Yard(5.8f, 4.5f);
+        body.Position = stand + Vector3.UnitY * 1.2f;
+        body.Rotation = MathX.LookRotation((at - stand) with { Y = 0 });
+        player.WaitSeconds(1f);
+        for (float y = 0; y < 160; y += 40)
+            player.MoveMouse(640, 360 + y);
+        player.WaitUntilShown("Feed the dog", 4).Shot("feed");
+        player.Press(Key.E).WaitSeconds(0.5f).Shot("eating");
+        var dog = Scenes.FindOfType<DogAI>()!;
+        player.Expect(dog.EAT && Keys.InventoryMeat.Get() == 0, "the dog eats the meat from the backpack");
+        player.Expect(MathF.Abs(GAME_MANAGER.PLAYER_REP - 0.6f) < 1e-4f, "feeding the dog earns reputation");
+        player.WaitUntilShown("Stroke the dog", 8).Press(Key.G).WaitSeconds(0.3f).Shot("stroked");
+        player.Expect(dog.stroke_delay > 0 && !dog.POINT!.ActiveSelf, "the fed dog is stroked");
+    }
+
+    [Playthrough("world")]
     static void AMapMarkerIsReachedByCar(Player player)
     {
         // The car stands on the straight north of the South City home, facing north, as the map's top.

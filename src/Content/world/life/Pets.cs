@@ -86,8 +86,9 @@ public static class Pets
             }
         );
         var point = dog.AddChild("Point", new Vector3(0, 0.5f, 0.3f));
+        // The look ray passes through triggers, so the point it offers the dog's prompts on is solid.
         point.Tag = "DOG";
-        point.AddComponent(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+        point.AddComponent(new SphereCollider { Radius = 0.4f });
         var meat = dog.AddPart("Meat", LifeModels.Meat, localPosition: new Vector3(0, 0.05f, 0.55f));
         meat.SetActive(false);
         dog.AddComponent(
