@@ -357,7 +357,7 @@ static class CargoPlaythroughs
         // is driven in again.
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
-            player.KnockIntoTheFlats(again: knock > 0, backOff: 2f).Shot($"knock-{knock + 1}");
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 3.5f).Shot($"knock-{knock + 1}");
             player.WaitSeconds(8f);
         }
         player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
