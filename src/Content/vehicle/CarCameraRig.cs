@@ -28,15 +28,14 @@ public static class CarCameraRig
                 FieldOfView = 60f,
             }
         );
-        // A little steeper than level, so that the car sits above the dashboard at the foot of the screen.
+        // A little steeper than level, so that the car sits above the dashboard at the foot of the screen. The camera
+        // key goes round the chase view, the driver's seat and, when chosen, the inside view; the roadside, cinematic
+        // and top views stay off.
         var camera = rig.AddComponent(
             new DVX_Camera
             {
                 TPSPitchAngle = 11f,
                 hoodCameraFOV = 64f,
-                useFixedCameraMode = true,
-                useCinematicCameraMode = true,
-                useTopCameraMode = true,
                 fixedCam = scene.CreateNode("Roadside camera").AddComponent<DVX_FixedCamera>(),
                 cinematicCam = Cinematic(scene),
             }

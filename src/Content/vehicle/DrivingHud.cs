@@ -533,9 +533,28 @@ public static class DrivingHud
 
     static CONTROL_PANEL ControlPanelInfo(Node panel)
     {
-        var box = Widgets.Column(panel, "Driver", 4);
+        // The driver's picture beside the money and the level, with the badge of the top level.
+        var driver = Widgets.Row(panel, "Driver", 12, Align.Start);
+        driver.GetComponent<UiRect>()!.AutoWidth = false;
+        driver.GetComponent<Stack>()!.CrossAlign = Align.Center;
+        var face = Widgets.Box(driver, "Avatar");
+        face.GetComponent<UiRect>()!.Size = new(64, 64);
+        var avatar = face.AddComponent(
+            new Image
+            {
+                Color = Rgba.White,
+                CornerRadius = 12,
+                RaycastTarget = false,
+            }
+        );
+        var box = Widgets.Column(driver, "Standing", 4);
+        box.GetComponent<UiRect>()!.Flexible = 1;
         var money = Widgets.Text(box, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Money");
-        var level = Widgets.Text(box, "", UiLook.SmallSize, name: "Level");
+        var levelRow = Widgets.Row(box, "Level", 6, Align.Start);
+        levelRow.GetComponent<Stack>()!.CrossAlign = Align.Center;
+        var level = Widgets.Text(levelRow, "", UiLook.SmallSize, name: "Level");
+        var top = Widgets.Icon(levelRow, Icons.Star, 16, UiLook.Orange);
+        top.Node.SetActive(false);
         var levelBar = Bar.Create(box, "", 0, Icons.Star, UiLook.Orange, 10);
         var repBar = Bar.Create(box, "", 0, Icons.Heart, UiLook.Good, 10);
         var temperature = Widgets.Text(box, "", UiLook.SmallSize, name: "Temperature");
@@ -552,6 +571,8 @@ public static class DrivingHud
                 Weather_TXT = temperature,
                 PRIVOD = mode,
                 DOWNSHIFT_CUSTOM = lowLamp,
+                AVATAR = avatar,
+                MAX_LEVEL = top.Node,
             }
         );
     }

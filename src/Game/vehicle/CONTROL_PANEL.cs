@@ -21,6 +21,7 @@ public sealed class CONTROL_PANEL : Component
 
     public Label? PRIVOD;
     public Image? DOWNSHIFT_CUSTOM;
+    public Image? AVATAR;
     public Label? Weather_TXT,
         Player_MONEY_TXT,
         Player_LEVEL_TXT;
@@ -34,6 +35,8 @@ public sealed class CONTROL_PANEL : Component
 
     protected override void OnEnable()
     {
+        if (AVATAR != null)
+            AVATAR.Texture = GAME_MANAGER.AVATAR_;
         ShowTemperature();
         UPDATE();
         bool radio = !GAME_MANAGER.IN_RACE_NOW && RADIO_ != 0;

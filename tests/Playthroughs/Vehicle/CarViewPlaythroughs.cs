@@ -43,34 +43,20 @@ static class CarViewPlaythroughs
 
     static DVX_Camera Rig => Scenes.FindOfType<DVX_Camera>() ?? throw new PlaythroughFailure("The car camera is missing.");
 
-    /// <summary>
-    /// From the cockpit, the camera key steps through the roadside, cinematic and top views, each seen from outside,
-    /// and back to the chase view.
-    /// </summary>
+    /// <summary>From a view inside the car, the camera key steps back round to the chase view, with the car in sight.</summary>
     static Player OutsideViews(this Player player, string time)
     {
-        foreach (
-            var (mode, name) in new[]
-            {
-                (DVX_Camera.CameraMode.FIXED, "roadside"),
-                (DVX_Camera.CameraMode.CINEMATIC, "cinematic"),
-                (DVX_Camera.CameraMode.TOP, "top"),
-            }
-        )
-        {
-            player.Press(Key.V).WaitSeconds(1.2f);
-            player.Expect(
-                Rig.cameraMode == mode && DVX_Camera.VIEW == 0,
-                $"the camera key steps on to the {name} view, from outside the car"
-            );
-            var seen = Rig.thisCam!.WorldToScreen(Car.Node.Position, new(1280, 720));
-            player.Expect(
-                seen.Z > 0 && seen.X is > 0 and < 1280 && seen.Y is > 0 and < 720,
-                $"the {name} view has the car in sight ({seen.X:0}, {seen.Y:0})"
-            );
-            player.Shot($"{name}-{time}");
-        }
-        return player.Press(Key.V).WaitSeconds(0.6f);
+        player.Press(Key.V).WaitSeconds(0.8f);
+        player.Expect(
+            Rig.cameraMode == DVX_Camera.CameraMode.TPS && DVX_Camera.VIEW == 0,
+            $"the camera key goes round to the chase view ({Rig.cameraMode})"
+        );
+        var seen = Rig.thisCam!.WorldToScreen(Car.Node.Position, new(1280, 720));
+        player.Expect(
+            seen.Z > 0 && seen.X is > 0 and < 1280 && seen.Y is > 0 and < 720,
+            $"the chase view has the car in sight ({seen.X:0}, {seen.Y:0})"
+        );
+        return player.Shot($"chase-again-{time}");
     }
 
     [Playthrough("vehicle")]

@@ -17,7 +17,13 @@ static class SidePanelPlaythroughs
     static void TheSidePanelTellsTheWeatherAndClosesByItselfAsTheOptionSays(Player player)
     {
         // "5 sec": the panel's countdown of 5 runs at half speed.
-        player.Set(GAMEPLAY_OPTIONS.SidePanel, 2).Set(Keys.WeatherHour, 12).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        player
+            .Set(GAMEPLAY_OPTIONS.SidePanel, 2)
+            .Set(Keys.PlayerLevel, CONTROL_PANEL.MaxLevel)
+            .Set(Keys.WeatherHour, 12)
+            .AtTheWheel()
+            .PlaceCar(-134f, -100f, 0f)
+            .WaitSeconds(1f);
         player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("side-panel");
         var panel = Scenes.FindOfType<CONTROL_PANEL>()!;
         string shown = CONTROL_PANEL.PanelTemperature(WEATHER_MANAGER.Instance!.TEMPER);
@@ -26,6 +32,8 @@ static class SidePanelPlaythroughs
             $"the open panel tells the outside temperature ('{panel.Weather_TXT.Text}', the weather says {shown})"
         );
         player.Expect(Display.CT_IS_OPEN, "the panel key opens the side panel");
+        player.Expect(panel.AVATAR!.Texture != null && panel.AVATAR.Texture == GAME_MANAGER.AVATAR_, "it shows the driver's picture");
+        player.Expect(panel.MAX_LEVEL!.ActiveInHierarchy, "and, at the top level, its badge beside the level");
         player.WaitSeconds(8.5f);
         player.Expect(Display.CT_IS_OPEN, "untouched, it stays open a while");
         player.WaitSeconds(2f);
