@@ -259,6 +259,45 @@ static class LifePlaythroughs
         player.Expect(dog.stroke_delay > 0 && !dog.POINT!.ActiveSelf, "the fed dog is stroked");
     }
 
+    /// <summary>The cows of the road event walk from one verge over the carriageway to the other.</summary>
+    [Playthrough("world")]
+    static void TheCowsOfTheRoadEventCrossTheRoad(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var scene = GAME_MANAGER.Instance!.Node.Scene!;
+        var body = GAME_MANAGER.Instance!.PLAYER!;
+        var cows = Scenes
+            .FindAllOfType<ROAD_EVENT>()
+            .Select(e => e.OBJ_PREFAB[0])
+            .First(t => t.Make() is { Name: "Cows crossing" } probe && Gone(probe));
+        var herd = cows.Spawn(scene);
+        var road = OpenWorld.Roads.Network.NearestRoad(herd.Position)!.Value;
+        var across = Vector3.Normalize((herd.Position - road.Point) with { Y = 0 });
+        var along = Vector3.Cross(Vector3.UnitY, across);
+        var stand = herd.Position + along * 18f - across * 2f;
+        body.Position = stand with { Y = OpenWorld.Field.SampleHeight(stand.X, stand.Z) + 1.2f };
+        body.Rotation = MathX.LookRotation((road.Point - stand) with { Y = 0 });
+        // The car waits a little further down the road, so that the scene is not cleared away as far from it.
+        var park = herd.Position + along * 30f + across * (road.Edge.Width / 2f + 3f);
+        park.Y = OpenWorld.Field.SampleHeight(park.X, park.Z) + 1.2f;
+        LIDERGRUZ_MANAGER.PutCar(GAME_MANAGER.Instance!.PLAYER_CAR, new Pose(park, MathF.Atan2(along.X, along.Z) * MathX.Rad2Deg));
+        var walkers = herd.GetComponentsInChildren<Cow_Controller>().Select(c => c.Node).ToList();
+        float Side(Node cow) => Vector3.Dot((cow.Position - road.Point) with { Y = 0 }, across);
+        player.Expect(walkers.Count == 3 && walkers.All(c => Side(c) > road.Edge.Width / 2f), "the cows wait on the verge");
+        player.WaitSeconds(6f).Shot("crossing");
+        player.WaitSeconds(12f).Shot("crossed");
+        player.Expect(
+            walkers.All(c => Side(c) < -road.Edge.Width / 2f),
+            $"the cows have crossed to the far verge ({string.Join(", ", walkers.Select(c => Side(c).ToString("0.0")))} m)"
+        );
+    }
+
+    static bool Gone(Node probe)
+    {
+        probe.Destroy();
+        return true;
+    }
+
     [Playthrough("world")]
     static void AMapMarkerIsReachedByCar(Player player)
     {

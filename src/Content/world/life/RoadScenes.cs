@@ -49,17 +49,18 @@ public static class RoadScenes
         return n;
     }
 
-    /// <summary>Cows wandering across the road.</summary>
-    public static Node CowsCrossing()
+    /// <summary>Cows that amble across the road from the verge they stand on, and graze on the far side.</summary>
+    public static Node CowsCrossing(float roadWidth)
     {
         var n = Scene("Cows crossing");
         for (int i = 0; i < 3; i++)
         {
             var cow = RoadAnimals.Cow(i);
             cow.SetParent(n, false);
-            cow.LocalPosition = new Vector3(-3f + i * 2.8f, 0, i * 2.5f);
-            cow.LocalRotation = MathX.Euler(0, 80f + i * 15f, 0);
+            cow.LocalPosition = new Vector3(-3f + i * 2.8f, 0, -i * 1.5f);
+            cow.LocalRotation = MathX.Euler(0, -8f + i * 8f, 0);
             cow.GetComponent<Animator>()!.DefaultState = QuadrupedClips.Walk;
+            cow.AddComponent(new Amble { Metres = roadWidth + CowsOff * 2f + i * 1.5f });
         }
         return n;
     }
@@ -120,7 +121,11 @@ public static class RoadScenes
         return n;
     }
 
-    static readonly Func<Node>[] EventKinds = [BrokenDownCar, CowsCrossing, Roadworks];
+    /// <summary>Metres from the carriageway's edge to where the cows crossing wait.</summary>
+    const float CowsOff = 2.5f;
+
+    /// <summary>Room round a daytime scene's middle that its parts may take, whichever way it is turned.</summary>
+    const float DaytimeRoom = 3.5f;
 
     static Node Trigger(Node parent, string name, Vector3 at, float yaw, Vector3 size)
     {
@@ -151,21 +156,21 @@ public static class RoadScenes
         foreach (var v in Verges.Along(e => e.Speed == SpeedClass.Highway, 420f, -2f, 200f, room: 4f))
         {
             var spot = Ahead(v, EventAhead);
-            var roadSide = spot + new Vector3(v.Forward.Y, 0, -v.Forward.X) * v.Side * (v.Edge.Width / 2f + 2.5f);
+            var roadSide = spot + new Vector3(v.Forward.Y, 0, -v.Forward.X) * v.Side * (v.Edge.Width / 2f + CowsOff);
             if (!Verges.Clear(new Vector2(roadSide.X, roadSide.Z), 3f))
                 continue;
-            var kind = EventKinds[n % EventKinds.Length];
+            var at = roadSide with { Y = OpenWorld.Field.SampleHeight(roadSide.X, roadSide.Z) };
+            // The broken-down car and the roadworks stand along the road; the cows face across it.
             var ev = Trigger(parent, "Road event", v.At, v.AlongYaw, new Vector3(v.Edge.Width + 2f, 3f, 5f)).AddComponent<ROAD_EVENT>();
+            float width = v.Edge.Width;
             ev.OBJ_PREFAB =
             [
-                new Template(
-                    kind,
-                    roadSide with
-                    {
-                        Y = OpenWorld.Field.SampleHeight(roadSide.X, roadSide.Z),
-                    },
-                    MathX.Euler(0, v.AlongYaw, 0)
-                ),
+                (n % 3) switch
+                {
+                    0 => new Template(BrokenDownCar, at, MathX.Euler(0, v.AlongYaw, 0)),
+                    1 => new Template(() => CowsCrossing(width), at, MathX.Euler(0, v.FacingRoadYaw, 0)),
+                    _ => new Template(Roadworks, at, MathX.Euler(0, v.AlongYaw, 0)),
+                },
             ];
             n++;
         }
@@ -180,14 +185,8 @@ public static class RoadScenes
             var from = point.AddChild("From", Vector3.Zero);
             point.AddComponent(new RABBIT_POINT { OBJ = from, PREFAB = Hare });
         }
-        // Daytime scenes on the verges just outside the villages.
-        foreach (
-            var v in Verges
-                .Along(Verges.CountryRoad, 160f, 8f, 40f, room: 5f)
-                .Where(v => !Verges.InSettlement(v.Centre) && Verges.InSettlement(v.Centre, 120f))
-        )
+        foreach (var (v, sceneAt) in DaytimeScenes())
         {
-            var sceneAt = Ahead(v, 60f);
             var trig = Trigger(parent, "Daytime scene", v.At, v.AlongYaw, new Vector3(14f, 3f, 6f));
             trig.AddComponent(
                 new PG_TRIGGER
@@ -200,6 +199,36 @@ public static class RoadScenes
             );
         }
         Hints(parent);
+    }
+
+    /// <summary>
+    /// The daytime scenes' triggers on the verges just outside the villages, each with the spot 60 m on where its scene
+    /// is set down: on the verge of the road there, clear of every carriageway whichever way the scene is turned.
+    /// </summary>
+    public static IEnumerable<(Verge Trigger, Vector3 Scene)> DaytimeScenes()
+    {
+        foreach (
+            var v in Verges
+                .Along(Verges.CountryRoad, 160f, 8f, 40f, room: 5f)
+                .Where(v => !Verges.InSettlement(v.Centre) && Verges.InSettlement(v.Centre, 120f))
+        )
+        {
+            var ahead = Ahead(v, 60f);
+            var near = OpenWorld.Roads.Network.NearestRoad(ahead)!.Value;
+            var away = new Vector2(ahead.X - near.Point.X, ahead.Z - near.Point.Z);
+            if (away.LengthSquared() < 0.01f)
+                continue;
+            away = Vector2.Normalize(away);
+            foreach (float off in new[] { 6f, 8f, 10f })
+            {
+                var p = new Vector2(near.Point.X, near.Point.Z) + away * (near.Edge.Width / 2f + off);
+                if (!OpenWorld.NearCarriageway(p, DaytimeRoom) && Verges.Clear(p, DaytimeRoom))
+                {
+                    yield return (v, new Vector3(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y), p.Y));
+                    break;
+                }
+            }
+        }
     }
 
     /// <summary>The hint triggers, on the roads 130 to 170 m from what they point to.</summary>
@@ -235,6 +264,31 @@ public static class RoadScenes
     }
 
     static Pose Motel => Places.Properties.First(p => p.Name == "Motel").Racketeer;
+}
+
+/// <summary>A cow that walks straight on for so many metres and stands grazing; one knocked down stays where it fell.</summary>
+public sealed class Amble : Component
+{
+    public float Speed = 1.1f;
+    public float Metres = 12f;
+
+    float walked;
+
+    protected override void OnFrame()
+    {
+        if (Node.GetComponent<Cow_Controller>() is { enter: true })
+        {
+            Enabled = false;
+            return;
+        }
+        float step = Speed * Time.Delta;
+        Node.Position = Ground.Step(Position, Node.Forward * step);
+        walked += step;
+        if (walked < Metres)
+            return;
+        Node.GetComponent<Animator>()?.CrossFade(QuadrupedClips.Graze, 0.3f);
+        Enabled = false;
+    }
 }
 
 /// <summary>An animal that bolts straight ahead for a few seconds and is gone.</summary>
