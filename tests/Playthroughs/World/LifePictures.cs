@@ -51,6 +51,9 @@ static class LifePictures
         {
             // The herd comes out as the camera nears; then it is framed where its animals graze, from the village's
             // side, where the land is open, at a walker's eyes.
+            // The car waits on the village's side, since animals far from it go.
+            var towards = Vector2.Normalize(s.Centre - new Vector2(herd.X, herd.Z));
+            player.PlaceCar(herd.X + towards.X * 40f, herd.Z + towards.Y * 40f, 0f);
             cam.Node.Position = herd + new Vector3(0, 20f, 0);
             player.Frames(2).WaitSeconds(4f);
             // A village has more than one pasture: the animals are those of this one's herd.

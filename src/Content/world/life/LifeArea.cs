@@ -36,18 +36,30 @@ public sealed class LifeArea : Component
         if (near == awake && !force)
             return;
         awake = near;
-        if (near && Node.Children.Count < made)
+        if (near && Figures() < made)
         {
             // Some of its figures went (a frightened animal runs off and is removed): the area starts afresh.
             var old = Node.Children.ToList();
             foreach (var c in old)
                 c.Destroy();
             Populate?.Invoke(Node);
-            made = Node.Children.Count - old.Count;
+            made = Figures() - old.Sum(c => 1 + c.Children.Count);
             return;
         }
         foreach (var c in Node.Children)
             c.SetActive(near);
+    }
+
+    /// <summary>
+    /// The area's figures and those of its groups: a herd's animals stand in a group of their own, and one that
+    /// wandered off must bring the herd back at the next waking as a stroller that went does.
+    /// </summary>
+    int Figures()
+    {
+        int n = 0;
+        foreach (var c in Node.Children)
+            n += 1 + c.Children.Count;
+        return n;
     }
 
     /// <summary>True while the area's figures are out.</summary>
