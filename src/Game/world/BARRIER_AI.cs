@@ -113,8 +113,12 @@ public sealed class BARRIER_AI : Component
 
     protected override void OnTriggerExit(Collider other)
     {
+        // The stay ends when the car itself leaves; its other colliders and passers-by coming and going do not
+        // bring the hint back while it waits.
+        if (other.Node.Tag != WorldTags.Car)
+            return;
         ENTER = false;
-        if (other.Node.Tag == WorldTags.Car && STATUS && !GAME_MANAGER.IN_CLIMBING)
+        if (STATUS && !GAME_MANAGER.IN_CLIMBING)
             StartRoutine(CLOSE_BARIIER());
     }
 

@@ -237,6 +237,34 @@ public sealed class LifeTests : GameFixture
     }
 
     [Fact]
+    public void TheHornHintShowsOncePerStayWhateverElseComesAndGoes()
+    {
+        Hub();
+        var gate = Barrier(new BARRIER_AI());
+        Frames(2);
+        var other = Body("Untagged");
+        Touch(other, gate.Position);
+        Touch(other, new Vector3(0, 0, 60));
+        Frames(3);
+        Assert.Single(Shown(), t => t == "Use a sound signal to open the barrier!");
+        var car = Scenes.FindByTag(WorldTags.Car)!;
+        Touch(car, new Vector3(0, 0, 50));
+        Touch(car, gate.Position);
+        Frames(2);
+        Assert.Equal(2, Shown().Count(t => t == "Use a sound signal to open the barrier!"));
+    }
+
+    [Fact]
+    public void ABarrierStandsWithItsBarDownFromTheStart()
+    {
+        var barrier = Content.World.Life.Barriers.Make(Content.World.Life.Barriers.Pass.Anybody, 5f);
+        Scene.Add(barrier);
+        Frames(10);
+        var hinge = barrier.Find("Hinge")!;
+        Assert.True(Quaternion.Dot(hinge.LocalRotation, Quaternion.Identity) > 0.999f, $"the bar is at {hinge.LocalRotation}");
+    }
+
+    [Fact]
     public void AnOpenBarrierClosesThreeSecondsAfterTheCarHasLeft()
     {
         Hub();

@@ -43,6 +43,9 @@ public static class Barriers
     static readonly AnimationClip OpenClip = new AnimationClip("Open", 1.4f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.4f, 0f, 0f, -82f));
     static readonly AnimationClip CloseClip = new AnimationClip("Close", 1.4f).Rotate("Hinge", (0f, 0f, 0f, -82f), (1.4f, 0f, 0f, 0f));
 
+    /// <summary>The bar lying still across the road, as a barrier stands until it is first opened.</summary>
+    static readonly AnimationClip DownClip = new AnimationClip("Down", 1f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1f, 0f, 0f, 0f));
+
     /// <summary>Every place where a road's centre line crosses an area's ring, going outwards.</summary>
     public static IEnumerable<Gate> Gates(Area area)
     {
@@ -81,8 +84,8 @@ public static class Barriers
         var animator = root.AddComponent<Animator>();
         animator.AddClip(OpenClip);
         animator.AddClip(CloseClip);
-        // The bar rests down, across the road.
-        animator.DefaultState = CloseClip.Name;
+        animator.AddClip(DownClip);
+        animator.DefaultState = DownClip.Name;
         root.AddComponent(
             new BoxCollider
             {
