@@ -282,20 +282,6 @@ public static class LifeModels
         }
     );
 
-    /// <summary>A pet's bowl.</summary>
-    public static readonly Mesh Bowl = MeshBuilder.Lazy(
-        "bowl",
-        b =>
-            b.Paint(Palette.PaintBlue)
-                .Lathe([new(0.06f, 0), new(0.1f, 0.005f), new(0.13f, 0.06f), new(0.115f, 0.06f), new(0.09f, 0.015f), new(0, 0.015f)], 12)
-    );
-
-    /// <summary>Food heaped in the bowl.</summary>
-    public static readonly Mesh BowlFood = MeshBuilder.Lazy(
-        "bowl food",
-        b => b.Paint(Palette.SignBrown).Ellipsoid(new Vector3(0, 0.045f, 0), new Vector3(0.09f, 0.03f, 0.09f), 8, 4)
-    );
-
     /// <summary>A piece of meat on the bone.</summary>
     public static readonly Mesh Meat = MeshBuilder.Lazy(
         "meat",

@@ -10,8 +10,8 @@ using VezRanger.Game.World;
 namespace VezRanger.Content.World.Life;
 
 /// <summary>
-/// The farmhouse yard in Zhukovo: the dog by its kennel, the cat round the porch with its bowl, the scarecrow that
-/// gets the pumpkin hat, and Santa's letter on the porch.
+/// The farmhouse yard in Zhukovo: the dog by its kennel, the scarecrow that gets the pumpkin hat, and Santa's letter
+/// on the porch. The house cat lives indoors, where its bowl is filled.
 /// </summary>
 public static class Pets
 {
@@ -31,7 +31,6 @@ public static class Pets
     {
         var yard = scene.CreateNode("_ZHUKOVO_YARD");
         Dog(yard);
-        Cat(yard);
         var scarecrow = Verges.Put(yard, Model.Make("Scarecrow", LifeModels.Scarecrow), Yard(6f, -9f), DoorYaw + 180f);
         scarecrow.Solid(new Vector3(0.3f, 1.9f, 0.3f));
         var hat = scarecrow.AddPart("Pumpkin hat", LifeModels.PumpkinHat, localPosition: new Vector3(0, 1.84f, 0));
@@ -108,45 +107,5 @@ public static class Pets
             r.DrawDistance = 60f;
         home.AddComponent(new DOG_CONTROLLER { DOG_ = dog });
         dog.SetActive(false);
-    }
-
-    static void Cat(Node yard)
-    {
-        var cat = Quadruped.Create(AnimalShape.Cat);
-        cat.Name = "Cat";
-        var points = new Node[4];
-        var spots = new[] { Yard(1.5f, -1.5f), Yard(3.5f, -3f), Yard(5f, -0.5f), Yard(2.5f, 1.5f) };
-        for (int i = 0; i < points.Length; i++)
-            points[i] = Verges.Put(yard, new Node("Cat point " + i), spots[i], 0);
-        var bowl = Verges.Put(yard, Model.Make("Cat bowl", LifeModels.Bowl), Yard(1.2f, -2.6f), 0);
-        bowl.Name = "CAT_FEEDER";
-        var food = bowl.AddPart("Food", LifeModels.BowlFood);
-        food.SetActive(false);
-        Verges.Put(yard, cat, spots[0], DoorYaw);
-        cat.AddComponent(
-            new AudioSource
-            {
-                Clip = Sounds.Purr,
-                Loop = true,
-                MaxDistance = 4f,
-                SpatialBlend = 1f,
-                Volume = 0.5f,
-            }
-        );
-        cat.AddComponent(
-            new CAT_AI
-            {
-                WALK_POINTS = points,
-                EAT_POINT = bowl,
-                FOOD_ = food,
-                wanderWalkAnimation = QuadrupedClips.Walk,
-                wanderIdleAnimationList = QuadrupedClips.Idle,
-                wanderIdleAnimationList2 = AnimalClips.Sit,
-                EatClip = QuadrupedClips.Graze,
-            }
-        );
-        AnimalClips.AddTo(cat.GetComponent<Animator>()!, AnimalShape.Cat);
-        foreach (var r in cat.GetComponentsInChildren<MeshRenderer>())
-            r.DrawDistance = 45f;
     }
 }
