@@ -238,16 +238,12 @@ public static class RadioHub
         public RADIO_MANAGER Radio = null!;
         public Node Hint = null!;
         bool wasInCar;
-        DVX_UIDashboardDisplay? dashboard;
 
         protected override void OnFrame()
         {
             bool inCar = GAME_MANAGER.IN_CAR;
             // The button belongs to the driving HUD: it goes with it behind talks and result windows.
             bool hudUp = GAME_MANAGER.Instance?.CAR_CANVAS is { ActiveSelf: true };
-            // The open side panel covers the button, as it covers the winch's under it.
-            dashboard ??= DVX_UIDashboardDisplay.Current;
-            hudUp &= dashboard?.CT_IS_OPEN != true;
             Hint.SetActive(inCar && hudUp && !Radio.RADIO_CONTROL_UI.ActiveSelf);
             if (inCar != wasInCar)
             {

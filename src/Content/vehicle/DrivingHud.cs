@@ -152,8 +152,7 @@ public static class DrivingHud
 
     /// <summary>
     /// The winch button under the radio's, which winch mode swaps for the one that stows it with a hint; while the rope
-    /// is hooked the pull button stands in the gas pedal's place, held by the mouse or the gas key. The open side panel
-    /// covers both.
+    /// is hooked the pull button stands in the gas pedal's place, held by the mouse or the gas key.
     /// </summary>
     static void WinchControls(Node canvas, DVX_MobileButtons controls, Dash dash)
     {
@@ -161,7 +160,6 @@ public static class DrivingHud
             return;
         var place = Widgets.Box(canvas, "Winch place");
         place.GetComponent<UiRect>()!.Stretch();
-        dash.Display.CT_COVERED = [place];
         var key = Controls.ShownKey(Control.Winch);
         var open = Widgets.Button(place, WinchText, gm.LEBEDKA_MODE, CarIcons.Winch, key, 40);
         Place(open.Node, Anchor.Left, new(0, 40), new(20, WinchY), Anchor.Left).AutoWidth = true;
@@ -356,9 +354,12 @@ public static class DrivingHud
 
     static void EngineButton(Node canvas, DVX_UIDashboardDisplay display)
     {
-        var holder = Widgets.Row(canvas, "Engine button", 10, Align.Center);
-        // Over the pedals, clear of the instruments in either view.
-        Place(holder, Anchor.BottomRight, Vector2.Zero, new(-24, -300), Anchor.BottomRight);
+        // Over the pedals, clear of the instruments in either view: getting out beside the engine button, taking its
+        // place while the side panel hides it.
+        var row = Widgets.Row(canvas, "Engine and exit", 10, Align.Center);
+        Place(row, Anchor.BottomRight, Vector2.Zero, new(-24, -300), Anchor.BottomRight);
+        ExitButtons(row, display);
+        var holder = Widgets.Row(row, "Engine button", 10, Align.Center);
         var hold = Widgets.HoldButton(
             holder,
             DVX_UIDashboardDisplay.StartEngineText,
@@ -378,27 +379,26 @@ public static class DrivingHud
         var glow = hold.Node.FindChild("Progress")!;
         display.Glow = glow.GetComponent<Image>();
         display.ENGINE_BUTTON = holder;
-        ExitButtons(canvas, display);
     }
 
     public static readonly Text GetOut = new("Выйти", "Get out");
     public static readonly Text CannotGetOut = new("Выйти нельзя", "Can't get out");
 
     /// <summary>Getting out, offered with the engine button when the car stands; refused while something holds the door.</summary>
-    static void ExitButtons(Node canvas, DVX_UIDashboardDisplay display)
+    static void ExitButtons(Node row, DVX_UIDashboardDisplay display)
     {
         var exit = Widgets.Button(
-            canvas,
+            row,
             GetOut,
             () => GAME_MANAGER.Instance?.EXIT_CAR_BUTTON(),
             CarIcons.ExitCar,
             Controls.ShownKey(Control.EnterExitCar),
             48
         );
-        Place(exit.Node, Anchor.BottomRight, new(0, 48), new(-24, -356), Anchor.BottomRight).AutoWidth = true;
+        exit.Node.GetComponent<UiRect>()!.AutoWidth = true;
         // Refused, it is a plain notice in the button's place.
-        var busy = Widgets.Row(canvas, "Exit refused", 8, Align.Center);
-        Place(busy, Anchor.BottomRight, new(0, 48), new(-24, -356), Anchor.BottomRight);
+        var busy = Widgets.Row(row, "Exit refused", 8, Align.Center);
+        busy.GetComponent<UiRect>()!.Height = 48;
         busy.GetComponent<Stack>()!.Padding = new(18, 0);
         busy.AddComponent(new Image { Color = UiLook.SurfaceDisabled, CornerRadius = UiLook.ControlRadius });
         Widgets.Icon(busy, Icons.Lock, 22, UiLook.DimBeige);
@@ -413,27 +413,26 @@ public static class DrivingHud
 
     static void SidePanel(Node canvas, DVX_MobileButtons controls, Dash dash)
     {
+        // The panel opens on the right under the phone, where the engine button stood, which it hides; its close button
+        // takes the open button's place.
         var open = Widgets.Button(canvas, Panel, () => dash.Display.OPEN_CT(), CarIcons.Panel, Controls.ShownKey(Control.SidePanel));
-        Place(open.Node, Anchor.Left, new(0, UiLook.ControlHeight), new(20, PanelButtonY), Anchor.Left).AutoWidth = true;
-        var panel = Widgets.Column(canvas, "Side panel", 8, new Thickness(14));
-        Place(panel, Anchor.Left, new(2 * SwitchWidth + 8 + 28, 0), new(20, -40), Anchor.Left);
+        Place(open.Node, Anchor.TopRight, new(0, UiLook.ControlHeight), new(-16, PanelTop), Anchor.TopRight).AutoWidth = true;
+        var panel = Widgets.Column(canvas, "Side panel", 8, new Thickness(12));
+        Place(panel, Anchor.TopRight, new(4 * SwitchWidth + 3 * 8 + 24, 0), new(-16, PanelTop), Anchor.TopRight);
+        panel.GetComponent<UiRect>()!.AutoHeight = true;
         panel.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 14 });
-        var close = Widgets.Button(panel, Panel, () => dash.Display.CLOSE_CT(), Icons.Close, Controls.ShownKey(Control.SidePanel));
-        close.Clicked += () => { };
 
-        var info = ControlPanelInfo(panel);
+        var head = Widgets.Row(panel, "Head", 14, Align.Center);
+        var info = ControlPanelInfo(panel, head);
         dash.Gauges.CP = info;
+        var close = Widgets.Button(head, Panel, () => dash.Display.CLOSE_CT(), Icons.Close, Controls.ShownKey(Control.SidePanel));
+        close.Node.GetComponent<UiRect>()!.AutoWidth = true;
 
-        var switches = Widgets.Row(panel, "Switches", 8);
-        // The two columns start level at the top, whichever is the shorter.
-        switches.GetComponent<Stack>()!.CrossAlign = Align.Start;
-        var left = Widgets.Column(switches, "Left", 8);
-        var right = Widgets.Column(switches, "Right", 8);
-        left.GetComponent<UiRect>()!.Width = SwitchWidth;
-        right.GetComponent<UiRect>()!.Width = SwitchWidth;
-        var grid = left;
+        var switches = Widgets.Column(panel, "Switches", 8);
+        var top = Widgets.Row(switches, "Top", 8);
+        var bottom = Widgets.Row(switches, "Bottom", 8);
         var rays = () => CAR_RAY_POINTS.Current;
-        var lights = Switch(grid, Lights, Icons.Lightbulb, Control.Headlights, () => { });
+        var lights = Switch(top, Lights, Icons.Lightbulb, Control.Headlights, () => { });
         var lightsButton = lights.Node.AddComponent(
             new DVX_UIDashboardButton
             {
@@ -449,17 +448,16 @@ public static class DrivingHud
             lightsButton.CAR ??= rays();
             lightsButton.OnClicked();
         };
-        Indicators(grid, rays);
-        var belt = Switch(grid, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
+        Indicators(top, rays);
+        var belt = Switch(top, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
         CAR_RAY_POINTS.ScreenBelt = belt.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
-        var wipers = Switch(grid, WipersText, CarIcons.Wiper, Control.Wipers, () => GAME_MANAGER.WIPERS_ = !GAME_MANAGER.WIPERS_);
-        grid = right;
-        var washer = HoldControl(grid, "Washer", CarIcons.Washer, Control.Washer, new(SwitchWidth, 44), WasherText);
+        var wipers = Switch(top, WipersText, CarIcons.Wiper, Control.Wipers, () => GAME_MANAGER.WIPERS_ = !GAME_MANAGER.WIPERS_);
+        var washer = HoldControl(bottom, "Washer", CarIcons.Washer, Control.Washer, new(SwitchWidth, 44), WasherText);
         washer.button!.Node.GetComponent<Stack>()!.Direction = StackDirection.Horizontal;
         controls.WATER = washer;
-        Switch(grid, Drive, CarIcons.DriveMode, Control.DriveMode, () => dash.Gauges.CHANGE_PRIVOD());
-        Switch(grid, Low, CarIcons.LowRange, Control.LowRange, () => dash.Gauges.DOWNSHIFT());
-        var lockButton = Switch(grid, LookLock, CarIcons.Lock, Control.CameraLock, () => CAR_INSIDE.Current?.CHANGE_LOCK());
+        Switch(bottom, Drive, CarIcons.DriveMode, Control.DriveMode, () => dash.Gauges.CHANGE_PRIVOD());
+        Switch(bottom, Low, CarIcons.LowRange, Control.LowRange, () => dash.Gauges.DOWNSHIFT());
+        var lockButton = Switch(bottom, LookLock, CarIcons.Lock, Control.CameraLock, () => CAR_INSIDE.Current?.CHANGE_LOCK());
         // The lock belongs to the driver's seat: the cockpit shows it, lit or dim, and hides it again outside.
         CAR_INSIDE.ScreenLock = lockButton.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
         lockButton.Node.SetActive(false);
@@ -471,21 +469,25 @@ public static class DrivingHud
         panel.SetActive(false);
     }
 
-    const float SwitchWidth = 196f;
+    const float SwitchWidth = 168f;
+
+    /// <summary>The top of the side panel and of its open button, under the phone's button at the top right.</summary>
+    const float PanelTop = 152f;
 
     /// <summary>
-    /// The heights of the left column's buttons from the middle of the screen: the side panel's, the radio's and the
-    /// winch's, one under another above the steering wheel.
+    /// The heights of the left column's buttons from the middle of the screen: the radio's and the winch's, one under
+    /// the other between the haul display and the steering wheel.
     /// </summary>
-    public const float PanelButtonY = -120f,
-        RadioY = -66f,
+    public const float RadioY = -60f,
         WinchY = -12f;
 
     /// <summary>A switch of the side panel: its key shows on it and works it through the screen's keys, open panel or not.</summary>
     static Button Switch(Node grid, UiText caption, int icon, Control control, Action action)
     {
         var b = Widgets.Button(grid, caption, action, icon, Controls.ShownKey(control), 44);
-        b.Node.GetComponent<UiRect>()!.AutoWidth = false;
+        var r = b.Node.GetComponent<UiRect>()!;
+        r.AutoWidth = false;
+        r.Width = SwitchWidth;
         b.Shortcut = Key.None;
         var keys = b.Node.GetComponentInParent<DrivingKeys>()!;
         keys.Bind(control, () => b.Click());
@@ -496,6 +498,9 @@ public static class DrivingHud
     static void Indicators(Node grid, Func<CAR_RAY_POINTS?> rays)
     {
         var row = Widgets.Row(grid, "Indicators", 6, Align.Center);
+        var rowRect = row.GetComponent<UiRect>()!;
+        rowRect.AutoWidth = false;
+        rowRect.Width = SwitchWidth;
         var images = new List<Image?>();
         foreach (
             var (icon, control, act) in (ReadOnlySpan<(int, Control, Action<CAR_RAY_POINTS>)>)
@@ -531,36 +536,37 @@ public static class DrivingHud
         CAR_RAY_POINTS.ScreenRight = images[2];
     }
 
-    static CONTROL_PANEL ControlPanelInfo(Node panel)
+    /// <summary>
+    /// The driver's line at the head of the panel (picture, money, level, temperature, drive mode and the low-range lamp) and,
+    /// under it, the level and reputation bars side by side.
+    /// </summary>
+    static CONTROL_PANEL ControlPanelInfo(Node panel, Node head)
     {
-        // The driver's picture beside the money and the level, with the badge of the top level.
-        var driver = Widgets.Row(panel, "Driver", 12, Align.Start);
-        driver.GetComponent<UiRect>()!.AutoWidth = false;
-        driver.GetComponent<Stack>()!.CrossAlign = Align.Center;
-        var face = Widgets.Box(driver, "Avatar");
-        face.GetComponent<UiRect>()!.Size = new(64, 64);
+        // The driver's picture before the money and the level, with the badge of the top level.
+        var face = Widgets.Box(head, "Avatar");
+        face.GetComponent<UiRect>()!.Size = new(40, 40);
         var avatar = face.AddComponent(
             new Image
             {
                 Color = Rgba.White,
-                CornerRadius = 12,
+                CornerRadius = 8,
                 RaycastTarget = false,
             }
         );
-        var box = Widgets.Column(driver, "Standing", 4);
-        box.GetComponent<UiRect>()!.Flexible = 1;
-        var money = Widgets.Text(box, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Money");
-        var levelRow = Widgets.Row(box, "Level", 6, Align.Start);
-        levelRow.GetComponent<Stack>()!.CrossAlign = Align.Center;
-        var level = Widgets.Text(levelRow, "", UiLook.SmallSize, name: "Level");
-        var top = Widgets.Icon(levelRow, Icons.Star, 16, UiLook.Orange);
+        var money = Widgets.Text(head, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Money");
+        var level = Widgets.Text(head, "", UiLook.SmallSize, name: "Level");
+        var top = Widgets.Icon(head, Icons.Star, 16, UiLook.Orange);
         top.Node.SetActive(false);
-        var levelBar = Bar.Create(box, "", 0, Icons.Star, UiLook.Orange, 10);
-        var repBar = Bar.Create(box, "", 0, Icons.Heart, UiLook.Good, 10);
-        var temperature = Widgets.Text(box, "", UiLook.SmallSize, name: "Temperature");
+        var temperature = Widgets.Text(head, "", UiLook.SmallSize, name: "Temperature");
         // In English the panel names the drive mode each time it shows; in Russian it keeps this authored word.
-        var mode = Widgets.Text(box, Drive.Pair!.Ru, UiLook.SmallSize, name: "Drive mode");
-        var lowLamp = Widgets.Icon(box, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
+        var mode = Widgets.Text(head, Drive.Pair!.Ru, UiLook.SmallSize, name: "Drive mode");
+        var lowLamp = Widgets.Icon(head, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
+        var gap = Widgets.Box(head, "Gap").GetComponent<UiRect>()!;
+        gap.Size = new(0, 1);
+        gap.Flexible = 1;
+        var bars = Widgets.Row(panel, "Bars", 16, Align.Center);
+        var levelBar = Bar.Create(bars, "", 0, Icons.Star, UiLook.Orange, 10).Flex();
+        var repBar = Bar.Create(bars, "", 0, Icons.Heart, UiLook.Good, 10).Flex();
         return panel.AddComponent(
             new CONTROL_PANEL
             {

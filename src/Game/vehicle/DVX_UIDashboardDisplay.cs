@@ -50,11 +50,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         CT_OPEN,
         CT_CLOSE;
 
-    /// <summary>The buttons that stand under the panel's own button, which the open panel covers.</summary>
-    public Node[] CT_COVERED = [];
-
-    /// <summary>The side panel is open over the left of the screen.</summary>
+    /// <summary>The side panel is open.</summary>
     public bool CT_IS_OPEN => CT_PANEL?.ActiveSelf == true;
+
     public Selectable? LIGHT_IMG,
         WIPER_IMGL;
     public Node? CAR_OBVOD_LEFT_OBJ,
@@ -249,8 +247,6 @@ public sealed class DVX_UIDashboardDisplay : Component
         CT_PANEL?.SetActive(true);
         CT_CLOSE?.SetActive(true);
         CT_OPEN?.SetActive(false);
-        foreach (var n in CT_COVERED)
-            n.SetActive(false);
     }
 
     public void CLOSE_CT()
@@ -258,8 +254,6 @@ public sealed class DVX_UIDashboardDisplay : Component
         CT_PANEL?.SetActive(false);
         CT_CLOSE?.SetActive(false);
         CT_OPEN?.SetActive(!GAME_MANAGER.IN_HUNTING);
-        foreach (var n in CT_COVERED)
-            n.SetActive(true);
     }
 
     public void START_ACTIMER() => autoclose_timer = 1.2f;

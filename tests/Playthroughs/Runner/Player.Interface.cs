@@ -92,32 +92,52 @@ public sealed partial class Player
         return false;
     }
 
-    /// <summary>The pairs of shown controls whose boxes overlap, so that one draws over part of the other.</summary>
-    public static List<(Selectable A, Selectable B)> OverlappingControls()
+    /// <summary>
+    /// The pairs of shown controls and panels whose boxes overlap, so that one draws over part of the other. A panel is
+    /// the outermost backed box of its canvas (a card, a sheet of switches), and the controls it holds lie in it by
+    /// design.
+    /// </summary>
+    public static List<(Node A, Node B)> OverlappingControls()
     {
         Ui.UpdateLayout();
-        var shown = new List<(Selectable Control, Rect Box)>();
+        var shown = new List<(Node Part, Rect Box)>();
         foreach (var canvas in Ui.Canvases.ToArray())
-        foreach (var s in canvas.Node.GetComponentsInChildren<Selectable>())
-            if (
-                s.IsActiveAndEnabled
-                && CanvasGroup.AlphaOf(s.Node) > 0.01f
-                && s.Node.GetComponent<UiRect>()?.ScreenRect is { Width: > 0, Height: > 0 } box
-            )
-                // A surface behind the whole screen, such as the free look's, lies under every control by design.
-                if (box.Width < Screen.Width || box.Height < Screen.Height)
-                    shown.Add((s, box));
-        var found = new List<(Selectable, Selectable)>();
+        {
+            foreach (var s in canvas.Node.GetComponentsInChildren<Selectable>())
+                if (s.IsActiveAndEnabled && Drawn(s.Node) is { } box)
+                    shown.Add((s.Node, box));
+            foreach (var image in canvas.Node.GetComponentsInChildren<Image>())
+                if (image.IsActiveAndEnabled && IsPanel(image, canvas.Node) && Drawn(image.Node) is { } box)
+                    shown.Add((image.Node, box));
+        }
+        var found = new List<(Node, Node)>();
         for (int i = 0; i < shown.Count; i++)
         for (int j = i + 1; j < shown.Count; j++)
-            if (
-                shown[i].Box.Intersect(shown[j].Box) is { Width: > 1, Height: > 1 }
-                && !Nested(shown[i].Control.Node, shown[j].Control.Node)
-            )
-                found.Add((shown[i].Control, shown[j].Control));
+            if (shown[i].Box.Intersect(shown[j].Box) is { Width: > 1, Height: > 1 } && !Nested(shown[i].Part, shown[j].Part))
+                found.Add((shown[i].Part, shown[j].Part));
         return found;
 
-        static bool Nested(Node a, Node b) => Within(a, b) || Within(b, a);
+        static bool Nested(Node a, Node b) => a == b || Within(a, b) || Within(b, a);
+    }
+
+    /// <summary>The box of a part a player sees, unless it is faded out or a surface behind the whole screen.</summary>
+    static Rect? Drawn(Node n)
+    {
+        if (CanvasGroup.AlphaOf(n) <= 0.01f || n.GetComponent<UiRect>()?.ScreenRect is not { Width: > 0, Height: > 0 } box)
+            return null;
+        // A surface behind the whole screen, such as the free look's, lies under every control by design.
+        return box.Width < Screen.Width || box.Height < Screen.Height ? box : null;
+    }
+
+    /// <summary>A backed box with no picture or control round it in its canvas, and no symbol or control itself.</summary>
+    static bool IsPanel(Image image, Node canvas)
+    {
+        if (image.Color.A < 0.2f || image.Icon != 0 || image.Node == canvas || image.Node.GetComponent<Selectable>() != null)
+            return false;
+        for (var p = image.Node.Parent; p != null && p != canvas; p = p.Parent)
+            if (p.GetComponent<Selectable>() != null || p.GetComponent<Image>() is { Enabled: true })
+                return false;
+        return true;
     }
 
     /// <summary>True when <paramref name="n"/> lies somewhere under <paramref name="outer"/>.</summary>
@@ -129,10 +149,10 @@ public sealed partial class Player
         return false;
     }
 
-    public static string Named(IEnumerable<(Selectable A, Selectable B)> pairs) =>
+    public static string Named(IEnumerable<(Node A, Node B)> pairs) =>
         string.Join(", ", pairs.Select(p => $"\"{Name(p.A)}\" and \"{Name(p.B)}\""));
 
-    static string Name(Selectable s) => s.Caption.Length > 0 ? s.Caption : s.Node.Name;
+    static string Name(Node n) => n.GetComponent<Selectable>() is { Caption.Length: > 0 } s ? s.Caption : n.Name;
 
     static IEnumerable<string> ShownTexts() => ShownLabels().Select(l => l.PlainText);
 

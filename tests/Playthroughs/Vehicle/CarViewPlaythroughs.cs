@@ -88,8 +88,7 @@ static class CarViewPlaythroughs
         player.Expect(panel?.ActiveInHierarchy == true, "the panel key opens the side panel");
         var mode = panel!.GetComponent<CONTROL_PANEL>()!.PRIVOD!.Text;
         player.Expect(mode.Length > 0, "the side panel names the drive mode");
-        // The open panel lies over the top of the wheel as a sheet; nothing else may reach into it.
-        apart = Player.OverlappingControls().Where(p => p.A.Node != wheel.Node && p.B.Node != wheel.Node).ToList();
+        apart = Player.OverlappingControls();
         player.Expect(apart.Count == 0, $"the open side panel's buttons stand apart, but {Player.Named(apart)} overlap");
     }
 
@@ -196,6 +195,16 @@ static class CarViewPlaythroughs
         player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         var ld = player.AtTheBoards();
         player.TakeTheNearest(ld);
+        // At the wheel on a haul the screen's controls stand clear of the haul display and of each other, with the side
+        // panel shut and open.
+        var apart = Player.OverlappingControls();
+        player.Shot("haul-controls");
+        player.Expect(apart.Count == 0, $"on a haul the driving controls stand apart, but {Player.Named(apart)} overlap");
+        player.Press(Key.Digit1).WaitSeconds(0.3f);
+        apart = Player.OverlappingControls();
+        player.Shot("haul-side-panel");
+        player.Expect(apart.Count == 0, $"on a haul the open side panel stands apart, but {Player.Named(apart)} overlap");
+        player.Press(Key.Digit1).WaitSeconds(0.3f);
         player.Press(Key.V).WaitSeconds(0.8f).Shot("cargo-app");
         var cargo = Scenes.FindOfType<CAR_INSIDE>()!.Phone.Cargo;
         var haul = GAME_MANAGER.Instance!.LD!;
