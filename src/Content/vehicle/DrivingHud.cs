@@ -469,7 +469,7 @@ public static class DrivingHud
         panel.SetActive(false);
     }
 
-    const float SwitchWidth = 168f;
+    const float SwitchWidth = 184f;
 
     /// <summary>The top of the side panel and of its open button, under the phone's button at the top right.</summary>
     const float PanelTop = 152f;
