@@ -38,7 +38,8 @@ static class CargoPlaythroughs
     [Playthrough("jobs_cargo")]
     static void TheOfficeSignsThePlayerOnAndDealsTheBoards(Player player)
     {
-        player.BeforeTheOffice().IntoTheOffice();
+        // A new game's standing with the company.
+        player.Set(Keys.CargoRating, 0.5f).BeforeTheOffice().IntoTheOffice();
         player.WaitUntilShown(Sign, 2).Shot("contract").Click(Sign).WaitSeconds(0.5f);
         player.Expect(Keys.CargoSigned.Get() == 1, "the contract is signed").Shot("office-main");
         player.Click(CompanyTrailers).WaitSeconds(0.5f).Shot("board-bulk");
@@ -264,7 +265,7 @@ static class CargoPlaythroughs
     /// and backs off from it a little, so that the trailer doesn't fold. Driven in <paramref name="again"/> from
     /// where it backed off to, the car gathers what speed it can in a few seconds.
     /// </summary>
-    static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 1.2f)
+    static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 1.2f, LIDER_GRUZ_CONTROL? display = null)
     {
         Input.SetKey(Key.W, true);
         if (again)
@@ -275,9 +276,14 @@ static class CargoPlaythroughs
         else
             player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12, 15, "the car to gather speed");
         // A knock that loses the load halts the world at once, the car still at speed.
-        player.WaitUntil(() => GAME_MANAGER.SPEED_ < 3 || !LIDERGRUZ_MANAGER.IN_WORK_NOW, 15, "the car to hit the wall");
+        player.WaitUntil(
+            () => GAME_MANAGER.SPEED_ < 3 || !LIDERGRUZ_MANAGER.IN_WORK_NOW || display?.DAMAGED == true,
+            15,
+            "the car to hit the wall"
+        );
         Input.SetKey(Key.W, false);
-        if (!LIDERGRUZ_MANAGER.IN_WORK_NOW)
+        // A lost load is left to be seen while the world greys.
+        if (!LIDERGRUZ_MANAGER.IN_WORK_NOW || display?.DAMAGED == true)
             return player;
         // At a standstill the brake, let go and pressed again, backs the car off straight, a trailer's length.
         return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, backOff).WaitSeconds(0.5f);
@@ -336,13 +342,8 @@ static class CargoPlaythroughs
 
     static readonly Text Lost = new("Груз потерян", "Cargo lost");
 
-    /// <summary>
-    /// The most fragile load of the open boards, driven straight into the flats across the road: the cargo is lost,
-    /// the world greys and halts, and the failure screen charges for the load and the trailer.
-    /// </summary>
-    [Playthrough("jobs_cargo")]
-    static void ALostHaul(Player player)
-    {
+    /// <summary>A driver of the top level with both licences and money to pay for a loss, on a clear morning.</summary>
+    static Player WithEveryBoardOpen(this Player player) =>
         player
             .Set(Keys.CargoRating, 0.5f)
             .Set(Keys.WeatherHour, 10)
@@ -350,6 +351,15 @@ static class CargoPlaythroughs
             .Set(Keys.LicenceA, 2)
             .Set(Keys.LicenceB, 2)
             .Set(Keys.PlayerLevel, 30);
+
+    /// <summary>
+    /// The most fragile load of the open boards, driven straight into the flats across the road: the cargo is lost,
+    /// the world greys and halts, and the failure screen charges for the load and the trailer.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ALostHaul(Player player)
+    {
+        player.WithEveryBoardOpen();
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld, mostFragile: true);
         var display = Display(ld);
@@ -365,6 +375,33 @@ static class CargoPlaythroughs
         player.Expect(Keys.PlayerMoney.Get() < 50000, $"the lost load is charged ({Keys.PlayerMoney.Get()} of 50000, award {offer.Award})");
         player.Click(Ok).WaitSeconds(4f).Shot("after-the-loss");
         player.Expect(Time.Scale > 1 && Keys.CargoRating.Get() < 0.45f, "the game runs again and the reputation has dropped");
+    }
+
+    /// <summary>
+    /// Dangerous goods driven into the flats across the road until they are lost: the load catches fire on the trailer
+    /// while the world greys, before the failure screen.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ALostDangerousLoadBurns(Player player)
+    {
+        player.WithEveryBoardOpen();
+        var ld = player.AtTheBoards(board: 3);
+        var card = ld.ParentPanel[3].GetComponentsInChildren<OfferCard>(includeInactive: true).First();
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
+        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f).Hold(Key.N, 2f).WaitSeconds(1f);
+        var display = Display(ld);
+        for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
+        {
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 3.5f, display).Shot($"knock-{knock + 1}");
+            if (!display.DAMAGED)
+                player.WaitSeconds(8f);
+        }
+        player.WaitSeconds(0.3f).Shot("burning");
+        player.Expect(
+            Scenes.FindAllByTag("GRUZ").Any(n => n.Name == "Cargo fire" && n.ActiveInHierarchy),
+            $"the lost {card.Offer!.NameText} burns"
+        );
+        player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
     }
 
     static readonly Text CompanyName = new("ЛидерГруз", "CargoLeader");
