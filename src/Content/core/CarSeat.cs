@@ -15,8 +15,12 @@ namespace VezRanger.Content.Core;
 /// </summary>
 public static class CarSeat
 {
-    /// <summary>The door point: a box beside the driver's door, metres.</summary>
-    static readonly Vector3 DoorZone = new(1.6f, 2.2f, 2.6f);
+    /// <summary>
+    /// The door point: a box along the driver's flank, metres. It reaches from behind the rear wheel to the front
+    /// wing, so that a walker who stops anywhere along that side, at the corner or by the rear window, is offered the
+    /// door.
+    /// </summary>
+    static readonly Vector3 DoorZone = new(1.6f, 2.2f, 3.8f);
 
     /// <summary>
     /// The room the driver's door swings through beside the car: as long as the door, as far out as a driver needs it

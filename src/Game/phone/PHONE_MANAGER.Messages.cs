@@ -101,6 +101,9 @@ public sealed partial class PHONE_MANAGER
     /// <summary>Posts a story message: it comes in airplane mode too.</summary>
     public static void CREATE_SMS_MISSION(string FROM, string MESSAGE) => Instance?.Post(FROM, MESSAGE, mission: true);
 
+    /// <summary>The inbox holds a message from <paramref name="from"/> that says <paramref name="message"/>.</summary>
+    public static bool Holds(string from, string message) => Instance?.inbox.Any(s => s.From == from && s.Text == message) == true;
+
     void Post(string? from, string? message, bool mission)
     {
         from ??= "";

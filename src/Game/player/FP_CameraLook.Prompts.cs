@@ -95,7 +95,8 @@ public sealed partial class FP_CameraLook
             clickBeganLocked = false;
         if (click)
         {
-            FirstPressable(Control.Use)?.Use();
+            // A click works the point at hand, and beside the car its door.
+            (FirstPressable(Control.Use) ?? FirstPressable(Control.EnterExitCar))?.Use();
             return;
         }
         foreach (var control in PromptControls)

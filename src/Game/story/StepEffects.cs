@@ -73,7 +73,10 @@ public static class StepEffects
             // A new game starts with nothing, so the pay is the balance; a second round keeps what it brought.
             GAME_MANAGER.Earn(money, null, countsAsEarned: false);
             string amount = RichText.Credit(money.ToString(System.Globalization.CultureInfo.InvariantCulture) + Roubles);
-            PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, PayArrived.Format(amount));
+            string pay = PayArrived.Format(amount);
+            // A tutorial played again after Continue reaches this step once more: the inbox keeps the one message.
+            if (!PHONE_MANAGER.Holds(MilitaryCentre, pay))
+                PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, pay);
         }
         FP_CameraLook.SHOW_PHONE();
     }

@@ -56,6 +56,29 @@ public sealed class PhoneTests : GameFixture
     }
 
     [Fact]
+    public void TheTutorialPlayedAgainAfterContinueLeavesOneArmyPayMessage()
+    {
+        Keys.Difficulty.Set(1);
+        GAME_MANAGER.PLAYER_MONEY = 0;
+        Keys.PlayerMoney.Set(0);
+        Story.StepEffects.Apply(0, 0, Story.StepEffects.TutorialMoneyStep);
+        PHONE_MANAGER.CREATE_SMS("Egor", "Come by the station");
+
+        // Continue loads the stored inbox, and the tutorial starts again from nothing.
+        pm.DestroySelf();
+        Scene.Roots.First(r => r.Name == "Phone").Destroy();
+        Frames(1);
+        pm = Build();
+        Frames(2);
+        GAME_MANAGER.PLAYER_MONEY = 0;
+        Keys.PlayerMoney.Set(0);
+        Story.StepEffects.Apply(0, 0, Story.StepEffects.TutorialMoneyStep);
+
+        Assert.Equal(2, PHONE_MANAGER.ALL_SMS);
+        Assert.Equal(25000, Keys.PlayerMoney.Get());
+    }
+
+    [Fact]
     public void TheInboxCountAndItsMessagesComeBackTogetherWithTheNextLoad()
     {
         PHONE_MANAGER.CREATE_SMS("ROSCOMBANK", "VISA 8718: <color=#FF0000>640</color>");

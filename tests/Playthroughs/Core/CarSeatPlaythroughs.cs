@@ -61,6 +61,45 @@ static class CarSeatPlaythroughs
         player.WaitSeconds(0.5f).Shot("empty-seat");
     }
 
+    /// <summary>
+    /// A walker who comes up to the car from its front, from behind or round from the passenger's side and stops
+    /// anywhere along the driver's flank, at the front corner, by the rear window or at the door, gets in with F or
+    /// with a click.
+    /// </summary>
+    [Playthrough("core")]
+    static void TheDriversFlankTakesAWalkerInFromEverySide(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        // Where the walker starts and turns, and where it stops, along and across the car (metres, left and ahead).
+        var approaches = new (string Name, Vector2[] Way, bool Click)[]
+        {
+            ("front-corner", [new(1.5f, 8), new(1.5f, 2.0f)], false),
+            ("rear-window", [new(1.5f, -8), new(1.5f, -1.6f)], true),
+            ("round-the-bonnet", [new(-5, 1), new(-2, 4.5f), new(1.6f, 4.5f), new(1.5f, 0.3f)], false),
+        };
+        foreach (var (name, way, click) in approaches)
+        {
+            var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+            var ahead = Vector3.Transform(Vector3.UnitZ, car.Rotation);
+            Vector3 At(Vector2 p) => car.Position + left * p.X + ahead * p.Y;
+            var start = At(way[0]);
+            start.Y = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z) + 0.95f;
+            gm.PLAYER!.SetPose(start, car.Rotation);
+            player.WaitSeconds(0.3f);
+            foreach (var p in way.Skip(1))
+                player.WalkTo(At(p), 0.4f, 15);
+            player.WaitUntilShown(GetIn, 2).Shot(name);
+            if (click)
+                player.Press(Key.MouseLeft);
+            else
+                player.Press(Key.F);
+            player.WaitUntil(() => GAME_MANAGER.IN_CAR, 2, $"the walker at the {name} to get in");
+            player.WaitSeconds(1).OutOfTheCar();
+        }
+    }
+
     /// <summary>Driving into a house wall: the knock shows the car's condition for five seconds, the part hit marked, and a hard one hurts the driver.</summary>
     [Playthrough("core")]
     static void CrashAndSeeTheDamage(Player player)
