@@ -120,6 +120,9 @@ public static class DrivingHud
                 RaycastTarget = false,
             }
         );
+        // The steering keys turn the wheel too; their caps sit at its feet.
+        SteerKeyCap(wheel, Control.SteerLeft, Anchor.BottomLeft);
+        SteerKeyCap(wheel, Control.SteerRight, Anchor.BottomRight);
         var surface = wheel.AddComponent(new DragSurface());
         controls.steeringWheel = wheel.AddComponent(
             new DVX_UISteeringWheelController
@@ -136,8 +139,20 @@ public static class DrivingHud
         tilt.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 12 });
         tilt.GetComponent<Stack>()!.Padding = new(14, 10, 14, 10);
         Widgets.Text(tilt, Tilt, UiLook.SmallSize, align: Align.Center);
+        var tiltKeys = Widgets.Row(tilt, "Keys", 6, Align.Center);
+        Widgets.KeyCap(tiltKeys, Controls.ShownKey(Control.SteerLeft));
+        Widgets.Icon(tiltKeys, CarIcons.ArrowLeft, 18);
+        Widgets.Icon(tiltKeys, CarIcons.ArrowRight, 18);
+        Widgets.KeyCap(tiltKeys, Controls.ShownKey(Control.SteerRight));
         controls.GYRO_CONTROL = tilt;
         controls.brake_org = null;
+    }
+
+    static void SteerKeyCap(Node wheel, Control control, Vector2 corner)
+    {
+        var cap = Widgets.KeyCap(wheel, Controls.ShownKey(control)).Node.Parent!.GetComponent<UiRect>()!;
+        cap.Place(corner, new(0, 24), Vector2.Zero, corner).AutoWidth = true;
+        cap.IgnoreLayout = true;
     }
 
     // ---- the winch ----
@@ -608,19 +623,42 @@ public static class DrivingHud
         controls.GEAR_UP = up.Node;
         controls.GEAR_DOWN = down.Node;
 
+        // Fifth at the top and reverse at the foot, so that the gear keys move the mark the way their arrows point.
         var selector = Widgets.Column(canvas, "Gear selector", 6);
         Place(selector, Anchor.BottomRight, new(64, 0), new(-270, -24), Anchor.BottomRight);
+        selector.GetComponent<Stack>()!.CrossAlign = Align.Center;
+        SelectorKey(selector, Control.GearUp, Icons.ChevronUp);
         string[] names = ["R", "1", "2", "3", "4", "5"];
-        for (int i = 0; i < names.Length; i++)
+        for (int i = names.Length - 1; i >= 0; i--)
         {
             int gear = i;
-            var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 40);
+            var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 36);
+            b.Node.GetComponent<UiRect>()!.AutoWidth = false;
+            b.Node.GetComponent<UiRect>()!.Width = 64;
             // The selector marks the chosen gear itself, so the button's own state colours step aside.
             b.Colors = null;
             b.TextColors = null;
             controls.GearImages[i] = b.Node.GetComponent<Image>();
             controls.GearLabels[i] = b.Node.GetComponentsInChildren<Label>().LastOrDefault();
         }
+        SelectorKey(selector, Control.GearDown, Icons.ChevronDown);
+        controls.GearFace = UiLook.Surface;
         controls.MANUAL_GEAR_OBJ = selector;
+        var keys = canvas.GetComponent<DrivingKeys>()!;
+        keys.Bind(Control.GearUp, () => controls.STEP_SELECTOR(1));
+        keys.Bind(Control.GearDown, () => controls.STEP_SELECTOR(-1));
+    }
+
+    /// <summary>A gear key's cap with the way it moves the selector's mark.</summary>
+    static void SelectorKey(Node selector, Control control, int arrow)
+    {
+        var row = Widgets.Row(selector, "Key", 4, Align.Center);
+        row.GetComponent<Stack>()!.CrossAlign = Align.Center;
+        var r = row.GetComponent<UiRect>()!;
+        r.AutoHeight = false;
+        r.Height = 30;
+        row.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 8 });
+        Widgets.KeyCap(row, Controls.ShownKey(control));
+        Widgets.Icon(row, arrow, 20, UiLook.BrightBeige);
     }
 }

@@ -102,9 +102,27 @@ public sealed partial class DVX_MobileButtons
             steeringWheelInput = steeringWheel.Node.ActiveInHierarchy ? steeringWheel.input : 0f;
     }
 
-    /// <summary>On a desktop the tilt follows the pointer across the screen.</summary>
-    static float Tilt() =>
-        MathX.Clamp((Input.PointerPosition.X - Screen.Width / 2f) / (Screen.Width / 2f * FullTiltReach), -1f, 1f) * gyroSensitivity / 3.5f;
+    /// <summary>How far the steering keys have tipped the screen, −1 … 1; it levels out again once they are let go.</summary>
+    float keyTilt;
+
+    /// <summary>
+    /// On a desktop the tilt follows the pointer across the screen, or the steering keys while they tip it, ramped as
+    /// the arrows are.
+    /// </summary>
+    float Tilt(float dt)
+    {
+        var settings = DVX_Settings.Instance;
+        int keys = DVX_UIController.HeldSteer();
+        keyTilt =
+            keys != 0
+                ? MathX.Clamp(keyTilt + keys * settings.UIButtonSensitivity * dt, -1f, 1f)
+                : MathX.MoveTowards(keyTilt, 0f, settings.UIButtonGravity * dt);
+        float tipped =
+            keys != 0 || keyTilt != 0
+                ? keyTilt
+                : MathX.Clamp((Input.PointerPosition.X - Screen.Width / 2f) / (Screen.Width / 2f * FullTiltReach), -1f, 1f);
+        return tipped * gyroSensitivity / 3.5f;
+    }
 
     void FeedCar(float dt)
     {
@@ -112,7 +130,7 @@ public sealed partial class DVX_MobileButtons
         if (car == null || !car.canControl || car.externalController)
             return;
         if (GYRO_CONTROL?.ActiveInHierarchy == true)
-            gyroInput = Tilt();
+            gyroInput = Tilt(dt);
         if (!Cruising)
         {
             car.gasInput = gasInput;

@@ -200,6 +200,14 @@ public sealed partial class DVX_MobileButtons : Component
     static readonly Rgba ChosenLabel = new(1f, 0.46f, 0.13f, 1f);
     static readonly Rgba ChosenImage = new(0.72f, 0.72f, 0.72f, 0.85f);
 
+    /// <summary>The colour of the selector buttons' own face, which the plain and chosen colours tint.</summary>
+    public Rgba GearFace = Rgba.White;
+
+    /// <summary>The gear the selector last marked: 0 reverse, 1 to 5.</summary>
+    public int chosenGear = 1;
+
+    static Rgba Tinted(Rgba face, Rgba tint) => new(face.R * tint.R, face.G * tint.G, face.B * tint.B, face.A * tint.A);
+
     /// <summary>Marks the gear selector's button of <paramref name="GEAR"/> (0 reverse, 1 to 5).</summary>
     public void CHECK_BUTTONS_GEAR(int GEAR)
     {
@@ -208,14 +216,15 @@ public sealed partial class DVX_MobileButtons : Component
             if (GearLabels[i] is { } l)
                 l.Color = PlainLabel;
             if (GearImages[i] is { } im)
-                im.Color = PlainImage;
+                im.Color = Tinted(GearFace, PlainImage);
         }
         if (GEAR is < 0 or > 5)
             return;
+        chosenGear = GEAR;
         if (GearLabels[GEAR] is { } label)
             label.Color = ChosenLabel;
         if (GearImages[GEAR] is { } image)
-            image.Color = ChosenImage;
+            image.Color = Tinted(GearFace, ChosenImage);
     }
 
     /// <summary>The selector's button: asks for the gear (0 reverse, 1 to 5) and marks it.</summary>
@@ -223,6 +232,16 @@ public sealed partial class DVX_MobileButtons : Component
     {
         Car?.CHANGE_GEAR(GEAR);
         CHECK_BUTTONS_GEAR(GEAR);
+    }
+
+    /// <summary>The gear keys move the shown selector one gear up or down, from reverse to fifth.</summary>
+    public void STEP_SELECTOR(int by)
+    {
+        if (MANUAL_GEAR_OBJ?.ActiveInHierarchy != true)
+            return;
+        int gear = Math.Clamp(chosenGear + by, 0, 5);
+        if (gear != chosenGear)
+            SELECT_GEAR(gear);
     }
 
     public static float GetInput(DVX_UIController? button) => button?.input ?? 0f;

@@ -43,6 +43,9 @@ public sealed class DVX_UIController : Component
         input = MathX.Clamp01(pressing ? input + dt * settings.UIButtonSensitivity : input - dt * settings.UIButtonGravity);
     }
 
+    /// <summary>The steering keys held: −1 left, 1 right, 0 for neither or both.</summary>
+    public static int HeldSteer() => (Controls.IsHeld(Control.SteerRight) ? 1 : 0) - (Controls.IsHeld(Control.SteerLeft) ? 1 : 0);
+
     protected override void OnDisable()
     {
         pressing = false;

@@ -5,8 +5,8 @@ using VezRanger.Engine.UI;
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>
-/// The on-screen steering wheel: turned by dragging round its centre, it springs back when let go. Its input runs from
-/// -1 (full left) to 1 (full right).
+/// The on-screen steering wheel: turned by dragging round its centre or by the steering keys, it springs back when let
+/// go. Its input runs from -1 (full left) to 1 (full right).
 /// </summary>
 public sealed class DVX_UISteeringWheelController : Component
 {
@@ -60,6 +60,12 @@ public sealed class DVX_UISteeringWheelController : Component
                 lastPointerAngle = now;
             }
             angle = MathX.Clamp(angle, -steeringWheelMaximumsteerAngle, steeringWheelMaximumsteerAngle);
+        }
+        else if (DVX_UIController.HeldSteer() is var keys and not 0)
+        {
+            // A key turns the wheel as fast as it ramps an arrow, so either layout steers alike from the keys.
+            float turn = keys * steeringWheelMaximumsteerAngle * DVX_Settings.Instance.UIButtonSensitivity * Time.Delta;
+            angle = MathX.Clamp(angle + turn, -steeringWheelMaximumsteerAngle, steeringWheelMaximumsteerAngle);
         }
         else if (MathF.Abs(angle) > steeringWheelResetPosSpeed)
             angle -= MathF.Sign(angle) * steeringWheelResetPosSpeed;

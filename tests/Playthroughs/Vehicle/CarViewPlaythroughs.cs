@@ -13,7 +13,7 @@ static class CarViewPlaythroughs
     static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
 
     /// <summary>At the wheel at <paramref name="hour"/>, the engine started with its button's key held.</summary>
-    static Player StartedAt(this Player player, int hour)
+    internal static Player StartedAt(this Player player, int hour)
     {
         // On the west highway, with room ahead to drive.
         player.Set(Keys.WeatherHour, hour).AtTheWheel().PlaceCar(-134f, -100f, 0f);
