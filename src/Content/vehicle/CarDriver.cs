@@ -36,7 +36,9 @@ public static class CarDriver
         foreach (var clip in Clips(figure, look.Physique))
             animator.AddClip(clip);
         animator.AddBool("LEFT").AddBool("RIGHT").AddBool("REVERSE").AddBool("IDLE", true);
+        // The person's own idle may already be playing: the seated pose takes over from the start.
         animator.DefaultState = Main;
+        animator.Play(Main, 0f);
         return figure;
     }
 

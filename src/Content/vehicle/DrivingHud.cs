@@ -196,6 +196,7 @@ public static class DrivingHud
         controls.LEBEDKA = pull;
         gm.WINCH_HIDES = [controls.gasButton.Node, controls.brakeButton!.Node, controls.handbutton!.Node, open.Node];
         gm.QUIT_LEBEDKA_BTN = mode;
+        dash.Display.WWW = gm.WINCH;
         if (gm.WINCH is { } winch)
         {
             winch.BRN = controls;
@@ -624,7 +625,7 @@ public static class DrivingHud
         controls.GEAR_DOWN = down.Node;
 
         // Fifth at the top and reverse at the foot, so that the gear keys move the mark the way their arrows point.
-        var selector = Widgets.Column(canvas, "Gear selector", 6);
+        var selector = Widgets.Column(canvas, "Gear selector", 4);
         Place(selector, Anchor.BottomRight, new(64, 0), new(-270, -24), Anchor.BottomRight);
         selector.GetComponent<Stack>()!.CrossAlign = Align.Center;
         SelectorKey(selector, Control.GearUp, Icons.ChevronUp);
@@ -632,7 +633,7 @@ public static class DrivingHud
         for (int i = names.Length - 1; i >= 0; i--)
         {
             int gear = i;
-            var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 36);
+            var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 32);
             b.Node.GetComponent<UiRect>()!.AutoWidth = false;
             b.Node.GetComponent<UiRect>()!.Width = 64;
             // The selector marks the chosen gear itself, so the button's own state colours step aside.
@@ -656,7 +657,7 @@ public static class DrivingHud
         row.GetComponent<Stack>()!.CrossAlign = Align.Center;
         var r = row.GetComponent<UiRect>()!;
         r.AutoHeight = false;
-        r.Height = 30;
+        r.Height = 28;
         row.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 8 });
         Widgets.KeyCap(row, Controls.ShownKey(control));
         Widgets.Icon(row, arrow, 20, UiLook.BrightBeige);

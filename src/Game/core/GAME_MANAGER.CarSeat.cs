@@ -135,6 +135,7 @@ public sealed partial class GAME_MANAGER
     {
         CAR_FADER.Enabled = true;
         yield return Wait.Seconds(DriverFigureLingers);
+        Scenes.FindOfType<DVX_MobileButtons>()?.RESET_DRV3();
         PLAYER_IN_CAR_OBJ?.SetActive(false);
     }
 

@@ -93,6 +93,9 @@ public sealed partial class DVX_MobileButtons : Component
 
     protected override void OnFrame()
     {
+        // The driver in the seat is the figure the game manager shows while the player drives.
+        DRIVER_OBJ ??= GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ;
+        DRIVER_ANIM ??= DRIVER_OBJ?.GetComponent<Animator>();
         if (!setUp)
         {
             SetUp();

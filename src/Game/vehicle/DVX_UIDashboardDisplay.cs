@@ -68,6 +68,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         START_SND_QUAD,
         END_ENGINE_QUAD;
 
+    /// <summary>The car's winch: while winch mode is on, the engine and exit buttons stay hidden.</summary>
+    public Winch? WWW;
+
     /// <summary>The radar detector of the car, which comes on and goes off with the engine.</summary>
     static ANTIRADAR_? Radar => Car?.Node.GetComponentInChildren<ANTIRADAR_>(includeInactive: true);
 
@@ -428,7 +431,8 @@ public sealed class DVX_UIDashboardDisplay : Component
         }
         else
             HideExit();
-        if (GAME_MANAGER.IN_RACE_NOW || GAME_MANAGER.IN_CLIMBING)
+        // A race, the expedition and a winch at work keep the driver in a running car.
+        if (GAME_MANAGER.IN_RACE_NOW || GAME_MANAGER.IN_CLIMBING || WWW?.Enabled == true)
         {
             TIMER_ = 0.5f;
             QUIT_TIMER = 0.9f;

@@ -22,6 +22,9 @@ static class KeyDrivingPlaythroughs
     [Playthrough("vehicle")]
     static void TheTiltLayoutSteersByTheKeys(Player player) => player.SteersByTheKeys(2, "tilt");
 
+    static Animator Driver =>
+        GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ?.GetComponent<Animator>() ?? throw new PlaythroughFailure("The driver is missing.");
+
     /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
     static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
 
@@ -38,12 +41,14 @@ static class KeyDrivingPlaythroughs
             player.KeyDown(key).WaitSeconds(0.7f).Shot($"{name}-{way}");
             float steer = Car.steerInput;
             float turned = shown?.Invoke() ?? sign;
+            string pose = Driver.CurrentState ?? "none";
             player.WaitSeconds(0.5f).KeyUp(key).WaitSeconds(0.5f);
             float heading = MathX.DeltaAngle(before, Heading);
             player.Expect(
                 steer * sign > 0.3f && heading * sign > 5f && turned * sign > 0,
                 $"in the {name} layout {key} steers {way} (steer {steer:0.00}, heading {heading:0.0}°, shown {turned:0.0})"
             );
+            player.Expect(pose == way.ToUpperInvariant(), $"and the driver turns the wheel {way} ({pose})");
         }
         player.KeyUp(Key.W);
         player.Expect(MathF.Abs(Car.steerInput) < 0.05f, $"let go, the {name} layout steers straight again ({Car.steerInput:0.00})");
@@ -63,6 +68,7 @@ static class KeyDrivingPlaythroughs
             Car.speed > 2f && System.Numerics.Vector3.Dot(Car.Node.Forward, Car.rigid.Velocity) < 0,
             "in reverse the gas key backs the car"
         );
+        player.Expect(Driver.CurrentState == "REVERSE", $"and the driver looks back over his shoulder ({Driver.CurrentState})");
         player.Hold(Key.S, 1.5f).Press(Key.R).WaitSeconds(0.6f).Press(Key.R).WaitSeconds(0.6f).Shot("second");
         player.Expect(
             Car.direction == 1 && Car.currentGear == 1 && controls.chosenGear == 2,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -102,7 +103,14 @@ static class MudPlaythroughs
 
         player.Press(Key.Digit3).WaitSeconds(0.5f);
         var gm = GAME_MANAGER.Instance!;
-        player.Expect(gm.IN_LEBEDKA_MODE, "the winch key puts the car in winch mode").Shot("winch-mode");
+        player.Expect(gm.IN_LEBEDKA_MODE, "the winch key puts the car in winch mode").WaitSeconds(2f).Shot("winch-mode");
+        // Standing with the winch out, the driver can neither stop the engine nor get out until it is stowed.
+        player.Expect(
+            !player.IsShown(DrivingHud.GetOut) && !player.IsShown(DVX_UIDashboardDisplay.StopEngineText),
+            "winch mode hides the exit and the engine buttons"
+        );
+        player.Press(Key.F).Press(Key.N).WaitSeconds(0.5f);
+        player.Expect(GAME_MANAGER.IN_CAR && car.engineRunning, "and their keys leave the driver at the wheel of a running car");
         var camera = gm.CAR_CAMERA!.GetComponentInChildren<Camera>()!;
         var post = Scenes
             .FindAllByTag(Winch.AnchorTag)
