@@ -20,26 +20,31 @@ public static class CarInstruments
     public const float PlateHeight = 0.2f;
     public const int PixelsPerMetre = 1100;
 
+    // The dials keep clear of the lamp strip along the plate's foot.
     public static readonly Dial Speed = new(
         "speed",
-        new(-0.12f, 0.01f),
-        0.086f,
+        new(-0.12f, 0.014f),
+        0.078f,
         -140f,
         140f,
         ["0", "20", "40", "60", "80", "100", "120", "140"],
         28,
         261.3f
     );
-    public static readonly Dial Fuel = new("fuel", new(0.06f, 0.045f), 0.042f, -36.4f, 36.4f, ["0", "½", "1"], 4, 269.6f);
-    public static readonly Dial Heat = new("heat", new(0.17f, 0.045f), 0.042f, -30f, 30f, ["50", "", "130"], 4, 257f);
-    public static readonly Dial Oil = new("oil", new(0.06f, -0.05f), 0.042f, -50f, 20f, ["0", "", "8"], 4, 258f);
-    public static readonly Dial Volts = new("volts", new(0.17f, -0.05f), 0.042f, -41.5f, 41.5f, ["10", "", "16"], 4, 380f);
+    public static readonly Dial Fuel = new("fuel", new(0.06f, 0.05f), 0.036f, -36.4f, 36.4f, ["0", "½", "1"], 4, 269.6f);
+    public static readonly Dial Heat = new("heat", new(0.17f, 0.05f), 0.036f, -30f, 30f, ["50", "", "130"], 4, 257f);
+    public static readonly Dial Oil = new("oil", new(0.06f, -0.03f), 0.036f, -50f, 20f, ["0", "", "8"], 4, 258f);
+    public static readonly Dial Volts = new("volts", new(0.17f, -0.03f), 0.036f, -41.5f, 41.5f, ["10", "", "16"], 4, 380f);
 
     public static readonly Dial[] All = [Speed, Fuel, Heat, Oil, Volts];
 
     /// <summary>The strip of warning lamps and the odometer under the dials, m on the plate.</summary>
     public static readonly Vector2 StripCentre = new(0.0f, -0.088f);
     public static readonly Vector2 StripSize = new(0.5f, 0.026f);
+
+    /// <summary>The odometer's window in the speedometer's face, under its hub, clear of the wheel's rim; m on the plate.</summary>
+    public static readonly Vector2 OdometerCentre = Speed.Centre - new Vector2(0, Speed.Radius * 0.64f);
+    public static readonly Vector2 OdometerSize = new(0.044f, 0.012f);
 
     static readonly Rgba Face = new(0.06f, 0.065f, 0.07f);
     static readonly Rgba Ink = new(0.9f, 0.88f, 0.8f);
@@ -96,8 +101,7 @@ public static class CarInstruments
         }
         if (d == Speed)
         {
-            Painter.Text(c, "km/h", centre.X, centre.Y + r * 0.42f, r * 0.11f, Ink.Scaled(0.7f), r);
-            // The odometer's window; its digits are drawn by the lamp strip's picture below.
+            Painter.Text(c, "km/h", centre.X, centre.Y + r * 0.34f, r * 0.11f, Ink.Scaled(0.7f), r);
         }
         else if (icon != 0)
         {
@@ -125,6 +129,9 @@ public static class CarInstruments
 
     /// <summary>The lamp strip's face, just proud of the plate.</summary>
     public static readonly Mesh Strip = MeshBuilder.Lazy("car lamp strip", b => FaceQuad(b, StripCentre, StripSize, -0.001f));
+
+    /// <summary>The odometer's drum, proud of the plate under the needles.</summary>
+    public static readonly Mesh Odometer = MeshBuilder.Lazy("car odometer", b => FaceQuad(b, OdometerCentre, OdometerSize, -0.001f));
 
     internal static void FaceQuad(MeshBuilder b, Vector2 centre, Vector2 size, float z)
     {

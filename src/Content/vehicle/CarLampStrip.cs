@@ -6,8 +6,8 @@ using VezRanger.Game.Vehicle;
 namespace VezRanger.Content.Vehicle;
 
 /// <summary>
-/// The strip under the dials: the cluster's warning and pilot lamps and the odometer's drum, repainted when a lamp or
-/// the count changes.
+/// The strip under the dials with the cluster's warning and pilot lamps, and the odometer's drum in the speedometer,
+/// each repainted when a lamp or the count changes.
 /// </summary>
 public sealed class CarLampStrip
 {
@@ -42,21 +42,47 @@ public sealed class CarLampStrip
     CockpitLamps shown = (CockpitLamps)(-1);
     string shownCount = "";
 
-    public CarLampStrip() => Texture = new Texture("car lamp strip", () => Paint(CockpitLamps.None, "00000")) { Repeat = false };
-
-    public Texture Texture { get; }
-
-    /// <summary>Repaints the strip if anything on it changed.</summary>
-    public void Show(CockpitLamps lamps, string odometer)
+    public CarLampStrip()
     {
-        if (lamps == shown && odometer == shownCount)
-            return;
-        shown = lamps;
-        shownCount = odometer;
-        Texture.Replace(Paint(lamps, odometer));
+        Texture = new Texture("car lamp strip", () => Paint(CockpitLamps.None)) { Repeat = false };
+        Drum = new Texture("car odometer", () => PaintDrum("00000")) { Repeat = false };
     }
 
-    static TextureData Paint(CockpitLamps lamps, string odometer) =>
+    public Texture Texture { get; }
+    public Texture Drum { get; }
+
+    /// <summary>Repaints the strip and the drum where anything on them changed.</summary>
+    public void Show(CockpitLamps lamps, string odometer)
+    {
+        if (lamps != shown)
+            Texture.Replace(Paint(shown = lamps));
+        if (odometer != shownCount)
+            Drum.Replace(PaintDrum(shownCount = odometer));
+    }
+
+    const int DrumWidth = 240;
+    const int DrumHeight = 66;
+
+    static TextureData PaintDrum(string odometer) =>
+        Painter.Paint(
+            DrumWidth,
+            DrumHeight,
+            (c, _) =>
+            {
+                c.Clear(new Rgba(0.1f, 0.1f, 0.11f).Sk());
+                Painter.Text(
+                    c,
+                    odometer,
+                    DrumWidth / 2f,
+                    DrumHeight * 0.76f,
+                    DrumHeight * 0.66f,
+                    new Rgba(0.92f, 0.9f, 0.82f),
+                    DrumWidth - 20
+                );
+            }
+        );
+
+    static TextureData Paint(CockpitLamps lamps) =>
         Painter.Paint(
             Width,
             Height,
@@ -64,22 +90,16 @@ public sealed class CarLampStrip
             {
                 c.Clear(new Rgba(0.03f, 0.03f, 0.035f).Sk());
                 using var font = new SKFont(Engine.UI.Fonts.Icons, Height * 0.78f);
-                // Lamps fill the strip but for the odometer's drum in the middle.
-                const float drum = 190f;
-                float step = (Width - drum) / Layout.Length;
+                float step = (float)Width / Layout.Length;
                 for (int i = 0; i < Layout.Length; i++)
                 {
                     var (lamp, icon, color) = Layout[i];
-                    float x = step * (i + 0.5f) + (i >= Layout.Length / 2 ? drum : 0);
+                    float x = step * (i + 0.5f);
                     using var ink = Painter.Fill((lamps & lamp) != 0 ? color : Unlit);
                     string glyph = char.ConvertFromUtf32(icon);
                     float w = font.MeasureText(glyph);
                     c.DrawText(glyph, x - w / 2, Height * 0.8f, SKTextAlign.Left, font, ink);
                 }
-                float mid = (Width - drum) / 2 + drum / 2;
-                using (var box = Painter.Fill(new Rgba(0.1f, 0.1f, 0.11f)))
-                    c.DrawRoundRect(SKRect.Create(mid - drum / 2 + 8, 6, drum - 16, Height - 12), 6, 6, box);
-                Painter.Text(c, odometer, mid, Height * 0.76f, Height * 0.62f, new Rgba(0.92f, 0.9f, 0.82f), drum - 30);
             }
         );
 }

@@ -220,6 +220,7 @@ public static class CarModel
         var cockpit = body.AddChild("Cockpit", CarInteriorMeshes.ClusterCentre, CarInteriorMeshes.ClusterRotation);
         cockpit.AddPart("Plate", CarInstruments.Plate, InstrumentLight(CarInstruments.PlateTexture, "car instrument plate"));
         cockpit.AddPart("LampStrip", CarInstruments.Strip, InstrumentLight(strip.Texture, "car lamp strip"));
+        cockpit.AddPart("Odometer", CarInstruments.Odometer, InstrumentLight(strip.Drum, "car odometer"));
         var needles = CarInstruments
             .All.Select(d =>
             {
