@@ -67,6 +67,32 @@ static class LifePlaythroughs
         );
     }
 
+    /// <summary>A car keeping to its lane past a cutting brings the rocks down, and they reach the road.</summary>
+    [Playthrough("world")]
+    static void ARockfallComesDownOntoTheRoad(Player player)
+    {
+        var spots = RoadsideScenery.RockfallSpots().ToList();
+        var v = spots[0];
+        var outward = new Vector2(v.Forward.Y, -v.Forward.X) * v.Side;
+        var lane2 = v.Centre + outward * v.Edge.LaneOffset;
+        var lane = new Vector3(lane2.X, OpenWorld.Field.SampleHeight(lane2.X, lane2.Y), lane2.Y);
+        var dir = new Vector3(v.Forward.X, 0, v.Forward.Y) * v.Side;
+        player.DriveUpTo(lane, lane - dir * 40f, 24f);
+        var fall = Scenes.FindAllOfType<ROCK_FALL>().OrderBy(r => Vector3.DistanceSquared(r.Position, v.At)).First();
+        var rocks = fall.MESH!.Children.ToList();
+        player.Shot("approach").KeyDown(Key.W);
+        for (int i = 0; i < 24 && !fall.ENTER; i++)
+            player.WaitSeconds(0.25f);
+        player.KeyUp(Key.W).Hold(Key.S, 1f).Shot("falling");
+        player.Expect(fall.ENTER, "the car in its lane set the rockfall off");
+        player.WaitSeconds(3f).Shot("down");
+        float RoadDistance(Node rock) => Vector2.Distance(new(rock.Position.X, rock.Position.Z), v.Centre);
+        player.Expect(
+            rocks.Any(r => r.IsDestroyed || RoadDistance(r) < v.Edge.Width / 2f + 1f),
+            "a rock came down onto the carriageway or struck the car"
+        );
+    }
+
     [Playthrough("world")]
     static void AHerdBoltsFromTheCar(Player player)
     {

@@ -158,15 +158,22 @@ public static class RoadsideScenery
         return root;
     }
 
-    /// <summary>A cutting where rocks come down onto the road as the car passes.</summary>
-    public static Node Rockfall(int seed)
+    /// <summary>How far beyond the carriageway's edge a rockfall stands, and how far out the slope is measured.</summary>
+    const float RockfallOffset = 6f,
+        SlopeOut = 10f;
+
+    /// <summary>
+    /// A cutting where rocks come down onto the road as the car passes; <paramref name="road"/> is the distance from
+    /// the spot back across the whole carriageway, so that a car in either lane sets it off.
+    /// </summary>
+    public static Node Rockfall(int seed, float road)
     {
         var root = new Node("Rockfall");
         root.AddComponent(
             new BoxCollider
             {
-                Size = new Vector3(12f, 4f, 10f),
-                Center = new Vector3(0, 2f, 0),
+                Size = new Vector3(16f, 5f, road + 4f),
+                Center = new Vector3(0, 2.5f, (4f - road) / 2f),
                 IsTrigger = true,
             }
         );
@@ -176,7 +183,7 @@ public static class RoadsideScenery
             var rock = rocks.AddPart(
                 "Rock",
                 LifeModels.Boulder(seed + i),
-                localPosition: new Vector3(-3f + i * 1.1f, 6f + i * 1.3f, -3f + i * 2f)
+                localPosition: new Vector3(-3f + i * 2f, 5f + i * 1.2f, 1f + (i % 2) * 2.5f)
             );
             rock.AddComponent(new SphereCollider { Radius = 0.55f });
             rock.AddComponent(new Rigidbody { Mass = 200f });
@@ -279,15 +286,38 @@ public static class RoadsideScenery
         )
             Verges.Put(parent, FallingTree(trees++), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
         int rocks = 0;
-        foreach (var v in Verges.Along(e => e.Speed == SpeedClass.Highway, 300f, 6f, 150f, room: 6f).Where(v => Steep(v)).Take(5))
-            Verges.Put(parent, Rockfall(rocks++), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
+        foreach (var v in RockfallSpots())
+            Verges.Put(parent, Rockfall(rocks++, RockfallOffset + v.Edge.Width), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
     }
 
-    /// <summary>The ground rises beside the road: a cutting that rocks can come down from.</summary>
+    /// <summary>
+    /// The highway verges where the ground beside the road rises well above the carriageway. Cuttings are rare in this country, so the highways are searched closely and the spots kept well apart.
+    /// </summary>
+    public static IEnumerable<Verge> RockfallSpots()
+    {
+        var kept = new List<Verge>();
+        foreach (var v in Verges.Along(e => e.Speed == SpeedClass.Highway, 20f, RockfallOffset, 10f, room: 6f).Where(Steep))
+            if (kept.Count < 5 && kept.All(k => Vector2.Distance(k.Centre, v.Centre) > 250f))
+                kept.Add(v);
+        return kept;
+    }
+
+    /// <summary>
+    /// The ground climbs steadily away from the road, measured from the carriageway itself and not from the verge,
+    /// which may lie in a dip below a raised road: a cutting that rocks can come down from.
+    /// </summary>
     static bool Steep(Verge v)
     {
-        var out_ = new Vector2(v.Forward.Y, -v.Forward.X) * v.Side * 10f;
-        var p = new Vector2(v.At.X, v.At.Z) + out_;
-        return OpenWorld.Field.Contains(p.X, p.Y) && OpenWorld.Field.SampleHeight(p.X, p.Y) - v.At.Y > 2.5f;
+        var outward = new Vector2(v.Forward.Y, -v.Forward.X) * v.Side;
+        float last = v.Edge.Centre.MinBy(c => Vector2.DistanceSquared(new(c.X, c.Z), v.Centre)).Y;
+        float road = last;
+        foreach (float d in new[] { RockfallOffset / 2f, RockfallOffset, SlopeOut })
+        {
+            var p = v.Centre + outward * (v.Edge.Width / 2f + d);
+            if (!OpenWorld.Field.Contains(p.X, p.Y) || OpenWorld.Field.SampleHeight(p.X, p.Y) <= last)
+                return false;
+            last = OpenWorld.Field.SampleHeight(p.X, p.Y);
+        }
+        return last - road > 2.2f;
     }
 }
