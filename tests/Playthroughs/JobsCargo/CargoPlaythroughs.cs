@@ -404,6 +404,29 @@ static class CargoPlaythroughs
         player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
     }
 
+    /// <summary>A tank load knocked against the flats across the road: the stain of what it holds spreads under it.</summary>
+    [Playthrough("jobs_cargo")]
+    static void AKnockedTankLeaks(Player player)
+    {
+        player.WithEveryBoardOpen();
+        var ld = player.AtTheBoards();
+        var card =
+            Enumerable
+                .Range(0, ld.ParentPanel.Length)
+                .SelectMany(b => ld.ParentPanel[b].GetComponentsInChildren<OfferCard>(includeInactive: true).Take(8))
+                .FirstOrDefault(c => c.Offer!.Kind.Trailer == CargoTrailer.Tank)
+            ?? throw new PlaythroughFailure("No board offers a tank load.");
+        player.Press(Key.Digit1 + card.Board.Category).WaitSeconds(0.4f);
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
+        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f).Shot("the-tank").Hold(Key.N, 2f).WaitSeconds(1f);
+        var display = Display(ld);
+        player.KnockIntoTheFlats(backOff: 3.5f, display: display).Hold(Key.Space, 2f).WaitSeconds(3f).Shot("leaking");
+        player.Expect(
+            display.GRUZ_HEALTH < 1 && ld.PODTEK!.Color.A > 0,
+            $"the knocked {card.Offer!.NameText} leaks ({ld.PODTEK!.Color.A:0.00})"
+        );
+    }
+
     static readonly Text CompanyName = new("ЛидерГруз", "CargoLeader");
 
     static readonly Text OrderDelivery = new("Заказать приёмку", "Order a delivery");
