@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
@@ -76,7 +77,9 @@ public sealed class BARRIER_AI : Component
         }
         if (STATUS || !CarHorn.Pressed || TIMER != 0)
             return;
-        if (MayPass())
+        // A car already inside (put there by a mission or the police) is always let out: the pass is asked only on
+        // the way in, along the barrier's forward.
+        if (MayPass() || Vector3.Dot(other.Node.Position - Position, Node.Forward) > 0)
         {
             Animator?.CrossFade(OPEN, 0.1f);
             if (SND_OPEN != null)

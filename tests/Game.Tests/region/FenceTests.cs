@@ -15,7 +15,7 @@ public class FenceTests
     }
 
     /// <summary>
-    /// Round each fenced area the only ways in are its gates: every stretch of the ring is fence, a building's wall or
+    /// Round each fenced area the only ways in are its gates: every stretch of the outline is fence, a building's wall or
     /// a gate; and the fence stands off the carriageways and clear of the fixed points.
     /// </summary>
     [Fact]
@@ -27,17 +27,17 @@ public class FenceTests
             var runs = Barriers.FenceLine(area);
             var gates = Barriers.Gates(area).ToList();
             Assert.NotEmpty(gates);
-            for (int i = 0; i < 2000; i++)
-            {
-                float a = i * MathF.Tau / 2000;
-                var p = area.Centre + area.Radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
-                bool closed =
-                    runs.Any(r => ToRun(p, r) < 0.5f)
-                    || OpenWorld.NearLot(p, 0.5f)
-                    || gates.Any(g => Vector2.Distance(p, new(g.At.X, g.At.Z)) < (g.Width + 1.2f) / 2f + Barriers.Wicket + 1f);
-                if (!closed)
-                    faults.Add($"{area.Name} is open at {p}");
-            }
+            foreach (var (from, to) in area.Sides)
+                for (int i = 0; i < 400; i++)
+                {
+                    var p = Vector2.Lerp(from, to, i / 400f);
+                    bool closed =
+                        runs.Any(r => ToRun(p, r) < 0.5f)
+                        || OpenWorld.NearLot(p, 0.5f)
+                        || gates.Any(g => Vector2.Distance(p, new(g.At.X, g.At.Z)) < (g.Width + 1.2f) / 2f + Barriers.Wicket + 1f);
+                    if (!closed)
+                        faults.Add($"{area.Name} is open at {p}");
+                }
             // The fence runs on to both sides of every gate.
             foreach (var g in gates)
             {
@@ -61,5 +61,37 @@ public class FenceTests
                 }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
+    }
+
+    /// <summary>
+    /// The yards cut no public road: at most one road (the yard's own spur) runs into each, and none runs through. What
+    /// a player needs without a pass lies outside every yard that asks for one: the cargo depot and every drop-off,
+    /// the crop buyers, the sawmill's timber point, and the properties for sale.
+    /// </summary>
+    [Fact]
+    public void NoRoadOrOpenPlaceIsFencedOff()
+    {
+        var faults = new List<string>();
+        var open = new List<(string, Game.Pose)>
+        {
+            ("the cargo depot", Game.Places.CargoDepot.Car),
+            ("the cargo depot's return", Game.Places.CargoDepot.Return),
+            ("the sawmill's timber point", Game.Places.Sites.Sawmill),
+        };
+        open.AddRange(Game.Places.CargoDropOffs.SelectMany((list, d) => list.Select((p, i) => ($"cargo drop-off {d}.{i}", p))));
+        open.AddRange(Game.Places.CropDropOffs.Select((p, i) => ($"crop drop-off {i + 1}", p)));
+        open.AddRange(Game.Places.Properties.Select(p => ($"property {p.Index} {p.Name}", p.Racketeer)));
+        foreach (var area in Barriers.Areas)
+        {
+            var roads = Barriers.Gates(area).Where(g => area.Driveway is not { } d || Vector2.Distance(d, new(g.At.X, g.At.Z)) > 0.1f);
+            if (roads.Count() > 1)
+                faults.Add($"{roads.Count()} roads cross the fence of {area.Name}");
+            if (area.Pass == Barriers.Pass.Anybody)
+                continue;
+            foreach (var (name, pose) in open)
+                if (area.Holds(new(pose.X, pose.Z)))
+                    faults.Add($"{name} lies inside {area.Name}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -155,6 +155,15 @@ static class LifePlaythroughs
 
     static Barriers.Gate GateOf(string area) => Barriers.Gates(Barriers.Areas.First(a => a.Name == area)).First();
 
+    /// <summary>Drives up to the jail's gate with no police pass; gives the gate, its way in and the car.</summary>
+    static (Barriers.Gate Gate, Vector3 Inward, Node Car) ToTheJailWithoutThePass(Player player)
+    {
+        var gate = GateOf("Primorsk jail");
+        var inward = new Vector3(gate.Inward.X, 0, gate.Inward.Y);
+        player.Set(Keys.StoryEp4, 0).DriveUpTo(gate.At, gate.At - inward * 40f, 20f);
+        return (gate, inward, GAME_MANAGER.Instance!.PLAYER_CAR!);
+    }
+
     /// <summary>
     /// Without a pass a car that leaves the road beside any gate and makes for the middle of the area is stopped by the
     /// fence; with the police pass the jail's bar opens and the car drives in.
@@ -162,15 +171,12 @@ static class LifePlaythroughs
     [Playthrough("world")]
     static void TheFencedAreasAreEnteredOnlyThroughTheirGates(Player player)
     {
-        var first = GateOf("Primorsk jail");
-        var back = new Vector3(first.Inward.X, 0, first.Inward.Y);
-        player.Set(Keys.StoryEp4, 0).DriveUpTo(first.At, first.At - back * 40f, 20f);
-        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        var (first, back, car) = ToTheJailWithoutThePass(player);
         foreach (var area in Barriers.Areas)
         foreach (var gate in Barriers.Gates(area))
         foreach (float side in new[] { 1f, -1f })
         {
-            // Off the road, a little outside the ring and to one side of the bar, heading for the area's middle.
+            // Off the way in, a little outside the fence and to one side of the bar, heading for the area's middle.
             var inward = new Vector3(gate.Inward.X, 0, gate.Inward.Y);
             var right = new Vector3(gate.Inward.Y, 0, -gate.Inward.X);
             var at = gate.At - inward * 9f + right * side * (gate.Width / 2f + 5f);
@@ -178,10 +184,9 @@ static class LifePlaythroughs
             at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.2f;
             LIDERGRUZ_MANAGER.PutCar(car, new Pose(at, MathF.Atan2(aim.X, aim.Z) * MathX.Rad2Deg));
             player.Hold(Key.W, 7f).WaitSeconds(0.5f);
-            float reached = Vector2.Distance(new(car.Position.X, car.Position.Z), area.Centre);
             player.Expect(
-                reached > area.Radius - 1f,
-                $"the fence of {area.Name} keeps out a car that drives round its gate ({reached:0.0} m from the middle)"
+                !area.Holds(new(car.Position.X, car.Position.Z)),
+                $"the fence of {area.Name} keeps out a car that drives round its gate (stopped at {car.Position})"
             );
         }
         player.Shot("kept-out");
@@ -190,11 +195,38 @@ static class LifePlaythroughs
         LIDERGRUZ_MANAGER.PutCar(car, new Pose(first.At - back * 9f + Vector3.UnitY * 1.2f, MathF.Atan2(back.X, back.Z) * MathX.Rad2Deg));
         player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f);
         player.Hold(Key.W, 4f).WaitSeconds(0.5f).Shot("let-in");
-        float inside = Vector2.Distance(new(car.Position.X, car.Position.Z), first.Area.Centre);
+        float inside = Beyond(first, car.Position);
         player.Expect(
-            inside < first.Area.Radius - 3f,
-            $"with the pass the car drives in through the gate ({inside:0.0} m from the middle)"
+            inside > 3f && first.Area.Holds(new(car.Position.X, car.Position.Z)),
+            $"with the pass the car drives in through the gate ({inside:0.0} m past the bar)"
         );
+    }
+
+    /// <summary>How far a point lies past a gate's bar, into its area.</summary>
+    static float Beyond(Barriers.Gate gate, Vector3 p) => Vector2.Dot(new Vector2(p.X - gate.At.X, p.Z - gate.At.Z), gate.Inward);
+
+    /// <summary>
+    /// A car left inside the jail's yard without the police pass (brought there by the police or a mission) is let out:
+    /// the horn opens the bar from the inside and the car drives away; the way back in still asks for the pass.
+    /// </summary>
+    [Playthrough("world")]
+    static void ACarInsideAFencedAreaIsAlwaysLetOut(Player player)
+    {
+        var (gate, back, car) = ToTheJailWithoutThePass(player);
+        var bar = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, gate.At)).First();
+        LIDERGRUZ_MANAGER.PutCar(car, new Pose(gate.At + back * 6f + Vector3.UnitY * 1.2f, MathF.Atan2(-back.X, -back.Z) * MathX.Rad2Deg));
+        player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f).Shot("let-out");
+        player.Expect(bar.STATUS, "the horn opens the bar for a car inside the yard, pass or none");
+        player.Hold(Key.W, 4f).WaitSeconds(0.5f);
+        player.Expect(
+            Beyond(gate, car.Position) < -3f,
+            $"the car drives out of the yard ({Beyond(gate, car.Position):0.0} m past the bar)"
+        );
+        // Back at the bar from outside once it has come down: still no way in without the pass.
+        player.WaitSeconds(5f);
+        LIDERGRUZ_MANAGER.PutCar(car, new Pose(gate.At - back * 6f + Vector3.UnitY * 1.2f, MathF.Atan2(back.X, back.Z) * MathX.Rad2Deg));
+        player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f);
+        player.Expect(!bar.STATUS, "from outside the bar still asks for the pass");
     }
 
     [Playthrough("world")]

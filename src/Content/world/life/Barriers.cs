@@ -18,23 +18,76 @@ public static class Barriers
         Forestry,
     }
 
-    /// <summary>A fenced area: the ring its fence runs round, the pass its gates ask for and what the fence is made of.</summary>
-    public sealed record Area(string Name, Vector2 Centre, float Radius, Pass Pass, FenceKind Fence);
+    /// <summary>
+    /// A fenced yard: the outline its fence runs round (corners in order), the pass its gates ask for, what the fence is
+    /// made of, and where a driveway from the road meets the fence when no road runs into the yard.
+    /// </summary>
+    public sealed record Area(string Name, Vector2[] Outline, Pass Pass, FenceKind Fence, Vector2? Driveway = null)
+    {
+        public Vector2 Centre => Outline.Aggregate(Vector2.Zero, (a, b) => a + b) / Outline.Length;
+
+        /// <summary>True inside the outline.</summary>
+        public bool Holds(Vector2 p)
+        {
+            bool inside = false;
+            for (int i = 0, j = Outline.Length - 1; i < Outline.Length; j = i++)
+            {
+                var (a, b) = (Outline[i], Outline[j]);
+                if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + (p.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
+                    inside = !inside;
+            }
+            return inside;
+        }
+
+        /// <summary>The outline's sides, each from a corner to the next.</summary>
+        public IEnumerable<(Vector2 From, Vector2 To)> Sides => Outline.Select((c, i) => (c, Outline[(i + 1) % Outline.Length]));
+    }
+
+    /// <summary>A ring of fence round a point.</summary>
+    static Vector2[] Ring(Vector2 centre, float radius, int corners = 24) =>
+        [
+            .. Enumerable
+                .Range(0, corners)
+                .Select(i => centre + radius * new Vector2(MathF.Cos(i * MathF.Tau / corners), MathF.Sin(i * MathF.Tau / corners))),
+        ];
+
+    /// <summary>A yard drawn in a building's own frame (its lot's position and turn), from one local corner to the other.</summary>
+    static Vector2[] Yard(Vector2 at, float yaw, Vector2 min, Vector2 max) =>
+        [.. new[] { min, new(max.X, min.Y), max, new(min.X, max.Y) }.Select(c => at + Lot.Rotate(c, yaw))];
+
+    static Vector2 InYard(Vector2 at, float yaw, Vector2 local) => at + Lot.Rotate(local, yaw);
 
     /// <summary>
-    /// The fenced areas. Every road that crosses a ring gets a gate where it crosses; the fence meets the gates' posts
-    /// and the walls of any building that stands on its line.
+    /// The fenced yards. Each holds only its own buildings and lots, off the public roads: the jail and the scrap yard
+    /// at the end of their own spurs, the build base and the sawmill behind their buildings with a driveway to the
+    /// road. What a player comes for without a pass (the sawmill's timber point in front of its building, the
+    /// drop-offs on the verges, the warehouse for sale) stays outside.
     /// </summary>
     public static readonly Area[] Areas =
     [
-        new("Build base", new(625f, 590f), 80f, Pass.Factory, FenceKind.Concrete),
-        new("Primorsk jail", new(1240f, 835f), 20f, Pass.Police, FenceKind.Concrete),
-        new("Sawmill", new(-45f, 770f), 60f, Pass.Forestry, FenceKind.Planks),
-        new("Scrap yard", new(715f, -155f), 32f, Pass.Anybody, FenceKind.Planks),
+        new(
+            "Build base",
+            Yard(new(590f, 626f), 300f, new(-14f, -14f), new(14f, 45f)),
+            Pass.Factory,
+            FenceKind.Concrete,
+            InYard(new(590f, 626f), 300f, new(-14f, 26f))
+        ),
+        new("Primorsk jail", Ring(new(1240f, 835f), 20f), Pass.Police, FenceKind.Concrete),
+        new(
+            "Sawmill",
+            Yard(new(-45f, 802f), 208f, new(-15f, -30f), new(34f, 14f)),
+            Pass.Forestry,
+            FenceKind.Planks,
+            InYard(new(-45f, 802f), 208f, new(24f, 14f))
+        ),
+        new("Scrap yard", Ring(new(715f, -155f), 32f), Pass.Anybody, FenceKind.Planks),
     ];
 
-    /// <summary>A gate of an area: where its road crosses the ring, the road's direction into the area, and its width.</summary>
+    /// <summary>A gate of an area: where its way in crosses the fence, the way's direction into the area, and its width.</summary>
     public readonly record struct Gate(Area Area, Vector3 At, Vector2 Inward, float Width);
+
+    /// <summary>Width of a driveway gate.</summary>
+    public const float DrivewayWidth = 5f;
 
     /// <summary>Room a walker has between the bar's rest and the fence.</summary>
     public const float Wicket = 0.9f;
@@ -46,7 +99,7 @@ public static class Barriers
     /// <summary>The bar lying still across the road, as a barrier stands until it is first opened.</summary>
     static readonly AnimationClip DownClip = new AnimationClip("Down", 1f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1f, 0f, 0f, 0f));
 
-    /// <summary>Every place where a road's centre line crosses an area's ring, going outwards.</summary>
+    /// <summary>Every place where a road's centre line crosses an area's fence, and its driveway.</summary>
     public static IEnumerable<Gate> Gates(Area area)
     {
         foreach (var edge in OpenWorld.Roads.Network.Edges)
@@ -54,15 +107,44 @@ public static class Barriers
             var line = edge.Centre;
             for (int i = 1; i < line.Count; i++)
             {
-                float d0 = Vector2.Distance(Flat(line[i - 1]), area.Centre);
-                float d1 = Vector2.Distance(Flat(line[i]), area.Centre);
-                if ((d0 < area.Radius) == (d1 < area.Radius))
+                var (a, b) = (Flat(line[i - 1]), Flat(line[i]));
+                bool inA = area.Holds(a);
+                if (inA == area.Holds(b))
                     continue;
-                var p = Vector3.Lerp(line[i - 1], line[i], (area.Radius - d0) / (d1 - d0));
-                var inward = Vector2.Normalize(d0 < area.Radius ? Flat(line[i - 1] - line[i]) : Flat(line[i] - line[i - 1]));
-                yield return new Gate(area, p, inward, edge.Width);
+                float t = area.Sides.Select(s => Crossing(a, b, s.From, s.To)).Where(t => t >= 0).DefaultIfEmpty(0.5f).Min();
+                var p = Vector3.Lerp(line[i - 1], line[i], t);
+                yield return new Gate(area, p, Vector2.Normalize(inA ? a - b : b - a), edge.Width);
             }
         }
+        if (area.Driveway is { } d)
+        {
+            var side = area.Sides.MinBy(s => ToSegment(d, s.From, s.To));
+            var along = Vector2.Normalize(side.To - side.From);
+            var inward = new Vector2(-along.Y, along.X);
+            if (!area.Holds(d + inward))
+                inward = -inward;
+            yield return new Gate(area, new Vector3(d.X, OpenWorld.Field.SampleHeight(d.X, d.Y), d.Y), inward, DrivewayWidth);
+        }
+    }
+
+    /// <summary>Where along a→b the segment c→d is crossed (0 to 1), or -1.</summary>
+    static float Crossing(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var (r, s) = (b - a, d - c);
+        float den = r.X * s.Y - r.Y * s.X;
+        if (MathF.Abs(den) < 1e-6f)
+            return -1;
+        var q = c - a;
+        float t = (q.X * s.Y - q.Y * s.X) / den,
+            u = (q.X * r.Y - q.Y * r.X) / den;
+        return t is >= 0 and <= 1 && u is >= 0 and <= 1 ? t : -1;
+    }
+
+    static float ToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, d) / Math.Max(d.LengthSquared(), 1e-6f), 0, 1);
+        return Vector2.Distance(p, a + d * t);
     }
 
     /// <summary>All the gates of all the areas.</summary>
@@ -132,24 +214,32 @@ public static class Barriers
     }
 
     /// <summary>
-    /// The straight runs of an area's fence: the ring, broken at every carriageway and at every building on it (whose
+    /// The straight runs of an area's fence: the outline, broken at every carriageway and driveway and at every building on it (whose
     /// wall closes the line there), and from the ends beside each road on to its gate, where the fence meets the post
     /// on the right and leaves a walker's gap beside the rest on the left.
     /// </summary>
     public static List<(Vector2 From, Vector2 To)> FenceLine(Area area)
     {
         var runs = new List<(Vector2, Vector2)>();
-        int n = (int)MathF.Ceiling(MathF.Tau * area.Radius / Fences.Length(area.Fence));
-        var ring = Enumerable
-            .Range(0, n)
-            .Select(i => area.Centre + area.Radius * new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n)))
+        float piece = Fences.Length(area.Fence);
+        var ring = area
+            .Sides.SelectMany(s =>
+            {
+                int k = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(s.From, s.To) / piece));
+                return Enumerable.Range(0, k).Select(j => Vector2.Lerp(s.From, s.To, j / (float)k));
+            })
             .ToArray();
+        int n = ring.Length;
+        var gates = Gates(area).ToList();
         var road = new bool[n];
         var kept = new bool[n];
         for (int i = 0; i < n; i++)
         {
             var (from, to) = (ring[i], ring[(i + 1) % n]);
-            road[i] = Enumerable.Range(0, 5).Any(t => OpenWorld.NearCarriageway(Vector2.Lerp(from, to, t / 4f), 0.6f));
+            // A driveway's gap is kept open as a road's is: the post, the bar and the walker's wicket stand in it.
+            road[i] =
+                Enumerable.Range(0, 5).Any(t => OpenWorld.NearCarriageway(Vector2.Lerp(from, to, t / 4f), 0.6f))
+                || area.Driveway is { } d && ToSegment(d, from, to) < (DrivewayWidth + 1.2f) / 2f + Wicket + 0.3f;
             kept[i] = !road[i] && !OpenWorld.NearLot((from + to) / 2f, 0.01f);
             if (kept[i])
                 runs.Add((from, to));
@@ -163,7 +253,7 @@ public static class Barriers
         }
         if (ends.Count == 0)
             return runs;
-        foreach (var g in Gates(area))
+        foreach (var g in gates)
         {
             float reach = g.Width + 1.2f;
             var right = new Vector2(g.Inward.Y, -g.Inward.X);
