@@ -193,7 +193,7 @@ static class CargoPlaythroughs
         return player;
     }
 
-    static readonly Text SidePanel = new("Панель", "Panel");
+    static readonly Text[] SideButtons = [new("Панель", "Panel"), new("Радио", "Radio")];
 
     /// <summary>The whole haul by keys: the office, the depot, the road to the drop-off, the stop in the zone and the pay.</summary>
     [Playthrough("jobs_cargo")]
@@ -204,9 +204,10 @@ static class CargoPlaythroughs
         var offer = player.TakeTheNearest(ld);
         player.Expect(player.IsShown(offer.NameText), "the haul display names the cargo").Shot("haul-display");
         var display = ld.LD_GRUZ_CONTROL_UI!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var under = SideButtons.Select(b => Engine.UI.UiEvents.FindClickable(b.Current)).ToList();
         player.Expect(
-            Engine.UI.UiEvents.FindClickable(SidePanel.Current) is { } side && display.Bottom <= side.ScreenRect.Y,
-            $"the haul display ends above the car's side buttons ({display.Bottom:0} px)"
+            under.All(b => b is { } found && !found.ScreenRect.Overlaps(display)),
+            $"the haul display covers none of the car's side buttons (it ends at {display.Bottom:0} px)"
         );
         player.DriveTheJob(ld, offer).Shot("in-the-zone");
         player.WaitUntilShown(Delivered, 6).Shot("payout");
@@ -386,7 +387,12 @@ static class CargoPlaythroughs
     {
         player.WithEveryBoardOpen();
         var ld = player.AtTheBoards(board: 3);
-        var card = ld.ParentPanel[3].GetComponentsInChildren<OfferCard>(includeInactive: true).First();
+        // The most fragile of the two rows that the board shows without scrolling, so that few knocks lose it.
+        var card = ld.ParentPanel[3]
+            .GetComponentsInChildren<OfferCard>(includeInactive: true)
+            .Take(8)
+            .OrderByDescending(c => c.Offer!.Fragility)
+            .First();
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f).Hold(Key.N, 2f).WaitSeconds(1f);
         var display = Display(ld);
@@ -396,6 +402,7 @@ static class CargoPlaythroughs
             if (!display.DAMAGED)
                 player.WaitSeconds(8f);
         }
+        player.Expect(display.DAMAGED, $"the {card.Offer!.NameText} is lost against the flats");
         player.WaitSeconds(0.3f).Shot("burning");
         player.Expect(
             Scenes.FindAllByTag("GRUZ").Any(n => n.Name == "Cargo fire" && n.ActiveInHierarchy),
