@@ -95,6 +95,7 @@ public sealed class CONTROL_OPTIONS : OptionsPage
         SetPedalRelease(PageRelease);
         gm.CHECK_DB();
         Scenes.FindOfType<Vehicle.DVX_Camera>()?.ApplyOptions();
+        Vehicle.DVX_MobileButtons.SetUpAgain();
         if (!GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
             walker.LookSensitivity = WalkerLook(SENS_CAM_PLAYER_);
     }

@@ -80,7 +80,12 @@ public sealed partial class DVX_MobileButtons : Component
     /// <summary>How far across the screen the pointer must be for a full tilt, as a fraction of half the width.</summary>
     const float FullTiltReach = 0.8f;
 
-    bool setUp;
+    /// <summary>Set-up runs at the first frame, and again after the control options are applied.</summary>
+    static int setUpWanted;
+    int setUpFor = -1;
+
+    /// <summary>The control options changed: every set of driving controls reads its layout and gearbox again.</summary>
+    public static void SetUpAgain() => setUpWanted++;
 
     static DVX_CarController? Car => GAME_MANAGER.DVX_CAR;
 
@@ -91,20 +96,28 @@ public sealed partial class DVX_MobileButtons : Component
             HANDBRAKE_FILL.FillAmount = 1f;
     }
 
+    /// <summary>The driving screen comes up as the player gets in: the selector marks the gear the car is in.</summary>
+    protected override void OnEnable()
+    {
+        if (Car is { } car)
+            CHECK_BUTTONS_GEAR(car.direction == -1 ? 0 : car.currentGear + 1);
+    }
+
     protected override void OnFrame()
     {
         // The driver in the seat is the figure the game manager shows while the player drives.
         DRIVER_OBJ ??= GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ;
         DRIVER_ANIM ??= DRIVER_OBJ?.GetComponent<Animator>();
-        if (!setUp)
+        if (setUpFor != setUpWanted)
         {
             SetUp();
-            setUp = true;
+            setUpFor = setUpWanted;
         }
-        CRR ??= CAR_INSIDE.Current;
+        // The cockpit rests inactive in the chase view, and the washer works from either view.
+        CRR ??= Car?.Node.GetComponentInChildren<CAR_INSIDE>(includeInactive: true);
         float dt = Time.Delta;
         RechargeHandbrake(dt);
-        if (WATER != null && WATER.input > 0)
+        if (Washing)
             CRR?.START_WATER_FLASH();
         else
             CRR?.STOP_WATER_FLASH();
@@ -118,6 +131,9 @@ public sealed partial class DVX_MobileButtons : Component
         FeedCar(dt);
         HoldStillWithoutEngine();
     }
+
+    /// <summary>The washer is held on the side panel or by its key, which works with the panel closed too.</summary>
+    bool Washing => GetInput(WATER) > 0 || GAME_MANAGER.IN_CAR && !GAME_MANAGER.PAUSE && Controls.IsHeld(Control.Washer);
 
     /// <summary>Reads the layout and the gearbox from the options; the options page calls it again when it opens.</summary>
     public void SetUp()

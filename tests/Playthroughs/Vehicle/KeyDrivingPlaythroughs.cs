@@ -25,6 +25,35 @@ static class KeyDrivingPlaythroughs
     static Animator Driver =>
         GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ?.GetComponent<Animator>() ?? throw new PlaythroughFailure("The driver is missing.");
 
+    /// <summary>The steering wheel chosen in the pause menu's options takes the arrows' place at once, and its keys steer it.</summary>
+    [Playthrough("vehicle")]
+    static void TheLayoutChosenInThePauseOptionsTakesOverAtOnce(Player player)
+    {
+        player.StartedAt(10);
+        var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
+        var gm = GAME_MANAGER.Instance!;
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        gm.OPEN_OPTIONS();
+        gm.OPEN_CONTROL_PANEL();
+        var page = Scenes.FindOfType<Game.Boot.CONTROL_OPTIONS>()!;
+        page.StepRight(page.CONTROL_STYLE_);
+        page.StepRight(page.GEAR_);
+        gm.CLOSE_OPTIONS();
+        // The manual gearbox is explained once.
+        player.Click("Got it").Click("Resume").WaitSeconds(0.5f).Shot("wheel-chosen");
+        player.Expect(
+            controls.steeringWheel!.Node.ActiveInHierarchy && !controls.leftButton!.Node.ActiveInHierarchy,
+            $"the wheel takes the arrows' place as soon as the options close (style {Keys.ControlStyle.Get()}, wheel {controls.steeringWheel!.Node.ActiveSelf}, arrows {controls.leftButton!.Node.ActiveSelf}, hud {controls.Node.ActiveInHierarchy})"
+        );
+        player.Expect(
+            controls.GEAR_UP!.ActiveInHierarchy && !DVX_Settings.Instance.useAutomaticGear,
+            "and the gear buttons come with the manual gearbox"
+        );
+        player.KeyDown(Key.D).WaitSeconds(0.5f);
+        player.Expect(controls.steeringWheel.angle > 0 && Car.steerInput > 0.3f, $"D turns the new wheel ({Car.steerInput:0.00})");
+        player.KeyUp(Key.D);
+    }
+
     /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
     static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
 
@@ -76,5 +105,28 @@ static class KeyDrivingPlaythroughs
         );
         player.Press(Key.R).Press(Key.R).Press(Key.R).Press(Key.R).WaitSeconds(0.6f);
         player.Expect(controls.chosenGear == 5 && Car.currentGear == 4, $"and no further than fifth ({controls.chosenGear})");
+
+        // Parked in reverse from outside the selector (as an activity leaves it), the car is got back into.
+        player.Press(Key.Z).WaitSeconds(0.6f).OutOfTheCar();
+        Car.CHANGE_GEAR(0);
+        controls.CHECK_BUTTONS_GEAR(3);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        gm.PLAYER!.SetPose(car.Position - car.Right * 1.8f + new System.Numerics.Vector3(0, -0.2f, 0), car.Rotation);
+        player.WaitSeconds(0.5f).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).WaitSeconds(0.5f).Shot("back-in");
+        player.Expect(controls.chosenGear == 0, $"got back in, the selector marks the car's reverse ({controls.chosenGear})");
+    }
+
+    /// <summary>The washer's key sprays the windscreen from the chase view with the side panel closed.</summary>
+    [Playthrough("vehicle")]
+    static void TheWasherKeySpraysFromEitherView(Player player)
+    {
+        player.StartedAt(10);
+        var cockpit = Car.Node.GetComponentInChildren<CAR_INSIDE>(includeInactive: true)!;
+        player.Expect(DVX_Camera.VIEW == 0 && !cockpit.Node.ActiveInHierarchy, "the chase view leaves the cockpit at rest");
+        player.KeyDown(Key.J).WaitSeconds(0.4f);
+        player.Expect(cockpit.WATER_SHOW!.Emitting, "the washer key sprays with the side panel closed");
+        player.KeyUp(Key.J).WaitSeconds(0.3f);
+        player.Expect(!cockpit.WATER_SHOW.Emitting, "and stops once let go");
     }
 }
