@@ -207,10 +207,32 @@ public static class Barriers
                 var at = g.At with { Y = OpenWorld.Field.SampleHeight(g.At.X, g.At.Z) };
                 Verges.Put(parent, Make(area.Pass, g.Width), at, yaw).Name = "Barrier " + area.Name;
             }
+            if (area.Driveway != null)
+                foreach (var g in Gates(area).Where(g => Vector2.Distance(Flat(g.At), area.Driveway.Value) < 0.1f))
+                    parent.AddPart(area.Name + " driveway", Driveway(g), null, Vector3.Zero);
             var fence = parent.AddChild(area.Name + " fence");
             foreach (var (from, to) in FenceLine(area))
                 Run(fence, from, to, area.Fence, a % Fences.Variants);
         }
+    }
+
+    /// <summary>A packed dirt track laid on the ground from the road's edge through the gate and on into the yard.</summary>
+    static Mesh Driveway(Gate g)
+    {
+        var b = new MeshBuilder().Paint(Palette.Dirt);
+        var right = new Vector2(g.Inward.Y, -g.Inward.X) * (g.Width / 2f);
+        float from = 0f;
+        while (from > -40f && !OpenWorld.NearCarriageway(Flat(g.At) + g.Inward * from, -0.5f))
+            from -= 1f;
+        Vector3 On(Vector2 p) => new(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y) + 0.04f, p.Y);
+        for (float t = from; t < 10f; t += 1f)
+        {
+            var (a, c) = (Flat(g.At) + g.Inward * t, Flat(g.At) + g.Inward * (t + 1f));
+            var (al, ar, cl, cr) = (On(a - right), On(a + right), On(c - right), On(c + right));
+            // Both faces, so the track reads from above whichever way it was wound.
+            b.Quad(al, cl, cr, ar).Quad(al, ar, cr, cl);
+        }
+        return b.ToMesh("driveway");
     }
 
     /// <summary>
