@@ -17,6 +17,13 @@ public static class Strollers
     /// <summary>Figures beyond this are not drawn.</summary>
     public const float DrawDistance = 70f;
 
+    /// <summary>
+    /// How far a stroller's walk keeps from every carriageway: its body, and the swing of a half turn. A stroller turns
+    /// towards its next point by a share of the frame time while it walks on, so turning round, at a point or off
+    /// something it bumped into, carries the fastest about 2.6 m out of its line.
+    /// </summary>
+    public const float RoadClearance = 3.2f;
+
     /// <summary>A run of verge points along one road inside a settlement, each clear of buildings and fixed points.</summary>
     public static List<Vector3[]> Walks(Settlement s, int wanted)
     {
@@ -40,8 +47,8 @@ public static class Strollers
                 along = 0;
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
-                var p = c + new Vector2(fwd.Y, -fwd.X) * side * (e.Width / 2f + 2.2f);
-                if (!Free(p) || (run.Count >= 2 && !Straight(run[0], new Vector3(p.X, 0, p.Y), run)))
+                var p = c + new Vector2(fwd.Y, -fwd.X) * side * (e.Width / 2f + RoadClearance + 0.2f);
+                if (!Free(p) || (run.Count >= 2 && !Straight(run[0], new Vector3(p.X, 0, p.Y), run)) || !ClearOfRoads(run, p))
                 {
                     Close(run, walks);
                     if (!Free(p))
@@ -81,8 +88,22 @@ public static class Strollers
         return true;
     }
 
+    /// <summary>The way from every point of the run to <paramref name="p"/> keeps clear of the carriageways.</summary>
+    static bool ClearOfRoads(List<Vector3> run, Vector2 p)
+    {
+        foreach (var q in run)
+        {
+            var from = new Vector2(q.X, q.Z);
+            int steps = (int)MathF.Ceiling(Vector2.Distance(from, p));
+            for (int i = 1; i < steps; i++)
+                if (OpenWorld.NearCarriageway(Vector2.Lerp(from, p, i / (float)steps), RoadClearance))
+                    return false;
+        }
+        return true;
+    }
+
     static bool Free(Vector2 p) =>
-        !OpenWorld.NearCarriageway(p, 1f)
+        !OpenWorld.NearCarriageway(p, RoadClearance)
         && !OpenWorld.NearLot(p, 1.2f)
         && !OpenWorld.NearPlace(p, 2.5f, f => f.Kind != PlaceKind.Interior)
         && OpenWorld.River(p.X, p.Y) > 3f;
