@@ -375,6 +375,8 @@ public static class DrivenCarLook
                 RADAR_OBJ = CarRadarDetector.Mount(parts.Body, parts.Cockpit),
                 WATER_SHOW = WasherJet(parts, -0.32f),
                 WATER_SHOW2 = WasherJet(parts, 0.32f),
+                LIGHT_DUST_FX = CabinDust(parts, -0.35f),
+                LIGHT_DUST_FX2 = CabinDust(parts, 0.3f),
             }
         );
         _ = car;
@@ -434,6 +436,31 @@ public static class DrivenCarLook
     }
 
     /// <summary>A washer jet at the bonnet's rear edge, spraying up onto the windscreen.</summary>
+    /// <summary>Motes of dust drifting in the cab's light above the dashboard; they stir faster as the car goes faster.</summary>
+    static ParticleSystem CabinDust(CarParts parts, float x)
+    {
+        var at = parts.Body.AddChild("Cabin dust", new Vector3(x, CarGeometry.DriverEye.Y - 0.05f, CarGeometry.DriverEye.Z + 0.45f));
+        var dust = at.AddComponent(
+            new ParticleSystem
+            {
+                Shape = ParticleShape.Sphere,
+                ShapeRadius = 0.3f,
+                Rate = 4f,
+                LifetimeMin = 4f,
+                LifetimeMax = 7f,
+                SizeMin = 0.004f,
+                SizeMax = 0.009f,
+                SizeAtEnd = 1f,
+                SpeedMin = 0.01f,
+                SpeedMax = 0.03f,
+                SpeedModifier = 1.5f,
+                WorldSpace = false,
+                ColorOverLife = Gradient.Fade(new Rgba(1f, 0.95f, 0.85f, 0.4f), new Rgba(1f, 0.95f, 0.85f, 0f)),
+            }
+        );
+        return dust;
+    }
+
     static ParticleSystem WasherJet(CarParts parts, float x)
     {
         var jet = parts.Body.AddChild(

@@ -34,6 +34,8 @@ static class CarViewPlaythroughs
         );
         player.Press(Key.V).WaitSeconds(0.6f);
         player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
+        var dust = Car.Node.GetComponentInChildren<CAR_INSIDE>()!.LIGHT_DUST_FX;
+        player.Expect(dust?.SpeedModifier > 3f, $"the cabin's dust stirs with the speed ({dust?.SpeedModifier:0.0})");
         player.Shot("cockpit-day");
         player.OutsideViews("day");
         player.KeyUp(Key.W);
