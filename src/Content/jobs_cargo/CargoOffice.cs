@@ -283,7 +283,8 @@ public static class CargoOffice
         panel.GetComponent<UiRect>()!.Stretch();
         panel.AddComponent(new Image { Color = new(0, 0, 0, 0.2f), CornerRadius = 10 });
         var scroll = panel.AddComponent<ScrollList>();
-        scroll.Stack.Padding = new(10, 10, 10, 10);
+        // Two rows of cards fit the board whole; more scroll.
+        scroll.Stack.Padding = new(10, 6, 10, 6);
         var grid = Widgets.Box(scroll.Content, "Cards");
         grid.GetComponent<UiRect>()!.AutoHeight = true;
         grid.AddComponent(

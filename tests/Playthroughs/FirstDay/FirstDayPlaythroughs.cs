@@ -103,6 +103,7 @@ static class FirstDayPlaythroughs
         player.WaitUntilShown(Sign, 3).Shot("contract").Click(Sign).WaitSeconds(0.3f);
         player.Click(CompanyTrailers).WaitSeconds(0.5f).Shot("boards");
         var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
+        player.Expect(CardsOfTwoRowsShowWhole(ld), "the board's first two rows of cards show whole, frames and all");
         // A new driver sees the bulk board alone; the first haul goes to the city or Kamenka, else to the nearest town
         // or village (the sites past them, the yards and the building sites, leave a car and trailer little room to
         // turn).
@@ -144,6 +145,17 @@ static class FirstDayPlaythroughs
             "the trailer stays at the drop-off, the engine runs"
         );
         return player.OnToTheJunctionAhead();
+    }
+
+    /// <summary>The cards of the shown board's first two rows lie inside its clipped view.</summary>
+    static bool CardsOfTwoRowsShowWhole(LIDERGRUZ_MANAGER ld)
+    {
+        var view = ld.CATEGORY[ld.CURRENT_CAT].GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        return ld.ParentPanel[ld.CURRENT_CAT]
+            .GetComponentsInChildren<OfferCard>()
+            .Take(8)
+            .Select(c => c.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect)
+            .All(r => r.Y >= view.Y && r.Bottom <= view.Bottom);
     }
 
     /// <summary>
