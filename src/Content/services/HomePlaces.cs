@@ -96,11 +96,13 @@ public static class HomePlaces
         var animator = garage.AddComponent<Animator>();
         animator.AddClip(OpenClip);
         animator.AddClip(CloseClip);
+        animator.AddClip(ShutClip);
         animator.AddBool(GARAGE_POINT.OpenAnim);
         animator.AddBool(GARAGE_POINT.CloseAnim);
         animator.FromAnyState(OpenClip.Name).When(GARAGE_POINT.OpenAnim);
         animator.FromAnyState(CloseClip.Name).When(GARAGE_POINT.CloseAnim);
-        animator.DefaultState = CloseClip.Name;
+        // A garage that loads shut stays shut: swinging down from open, the door would sweep through a car in the bay.
+        animator.DefaultState = ShutClip.Name;
 
         var lights = garage.AddChild("Lights", new Vector3(0, WallHeight - 0.1f, 0.4f));
         lights.AddPart("Tube", LampTube, KitMaterials.Glow);
@@ -218,6 +220,7 @@ public static class HomePlaces
 
     static readonly AnimationClip OpenClip = new AnimationClip("Open", 1.2f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.2f, -88f, 0f, 0f));
     static readonly AnimationClip CloseClip = new AnimationClip("Close", 1.2f).Rotate("Hinge", (0f, -88f, 0f, 0f), (1.2f, 0f, 0f, 0f));
+    static readonly AnimationClip ShutClip = new AnimationClip("Shut", 1.2f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.2f, 0f, 0f, 0f));
 
     /// <summary>What the garage holds while it is open: shelves with tins and tyres, and the workbench.</summary>
     static Node Fittings()

@@ -1,0 +1,44 @@
+using VezRanger.Content;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Playthroughs;
+
+/// <summary>A game saved with the car in the Zhukovo garage goes on with the car standing there whole, as it was left.</summary>
+static class GarageDawnPlaythroughs
+{
+    [Playthrough("vehicle")]
+    static void ContinuedInTheZhukovoGarageAtDawnTheCarStandsThereWhole(Player player)
+    {
+        var garage = Places.Zhukovo.Home.Garage;
+        player
+            .Set(Keys.FirstLaunch, 1)
+            .Set(Keys.FirstLaunch3, 1)
+            .Set(Keys.FirstLaunch4, 1)
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.WeatherHour, 6)
+            .Set(Keys.FirstGarage, 1)
+            .Set(Keys.CarX, garage.X)
+            .Set(Keys.CarY, garage.Y)
+            .Set(Keys.CarZ, garage.Z)
+            .Set(Keys.CarYaw, garage.Yaw)
+            .LaunchAt(MainScene.Name);
+        var gm = GAME_MANAGER.Instance!;
+        // The shut door stays shut as the world loads, so nothing sweeps through the car in the bay: no knock, nothing
+        // worn, and the condition panel stays down.
+        for (int i = 0; i < 8; i++)
+        {
+            player.WaitSeconds(0.5f);
+            player.Expect(!gm.CAR_INFO_UI.ActiveSelf, "the condition panel stays down in the garage");
+        }
+        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1), "every part is as whole as it was saved");
+        var body = GAME_MANAGER.DVX_CAR!.rigid;
+        player.Expect(body.Velocity.Length() < 0.05f, $"the car stands still in its bay ({body.Velocity.Length():0.00} m/s)");
+        player.Expect(
+            MathF.Abs(body.Position.Y - garage.Y) < 0.1f,
+            $"on its wheels on the garage floor ({body.Position.Y:0.00} m, the bay at {garage.Y:0.00} m)"
+        );
+        player.Shot("continued-in-the-garage");
+    }
+}
