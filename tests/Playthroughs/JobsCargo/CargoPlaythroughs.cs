@@ -262,33 +262,52 @@ static class CargoPlaythroughs
     static readonly Text Ok = new("Понятно", "OK");
 
     /// <summary>
-    /// Straight on from the depot, across the road, stands a block of flats: the car is driven into its wall once,
-    /// and backs off from it a little, so that the trailer doesn't fold. Driven in <paramref name="again"/> from
-    /// where it backed off to, the car gathers what speed it can in a few seconds.
+    /// Drives at the flats south of the depot and knocks the load against their face. The driver holds the car square
+    /// to the face as it gathers speed, so that it meets the wall head-on and bounces straight back: a car that meets
+    /// it at a slant glances off, swings round and folds its trailer. It keeps below 35 km/h, short of the speed at
+    /// which a crash throws the driver out. Driven in <paramref name="again"/> from where it backed off to, the car
+    /// gathers what speed it can in a few seconds.
     /// </summary>
     static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 1.2f, LIDER_GRUZ_CONTROL? display = null)
     {
-        Input.SetKey(Key.W, true);
-        if (again)
-        {
-            double giveUp = Time.Now + 5;
-            player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12 || Time.Now > giveUp, 10, "the car to gather speed");
-        }
-        else
-            player.WaitUntil(() => GAME_MANAGER.SPEED_ > 12, 15, "the car to gather speed");
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        // The depot's way out points straight at the flats' face.
+        var square = Vector3.Transform(Vector3.UnitZ, Places.CargoDepot.Car.Rotation);
+        bool gathered = false;
+        double giveUp = Time.Now + (again ? 5 : 15),
+            late = Time.Now + 30;
         // A knock that loses the load halts the world at once, the car still at speed.
-        player.WaitUntil(
-            () => GAME_MANAGER.SPEED_ < 3 || !LIDERGRUZ_MANAGER.IN_WORK_NOW || display?.DAMAGED == true,
-            15,
-            "the car to hit the wall"
-        );
-        Input.SetKey(Key.W, false);
+        while (LIDERGRUZ_MANAGER.IN_WORK_NOW && display?.DAMAGED != true)
+        {
+            float speed = GAME_MANAGER.SPEED_;
+            gathered |= speed > 12;
+            if (gathered && speed < 3)
+                break;
+            if (!gathered && Time.Now > giveUp)
+            {
+                if (!again)
+                    throw new PlaythroughFailure("The car didn't gather speed towards the flats.");
+                break;
+            }
+            if (Time.Now > late)
+                throw new PlaythroughFailure("The car didn't hit the flats.");
+            float error = MathX.DeltaAngle(Yaw(car.Forward), Yaw(square));
+            Input.SetKey(Key.D, error > 1.5f);
+            Input.SetKey(Key.A, error < -1.5f);
+            Input.SetKey(Key.W, speed < 33);
+            player.Frames(1);
+        }
+        foreach (var k in new[] { Key.W, Key.A, Key.D })
+            Input.SetKey(k, false);
         // A lost load is left to be seen while the world greys.
         if (!LIDERGRUZ_MANAGER.IN_WORK_NOW || display?.DAMAGED == true)
             return player;
-        // At a standstill the brake, let go and pressed again, backs the car off straight, a trailer's length.
+        // At a standstill the brake, let go and pressed again, backs the car off straight.
         return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, backOff).WaitSeconds(0.5f);
     }
+
+    /// <summary>A direction's heading on the ground, in degrees clockwise from +z.</summary>
+    static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * MathX.Rad2Deg;
 
     static LIDER_GRUZ_CONTROL Display(LIDERGRUZ_MANAGER ld) => ld.LD_GRUZ_CONTROL_UI!.GetComponent<LIDER_GRUZ_CONTROL>()!;
 
