@@ -266,9 +266,9 @@ static class CargoPlaythroughs
     /// to the face as it gathers speed, so that it meets the wall head-on and bounces straight back: a car that meets
     /// it at a slant glances off, swings round and folds its trailer. It keeps below 35 km/h, short of the speed at
     /// which a crash throws the driver out. Driven in <paramref name="again"/> from where it backed off to, the car
-    /// gathers what speed it can in a few seconds.
+    /// gathers what speed it can in a few seconds; it backs off <paramref name="backOff"/> metres between knocks.
     /// </summary>
-    static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 1.2f, LIDER_GRUZ_CONTROL? display = null)
+    static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 3f, LIDER_GRUZ_CONTROL? display = null)
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
         // The depot's way out points straight at the flats' face.
@@ -302,8 +302,18 @@ static class CargoPlaythroughs
         // A lost load is left to be seen while the world greys.
         if (!LIDERGRUZ_MANAGER.IN_WORK_NOW || display?.DAMAGED == true)
             return player;
-        // At a standstill the brake, let go and pressed again, backs the car off straight.
-        return player.Press(Key.S).WaitSeconds(0.3f).Hold(Key.S, backOff).WaitSeconds(0.5f);
+        // At a standstill the brake, let go and pressed again, backs the car off straight, slowly, so that the
+        // trailer doesn't fold.
+        var stop = car.Position;
+        player.Press(Key.S).WaitSeconds(0.3f);
+        double until = Time.Now + 15;
+        while (Vector3.Distance(car.Position, stop) < backOff && Time.Now < until && LIDERGRUZ_MANAGER.IN_WORK_NOW)
+        {
+            Input.SetKey(Key.S, GAME_MANAGER.SPEED_ < 8);
+            player.Frames(1);
+        }
+        Input.SetKey(Key.S, false);
+        return player.WaitSeconds(0.5f);
     }
 
     /// <summary>A direction's heading on the ground, in degrees clockwise from +z.</summary>
@@ -387,7 +397,7 @@ static class CargoPlaythroughs
         // is driven in again.
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
-            player.KnockIntoTheFlats(again: knock > 0, backOff: 3.5f).Shot($"knock-{knock + 1}");
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 15f).Shot($"knock-{knock + 1}");
             player.WaitSeconds(8f);
         }
         player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
@@ -417,7 +427,7 @@ static class CargoPlaythroughs
         var display = Display(ld);
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
-            player.KnockIntoTheFlats(again: knock > 0, backOff: 3.5f, display).Shot($"knock-{knock + 1}");
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 15f, display).Shot($"knock-{knock + 1}");
             if (!display.DAMAGED)
                 player.WaitSeconds(8f);
         }
@@ -446,7 +456,7 @@ static class CargoPlaythroughs
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f).Shot("the-tank").Hold(Key.N, 2f).WaitSeconds(1f);
         var display = Display(ld);
-        player.KnockIntoTheFlats(backOff: 3.5f, display: display).Hold(Key.Space, 2f).WaitSeconds(3f).Shot("leaking");
+        player.KnockIntoTheFlats(backOff: 15f, display: display).Hold(Key.Space, 2f).WaitSeconds(3f).Shot("leaking");
         player.Expect(
             display.GRUZ_HEALTH < 1 && ld.PODTEK!.Color.A > 0,
             $"the knocked {card.Offer!.NameText} leaks ({ld.PODTEK!.Color.A:0.00})"
