@@ -58,52 +58,10 @@ public sealed class CITIZEN_DIALOGUE : Component
     }
 }
 
-/// <summary>
-/// A resident who turns to face the player's body: its place is refreshed every 15th frame and the body turns toward
-/// it slowly; the head keeps a slight nod and holds against the body's turn, and comes straight again once that turn
-/// would twist the neck too far.
-/// </summary>
-public sealed class LOOK_ : Component
+/// <summary>A resident who turns to face the player's body, its head holding against the turn.</summary>
+public sealed class LOOK_ : FacingTurner
 {
-    public Node? HEAD;
-    public System.Numerics.Vector3 posCam;
-    public System.Numerics.Quaternion lastPos = System.Numerics.Quaternion.Identity;
-
-    /// <summary>The head's nod and tilt, degrees.</summary>
-    public const float Nod = 13f,
-        Tilt = -2.45f;
-
-    /// <summary>Beyond this twist (a rotation's half-angle sine of 0.6, about 74°) the head comes straight.</summary>
-    const float TooFar = -0.6f;
-
-    /// <summary>The twist it comes back to, degrees.</summary>
-    const float Straight = -0.5f;
-
-    bool placed;
-
-    protected override void OnFrame()
-    {
-        if (GAME_MANAGER.Instance?.PLAYER is not { } target)
-            return;
-        if (Time.EveryNthFrame(15) || !placed)
-        {
-            posCam = LifeMath.Flat(target.Position - Position);
-            placed = true;
-        }
-        if (posCam.LengthSquared() > 1e-6f)
-        {
-            lastPos = MathX.LookRotation(posCam);
-            Node.Rotation = System.Numerics.Quaternion.Slerp(Node.Rotation, lastPos, MathX.Clamp01(Time.Delta));
-        }
-        if (HEAD == null)
-            return;
-        HEAD.LocalRotation = HeadPose(-MathX.ToEuler(Node.LocalRotation).Y);
-        if (HEAD.LocalRotation.Y < TooFar)
-            HEAD.LocalRotation = HeadPose(Straight);
-    }
-
-    /// <summary>The head twisted about the neck by <paramref name="twist"/> degrees, with its nod and tilt.</summary>
-    static System.Numerics.Quaternion HeadPose(float twist) => MathX.Euler(Nod, twist, Tilt);
+    protected override Node? Target => GAME_MANAGER.Instance?.PLAYER;
 }
 
 /// <summary>

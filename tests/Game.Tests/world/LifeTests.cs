@@ -490,6 +490,54 @@ public sealed class LifeTests : GameFixture
     }
 
     [Fact]
+    public void OneResidentFacesThePlayersBodyAndAnotherTheCamera()
+    {
+        Hub();
+        hub.PLAYER = Scene.CreateNode("Walker", new Vector3(0, 0, 100));
+        Scene.CreateNode("Eye", new Vector3(100, 1.5f, 0)).AddComponent<Camera>();
+        var byBody = Scene.CreateNode("Resident").AddComponent<LOOK_>();
+        var byCamera = Scene.CreateNode("Talker").AddComponent<LOOK_1>();
+        Frames(600);
+        Assert.Equal(0f, MathX.DeltaAngle(0, byBody.Node.Euler.Y), 1f);
+        Assert.Equal(90f, byCamera.Node.Euler.Y, 1f);
+    }
+
+    [Fact]
+    public void HeadHoldersKeepTheirTiltOverTheClipsPose()
+    {
+        var figure = Scene.CreateNode("Figure");
+        figure.Rotation = MathX.Euler(0, 60, 0);
+        var nodding = figure.AddChild("Head").AddComponent<LOOK_FOR_PLAYER1>().Node;
+        var tilting = figure.AddChild("Head 2").AddComponent<LOOK_FOR_PLAYER2>().Node;
+        // the clip's pose of the moment, set afresh before the holders run
+        var clip = MathX.Euler(30, 20, 15);
+        nodding.LocalRotation = tilting.LocalRotation = clip;
+        Frames(1);
+        var nod = MathX.ToEuler(nodding.LocalRotation);
+        Assert.Equal((FacingTurner.Nod, 20f, FacingTurner.Tilt), (Round(nod.X), Round(nod.Y), Round(nod.Z)));
+        var tilt = MathX.ToEuler(tilting.Rotation);
+        var posed = MathX.ToEuler(figure.Rotation * clip);
+        Assert.Equal((Round(posed.X), Round(posed.Y), FacingTurner.Tilt), (Round(tilt.X), Round(tilt.Y), Round(tilt.Z)));
+    }
+
+    static float Round(float degrees) => MathF.Round(MathX.DeltaAngle(0, degrees), 2);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignFacesTheCameraEveryFrameOrOnlyWhenItAppears(bool once)
+    {
+        var eye = Scene.CreateNode("Eye", new Vector3(10, 0, 0)).AddComponent<Camera>();
+        var sign = Scene.CreateNode("Sign").AddComponent(new LookAtCamera { lookOnlyOnAwake = once });
+        Frames(1);
+        Assert.True(Vector3.Distance(sign.Node.Forward, Vector3.UnitX) < 1e-3f, $"it faces {sign.Node.Forward}");
+        eye.Node.Position = new Vector3(0, 0, -10);
+        Frames(1);
+        var facing = once ? Vector3.UnitX : -Vector3.UnitZ;
+        Assert.True(Vector3.Distance(sign.Node.Forward, facing) < 1e-3f, $"it faces {sign.Node.Forward}");
+    }
+
+    [Fact]
     public void AFrightenedAnimalRunsForGoodAndGoesWhenTheCarIsFarAway()
     {
         Hub();

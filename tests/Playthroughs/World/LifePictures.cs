@@ -68,12 +68,50 @@ static class LifePictures
             var eye = new Vector3(from.X, Land.Field.SampleHeight(from.X, from.Y) + 1.8f, from.Y);
             Look(player, cam, eye, middle + new Vector3(0, 0.8f, 0), "pasture-" + Slug(s.English), 2);
         }
+        Talker(player, cam);
         Console.WriteLine($"world: streets drew at most {calls} calls and {triangles} triangles");
         if (calls > 400 || triangles > 300_000)
             throw new PlaythroughFailure($"A street drew {calls} calls and {triangles} triangles.");
     }
 
     /// <summary>A village street by day with its people out, and at night with only its chickens about.</summary>
+    /// <summary>A resident who talks by the road turns to whoever comes by: framed from its side, it comes round to face the view.</summary>
+    static void Talker(Player player, Camera cam)
+    {
+        foreach (var s in Land.Settlements)
+        foreach (var v in Residents.Spots(s, 3))
+        {
+            var spot = new Vector3(v.At.X, Land.Field.SampleHeight(v.At.X, v.At.Z), v.At.Z);
+            cam.Node.Position = spot + new Vector3(0, 15f, 0);
+            player.Frames(2).WaitSeconds(1f);
+            if (Scenes.FindAllOfType<LOOK_1>().FirstOrDefault(t => Vector3.Distance(t.Position, spot) < 3f) is not { } talker)
+                continue;
+            var side = Vector3.Transform(new Vector3(6f, 0, 2f), talker.Node.Rotation);
+            Look(
+                player,
+                cam,
+                spot + side + new Vector3(0, 1.7f, 0),
+                spot + new Vector3(0, 1.2f, 0),
+                "resident-turns-to-the-view",
+                2,
+                wait: 6f
+            );
+            var facing = LifeArea.Flat(talker.Node.Forward);
+            var toView = Vector3.Normalize(LifeArea.Flat(cam.Node.Position - talker.Position));
+            if (Vector3.Dot(Vector3.Normalize(facing), toView) < 0.94f)
+                throw new PlaythroughFailure($"The talking resident faces {facing}, not the view at {toView}.");
+            // and a stroller of the same street, met face to face: its eyes a little down on the way ahead
+            var stroller = Scenes.FindAllOfType<WALK_MAN>().MinBy(w => Vector3.Distance(w.Position, spot));
+            if (stroller != null)
+            {
+                var head = stroller.Position + new Vector3(0, 1.55f, 0);
+                Look(player, cam, head + stroller.Node.Forward * 2.5f + new Vector3(0, 0.1f, 0), head, "stroller-face-to-face", 1);
+            }
+            return;
+        }
+        throw new PlaythroughFailure("No settlement has a talking resident by its road.");
+    }
+
     [Playthrough("world")]
     static void ThePeopleGoInAtNightAndTheAnimalsStay(Player player)
     {

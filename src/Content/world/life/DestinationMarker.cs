@@ -30,6 +30,20 @@ public sealed class DestinationMarker : Component
         }
     );
 
+    /// <summary>The flat pin over the arrow: an orange disc with a white eye and rim, its face on +Z.</summary>
+    static readonly Mesh Pin = MeshBuilder.Lazy(
+        "destination pin",
+        b =>
+        {
+            b.Paint(Palette.SignWhite).Disc(Vector3.Zero, Vector3.UnitZ, 0.95f, 24);
+            b.Paint(Palette.WorkOrange).Disc(new Vector3(0, 0, 0.01f), Vector3.UnitZ, 0.8f, 24);
+            b.Paint(Palette.SignWhite).Disc(new Vector3(0, 0, 0.02f), Vector3.UnitZ, 0.32f, 16);
+        }
+    );
+
+    /// <summary>The pin reads in its own colours by day and night alike.</summary>
+    static readonly Material PinPaint = new("destination pin", Rgba.White, Shading.Unlit);
+
     protected override void OnFrame()
     {
         if (!Time.EveryNthFrame(15))
@@ -40,6 +54,9 @@ public sealed class DestinationMarker : Component
                 continue;
             marker.AddPart("Beam", Beam, KitMaterials.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
             marker.AddPart("Arrow", Arrow, KitMaterials.Glow).GetComponent<MeshRenderer>()!.CastShadows = false;
+            var pin = marker.AddPart("Pin", Pin, PinPaint, new Vector3(0, 3.1f, 0));
+            pin.GetComponent<MeshRenderer>()!.CastShadows = false;
+            pin.AddComponent<LookAtCamera>();
             var arrival = marker.AddChild("Arrival");
             arrival.AddComponent(new SphereCollider { Radius = Reach, IsTrigger = true });
             arrival.AddComponent<Mark_>();

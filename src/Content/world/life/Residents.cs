@@ -34,17 +34,24 @@ public static class Residents
         {
             var person = Person.Create(PersonLook.Random(seed * 3 + i + 1000), "Resident");
             // the pose is chosen before the figure joins the scene, where its animator starts playing
+            bool talks = !bench && i == 0 && seed % 3 == 0;
             person.GetComponent<Animator>()!.DefaultState =
                 bench ? PersonClips.Sit
-                : i == 0 && seed % 3 == 0 ? PersonClips.Talk
+                : talks ? PersonClips.Talk
                 : PersonClips.Idle;
             person.SetParent(group, false);
             person.LocalPosition = bench ? new Vector3(i * 0.8f - 0.4f, 0.02f, -0.4f) : Vector3.Zero;
-            var head = person.Find(Person.Joints.Head);
-            if (!bench)
-                person.AddComponent(new LOOK_ { HEAD = head });
+            var head = person.Find(Person.Joints.Head)!;
+            if (bench)
+                head.AddComponent<LOOK_FOR_PLAYER>();
+            else if (talks)
+            {
+                // a talker faces whatever comes by, car or walker, and nods along with its own words
+                person.AddComponent<LOOK_1>();
+                head.AddComponent<LOOK_FOR_PLAYER2>();
+            }
             else
-                head!.AddComponent<LOOK_FOR_PLAYER>();
+                person.AddComponent(new LOOK_ { HEAD = head });
             foreach (var r in person.GetComponentsInChildren<MeshRenderer>())
                 r.DrawDistance = Strollers.DrawDistance;
         }

@@ -146,6 +146,8 @@ public static class Strollers
         // The chest is drawn whenever any of the body is: it tells the stroller whether it is seen.
         var chest = person.Find(Person.Joints.Chest)!;
         chest.AddComponent(new MAN_VIS { AI = walker });
+        // the walk swings the head from side to side; it keeps its eyes a little down on the way ahead
+        person.Find(Person.Joints.Head)!.AddComponent<LOOK_FOR_PLAYER1>();
         return person;
     }
 }
