@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Content.World.Life;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
@@ -103,6 +104,20 @@ static class StoryMoves
         Input.SetKey(Key.D, false);
         Input.SetKey(Key.W, false);
         return player.StopTheCar();
+    }
+
+    /// <summary>
+    /// Drives up to the bar of <paramref name="area"/>'s gate, into the yard or out of it, stops short of it and sounds
+    /// the horn, and once the bar has risen drives through to a few car lengths beyond it.
+    /// </summary>
+    public static Player ThroughTheBar(this Player player, string area, bool intoTheYard, string shot)
+    {
+        var gate = Barriers.Gates(Barriers.Areas.First(a => a.Name == area)).First();
+        var way = intoTheYard ? gate.Inward : -gate.Inward;
+        var bar = new Vector2(gate.At.X, gate.At.Z);
+        var (before, beyond) = (bar - way * 5f, bar + way * 10f);
+        player.DriveThrough(10, (before.X, before.Y)).Hold(Key.H, 0.6f).WaitSeconds(2.5f).Shot(shot);
+        return player.DriveThrough(10, (beyond.X, beyond.Y));
     }
 
     /// <summary>Brakes until the car stands, then lets go.</summary>

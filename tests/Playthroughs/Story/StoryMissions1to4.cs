@@ -46,22 +46,9 @@ static class StoryMissions1to4
 
     /// <summary>The way from Zhukovo to the scrap yard's barrier by the highway and the yard's dirt road, and back.</summary>
     static readonly (float, float)[] ToTheScrapYard =
-        [(1065, -40), (980, -50), (885, -35), (800, -55), (700, -90), (632, -113), (650, -128), (670, -140), (690, -146.5f)],
+        [(1065, -40), (980, -50), (885, -35), (800, -55), (700, -90), (632, -113), (650, -128), (670, -140)],
         BackToZhukovo =
-
-        [
-            (690, -146.5f),
-            (670, -140),
-            (645, -124),
-            (640, -112),
-            (700, -90),
-            (800, -55),
-            (885, -35),
-            (980, -50),
-            (1065, -40),
-            (1120, -55),
-            (1133, -56),
-        ];
+        [(670, -140), (645, -124), (640, -112), (700, -90), (800, -55), (885, -35), (980, -50), (1065, -40), (1120, -55), (1133, -56)];
 
     [Playthrough("story")]
     static void ThePlayerShortOfMoneyWorksTheStarterOffAndRacesItToVasiliy(Player player)
@@ -70,7 +57,7 @@ static class StoryMissions1to4
         player.WalkTo(new Vector3(1140.4f, 0, -54.2f), 0.6f).WaitSeconds(0.2f).Shot("talk-vasiliy-typing");
         player.Answer(2, 2, 1);
         player.IntoTheCarAndStart();
-        player.DriveThrough(45, ToTheScrapYard).DriveThrough(8, (696, -149)).Hold(Key.H, 0.6f).WaitSeconds(2.5f).Shot("barrier-up");
+        player.DriveThrough(45, ToTheScrapYard).ThroughTheBar("Scrap yard", intoTheYard: true, "barrier-up");
         player.DriveThrough(12, (716, -160)).WaitSeconds(2);
         player.OutOfTheCar().WalkTo(new Vector3(727.3f, 0, -163.4f), 0.6f).WaitSeconds(0.2f).Press(Key.Space).Frames(10);
         var talk = StoryMoves.OpenTalk()!;
@@ -83,7 +70,7 @@ static class StoryMissions1to4
         player.Expect(GAME_MANAGER.PLAYER_MONEY == 1000, "nothing was paid");
         player.WalkTo(new Vector3(742, 0, -159.4f), 2f).Answer(1, 1);
         player.IntoTheCarAndStart();
-        player.DriveThrough(8, (700.5f, -150.3f)).Hold(Key.H, 0.6f).WaitSeconds(2f).Shot("barrier-on-the-way-out");
+        player.ThroughTheBar("Scrap yard", intoTheYard: false, "barrier-on-the-way-out");
         player.DriveThrough(45, BackToZhukovo);
         player.WaitSeconds(1.5f).Shot("talk-back-at-vasiliy");
         player.Expect(StoryMoves.OpenTalk() != null && !player.IsShown(Handbrake), "the driving controls make way for the talk");
@@ -156,13 +143,17 @@ static class StoryMissions1to4
         player
             .IntoTheCarAndStart()
             .DriveTo(new Vector3(1212, 0, 861), 300, arrive: 5)
-            .Hold(Key.H, 0.6f)
-            .WaitSeconds(2f)
-            .Shot("police-barrier");
-        player.DriveThrough(12, (1228, 846), (1237.3f, 828.6f)).WaitSeconds(2);
+            .ThroughTheBar("Primorsk jail", intoTheYard: true, "police-barrier");
+        player.DriveThrough(12, (1237.3f, 828.6f)).WaitSeconds(2);
         player.OutOfTheCar().WalkTo(new Vector3(1222.6f, 0, 835.6f), 0.6f).WaitSeconds(0.2f).Press(Key.Space).Frames(5).Shot("talk-alexey");
         player.Answer(1, 1, 2);
-        player.IntoTheCarAndStart().DriveThrough(12, (1228, 846), (1219.5f, 855.5f)).Hold(Key.H, 0.6f).WaitSeconds(2f);
+        // Round the car's nose to its driver's side, which faces away from Alexey.
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        player.WalkTo(car.Position + Vector3.Transform(new Vector3(-4f, 0, 3f), car.Rotation), 1f);
+        player
+            .IntoTheCarAndStart()
+            .DriveThrough(12, (1228, 846))
+            .ThroughTheBar("Primorsk jail", intoTheYard: false, "police-barrier-on-the-way-out");
         player.DriveTo(new Vector3(1231, 0, 330), 300).DriveThrough(10, (1230, 318)).WaitSeconds(2).Shot("at-the-warehouse");
         player.OutOfTheCar().WalkTo(Mission04Statement.OfficeDoor, 0.6f).WaitSeconds(0.3f).Shot("talk-empty-office");
         player.Answer(1, 1).ExpectCompleted(4);
