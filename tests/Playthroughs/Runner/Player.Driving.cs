@@ -60,6 +60,9 @@ public sealed partial class Player
                 wanted = MathF.Min(wanted, trailer ? 16 : 22);
             if (MathF.Abs(turn) > 50)
                 wanted = MathF.Min(wanted, 12);
+            // A trailer folds when the car swings hard at speed: a careful driver crawls through a sharp turn.
+            if (trailer && MathF.Abs(turn) > 35)
+                wanted = MathF.Min(wanted, 7);
             if (FramesPlayed - progressFrame >= FramesIn(2f))
             {
                 crawling = Vector2.Distance(at, progressAt) < 1f;
