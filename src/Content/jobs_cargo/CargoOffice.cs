@@ -132,16 +132,7 @@ public static class CargoOffice
         Widgets.Text(right, Welcome, UiLook.BodySize, UiLook.BrightBeige, name: "Welcome");
         var record = Widgets.Row(right, "Figures", 12, Align.Center);
         record.GetComponent<UiRect>()!.Height = 76;
-        var avatarBox = Widgets.Box(record, "Avatar");
-        avatarBox.GetComponent<UiRect>()!.Size = new(72, 72);
-        avatarBox.AddComponent(
-            new Image
-            {
-                Color = UiLook.Surface,
-                CornerRadius = 36,
-                RaycastTarget = false,
-            }
-        );
+        var avatarBox = Widgets.Picture(record, "Avatar", 72, 36, UiLook.Surface).Node;
         var av = Widgets.Box(avatarBox, "Picture");
         av.GetComponent<UiRect>()!.Stretch(4);
         ld.AVATAR = av.AddComponent(new Image { CornerRadius = 32, RaycastTarget = false });

@@ -35,16 +35,7 @@ public static class ProfilePage
         var (page, body) = PhoneLook.Page(area, "Profile app", Title, pm.CLOSE_PROFILE_APP);
         var top = Widgets.Row(body, "Driver", 12, Align.Center);
         top.GetComponent<UiRect>()!.AutoWidth = false;
-        var face = Widgets.Box(top, "Avatar");
-        face.GetComponent<UiRect>()!.Size = new(92, 92);
-        var avatar = face.AddComponent(
-            new Image
-            {
-                Color = Rgba.White,
-                CornerRadius = 14,
-                RaycastTarget = false,
-            }
-        );
+        var avatar = Widgets.Picture(top, "Avatar", 92, 14);
         var who = Widgets.Column(top, "Who", 2);
         who.GetComponent<UiRect>()!.Flexible = 1;
         var app = new PROFILE_APP

@@ -559,16 +559,7 @@ public static class DrivingHud
     static CONTROL_PANEL ControlPanelInfo(Node panel, Node head)
     {
         // The driver's picture before the money and the level, with the badge of the top level.
-        var face = Widgets.Box(head, "Avatar");
-        face.GetComponent<UiRect>()!.Size = new(40, 40);
-        var avatar = face.AddComponent(
-            new Image
-            {
-                Color = Rgba.White,
-                CornerRadius = 8,
-                RaycastTarget = false,
-            }
-        );
+        var avatar = Widgets.Picture(head, "Avatar", 40, 8);
         var money = Widgets.Text(head, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Money");
         var level = Widgets.Text(head, "", UiLook.SmallSize, name: "Level");
         var top = Widgets.Icon(head, Icons.Star, 16, UiLook.Orange);

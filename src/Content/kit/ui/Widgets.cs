@@ -214,6 +214,21 @@ public static class Widgets
         return b;
     }
 
+    /// <summary>A square picture with rounded corners that clicks pass through, white unless tinted.</summary>
+    public static Image Picture(Node parent, string name, float size, float cornerRadius, Rgba? color = null)
+    {
+        var n = Box(parent, name);
+        n.GetComponent<UiRect>()!.Size = new(size, size);
+        return n.AddComponent(
+            new Image
+            {
+                Color = color ?? Rgba.White,
+                CornerRadius = cornerRadius,
+                RaycastTarget = false,
+            }
+        );
+    }
+
     /// <summary>An icon from the icon font, tinted beige.</summary>
     public static Image Icon(Node parent, int icon, float size = 24, Rgba? color = null)
     {
