@@ -61,8 +61,8 @@ public static class PhoneScreen
         // Beside the phone: a click puts it away.
         var beside = root.AddComponent(new Image { Color = Rgba.Clear });
         root.AddComponent(new Button { Target = beside, Colors = new(Rgba.Clear, Rgba.Clear, Rgba.Clear, Rgba.Clear) }).Clicked +=
-            PHONE_MANAGER.CLOSE_PHONE;
-        root.AddComponent(new Closable { OnClose = PHONE_MANAGER.CLOSE_PHONE });
+            PHONE_MANAGER.PUT_AWAY;
+        root.AddComponent(new Closable { OnClose = PHONE_MANAGER.PUT_AWAY });
 
         var body = Widgets.Box(root, "Handset");
         body.GetComponent<UiRect>()!.Place(Anchor.Right, new(PhoneLook.Width + 24, PhoneLook.Height + 24), new(-40, 0));
@@ -185,7 +185,7 @@ public static class PhoneScreen
         home.Node.GetComponent<Image>()!.CornerRadius = 21;
         themed.Add(home.Node.GetComponent<Image>()!);
         home.Colors = null;
-        var close = Widgets.Button(nav, "", PHONE_MANAGER.CLOSE_PHONE, Icons.Close, Controls.ShownKey(Control.Phone), 38);
+        var close = Widgets.Button(nav, "", PHONE_MANAGER.PUT_AWAY, Icons.Close, Controls.ShownKey(Control.Phone), 38);
         close.Node.Name = "Put the phone away";
         // Tab is read by the phone's own toggle; the cap only shows it.
         close.Shortcut = Key.None;

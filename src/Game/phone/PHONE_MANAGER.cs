@@ -148,7 +148,7 @@ public sealed partial class PHONE_MANAGER : Component
     public void TOGGLE_PHONE()
     {
         if (IsShown)
-            CLOSE_PHONE();
+            PUT_AWAY();
         else
             OPEN_PHONE();
     }
@@ -167,8 +167,21 @@ public sealed partial class PHONE_MANAGER : Component
         PHONE_OBJ.SetActive(true);
     }
 
-    /// <summary>Closes the phone with its sound: the close button, Escape, the map and the screens reached by phone.</summary>
+    /// <summary>Closes the phone with its sound: the map, a mission's start, death and the screens reached by phone.</summary>
     public static void CLOSE_PHONE() => Instance?.Close();
+
+    /// <summary>
+    /// The player puts the phone away (Escape, Tab, the close key, a click beside it): a hint on screen goes with it,
+    /// since the player has seen it. A call or the snake game still holds the phone.
+    /// </summary>
+    public static void PUT_AWAY()
+    {
+        if (Instance is not { } phone)
+            return;
+        if (phone.TUTORIAL_1.ActiveSelf || phone.TUTORIAL_2.ActiveSelf)
+            phone.EndHints();
+        phone.Close();
+    }
 
     /// <summary>Closes the phone without sound or the level-up check: the camera, road assistance, jobs and races.</summary>
     public static void CLOSE_PHONE_NO_SND() => Instance?.CloseQuietly();
@@ -299,6 +312,14 @@ public sealed partial class PHONE_MANAGER : Component
         TUTORIAL_1.SetActive(true);
         yield return Wait.Realtime(3);
         TUTORIAL_1.SetActive(false);
+    }
+
+    void EndHints()
+    {
+        StopRoutine(tutorial);
+        FIRST_OPEN_TODAY = 1;
+        TUTORIAL_1.SetActive(false);
+        TUTORIAL_2.SetActive(false);
     }
 
     /// <summary>Closes the second hint for good.</summary>

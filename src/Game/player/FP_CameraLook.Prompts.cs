@@ -107,6 +107,24 @@ public sealed partial class FP_CameraLook
             }
     }
 
+    /// <summary>
+    /// The car's door key works with the phone out, as a player walking up to the car with it expects: the phone is put
+    /// away and the player gets in.
+    /// </summary>
+    void GetInPastThePhone()
+    {
+        if (!GAME_MANAGER.IN_PHONE || GAME_MANAGER.PAUSE || GAME_MANAGER.IN_CAR || UiEvents.IsTyping)
+            return;
+        if (!Controls.WasReleased(Control.EnterExitCar))
+            return;
+        var door = Prompts.FirstOrDefault(p => p is { IsShown: true, Press: not null, Control: Control.EnterExitCar });
+        if (door == null)
+            return;
+        Phone.PHONE_MANAGER.PUT_AWAY();
+        if (!GAME_MANAGER.IN_PHONE)
+            door.Use();
+    }
+
     /// <summary>The keys that prompts answer to: use, the second choice, the car's door, the ball's throw.</summary>
     static readonly Control[] PromptControls = [Control.Use, Control.UseOther, Control.EnterExitCar, Control.Urinate];
 

@@ -105,6 +105,8 @@ public sealed partial class FP_CameraLook : Component
             return;
         if (onFoot)
             PressPrompts();
+        else
+            GetInPastThePhone();
         if (onFoot && (Input.CursorLocked || FP_Input.Pad))
         {
             var look = FP_Input.LookInput * LookSensitivity;

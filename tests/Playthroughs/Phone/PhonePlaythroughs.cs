@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -30,6 +31,31 @@ static class PhonePlaythroughs
         player.Expect(Keys.PlayerMoney.Get() == 19360, "the payment is taken");
 
         player.Press(Key.Tab).WaitUntil(() => !GAME_MANAGER.IN_PHONE && !Phone.IsShown, 2);
+    }
+
+    /// <summary>
+    /// The player can always put the phone away, Escape over its first tip too. Walking up to the car with the phone
+    /// out, F puts it away and gets in.
+    /// </summary>
+    [Playthrough("phone")]
+    static void ThePhoneGoesAwayOverItsTipAndTheCarDoorWorksPastIt(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => Phone.TUTORIAL_2.ActiveSelf, 8).Shot("tip");
+        player.Press(Key.Escape).WaitUntil(() => !Phone.IsShown && !GAME_MANAGER.IN_PHONE, 1, "Escape to put the phone away over its tip");
+        player.Expect(!GAME_MANAGER.PAUSE, "Escape went to the phone, not to the pause menu");
+
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        var ahead = Vector3.Transform(Vector3.UnitZ, car.Rotation);
+        var start = car.Position + left * 1.5f - ahead * 6;
+        start.Y = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z) + 0.95f;
+        gm.PLAYER!.SetPose(start, car.Rotation);
+        player.WaitSeconds(0.3f).Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2);
+        player.WalkTo(car.Position + left * 1.5f, 0.4f, 15).WaitSeconds(0.5f).Shot("phone-out-at-the-door");
+        player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3, "F to get in with the phone out");
+        player.Expect(!Phone.IsShown && !GAME_MANAGER.IN_PHONE, "the phone is put away on getting in").WaitSeconds(1).Shot("in-the-car");
     }
 }
 
