@@ -274,8 +274,9 @@ public static class CargoOffice
         panel.GetComponent<UiRect>()!.Stretch();
         panel.AddComponent(new Image { Color = new(0, 0, 0, 0.2f), CornerRadius = 10 });
         var scroll = panel.AddComponent<ScrollList>();
-        // Two rows of cards fit the board whole; more scroll.
+        // Two rows of cards fit the board whole; more scroll, by the bar, a drag, the wheel or the keys.
         scroll.Stack.Padding = new(10, 6, 10, 6);
+        ScrollBar.Attach(scroll, keys: true);
         var grid = Widgets.Box(scroll.Content, "Cards");
         grid.GetComponent<UiRect>()!.AutoHeight = true;
         grid.AddComponent(

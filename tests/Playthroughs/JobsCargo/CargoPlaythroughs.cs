@@ -195,6 +195,34 @@ static class CargoPlaythroughs
 
     static readonly Text[] SideButtons = [new("Панель", "Panel"), new("Радио", "Radio")];
 
+    /// <summary>
+    /// A board dealt more than two rows of cards shows a scroll bar: End brings the last row into view, where its card
+    /// takes a click, and dragging the thumb to the top brings the first row back.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ABoardOfThreeRowsScrollsByItsBarAndKeys(Player player)
+    {
+        var ld = player.Set(Keys.PlayerLevel, 30).AtTheBoards();
+        int board = Enumerable
+            .Range(0, ld.ParentPanel.Length)
+            .FirstOrDefault(b => LIDERGRUZ_MANAGER.Refusal(b) == null && Cards(ld, b).Length > 8, -1);
+        player.Expect(board >= 0, "some open board is dealt a third row");
+        player.Press(Key.Digit1 + board).WaitSeconds(0.4f).Shot("board-top");
+        var scroll = ld.ParentPanel[board].GetComponentInParent<Engine.UI.ScrollList>()!;
+        var bar = scroll.Node.GetComponentInChildren<Content.Kit.UI.ScrollBar>()!;
+        player.Expect(bar.Node.Find("Rail")!.ActiveSelf, "the board shows its scroll bar");
+        var last = Cards(ld, board)[^1];
+        player.Press(Key.End).WaitSeconds(0.3f).Shot("board-end").ClickOn(last.BUTTON!).WaitSeconds(0.3f);
+        player.Expect(ld.Offer == last.Offer, "the last card, scrolled to by End, takes the click");
+        var thumb = bar.Node.Find("Rail/Thumb")!.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
+        player.Drag(thumb, thumb - new Vector2(0, 400)).WaitSeconds(0.3f).Shot("board-dragged-up");
+        player.Expect(scroll.Offset == 0, "dragging the thumb up scrolls back to the first row");
+        player.Press(Key.PageDown).WaitSeconds(0.2f).Expect(scroll.Offset > 0, "Page Down scrolls the board");
+    }
+
+    static OfferCard[] Cards(LIDERGRUZ_MANAGER ld, int board) =>
+        [.. ld.ParentPanel[board].GetComponentsInChildren<OfferCard>().Where(c => c.Offer != null)];
+
     /// <summary>The whole haul by keys: the office, the depot, the road to the drop-off, the stop in the zone and the pay.</summary>
     [Playthrough("jobs_cargo")]
     static void AWholeHaulFromTheOfficeToThePayout(Player player)

@@ -5,14 +5,11 @@ namespace VezRanger.Content.Kit.UI;
 
 /// <summary>
 /// A scrolled list of rows (an icon, a title, a detail on the right) that the wheel or a drag moves; rows can go
-/// first, as new messages do. A thin thumb on the right shows where the view is.
+/// first, as new messages do. A bar on the right shows where the view is and moves it.
 /// </summary>
 public sealed class ListView : Component
 {
     public ScrollList Scroll { get; private set; } = null!;
-
-    UiRect thumb = null!;
-    Node thumbTrack = null!;
 
     public static ListView Create(Node parent, float height)
     {
@@ -24,23 +21,7 @@ public sealed class ListView : Component
         scroll.Stack.Spacing = 2;
         var list = n.AddComponent<ListView>();
         list.Scroll = scroll;
-        list.thumbTrack = Widgets.Box(n, "Thumb track");
-        var tr = list.thumbTrack.GetComponent<UiRect>()!;
-        tr.AnchorMin = new(1, 0);
-        tr.AnchorMax = new(1, 1);
-        tr.Pivot = new(1, 0.5f);
-        tr.Size = new(4, -16);
-        tr.Offset = new(-5, 0);
-        var thumb = Widgets.Box(list.thumbTrack, "Thumb");
-        thumb.AddComponent(
-            new Image
-            {
-                Color = UiLook.DimBeige,
-                CornerRadius = 2,
-                RaycastTarget = false,
-            }
-        );
-        list.thumb = thumb.GetComponent<UiRect>()!;
+        ScrollBar.Attach(scroll);
         return list;
     }
 
@@ -96,22 +77,5 @@ public sealed class ListView : Component
         if (!detail.IsEmpty && onClick == null)
             b.Foreground[^1].Color = UiLook.Orange;
         return b;
-    }
-
-    protected override void OnLateFrame()
-    {
-        // The thumb's length is the visible share of the list; its place, how far down the view is.
-        float view = Node.GetComponent<UiRect>()!.Rect.Height;
-        float total = view + Scroll.MaxOffset;
-        bool show = Scroll.MaxOffset > 0.5f;
-        if (thumbTrack.ActiveSelf != show)
-            thumbTrack.SetActive(show);
-        if (!show)
-            return;
-        float share = view / total;
-        float at = Scroll.Offset / Scroll.MaxOffset;
-        thumb.AnchorMin = new(0, at * (1 - share));
-        thumb.AnchorMax = new(1, at * (1 - share) + share);
-        thumb.Size = default;
     }
 }
