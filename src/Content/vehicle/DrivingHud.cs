@@ -467,7 +467,7 @@ public static class DrivingHud
         Indicators(top, rays);
         var belt = Switch(top, Belt, CarIcons.Seatbelt, Control.Seatbelt, () => rays()?.CHANGE_SEATBELT());
         CAR_RAY_POINTS.ScreenBelt = belt.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
-        var wipers = Switch(top, WipersText, CarIcons.Wiper, Control.Wipers, () => GAME_MANAGER.WIPERS_ = !GAME_MANAGER.WIPERS_);
+        var wipers = Switch(top, WipersText, CarIcons.Wiper, Control.Wipers, () => GAME_MANAGER.Instance?.WIPERS_FUNC());
         var washer = HoldControl(bottom, "Washer", CarIcons.Washer, Control.Washer, new(SwitchWidth, 44), WasherText);
         washer.button!.Node.GetComponent<Stack>()!.Direction = StackDirection.Horizontal;
         controls.WATER = washer;

@@ -236,8 +236,13 @@ public sealed partial class GAME_MANAGER
             WIPERS_OFF();
     }
 
-    /// <summary>The blades sweep while the switch is on; the caller sets <see cref="WIPERS_"/> first.</summary>
-    public void WIPERS_ON() => WIPERS_ = WIPER_LEVEL;
+    /// <summary>The blades sweep while the switch is on, and carry off any leaves; the caller sets <see cref="WIPERS_"/> first.</summary>
+    public void WIPERS_ON()
+    {
+        WIPERS_ = WIPER_LEVEL;
+        if (WIPERS_)
+            SweepLeaves();
+    }
 
     /// <summary>The blades finish their sweep and park.</summary>
     public void WIPERS_OFF() => WIPERS_ = false;

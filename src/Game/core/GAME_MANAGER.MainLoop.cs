@@ -40,6 +40,7 @@ public sealed partial class GAME_MANAGER
         if (Ticks.IsHudTick)
         {
             DecayNotificationTimer();
+            WindscreenLeaves();
             Blink();
         }
         if (ENTER_TO_CAR)

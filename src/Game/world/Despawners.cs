@@ -68,3 +68,30 @@ public sealed class DDS : Component
         Node.Destroy();
     }
 }
+
+/// <summary>
+/// Dropped in the world (a broken-off part, a container): it rests where it lands on the ground and goes once the car is
+/// 282.8 m away, a container 424.3 m; a police one keeps the player wanted while he stays within 70.7 m.
+/// </summary>
+public sealed class distance_DESTROY2 : Component
+{
+    public bool FOR_POLICE,
+        FOR_CONTAINER;
+
+    protected override void OnCollision(Collision collision)
+    {
+        if (collision.Node.Layer == WorldLayers.Ground && GetComponent<Rigidbody>() is { } body)
+            body.DestroySelf();
+    }
+
+    protected override void OnFrame()
+    {
+        if (FOR_POLICE && Time.EveryNthFrame(200) && GAME_MANAGER.POLICE_WANTED && CarDistance.Squared(Node) < 5000f)
+            KeepWanted();
+        if (Time.EveryNthFrame(700) && CarDistance.Squared(Node) > (FOR_CONTAINER ? 180000f : 80000f))
+            Node.Destroy();
+    }
+
+    // The police's wanted timer belongs to the road's police, which isn't built yet.
+    static void KeepWanted() => Unbuilt.Call(Subsystem.Law);
+}

@@ -303,3 +303,35 @@ static class SunRayPlaythroughs
         player.Expect(ImageEffects.SunRays == 0, "no rays at night");
     }
 }
+
+static class WindscreenLeavesPlaythroughs
+{
+    /// <summary>In the cockpit on a forest road: leaves drop on the windscreen under the branches, and the wipers sweep them off.</summary>
+    [Playthrough("world")]
+    static void LeavesFallOnTheWindscreenInTheForestAndTheWipersSweepThemOff(Player player)
+    {
+        AtTheWheel(player, 11);
+        SetWeather(player, WeatherTypes.Clear);
+        var leaves = GAME_MANAGER.Instance!.LEAVES_OBJ!;
+        // The road with the longest run of wooded stretches.
+        var run = Content.World.Life.ForestRoads.Stretches().GroupBy(v => v.Edge).MaxBy(g => g.Count())!.ToList();
+        Console.WriteLine($"{run.Count} wooded stretches on {run[0].Edge}");
+        var (first, last) = (run[0], run[^1]);
+        var lane = new Vector2(first.Forward.Y, -first.Forward.X) * first.Edge.LaneOffset;
+        var start = first.Centre - first.Forward * 30 + lane;
+        var ends = new[] { Ground(first.Centre - first.Forward * 20), Ground(last.Centre + last.Forward * 20) };
+        player.PlaceCar(start.X, start.Y, MathF.Atan2(first.Forward.X, first.Forward.Y) * MathX.Rad2Deg).Started();
+        player.Press(Key.V).WaitSeconds(0.5f);
+        player.Expect(Game.Vehicle.DVX_Camera.VIEW == 1, "the view is the cockpit's");
+        for (int lap = 0; lap < 8 && !leaves.ActiveSelf; lap++)
+            player.DriveTo(ends[(lap + 1) % 2], 120, cruiseKmh: 40);
+        player.Expect(leaves.ActiveSelf, "leaves have fallen on the windscreen");
+        player.WaitSeconds(1f).Shot("leaves-on-the-windscreen");
+        player.Press(Key.K).WaitSeconds(0.5f).Shot("the-wipers-push-the-leaves-off");
+        player.Expect(GAME_MANAGER.Instance!.LEAVES_TIMER > 0, "the blades carry the leaves off");
+        player.WaitSeconds(9f).Shot("the-glass-swept-clear");
+        player.Expect(!leaves.ActiveSelf, "the windscreen is clear of leaves");
+    }
+
+    static Vector3 Ground(Vector2 at) => new(at.X, Content.World.Region.OpenWorld.Field.SampleHeight(at.X, at.Y), at.Y);
+}

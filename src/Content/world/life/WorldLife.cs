@@ -24,6 +24,7 @@ public static class WorldLife
         TrophyStand.Build(scene);
         Barriers.Build(scene);
         SkyLife.Build(scene);
+        ForestRoads.Build(scene);
 
         // The strollers and the residents go in at night; the animals stay out, the cows asleep.
         var people = scene.CreateNode("_PEOPLE");

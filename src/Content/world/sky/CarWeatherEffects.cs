@@ -18,6 +18,8 @@ public static class CarWeatherEffects
             weather?.WaterROAD_particle_FX.Add(Spray(car.Node, wheel));
         if (weather != null)
             WindscreenRain.Build(scene, weather);
+        if (GAME_MANAGER.Instance is { } gm && PlayerCarBody(scene) is { } body)
+            WindscreenLeaves.Build(body, gm);
         TintThePaintBySky(scene);
         SunRays(scene);
         // The speed blur is the graphics option's, taken as the scene is made.
@@ -52,10 +54,12 @@ public static class CarWeatherEffects
     static void TintThePaintBySky(Scene scene)
     {
         var sky = scene.Roots.FirstOrDefault(n => n.Name == SkyObject.NodeName)?.GetComponent<HLX_Animation>();
-        var car = scene.AllNodes().FirstOrDefault(n => n.GetComponent<DVX_CarController>() != null && n.FindChild("Body") != null);
-        if (sky != null && car?.FindChild("Body")?.FindChild("Paint")?.GetComponent<MeshRenderer>() is { } paint)
+        if (sky != null && PlayerCarBody(scene)?.FindChild("Paint")?.GetComponent<MeshRenderer>() is { } paint)
             sky.CAR_MAT = paint.Material;
     }
+
+    static Node? PlayerCarBody(Scene scene) =>
+        scene.AllNodes().FirstOrDefault(n => n.GetComponent<DVX_CarController>() != null && n.FindChild("Body") != null)?.FindChild("Body");
 
     /// <summary>Fine water thrown up and back behind a tyre, growing into mist; the weather turns it on over a wet road.</summary>
     static ParticleSystem Spray(Node car, Vector3 wheel)

@@ -63,6 +63,19 @@ public static class WindscreenRain
         outside.SetActive(false);
     }
 
+    /// <summary>A frame on the windscreen's glass: +X across to the right, +Y up the glass, +Z out, at the middle of its foot.</summary>
+    public static (Vector3 Origin, Quaternion Rotation) GlassFrame()
+    {
+        var up = Vector3.Normalize(TopLeft - BottomLeft);
+        var n = Vector3.Normalize(Vector3.Cross(up, Vector3.UnitX));
+        if (n.Z < 0)
+            n = -n;
+        return ((BottomLeft + BottomRight) / 2, MathX.LookRotation(n, up));
+    }
+
+    /// <summary>The glass's width along its foot and its slanted height, metres.</summary>
+    public static Vector2 GlassSize => new(GlassWidth, GlassHeight);
+
     /// <summary>The windscreen's outline moved along its normal by <paramref name="lift"/> (outward is +).</summary>
     static Mesh Pane(float lift) =>
         MeshBuilder.Lazy(

@@ -1,0 +1,40 @@
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.World;
+
+/// <summary>Ends the night demon trial when it first runs.</summary>
+public sealed class DISABLE_DEMON_GAME : Component
+{
+    // The trial and the walker's way out of it come with the minigames, which aren't built yet.
+    protected override void OnStart() => Unbuilt.Call(Subsystem.Player);
+}
+
+/// <summary>Turns the walker's view to the snow episode and the sky to cloud when it appears.</summary>
+public sealed class NEED_SNOW_WEATHER : Component
+{
+    protected override void OnEnable()
+    {
+        StartSnowView();
+        WEATHER_MANAGER.Instance?.Select_WEATHER(WeatherTypes.Cloudy);
+    }
+
+    // The walker's snow episode comes with the minigames' episode hooks, which aren't built yet.
+    static void StartSnowView() => Unbuilt.Call(Subsystem.Player);
+}
+
+/// <summary>Puts every street lamp into its day mode and the traffic lights out when it first runs (a scene in the dark, a blackout).</summary>
+public sealed class OFF_STEETLIGHT : Component
+{
+    protected override void OnStart()
+    {
+        foreach (var lamp in Scenes.FindAllOfType<Street_Light_Control>())
+            lamp.DAY_MODE();
+        foreach (var lamp in Scenes.FindAllOfType<Street_Light_ControlV2>())
+            lamp.DAY_MODE();
+        TrafficLightsOff();
+    }
+
+    // The traffic lights belong to the road's traffic, which isn't built yet.
+    static void TrafficLightsOff() => Unbuilt.Call(Subsystem.Law);
+}
