@@ -93,7 +93,12 @@ public static class RadioHub
         var antenna = new Springy { RADIO_SOURCE = source, NOISE_SOURCE = noise };
         (car != null ? Antenna(car, antenna) : sound).AddComponent(antenna);
         hub.AddComponent(radio);
-        hub.AddComponent(new RadioKeyWatch { Radio = radio, Hint = RadioButton(canvas, radio) });
+        var button = RadioButton(canvas, radio);
+        // The car's control panel rules when the radio may be worked.
+        foreach (var root in scene.Roots)
+            if (root.GetComponentInChildren<CONTROL_PANEL>(includeInactive: true) is { } controlPanel)
+                controlPanel.RADIO_BTN = button;
+        hub.AddComponent(new RadioKeyWatch { Radio = radio, Hint = button });
     }
 
     /// <summary>Where the whip stands on the car: on the left front wing, by the windscreen pillar.</summary>
@@ -219,14 +224,14 @@ public static class RadioHub
     }
 
     /// <summary>The radio's button on the driving HUD, under the side panel's: a click or 2 opens the panel.</summary>
-    static Node RadioButton(Node canvas, RADIO_MANAGER radio)
+    static Button RadioButton(Node canvas, RADIO_MANAGER radio)
     {
         var b = Widgets.Button(canvas, RadioKey, radio.SHOW_PANEL_NOW, Icons.Radio, Controls.ShownKey(Control.Radio), 40);
         // The key is read by the radio's own watch, which also closes the panel; the cap only shows it.
         b.Shortcut = Key.None;
         b.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(0, 40), new(20, Vehicle.DrivingHud.RadioY), Anchor.Left);
         b.Node.SetActive(false);
-        return b.Node;
+        return b;
     }
 
     /// <summary>
@@ -236,7 +241,7 @@ public static class RadioHub
     sealed class RadioKeyWatch : Component
     {
         public RADIO_MANAGER Radio = null!;
-        public Node Hint = null!;
+        public Button Hint = null!;
         bool wasInCar;
 
         protected override void OnFrame()
@@ -244,7 +249,7 @@ public static class RadioHub
             bool inCar = GAME_MANAGER.IN_CAR;
             // The button belongs to the driving HUD: it goes with it behind talks and result windows.
             bool hudUp = GAME_MANAGER.Instance?.CAR_CANVAS is { ActiveSelf: true };
-            Hint.SetActive(inCar && hudUp && !Radio.RADIO_CONTROL_UI.ActiveSelf);
+            Hint.Node.SetActive(inCar && hudUp && !Radio.RADIO_CONTROL_UI.ActiveSelf);
             if (inCar != wasInCar)
             {
                 wasInCar = inCar;
@@ -257,7 +262,7 @@ public static class RadioHub
                 return;
             if (Radio.RADIO_CONTROL_UI.ActiveSelf)
                 Radio.HIDE_CONTROL_UI();
-            else if (inCar)
+            else if (inCar && Hint.Interactable)
                 Radio.SHOW_PANEL_NOW();
         }
     }

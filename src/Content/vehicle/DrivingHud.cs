@@ -34,6 +34,7 @@ public static class DrivingHud
     static readonly UiText BrakeText = new Text("Тормоз", "Brake");
 
     const float Pedal = 104f;
+    static readonly Vector2 BrakeSize = new(Pedal, 130);
 
     public static void Build(Scene scene)
     {
@@ -105,7 +106,10 @@ public static class DrivingHud
         controls.TOUCH_CONTROL = arrows;
         controls.leftButton = HoldControl(arrows, "Left", CarIcons.ArrowLeft, Control.SteerLeft, new(Pedal, Pedal), "");
         controls.rightButton = HoldControl(arrows, "Right", CarIcons.ArrowRight, Control.SteerRight, new(Pedal, Pedal), "");
-        controls.leftButton3 = controls.leftButton.Node.GetComponent<UiRect>();
+        // The tilt layout's brake stands where the left arrow does.
+        var tiltBrake = Widgets.Box(canvas, "Brake at the left");
+        controls.leftButton3 = Place(tiltBrake, Anchor.BottomLeft, BrakeSize, new(24, -NeedsHeight), Anchor.BottomLeft);
+        tiltBrake.SetActive(false);
 
         var wheel = Widgets.Box(canvas, "Steering wheel");
         Place(wheel, Anchor.BottomLeft, new(210, 210), new(24, -NeedsHeight), Anchor.BottomLeft);
@@ -134,8 +138,9 @@ public static class DrivingHud
         );
         controls.STEERING_CONTROL = wheel;
 
+        // Beside the brake, in the right arrow's place.
         var tilt = Widgets.Column(canvas, "Tilt", 6);
-        Place(tilt, Anchor.BottomLeft, new(300, 0), new(24, -NeedsHeight), Anchor.BottomLeft);
+        Place(tilt, Anchor.BottomLeft, new(300, 0), new(24 + Pedal + 14, -NeedsHeight), Anchor.BottomLeft);
         tilt.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 12 });
         tilt.GetComponent<Stack>()!.Padding = new(14, 10, 14, 10);
         Widgets.Text(tilt, Tilt, UiLook.SmallSize, align: Align.Center);
@@ -145,7 +150,6 @@ public static class DrivingHud
         Widgets.Icon(tiltKeys, CarIcons.ArrowRight, 18);
         Widgets.KeyCap(tiltKeys, Controls.ShownKey(Control.SteerRight));
         controls.GYRO_CONTROL = tilt;
-        controls.brake_org = null;
     }
 
     static void SteerKeyCap(Node wheel, Control control, Vector2 corner)
@@ -215,11 +219,17 @@ public static class DrivingHud
     {
         var right = Widgets.Row(canvas, "Pedals", 14, Align.End);
         Place(right, Anchor.BottomRight, Vector2.Zero, new(-24, -24), Anchor.BottomRight);
+        // Both pedals stand on the screen's foot, whichever column is taller.
+        right.GetComponent<Stack>()!.CrossAlign = Align.End;
         var brakeColumn = Widgets.Column(right, "Brake side", 10);
         brakeColumn.GetComponent<UiRect>()!.Width = Pedal;
         controls.handbutton = HoldControl(brakeColumn, "Handbrake", CarIcons.Handbrake, Control.Handbrake, new(Pedal, 64), "");
-        controls.brakeButton = HoldControl(brakeColumn, "Brake", CarIcons.BrakePedal, Control.Brake, new(Pedal, 130), BrakeText);
-        controls.brake_org = controls.brakeButton.Node.GetComponent<UiRect>();
+        // The brake's own place under the handbrake, which the brake leaves for the tilt layout's.
+        var brakePlace = Widgets.Box(brakeColumn, "Brake place");
+        controls.brake_org = brakePlace.GetComponent<UiRect>()!;
+        controls.brake_org.Size = BrakeSize;
+        controls.brakeButton = HoldControl(brakePlace, "Brake", CarIcons.BrakePedal, Control.Brake, BrakeSize, BrakeText);
+        controls.brakeButton.Node.GetComponent<UiRect>()!.Stretch();
         // The charge of the handbrake runs along the foot of its button.
         var charge = Widgets.Box(controls.handbutton.Node, "Charge");
         var cr = charge.GetComponent<UiRect>()!;
@@ -352,6 +362,7 @@ public static class DrivingHud
         EngineButton(canvas, display);
         if (GAME_MANAGER.Instance is { } gm)
             gm.DI = gaugesComponent;
+        display.inputs = gaugesComponent;
         return new Dash(display, gaugesComponent);
     }
 

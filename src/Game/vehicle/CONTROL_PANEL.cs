@@ -31,7 +31,8 @@ public sealed class CONTROL_PANEL : Component
     public Selectable? RADIO_BTN;
     public Label? RADIO_TXT;
 
-    protected override void OnCreate() => RADIO_ = Keys.CarRadio.Get();
+    /// <summary>A new game comes with the stock radio fitted, as the radio itself reads it.</summary>
+    protected override void OnCreate() => RADIO_ = Keys.CarRadio.Get(1);
 
     protected override void OnEnable()
     {
@@ -39,8 +40,20 @@ public sealed class CONTROL_PANEL : Component
             AVATAR.Texture = GAME_MANAGER.AVATAR_;
         ShowTemperature();
         UPDATE();
-        bool radio = !GAME_MANAGER.IN_RACE_NOW && RADIO_ != 0;
-        if (RADIO_BTN != null)
+        SHOW_RADIO();
+    }
+
+    /// <summary>The radio can be worked only with a radio fitted and not in a race.</summary>
+    public bool RadioOffered => !GAME_MANAGER.IN_RACE_NOW && RADIO_ != 0;
+
+    /// <summary>
+    /// The radio button takes or refuses the player by <see cref="RadioOffered"/>. The button stands on the driving
+    /// screen with the panel shut too, so the dashboard refreshes it as well.
+    /// </summary>
+    public void SHOW_RADIO()
+    {
+        bool radio = RadioOffered;
+        if (RADIO_BTN != null && RADIO_BTN.Interactable != radio)
             RADIO_BTN.Interactable = radio;
         if (RADIO_TXT != null)
             RADIO_TXT.Color = new Rgba(radio ? 0.87f : 0.5f, radio ? 0.87f : 0.5f, radio ? 0.87f : 0.5f);

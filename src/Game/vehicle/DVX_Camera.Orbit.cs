@@ -67,8 +67,9 @@ public sealed partial class DVX_Camera
     {
         orbitY = MathX.Clamp(orbitY, minOrbitY, GAME_MANAGER.IN_HUNTING ? 20f : maxOrbitY);
         orbitRotation = MathX.Euler(orbitY, orbitX, 0);
-        bool lesson = JobsLocal.AUTOSCHOOL_MANAGER.IN_SCHOOL;
-        if (lesson || RETURN_TIME == 0)
+        // A learner crawling in first gear looks round the yard's cones at leisure.
+        bool crawlingInALesson = JobsLocal.AUTOSCHOOL_MANAGER.IN_SCHOOL && carController?.currentGear == 0;
+        if (crawlingInALesson || RETURN_TIME == 0)
             return;
         if (playerSpeed > 10f && MathF.Abs(orbitX) > 1f)
             orbitResetTimer = RETURN_TIME switch

@@ -92,6 +92,8 @@ public sealed class DVX_DashboardInputs : Component
             FuelGauge(car, lamps: false);
             UPD_PARAM = false;
         }
+        if (Time.EveryNthFrame(15))
+            CP?.SHOW_RADIO();
         if (!car.canControl || car.externalController)
             return;
         RPM = car.engineRPM;

@@ -29,7 +29,7 @@ public sealed partial class DVX_MobileButtons : Component
     public DVX_UIController? WATER;
     public DVX_UISteeringWheelController? steeringWheel;
 
-    /// <summary>Where the brake pedal stands in the arrow and wheel layouts, and where in the tilt layout (the left arrow's place).</summary>
+    /// <summary>The places of the brake pedal: its own in the arrow and wheel layouts, the left arrow's in the tilt layout.</summary>
     public UiRect? brake_org;
     public UiRect? leftButton3;
 
@@ -205,13 +205,19 @@ public sealed partial class DVX_MobileButtons : Component
 
     const int FP_PadStyle = Player.FP_Input.PadStyle;
 
+    /// <summary>
+    /// The brake pedal moves into <paramref name="place"/> and fills it; the place it left is put away, so that its row
+    /// closes up behind it.
+    /// </summary>
     void PlaceBrake(UiRect? place)
     {
-        if (place == null || brakeButton?.Node.GetComponent<UiRect>() is not { } brake)
+        if (place == null || brakeButton?.Node is not { } brake)
             return;
-        brake.AnchorMin = place.AnchorMin;
-        brake.AnchorMax = place.AnchorMax;
-        brake.Offset = place.Offset;
+        if (brake.Parent is { } left && left != place.Node && (left == brake_org?.Node || left == leftButton3?.Node))
+            left.SetActive(false);
+        place.Node.SetActive(true);
+        brake.SetParent(place.Node, keepWorldPose: false);
+        brake.GetComponent<UiRect>()?.Stretch();
     }
 
     static readonly Rgba PlainLabel = Rgba.White.WithAlpha(0.64f);

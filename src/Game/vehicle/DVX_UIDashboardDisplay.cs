@@ -62,6 +62,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         ALLKMHLabel,
         TIME;
     public Image? OIL_FILL;
+
+    /// <summary>The dashboard's gauges, whose copy of the speed the readout shows.</summary>
+    public DVX_DashboardInputs? inputs;
     public AudioSource? SOURCE;
     public AudioClip? START_SND,
         FAILED_SND,
@@ -442,7 +445,7 @@ public sealed class DVX_UIDashboardDisplay : Component
             QUIT_CAR_BUSY?.SetActive(false);
         }
         if (KMHLabel != null)
-            KMHLabel.Text = MathF.Floor(MathF.Abs(car.speed)).ToString(CultureInfo.InvariantCulture);
+            KMHLabel.Text = KmhText(inputs?.KMH ?? car.speed);
         if (GearLabel != null)
             GearLabel.Text = GearText(car.NGear, car.direction, car.currentGear);
         FollowTheEngine(car);
@@ -462,6 +465,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         else if (!car.engineRunning && saysStop)
             Caption(StartEngineText, StartColour, OFF_ENGINE);
     }
+
+    /// <summary>The speed readout, in whole km/h to the nearest.</summary>
+    public static string KmhText(float kmh) => kmh.ToString("F0", CultureInfo.InvariantCulture);
 
     /// <summary>The gear readout: N in neutral, the gear number forward (the one being left while it shifts), R in reverse.</summary>
     public static string GearText(bool neutral, int direction, int gear) =>

@@ -237,6 +237,13 @@ public sealed class DrivingScreenTests : GameFixture
     public void TheGearReadout(bool neutral, int direction, int gear, string shown) =>
         Assert.Equal(shown, DVX_UIDashboardDisplay.GearText(neutral, direction, gear));
 
+    [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(0.49f, "0")]
+    [InlineData(59.6f, "60")]
+    [InlineData(74.4f, "74")]
+    public void TheSpeedReadoutShowsTheNearestWholeKmh(float kmh, string shown) => Assert.Equal(shown, DVX_UIDashboardDisplay.KmhText(kmh));
+
     [Fact]
     public void TheDriveModeButtonGoesRoundThreeModes()
     {

@@ -19,6 +19,47 @@ static class CameraPlaythroughs
         return Rig.orbitX - before;
     }
 
+    /// <summary>
+    /// A look aside at speed snaps back after a while, but not for a learner in a driving lesson who is still in first
+    /// gear; out of first, the lesson's view snaps back as any other.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void InALessonTheViewStaysAsideOnlyInFirstGear(Player player)
+    {
+        // The fast return: a look aside snaps back after about 0.7 s at speed.
+        player.Set(Keys.CamReturn, 1).Set(Keys.WeatherHour, 12).AtTheWheel().PlaceCar(-134f, -100f, 0f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
+        var car = GAME_MANAGER.DVX_CAR!;
+        Game.JobsLocal.AUTOSCHOOL_MANAGER.IN_SCHOOL = true;
+        try
+        {
+            // Held near the top of first gear, then of second, by touches of the gas.
+            foreach (var (gear, hold, staysAside) in (ReadOnlySpan<(int, float, bool)>)[(0, 10.8f, true), (1, 20f, false)])
+            {
+                player.KeyDown(Key.W).WaitUntil(() => car.speed > hold, 8).KeyUp(Key.W);
+                float aside = player.Dragged();
+                for (int i = 0; i < 30; i++)
+                {
+                    if (car.speed < hold)
+                        player.KeyDown(Key.W);
+                    else
+                        player.KeyUp(Key.W);
+                    player.WaitSeconds(0.05f);
+                }
+                player.Shot($"lesson-gear-{gear + 1}");
+                player.Expect(
+                    car.currentGear == gear && Rig.playerSpeed > 10f && aside > 5f && (MathF.Abs(Rig.orbitX) > 1f) == staysAside,
+                    $"in a lesson in gear {car.currentGear + 1} at {Rig.playerSpeed:0} km/h, a look aside {(staysAside ? "stays" : "snaps back")} (turned {aside:0}°, now {Rig.orbitX:0}°)"
+                );
+            }
+        }
+        finally
+        {
+            Game.JobsLocal.AUTOSCHOOL_MANAGER.IN_SCHOOL = false;
+            player.KeyUp(Key.W);
+        }
+    }
+
     [Playthrough("vehicle")]
     static void TheMouseLooksRoundAndTheCockpitLockHoldsTheView(Player player)
     {

@@ -19,8 +19,23 @@ static class KeyDrivingPlaythroughs
         player.SteersByTheKeys(1, "wheel", () => Scenes.FindOfType<DVX_UISteeringWheelController>()!.angle);
     }
 
+    /// <summary>In the tilt layout the brake pedal takes the left arrow's place, clear of the other controls, and brakes.</summary>
     [Playthrough("vehicle")]
-    static void TheTiltLayoutSteersByTheKeys(Player player) => player.SteersByTheKeys(2, "tilt");
+    static void TheTiltLayoutSteersByTheKeys(Player player)
+    {
+        player.SteersByTheKeys(2, "tilt");
+        var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
+        var brake = controls.brakeButton!.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        player.Expect(
+            !controls.leftButton!.Node.ActiveInHierarchy && brake.X < Screen.Width * 0.2f && brake.Bottom < Screen.Height - 100,
+            $"the brake stands at the left, where the left arrow stands in the arrow layout ({brake})"
+        );
+        player.Expect(Player.OverlappingControls() is [], $"and nothing overlaps ({Player.Named(Player.OverlappingControls())})");
+        player.KeyDown(Key.W).WaitSeconds(2f).KeyUp(Key.W);
+        float before = Car.speed;
+        player.Hold(Key.S, 1.5f).Shot("tilt-brake");
+        player.Expect(Car.speed < before - 5f, $"S holds the moved brake and slows the car ({before:0} → {Car.speed:0} km/h)");
+    }
 
     static Animator Driver =>
         GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ?.GetComponent<Animator>() ?? throw new PlaythroughFailure("The driver is missing.");
