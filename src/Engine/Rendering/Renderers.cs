@@ -135,7 +135,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>
-    /// True when a sphere lies at least partly inside the window's view and no farther than <paramref name="reach"/>
+    /// True when a sphere lies at least partly inside the camera's view (its picture's, or the window's) and no farther than <paramref name="reach"/>
     /// from the eye: the test the renderer culls by, so that rules can ask it with or without a window.
     /// </summary>
     public bool Sees(Vector3 centre, float radius, float reach)
@@ -144,7 +144,7 @@ public sealed class Camera : Component
         if (local.Length() - radius > reach || local.Z < Near - radius || local.Z > Far + radius)
             return false;
         float t = MathF.Tan(FieldOfView * MathX.Deg2Rad / 2f);
-        float aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
+        float aspect = Target is { } pic ? pic.Width / (float)Math.Max(1, pic.Height) : Screen.Width / (float)Math.Max(1, Screen.Height);
         // distance outside each side plane: the planes through the eye at the view's half-angles
         return Outside(MathF.Abs(local.X), local.Z, t * aspect) < radius && Outside(MathF.Abs(local.Y), local.Z, t) < radius;
     }

@@ -2,7 +2,7 @@ using VezRanger.Engine;
 
 namespace VezRanger.Game.World;
 
-/// <summary>Runs a stroller only while the camera sees its body.</summary>
+/// <summary>Runs a stroller only while a camera sees its body, a mirror's included.</summary>
 public sealed class MAN_VIS : SightSwitch
 {
     public WALK_MAN? AI;

@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Law;
+using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
 
 namespace VezRanger.Game.Tests.World;
@@ -394,6 +395,48 @@ public sealed class LifeTests : GameFixture
         Frames(30);
         Assert.True(behind.Enabled && behind.Position.X > -15f);
         Assert.True(!ahead.Enabled && ahead.RIGID!.IsKinematic && Vector3.Distance(stopped, ahead.Position) < 0.1f);
+    }
+
+    [Fact]
+    public void AStrollerSeenOnlyInAMirrorWalksWhileTheMirrorDrawsLive()
+    {
+        Scene.CreateNode("Eye", new Vector3(0, 1.7f, 0)).AddComponent<Camera>();
+        var mirror = Scene.CreateNode("Mirror", new Vector3(0, 1.7f, 0), MathX.Euler(0, 180, 0));
+        mirror.AddComponent(new Camera { Target = new RenderTarget(192, 256), FieldOfView = 38f });
+        var man = Scene.CreateNode("Stroller", new Vector3(0, 0, -20));
+        var walker = man.AddComponent(
+            new WALK_MAN
+            {
+                WALK_POINTS = [Scene.CreateNode("Point", new Vector3(30, 0, -20))],
+                RIGID = man.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false }),
+            }
+        );
+        man.AddChild("Chest", new Vector3(0, 1.2f, 0)).AddComponent(new MAN_VIS { AI = walker });
+        var far = Scene.CreateNode("Far stroller", new Vector3(0, 0, -80));
+        var farWalker = far.AddComponent(
+            new WALK_MAN
+            {
+                WALK_POINTS = [Scene.CreateNode("Point", new Vector3(30, 0, -80))],
+                RIGID = far.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false }),
+            }
+        );
+        far.AddChild("Chest", new Vector3(0, 1.2f, 0)).AddComponent(new MAN_VIS { AI = farWalker });
+        try
+        {
+            // From outside the car the mirror only takes a still now and then: nobody behind wakes for it.
+            DVX_Camera.VIEW = 0;
+            Frames(5);
+            Assert.False(walker.Enabled);
+            // From the cockpit it draws all the time, as far as a mirror shows.
+            DVX_Camera.VIEW = 1;
+            Frames(5);
+            Assert.True(walker.Enabled && !walker.RIGID!.IsKinematic);
+            Assert.False(farWalker.Enabled);
+        }
+        finally
+        {
+            DVX_Camera.VIEW = 0;
+        }
     }
 
     /// <summary>A walker standing still, held to the ground as the on-foot motor holds it.</summary>
