@@ -352,9 +352,10 @@ public sealed class SLEEP_LOGIC : Component
         SkyPace(fast: false);
     }
 
-    /// <summary>Awake again: the choice starts afresh and the screen can be left.</summary>
+    /// <summary>Awake again: the clock shows the hour of waking, the choice starts afresh and the screen can be left.</summary>
     void AwakeLayout()
     {
+        ShowClock();
         QUIT_BUTTON?.SetActive(true);
         SLEEP_BUTTON_OBJ?.SetActive(true);
         CANCEL_BUTTON?.SetActive(false);

@@ -54,6 +54,7 @@ static class ServicesHomes
         int cost = sl.COST;
         player
             .Expect(HLX_Hour() is > 6.9f and < 7.2f, $"woken at seven ({HLX_Hour():0.00})")
+            .Expect(sl.Current_TIME_txt!.Text is "06:59" or "07:00", $"the screen's clock shows the waking ({sl.Current_TIME_txt.Text})")
             .Expect(sl.ALL_RASXOD == 9 * cost, $"nine whole hours on the bill ({sl.ALL_RASXOD} at {cost})")
             .Expect(GAME_MANAGER.ENDURANCE_LEVEL > 0.5f && GAME_MANAGER.CLEAN_LEVEL == 1, "rested and washed");
         player.Click(GetUp).WaitSeconds(0.5f);
