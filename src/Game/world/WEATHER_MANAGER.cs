@@ -67,13 +67,17 @@ public sealed partial class WEATHER_MANAGER : Component
     /// <summary>The ambience loops by audio zone (0 forest, 1 city, 2 swamp, 3 village, 4 seaport, 9 snow), by day and night.</summary>
     public Dictionary<int, AudioClip> DayLoops = [];
     public Dictionary<int, AudioClip> NightLoops = [];
-    public Node? PEOPLES;
-    public Node? PEOPLE_LIVE;
-    public Node? LEAVES;
-    public Node? SMOKES;
-    public Node? NIGHT_SMOKES;
-    public Node? POLICE_POINTS;
-    public Node? MAFIA_POINTS;
+
+    /// <summary>The world's day and night groups: the strollers, the residents, falling leaves, the day's and the night's smoke.</summary>
+    public Node? PEOPLES,
+        PEOPLE_LIVE,
+        LEAVES,
+        SMOKES,
+        NIGHT_SMOKES;
+
+    /// <summary>The police's posts by day and the racketeers' by night.</summary>
+    public Node? POLICE_POINTS = Unbuilt.Node(Subsystem.Law),
+        MAFIA_POINTS = Unbuilt.Node(Subsystem.Law);
     public Image? MAP_2D;
 
     GAME_MANAGER? gm;

@@ -146,6 +146,83 @@ static class LifePictures
         player.Expect(Out<WALK_MAN>(people) > 0 && Out<CITIZEN_DIALOGUE>(residents) > 0, "at dawn the people come out again");
     }
 
+    /// <summary>
+    /// The smoke over each town and village: the boiler stacks, bath houses and a smouldering bonfire by day, the
+    /// stoves and stacks at night, every one of them with a plume of its own; and the leaves coming down by day.
+    /// </summary>
+    [Playthrough("world")]
+    static void EverySettlementSmokesAndTheLeavesFallByDay(Player player)
+    {
+        var cam = OpenWorld(player, out _);
+        var weather = WEATHER_MANAGER.Instance!;
+        var (day, night, leaves) = (weather.SMOKES!, weather.NIGHT_SMOKES!, weather.LEAVES!);
+        foreach (var s in Land.Settlements.Where(s => s.Kind != SettlementKind.Yard))
+        {
+            SetLight(Hour.Night);
+            Frame(player, cam, night, s, "night-smoke-" + Slug(s.English));
+            player.Expect(!day.ActiveSelf && !leaves.ActiveSelf, "no day smoke nor leaves at night");
+            SetLight(Hour.Noon);
+            Frame(player, cam, day, s, "day-smoke-" + Slug(s.English));
+            player.Expect(!night.ActiveSelf, "the night's smoke is gone by day");
+        }
+        var sawmill = Land.Settlements.First(s => s.English == "Sawmill");
+        Frame(player, cam, day, sawmill, "day-smoke-sawmill");
+        // Under a birch of a village's belt, looking up into the falling leaves.
+        var village = Land.Settlements.First(s => s.Kind == SettlementKind.Village);
+        cam.Node.Position = new Vector3(village.Centre.X, 60f, village.Centre.Y);
+        player.Frames(2).WaitSeconds(1f);
+        var fall = leaves.GetComponentsInChildren<ParticleSystem>().First(p => p.Node.ActiveInHierarchy && p.Node.Name == "Falling leaves");
+        var crown = fall.Position;
+        var side = new Vector2(crown.X, crown.Z) + Vector2.Normalize(village.Centre - new Vector2(crown.X, crown.Z)) * 7f;
+        LookFromGround(cam, side, crown - new Vector3(0, 3.5f, 0), 1.7f);
+        player.Frames(2).WaitSeconds(2f).Shot("leaves-under-a-birch");
+        player.Expect(fall.Count > 3, $"leaves are coming down ({fall.Count})");
+    }
+
+    /// <summary>
+    /// Looks at a settlement's first plume from the ground some way off, where the whole column shows against the sky,
+    /// and checks that every plume of the settlement is rising.
+    /// </summary>
+    static void Frame(Player player, Camera cam, Node group, Settlement s, string shot)
+    {
+        var area = group.Children.FirstOrDefault(a => a.Name == s.English);
+        player.Expect(group.ActiveSelf && area != null, $"{s.English} has smoke in {group.Name}");
+        cam.Node.Position = new Vector3(s.Centre.X, 80f, s.Centre.Y);
+        player.Frames(2).WaitSeconds(1f);
+        var plumes = area!.GetComponentsInChildren<ParticleSystem>().ToList();
+        player.Expect(
+            plumes.Count > 0 && plumes.All(p => p.Node.ActiveInHierarchy && p.Count > 0),
+            $"{s.English}'s {plumes.Count} plumes rise"
+        );
+        var mouth = plumes[0].Position;
+        var out2 = Vector2.Normalize(new Vector2(mouth.X, mouth.Z) - s.Centre + new Vector2(0.1f, 0.1f));
+        var target = mouth + new Vector3(0, 4f, 0);
+        foreach (float far in new[] { 38f, 24f })
+        foreach (float turn in new[] { 0f, 40f, -40f, 80f, -80f, 130f, -130f, 180f })
+        {
+            var from = new Vector2(mouth.X, mouth.Z) + Lot.Rotate(out2, turn) * far;
+            var eye = new Vector3(from.X, Land.Field.SampleHeight(from.X, from.Y) + 1.8f, from.Y);
+            if (Land.NearLot(from, 2f) || !Clear(eye, target))
+                continue;
+            LookFromGround(cam, from, target, 1.8f);
+            player.Frames(2).WaitSeconds(2f).Shot(shot);
+            return;
+        }
+        throw new PlaythroughFailure($"No open view of {s.English}'s smoke.");
+    }
+
+    /// <summary>True when the land doesn't rise between two points.</summary>
+    static bool Clear(Vector3 from, Vector3 to)
+    {
+        for (int i = 1; i < 20; i++)
+        {
+            var p = Vector3.Lerp(from, to, i / 20f);
+            if (Land.Field.SampleHeight(p.X, p.Z) > p.Y - 0.3f)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The roads' furniture: props, bushes, parked cars, barriers, the farm yard's pets.</summary>
     [Playthrough("world", InWindowInCi = false)]
     static void ByTheRoads(Player player)

@@ -664,4 +664,61 @@ public static class Town
         );
 
     public static Node WaterTower(int seed) => WaterTowerMesh(seed).ToNode("Water tower");
+
+    // ---- the boiler house ----
+
+    const float BoilerWidth = 12f,
+        BoilerDepth = 9f,
+        BoilerHeight = 5.5f,
+        StackHeight = 24f;
+
+    /// <summary>Where the boiler house's stack stands, in its own frame: behind the hall, on the footprint's back edge.</summary>
+    static readonly Vector3 StackFoot = new(BoilerWidth / 2 - 2.2f, 0, -BoilerDepth / 2 - 1.6f);
+
+    /// <summary>The mouth of the boiler house's stack, in its own frame, where its smoke rises.</summary>
+    public static Vector3 BoilerStackTop => StackFoot + new Vector3(0, StackHeight + 0.3f, 0);
+
+    /// <summary>A town's boiler house: a brick hall with tall windows and a tapering brick stack, banded in steel, that smokes.</summary>
+    public static BuildingMesh BoilerHouseMesh(int seed) =>
+        BuildingMesh.Get(
+            $"boiler house {seed}",
+            new Vector3(BoilerWidth + 2.6f, StackHeight, 2f * (BoilerDepth / 2 + 1.6f + 1.3f)),
+            (b, g) =>
+            {
+                var v = new Variation(seed * 97 + 13);
+                var brick = (v.Chance(0.5f) ? Palette.Brick : Palette.BrickPale).Vary(ref v, 0.04f);
+                const float w = BoilerWidth,
+                    d = BoilerDepth,
+                    h = BoilerHeight;
+                b.Color = Palette.ConcreteDark;
+                b.BoxOn(new Vector3(0, 0, 0), new Vector3(w + 0.2f, 0.4f, d + 0.2f));
+                b.Color = brick;
+                b.BoxOn(new Vector3(0, 0.4f, 0), new Vector3(w, h - 0.4f, d));
+                b.Color = brick.Shade(0.82f);
+                b.Box(new Vector3(0, h - 0.35f, 0), new Vector3(w + 0.1f, 0.25f, d + 0.1f));
+                FlatRoof(b, w, d, h, brick);
+                var front = Parts.Frame(new Vector3(0, 0, d / 2), 0);
+                WindowRows(b, g, front, w * 0.75f, 1, 0, 1.2f, 4, new Vector2(1.3f, 2.6f), Palette.Galvanised);
+                var side = Parts.Frame(new Vector3(-w / 2, 0, 0), -90);
+                Entrance(b, side, 0, 1.8f, 2.5f, Palette.MetalDark.Shade(1.3f), Palette.Galvanised);
+                // The stack: a brick shaft on a square plinth, a flue running into it from the hall, rings of steel.
+                var stack = StackFoot;
+                b.Color = brick.Shade(0.9f);
+                b.BoxOn(stack, new Vector3(2.6f, 1.4f, 2.6f));
+                b.Color = brick;
+                b.Frustum(stack + new Vector3(0, 1.4f, 0), 1.05f, 0.6f, StackHeight - 1.4f, 12);
+                b.Color = brick.Shade(0.55f);
+                b.Cylinder(stack + new Vector3(0, StackHeight - 0.2f, 0), 0.66f, 0.5f, 12);
+                b.Color = Palette.MetalDark;
+                for (float y = 4f; y < StackHeight - 1f; y += 4f)
+                {
+                    float r = MathX.Lerp(1.05f, 0.6f, (y - 1.4f) / (StackHeight - 1.4f)) + 0.03f;
+                    b.Cylinder(stack + new Vector3(0, y, 0), r, 0.14f, 12);
+                }
+                b.Color = Palette.Galvanised.Shade(0.8f);
+                b.Tube(new Vector3(stack.X, 3.4f, -d / 2 + 0.1f), stack + new Vector3(0, 3.4f, 0.5f), 0.35f, 0.35f, 8);
+            }
+        );
+
+    public static Node BoilerHouse(int seed) => BoilerHouseMesh(seed).ToNode("Boiler house");
 }

@@ -16,13 +16,32 @@ public static class Village
         float w = v.Range(6f, 7.4f);
         float d = v.Range(7.2f, 9f);
         float rise = w / 2 * v.Range(0.72f, 0.9f);
-        return BuildingMesh.Get($"izba {seed}", new Vector3(w + 0.6f, 3f + rise, d + 0.6f), (b, g) => Izba(b, g, seed, w, d, rise));
+        return BuildingMesh.Get(
+            $"izba {seed}",
+            new Vector3(w + 0.6f, IzbaWallTop + rise, d + 0.6f),
+            (b, g) => Izba(b, g, seed, w, d, rise)
+        );
     }
 
     public static Node Izba(int seed) => IzbaMesh(seed).ToNode("Izba");
 
     /// <summary>A step out from the foot of a log house's porch steps, in the house's own frame (the porch is on its left, -X, side).</summary>
     public static Vector3 IzbaPorchFoot(BuildingMesh izba) => new(-(izba.Size.X - 0.6f) / 2 - 2.2f, 0, -PorchAlong * (izba.Size.Z - 0.6f));
+
+    /// <summary>The mouth of a log house's chimney, in its own frame, from the house's size (width, height, depth).</summary>
+    public static Vector3 IzbaChimneyTop(Vector3 size)
+    {
+        float rise = size.Y - IzbaWallTop;
+        return new Vector3((size.X - 0.6f) / 2 * 0.35f, IzbaWallTop + rise * 1.2f + 0.1f, -(size.Z - 0.6f) / 2 * 0.3f);
+    }
+
+    const float IzbaWallTop = 3f;
+
+    /// <summary>The mouth of a bath house's tin pipe, in its own frame.</summary>
+    public static readonly Vector3 BanyaPipeTop = new(0.7f, BanyaWallTop + 0.4f + BanyaPipe, -0.6f);
+
+    const float BanyaWallTop = 2.1f,
+        BanyaPipe = 1.3f;
 
     /// <summary>How far back along the side the porch door stands, as a share of the house's depth.</summary>
     const float PorchAlong = 0.22f;
@@ -33,7 +52,7 @@ public static class Village
         float hw = w / 2,
             hd = d / 2;
         const float plinth = 0.55f,
-            wallTop = 3f,
+            wallTop = IzbaWallTop,
             r = 0.13f;
         bool clad = v.Chance(0.35f);
         var wood = Palette.LogWood.Vary(ref v, 0.08f);
@@ -99,6 +118,7 @@ public static class Village
             using (b.At(new Vector3(0, 0, 0.55f)))
                 Parts.GableRoof(b, 1.5f, 1.1f, 2.55f, 0.45f, 0.12f, roof, gable);
         }
+        // Its mouth is where IzbaChimneyTop says, above the ridge.
         Parts.Chimney(b, new Vector3(hw * 0.35f, wallTop + rise * 0.45f, -hd * 0.3f), rise * 0.75f, Palette.Brick);
     }
 
@@ -131,7 +151,7 @@ public static class Village
                 var v = new Variation(seed * 17 + 5);
                 const float w = 3.2f,
                     d = 3.8f,
-                    top = 2.1f;
+                    top = BanyaWallTop;
                 var wood = Palette.LogWoodDark.Vary(ref v, 0.08f);
                 b.Color = Palette.Concrete;
                 b.BoxOn(Vector3.Zero, new Vector3(w + 0.2f, 0.25f, d + 0.2f));
@@ -141,7 +161,7 @@ public static class Village
                 Parts.Door(b, front, -0.6f, 0.25f, 0.75f, 1.65f, Palette.Planks.Shade(0.8f), Palette.Planks);
                 Parts.Window(b, g, front, new Vector2(0.8f, 1.35f), 0.45f, 0.4f, v.Pick(Palette.Frames), WindowStyle.Plain);
                 b.Color = Palette.MetalDark;
-                b.Cylinder(new Vector3(0.7f, top + 0.4f, -0.6f), 0.09f, 1.3f, 6);
+                b.Cylinder(BanyaPipeTop - new Vector3(0, BanyaPipe, 0), 0.09f, BanyaPipe, 6);
                 b.Color = Palette.Planks;
                 b.BoxOn(new Vector3(0.9f, 0.35f, d / 2 + 0.45f), new Vector3(1.2f, 0.06f, 0.35f));
                 b.BoxOn(new Vector3(0.4f, 0, d / 2 + 0.45f), new Vector3(0.08f, 0.35f, 0.3f));

@@ -109,6 +109,7 @@ public static class ModelSheets
                 () => Town.Warehouse(0),
                 () => Town.Church(0),
                 () => Town.WaterTower(0),
+                () => Town.BoilerHouse(0),
             ],
             Columns: 3
         ),

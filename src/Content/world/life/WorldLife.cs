@@ -6,8 +6,8 @@ using VezRanger.Game.World;
 namespace VezRanger.Content.World.Life;
 
 /// <summary>
-/// The world's life: the props by the roads, the collectibles, the barriers, the sky's traffic, and the people and
-/// animals of every settlement, each group out only while the camera is near.
+/// The world's life: the props by the roads, the collectibles, the barriers, the sky's traffic, the people and
+/// animals of every settlement, and its smoke and falling leaves, each group out only while the camera is near.
 /// </summary>
 public static class WorldLife
 {
@@ -33,6 +33,8 @@ public static class WorldLife
         var weather = scene.Roots.First(n => n.Name == "HUB").GetComponent<WEATHER_MANAGER>()!;
         weather.PEOPLES = people;
         weather.PEOPLE_LIVE = residents;
+        Smokes.Build(scene, weather);
+        LeafFall.Build(scene, weather);
         int seed = 0;
         foreach (var s in OpenWorld.Settlements)
         {
@@ -60,7 +62,8 @@ public static class WorldLife
         }
     }
 
-    static void Area(Node parent, string name, Vector3 at, float radius, Action<Node> populate)
+    /// <summary>A group of the world's life round a point, made by <paramref name="populate"/> and out while the camera is within <paramref name="radius"/>.</summary>
+    internal static void Area(Node parent, string name, Vector3 at, float radius, Action<Node> populate)
     {
         var area = parent.AddChild(name, at);
         var life = area.AddComponent<LifeArea>();

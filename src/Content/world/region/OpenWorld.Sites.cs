@@ -189,8 +189,27 @@ public static partial class OpenWorld
                         _ => ("Kiosk", Town.KioskMesh(seed + n).Size, () => Town.Kiosk(seed + n)),
                     }
             );
+            BoilerHouse(l, s, seed);
         }
     }
+
+    /// <summary>A town's boiler house towards its edge, its front to the middle, where its stack is seen from the roads in.</summary>
+    static void BoilerHouse(SiteLayout l, Settlement town, int seed)
+    {
+        var mesh = Town.BoilerHouseMesh(seed);
+        for (float r = town.Radius * 0.6f; r <= town.Radius + 10f; r += 10f)
+        for (int a = 0; a < 360; a += 20)
+        {
+            var at = town.Centre + Lot.Rotate(new Vector2(0, r), a);
+            var inward = town.Centre - at;
+            float yaw = MathF.Atan2(inward.X, inward.Y) * MathX.Rad2Deg;
+            if (l.Place(BoilerHouseName, at, yaw, mesh.Size, () => mesh.ToNode(BoilerHouseName), 1f))
+                return;
+        }
+        Unplaced.Add($"{BoilerHouseName} of {town.English}: {l.LastObstacle}");
+    }
+
+    public const string BoilerHouseName = "Boiler house";
 
     static void Villages(SiteLayout l)
     {

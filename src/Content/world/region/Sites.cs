@@ -11,6 +11,9 @@ public sealed record Lot(string Name, Vector2 At, float Yaw, Vector2 Size, float
 {
     public Vector3 Position => new(At.X, Ground, At.Y);
 
+    /// <summary>How tall the thing stands, where it was put with a height.</summary>
+    public float Height { get; init; }
+
     /// <summary>The fixed points that stand inside it by design (a walker's place in a greenhouse), by name.</summary>
     public IReadOnlyList<string> Encloses { get; init; } = [];
 
@@ -106,7 +109,7 @@ public sealed class SiteLayout
         IReadOnlyList<string>? encloses = null
     )
     {
-        var lot = new Lot(name, at, yaw, new Vector2(size.X, size.Z), 0, make) { Encloses = encloses ?? [] };
+        var lot = new Lot(name, at, yaw, new Vector2(size.X, size.Z), 0, make) { Encloses = encloses ?? [], Height = size.Y };
         if (Obstacle(lot, margin, roadClearance) is { } why)
         {
             LastObstacle = why;

@@ -10,7 +10,7 @@ namespace VezRanger.Content.World.Sky;
 /// Places the region's clock- and wind-driven things: advert boards on the roads into the towns and villages, a
 /// street clock and a fountain in each town, a bonfire and a wind pump in each village, buoys on the lake and the sea, and the
 /// signals at the level crossings, and the yards' moving things: flags at the railway station and the port, the
-/// port's radar, the sawmill's log belt and a fire barrel at the scrap yard. Each keeps off the roads, the buildings,
+/// port's radar, the sawmill's log belt and sawdust heap, and a fire barrel at the scrap yard. Each keeps off the roads, the buildings,
 /// the waters and the fixed points.
 /// </summary>
 public static class WorldFixtures
@@ -55,7 +55,9 @@ public static class WorldFixtures
         Near(root, "Port flags", MovingFixtures.PortFlagPoles(), port, 0f, taken, 3f);
         Near(root, "Radar mast", MovingFixtures.RadarMast(), port, 10f, taken, 2f);
         Near(root, "Fire barrel", MovingFixtures.FireBarrel(), Flat(Places.Sites.ScrapYard), 6f, taken, 1.5f);
-        LogBelt(root, Building("Sawmill"), taken);
+        var mill = Building("Sawmill");
+        LogBelt(root, mill, taken);
+        Near(root, NightFixtures.SawdustHeapName, NightFixtures.SawdustHeap(), mill.At, Reach(mill) + 4f, taken, 3f);
     }
 
     static Lot Building(string name) => OpenWorld.Sites.Lots.First(l => l.Name == name);
