@@ -197,12 +197,17 @@ public static partial class OpenWorld
     static void BoilerHouse(SiteLayout l, Settlement town, int seed)
     {
         var mesh = Town.BoilerHouseMesh(seed);
+        // The trees that the saw fells fall their whole height: the hall keeps out of their reach.
+        var felled = Player.FieldPlaces.FellingTrees().Select(t => new Vector2(t.At.X, t.At.Z)).ToList();
+        float reach = 14f + new Vector2(mesh.Size.X, mesh.Size.Z).Length() / 2f;
         for (float r = town.Radius * 0.6f; r <= town.Radius + 10f; r += 10f)
         for (int a = 0; a < 360; a += 20)
         {
             var at = town.Centre + Lot.Rotate(new Vector2(0, r), a);
             var inward = town.Centre - at;
             float yaw = MathF.Atan2(inward.X, inward.Y) * MathX.Rad2Deg;
+            if (felled.Any(t => Vector2.Distance(t, at) < reach))
+                continue;
             if (l.Place(BoilerHouseName, at, yaw, mesh.Size, () => mesh.ToNode(BoilerHouseName), 1f))
                 return;
         }
