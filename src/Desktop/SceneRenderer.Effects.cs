@@ -287,8 +287,8 @@ public sealed unsafe partial class SceneRenderer
     {
         if (!texts.TryGetValue(t, out var entry) || entry.Version != t.Version)
         {
-            var (pic, aspect, lines) = EffectPictures.Text(t.Text, t.Bold, t.Outline);
-            if (entry.Picture?.GpuHandle is GpuTexture old)
+            var (pic, aspect, lines) = EffectPictures.Text(t.Text, t.Bold, t.Outline, t.Anchor, entry.Picture);
+            if (pic != entry.Picture && entry.Picture?.GpuHandle is GpuTexture old)
                 old.Free();
             texts[t] = entry = (t.Version, pic, aspect, lines);
         }

@@ -54,10 +54,21 @@ public static class EffectPictures
 
     /// <summary>
     /// Renders lines of text white on clear, a line <paramref name="linePixels"/> high; tinted when drawn.
-    /// Returns the picture and its aspect (width over height).
+    /// Returns the picture and its aspect (width over height). A text changed for one about as wide (a number
+    /// plate's new number) is drawn again into the picture it <paramref name="replaces"/>, with no new pixels; the
+    /// room a picture has beyond its text lies away from the side the text is anchored by.
     /// </summary>
-    public static (Texture Picture, float Aspect, int Lines) Text(string text, bool isBold, bool outline, int linePixels = 64)
+    public static (Texture Picture, float Aspect, int Lines) Text(
+        string text,
+        bool isBold,
+        bool outline,
+        TextAnchor anchor = TextAnchor.Center,
+        Texture? replaces = null,
+        int linePixels = 64
+    )
     {
+        // A new picture has room for a text a quarter wider, and a picture takes a new text up to half its width.
+        const int widthStep = 16;
         var face = isBold ? (bold ??= Face(true)) : (regular ??= Face(false));
         var lines = text.Split('\n');
         using var font = new SKFont(face, linePixels * 0.78f);
@@ -65,10 +76,18 @@ public static class EffectPictures
         foreach (var l in lines)
             width = MathF.Max(width, font.MeasureText(l));
         int pad = outline ? 6 : 2;
-        int w = (int)MathF.Ceiling(width) + pad * 2;
+        int needed = (int)MathF.Ceiling(width) + pad * 2;
         int h = linePixels * lines.Length + pad * 2;
+        var reused = replaces?.Data is { } old && old.Height == h && old.Width >= needed && old.Width <= needed * 2 ? old : null;
+        int w = reused?.Width ?? (needed * 5 / 4 + widthStep - 1) / widthStep * widthStep;
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var bytes = new byte[w * h * 4];
+        var bytes = reused?.Rgba ?? new byte[w * h * 4];
+        float left = anchor switch
+        {
+            TextAnchor.Left => pad,
+            TextAnchor.Right => w - pad - width,
+            _ => (w - width) / 2f,
+        };
         unsafe
         {
             fixed (byte* p = bytes)
@@ -88,7 +107,7 @@ public static class EffectPictures
                 for (int i = 0; i < lines.Length; i++)
                 {
                     float lw = font.MeasureText(lines[i]);
-                    float x = pad + (width - lw) / 2f;
+                    float x = left + (width - lw) / 2f;
                     float y = pad + linePixels * i + linePixels * 0.78f;
                     if (outline)
                         canvas.DrawText(lines[i], x, y, SKTextAlign.Left, font, edge);
@@ -101,6 +120,11 @@ public static class EffectPictures
         for (int i = 0; i < bytes.Length; i += 4)
             if (bytes[i + 3] == 0)
                 bytes[i] = bytes[i + 1] = bytes[i + 2] = 255;
+        if (reused != null)
+        {
+            replaces!.Replace(reused);
+            return (replaces, w / (float)h, lines.Length);
+        }
         var data = new TextureData(w, h, bytes);
         return (new Texture("text " + text, () => data) { Repeat = false }, w / (float)h, lines.Length);
     }

@@ -6,6 +6,7 @@ using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
 using VezRanger.Desktop;
 using VezRanger.Engine;
+using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 
@@ -24,54 +25,80 @@ static class Bench
     /// </summary>
     static readonly Vector2[] Route = [new(1190.5f, -108f), new(985, 500)];
 
-    /// <summary>How long the route is driven; a shorter run is for checking the benchmark itself.</summary>
-    static float driveSeconds = 120;
+    /// <summary>
+    /// What a run drives: its seconds of game time (a shorter run is for checking the benchmark itself), whether each
+    /// pass is timed too (which waits for the device after each and so slows the whole frame), and a place to start
+    /// from instead of the new game's street, to time one stretch of the route.
+    /// </summary>
+    sealed record Options(float Seconds, bool Passes, Vector2? From)
+    {
+        public const string Usage = "./playtest bench takes only --seconds N, --passes and --from X,Z.";
 
-    /// <summary>Whether each pass is timed too, which waits for the device after each and so slows the whole frame.</summary>
-    static bool timePasses;
+        public static Options Read(string[] args)
+        {
+            var o = new Options(120, false, null);
+            for (int i = 0; i < args.Length; i++)
+            {
+                string? next = i + 1 < args.Length ? args[i + 1] : null;
+                if (args[i] == "--passes")
+                    o = o with { Passes = true };
+                else if (args[i] == "--seconds" && float.TryParse(next, CultureInfo.InvariantCulture, out float s) && s > 0)
+                    (o, i) = (o with { Seconds = s }, i + 1);
+                else if (args[i] == "--from" && Place(next) is { } at)
+                    (o, i) = (o with { From = at }, i + 1);
+                else
+                    throw new PlaythroughFailure(Usage);
+            }
+            return o;
+        }
+
+        public string[] Args() =>
+            [
+                "--seconds",
+                Seconds.ToString(CultureInfo.InvariantCulture),
+                .. Passes ? new[] { "--passes" } : [],
+                .. From is { } f ? new[] { "--from", FormattableString.Invariant($"{f.X},{f.Y}") } : [],
+            ];
+
+        static Vector2? Place(string? text) =>
+            text?.Split(',') is [var x, var z]
+            && float.TryParse(x, CultureInfo.InvariantCulture, out float px)
+            && float.TryParse(z, CultureInfo.InvariantCulture, out float pz)
+                ? new Vector2(px, pz)
+                : null;
+
+        /// <summary>
+        /// The wall-clock seconds the route may take: a machine too slow or too busy to drive it in that time ends
+        /// the route where it has got to, and the figures are of what was driven.
+        /// </summary>
+        public double RouteLimit => 60 + Seconds * 3;
+
+        /// <summary>The wall-clock seconds a whole run may take before the launcher gives up on it.</summary>
+        public double RunLimit => RouteLimit + 150;
+    }
+
+    static Options options = new(120, false, null);
 
     /// <summary>
-    /// ./playtest bench [--seconds N] [--passes]: the benchmark in a process of its own, on a display that is started
-    /// if there is none.
+    /// ./playtest bench [--seconds N] [--passes] [--from X,Z]: the benchmark in a process of its own, on a display
+    /// that is started if there is none.
     /// </summary>
     public static int Run(string[] args)
     {
-        float seconds = 120;
-        bool passes = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (
-                args[i] == "--seconds"
-                && i + 1 < args.Length
-                && float.TryParse(args[i + 1], CultureInfo.InvariantCulture, out float s)
-                && s > 0
-            )
-                seconds = s;
-            else if (args[i] == "--passes")
-            {
-                passes = true;
-                continue;
-            }
-            else
-                throw new PlaythroughFailure("./playtest bench takes only --seconds N and --passes.");
-            i++;
-        }
+        var o = Options.Read(args);
         string display = VirtualDisplay.Ensure(out var started);
         string data = Path.Combine(Path.GetTempPath(), $"vezranger-bench-{Environment.ProcessId}");
         try
         {
-            var info = Runner.Self([
-                "bench-run",
-                "--data-dir",
-                data,
-                "--seconds",
-                seconds.ToString(CultureInfo.InvariantCulture),
-                .. passes ? new[] { "--passes" } : [],
-            ]);
+            var info = Runner.Self(["bench-run", "--data-dir", data, .. o.Args()]);
             info.Environment["DISPLAY"] = display;
             using var child = Process.Start(info)!;
+            if (child.WaitForExit(TimeSpan.FromSeconds(o.RunLimit)))
+                return child.ExitCode;
+            child.Kill(entireProcessTree: true);
             child.WaitForExit();
-            return child.ExitCode;
+            Console.Error.WriteLine($"bench: gave up after {o.RunLimit:0} s");
+            return 1;
         }
         finally
         {
@@ -81,11 +108,12 @@ static class Bench
         }
     }
 
-    /// <summary>The child's part: plays the route as a playthrough that draws every frame.</summary>
-    public static int Play(string dataFolder, float seconds, bool passes)
+    /// <summary>The child's part (bench-run --data-dir DIR and the options): plays the route as a playthrough that draws every frame.</summary>
+    public static int Play(string[] args)
     {
-        driveSeconds = seconds;
-        timePasses = passes;
+        if (args is not ["--data-dir", var dataFolder, .. var rest])
+            throw new PlaythroughFailure(Options.Usage);
+        options = Options.Read(rest);
         var method = typeof(Bench).GetMethod(
             nameof(Drive),
             System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
@@ -101,6 +129,10 @@ static class Bench
         double menu = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds;
 
         var load = Stopwatch.StartNew();
+        // The route is driven in free play with a full tank: a new game's first mission would take the car and the
+        // camera over for its intro, and the figures would be of the intro's shots.
+        Game.Story.MISSION_MANAGER.FirstMissionAtStart = false;
+        Keys.Fuel.Set(Keys.FuelCapacity.Get(DVX_CarController.StockTankCapacity) + Keys.FuelCapacityAdd.Get());
         PlayerCar.StartInCar = true;
         Scenes.LoadSingleNow(MainScene.Name);
         player.Frames(1);
@@ -108,17 +140,34 @@ static class Bench
         double world = load.Elapsed.TotalSeconds;
 
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f);
-        var frames = new Measure();
-        RenderStats.TimePasses = timePasses;
+        var legs = Route.AsEnumerable();
+        if (options.From is { } from)
+        {
+            // facing the route's nearest leg end, and driving on from there
+            var first = Route.MinBy(p => Vector2.Distance(p, from));
+            var toward = first - from;
+            player.PlaceCar(from.X, from.Y, MathF.Atan2(toward.X, toward.Y) * MathX.Rad2Deg).Frames(30);
+            legs = Route.SkipWhile(p => p != first);
+        }
+        var frames = new Measure(options.RouteLimit);
+        RenderStats.TimePasses = options.Passes;
         player.Observer = frames;
         double start = Time.Now;
         var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-        foreach (var leg in Route)
+        bool complete = true;
+        try
         {
-            float left = driveSeconds - (float)(Time.Now - start);
-            if (left <= 0)
-                break;
-            player.DriveTo(new(leg.X, OpenWorld.Field.SampleHeight(leg.X, leg.Y), leg.Y), left, untilTimeout: true);
+            foreach (var leg in legs)
+            {
+                float left = options.Seconds - (float)(Time.Now - start);
+                if (left <= 0)
+                    break;
+                player.DriveTo(new(leg.X, OpenWorld.Field.SampleHeight(leg.X, leg.Y), leg.Y), left, untilTimeout: true);
+            }
+        }
+        catch (OutOfTime)
+        {
+            complete = false;
         }
         player.Observer = null;
         RenderStats.TimePasses = false;
@@ -133,8 +182,15 @@ static class Bench
         Print("cpu_ms_per_frame", cpuPerFrame);
         Print("rss_mb", Math.Max(self.PeakWorkingSet64, self.WorkingSet64) / (1024.0 * 1024.0));
         Print("route_s", driven);
-        RoundTrips(player, self);
+        Print("route_complete", complete ? 1 : 0);
+        if (complete)
+            RoundTrips(player, self);
+        else
+            Console.Error.WriteLine($"bench: the route took over {options.RouteLimit:0} s and ended there; no round trips");
     }
+
+    /// <summary>Thrown from a frame once the route has taken its wall-clock time.</summary>
+    sealed class OutOfTime : Exception;
 
     /// <summary>
     /// Goes back to the menu and into the world ten times, each drawn a while, and prints the memory after the first
@@ -185,8 +241,10 @@ static class Bench
     static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.##", CultureInfo.InvariantCulture)}");
 
     /// <summary>Each frame's logic and whole time, its allocations, and the main view's draws and triangles.</summary>
-    sealed class Measure : IFrameObserver
+    sealed class Measure(double limitSeconds) : IFrameObserver
     {
+        const int ReportEvery = 600;
+        readonly Stopwatch wall = Stopwatch.StartNew();
         readonly List<double> logic = [];
         readonly List<double> whole = [];
         long allocated;
@@ -195,11 +253,15 @@ static class Bench
         int drawCalls;
         int triangles;
         readonly Stopwatch clock = new();
+        Vector3 last;
+        double metres;
 
         public int Count => logic.Count;
 
         public void Frame(Action runLogic)
         {
+            if (wall.Elapsed.TotalSeconds > limitSeconds)
+                throw new OutOfTime();
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             runLogic();
@@ -211,8 +273,17 @@ static class Bench
                 passes[pass] = passes.GetValueOrDefault(pass) + ms;
             whole.Add(clock.Elapsed.TotalMilliseconds);
             logic.Add(logicMs);
-            if (logic.Count % 600 == 0)
-                Console.Error.WriteLine($"bench: {logic.Count} frames, median {Percentile(whole, 0.5):0.0} ms");
+            var at = GAME_MANAGER.DVX_CAR?.Node.Position ?? Vector3.Zero;
+            if (logic.Count > 1)
+                metres += Vector3.Distance(at, last);
+            last = at;
+            if (logic.Count % ReportEvery == 0)
+            {
+                Console.Error.WriteLine(
+                    $"bench: {logic.Count} frames, median {Percentile(whole, 0.5):0.0} ms, "
+                        + $"last {ReportEvery} {Percentile(whole.GetRange(whole.Count - ReportEvery, ReportEvery), 0.5):0.0} ms, car at ({at.X:0}, {at.Z:0})"
+                );
+            }
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             drawCalls = Math.Max(drawCalls, SceneRenderer.Stats.MainViewDrawCalls);
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
@@ -227,7 +298,9 @@ static class Bench
             Print("draw_calls_max", drawCalls);
             Print("triangles_max", triangles);
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
-            if (!timePasses)
+            // how far the car got: a route that stood still measured a view, not a drive
+            Print("route_m", metres);
+            if (!options.Passes)
                 return;
             Print("alloc_bytes_per_frame_drawing", allocatedDrawing / (double)Math.Max(1, logic.Count));
             foreach (var (pass, ms) in passes)

@@ -8,7 +8,7 @@ static class Commands
                ./playtest run [GROUP or NAME] [--shots DIR] [--lang ru|en] [-j N]
                ./playtest lint [--self-check]
                ./playtest ci      (every playthrough without a window, then those marked for it in one)
-               ./playtest bench [--seconds N]   (a fixed drive in a window; prints its figures as "name: value")
+               ./playtest bench [--seconds N] [--passes] [--from X,Z] (a fixed drive in a window; prints its figures as "name: value")
                ./playtest monkey [--seed N] [--minutes M] [--shots DIR]   (random keys and clicks, watched for faults)
                ./playtest save-kills [--seed N] [--times N]   (a saving game killed at random moments keeps its last save)
         """;
@@ -29,11 +29,7 @@ static class Commands
                 "monkey-run" => Monkey.Play(args[1..]),
                 "save-kills" => MonkeySaves.Run(args[1..]),
                 "save-kills-run" => MonkeySaves.Save(args[1..]),
-                "bench-run" => Bench.Play(
-                    args[2],
-                    float.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture),
-                    args.Contains("--passes")
-                ),
+                "bench-run" => Bench.Play(args[1..]),
                 _ => Wrong(),
             };
         }
