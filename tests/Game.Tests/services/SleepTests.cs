@@ -34,6 +34,7 @@ public sealed class SleepTests : GameFixture
             SLEEP_BUTTON = Part("Sleep").AddComponent<Button>(),
             SLP_ABORT_UI = Part("Aborted"),
             STATUS_TXT = Part("Status").AddComponent<Label>(),
+            Current_TIME_txt = Part("Clock").AddComponent<Label>(),
             MORNING_TOGGLE = T("Morning"),
             DINNER_TOGGLE = T("Noon"),
             EVENING_TOGGLE = T("Evening"),
@@ -69,6 +70,23 @@ public sealed class SleepTests : GameFixture
         Assert.Equal("The energy is partially restored!", sleep.STATUS_TXT!.Text);
         Assert.True(GAME_MANAGER.CLEAN_LEVEL > 0.99f);
         Assert.True(GAME_MANAGER.ENDURANCE_LEVEL < 0.99f);
+    }
+
+    [Fact]
+    public void ANightSleptToTheMorningWakesJustBeforeSevenAndTheScreenSaysSo()
+    {
+        Open(home: true, 22f);
+        sleep.MORNING_TOGGLE!.IsOn = true;
+        sleep.SLEEP();
+        for (int f = 0; f < 1400 && sleep.sleep_; f++)
+            Frames(1);
+        Assert.False(sleep.sleep_);
+        Assert.InRange(sky.Cycle.Hour, 6.98f, 7.0f);
+        // The wake-up frame still moves the clock on by its half minute.
+        Assert.Contains(
+            sleep.Current_TIME_txt!.Text,
+            new[] { SLEEP_LOGIC.Clock(sky.Cycle.Hour - 1 / 120f), SLEEP_LOGIC.Clock(sky.Cycle.Hour) }
+        );
     }
 
     [Fact]
