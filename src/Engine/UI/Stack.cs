@@ -87,6 +87,8 @@ public sealed class Stack : Component, ILayoutGroup
             cross = 0;
         int count = 0;
         float innerWidth = availableWidth - padding.Horizontal;
+        float fixedWidth = 0,
+            weights = 0;
         foreach (var child in Items(node))
         {
             var s = UiLayout.Preferred(child, Vertical ? innerWidth : float.PositiveInfinity);
@@ -94,11 +96,26 @@ public sealed class Stack : Component, ILayoutGroup
             if (Vertical && fillCross && float.IsFinite(innerWidth))
                 s.Y = UiLayout.HeightAt(child, innerWidth);
             main += Vertical ? s.Y : s.X;
-            cross = MathF.Max(cross, Vertical ? s.X : s.Y);
+            if (child.GetComponent<UiRect>() is { Flexible: > 0 } r && !Vertical && float.IsFinite(innerWidth))
+                weights += r.Flexible;
+            else
+            {
+                fixedWidth += s.X;
+                cross = MathF.Max(cross, Vertical ? s.X : s.Y);
+            }
             count++;
         }
         if (count > 1)
             main += spacing * (count - 1);
+        // A row's flexible children are as tall as they are at the width the row will give them, so that a text
+        // beside an icon wraps at its own share of the row, not at no width at all.
+        if (weights > 0)
+        {
+            float rest = MathF.Max(0, innerWidth - fixedWidth - spacing * (count - 1));
+            foreach (var child in Items(node))
+                if (child.GetComponent<UiRect>() is { Flexible: > 0 } r)
+                    cross = MathF.Max(cross, UiLayout.HeightAt(child, rest * r.Flexible / weights));
+        }
         return Vertical
             ? new(cross + padding.Horizontal, main + padding.Vertical)
             : new(main + padding.Horizontal, cross + padding.Vertical);

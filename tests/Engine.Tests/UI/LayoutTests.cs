@@ -111,6 +111,22 @@ public class LayoutTests : UiFixture
         Assert.True(RectOf(dialog).Height > shortHeight + 50);
         Assert.Equal(280, RectOf(body).Width, 0.01f);
         Assert.False(text.Overflows);
+
+        // A note in the dialog: an icon and a flexible text that wraps at the rest of the row, no taller than that.
+        var note = dialog.AddChild("note");
+        note.AddComponent<UiRect>().AutoHeight = true;
+        note.AddComponent(new Stack { Direction = StackDirection.Horizontal, Spacing = 10 });
+        Box(note, "icon", Anchor.Center, new(22, 22));
+        var noteText = note.AddChild("text");
+        var noteRect = noteText.AddComponent<UiRect>();
+        noteRect.AutoHeight = true;
+        noteRect.Flexible = 1;
+        var words = noteText.AddComponent(
+            new Label { Text = "Вы полны сил. Пока бодрость полная, сон не приносит дохода.", FontSize = 16 }
+        );
+        Frames(1);
+        Assert.Equal(248, RectOf(noteText).Width, 0.01f);
+        Assert.Equal(words.Measure(248).Y, RectOf(note).Height, 0.01f);
     }
 
     [Fact]
