@@ -11,7 +11,7 @@ using VezRanger.Game.Services;
 namespace VezRanger.Content.Services;
 
 /// <summary>
-/// The homes out in the world: the front door of each, and the garage beside it, brick with an up-and-over door,
+/// The homes out in the world: the front door of each, and the garage beside it, brick with a roller door,
 /// where the car waits while the player is at home.
 /// </summary>
 public static class HomePlaces
@@ -87,9 +87,10 @@ public static class HomePlaces
         foreach (var (centre, size) in Walls)
             garage.AddComponent(new BoxCollider { Size = size, Center = centre });
 
-        var hinge = garage.AddChild("Hinge", new Vector3(0, DoorHeight, -Depth / 2));
-        hinge.AddPart("Door", DoorMesh);
-        var doorSolid = hinge.AddChild("Door solid");
+        var roller = garage.AddChild("Roller", DoorTop);
+        roller.AddPart("Door", DoorMesh);
+        // The door's solid rises out of the doorway as the door winds up.
+        var doorSolid = garage.AddChild("Door solid", DoorTop);
         doorSolid.AddComponent(
             new BoxCollider { Size = new Vector3(HalfWidth * 2 - 0.3f, DoorHeight, 0.06f), Center = new Vector3(0, -DoorHeight / 2, 0) }
         );
@@ -168,6 +169,9 @@ public static class HomePlaces
                 new Vector3(0, (DoorHeight + WallHeight) / 2, -Depth / 2 - 0.1f),
                 new Vector3(HalfWidth * 2 + 0.4f, WallHeight - DoorHeight, 0.2f)
             );
+            // The roller door's drum inside, under the lintel.
+            b.Color = Palette.Galvanised;
+            b.Box(new Vector3(0, DoorHeight + 0.16f, -Depth / 2 + 0.16f), new Vector3(HalfWidth * 2 - 0.2f, 0.3f, 0.3f));
             // A plinth and pale corners round the brick.
             b.Color = Palette.ConcreteDark;
             b.Box(new Vector3(0, 0.2f, Depth / 2 + 0.1f), new Vector3(HalfWidth * 2 + 0.5f, 0.4f, 0.3f));
@@ -218,9 +222,21 @@ public static class HomePlaces
 
     static readonly Mesh LampTube = MeshBuilder.Lazy("garage lamp", b => b.Box(new Vector3(0, 0, 0), new Vector3(1.2f, 0.06f, 0.08f)));
 
-    static readonly AnimationClip OpenClip = new AnimationClip("Open", 1.2f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.2f, -88f, 0f, 0f));
-    static readonly AnimationClip CloseClip = new AnimationClip("Close", 1.2f).Rotate("Hinge", (0f, -88f, 0f, 0f), (1.2f, 0f, 0f, 0f));
-    static readonly AnimationClip ShutClip = new AnimationClip("Shut", 1.2f).Rotate("Hinge", (0f, 0f, 0f, 0f), (1.2f, 0f, 0f, 0f));
+    // The roller door winds up into its drum under the lintel, so it never swings over a car in the bay or on the apron.
+    static readonly Vector3 DoorTop = new(0, DoorHeight, -Depth / 2),
+        Down = Vector3.One,
+        Rolled = new(1f, 0.05f, 1f);
+    static readonly AnimationClip OpenClip = DoorClip("Open", Down, Rolled);
+    static readonly AnimationClip CloseClip = DoorClip("Close", Rolled, Down);
+    static readonly AnimationClip ShutClip = DoorClip("Shut", Down, Down);
+
+    static AnimationClip DoorClip(string name, Vector3 from, Vector3 to)
+    {
+        Vector3 Solid(Vector3 scale) => DoorTop + new Vector3(0, DoorHeight * (1 - scale.Y), 0);
+        return new AnimationClip(name, 1.2f)
+            .Resize("Roller", new Key<Vector3>(0f, from), new Key<Vector3>(1.2f, to))
+            .Move("Door solid", new Key<Vector3>(0f, Solid(from)), new Key<Vector3>(1.2f, Solid(to)));
+    }
 
     /// <summary>What the garage holds while it is open: shelves with tins and tyres, and the workbench.</summary>
     static Node Fittings()

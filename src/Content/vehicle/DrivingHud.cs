@@ -381,12 +381,14 @@ public static class DrivingHud
 
     static void EngineButton(Node canvas, DVX_UIDashboardDisplay display)
     {
-        // Over the pedals, clear of the instruments in either view: getting out beside the engine button, taking its
-        // place while the side panel hides it.
-        var row = Widgets.Row(canvas, "Engine and exit", 10, Align.Center);
-        Place(row, Anchor.BottomRight, Vector2.Zero, new(-24, -300), Anchor.BottomRight);
-        ExitButtons(row, display);
-        var holder = Widgets.Row(row, "Engine button", 10, Align.Center);
+        // Over the pedals, clear of the instruments and of the cockpit's dashboard phone in either view, both to the
+        // right: the engine button above getting out, which stays while the side panel hides the engine button.
+        var column = Widgets.Column(canvas, "Engine and exit", 10);
+        Place(column, Anchor.BottomRight, Vector2.Zero, new(-24, -300), Anchor.BottomRight).AutoWidth = true;
+        var stack = column.GetComponent<Stack>()!;
+        stack.FillCross = false;
+        stack.CrossAlign = Align.End;
+        var holder = Widgets.Row(column, "Engine button", 10, Align.Center);
         var hold = Widgets.HoldButton(
             holder,
             DVX_UIDashboardDisplay.StartEngineText,
@@ -406,16 +408,17 @@ public static class DrivingHud
         var glow = hold.Node.FindChild("Progress")!;
         display.Glow = glow.GetComponent<Image>();
         display.ENGINE_BUTTON = holder;
+        ExitButtons(column, display);
     }
 
     public static readonly Text GetOut = new("Выйти", "Get out");
     public static readonly Text CannotGetOut = new("Выйти нельзя", "Can't get out");
 
     /// <summary>Getting out, offered with the engine button when the car stands; refused while something holds the door.</summary>
-    static void ExitButtons(Node row, DVX_UIDashboardDisplay display)
+    static void ExitButtons(Node parent, DVX_UIDashboardDisplay display)
     {
         var exit = Widgets.Button(
-            row,
+            parent,
             GetOut,
             () => GAME_MANAGER.Instance?.EXIT_CAR_BUTTON(),
             CarIcons.ExitCar,
@@ -424,7 +427,7 @@ public static class DrivingHud
         );
         exit.Node.GetComponent<UiRect>()!.AutoWidth = true;
         // Refused, it is a plain notice in the button's place.
-        var busy = Widgets.Row(row, "Exit refused", 8, Align.Center);
+        var busy = Widgets.Row(parent, "Exit refused", 8, Align.Center);
         busy.GetComponent<UiRect>()!.Height = 48;
         busy.GetComponent<Stack>()!.Padding = new(18, 0);
         busy.AddComponent(new Image { Color = UiLook.SurfaceDisabled, CornerRadius = UiLook.ControlRadius });

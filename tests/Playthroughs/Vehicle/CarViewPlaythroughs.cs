@@ -219,5 +219,43 @@ static class CarViewPlaythroughs
                 && (cargo.Fragile == CockpitCargoApp.ExtraFragile) == ld.GRUZ_EXTREMEXRUPK,
             "and lights the marks that the haul carries"
         );
+        // From the driver's seat the screen's controls leave the dashboard phone in sight, with the side panel shut and open.
+        foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+        {
+            var phone = DashPhoneOnScreen();
+            var over = Player.OverlappingControls().Select(p => p.A).Concat(CoveringTheDashPhone(phone)).ToList();
+            player.Shot($"cockpit-panel-{panel}");
+            player.Expect(
+                phone.Width > 20 && over.Count == 0,
+                $"in the cockpit with the side panel {panel} nothing overlaps the controls or the phone {phone}: {string.Join(", ", over.Select(n => n.Name))}"
+            );
+            player.Press(Key.Digit1).WaitSeconds(0.3f);
+        }
     }
+
+    /// <summary>The box on the screen of the cockpit's dashboard phone, from its corners.</summary>
+    static Engine.UI.Rect DashPhoneOnScreen()
+    {
+        var phone = GAME_MANAGER.Instance!.PLAYER_CAR!.Descendants().First(n => n.Name == "Dash phone" && n.ActiveInHierarchy);
+        var camera = Camera.Main!;
+        var corners = new List<System.Numerics.Vector3>();
+        foreach (float x in (ReadOnlySpan<float>)[-0.08f, 0.08f])
+        foreach (float y in (ReadOnlySpan<float>)[-0.04f, 0.04f])
+            corners.Add(camera.WorldToScreen(phone.TransformPoint(new System.Numerics.Vector3(x, y, 0)), Screen.Size));
+        float left = corners.Min(c => c.X),
+            top = corners.Min(c => c.Y);
+        return new Engine.UI.Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
+    }
+
+    /// <summary>The shown buttons whose boxes cover part of <paramref name="phone"/>.</summary>
+    static IEnumerable<Node> CoveringTheDashPhone(Engine.UI.Rect phone) =>
+        Engine
+            .UI.Ui.Canvases.SelectMany(c => c.Node.GetComponentsInChildren<Engine.UI.Selectable>())
+            .Where(s =>
+                s.IsActiveAndEnabled
+                && Engine.UI.CanvasGroup.AlphaOf(s.Node) > 0.01f
+                && s.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect is { Width: < 1000 } box
+                && box.Intersect(phone) is { Width: > 1, Height: > 1 }
+            )
+            .Select(s => s.Node);
 }

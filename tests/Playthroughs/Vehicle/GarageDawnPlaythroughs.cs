@@ -40,5 +40,25 @@ static class GarageDawnPlaythroughs
             $"on its wheels on the garage floor ({body.Position.Y:0.00} m, the bay at {garage.Y:0.00} m)"
         );
         player.Shot("continued-in-the-garage");
+
+        // At the wheel in the bay the door opens before the car, and on its way up nothing of it reaches into the bay.
+        if (!GAME_MANAGER.IN_CAR)
+            player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3);
+        var building = Scenes.FindAllOfType<Game.Services.GARAGE_POINT>().First(g => g.INDEX == 0).Node.Parent!;
+        var roller = building.FindChild("Roller")!;
+        float deepest = float.MinValue;
+        for (int i = 0; i < 20; i++)
+        {
+            player.WaitSeconds(0.1f);
+            var foot = building.InverseTransformPoint(roller.TransformPoint(new System.Numerics.Vector3(0, -2.2f, 0)));
+            deepest = MathF.Max(deepest, foot.Z);
+            if (i == 6)
+                player.Shot("door-opening");
+        }
+        float rolled = roller.LocalScale.Y;
+        player.Shot("door-open");
+        player.Expect(rolled < 0.1f, $"the car at the wheel in its bay opens the door ({rolled:0.00} of it still down)");
+        player.Expect(deepest < -3f, $"and the door's foot keeps to the doorway, 3.2 m before the bay's centre ({deepest:0.00} m)");
+        player.Expect(!gm.CAR_INFO_UI.ActiveSelf, "with no knock to the car");
     }
 }
