@@ -63,6 +63,19 @@ public class FenceTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(30)));
     }
 
+    /// <summary>The police yard takes in the jail's door and the car the police keep, closed by the jail's walls behind them.</summary>
+    [Fact]
+    public void ThePoliceYardHoldsTheJailsDoorAndTheCar()
+    {
+        var yard = Barriers.Areas.First(a => a.Name == "Primorsk jail");
+        Assert.True(
+            yard.Holds(new(Game.Places.Sites.JailDoor.X, Game.Places.Sites.JailDoor.Z)),
+            "the jail's door lies outside the police yard"
+        );
+        Assert.True(yard.Holds(new(Game.Places.Jail.Car.X, Game.Places.Jail.Car.Z)), "the police keep the car outside their yard");
+        Assert.False(yard.Holds(new(Game.Places.Jail.Gate.X, Game.Places.Jail.Gate.Z)), "a released player stands inside the police yard");
+    }
+
     /// <summary>
     /// The yards cut no public road: at most one road (the yard's own spur) runs into each, and none runs through. What
     /// a player needs without a pass lies outside every yard that asks for one: the cargo depot and every drop-off,

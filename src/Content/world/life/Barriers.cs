@@ -72,7 +72,14 @@ public static class Barriers
             FenceKind.Concrete,
             InYard(new(590f, 626f), 300f, new(-14f, 26f))
         ),
-        new("Primorsk jail", Ring(new(1240f, 835f), 20f), Pass.Police, FenceKind.Concrete),
+        // The police yard takes in the jail's front with its door: the jail's own walls close it on the south-west, and
+        // its north-west corner is cut square across the spur that comes in there.
+        new(
+            "Primorsk jail",
+            [new(1209f, 822f), new(1262f, 822f), new(1262f, 858f), new(1224.5f, 858f), new(1209f, 843f)],
+            Pass.Police,
+            FenceKind.Concrete
+        ),
         new(
             "Sawmill",
             Yard(new(-45f, 802f), 208f, new(-15f, -30f), new(34f, 14f)),
