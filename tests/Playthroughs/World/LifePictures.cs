@@ -211,6 +211,44 @@ static class LifePictures
         throw new PlaythroughFailure($"No open view of {s.English}'s smoke.");
     }
 
+    /// <summary>A resident in a skirt or a coat on a bench by the road: the skirt lies over the lap, none of it under the seat.</summary>
+    [Playthrough("world", InWindowInCi = false)]
+    static void ASeatedResidentsSkirtLiesOverTheLap(Player player)
+    {
+        var cam = OpenWorld(player, out _);
+        SetLight(Hour.Noon);
+        foreach (var s in Land.Settlements)
+        foreach (var v in Residents.Spots(s, 3))
+        {
+            var spot = new Vector3(v.At.X, Land.Field.SampleHeight(v.At.X, v.At.Z), v.At.Z);
+            cam.Node.Position = spot + new Vector3(0, 15f, 0);
+            player.Frames(2).WaitSeconds(0.5f);
+            var figure = Scenes
+                .FindAllOfType<LOOK_FOR_PLAYER>()
+                .Select(l => Root(l.Node))
+                .FirstOrDefault(n =>
+                    Vector3.Distance(n.Position, spot) < 4f
+                    && n.FindChild("Hips")?.GetComponent<MeshRenderer>()?.Mesh?.Name.Contains("seated") == true
+                );
+            if (figure == null)
+                continue;
+            var front = Vector3.Transform(new Vector3(0.4f, 0, 2.2f), figure.Rotation);
+            Look(
+                player,
+                cam,
+                figure.Position + front + new Vector3(0, 0.9f, 0),
+                figure.Position + new Vector3(0, 0.55f, 0),
+                "seated-skirt",
+                2,
+                wait: 0.5f
+            );
+            return;
+        }
+        throw new PlaythroughFailure("No bench resident wears a skirt or a coat.");
+    }
+
+    static Node Root(Node part) => part.Name == "Resident" || part.Parent == null ? part : Root(part.Parent);
+
     /// <summary>True when the land doesn't rise between two points.</summary>
     static bool Clear(Vector3 from, Vector3 to)
     {

@@ -29,7 +29,12 @@ static class Clothes
     /// <summary>The overall's bib and legs take the trousers colour; the shirt under it takes the top's.</summary>
     static Rgba Legs(PersonLook l) => l.TrousersColor;
 
-    public static void Pelvis(MeshBuilder b, PersonLook l, Person.Proportions p)
+    /// <summary>A dress or a coat hangs below the waist.</summary>
+    public static bool Skirted(PersonLook l) => l.Top is Top.Dress or Top.Coat or Top.WhiteCoat;
+
+    static Rgba SkirtColor(PersonLook l) => l.Top == Top.WhiteCoat ? Palette.FrameWhite : l.TopColor;
+
+    public static void Pelvis(MeshBuilder b, PersonLook l, Person.Proportions p, bool seated = false)
     {
         b.Smooth = true;
         b.Color = Legs(l);
@@ -39,10 +44,17 @@ static class Clothes
             [1.02f, 1f, 0.97f]
         );
         b.Smooth = false;
-        if (l.Top is Top.Dress or Top.Coat or Top.WhiteCoat)
+        if (Skirted(l) && seated)
+        {
+            // Sitting, the skirt covers the seat; the thighs carry the rest over the lap.
+            b.Color = SkirtColor(l);
+            using (b.At(new Vector3(0, -0.14f, 0)))
+                b.Lathe([new(p.Waist * 1.25f, 0), new(p.Waist * 1.15f, 0.1f), new(p.Waist * 1.1f, 0.26f)], 12, caps: false);
+        }
+        else if (Skirted(l))
         {
             // A skirt, or the tails of a coat, flaring to the knee.
-            b.Color = l.Top == Top.WhiteCoat ? Palette.FrameWhite : l.TopColor;
+            b.Color = SkirtColor(l);
             float down = l.Top == Top.Dress ? 0.5f : 0.55f;
             using (b.At(new Vector3(0, -down, 0)))
                 b.Lathe([new(p.Waist * 1.9f, 0), new(p.Waist * 1.45f, down * 0.6f), new(p.Waist * 1.1f, down + 0.12f)], 12, caps: false);
@@ -151,12 +163,21 @@ static class Clothes
         }
     }
 
-    public static void Thigh(MeshBuilder b, PersonLook l, Person.Proportions p)
+    public static void Thigh(MeshBuilder b, PersonLook l, Person.Proportions p, bool seated = false)
     {
         b.Smooth = true;
         b.Color = l.Top == Top.Dress ? l.Skin.Shade(0.9f) : Legs(l);
         b.Sphere(new Vector3(0, -0.02f, 0), 0.075f * p.Limb, 8, 4);
         b.Tube(new Vector3(0, 0, 0), new Vector3(0, -p.Thigh - 0.01f, 0), 0.075f * p.Limb, 0.058f * p.Limb, 8, caps: false);
+        if (seated && Skirted(l))
+        {
+            // Half of the lap, meeting the other thigh's half in the middle, and the hem falling from the knee. The
+            // thigh lies forward when seated, so its +Z is up and its -Z down.
+            b.Color = SkirtColor(l);
+            float length = p.Thigh + 0.07f;
+            b.BevelBox(new Vector3(0, 0.02f - length / 2, 0.01f), new Vector3(0.2f, length, 0.17f), 0.03f);
+            b.BevelBox(new Vector3(0, -p.Thigh - 0.085f, -0.08f), new Vector3(0.2f, 0.04f, 0.34f), 0.015f);
+        }
         b.Smooth = false;
     }
 

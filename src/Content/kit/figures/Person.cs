@@ -57,14 +57,18 @@ public static class Person
             };
     }
 
-    /// <summary>A person dressed as <paramref name="look"/>, with an animator playing <c>Idle</c>.</summary>
-    public static Node Create(PersonLook look, string name = "Person")
+    /// <summary>
+    /// A person dressed as <paramref name="look"/>, with an animator playing <c>Idle</c>. One who is
+    /// <paramref name="seated"/> wears a skirt or coat tails over the lap, where they lie when sitting.
+    /// </summary>
+    public static Node Create(PersonLook look, string name = "Person", bool seated = false)
     {
         var p = Proportions.Of(look.Physique);
         float s = p.Scale;
         var root = new Node(name);
         var hips = root.AddChild("Hips", new Vector3(0, p.HipHeight * s, 0));
-        Part(hips, look, "pelvis", b => Clothes.Pelvis(b, look, p));
+        string lap = seated && Clothes.Skirted(look) ? " seated" : "";
+        Part(hips, look, "pelvis" + lap, b => Clothes.Pelvis(b, look, p, seated));
         var spine = hips.AddChild("Spine", new Vector3(0, 0.1f * s, 0));
         var chest = spine.AddChild("Chest", new Vector3(0, 0.18f * s, 0));
         Part(chest, look, "torso", b => Clothes.Torso(b, look, p));
@@ -79,7 +83,7 @@ public static class Person
             Part(elbow, look, "forearm", b => Clothes.Forearm(b, look, p));
             elbow.AddChild("Hand" + side, new Vector3(0, -p.Forearm * s, 0));
             var leg = hips.AddChild("Leg" + side, new Vector3(x * 0.095f * s * (p.Waist / 0.16f), -0.06f * s, 0));
-            Part(leg, look, "thigh", b => Clothes.Thigh(b, look, p));
+            Part(leg, look, "thigh" + lap, b => Clothes.Thigh(b, look, p, seated));
             var knee = leg.AddChild("Knee" + side, new Vector3(0, -p.Thigh * s, 0));
             Part(knee, look, "shin", b => Clothes.Shin(b, look, p));
             var foot = knee.AddChild("Foot" + side, new Vector3(0, -p.Shin * s, 0));

@@ -168,7 +168,28 @@ public static class ModelSheets
             1.3f,
             new Vector3(0, 2.6f, 7.5f),
             new Vector3(0, 0.8f, -0.8f),
-            [.. Each(PersonClips.Names.Length * 2, i => Posed(PersonLook.Random(i + 3), PersonClips.Names[i % PersonClips.Names.Length]))],
+            [
+                .. Each(
+                    PersonClips.Names.Length * 2,
+                    i => Posed(PersonLook.Random(i + 3), PersonClips.Names[i % PersonClips.Names.Length])
+                ),
+                .. Each(
+                    3,
+                    i =>
+                        Posed(
+                            PersonLook.Random(i + 40, Physique.Woman) with
+                            {
+                                Top = i switch
+                                {
+                                    0 => Top.Dress,
+                                    1 => Top.Coat,
+                                    _ => Top.WhiteCoat,
+                                },
+                            },
+                            PersonClips.Sit
+                        )
+                ),
+            ],
             Columns: PersonClips.Names.Length
         ),
         new(
@@ -310,7 +331,7 @@ public static class ModelSheets
         );
 
     /// <summary>A person holding the first pose of a clip.</summary>
-    static Node Posed(PersonLook look, string clip) => Posed(Person.Create(look), clip);
+    static Node Posed(PersonLook look, string clip) => Posed(Person.Create(look, seated: clip == PersonClips.Sit), clip);
 
     /// <summary>A figure playing <paramref name="clip"/> from its start.</summary>
     static Node Posed(Node figure, string clip)

@@ -32,7 +32,7 @@ public static class Residents
         int people = bench ? 2 : 1;
         for (int i = 0; i < people; i++)
         {
-            var person = Person.Create(PersonLook.Random(seed * 3 + i + 1000), "Resident");
+            var person = Person.Create(PersonLook.Random(seed * 3 + i + 1000), "Resident", seated: bench);
             // the pose is chosen before the figure joins the scene, where its animator starts playing
             bool talks = !bench && i == 0 && seed % 3 == 0;
             person.GetComponent<Animator>()!.DefaultState =

@@ -22,7 +22,7 @@ public static class RoadScenes
 
     static Node Figure(Node parent, int seed, Vector3 local, float yaw, string clip)
     {
-        var p = Person.Create(PersonLook.Random(seed), "Roadside person");
+        var p = Person.Create(PersonLook.Random(seed), "Roadside person", seated: clip == PersonClips.Sit);
         p.SetParent(parent, false);
         p.LocalPosition = local;
         p.LocalRotation = MathX.Euler(0, yaw, 0);
