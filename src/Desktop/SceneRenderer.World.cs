@@ -69,7 +69,9 @@ public sealed unsafe partial class SceneRenderer
                 current = p;
                 Begin(p, g);
             }
+            Stats.StartDraw();
             Submit(p, ref item);
+            Stats.EndDraw(in item, scene.IsMainView);
         }
     }
 

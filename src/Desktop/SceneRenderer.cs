@@ -359,6 +359,41 @@ public sealed class RenderStats
         watch.Restart();
     }
 
+    /// <summary>Waits for the device round each opaque draw of the main view and times it; for finding what is slow.</summary>
+    public static bool TimeDraws { get; set; }
+
+    /// <summary>
+    /// While <see cref="TimeDraws"/> is on: the main view's opaque draws summed by mesh since it was switched on
+    /// (milliseconds, draws, triangles).
+    /// </summary>
+    public Dictionary<string, (double Ms, int Draws, long Triangles)> DrawMilliseconds { get; } = [];
+
+    readonly System.Diagnostics.Stopwatch drawWatch = new();
+
+    internal void StartDraw()
+    {
+        if (!TimeDraws)
+            return;
+        unsafe
+        {
+            Rendering.Gl.Finish();
+        }
+        drawWatch.Restart();
+    }
+
+    internal void EndDraw(in Rendering.DrawItem item, bool mainView)
+    {
+        if (!TimeDraws || !mainView)
+            return;
+        unsafe
+        {
+            Rendering.Gl.Finish();
+        }
+        var (ms, draws, triangles) = DrawMilliseconds.GetValueOrDefault(item.Name);
+        long tris = (long)item.Mesh.Triangles * (item.Instances?.Count ?? 1);
+        DrawMilliseconds[item.Name] = (ms + drawWatch.Elapsed.TotalMilliseconds, draws + 1, triangles + tris);
+    }
+
     internal void Count(int triangles)
     {
         DrawCalls++;

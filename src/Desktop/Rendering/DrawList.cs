@@ -16,6 +16,9 @@ public struct DrawItem
 
     /// <summary>Bounding sphere in the world, for choosing the lamps that reach it.</summary>
     public Vector4 Sphere;
+
+    /// <summary>The mesh's own name, for timing draws.</summary>
+    public string Name;
 }
 
 /// <summary>The draws of one view, culled and sorted: opaque by shader and material, transparent back to front.</summary>
@@ -63,7 +66,7 @@ public sealed class DrawList
                 continue;
             if (!shadows && scene.IsMainView)
                 scene.Seen.Add(r);
-            Add(r.Material ?? fallback, mesh, null, world, dist, shadows, new Vector4(c, radius));
+            Add(r.Material ?? fallback, mesh, null, world, dist, shadows, new Vector4(c, radius), r.Mesh.Name);
         }
         foreach (var r in scene.Instanced)
         {
@@ -87,14 +90,14 @@ public sealed class DrawList
             }
             if (!(shadows ? view.SeesFromBehind(inst.Center, inst.Radius) : view.Sees(inst.Center, inst.Radius)))
                 continue;
-            Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows, new Vector4(inst.Center, inst.Radius));
+            Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows, new Vector4(inst.Center, inst.Radius), r.Mesh.Name);
         }
         Opaque.AsSpan(0, OpaqueCount).Sort(byKey);
         if (TransparentCount > 1)
             Transparent.AsSpan(0, TransparentCount).Sort(backToFront);
     }
 
-    void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows, Vector4 sphere)
+    void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows, Vector4 sphere, string name)
     {
         bool transparent = m.Shading == Shading.Transparent;
         if (shadows && transparent)
@@ -109,6 +112,7 @@ public sealed class DrawList
             Variant = variant,
             Distance = dist,
             Sphere = sphere,
+            Name = name,
         };
         if (transparent)
         {

@@ -27,12 +27,13 @@ static class Bench
 
     /// <summary>
     /// What a run drives: its seconds of game time (a shorter run is for checking the benchmark itself), whether each
-    /// pass is timed too (which waits for the device after each and so slows the whole frame), and a place to start
-    /// from instead of the new game's street, to time one stretch of the route.
+    /// pass is timed too, or each opaque draw of the main view, summed by mesh (either waits for the device and so
+    /// slows the whole frame), and a place to start from instead of the new game's street, to time one stretch of
+    /// the route.
     /// </summary>
-    sealed record Options(float Seconds, bool Passes, Vector2? From)
+    sealed record Options(float Seconds, bool Passes, Vector2? From, bool Draws = false)
     {
-        public const string Usage = "./playtest bench takes only --seconds N, --passes and --from X,Z.";
+        public const string Usage = "./playtest bench takes only --seconds N, --passes, --draws and --from X,Z.";
 
         public static Options Read(string[] args)
         {
@@ -42,6 +43,8 @@ static class Bench
                 string? next = i + 1 < args.Length ? args[i + 1] : null;
                 if (args[i] == "--passes")
                     o = o with { Passes = true };
+                else if (args[i] == "--draws")
+                    o = o with { Draws = true };
                 else if (args[i] == "--seconds" && float.TryParse(next, CultureInfo.InvariantCulture, out float s) && s > 0)
                     (o, i) = (o with { Seconds = s }, i + 1);
                 else if (args[i] == "--from" && Place(next) is { } at)
@@ -57,6 +60,7 @@ static class Bench
                 "--seconds",
                 Seconds.ToString(CultureInfo.InvariantCulture),
                 .. Passes ? new[] { "--passes" } : [],
+                .. Draws ? new[] { "--draws" } : [],
                 .. From is { } f ? new[] { "--from", FormattableString.Invariant($"{f.X},{f.Y}") } : [],
             ];
 
@@ -80,7 +84,7 @@ static class Bench
     static Options options = new(120, false, null);
 
     /// <summary>
-    /// ./playtest bench [--seconds N] [--passes] [--from X,Z]: the benchmark in a process of its own, on a display
+    /// ./playtest bench [--seconds N] [--passes] [--draws] [--from X,Z]: the benchmark in a process of its own, on a display
     /// that is started if there is none.
     /// </summary>
     public static int Run(string[] args)
@@ -151,6 +155,7 @@ static class Bench
         }
         var frames = new Measure(options.RouteLimit);
         RenderStats.TimePasses = options.Passes;
+        RenderStats.TimeDraws = options.Draws;
         player.Observer = frames;
         double start = Time.Now;
         var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -170,7 +175,7 @@ static class Bench
             complete = false;
         }
         player.Observer = null;
-        RenderStats.TimePasses = false;
+        RenderStats.TimePasses = RenderStats.TimeDraws = false;
         double driven = Time.Now - start;
         using var self = Process.GetCurrentProcess();
         self.Refresh();
@@ -300,6 +305,13 @@ static class Bench
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
             // how far the car got: a route that stood still measured a view, not a drive
             Print("route_m", metres);
+            if (options.Draws)
+                foreach (var (mesh, (ms, draws, tris)) in SceneRenderer.Stats.DrawMilliseconds.OrderByDescending(d => d.Value.Ms).Take(40))
+                    Console.WriteLine(
+                        FormattableString.Invariant(
+                            $"draw {mesh}: {ms / Count:0.###} ms, {draws / (double)Count:0.#} draws, {tris / (double)Count:0} triangles"
+                        )
+                    );
             if (!options.Passes)
                 return;
             Print("alloc_bytes_per_frame_drawing", allocatedDrawing / (double)Math.Max(1, logic.Count));

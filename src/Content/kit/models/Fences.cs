@@ -47,12 +47,31 @@ public static class Fences
 
     public static Mesh Section(FenceKind kind, int variant) => meshes.Get(kind, variant);
 
+    static readonly Dictionary<(FenceKind, int, int), Mesh> runs = [];
+
+    /// <summary>Sections end to end in one mesh, so that a yard's fence is one draw rather than one a section.</summary>
+    public static Mesh Run(FenceKind kind, int variant, int sections)
+    {
+        var section = Section(kind, variant);
+        var key = (kind, ((variant % Variants) + Variants) % Variants, sections);
+        if (!runs.TryGetValue(key, out var mesh))
+            runs[key] = mesh = MeshBuilder.Lazy(
+                $"{section.Name} ×{sections}",
+                b =>
+                {
+                    for (int i = 0; i < sections; i++)
+                        b.Push().Translate(i * Length(kind), 0, 0).Append(section.Data).Pop();
+                }
+            );
+        return mesh;
+    }
+
     public static Node Node(FenceKind kind, int variant, int sections = 3)
     {
         var node = new Node($"{kind} fence");
-        for (int i = 0; i < sections; i++)
-            node.AddPart($"Section {i}", Section(kind, variant), null, new Vector3(i * Length(kind), 0, 0))
-                .Solid(new Vector3(Length(kind), Height(kind), 0.15f), new Vector3(Length(kind) / 2, Height(kind) / 2, 0));
+        float length = Length(kind) * sections;
+        node.AddPart("Sections", Run(kind, variant, sections))
+            .Solid(new Vector3(length, Height(kind), 0.15f), new Vector3(length / 2, Height(kind) / 2, 0));
         return node;
     }
 

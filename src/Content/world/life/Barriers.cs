@@ -217,9 +217,18 @@ public static class Barriers
             if (area.Driveway != null)
                 foreach (var g in Gates(area).Where(g => Vector2.Distance(Flat(g.At), area.Driveway.Value) < 0.1f))
                     parent.AddPart(area.Name + " driveway", Driveway(g), null, Vector3.Zero);
+            // The yard's sections are one draw: a ring of single sections cost a draw each, in every view.
             var fence = parent.AddChild(area.Name + " fence");
+            var sections = fence.AddComponent(
+                new InstancedRenderer
+                {
+                    Mesh = Fences.Section(area.Fence, a % Fences.Variants),
+                    Material = KitMaterials.Painted,
+                    DrawDistance = 250f,
+                }
+            );
             foreach (var (from, to) in FenceLine(area))
-                Run(fence, from, to, area.Fence, a % Fences.Variants);
+                Run(fence, sections, from, to, area.Fence);
         }
     }
 
@@ -292,8 +301,11 @@ public static class Barriers
         return runs;
     }
 
-    /// <summary>Fence sections from one point to another, each fitted to its share of the way and set on the ground.</summary>
-    static void Run(Node node, Vector2 from, Vector2 to, FenceKind kind, int variant)
+    /// <summary>
+    /// Fence sections from one point to another, each fitted to its share of the way and set on the ground: a solid
+    /// node each, drawn as a copy of the yard's section.
+    /// </summary>
+    static void Run(Node node, InstancedRenderer sections, Vector2 from, Vector2 to, FenceKind kind)
     {
         float length = Fences.Length(kind),
             height = Fences.Height(kind);
@@ -308,12 +320,11 @@ public static class Barriers
             var a = from + step * j;
             var b = a + step;
             float y = MathF.Min(OpenWorld.Field.SampleHeight(a.X, a.Y), OpenWorld.Field.SampleHeight(b.X, b.Y)) - 0.05f;
-            var section = node.AddPart("Section", Fences.Section(kind, variant), null, new Vector3(a.X, y, a.Y));
+            var section = node.AddChild("Section", new Vector3(a.X, y, a.Y));
             section.LocalRotation = MathX.Euler(0, yaw, 0);
             section.LocalScale = new Vector3(step.Length() / length, 1f, 1f);
             section.Solid(new Vector3(length, height, 0.15f), new Vector3(length / 2, height / 2, 0));
-            foreach (var r in section.GetComponentsInChildren<MeshRenderer>())
-                r.DrawDistance = 250f;
+            sections.Instances.Add(section.WorldMatrix);
         }
     }
 }
