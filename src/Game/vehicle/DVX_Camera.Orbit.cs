@@ -43,13 +43,16 @@ public sealed partial class DVX_Camera
     /// <summary>The driving screen's surface that takes the free look's drags; the cockpit's lock switches it off.</summary>
     public static DragSurface? DragImage;
 
-    /// <summary>A drag across the free-look surface, in pixels; a locked surface turns nothing.</summary>
+    /// <summary>
+    /// A drag across the free-look surface, in window pixels (y grows downwards): dragging up looks up, as dragging right
+    /// looks right. A locked surface turns nothing.
+    /// </summary>
     public void OnDrag(Vector2 delta)
     {
         if (DragImage is { IsInteractable: false })
             return;
         orbitX += delta.X * orbitXSpeed * 0.02f;
-        orbitY -= delta.Y * orbitYSpeed * 0.02f;
+        orbitY += delta.Y * orbitYSpeed * 0.02f;
         if (VIEW == 1)
             orbitX = MathX.Clamp(orbitX, -90f, 90f);
         orbitResetTimer = 0;

@@ -19,6 +19,15 @@ static class CameraPlaythroughs
         return Rig.orbitX - before;
     }
 
+    /// <summary>Drags the mouse up the view and tells how far the camera's gaze rose (the change of its forward's height).</summary>
+    static float DraggedUp(this Player player)
+    {
+        var eye = Rig.thisCam!.Node;
+        float before = eye.Forward.Y;
+        player.Drag(new Vector2(640, 280), new Vector2(640, 160), 12).WaitSeconds(0.6f);
+        return eye.Forward.Y - before;
+    }
+
     /// <summary>
     /// A look aside at speed snaps back after a while, but not for a learner in a driving lesson who is still in first
     /// gear; out of first, the lesson's view snaps back as any other.
@@ -76,6 +85,8 @@ static class CameraPlaythroughs
         player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
         float inside = player.Dragged();
         player.Expect(inside > 5f, $"in the cockpit the drag turns the driver's head ({inside:0.0}°)");
+        float raised = player.DraggedUp();
+        player.Expect(raised > 0.05f, $"and a drag up the screen lifts the driver's gaze, as the mouse does on foot ({raised:0.00})");
         player.Press(Key.Digit1).WaitSeconds(0.3f);
         player.Expect(lockSwitch.ActiveInHierarchy, "from the driver's seat the side panel offers the look lock");
         player.Press(Key.U).WaitSeconds(0.3f).Shot("look-locked");
