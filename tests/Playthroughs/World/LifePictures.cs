@@ -147,8 +147,8 @@ static class LifePictures
     }
 
     /// <summary>
-    /// The smoke over each town and village: the boiler stacks, bath houses and a smouldering bonfire by day, the
-    /// stoves and stacks at night, every one of them with a plume of its own; and the leaves coming down by day.
+    /// The smoke over each town and village: the boiler stacks, bath houses and a smouldering bonfire by day and at
+    /// dusk, the stoves and stacks at night, every one of them with a plume of its own; and the leaves coming down by day.
     /// </summary>
     [Playthrough("world")]
     static void EverySettlementSmokesAndTheLeavesFallByDay(Player player)
@@ -164,7 +164,10 @@ static class LifePictures
             SetLight(Hour.Noon);
             Frame(player, cam, day, s, "day-smoke-" + Slug(s.English));
             player.Expect(!night.ActiveSelf, "the night's smoke is gone by day");
+            SetLight(Hour.Dusk);
+            Frame(player, cam, day, s, "dusk-smoke-" + Slug(s.English));
         }
+        SetLight(Hour.Noon);
         var sawmill = Land.Settlements.First(s => s.English == "Sawmill");
         Frame(player, cam, day, sawmill, "day-smoke-sawmill");
         // Under a birch of a village's belt, looking up into the falling leaves.
@@ -197,14 +200,16 @@ static class LifePictures
         var mouth = plumes[0].Position;
         var out2 = Vector2.Normalize(new Vector2(mouth.X, mouth.Z) - s.Centre + new Vector2(0.1f, 0.1f));
         var target = mouth + new Vector3(0, 4f, 0);
+        // From a walker's eyes if the view is open, else from a rise of the land, else over a roof or two.
+        foreach (var (height, buildings) in new[] { (1.8f, true), (6f, true), (6f, false) })
         foreach (float far in new[] { 38f, 24f })
         foreach (float turn in new[] { 0f, 40f, -40f, 80f, -80f, 130f, -130f, 180f })
         {
             var from = new Vector2(mouth.X, mouth.Z) + Lot.Rotate(out2, turn) * far;
-            var eye = new Vector3(from.X, Land.Field.SampleHeight(from.X, from.Y) + 1.8f, from.Y);
-            if (Land.NearLot(from, 2f) || !Clear(eye, target))
+            var eye = new Vector3(from.X, Land.Field.SampleHeight(from.X, from.Y) + height, from.Y);
+            if (Land.NearLot(from, 2f) || !Clear(eye, target, buildings))
                 continue;
-            LookFromGround(cam, from, target, 1.8f);
+            LookFromGround(cam, from, target, height);
             player.Frames(2).WaitSeconds(2f).Shot(shot);
             return;
         }
@@ -249,13 +254,16 @@ static class LifePictures
 
     static Node Root(Node part) => part.Name == "Resident" || part.Parent == null ? part : Root(part.Parent);
 
-    /// <summary>True when the land doesn't rise between two points.</summary>
-    static bool Clear(Vector3 from, Vector3 to)
+    /// <summary>True when the land, or a building or a tree if asked, doesn't stand between two points (the last one's own building aside).</summary>
+    static bool Clear(Vector3 from, Vector3 to, bool buildings)
     {
         for (int i = 1; i < 20; i++)
         {
             var p = Vector3.Lerp(from, to, i / 20f);
-            if (Land.Field.SampleHeight(p.X, p.Z) > p.Y - 0.3f)
+            if (
+                Land.Field.SampleHeight(p.X, p.Z) > p.Y - 0.3f
+                || buildings && i < 16 && (Land.NearLot(new(p.X, p.Z), 0.5f) || Land.NearTree(new(p.X, p.Z), 2.5f))
+            )
                 return false;
         }
         return true;
