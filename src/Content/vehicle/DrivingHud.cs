@@ -29,7 +29,7 @@ public static class DrivingHud
     static readonly UiText Cruise = new Text("Круиз", "Cruise");
     static readonly UiText Panel = new Text("Панель", "Panel");
     static readonly UiText Kmh = new Text("км/ч", "km/h");
-    static readonly UiText Tilt = new Text("Наклон: ведите мышью", "Tilt: move the mouse");
+    static readonly UiText Tilt = new Text("Наклон: держите кнопку и ведите мышью", "Tilt: hold the button and move the mouse");
     static readonly UiText GasText = new Text("Газ", "Gas");
     static readonly UiText BrakeText = new Text("Тормоз", "Brake");
 
@@ -147,6 +147,7 @@ public static class DrivingHud
         var tiltKeys = Widgets.Row(tilt, "Keys", 6, Align.Center);
         Widgets.KeyCap(tiltKeys, Controls.ShownKey(Control.SteerLeft));
         Widgets.Icon(tiltKeys, CarIcons.ArrowLeft, 18);
+        Widgets.KeyCap(tiltKeys, DVX_MobileButtons.TiltKey);
         Widgets.Icon(tiltKeys, CarIcons.ArrowRight, 18);
         Widgets.KeyCap(tiltKeys, Controls.ShownKey(Control.SteerRight));
         controls.GYRO_CONTROL = tilt;
@@ -606,10 +607,13 @@ public static class DrivingHud
 
     // ---- gears ----
 
+    /// <summary>Room for the gear keys' caps, Shift and Ctrl, beside their arrows.</summary>
+    const float GearsWidth = 84f;
+
     static void GearButtons(Node canvas, DVX_MobileButtons controls)
     {
         var updown = Widgets.Column(canvas, "Gear up and down", 8);
-        Place(updown, Anchor.BottomRight, new(64, 0), new(-270, -24), Anchor.BottomRight);
+        Place(updown, Anchor.BottomRight, new(GearsWidth, 0), new(-270, -24), Anchor.BottomRight);
         var up = Widgets.Button(
             updown,
             "",
@@ -631,7 +635,7 @@ public static class DrivingHud
 
         // Fifth at the top and reverse at the foot, so that the gear keys move the mark the way their arrows point.
         var selector = Widgets.Column(canvas, "Gear selector", 4);
-        Place(selector, Anchor.BottomRight, new(64, 0), new(-270, -24), Anchor.BottomRight);
+        Place(selector, Anchor.BottomRight, new(GearsWidth, 0), new(-270, -24), Anchor.BottomRight);
         selector.GetComponent<Stack>()!.CrossAlign = Align.Center;
         SelectorKey(selector, Control.GearUp, Icons.ChevronUp);
         string[] names = ["R", "1", "2", "3", "4", "5"];
@@ -640,7 +644,7 @@ public static class DrivingHud
             int gear = i;
             var b = Widgets.Button(selector, names[i], () => controls.SELECT_GEAR(gear), height: 32);
             b.Node.GetComponent<UiRect>()!.AutoWidth = false;
-            b.Node.GetComponent<UiRect>()!.Width = 64;
+            b.Node.GetComponent<UiRect>()!.Width = GearsWidth - 8;
             // The selector marks the chosen gear itself, so the button's own state colours step aside.
             b.Colors = null;
             b.TextColors = null;

@@ -76,8 +76,11 @@ public sealed partial class DVX_CarController
         if (brakeInput < 0.1f && direction == -1 && ForwardVelocity > -1f && !changingGear && automatic)
             StartRoutine(ChangeGear(0));
 
+        // A manual gearbox is shifted by the player alone: only the automatic one (the selector's drive, too) shifts by itself.
+        bool shiftsItself = settings.useAutomaticGear || settings.semiAutomaticGear;
         if (
-            currentGear < totalGears - 1
+            shiftsItself
+            && currentGear < totalGears - 1
             && !changingGear
             && currentGear < targetSpeedForGear.Length
             && speed >= 0.95f * targetSpeedForGear[currentGear]
@@ -86,7 +89,7 @@ public sealed partial class DVX_CarController
         )
             StartRoutine(ChangeGear(currentGear + 1));
 
-        if (currentGear >= 1 && !changingGear && direction != -1)
+        if (shiftsItself && currentGear >= 1 && !changingGear && direction != -1)
         {
             int g = currentGear;
             while (g > 0 && speed < 0.7f * targetSpeedForGear[g - 1])

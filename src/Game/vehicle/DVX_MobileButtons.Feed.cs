@@ -102,27 +102,28 @@ public sealed partial class DVX_MobileButtons
             steeringWheelInput = steeringWheel.Node.ActiveInHierarchy ? steeringWheel.input : 0f;
     }
 
-    /// <summary>How far the steering keys have tipped the screen, −1 … 1; it levels out again once they are let go.</summary>
-    float keyTilt;
+    /// <summary>How far the screen is tipped, −1 … 1; it levels out again once the keys and the mouse let it go.</summary>
+    float tilt;
 
     /// <summary>
-    /// On a desktop the tilt follows the pointer across the screen, or the steering keys while they tip it, ramped as
-    /// the arrows are.
+    /// On a desktop the steering keys tip the screen, ramped as the arrows are, and so does the pointer across the
+    /// screen while the right mouse button is held; a pointer left anywhere else steers nothing.
     /// </summary>
     float Tilt(float dt)
     {
         var settings = DVX_Settings.Instance;
         int keys = DVX_UIController.HeldSteer();
-        keyTilt =
-            keys != 0
-                ? MathX.Clamp(keyTilt + keys * settings.UIButtonSensitivity * dt, -1f, 1f)
-                : MathX.MoveTowards(keyTilt, 0f, settings.UIButtonGravity * dt);
-        float tipped =
-            keys != 0 || keyTilt != 0
-                ? keyTilt
-                : MathX.Clamp((Input.PointerPosition.X - Screen.Width / 2f) / (Screen.Width / 2f * FullTiltReach), -1f, 1f);
-        return tipped * gyroSensitivity / 3.5f;
+        if (keys != 0)
+            tilt = MathX.Clamp(tilt + keys * settings.UIButtonSensitivity * dt, -1f, 1f);
+        else if (Input.IsHeld(TiltKey))
+            tilt = MathX.Clamp((Input.PointerPosition.X - Screen.Width / 2f) / (Screen.Width / 2f * FullTiltReach), -1f, 1f);
+        else
+            tilt = MathX.MoveTowards(tilt, 0f, settings.UIButtonGravity * dt);
+        return tilt * gyroSensitivity / 3.5f;
     }
+
+    /// <summary>The button that the desktop's tilt is held with.</summary>
+    public const Key TiltKey = Key.MouseRight;
 
     void FeedCar(float dt)
     {

@@ -389,12 +389,11 @@ public sealed class DVX_UIDashboardDisplay : Component
             TIME.Text = ClockText(now.Hour, now.Minute);
     }
 
-    /// <summary>The clock's half of the day, in the player's language.</summary>
-    public static readonly Text Forenoon = new(" ДП", " AM"),
-        Afternoon = new(" ПП", " PM");
-
-    /// <summary>The dashboard clock: the hour stays in 24-hour form and is followed by AM before noon and PM after.</summary>
-    public static string ClockText(int hour, int minute) => CAR_INSIDE.ClockText(hour, minute) + (hour < 12 ? Forenoon : Afternoon).Current;
+    /// <summary>
+    /// The dashboard clock: the hour stays in 24-hour form and is followed by " AM" before noon and " PM" after, the
+    /// dashboard's own marks in either language.
+    /// </summary>
+    public static string ClockText(int hour, int minute) => CAR_INSIDE.ClockText(hour, minute) + (hour < 12 ? " AM" : " PM");
 
     void Oil(float dt)
     {
@@ -447,7 +446,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         if (KMHLabel != null)
             KMHLabel.Text = KmhText(inputs?.KMH ?? car.speed);
         if (GearLabel != null)
-            GearLabel.Text = GearText(car.NGear, car.direction, car.currentGear);
+            GearLabel.Text = inputs is { } dash
+                ? GearText(dash.NGear || dash.changingGear, dash.direction, dash.Gear)
+                : GearText(car.NGear || car.changingGear, car.direction, car.currentGear);
         FollowTheEngine(car);
     }
 
@@ -469,7 +470,7 @@ public sealed class DVX_UIDashboardDisplay : Component
     /// <summary>The speed readout, in whole km/h to the nearest.</summary>
     public static string KmhText(float kmh) => kmh.ToString("F0", CultureInfo.InvariantCulture);
 
-    /// <summary>The gear readout: N in neutral, the gear number forward (the one being left while it shifts), R in reverse.</summary>
+    /// <summary>The gear readout: N in neutral and through a shift, the gear number forward, R in reverse.</summary>
     public static string GearText(bool neutral, int direction, int gear) =>
         neutral ? "N"
         : direction == 1 ? (gear + 1).ToString(CultureInfo.InvariantCulture)

@@ -203,9 +203,9 @@ public sealed class DrivingScreenTests : GameFixture
     [Theory]
     [InlineData(7, 5, 0, "07:05 AM")]
     [InlineData(14, 5, 0, "14:05 PM")]
-    [InlineData(23, 17, 1, "23:17 ПП")]
-    [InlineData(0, 40, 1, "00:40 ДП")]
-    public void TheDashboardClockKeepsTwentyFourHoursAndSpeaksTheLanguage(int h, int m, int language, string shown)
+    [InlineData(23, 17, 1, "23:17 PM")]
+    [InlineData(0, 40, 1, "00:40 AM")]
+    public void TheDashboardClockKeepsTwentyFourHoursAndItsMarksInEitherLanguage(int h, int m, int language, string shown)
     {
         GAME_MANAGER.LANGUAGE = language;
         Assert.Equal(shown, DVX_UIDashboardDisplay.ClockText(h, m));

@@ -35,6 +35,16 @@ static class KeyDrivingPlaythroughs
         float before = Car.speed;
         player.Hold(Key.S, 1.5f).Shot("tilt-brake");
         player.Expect(Car.speed < before - 5f, $"S holds the moved brake and slows the car ({before:0} → {Car.speed:0} km/h)");
+        // The pointer resting far right, on the way to a button, steers nothing; held with the right button it tilts.
+        player.KeyDown(Key.W).MoveMouse(Screen.Width * 0.95f, Screen.Height * 0.3f).WaitSeconds(0.6f);
+        float resting = Car.steerInput;
+        player.KeyDown(DVX_MobileButtons.TiltKey).WaitSeconds(0.4f);
+        float held = Car.steerInput;
+        player.KeyUp(DVX_MobileButtons.TiltKey).WaitSeconds(0.6f).KeyUp(Key.W);
+        player.Expect(
+            MathF.Abs(resting) < 0.05f && held > 0.3f && MathF.Abs(Car.steerInput) < 0.05f,
+            $"a pointer at rest doesn't steer ({resting:0.00}), held with the right button it tilts right ({held:0.00}), let go it levels ({Car.steerInput:0.00})"
+        );
     }
 
     static Animator Driver =>
@@ -98,6 +108,29 @@ static class KeyDrivingPlaythroughs
         player.Expect(MathF.Abs(Car.steerInput) < 0.05f, $"let go, the {name} layout steers straight again ({Car.steerInput:0.00})");
     }
 
+    /// <summary>
+    /// A manual gearbox holds the gear the driver chose: first runs out at its top speed without shifting by itself,
+    /// the gear-up key takes second, which pulls on, and the car stopped in second stays in second.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheManualGearboxHoldsEachGearUntilTheDriverShifts(Player player)
+    {
+        player.Set(Keys.Gear, 1).StartedAt(10);
+        player.Hold(Key.W, 4f);
+        float firstTop = Car.speed;
+        player.Expect(
+            Car.currentGear == 0 && firstTop > Car.targetSpeedForGear[0] && firstTop < Car.maxSpeedForGear[0] * 1.1f,
+            $"held in first, the car runs past the automatic's shift point to first's top without shifting (gear {Car.currentGear + 1}, {firstTop:0.0} km/h, top {Car.maxSpeedForGear[0]:0.0})"
+        );
+        player.Press(Key.LeftShift).WaitSeconds(0.6f).Hold(Key.W, 3f).Shot("second-pulls");
+        player.Expect(
+            Car.currentGear == 1 && Car.speed > firstTop + 5f,
+            $"Shift takes second, which pulls on ({Car.currentGear + 1}, {Car.speed:0} km/h)"
+        );
+        player.Hold(Key.S, 4f).WaitSeconds(1f);
+        player.Expect(Car.speed < 1f && Car.currentGear == 1, $"braked to a stop, it stays in second ({Car.currentGear + 1})");
+    }
+
     /// <summary>With the gear selector, the gear keys move its mark and the car's gear from reverse up to fifth and back.</summary>
     [Playthrough("vehicle")]
     static void TheGearSelectorShiftsByTheKeys(Player player)
@@ -105,24 +138,24 @@ static class KeyDrivingPlaythroughs
         player.Set(Keys.Gear, 2).StartedAt(10);
         var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
         player.Expect(controls.MANUAL_GEAR_OBJ!.ActiveInHierarchy, "the selector gearbox shows the gear selector");
-        player.Press(Key.Z).WaitSeconds(0.6f).Shot("reverse");
-        player.Expect(Car.direction == -1 && controls.chosenGear == 0, $"Z moves the selector down to reverse ({Car.direction})");
+        player.Press(Key.LeftControl).WaitSeconds(0.6f).Shot("reverse");
+        player.Expect(Car.direction == -1 && controls.chosenGear == 0, $"Ctrl moves the selector down to reverse ({Car.direction})");
         player.Hold(Key.W, 1.5f);
         player.Expect(
             Car.speed > 2f && System.Numerics.Vector3.Dot(Car.Node.Forward, Car.rigid.Velocity) < 0,
             "in reverse the gas key backs the car"
         );
         player.Expect(Driver.CurrentState == "REVERSE", $"and the driver looks back over his shoulder ({Driver.CurrentState})");
-        player.Hold(Key.S, 1.5f).Press(Key.R).WaitSeconds(0.6f).Press(Key.R).WaitSeconds(0.6f).Shot("second");
+        player.Hold(Key.S, 1.5f).Press(Key.LeftShift).WaitSeconds(0.6f).Press(Key.LeftShift).WaitSeconds(1.5f).Shot("second");
         player.Expect(
-            Car.direction == 1 && Car.currentGear == 1 && controls.chosenGear == 2,
-            $"R twice moves it up to second (gear {Car.currentGear + 1}, marked {controls.chosenGear})"
+            Car.engineRunning && Car.direction == 1 && Car.currentGear == 1 && controls.chosenGear == 2,
+            $"with the engine running, Shift twice moves it up to second, and it stays there (gear {Car.currentGear + 1}, marked {controls.chosenGear})"
         );
-        player.Press(Key.R).Press(Key.R).Press(Key.R).Press(Key.R).WaitSeconds(0.6f);
+        player.Press(Key.LeftShift).Press(Key.LeftShift).Press(Key.LeftShift).Press(Key.LeftShift).WaitSeconds(0.6f);
         player.Expect(controls.chosenGear == 5 && Car.currentGear == 4, $"and no further than fifth ({controls.chosenGear})");
 
         // Parked in reverse from outside the selector (as an activity leaves it), the car is got back into.
-        player.Press(Key.Z).WaitSeconds(0.6f).OutOfTheCar();
+        player.Press(Key.LeftControl).WaitSeconds(0.6f).OutOfTheCar();
         Car.CHANGE_GEAR(0);
         controls.CHECK_BUTTONS_GEAR(3);
         var gm = GAME_MANAGER.Instance!;
