@@ -200,9 +200,11 @@ static class LifePictures
         var mouth = plumes[0].Position;
         var out2 = Vector2.Normalize(new Vector2(mouth.X, mouth.Z) - s.Centre + new Vector2(0.1f, 0.1f));
         var target = mouth + new Vector3(0, 4f, 0);
+        // A tall stack is seen whole, with its building, from further off than a cottage's chimney.
+        float high = mouth.Y - Land.Field.SampleHeight(mouth.X, mouth.Z);
         // From a walker's eyes if the view is open, else from a rise of the land, else over a roof or two.
         foreach (var (height, buildings) in new[] { (1.8f, true), (6f, true), (6f, false) })
-        foreach (float far in new[] { 38f, 24f })
+        foreach (float far in new[] { 20f + high * 2.5f, 24f })
         foreach (float turn in new[] { 0f, 40f, -40f, 80f, -80f, 130f, -130f, 180f })
         {
             var from = new Vector2(mouth.X, mouth.Z) + Lot.Rotate(out2, turn) * far;
