@@ -75,7 +75,10 @@ public static class PauseMenu
         skillLine.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
         skillLine.AddComponent(Stack.Row(8, align: Align.Center));
         var points = Widgets.Row(skillLine, "Skill points", 8, Align.Center);
-        Widgets.Icon(points, Icons.Star, 20, UiLook.Orange);
+        // The star of points waiting to be spent turns slowly, on the frozen game's real time.
+        Widgets
+            .Icon(points, Icons.Star, 20, UiLook.Orange)
+            .Node.AddComponent(new Game.World.rotate2 { axis = new System.Numerics.Vector3(0, 0, -45) });
         Widgets.Word(points, PointsWaiting, UiLook.BodySize, UiLook.Beige);
         var count = Widgets.Word(points, "0", UiLook.BodySize, UiLook.Orange, FontWeight.Bold);
         var noPoints = Widgets.Word(skillLine, NoPoints, UiLook.BodySize, UiLook.DimBeige).Node;

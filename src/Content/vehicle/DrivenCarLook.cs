@@ -3,6 +3,7 @@ using VezRanger.Content.Kit;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.Vehicle;
 
@@ -276,10 +277,10 @@ public static class DrivenCarLook
                     FieldOfView = 38f,
                     Near = 0.3f,
                     Far = CAM_CHECK.Reach,
-                    Shadows = false,
                     Enabled = false,
                 }
             );
+            eye.AddComponent<SHADOWS_CAM>();
             glass.AddComponent(new CAM_CHECK { CAMMIR = cam });
             cameras.Add(cam);
             if (side < 0)
@@ -310,9 +311,10 @@ public static class DrivenCarLook
                 FieldOfView = 24f,
                 Near = 0.5f,
                 Far = CAM_CHECK.Reach,
-                Shadows = false,
             }
         );
+        rearCam.AddComponent<SHADOWS_CAM>();
+        AirFreshener(back);
         // Plain detail outside: the cabin's small parts that only the driver sees rest.
         var fine = new[] { parts.Body.FindChild("BrakePedal"), parts.Body.FindChild("GasPedal"), parts.Body.FindChild("RearViewMirror") };
         mirrors.Detail = on =>
@@ -326,7 +328,7 @@ public static class DrivenCarLook
         {
             var n = new Node("Mirror sparks");
             ParticlePresets.Sparks(n).Burst(24);
-            n.Destroy(2f);
+            n.AddComponent(new DESTROY_OBJ { OBJ = n });
             return n;
         };
         mirrors.LooseHousing = housing =>
@@ -343,11 +345,47 @@ public static class DrivenCarLook
             loose.AddComponent(new Rigidbody { Mass = 1f });
             housing.Scene?.Add(loose);
             loose.SetPose(housing.Position, housing.Rotation);
-            loose.Destroy(30f);
+            // It rests where it lands and is cleared once the car has left it far behind.
+            loose.AddComponent<distance_DESTROY2>();
             return loose;
         };
         return mirrors;
     }
+
+    /// <summary>A little yellow paper fir tree on a string under the rear-view mirror, hanging plumb however the car leans.</summary>
+    static void AirFreshener(Node mirror)
+    {
+        var hang = mirror.AddChild("Air freshener", new Vector3(0.08f, -0.035f, 0.005f));
+        hang.AddPart("Tree", AirFreshenerMesh, KitMaterials.Painted);
+        hang.AddComponent<lock_rotate>();
+    }
+
+    static readonly Mesh AirFreshenerMesh = MeshBuilder.Lazy(
+        "air freshener",
+        b =>
+        {
+            b.Paint(Palette.SignBlack).Box(new Vector3(0, -0.035f, 0), new Vector3(0.002f, 0.07f, 0.002f));
+            ReadOnlySpan<Vector2> tree =
+            [
+                new(0, -0.07f),
+                new(0.02f, -0.09f),
+                new(0.012f, -0.09f),
+                new(0.028f, -0.11f),
+                new(0.017f, -0.11f),
+                new(0.033f, -0.135f),
+                new(0.005f, -0.135f),
+                new(0.005f, -0.145f),
+                new(-0.005f, -0.145f),
+                new(-0.005f, -0.135f),
+                new(-0.033f, -0.135f),
+                new(-0.017f, -0.11f),
+                new(-0.028f, -0.11f),
+                new(-0.012f, -0.09f),
+                new(-0.02f, -0.09f),
+            ];
+            b.Paint(Palette.FlowerYellow).Extrude(tree, 0.003f);
+        }
+    );
 
     // ---- cockpit ----
 

@@ -95,3 +95,19 @@ public sealed class distance_DESTROY2 : Component
     // The police's wanted timer belongs to the road's police, which isn't built yet.
     static void KeepWanted() => Unbuilt.Call(Subsystem.Law);
 }
+
+/// <summary>Removes <see cref="OBJ"/> 15 s of real time after it appears, also while the game is paused.</summary>
+public sealed class DESTROY_OBJ : Component
+{
+    public const float Seconds = 15f;
+
+    public Node? OBJ;
+
+    protected override void OnEnable() => StartRoutine(RemoveLater());
+
+    IEnumerator RemoveLater()
+    {
+        yield return Wait.Realtime(Seconds);
+        OBJ?.Destroy();
+    }
+}

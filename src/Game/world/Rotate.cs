@@ -38,3 +38,20 @@ public sealed class rotate : Component
             Node.LocalRotation *= MathX.Euler(axis * Time.Delta);
     }
 }
+
+/// <summary>Turns by <see cref="axis"/> degrees a second of real time, so it keeps turning while the game is frozen.</summary>
+public sealed class rotate2 : Component
+{
+    public Vector3 axis;
+
+    protected override void OnFrame() => Node.LocalRotation *= MathX.Euler(axis * Time.UnscaledDelta);
+}
+
+/// <summary>Tumbles half a degree about each of its own axes every frame, however long the frame.</summary>
+public sealed class SimpleRotate : Component
+{
+    /// <summary>Degrees a frame.</summary>
+    public const float Step = 0.5f;
+
+    protected override void OnFrame() => Node.LocalRotation *= MathX.Euler(Step, Step, Step);
+}

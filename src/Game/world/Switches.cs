@@ -3,6 +3,24 @@ using VezRanger.Game.Core;
 
 namespace VezRanger.Game.World;
 
+/// <summary>Stops the animation of its object when it appears.</summary>
+public sealed class DISABLE_ANIM : Component
+{
+    protected override void OnEnable()
+    {
+        if (GetComponent<Animator>() is { } animator)
+            animator.Enabled = false;
+    }
+}
+
+/// <summary>Switches <see cref="OBJ"/> off when it appears.</summary>
+public sealed class DISABLE_OBJ : Component
+{
+    public Node? OBJ;
+
+    protected override void OnEnable() => OBJ?.SetActive(false);
+}
+
 /// <summary>Ends the night demon trial when it first runs.</summary>
 public sealed class DISABLE_DEMON_GAME : Component
 {

@@ -16,7 +16,139 @@ public sealed class SmallComponentsTests : GameFixture
         DVX_Camera.VIEW = 0;
     }
 
+    static float Degrees(Quaternion q) => 2 * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0, 1)) * 180 / MathF.PI;
+
     /// <summary>A second of frames: one turner counts real time, another frames, the third game time.</summary>
+    [Theory]
+    [InlineData("real", TimeScales.Frozen, 30f)]
+    [InlineData("real", 2f, 30f)]
+    // Half a degree about each axis is a turn of 0.866° a frame about their diagonal.
+    [InlineData("frame", TimeScales.Frozen, 51.96f)]
+    [InlineData("game", TimeScales.Frozen, 0f)]
+    [InlineData("game", 2f, 60f)]
+    public void EachTurnerKeepsItsOwnClock(string clock, float scale, float degreesInASecond)
+    {
+        var n = Scene.CreateNode("Turner");
+        Component turner = clock switch
+        {
+            "real" => new rotate2 { axis = new Vector3(0, 30, 0) },
+            "frame" => new SimpleRotate(),
+            _ => new SWA_ContinuousRotation { Y = 30, local = true },
+        };
+        n.AddComponent(turner);
+        Time.Scale = scale;
+        RealSeconds(1);
+        Assert.InRange(Degrees(n.LocalRotation), degreesInASecond - 1.5f, degreesInASecond + 1.5f);
+    }
+
+    [Fact]
+    public void AnUprightThingOnATiltingCarKeepsOnlyItsHeading()
+    {
+        var car = Scene.CreateNode("Car");
+        var upright = car.AddChild("Upright");
+        upright.AddComponent<lock_rotate>();
+        car.Rotation = MathX.Euler(20, 70, -15);
+        Frames(1);
+        Assert.Equal(0, Vector3.Cross(upright.Up, Vector3.UnitY).Length(), 3);
+        Assert.Equal(MathX.ToEuler(car.Rotation).Y, upright.Euler.Y, 2);
+    }
+
+    [Fact]
+    public void ARopesPictureRunsInRealTimeAndWaterDriftsOnlyWithGameTime()
+    {
+        var rope = Scene.CreateNode("Rope");
+        var ropeLook = rope.AddComponent(new MeshRenderer { Material = new Material("rope", Rgba.White) });
+        var drift = rope.AddComponent<Move_Texture>();
+        var water = Scene.CreateNode("Water");
+        var waterLook = water.AddComponent(new MeshRenderer { Material = new Material("water", Rgba.White) });
+        water.AddComponent<move_TEXTURE2>();
+        Time.Scale = TimeScales.Frozen;
+        RealSeconds(0.75f);
+        Assert.Equal(-0.5f, ropeLook.Material!.TextureOffset.X, 2);
+        Assert.Equal(drift.gg, ropeLook.Material.TextureOffset.X);
+        Assert.Equal(0f, waterLook.Material!.TextureOffset.X, 4);
+        Time.Scale = 1;
+        RealSeconds(3);
+        Assert.Equal(0.1f, waterLook.Material.TextureOffset.X, 2);
+    }
+
+    [Fact]
+    public void AHedgeShowsAboutHalfItsLeavesAndADifferentHalfEachTimeItAppears()
+    {
+        var hedge = Scene.CreateNode("Hedge");
+        var leaves = Enumerable.Range(0, 200).Select(i => hedge.AddChild("Leaf " + i).AddComponent<Sprite>()).ToArray();
+        hedge.AddComponent(new LEAVES_RND { LEAVES = leaves });
+        var first = leaves.Where(l => l.Enabled).ToHashSet();
+        Assert.InRange(first.Count, 70, 130);
+        hedge.SetActive(false);
+        hedge.SetActive(true);
+        Assert.InRange(leaves.Count(l => l.Enabled), 70, 130);
+        Assert.False(first.SetEquals(leaves.Where(l => l.Enabled)));
+    }
+
+    [Fact]
+    public void ParkedCarsGetPaintsOfTheirOwnAndPropsAndFiguresAMaterialFromTheirList()
+    {
+        var shared = new Material("car paint", Rgba.White);
+        Rgba[] colours = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
+        var cars = Enumerable
+            .Range(0, 30)
+            .Select(i =>
+            {
+                var car = Scene.CreateNode("Parked " + i);
+                var body = car.AddComponent(new MeshRenderer { Material = shared });
+                car.AddComponent(new Customize_colors { COLORS = colours });
+                return body;
+            })
+            .ToArray();
+        Assert.All(cars, c => Assert.NotSame(shared, c.Material));
+        Assert.Equal(Rgba.White, shared.Color);
+        Assert.Equal(3, cars.Select(c => c.Material!.Color).Distinct().Count());
+
+        Material[] skins = [new("coat", Rgba.White), new("jacket", Rgba.White)];
+        var walker = Scene.CreateNode("Walker");
+        var parts = new[] { walker.AddChild("Torso").AddComponent<MeshRenderer>(), walker.AddChild("Arm").AddComponent<MeshRenderer>() };
+        walker.AddComponent(new CUSTOM_SKIN { SKIN = skins, SKINNED = parts });
+        Assert.Contains(parts[0].Material, skins);
+        Assert.Same(parts[0].Material, parts[1].Material);
+
+        var crate = Scene.CreateNode("Crate");
+        var look = crate.AddComponent<MeshRenderer>();
+        crate.AddComponent(new CUSTOM_MATERIAL { MAT = skins });
+        Assert.Contains(look.Material, skins);
+    }
+
+    [Fact]
+    public void TheGreyFadeCreepsToSevenTenthsAndTheWayBackStartsWhereItStandsAndSwitchesItselfOff()
+    {
+        Time.Scale = 1;
+        var fade = Scene.CreateNode("Grey").AddComponent(new GRAYSCALE_ { ENABLE = true });
+        RealSeconds(10);
+        Assert.Equal(0.1f, ImageEffects.Grayscale, 2);
+        fade.AMOUNT = 0.69f;
+        RealSeconds(5);
+        Assert.Equal(0.7f, ImageEffects.Grayscale, 2);
+        fade.Node.Destroy();
+        var back = Scene.CreateNode("Colour").AddComponent(new GRAYSCALE_ { DISABLE = true });
+        Assert.Equal(ImageEffects.Grayscale, back.AMOUNT);
+        RealSeconds(10);
+        Assert.Equal(0.7f - 10f / 25, ImageEffects.Grayscale, 2);
+        RealSeconds(8);
+        Assert.Equal(0f, ImageEffects.Grayscale);
+        Assert.False(back.Enabled);
+    }
+
+    [Fact]
+    public void AMirrorCameraDrawsNoShadowsWhileItsSwitchIsOn()
+    {
+        var eye = Scene.CreateNode("Mirror");
+        var cam = eye.AddComponent<Camera>();
+        var noShadows = eye.AddComponent<SHADOWS_CAM>();
+        Assert.False(cam.Shadows);
+        noShadows.Enabled = false;
+        Assert.True(cam.Shadows);
+    }
+
     [Fact]
     public void BranchesDropALeafOnOneCockpitPassInFifteenAndNeverOverOneStillPending()
     {
@@ -69,6 +201,26 @@ public sealed class SmallComponentsTests : GameFixture
         car.Node.Position = new Vector3(430, 0, 0);
         Frames(701);
         Assert.True(container.IsDestroyed);
+    }
+
+    [Fact]
+    public void ATimedRemovalCountsRealTimeAndTheSwitchesActWhenTheyAppear()
+    {
+        Time.Scale = TimeScales.Frozen;
+        var doomed = Scene.CreateNode("Debris");
+        Scene.CreateNode("Timer").AddComponent(new DESTROY_OBJ { OBJ = doomed });
+        RealSeconds(14.9f);
+        Assert.False(doomed.IsDestroyed);
+        RealSeconds(0.2f);
+        Assert.True(doomed.IsDestroyed);
+
+        var target = Scene.CreateNode("Target");
+        var animated = Scene.CreateNode("Animated");
+        var animator = animated.AddComponent<Animator>();
+        animated.AddComponent<DISABLE_ANIM>();
+        Scene.CreateNode("Switch").AddComponent(new DISABLE_OBJ { OBJ = target });
+        Assert.False(target.ActiveSelf);
+        Assert.False(animator.Enabled);
     }
 
     [Fact]

@@ -363,3 +363,60 @@ static class TrophyStandPictures
         player.Expect(stand.YEAR_TXT!.Text.Contains(DateTime.UtcNow.ToLocalTime().Year.ToString()), "the plaque gives the year");
     }
 }
+
+static class SmallThingsPictures
+{
+    /// <summary>Whether the car would stand there on the land itself, not on a roof or a prop.</summary>
+    static bool OnOpenGround(Vector3 at) =>
+        Physics.Raycast(
+            new Vector3(at.X, 300f, at.Z),
+            -Vector3.UnitY,
+            out var hit,
+            600f,
+            LayerMask.All.Without(Game.Vehicle.DVX_CarController.PlayerVehicleLayer),
+            true
+        )
+        && hit.Point.Y < Land.Field.SampleHeight(at.X, at.Z) + 0.5f;
+
+    /// <summary>The small things of the roads, fields and cabin, each looked at from the car.</summary>
+    [Playthrough("world")]
+    static void TheSmallThingsOfTheRoadsFieldsAndCabin(Player player)
+    {
+        // A skill point waiting, whose star turns on the pause menu.
+        player.Set(Game.Keys.PlayerXpPoints, 1);
+        SkyViews.AtTheWheel(player, 12);
+        SkyViews.SetWeather(player, WeatherTypes.Clear);
+        var car = Game.Core.GAME_MANAGER.DVX_CAR!;
+        foreach (
+            var (name, shot) in new[]
+            {
+                ("Parked car", "parked-cars"),
+                ("Roadside bush", "a-bush-in-flower"),
+                ("Pallet stack", "pallets"),
+                ("Scarecrow", "a-scarecrow"),
+                ("Pasture by", "a-herd"),
+            }
+        )
+        {
+            var thing = Scenes.AllNodes().Where(n => n.Name.StartsWith(name)).MinBy(n => Vector3.Distance(n.Position, car.Node.Position))!;
+            // In front of it, a little aside so that the car doesn't hide it, looking back at it.
+            var ahead = Vector3.Normalize(thing.Forward with { Y = 0 });
+            var aside = new Vector3(ahead.Z, 0, -ahead.X) * 3;
+            var from = new[] { aside, -aside, Vector3.Zero }.Select(a => thing.Position + ahead * 9 + a).First(OnOpenGround);
+            player.PlaceCar(from.X, from.Z, MathF.Atan2(-ahead.X, -ahead.Z) * MathX.Rad2Deg).WaitSeconds(2.5f).Shot(shot);
+        }
+        // Looking across at the rear-view mirror, and the little tree that hangs under it.
+        player
+            .Press(Key.V)
+            .WaitSeconds(1f)
+            .Drag(new Vector2(500, 250), new Vector2(820, 330), frames: 30)
+            .WaitSeconds(0.3f)
+            .Shot("the-cabin");
+        player.Press(Key.Escape).WaitSeconds(2f).Shot("the-pause-menu");
+        var star = Scenes.FindByName("Pause canvas")!.Descendants().First(n => n.GetComponent<rotate2>() != null);
+        player.Expect(
+            star.ActiveInHierarchy && star.LocalRotation != System.Numerics.Quaternion.Identity,
+            "the star of the waiting point turns while the game is paused"
+        );
+    }
+}

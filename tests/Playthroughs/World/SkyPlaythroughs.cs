@@ -335,3 +335,51 @@ static class WindscreenLeavesPlaythroughs
 
     static Vector3 Ground(Vector2 at) => new(at.X, Content.World.Region.OpenWorld.Field.SampleHeight(at.X, at.Y), at.Y);
 }
+
+static class SwampGloomPlaythroughs
+{
+    /// <summary>Out in the swamp the colours drain from the view little by little, and once the car is out they come back.</summary>
+    [Playthrough("world")]
+    static void TheSwampDrainsTheColoursAndTheyComeBackOutside(Player player)
+    {
+        AtTheWheel(player, 12);
+        SetWeather(player, WeatherTypes.Clear);
+        var gloom = Scenes.FindByName("Swamp gloom")!;
+        var box = gloom.GetComponent<BoxCollider>()!;
+        // On the firm ground at the swamp's western rim, inside the gloom.
+        var rim = gloom.Position - new Vector3(box.Size.X / 2 - 8, 0, 0);
+        player.PlaceCar(rim.X, rim.Z, 90).WaitSeconds(60f).Shot("the-swamp-greys-the-view");
+        player.Expect(ImageEffects.Grayscale > 0.5f, "the colours have drained from the view");
+        var outside = gloom.Position + new Vector3(box.Size.X / 2 + 60, 0, 0);
+        var back = RoadNetwork.Current!.Edges.SelectMany(e => e.Centre).MinBy(p => Vector3.Distance(p, outside));
+        player.PlaceCar(back.X, back.Z, 0).WaitSeconds(25f).Shot("the-colours-are-back");
+        player.Expect(ImageEffects.Grayscale == 0, "the colours are back once out of the swamp");
+    }
+}
+
+static class BrokenMirrorPlaythroughs
+{
+    /// <summary>A knock breaks the mirrors off: the pieces fall, lie still on the road, and are cleared once the car is far off.</summary>
+    [Playthrough("world")]
+    static void BrokenMirrorsLieOnTheRoadAndAreClearedFarOff(Player player)
+    {
+        AtTheWheel(player, 12);
+        var car = GAME_MANAGER.DVX_CAR!;
+        var start = car.Node.Position;
+        player.PlaceCar(start.X, start.Z, car.Node.Euler.Y);
+        Game.Vehicle.Camera_Mirror.BRAKE_MIRROR();
+        // The view swung round to the driver's side, where the pieces lie.
+        player
+            .WaitSeconds(4f)
+            .Drag(new Vector2(640, 250), new Vector2(900, 230), frames: 30)
+            .WaitSeconds(0.5f)
+            .Shot("the-broken-mirrors-on-the-road");
+        var pieces = Scenes.AllNodes().Where(n => n.Name == "Broken mirror").ToList();
+        player.Expect(pieces.Count == 2, "both mirrors broke off");
+        player.Expect(pieces.All(p => p.GetComponent<Rigidbody>() == null), "the pieces lie still where they fell");
+        player.Expect(pieces.All(p => p.Position.Y < car.Node.Position.Y), "they fell to the ground");
+        var far = RoadNetwork.Current!.Edges.SelectMany(e => e.Centre).Where(p => Vector3.Distance(p, start) is > 320 and < 400).First();
+        player.PlaceCar(far.X, far.Z, 0).WaitSeconds(13f);
+        player.Expect(pieces.All(p => p.IsDestroyed), "the pieces are cleared once the car is far off");
+    }
+}

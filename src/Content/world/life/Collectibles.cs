@@ -69,6 +69,20 @@ public static class Collectibles
         return node;
     }
 
+    /// <summary>A six-pointed star of two crossed pyramids, about a hand across.</summary>
+    static readonly Mesh GiftStar = MeshBuilder.Lazy(
+        "gift star",
+        b =>
+        {
+            b.Paint(Palette.FlowerYellow);
+            foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            {
+                b.Tube(-axis * 0.16f, Vector3.Zero, 0.001f, 0.05f, 4, caps: false);
+                b.Tube(Vector3.Zero, axis * 0.16f, 0.05f, 0.001f, 4, caps: false);
+            }
+        }
+    );
+
     public static Node Gift(int id)
     {
         var node = Model.Make("Gift " + id, LifeModels.Gift(id));
@@ -82,6 +96,11 @@ public static class Collectibles
             }
         );
         node.AddComponent(new GIFT_ { ID_ = id, SND = Sounds.Pickup });
+        // A golden star tumbling over the box catches the eye from the road.
+        var star = node.AddPart("Star", GiftStar, KitMaterials.Glow, new Vector3(0, 1.15f, 0));
+        star.GetComponent<MeshRenderer>()!.DrawDistance = 90f;
+        star.GetComponent<MeshRenderer>()!.CastShadows = false;
+        star.AddComponent<SimpleRotate>();
         return node;
     }
 

@@ -15,10 +15,50 @@ public sealed class DestinationMarker : Component
     /// <summary>How near the car must come, metres.</summary>
     public const float Reach = 7f;
 
+    const float BeamHeight = 40f,
+        BeamRadius = 0.6f;
+
+    /// <summary>The beam's open tube, its picture wound twice round it and once every 4 m up it.</summary>
     static readonly Mesh Beam = MeshBuilder.Lazy(
         "destination beam",
-        b => b.Paint(Palette.WorkOrange).Cylinder(Vector3.Zero, 0.6f, 40f, 12, caps: false)
+        b =>
+        {
+            b.Paint(Palette.WorkOrange);
+            const int sides = 12;
+            for (int i = 0; i < sides; i++)
+            {
+                float a0 = i * MathF.Tau / sides,
+                    a1 = (i + 1) * MathF.Tau / sides;
+                var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * BeamRadius;
+                var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * BeamRadius;
+                var up = new Vector3(0, BeamHeight, 0);
+                float u0 = 2f * i / sides,
+                    u1 = 2f * (i + 1) / sides,
+                    v = BeamHeight / 4;
+                b.Quad(p0, p0 + up, p1 + up, p1, new(u0, v), new(u0, 0), new(u1, 0), new(u1, v));
+            }
+        }
     );
+
+    /// <summary>Bright bands winding up the beam, which run round it so that the light seems to climb.</summary>
+    static readonly Material BeamGlow = new("destination beam", Rgba.White.WithAlpha(0.5f), Shading.Transparent)
+    {
+        Texture = Kit.Textures.Painter.Lazy(
+            "destination beam bands",
+            64,
+            64,
+            (c, _) =>
+            {
+                c.Clear(new SkiaSharp.SKColor(255, 255, 255, 90));
+                using var band = Kit.Textures.Painter.Stroke(Rgba.White, 14f);
+                // Diagonal, so that sliding the picture round the tube moves the bands upward.
+                for (int k = -1; k <= 1; k++)
+                    c.DrawLine(k * 64 - 8, 72, k * 64 + 72, -8, band);
+            }
+        ),
+        DoubleSided = true,
+        Gloss = 0.8f,
+    };
 
     /// <summary>An arrow pointing down at the spot.</summary>
     static readonly Mesh Arrow = MeshBuilder.Lazy(
@@ -52,7 +92,9 @@ public sealed class DestinationMarker : Component
         {
             if (marker.FindChild("Arrival") != null)
                 continue;
-            marker.AddPart("Beam", Beam, KitMaterials.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
+            var beam = marker.AddPart("Beam", Beam, BeamGlow);
+            beam.GetComponent<MeshRenderer>()!.CastShadows = false;
+            beam.AddComponent<Move_Texture>();
             marker.AddPart("Arrow", Arrow, KitMaterials.Glow).GetComponent<MeshRenderer>()!.CastShadows = false;
             var pin = marker.AddPart("Pin", Pin, PinPaint, new Vector3(0, 3.1f, 0));
             pin.GetComponent<MeshRenderer>()!.CastShadows = false;

@@ -65,6 +65,16 @@ public static class Herds
             && OpenWorld.Field.SampleHeight(p.X, p.Y) > Places.Water.Level + 1f;
     }
 
+    /// <summary>Shades of an animal's coat, laid over its own colours.</summary>
+    static readonly Material[] Coats =
+    [
+        KitMaterials.Painted,
+        new("coat, dark", new Rgba(0.55f, 0.47f, 0.42f)),
+        new("coat, russet", new Rgba(0.95f, 0.64f, 0.42f)),
+        new("coat, fawn", new Rgba(0.96f, 0.84f, 0.62f)),
+        new("coat, grey", new Rgba(0.78f, 0.78f, 0.8f)),
+    ];
+
     /// <summary>A herd of the kind <paramref name="kind"/> picks, in a group that shows it a moment after it wakes.</summary>
     public static void Make(Node area, int kind, Vector3 at)
     {
@@ -89,8 +99,11 @@ public static class Herds
                     IsTrigger = true,
                 }
             );
-            foreach (var r in a.GetComponentsInChildren<MeshRenderer>())
+            var parts = a.GetComponentsInChildren<MeshRenderer>().ToArray();
+            foreach (var r in parts)
                 r.DrawDistance = Strollers.DrawDistance;
+            // No two animals of a herd share a coat.
+            a.AddComponent(new CUSTOM_SKIN { SKIN = Coats, SKINNED = parts });
             a.AddComponent(
                 new WanderBehavior
                 {

@@ -232,30 +232,54 @@ public static class LifeModels
     public static Mesh ParkedCar(int variant) => parkedCars[variant % parkedCars.Length];
 
     static readonly Mesh[] parkedCars = carColours
-        .Select(
-            (paint, i) =>
-                MeshBuilder.Lazy(
-                    "parked car " + i,
-                    b =>
-                    {
-                        b.Paint(paint).BevelBox(new Vector3(0, 0.6f, 0), new Vector3(1.62f, 0.6f, 4.0f), 0.08f);
-                        b.Paint(paint.Shade(0.95f)).BevelBox(new Vector3(0, 1.12f, -0.25f), new Vector3(1.5f, 0.5f, 2.1f), 0.1f);
-                        b.Paint(Palette.GlassNight).Box(new Vector3(0, 1.12f, -0.25f), new Vector3(1.52f, 0.36f, 1.9f));
-                        b.Paint(Palette.GlassNight).Box(new Vector3(0, 1.1f, 0.8f), new Vector3(1.36f, 0.38f, 0.05f));
-                        b.Paint(Palette.LampWarm).Box(new Vector3(0.55f, 0.68f, 2.0f), new Vector3(0.3f, 0.14f, 0.03f));
-                        b.Paint(Palette.LampWarm).Box(new Vector3(-0.55f, 0.68f, 2.0f), new Vector3(0.3f, 0.14f, 0.03f));
-                        b.Paint(Palette.SignRed).Box(new Vector3(0.6f, 0.7f, -2.0f), new Vector3(0.25f, 0.12f, 0.03f));
-                        b.Paint(Palette.SignRed).Box(new Vector3(-0.6f, 0.7f, -2.0f), new Vector3(0.25f, 0.12f, 0.03f));
-                        b.Paint(Palette.Metal).Box(new Vector3(0, 0.42f, 2.02f), new Vector3(1.6f, 0.12f, 0.06f));
-                        b.Paint(Palette.Metal).Box(new Vector3(0, 0.42f, -2.02f), new Vector3(1.6f, 0.12f, 0.06f));
-                        foreach (float x in new[] { -0.78f, 0.78f })
-                        foreach (float z in new[] { -1.3f, 1.3f })
-                            using (b.At(new Vector3(x - MathF.Sign(x) * 0.1f, 0.31f, z), MathX.Euler(0, 0, 90)))
-                                b.Paint(Palette.SignBlack).Cylinder(Vector3.Zero, 0.31f, 0.2f, 10);
-                    }
-                )
-        )
+        .Select((paint, i) => MeshBuilder.Lazy("parked car " + i, b => ParkedCarMesh(b, paint, shell: true, trim: true)))
         .ToArray();
+
+    /// <summary>The saloon's body and cabin in white, for a paint of its own on its material.</summary>
+    public static readonly Mesh ParkedCarShell = MeshBuilder.Lazy(
+        "parked car shell",
+        b => ParkedCarMesh(b, Rgba.White, shell: true, trim: false)
+    );
+
+    /// <summary>The saloon's glass, lamps, bumpers and wheels, without the body.</summary>
+    public static readonly Mesh ParkedCarTrim = MeshBuilder.Lazy(
+        "parked car trim",
+        b => ParkedCarMesh(b, Rgba.White, shell: false, trim: true)
+    );
+
+    /// <summary>The paints a parked car is sprayed in.</summary>
+    public static readonly Rgba[] ParkedCarPaints =
+    [
+        .. carColours,
+        Palette.PaintYellow,
+        Palette.FrameGreen,
+        new(0.62f, 0.64f, 0.66f),
+        new(0.45f, 0.12f, 0.14f),
+        new(0.86f, 0.84f, 0.76f),
+    ];
+
+    static void ParkedCarMesh(MeshBuilder b, Rgba paint, bool shell, bool trim)
+    {
+        if (shell)
+        {
+            b.Paint(paint).BevelBox(new Vector3(0, 0.6f, 0), new Vector3(1.62f, 0.6f, 4.0f), 0.08f);
+            b.Paint(paint.Shade(0.95f)).BevelBox(new Vector3(0, 1.12f, -0.25f), new Vector3(1.5f, 0.5f, 2.1f), 0.1f);
+        }
+        if (!trim)
+            return;
+        b.Paint(Palette.GlassNight).Box(new Vector3(0, 1.12f, -0.25f), new Vector3(1.52f, 0.36f, 1.9f));
+        b.Paint(Palette.GlassNight).Box(new Vector3(0, 1.1f, 0.8f), new Vector3(1.36f, 0.38f, 0.05f));
+        b.Paint(Palette.LampWarm).Box(new Vector3(0.55f, 0.68f, 2.0f), new Vector3(0.3f, 0.14f, 0.03f));
+        b.Paint(Palette.LampWarm).Box(new Vector3(-0.55f, 0.68f, 2.0f), new Vector3(0.3f, 0.14f, 0.03f));
+        b.Paint(Palette.SignRed).Box(new Vector3(0.6f, 0.7f, -2.0f), new Vector3(0.25f, 0.12f, 0.03f));
+        b.Paint(Palette.SignRed).Box(new Vector3(-0.6f, 0.7f, -2.0f), new Vector3(0.25f, 0.12f, 0.03f));
+        b.Paint(Palette.Metal).Box(new Vector3(0, 0.42f, 2.02f), new Vector3(1.6f, 0.12f, 0.06f));
+        b.Paint(Palette.Metal).Box(new Vector3(0, 0.42f, -2.02f), new Vector3(1.6f, 0.12f, 0.06f));
+        foreach (float x in new[] { -0.78f, 0.78f })
+        foreach (float z in new[] { -1.3f, 1.3f })
+            using (b.At(new Vector3(x - MathF.Sign(x) * 0.1f, 0.31f, z), MathX.Euler(0, 0, 90)))
+                b.Paint(Palette.SignBlack).Cylinder(Vector3.Zero, 0.31f, 0.2f, 10);
+    }
 
     /// <summary>A rough boulder about a metre across.</summary>
     public static Mesh Boulder(int seed) =>

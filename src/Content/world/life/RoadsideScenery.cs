@@ -28,13 +28,23 @@ public static class RoadsideScenery
             }
         );
         node.AddComponent(new KUST_TRIGGER { LEAVES_FX = Bursts.Leaves, RUSTLE = Sounds.BushRustle });
+        node.AddComponent(new LEAVES_RND { LEAVES = BushBlossoms.Dress(node, variant) });
         return node;
     }
+
+    /// <summary>Fresh pine, wood greyed by the weather and wood darkened with oil.</summary>
+    static readonly Material[] PalletWoods =
+    [
+        KitMaterials.Painted,
+        new("pallet wood, weathered", new Rgba(0.78f, 0.78f, 0.8f)),
+        new("pallet wood, oiled", new Rgba(0.62f, 0.5f, 0.42f)),
+    ];
 
     public static Node Pallet()
     {
         var node = Model.Make("Pallet stack", LifeModels.Pallets);
         node.GetComponent<MeshRenderer>()!.DrawDistance = 120f;
+        node.AddComponent(new CUSTOM_MATERIAL { MAT = PalletWoods });
         node.AddComponent(
             new BoxCollider
             {
@@ -66,10 +76,14 @@ public static class RoadsideScenery
     const float ParkedCarHalfWidth = 0.85f;
     const float ParkedCarHalfLength = 2.05f;
 
-    public static Node ParkedCar(int variant)
+    public static Node ParkedCar()
     {
-        var node = Model.Make("Parked car", LifeModels.ParkedCar(variant));
+        var node = Model.Make("Parked car", LifeModels.ParkedCarTrim);
         node.GetComponent<MeshRenderer>()!.DrawDistance = 220f;
+        // Each car on the street sprayed a paint of its own.
+        var shell = node.AddPart("Paint", LifeModels.ParkedCarShell);
+        shell.GetComponent<MeshRenderer>()!.DrawDistance = 220f;
+        shell.AddComponent(new Customize_colors { COLORS = LifeModels.ParkedCarPaints });
         node.AddComponent(
             new BoxCollider { Size = new Vector3(ParkedCarHalfWidth * 2, 1.4f, ParkedCarHalfLength * 2), Center = new Vector3(0, 0.75f, 0) }
         );
@@ -264,13 +278,12 @@ public static class RoadsideScenery
                 v.At,
                 v.FacingRoadYaw
             );
-        int cars = 0;
         foreach (
             var v in Verges
                 .Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f)
                 .Where(v => Verges.InSettlement(v.Centre) && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength))
         )
-            Verges.Put(parent, ParkedCar(cars++), v.At, v.AlongYaw + (v.Side > 0 ? 0 : 180));
+            Verges.Put(parent, ParkedCar(), v.At, v.AlongYaw + (v.Side > 0 ? 0 : 180));
         // Snowmen in the villages' lanes, standing only while it freezes.
         var snowmen = parent.AddChild("Snowmen");
         snowmen.AddComponent(new FrostOnly());

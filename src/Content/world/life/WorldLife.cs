@@ -25,6 +25,7 @@ public static class WorldLife
         Barriers.Build(scene);
         SkyLife.Build(scene);
         ForestRoads.Build(scene);
+        SwampGloom.Build(scene);
 
         // The strollers and the residents go in at night; the animals stay out, the cows asleep.
         var people = scene.CreateNode("_PEOPLE");

@@ -119,6 +119,13 @@ public static class Fields
             new Lot("", centre, yaw, new Vector2(Size.X, Size.Z), 0, () => node).Samples().Min(p => land.SampleHeight(p.X, p.Y)) - 0.1f;
         var surface = node.AddPart("Surface", mesh, localPosition: new Vector3(0, ground - lotGround, 0));
         surface.GetComponent<MeshRenderer>()!.DrawDistance = 400f;
+        if (crop is Crop.Wheat or Crop.Potatoes)
+        {
+            var scarecrow = Scarecrow.Make();
+            scarecrow.SetParent(node, false);
+            scarecrow.LocalPosition = Local(6f, 9f, 0f) + new Vector3(0, ground - lotGround, 0);
+            scarecrow.LocalRotation = MathX.Euler(0, 20f, 0);
+        }
         if (crop == Crop.Hay)
             for (int k = 0; k < 6; k++)
             {

@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Region;
 
@@ -124,7 +125,24 @@ public static class Swamp
     );
 
     /// <summary>The swamp's still, peaty water, which hides its bed.</summary>
-    static readonly Material Peat = new("swamp water", Rgba.White) { Gloss = 0.8f };
+    /// <summary>The pools' dark water with flecks of scum and seed on it, which drift slowly with the current.</summary>
+    static readonly Material Peat = new("swamp water", Rgba.White)
+    {
+        Gloss = 0.8f,
+        Texture = Kit.Textures.Painter.Lazy(
+            "swamp scum",
+            128,
+            128,
+            (c, v) =>
+            {
+                // A shade under white, so that the flecks can stand out brighter than the water round them.
+                c.Clear(new SkiaSharp.SKColor(215, 215, 215));
+                Kit.Textures.Painter.Speckle(c, ref v, 128, 128, 260, 2.6f, new Rgba(1f, 1f, 0.8f), new Rgba(0.95f, 1f, 0.7f));
+                Kit.Textures.Painter.Speckle(c, ref v, 128, 128, 60, 1.2f, new Rgba(0.6f, 0.55f, 0.45f));
+            },
+            seed: 9
+        ),
+    };
 
     static readonly Rgba OpenPool = new(0.19f, 0.24f, 0.23f);
     static readonly Rgba MossMat = new(0.36f, 0.42f, 0.2f);
@@ -177,6 +195,7 @@ public static class Swamp
         var root = parent.AddChild("Swamp");
         var water = root.AddPart("Peat water", Surface(land), Peat);
         water.GetComponent<MeshRenderer>()!.CastShadows = false;
+        water.AddComponent<move_TEXTURE2>();
         var snags = new List<Matrix4x4>();
         var logs = new List<Matrix4x4>();
         var tussocks = new List<Matrix4x4>();
