@@ -60,7 +60,7 @@ public sealed unsafe partial class SceneRenderer
                 ShaderProgram.Set(p.ViewProj, light.ViewProj);
                 bound = null;
             }
-            if (item.Variant.HasFlag(LitVariant.Cutout) && bound != item.Material)
+            if ((item.Variant & LitVariant.Cutout) != 0 && bound != item.Material)
             {
                 bound = item.Material;
                 ShaderProgram.Set(p.Cutoff, item.Material.Cutoff);

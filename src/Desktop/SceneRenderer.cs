@@ -339,7 +339,11 @@ public sealed class RenderStats
     /// <summary>Milliseconds of each pass of the last frame while <see cref="TimePasses"/> is on.</summary>
     public Dictionary<string, double> PassMilliseconds { get; } = [];
 
+    /// <summary>Bytes each pass of the last frame allocated while <see cref="TimePasses"/> is on.</summary>
+    public Dictionary<string, long> PassBytes { get; } = [];
+
     readonly System.Diagnostics.Stopwatch watch = new();
+    long allocatedAtMark;
 
     internal void Mark(string pass)
     {
@@ -350,12 +354,17 @@ public sealed class RenderStats
             Rendering.Gl.Finish();
         }
         PassMilliseconds[pass] = PassMilliseconds.GetValueOrDefault(pass) + watch.Elapsed.TotalMilliseconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        PassBytes[pass] = PassBytes.GetValueOrDefault(pass) + allocated - allocatedAtMark;
+        allocatedAtMark = allocated;
         watch.Restart();
     }
 
     internal void StartTiming()
     {
         PassMilliseconds.Clear();
+        PassBytes.Clear();
+        allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
     }
 

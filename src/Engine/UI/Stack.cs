@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace VezRanger.Engine.UI;
@@ -123,16 +124,38 @@ public sealed class Stack : Component, ILayoutGroup
 
     public void Arrange(Node node, Rect rect)
     {
+        // Borrowed arrays: a layout inside a child's layout takes its own.
+        int count = Items(node).Count();
+        var items = ArrayPool<Node>.Shared.Rent(count);
+        var sizes = ArrayPool<float>.Shared.Rent(count);
+        int n = 0;
+        foreach (var child in Items(node))
+        {
+            sizes[n] = 0f;
+            items[n++] = child;
+        }
+        try
+        {
+            Arrange(node, rect, items.AsSpan(0, count), sizes.AsSpan(0, count));
+        }
+        finally
+        {
+            items.AsSpan(0, count).Clear();
+            ArrayPool<Node>.Shared.Return(items);
+            ArrayPool<float>.Shared.Return(sizes);
+        }
+    }
+
+    void Arrange(Node node, Rect rect, Span<Node> items, Span<float> sizes)
+    {
         var inner = rect.Inset(padding);
         float innerMain = Vertical ? inner.Height : inner.Width;
         float innerCross = Vertical ? inner.Width : inner.Height;
-        var items = Items(node).ToList();
         // First pass: fixed sizes and the flexible weights.
-        var sizes = new float[items.Count];
         float used = 0,
             weights = 0,
             texts = 0;
-        for (int i = 0; i < items.Count; i++)
+        for (int i = 0; i < items.Length; i++)
         {
             var r = items[i].GetComponent<UiRect>();
             if (r is { Flexible: > 0 })
@@ -145,14 +168,14 @@ public sealed class Stack : Component, ILayoutGroup
                     texts += sizes[i];
             }
         }
-        if (items.Count > 1)
-            used += spacing * (items.Count - 1);
+        if (items.Length > 1)
+            used += spacing * (items.Length - 1);
         // Too little room: texts give way (a best-fit label shrinks, a wrapping one wraps); icons and keys keep their size.
         float over = used - innerMain;
         if (over > 0.01f && texts > 0)
         {
             float keep = MathF.Max(0, 1 - over / texts);
-            for (int i = 0; i < items.Count; i++)
+            for (int i = 0; i < items.Length; i++)
                 if (sizes[i] > 0 && items[i].GetComponent<Label>() != null && items[i].GetComponent<UiRect>() is not { Flexible: > 0 })
                     sizes[i] *= keep;
             used -= MathF.Min(over, texts);
@@ -160,7 +183,7 @@ public sealed class Stack : Component, ILayoutGroup
         float rest = MathF.Max(0, innerMain - used);
         float offset = weights > 0 ? 0 : Aligned(mainAlign, rest);
         float at = (Vertical ? inner.Y : inner.X) + offset;
-        for (int i = 0; i < items.Count; i++)
+        for (int i = 0; i < items.Length; i++)
         {
             var child = items[i];
             var r = child.GetComponent<UiRect>();
@@ -171,9 +194,10 @@ public sealed class Stack : Component, ILayoutGroup
             at += m + spacing;
         }
         // Elements that opt out of the stack keep their anchors.
-        foreach (var child in node.Children)
-            if (child.ActiveSelf && child.GetComponent<UiRect>() is { IgnoreLayout: true })
-                UiLayout.Arrange(child, UiLayout.Place(child, rect));
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].GetComponent<UiRect>() is { IgnoreLayout: true })
+                UiLayout.Arrange(children[i], UiLayout.Place(children[i], rect));
     }
 
     float MainSize(Node child, float innerCross)
@@ -198,14 +222,37 @@ public sealed class Stack : Component, ILayoutGroup
             _ => 0,
         };
 
-    internal static IEnumerable<Node> Items(Node node)
+    /// <summary>The children a stack or grid lays out, in order; walked without garbage, as layout runs every frame.</summary>
+    internal static LaidOut Items(Node node) => new(node.Children);
+
+    internal readonly struct LaidOut(IReadOnlyList<Node> children)
     {
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
+        public Enumerator GetEnumerator() => new(children);
+
+        public int Count()
         {
-            var c = children[i];
-            if (c.ActiveSelf && !c.IsDestroyed && c.GetComponent<UiRect>() is not { IgnoreLayout: true })
-                yield return c;
+            int n = 0;
+            foreach (var _ in this)
+                n++;
+            return n;
+        }
+
+        public struct Enumerator(IReadOnlyList<Node> children)
+        {
+            int at = -1;
+
+            public readonly Node Current => children[at];
+
+            public bool MoveNext()
+            {
+                while (++at < children.Count)
+                {
+                    var c = children[at];
+                    if (c.ActiveSelf && !c.IsDestroyed && c.GetComponent<UiRect>() is not { IgnoreLayout: true })
+                        return true;
+                }
+                return false;
+            }
         }
     }
 }

@@ -31,9 +31,9 @@ static class Bench
     /// slows the whole frame), and a place to start from instead of the new game's street, to time one stretch of
     /// the route.
     /// </summary>
-    sealed record Options(float Seconds, bool Passes, Vector2? From, bool Draws = false)
+    sealed record Options(float Seconds, bool Passes, Vector2? From, bool Draws = false, bool Allocations = false)
     {
-        public const string Usage = "./playtest bench takes only --seconds N, --passes, --draws and --from X,Z.";
+        public const string Usage = "./playtest bench takes only --seconds N, --passes, --draws, --allocations and --from X,Z.";
 
         public static Options Read(string[] args)
         {
@@ -45,6 +45,8 @@ static class Bench
                     o = o with { Passes = true };
                 else if (args[i] == "--draws")
                     o = o with { Draws = true };
+                else if (args[i] == "--allocations")
+                    o = o with { Allocations = true };
                 else if (args[i] == "--seconds" && float.TryParse(next, CultureInfo.InvariantCulture, out float s) && s > 0)
                     (o, i) = (o with { Seconds = s }, i + 1);
                 else if (args[i] == "--from" && Place(next) is { } at)
@@ -61,6 +63,7 @@ static class Bench
                 Seconds.ToString(CultureInfo.InvariantCulture),
                 .. Passes ? new[] { "--passes" } : [],
                 .. Draws ? new[] { "--draws" } : [],
+                .. Allocations ? new[] { "--allocations" } : [],
                 .. From is { } f ? new[] { "--from", FormattableString.Invariant($"{f.X},{f.Y}") } : [],
             ];
 
@@ -84,7 +87,7 @@ static class Bench
     static Options options = new(120, false, null);
 
     /// <summary>
-    /// ./playtest bench [--seconds N] [--passes] [--draws] [--from X,Z]: the benchmark in a process of its own, on a display
+    /// ./playtest bench [--seconds N] [--passes] [--draws] [--allocations] [--from X,Z]: the benchmark in a process of its own, on a display
     /// that is started if there is none.
     /// </summary>
     public static int Run(string[] args)
@@ -153,6 +156,7 @@ static class Bench
             player.PlaceCar(from.X, from.Y, MathF.Atan2(toward.X, toward.Y) * MathX.Rad2Deg).Frames(30);
             legs = Route.SkipWhile(p => p != first);
         }
+        using var sampler = options.Allocations ? new AllocationSampler() : null;
         var frames = new Measure(options.RouteLimit);
         RenderStats.TimePasses = options.Passes;
         RenderStats.TimeDraws = options.Draws;
@@ -188,10 +192,42 @@ static class Bench
         Print("rss_mb", Math.Max(self.PeakWorkingSet64, self.WorkingSet64) / (1024.0 * 1024.0));
         Print("route_s", driven);
         Print("route_complete", complete ? 1 : 0);
+        sampler?.Report();
         if (complete)
             RoundTrips(player, self);
         else
             Console.Error.WriteLine($"bench: the route took over {options.RouteLimit:0} s and ended there; no round trips");
+    }
+
+    /// <summary>
+    /// Counts the runtime's allocation samples (one about every 100 KB allocated) by the type allocated, on every
+    /// thread: the types, and the closures' names, point at what makes the garbage.
+    /// </summary>
+    sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
+    {
+        readonly Dictionary<string, int> byType = [];
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (e.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true || e.PayloadNames is not { } names)
+                return;
+            string type = e.Payload?[names.IndexOf("TypeName")] as string ?? "?";
+            lock (byType)
+                byType[type] = byType.GetValueOrDefault(type) + 1;
+        }
+
+        public void Report()
+        {
+            lock (byType)
+                foreach (var (type, samples) in byType.OrderByDescending(t => t.Value).Take(30))
+                    Console.WriteLine($"allocated {type}: {samples} samples");
+        }
     }
 
     /// <summary>Thrown from a frame once the route has taken its wall-clock time.</summary>
@@ -255,6 +291,7 @@ static class Bench
         long allocated;
         long allocatedDrawing;
         readonly Dictionary<string, double> passes = [];
+        readonly Dictionary<string, long> passBytes = [];
         int drawCalls;
         int triangles;
         readonly Stopwatch clock = new();
@@ -276,6 +313,8 @@ static class Bench
             allocatedDrawing += GC.GetAllocatedBytesForCurrentThread() - drawing;
             foreach (var (pass, ms) in SceneRenderer.Stats.PassMilliseconds)
                 passes[pass] = passes.GetValueOrDefault(pass) + ms;
+            foreach (var (pass, bytes) in SceneRenderer.Stats.PassBytes)
+                passBytes[pass] = passBytes.GetValueOrDefault(pass) + bytes;
             whole.Add(clock.Elapsed.TotalMilliseconds);
             logic.Add(logicMs);
             var at = GAME_MANAGER.DVX_CAR?.Node.Position ?? Vector3.Zero;
@@ -317,6 +356,8 @@ static class Bench
             Print("alloc_bytes_per_frame_drawing", allocatedDrawing / (double)Math.Max(1, logic.Count));
             foreach (var (pass, ms) in passes)
                 Print($"pass_ms_{pass}", ms / Math.Max(1, logic.Count));
+            foreach (var (pass, bytes) in passBytes)
+                Print($"pass_bytes_{pass}", bytes / (double)Math.Max(1, logic.Count));
         }
 
         static double Percentile(List<double> values, double p)
