@@ -170,6 +170,9 @@ static class LifePictures
         SetLight(Hour.Noon);
         var sawmill = Land.Settlements.First(s => s.English == "Sawmill");
         Frame(player, cam, day, sawmill, "day-smoke-sawmill");
+        SetLight(Hour.Night);
+        Frame(player, cam, night, sawmill, "night-smoke-sawmill");
+        SetLight(Hour.Noon);
         // Under a birch of a village's belt, looking up into the falling leaves.
         var village = Land.Settlements.First(s => s.Kind == SettlementKind.Village);
         cam.Node.Position = new Vector3(village.Centre.X, 60f, village.Centre.Y);

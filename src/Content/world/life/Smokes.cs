@@ -10,7 +10,8 @@ namespace VezRanger.Content.World.Life;
 /// <summary>
 /// The smoke over the settlements, in the weather's two groups. By day the towns' boiler stacks smoke thickly, the
 /// villages' bath houses are heated, a stove is lit here and there, last night's bonfire smoulders and the sawmill
-/// burns its sawdust. At night the boiler stacks smoke on, thinner, and every other log house has its stove going.
+/// burns its sawdust. At night the boiler stacks smoke on, thinner, every other log house has its stove going, and the
+/// sawdust still smoulders.
 /// Each settlement's smoke rises only while the camera is near enough to see it.
 /// </summary>
 public static class Smokes
@@ -52,12 +53,21 @@ public static class Smokes
                         break;
                 }
             }
-            foreach (var fire in bonfires.Concat(heaps).Where(f => Vector2.Distance(new(f.X, f.Z), s.Centre) < s.Radius + 60f))
+            foreach (var fire in bonfires.Where(f => Near(f, s)))
                 byDay.Add((fire + new Vector3(0, 0.3f, 0), Plume.Smoulder));
+            // The sawdust burns down slowly, day and night.
+            foreach (var heap in heaps.Where(h => Near(h, s)))
+            {
+                byDay.Add((heap + new Vector3(0, 1f, 0), Plume.Smoulder));
+                byNight.Add((heap + new Vector3(0, 1f, 0), Plume.Smoulder));
+            }
             Area(day, s, byDay);
             Area(night, s, byNight);
         }
     }
+
+    /// <summary>A fire on the ground belongs to the settlement it burns in or just outside.</summary>
+    static bool Near(Vector3 fire, Settlement s) => Vector2.Distance(new(fire.X, fire.Z), s.Centre) < s.Radius + 60f;
 
     static Vector3 Mouth(Lot lot, Vector3 local) => lot.Position + Vector3.Transform(local, MathX.Euler(0, lot.Yaw, 0));
 
