@@ -120,6 +120,8 @@ public static class HomePlaces
             );
         lights.SetActive(false);
 
+        Vehicle.CarCameraSpots.Garage(garage, HalfWidth, Depth, DoorHeight);
+
         // The bay and the apron before the door: a walker or a creeping car opens it.
         var zone = garage.AddChild("Zone");
         zone.AddComponent(

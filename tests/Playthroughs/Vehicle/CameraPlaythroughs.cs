@@ -29,6 +29,39 @@ static class CameraPlaythroughs
     }
 
     /// <summary>
+    /// Driven into the Zhukovo garage, the camera waits on the apron looking into the bay once the car's nose is in the
+    /// doorway, and follows the car again when it backs out.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void DrivenIntoTheGarageTheCameraWaitsOnTheApron(Player player)
+    {
+        var bay = Places.Zhukovo.Home.Garage;
+        var before = bay.Position + Vector3.Transform(new Vector3(0, 0, -12f), bay.Rotation);
+        player.Set(Keys.FirstGarage, 1).Set(Keys.WeatherHour, 13).AtTheWheel().PlaceCar(before.X, before.Z, bay.Yaw).WaitSeconds(1f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        var spot = Scenes.FindAllOfType<LOCK_CAM>().MinBy(s => Vector3.Distance(s.Node.Position, bay.Position))!;
+        float Along() => Vector3.Dot(car.Position - bay.Position, Vector3.Transform(Vector3.UnitZ, bay.Rotation));
+        // Crawling up, the door opens; in the bay the rig stands at the spot.
+        player.KeyDown(Key.W).WaitUntil(() => Along() > -9f, 10).KeyUp(Key.W);
+        player.Hold(Key.S, 1.5f).WaitSeconds(1.5f);
+        player.Expect(!spot.Holding, $"on the apron the camera still rides with the car ({Along():0.0} m from the bay)");
+        player.KeyDown(Key.W).WaitUntil(() => Along() > -1.5f, 10).KeyUp(Key.W).Hold(Key.Space, 1.5f).Shot("parked-in-the-garage");
+        float off = Vector3.Distance(Rig.Node.Position, spot.CAM_POSITION_);
+        player.Expect(
+            spot.Holding && !Rig.Enabled && off < 0.01f,
+            $"in the bay the camera waits on the apron and looks in (held {spot.Holding}, {off:0.00} m from its spot)"
+        );
+        // Backing out, the rig takes the car again once its nose has left the doorway.
+        player.KeyDown(Key.S).WaitUntil(() => Along() < -7f, 12).KeyUp(Key.S).WaitSeconds(0.5f).Shot("backed-out");
+        player.Expect(!spot.Holding && Rig.Enabled, $"backed out, the camera follows the car again ({Along():0.0} m)");
+        player.Expect(
+            Rig.cameraMode == DVX_Camera.CameraMode.FPS && !player.IsShown("change the camera"),
+            $"in the cockpit view it was held in, with no word about the camera ({Rig.cameraMode})"
+        );
+    }
+
+    /// <summary>
     /// A look aside at speed snaps back after a while, but not for a learner in a driving lesson who is still in first
     /// gear; out of first, the lesson's view snaps back as any other.
     /// </summary>

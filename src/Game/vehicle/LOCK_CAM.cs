@@ -1,0 +1,63 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
+
+namespace VezRanger.Game.Vehicle;
+
+/// <summary>
+/// A fixed camera spot: while the car's probe stays in this trigger, the car camera rig stands still at
+/// <see cref="CAM_POSITION_"/>, turned by <see cref="CAM_ROTAION_"/> (pitch and yaw); anything leaving the zone lets
+/// the rig follow the car again.
+/// </summary>
+public sealed class LOCK_CAM : Component
+{
+    public Vector3 CAM_POSITION_;
+
+    /// <summary>Euler degrees; only the pitch and the yaw are used.</summary>
+    public Vector3 CAM_ROTAION_;
+
+    /// <summary>The probe is in the zone and the rig is held.</summary>
+    public bool Holding { get; private set; }
+
+    static Node? Rig => GAME_MANAGER.Instance?.CAR_CAMERA;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.Node.Tag != WorldTags.CarProbe || Rig?.GetComponent<DVX_Camera>() is not { } rig)
+            return;
+        if (!Holding)
+            heldMode = rig.cameraMode;
+        Holding = true;
+        rig.Enabled = false;
+        Place(rig.Node);
+    }
+
+    protected override void OnTriggerExit(Collider other) => Release();
+
+    void Release()
+    {
+        if (!Holding)
+            return;
+        Holding = false;
+        if (Rig?.GetComponent<DVX_Camera>() is not { } rig)
+            return;
+        // The rig wakes in the chase view; it goes on round its cycle to the view it was held in.
+        rig.Enabled = true;
+        for (int i = 0; i < 6 && rig.cameraMode != heldMode; i++)
+            rig.ChangeCamera();
+    }
+
+    DVX_Camera.CameraMode heldMode;
+
+    /// <summary>The rig may hang from the car's cockpit mount, so it is put back in place every frame it is held.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Holding && Rig is { } rig)
+            Place(rig);
+    }
+
+    protected override void OnDisable() => Release();
+
+    void Place(Node rig) => rig.SetPose(CAM_POSITION_, MathX.Euler(CAM_ROTAION_.X, CAM_ROTAION_.Y, 0));
+}
