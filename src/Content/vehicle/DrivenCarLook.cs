@@ -315,12 +315,14 @@ public static class DrivenCarLook
         );
         rearCam.AddComponent<SHADOWS_CAM>();
         AirFreshener(back);
-        // Plain detail outside: the cabin's small parts that only the driver sees rest.
-        var fine = new[] { parts.Body.FindChild("BrakePedal"), parts.Body.FindChild("GasPedal"), parts.Body.FindChild("RearViewMirror") };
+        // Plain detail outside: the cabin's small parts that only the driver sees rest. The rear-view mirror comes with
+        // them only while the mirror option keeps it; without its camera it would be a black slab on the windscreen.
+        var fine = new[] { parts.Body.FindChild("BrakePedal"), parts.Body.FindChild("GasPedal") };
         mirrors.Detail = on =>
         {
             foreach (var n in fine)
                 n?.SetActive(on);
+            back.SetActive(on && GAME_MANAGER.MIRROR_SETUP == 1);
         };
         mirrors.CAMERA1 = cameras[0];
         mirrors.CAMERA2 = cameras[1];

@@ -270,6 +270,13 @@ public static class DrivingHud
             48
         );
         camera.Node.SetAsFirstSibling();
+        // A look locked from the driver's seat shows its lock in the camera button's corner.
+        var locked = Widgets.Icon(camera.Node, CarIcons.Lock, 16, UiLook.Orange);
+        var lockedRect = locked.Node.GetComponent<UiRect>()!;
+        lockedRect.Place(Anchor.TopRight, new(16, 16), new(-6, 6), Anchor.TopRight);
+        lockedRect.IgnoreLayout = true;
+        locked.Node.SetActive(false);
+        CAR_INSIDE.ScreenLockShown = locked.Node;
         if (GAME_MANAGER.Instance is { } gm)
             gm.CRUISE_BTN = cruise.Node.GetComponent<Image>();
         controls.gasButton = HoldControl(gasColumn, "Gas", CarIcons.GasPedal, Control.Gas, new(Pedal, 130), GasText);

@@ -51,6 +51,12 @@ public sealed partial class CAR_INSIDE : Component
     /// <summary>The driving screen's lock switch symbol, which the cockpit takes as its lock image.</summary>
     public static Image? ScreenLock;
 
+    /// <summary>
+    /// The lock on the driving screen's camera button, shown while the look is locked from the driver's seat: the switch
+    /// itself waits in the side panel, which is shut most of the time.
+    /// </summary>
+    public static Node? ScreenLockShown;
+
     /// <summary>The switch that holds the lock image: offered only from the driver's seat.</summary>
     Node? LockButton => CAM_LOCK?.Node.GetComponentInParent<Selectable>()?.Node ?? CAM_LOCK?.Node;
     public Node? FLASH_BUTTON;
@@ -112,6 +118,7 @@ public sealed partial class CAR_INSIDE : Component
         BACK_MIRROR?.SetActive(true);
         FLASH_BUTTON?.SetActive(false);
         LockButton?.SetActive(false);
+        ScreenLockShown?.SetActive(false);
         if (DRAGS != null)
             DRAGS.Interactable = true;
     }
@@ -258,10 +265,18 @@ public sealed partial class CAR_INSIDE : Component
     /// <summary>The outside temperature on the dashboard phone: "+18c", "-4c".</summary>
     public static string PhoneTemperature(int degrees) => (degrees >= 0 ? "+" : "") + degrees.ToString(CultureInfo.InvariantCulture) + "c";
 
+    /// <summary>
+    /// The driving screen's dashboard whose clock the phone copies. It is kept once found: under the pause menu the
+    /// driving screen is hidden, and its clock still holds the time it last drew.
+    /// </summary>
+    public DVX_UIDashboardDisplay? TIME_;
+
     void PhoneClock()
     {
-        var clock = DVX_UIDashboardDisplay.Current;
-        PHONE_TIME = clock != null ? ClockText(clock.CURRENT_HOUR, clock.CURRENT_MINUTE) : "";
+        if (TIME_ == null || TIME_.IsDestroyed)
+            TIME_ = DVX_UIDashboardDisplay.Current;
+        if (TIME_ != null)
+            PHONE_TIME = ClockText(TIME_.CURRENT_HOUR, TIME_.CURRENT_MINUTE);
         ShowPhone?.Invoke(Phone);
     }
 
@@ -340,6 +355,7 @@ public sealed partial class CAR_INSIDE : Component
             DRAGS.Interactable = !CAM_LOCK_;
         if (CAM_LOCK != null)
             CAM_LOCK.Color = Rgba.White.WithAlpha(CAM_LOCK_ ? 0.8f : 0.3f);
+        ScreenLockShown?.SetActive(CAM_LOCK_);
     }
 
     public void START_WATER_FLASH()

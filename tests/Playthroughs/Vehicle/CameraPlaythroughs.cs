@@ -125,11 +125,16 @@ static class CameraPlaythroughs
         player.Press(Key.U).WaitSeconds(0.3f).Shot("look-locked");
         var icon = CAR_INSIDE.ScreenLock!;
         player.Expect(CAR_INSIDE.CAM_LOCK_ && icon.Color.A > 0.7f, $"its key locks the look and lights the lock ({icon.Color.A:0.00})");
-        player.Press(Key.Digit1).WaitSeconds(0.3f);
+        player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("look-locked-panel-shut");
+        var badge = CAR_INSIDE.ScreenLockShown ?? throw new PlaythroughFailure("The driving screen shows no lock of the look.");
+        player.Expect(badge.ActiveInHierarchy, "with the side panel shut, the camera button shows that the look is locked");
         float locked = player.Dragged();
         player.Expect(MathF.Abs(locked) < 0.01f, $"a locked look doesn't turn under the mouse ({locked:0.0}°)");
         player.Press(Key.U).WaitSeconds(0.3f);
-        player.Expect(!CAR_INSIDE.CAM_LOCK_ && icon.Color.A < 0.4f, "pressed again it opens the look and dims the lock");
+        player.Expect(
+            !CAR_INSIDE.CAM_LOCK_ && icon.Color.A < 0.4f && !badge.ActiveInHierarchy,
+            "pressed again it opens the look, dims the lock and takes it off the camera button"
+        );
         float opened = player.Dragged();
         player.Expect(opened > 5f, $"and the mouse turns the view again ({opened:0.0}°)");
     }

@@ -163,6 +163,53 @@ static class CarViewPlaythroughs
     /// With a radar detector fitted, the engine started from the cockpit wakes it: it types its scan letter by letter,
     /// beside the dashboard phone that shows the clock and the weather.
     /// </summary>
+    /// <summary>
+    /// The mirror option decides whether the cockpit has a rear-view mirror: with the side mirrors alone it has none,
+    /// and the option stepped up in play puts it back, showing the road behind.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheRearViewMirrorComesWithItsOption(Player player)
+    {
+        player.Set(Game.Boot.GRAPHICS_OPTIONS.Mirrors, 0).StartedAt(10).Press(Key.V).WaitSeconds(0.6f);
+        var cockpit = Scenes.FindOfType<CAR_INSIDE>()!;
+        var rear = cockpit.BACK_MIRROR!;
+        player.Expect(
+            DVX_Camera.VIEW == 1 && !rear.ActiveInHierarchy && cockpit.LEFT_MIRROR!.ActiveInHierarchy,
+            "with the side mirrors alone the cockpit has no rear-view mirror"
+        );
+        var gm = GAME_MANAGER.Instance!;
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        gm.OPEN_OPTIONS();
+        var page = Scenes.FindOfType<Game.Boot.GRAPHICS_OPTIONS>()!;
+        page.StepRight(page.MIRRORS_);
+        gm.CLOSE_OPTIONS();
+        player.Click("Resume").Press(Key.V).WaitSeconds(0.4f).Press(Key.V).WaitSeconds(0.6f).Shot("rear-mirror");
+        player.Expect(
+            DVX_Camera.VIEW == 1 && rear.ActiveInHierarchy && cockpit.CAM_!.ActiveInHierarchy,
+            "stepped up to the rear mirror too, the cockpit shows it with its camera"
+        );
+    }
+
+    /// <summary>A long pause in the driver's seat, through the options, leaves the dashboard phone telling the time.</summary>
+    [Playthrough("vehicle")]
+    static void TheDashboardPhoneKeepsItsClockThroughAPause(Player player)
+    {
+        player.StartedAt(10).Press(Key.V).WaitSeconds(0.6f);
+        var cockpit = Scenes.FindOfType<CAR_INSIDE>()!;
+        player.Expect(cockpit.Phone.Time.Length == 5, $"the phone in the cockpit tells the time ('{cockpit.Phone.Time}')");
+        var gm = GAME_MANAGER.Instance!;
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        gm.OPEN_OPTIONS();
+        // The cockpit redraws its phone every 150th frame, paused or not.
+        player.Frames(320);
+        gm.CLOSE_OPTIONS();
+        player.Click("Resume").WaitSeconds(0.3f).Shot("phone-after-pause");
+        player.Expect(
+            DVX_Camera.VIEW == 1 && cockpit.Phone.Time.Length == 5,
+            $"and still does after a long pause ('{cockpit.Phone.Time}')"
+        );
+    }
+
     [Playthrough("vehicle")]
     static void TheRadarDetectorWakesWithTheEngineBesideTheDashboardPhone(Player player)
     {
