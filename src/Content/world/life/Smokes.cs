@@ -99,7 +99,7 @@ public static class Smokes
         public static readonly Plume NightStack = new("Stack smoke", new Rgba(0.8f, 0.8f, 0.82f, 0.45f), 4f, 1.2f, 14f, 5f, 0.9f);
 
         /// <summary>A stove's chimney or a bath house's pipe: a grey thread that spreads as it drifts off.</summary>
-        public static readonly Plume Stove = new("Chimney smoke", new Rgba(0.72f, 0.72f, 0.74f, 0.5f), 5f, 0.45f, 8f, 6f, 0.5f);
+        public static readonly Plume Stove = new("Chimney smoke", new Rgba(0.72f, 0.72f, 0.74f, 0.5f), 6f, 0.55f, 8f, 6f, 0.5f);
 
         /// <summary>Embers or a heap smouldering on the ground: low, pale and drifting.</summary>
         public static readonly Plume Smoulder = new("Smoulder", new Rgba(0.84f, 0.82f, 0.78f, 0.4f), 4f, 0.6f, 7f, 18f, 0.45f);
@@ -120,8 +120,13 @@ public static class Smokes
         p.SpeedMin = 0.9f;
         p.SpeedMax = 1.4f;
         p.ConeAngle = plume.Spread;
-        // Seen at once as it leaves the mouth, thinning as it spreads.
-        p.ColorOverLife = new Gradient((0f, c.WithAlpha(c.A * 0.5f)), (0.05f, c), (0.5f, c.WithAlpha(c.A * 0.7f)), (1f, c.WithAlpha(0)));
+        // Thick as it leaves the mouth, so that the column stands on its chimney, thinning as it spreads.
+        p.ColorOverLife = new Gradient(
+            (0f, c.WithAlpha(MathF.Min(1f, c.A * 1.4f))),
+            (0.1f, c),
+            (0.5f, c.WithAlpha(c.A * 0.7f)),
+            (1f, c.WithAlpha(0))
+        );
         // The region's wind leans every column the same way.
         p.Force = new Vector3(0.9f, 0, 0.4f) * plume.Lean;
         p.Prewarm = plume.Life;
