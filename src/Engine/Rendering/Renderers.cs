@@ -138,10 +138,11 @@ public sealed class Camera : Component
     /// True when a sphere lies at least partly inside the camera's view (its picture's, or the window's) and no farther than <paramref name="reach"/>
     /// from the eye: the test the renderer culls by, so that rules can ask it with or without a window.
     /// </summary>
-    public bool Sees(Vector3 centre, float radius, float reach)
+    /// <param name="far">The far plane to test by in place of <see cref="Far"/>, for a camera whose reach others change as they draw.</param>
+    public bool Sees(Vector3 centre, float radius, float reach, float? far = null)
     {
         var local = Node.InverseTransformPoint(centre);
-        if (local.Length() - radius > reach || local.Z < Near - radius || local.Z > Far + radius)
+        if (local.Length() - radius > reach || local.Z < Near - radius || local.Z > (far ?? Far) + radius)
             return false;
         float t = MathF.Tan(FieldOfView * MathX.Deg2Rad / 2f);
         float aspect = Target is { } pic ? pic.Width / (float)Math.Max(1, pic.Height) : Screen.Width / (float)Math.Max(1, Screen.Height);

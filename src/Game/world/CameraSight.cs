@@ -25,7 +25,7 @@ static class CameraSight
         if (main != null && main.Sees(centre, radius, reach))
             return true;
         foreach (var m in mirrors)
-            if (m.IsActiveAndEnabled && m.Sees(centre, radius, MathF.Min(reach, CAM_CHECK.Reach)))
+            if (m.IsActiveAndEnabled && m.Sees(centre, radius, MathF.Min(reach, CAM_CHECK.Reach), CAM_CHECK.Reach))
                 return true;
         return false;
     }
@@ -36,7 +36,8 @@ static class CameraSight
         main = Camera.Main;
         mirrors.Clear();
         // The mirrors draw all the time only from the cockpit; outside they take one still picture now and then, in
-        // which nobody moves. Their reach is the mirror's own, whatever the window last drew of it.
+        // which nobody moves. Their reach is the mirror's own: the window shortens a mirror camera's far plane to
+        // nothing while its glass is out of sight, which a run without a window never does.
         if (DVX_Camera.VIEW != 1)
             return;
         Scenes.FindAllOfType(found);

@@ -402,7 +402,16 @@ public sealed class LifeTests : GameFixture
     {
         Scene.CreateNode("Eye", new Vector3(0, 1.7f, 0)).AddComponent<Camera>();
         var mirror = Scene.CreateNode("Mirror", new Vector3(0, 1.7f, 0), MathX.Euler(0, 180, 0));
-        mirror.AddComponent(new Camera { Target = new RenderTarget(192, 256), FieldOfView = 38f });
+        // Its far plane as a window leaves it while the glass is out of sight: a run without a window never shortens it,
+        // so the rule must not go by it.
+        mirror.AddComponent(
+            new Camera
+            {
+                Target = new RenderTarget(192, 256),
+                FieldOfView = 38f,
+                Far = 0f,
+            }
+        );
         var man = Scene.CreateNode("Stroller", new Vector3(0, 0, -20));
         var walker = man.AddComponent(
             new WALK_MAN
