@@ -232,20 +232,9 @@ public static class DrivingHud
         controls.brakeButton = HoldControl(brakePlace, "Brake", CarIcons.BrakePedal, Control.Brake, BrakeSize, BrakeText);
         controls.brakeButton.Node.GetComponent<UiRect>()!.Stretch();
         // The charge of the handbrake runs along the foot of its button.
-        var charge = Widgets.Box(controls.handbutton.Node, "Charge");
-        var cr = charge.GetComponent<UiRect>()!;
-        cr.Strip(5, bottom: true, inset: 6);
-        cr.IgnoreLayout = true;
-        controls.HANDBRAKE_FILL = charge.AddComponent(
-            new Image
-            {
-                Color = UiLook.Orange,
-                Fill = FillMethod.Horizontal,
-                FillAmount = 1,
-                RaycastTarget = false,
-                CornerRadius = 2,
-            }
-        );
+        controls.HANDBRAKE_FILL = FootLamp(controls.handbutton.Node, UiLook.Orange);
+        controls.HANDBRAKE_FILL.Fill = FillMethod.Horizontal;
+        controls.HANDBRAKE_FILL.FillAmount = 1;
 
         var gasColumn = Widgets.Column(right, "Gas side", 10);
         gasColumn.GetComponent<UiRect>()!.Width = Pedal;
@@ -277,9 +266,27 @@ public static class DrivingHud
         lockedRect.IgnoreLayout = true;
         locked.Node.SetActive(false);
         CAR_INSIDE.ScreenLockShown = locked.Node;
+        // Cruise control lights a lamp along the button's foot, which leaves its key cap readable.
         if (GAME_MANAGER.Instance is { } gm)
-            gm.CRUISE_BTN = cruise.Node.GetComponent<Image>();
+            gm.CRUISE_BTN = FootLamp(cruise.Node, Rgba.White.WithAlpha(0.83f));
         controls.gasButton = HoldControl(gasColumn, "Gas", CarIcons.GasPedal, Control.Gas, new(Pedal, 130), GasText);
+    }
+
+    /// <summary>A thin lamp along the foot of a button.</summary>
+    static Image FootLamp(Node button, Rgba colour)
+    {
+        var lamp = Widgets.Box(button, "Lamp");
+        var r = lamp.GetComponent<UiRect>()!;
+        r.Strip(5, bottom: true, inset: 6);
+        r.IgnoreLayout = true;
+        return lamp.AddComponent(
+            new Image
+            {
+                Color = colour,
+                RaycastTarget = false,
+                CornerRadius = 2,
+            }
+        );
     }
 
     // ---- the dashboard ----

@@ -98,8 +98,13 @@ public sealed partial class DVX_MobileButtons
             joystickInput = Input.Axis(PadAxis.LeftX);
             handbrakeInput = Controls.IsHeld(Control.Handbrake) ? 1f : 0f;
         }
-        else if (steeringWheel != null)
-            steeringWheelInput = steeringWheel.Node.ActiveInHierarchy ? steeringWheel.input : 0f;
+        else
+        {
+            // A controller unplugged with its stick aside steers nothing from then on.
+            joystickInput = 0f;
+            if (steeringWheel != null)
+                steeringWheelInput = steeringWheel.Node.ActiveInHierarchy ? steeringWheel.input : 0f;
+        }
     }
 
     /// <summary>How far the screen is tipped, −1 … 1; it levels out again once the keys and the mouse let it go.</summary>

@@ -40,6 +40,23 @@ public sealed class DrivingScreenTests : GameFixture
     }
 
     [Fact]
+    public void AStickLeftAsideByAnUnpluggedControllerSteersNothing()
+    {
+        GAME_MANAGER.CONTROL_STYLE = Player.FP_Input.PadStyle;
+        try
+        {
+            controls.joystickInput = 0.6f;
+            Frames(2);
+            Assert.Equal(0f, controls.joystickInput);
+            Assert.Equal(0f, car.steerInput);
+        }
+        finally
+        {
+            GAME_MANAGER.CONTROL_STYLE = 0;
+        }
+    }
+
+    [Fact]
     public void AnEmptyChargeRefillsInTwelveSecondsAfterItsPause()
     {
         DVX_MobileButtons.NDBRK_FILL = 0f;

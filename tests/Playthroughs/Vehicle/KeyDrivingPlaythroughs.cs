@@ -108,6 +108,21 @@ static class KeyDrivingPlaythroughs
         player.Expect(MathF.Abs(Car.steerInput) < 0.05f, $"let go, the {name} layout steers straight again ({Car.steerInput:0.00})");
     }
 
+    /// <summary>Cruise control, set by its key at speed, holds the speed with the gas let go and lights its lamp; the handbrake ends it.</summary>
+    [Playthrough("vehicle")]
+    static void CruiseControlHoldsTheSpeedAndLightsItsLamp(Player player)
+    {
+        player.StartedAt(10).Hold(Key.W, 3.5f).Press(Key.O).WaitSeconds(3f).Shot("cruising");
+        var gm = GAME_MANAGER.Instance!;
+        var lamp = gm.CRUISE_BTN!;
+        player.Expect(
+            gm.CRUISE_MODE && MathF.Abs(Car.speed - GAME_MANAGER.CRUISE_SPEED) < 4f && lamp.Color.G > 0.9f && lamp.Color.R < 0.1f,
+            $"O holds the speed with the gas let go ({Car.speed:0} of {GAME_MANAGER.CRUISE_SPEED} km/h) and lights the lamp green ({lamp.Color})"
+        );
+        player.Hold(Key.Space, 0.5f);
+        player.Expect(!gm.CRUISE_MODE && lamp.Color.R > 0.8f, $"the handbrake ends it and the lamp goes out ({lamp.Color})");
+    }
+
     /// <summary>
     /// A manual gearbox holds the gear the driver chose: first runs out at its top speed without shifting by itself,
     /// the gear-up key takes second, which pulls on, and the car stopped in second stays in second.
