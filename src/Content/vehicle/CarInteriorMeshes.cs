@@ -174,8 +174,12 @@ public static class CarInteriorMeshes
         }
     );
 
-    /// <summary>The rear-view mirror under the roof's front edge, its glass looking back at the driver.</summary>
-    public static readonly Vector3 RearMirrorAt = new(0f, CarBodyMeshes.RoofTop - 0.17f, CarBodyMeshes.WindscreenTopZ + 0.05f);
+    /// <summary>
+    /// The rear-view mirror under the roof's front edge, its glass looking back at the driver. It hangs a little to the
+    /// driver's side of the middle, so that from the seat it stands whole inside the view, left of the screen's buttons
+    /// in the top right corner.
+    /// </summary>
+    public static readonly Vector3 RearMirrorAt = new(-0.24f, CarBodyMeshes.RoofTop - 0.2f, CarBodyMeshes.WindscreenTopZ + 0.05f);
 
     public static readonly Mesh RearMirror = MeshBuilder.Lazy(
         "car rear mirror",

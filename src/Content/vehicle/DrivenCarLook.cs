@@ -357,7 +357,9 @@ public static class DrivenCarLook
     /// <summary>A little yellow paper fir tree on a string under the rear-view mirror, hanging plumb however the car leans.</summary>
     static void AirFreshener(Node mirror)
     {
-        var hang = mirror.AddChild("Air freshener", new Vector3(0.08f, -0.035f, 0.005f));
+        // Small and at the mirror's far end: this close to the driver's eye a full-size one would hide the road.
+        var hang = mirror.AddChild("Air freshener", new Vector3(0.1f, -0.035f, 0.005f));
+        hang.LocalScale = new Vector3(0.6f);
         hang.AddPart("Tree", AirFreshenerMesh, KitMaterials.Painted);
         hang.AddComponent<lock_rotate>();
     }

@@ -188,7 +188,39 @@ static class CarViewPlaythroughs
             DVX_Camera.VIEW == 1 && rear.ActiveInHierarchy && cockpit.CAM_!.ActiveInHierarchy,
             "stepped up to the rear mirror too, the cockpit shows it with its camera"
         );
+        var glass = MirrorGlassOnScreen(rear.FindChild("Face")!);
+        var over = CoveredBy(glass).ToList();
+        player.Expect(
+            glass.Width > 40 && over.Count == 0,
+            $"and the driver sees its glass {glass} clear of the screen's buttons: {string.Join(", ", over.Select(n => n.Name))}"
+        );
     }
+
+    /// <summary>The box on the screen of the rear-view mirror's glass (0.24 by 0.056 m about its node).</summary>
+    static Engine.UI.Rect MirrorGlassOnScreen(Node glass)
+    {
+        var camera = Camera.Main!;
+        var corners = new List<System.Numerics.Vector3>();
+        foreach (float x in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+        foreach (float y in (ReadOnlySpan<float>)[-0.028f, 0.028f])
+            corners.Add(camera.WorldToScreen(glass.TransformPoint(new System.Numerics.Vector3(x, y, 0)), Screen.Size));
+        float left = corners.Min(c => c.X),
+            top = corners.Min(c => c.Y);
+        return new Engine.UI.Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
+    }
+
+    /// <summary>The shown pieces of the screen (buttons, boxes, readouts) that cover part of <paramref name="box"/>.</summary>
+    static IEnumerable<Node> CoveredBy(Engine.UI.Rect box) =>
+        Engine
+            .UI.Ui.Canvases.SelectMany(c => c.Node.GetComponentsInChildren<Engine.UI.Image>())
+            .Where(i =>
+                i.IsActiveAndEnabled
+                && i.Color.A > 0.01f
+                && Engine.UI.CanvasGroup.AlphaOf(i.Node) > 0.01f
+                && i.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect is { Width: < 1000 } r
+                && r.Intersect(box) is { Width: > 1, Height: > 1 }
+            )
+            .Select(i => i.Node);
 
     /// <summary>A long pause in the driver's seat, through the options, leaves the dashboard phone telling the time.</summary>
     [Playthrough("vehicle")]
