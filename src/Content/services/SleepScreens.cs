@@ -44,7 +44,7 @@ public static class SleepScreens
         if (GAME_MANAGER.Instance is not { } gm)
             return;
         var canvas = Widgets.Canvas(scene, "Sleep screen", sortOrder: 22);
-        var panel = Panel.Create(canvas, "Sleep", Title, 560);
+        var panel = Panel.Create(canvas, "Sleep", Title, 600);
         var c = panel.Content;
 
         var home = Heading(c, HomeTitle, Icons.Home);

@@ -51,6 +51,20 @@ static class ServicesHomes
         player.Expect(sl.SLEEP_BUTTON!.IsInteractable, "a choice makes sleep possible").Click(SleepButton).WaitSeconds(2).Shot("asleep");
         player.Expect(sl.sleep_ && !sl.QUIT_BUTTON!.ActiveSelf, "a timed sleep can't be left before its hour");
         player.WaitUntil(() => !sl.sleep_, 40, "waking at seven").Shot("woken");
+        player.Expect(
+            player.IsShown(SLEEP_LOGIC.Clock(HLX_Hour() - 1 / 120f)) || player.IsShown(SLEEP_LOGIC.Clock(HLX_Hour())),
+            "the screen shows the hour of waking"
+        );
+        var content = sl.Node.FindChild("Content")!;
+        var sheet = content.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var outside = content
+            .GetComponentsInChildren<Engine.UI.Button>()
+            .Where(b =>
+                b.GetComponent<Engine.UI.UiRect>()!.ScreenRect is var r
+                && (r.X < sheet.X - 0.5f || r.Right > sheet.Right + 0.5f || r.Y < sheet.Y - 0.5f || r.Bottom > sheet.Bottom + 0.5f)
+            )
+            .Select(b => b.Node.Name + " " + b.GetComponent<Engine.UI.UiRect>()!.ScreenRect);
+        player.Expect(!outside.Any(), $"every button lies within the sleep screen's margins ({sheet}: {string.Join(", ", outside)})");
         int cost = sl.COST;
         player
             .Expect(HLX_Hour() is > 6.9f and < 7.2f, $"woken at seven ({HLX_Hour():0.00})")
