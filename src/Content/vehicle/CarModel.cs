@@ -225,12 +225,15 @@ public static class CarModel
             .All.Select(d =>
             {
                 var pivot = cockpit.AddChild("Needle " + d.Name, new Vector3(d.Centre.X, d.Centre.Y, -0.002f), MathX.Euler(0, 0, -d.From));
-                pivot.AddComponent(new MeshRenderer { Mesh = CarInstruments.Needle(d), Material = KitMaterials.Painted });
+                pivot.AddComponent(new MeshRenderer { Mesh = CarInstruments.Needle(d), Material = NeedleLight });
                 return pivot;
             })
             .ToArray();
         return (cockpit, needles);
     }
+
+    /// <summary>The needles are lit with the dials, so that they read on them at night.</summary>
+    static readonly Material NeedleLight = new("car needles", Rgba.White, Shading.Unlit);
 
     /// <summary>A face that shows its picture as it is, so the dials read at night too.</summary>
     static Material InstrumentLight(Texture texture, string name) => new(name, Rgba.White, Shading.Unlit) { Texture = texture };
