@@ -188,25 +188,13 @@ static class CarViewPlaythroughs
             DVX_Camera.VIEW == 1 && rear.ActiveInHierarchy && cockpit.CAM_!.ActiveInHierarchy,
             "stepped up to the rear mirror too, the cockpit shows it with its camera"
         );
-        var glass = MirrorGlassOnScreen(rear.FindChild("Face")!);
+        // The glass is 0.24 by 0.056 m.
+        var glass = BoxOnScreen(rear.FindChild("Face")!, 0.12f, 0.028f);
         var over = CoveredBy(glass).ToList();
         player.Expect(
             glass.Width > 40 && over.Count == 0,
             $"and the driver sees its glass {glass} clear of the screen's buttons: {string.Join(", ", over.Select(n => n.Name))}"
         );
-    }
-
-    /// <summary>The box on the screen of the rear-view mirror's glass (0.24 by 0.056 m about its node).</summary>
-    static Engine.UI.Rect MirrorGlassOnScreen(Node glass)
-    {
-        var camera = Camera.Main!;
-        var corners = new List<System.Numerics.Vector3>();
-        foreach (float x in (ReadOnlySpan<float>)[-0.12f, 0.12f])
-        foreach (float y in (ReadOnlySpan<float>)[-0.028f, 0.028f])
-            corners.Add(camera.WorldToScreen(glass.TransformPoint(new System.Numerics.Vector3(x, y, 0)), Screen.Size));
-        float left = corners.Min(c => c.X),
-            top = corners.Min(c => c.Y);
-        return new Engine.UI.Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
     }
 
     /// <summary>The shown pieces of the screen (buttons, boxes, readouts) that cover part of <paramref name="box"/>.</summary>
@@ -313,14 +301,21 @@ static class CarViewPlaythroughs
     }
 
     /// <summary>The box on the screen of the cockpit's dashboard phone, from its corners.</summary>
-    static Engine.UI.Rect DashPhoneOnScreen()
+    static Engine.UI.Rect DashPhoneOnScreen() =>
+        BoxOnScreen(
+            GAME_MANAGER.Instance!.PLAYER_CAR!.Descendants().First(n => n.Name == "Dash phone" && n.ActiveInHierarchy),
+            0.08f,
+            0.04f
+        );
+
+    /// <summary>The box on the screen of a flat part, from the corners of its face of the given half size about its node.</summary>
+    static Engine.UI.Rect BoxOnScreen(Node part, float halfWidth, float halfHeight)
     {
-        var phone = GAME_MANAGER.Instance!.PLAYER_CAR!.Descendants().First(n => n.Name == "Dash phone" && n.ActiveInHierarchy);
         var camera = Camera.Main!;
         var corners = new List<System.Numerics.Vector3>();
-        foreach (float x in (ReadOnlySpan<float>)[-0.08f, 0.08f])
-        foreach (float y in (ReadOnlySpan<float>)[-0.04f, 0.04f])
-            corners.Add(camera.WorldToScreen(phone.TransformPoint(new System.Numerics.Vector3(x, y, 0)), Screen.Size));
+        foreach (float x in (ReadOnlySpan<float>)[-halfWidth, halfWidth])
+        foreach (float y in (ReadOnlySpan<float>)[-halfHeight, halfHeight])
+            corners.Add(camera.WorldToScreen(part.TransformPoint(new System.Numerics.Vector3(x, y, 0)), Screen.Size));
         float left = corners.Min(c => c.X),
             top = corners.Min(c => c.Y);
         return new Engine.UI.Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
