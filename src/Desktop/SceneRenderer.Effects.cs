@@ -283,7 +283,8 @@ public sealed unsafe partial class SceneRenderer
         effects.Quad(c - r - u, c + r - u, c + r + u, c - r + u, col, col, col, col, new Vector4(0, 1, 1, 0));
     }
 
-    void AddText(WorldText t, Vector3 eye, Vector3 right, Vector3 up)
+    /// <summary>The picture a world text is drawn from, drawn again when its text has changed.</summary>
+    (int Version, Texture Picture, float Aspect, int Lines) TextPicture(WorldText t)
     {
         if (!texts.TryGetValue(t, out var entry) || entry.Version != t.Version)
         {
@@ -292,6 +293,12 @@ public sealed unsafe partial class SceneRenderer
                 old.Free();
             texts[t] = entry = (t.Version, pic, aspect, lines);
         }
+        return entry;
+    }
+
+    void AddText(WorldText t, Vector3 eye, Vector3 right, Vector3 up)
+    {
+        var entry = TextPicture(t);
         var m = scene.PoseOf(t.Node);
         var c = m.Translation;
         float h = t.LineHeight * entry.Lines * 0.5f;

@@ -145,10 +145,10 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// Builds the meshes of everything a freshly loaded scene shows, on every core, and uploads them with their
-    /// textures, so that its first frame doesn't stall on hundreds of recipes and the frames after it make no
-    /// garbage of them.
+    /// textures and the pictures of its world text, so that its first frame doesn't stall on hundreds of recipes
+    /// and the frames after it make no garbage of them.
     /// </summary>
-    static void UploadWhatItShows(Scene loaded)
+    void UploadWhatItShows(Scene loaded)
     {
         var meshes = new HashSet<Engine.Mesh>();
         var textures = new HashSet<Engine.Texture>();
@@ -157,7 +157,8 @@ public sealed unsafe partial class SceneRenderer
             if (!node.ActiveInHierarchy)
                 continue;
             foreach (var c in node.Components)
-                KeepWhatItDraws(c, meshes, textures);
+                if (!KeepWhatItDraws(c, meshes, textures) && c is WorldText { Text.Length: > 0 } text)
+                    textures.Add(TextPicture(text).Picture);
         }
         BuildOnEveryCore(meshes);
         foreach (var m in meshes)

@@ -47,7 +47,8 @@ public sealed class Rigidbody : Component, IBlendedPose
     /// <summary>The wheels that carry the body, for sharing its weight between them.</summary>
     internal readonly List<WheelCollider> Wheels = [];
 
-    internal IReadOnlyList<Collider> AttachedColliders => colliders;
+    // the list itself, so that walking it every step makes no garbage; only the physics world reads it
+    internal List<Collider> AttachedColliders => colliders;
 
     /// <summary>Kilograms.</summary>
     public float Mass
