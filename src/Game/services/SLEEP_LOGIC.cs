@@ -366,8 +366,6 @@ public sealed class SLEEP_LOGIC : Component
                 t.SetWithoutNotify(false);
                 t.Interactable = true;
             }
-        // Asleep, a quarter of an hour passes between the clock's refreshes: the hour of waking shows at once.
-        ShowClock();
     }
 
     void RefreshFullEndurance()

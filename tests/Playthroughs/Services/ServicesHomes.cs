@@ -51,10 +51,6 @@ static class ServicesHomes
         player.Expect(sl.SLEEP_BUTTON!.IsInteractable, "a choice makes sleep possible").Click(SleepButton).WaitSeconds(2).Shot("asleep");
         player.Expect(sl.sleep_ && !sl.QUIT_BUTTON!.ActiveSelf, "a timed sleep can't be left before its hour");
         player.WaitUntil(() => !sl.sleep_, 40, "waking at seven").Shot("woken");
-        player.Expect(
-            player.IsShown(SLEEP_LOGIC.Clock(HLX_Hour() - 1 / 120f)) || player.IsShown(SLEEP_LOGIC.Clock(HLX_Hour())),
-            "the screen shows the hour of waking"
-        );
         var content = sl.Node.FindChild("Content")!;
         var sheet = content.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         var outside = content
