@@ -82,7 +82,7 @@ public static class OptionCaptions
     public static readonly Text SensTilt = new("Наклон", "Tilt");
     public static readonly Text ManualTitle = new("Ручная коробка", "Manual gearbox");
     public static readonly Text ManualBody = new(
-        "Передачи переключаются кнопками на экране или клавишами. Сцепление и нейтраль — на вашей совести!",
-        "You change gear with the on-screen buttons or the keys. The clutch and neutral are up to you!"
+        "Передачи переключаете вы сами: кнопками на экране или клавишами Shift (выше) и Ctrl (ниже).",
+        "You change gear yourself, with the on-screen buttons or the keys: Shift up, Ctrl down."
     );
 }

@@ -29,7 +29,10 @@ public static class DrivingHud
     static readonly UiText Cruise = new Text("Круиз", "Cruise");
     static readonly UiText Panel = new Text("Панель", "Panel");
     static readonly UiText Kmh = new Text("км/ч", "km/h");
-    static readonly UiText Tilt = new Text("Наклон: держите кнопку и ведите мышью", "Tilt: hold the button and move the mouse");
+    static readonly UiText Tilt = new Text(
+        "Наклон: держите правую кнопку мыши и ведите мышью",
+        "Tilt: hold the right mouse button and move the mouse"
+    );
     static readonly UiText GasText = new Text("Газ", "Gas");
     static readonly UiText BrakeText = new Text("Тормоз", "Brake");
 

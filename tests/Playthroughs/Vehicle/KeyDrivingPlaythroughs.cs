@@ -108,6 +108,23 @@ static class KeyDrivingPlaythroughs
         player.Expect(MathF.Abs(Car.steerInput) < 0.05f, $"let go, the {name} layout steers straight again ({Car.steerInput:0.00})");
     }
 
+    /// <summary>The car held by its hold (as the winch holds it) stops under way and takes no gas until it is let go.</summary>
+    [Playthrough("vehicle")]
+    static void TheCarsHoldStopsItAndTakesNoGas(Player player)
+    {
+        player.StartedAt(10).KeyDown(Key.W).WaitSeconds(3f);
+        float under = Car.speed;
+        Car.HANDBREAKER = true;
+        player.WaitSeconds(2f).Shot("held");
+        float held = Car.speed;
+        Car.HANDBREAKER = false;
+        player.WaitSeconds(2f).KeyUp(Key.W);
+        player.Expect(
+            under > 15f && held < 1f && Car.speed > 8f,
+            $"held with the gas down, the car stops ({under:0} → {held:0.0} km/h), and let go it drives on ({Car.speed:0} km/h)"
+        );
+    }
+
     /// <summary>Cruise control, set by its key at speed, holds the speed with the gas let go and lights its lamp; the handbrake ends it.</summary>
     [Playthrough("vehicle")]
     static void CruiseControlHoldsTheSpeedAndLightsItsLamp(Player player)

@@ -1,5 +1,6 @@
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Content.Kit.UI;
 
@@ -266,10 +267,14 @@ public static class Widgets
             Key.Period => ".",
             Key.Slash => "/",
             Key.Equal => "=",
-            Key.MouseLeft => "ЛКМ",
-            Key.MouseRight => "ПКМ",
+            Key.MouseLeft => LeftMouse.Current,
+            Key.MouseRight => RightMouse.Current,
             _ => key.ToString(),
         };
+
+    /// <summary>The mouse buttons' names are words of the player's language.</summary>
+    static readonly Text LeftMouse = new("ЛКМ", "LMB"),
+        RightMouse = new("ПКМ", "RMB");
 
     /// <summary>A small cap with a key's name, shown on the control that the key works; returns its text.</summary>
     public static Label KeyCap(Node parent, Key key)
@@ -288,6 +293,8 @@ public static class Widgets
         );
         var t = Box(n, "Name");
         t.GetComponent<UiRect>()!.Stretch(8, 0, 8, 0);
+        if (key is Key.MouseLeft or Key.MouseRight)
+            t.AddComponent<FollowsLanguage>().Pair = key == Key.MouseLeft ? LeftMouse : RightMouse;
         return t.AddComponent(
             new Label
             {
