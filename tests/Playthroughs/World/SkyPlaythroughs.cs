@@ -218,17 +218,26 @@ static class NightDrivePlaythroughs
         SetWeather(player, WeatherTypes.Clear);
         var car = GAME_MANAGER.DVX_CAR!;
         car.StartEngine();
-        player.WaitSeconds(2f).Hold(Key.W, 6f).WaitSeconds(5.5f).Shot("night-drive");
+        float health = Keys.Health.Get();
+        // Left to roll, the car runs off the road downhill in the dark: it pulls up, and stands on the held handbrake.
+        player.WaitSeconds(2f).Hold(Key.W, 6f).KeyDown(Key.Space).WaitUntil(() => GAME_MANAGER.SPEED_ < 1f, 8);
+        var stopped = car.Node.Position;
+        player.WaitSeconds(2f).Shot("night-drive");
         player.Expect(GAME_MANAGER.IS_NIGHT, "night has fallen");
         var lamps = Scenes.FindAllOfType<Street_Light_Control>();
         var near = lamps.Where(l => Vector3.Distance(l.Node.Position, car.Node.Position) < 50f).ToList();
         player.Expect(near.Count == 0 || near.All(l => l.Intensity > 0), "the lamps near the car shine");
         SetHour(14f);
         SetWeather(player, WeatherTypes.HeavyRain);
-        player.Hold(Key.W, 3f).Shot("rain-drive");
+        player.WaitSeconds(2f).Shot("rain-at-the-wheel");
+        player.Expect(!GAME_MANAGER.IS_NIGHT && MathF.Abs(Sky.Cycle.Hour - 14f) < 0.1f, "the afternoon has come");
         // From the driver's seat: the downpour beyond the windscreen.
         player.Press(Key.V).WaitSeconds(1f).Shot("rain-from-the-cockpit");
         player.Expect(Game.Vehicle.DVX_Camera.VIEW == 1, "the view is the cockpit's");
+        player.Expect(!car.NEXT_DMG && Keys.Health.Get() == health, "the car came through the night and the downpour unhurt");
+        player.Expect(Vector3.Distance(car.Node.Position, stopped) < 0.5f, "the car stands where it pulled up");
+        player.Expect(Weather.WindscreenRain > 0f, "the rain runs on the windscreen");
+        player.KeyUp(Key.Space);
     }
 }
 

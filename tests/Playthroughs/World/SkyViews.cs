@@ -40,6 +40,8 @@ static class SkyViews
     {
         Sky.Cycle.Hour = hour;
         Sky.UpdateCelestials();
+        // The clocks on show redraw at once, as at their next tick.
+        HLX_Time.MIN = 99;
     }
 
     /// <summary>Selects a weather and lets it reach its fullest: the sky's clouds and air, and a rain at its height.</summary>
