@@ -437,7 +437,7 @@ public static partial class HomeInteriors
         fan.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 1.35f, 0.4f), Center = new Vector3(0, 0.68f, 0) });
         var blades = fan.AddChild("Blades", new Vector3(0, 1.1f, 0.03f));
         blades.AddPart("Blades", HomeFurniture.FanBlades);
-        blades.AddComponent(new rotate1 { DegreesPerSecond = new Vector3(0, 0, 720f) }).Enabled = false;
+        blades.AddComponent(new rotate1 { axis = new Vector3(0, 0, 720f) }).Enabled = false;
         fan.AddComponent(
             new AudioSource
             {

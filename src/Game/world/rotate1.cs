@@ -6,7 +6,7 @@ namespace VezRanger.Game.World;
 /// <summary>Turns its object steadily about its own axes, in degrees per second.</summary>
 public sealed class rotate1 : Component
 {
-    public Vector3 DegreesPerSecond = new(0, 0, -180);
+    public Vector3 axis = new(0, 0, -180);
 
-    protected override void OnFrame() => Node.LocalRotation *= MathX.Euler(DegreesPerSecond * Time.Delta);
+    protected override void OnFrame() => Node.LocalRotation *= MathX.Euler(axis * Time.Delta);
 }
