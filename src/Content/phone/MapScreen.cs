@@ -94,7 +94,7 @@ public static class MapScreen
         view.AddComponent<Mask>();
         var surface = view.AddComponent(new DragSurface());
         var content = Widgets.Box(view, "Region");
-        content.AddComponent(
+        var picture = content.AddComponent(
             new Image
             {
                 Texture = MapPicture.Texture,
@@ -102,6 +102,9 @@ public static class MapScreen
                 RaycastTarget = false,
             }
         );
+        // The weather tints the map's picture cool at nightfall and warm at dawn.
+        if (hub.GetComponent<Game.World.WEATHER_MANAGER>() is { } weather)
+            weather.MAP_2D = picture;
         var labels = Widgets.Box(content, "Names");
         labels.GetComponent<UiRect>()!.Stretch();
 

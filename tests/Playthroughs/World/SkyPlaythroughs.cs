@@ -88,8 +88,13 @@ static class SkyPlaythroughs
         OpenWorld(player, West);
         player.WaitUntil(() => GAME_MANAGER.IS_NIGHT, 15, $"nightfall ({Sky.Cycle.Hour})");
         player.WaitSeconds(3f).Expect(player.Saved().GetInt("RE_TIME") == 1, "one nightfall counted once");
+        var map = Weather.MAP_2D;
+        player.Expect(map?.Color == new Rgba(0.65f, 0.72f, 0.79f), "the world map dims at nightfall");
+        player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).Shot("map-at-night");
+        player.Press(Key.M);
         player.WaitUntil(() => GAME_MANAGER.IS_DAY, 30, "dawn");
         player.WaitSeconds(3f).Expect(player.Saved().GetInt("HOUSE0_DAYS") == 1, "one dawn counted once");
+        player.Expect(map?.Color == new Rgba(1f, 0.91f, 0.83f), "the world map warms at dawn");
 
         // As the bed does: the clock jumps, here to the next evening and then through its night.
         float toEvening = 22.5f - Sky.Cycle.Hour;
