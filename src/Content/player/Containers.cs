@@ -12,6 +12,9 @@ namespace VezRanger.Content.Player;
 /// </summary>
 public static class Containers
 {
+    /// <summary>Set before the scene loads for every container to stand, with no roll for it.</summary>
+    public static bool AllStand;
+
     const float Length = 6f,
         Width = 2.4f,
         Height = 2.6f;
@@ -141,6 +144,7 @@ public static class Containers
             {
                 ZAMOK_OBJ = padlock,
                 WEB_OBJ = web,
+                Random = !AllStand,
                 DOOR = hinge,
                 INSIDE_PREFAB =
                 [

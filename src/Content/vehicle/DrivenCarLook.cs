@@ -335,7 +335,8 @@ public static class DrivenCarLook
         };
         mirrors.LooseHousing = housing =>
         {
-            var loose = new Node("Broken mirror");
+            // A piece lying on the road is no knock to the car that drives over it.
+            var loose = new Node("Broken mirror") { Tag = WorldTags.NoDamage };
             loose.AddComponent(new MeshRenderer { Mesh = housing.GetComponent<MeshRenderer>()!.Mesh, Material = KitMaterials.Painted });
             loose.AddComponent(
                 new BoxCollider

@@ -21,11 +21,25 @@ public sealed class DISABLE_OBJ : Component
     protected override void OnEnable() => OBJ?.SetActive(false);
 }
 
+/// <summary>Silences the scene's detached sound: removes the first object that left its parent (<see cref="PARENT"/>).</summary>
+[LintException("None of our scenes detaches a sound of its own for this to silence; the balloons that leave their streets are not sounds.")]
+public sealed class DISABLE_AUDIO : Component
+{
+    protected override void OnStart() => Scenes.FindOfType<PARENT>()?.Node.Destroy();
+}
+
 /// <summary>Ends the night demon trial when it first runs.</summary>
 public sealed class DISABLE_DEMON_GAME : Component
 {
     // The trial and the walker's way out of it come with the minigames, which aren't built yet.
     protected override void OnStart() => Unbuilt.Call(Subsystem.Player);
+}
+
+/// <summary>Brings a thunderstorm when it appears.</summary>
+[LintException("For a scene that opens with a storm; none of the scenes built so far does.")]
+public sealed class LETS_RAIN : Component
+{
+    protected override void OnEnable() => WEATHER_MANAGER.Instance?.Select_WEATHER(WeatherTypes.HeavyRain);
 }
 
 /// <summary>Turns the walker's view to the snow episode and the sky to cloud when it appears.</summary>

@@ -42,15 +42,55 @@ public sealed class SmallComponentsTests : GameFixture
     }
 
     [Fact]
-    public void AnUprightThingOnATiltingCarKeepsOnlyItsHeading()
+    public void AnUprightThingOnATiltingCarKeepsOnlyItsHeadingAndAPinnedOneItsDepth()
     {
         var car = Scene.CreateNode("Car");
         var upright = car.AddChild("Upright");
         upright.AddComponent<lock_rotate>();
+        var pinned = car.AddChild("Pinned", new Vector3(3, 4, 5));
+        pinned.AddComponent<lock_position>();
         car.Rotation = MathX.Euler(20, 70, -15);
         Frames(1);
         Assert.Equal(0, Vector3.Cross(upright.Up, Vector3.UnitY).Length(), 3);
         Assert.Equal(MathX.ToEuler(car.Rotation).Y, upright.Euler.Y, 2);
+        Assert.Equal(new Vector3(3, 4, lock_position.Depth), pinned.LocalPosition);
+    }
+
+    [Fact]
+    public void ADetachedPartStaysWhereItStoodWhenItsParentMovesOnAndItsSilencerRemovesIt()
+    {
+        var parent = Scene.CreateNode("Truck", new Vector3(10, 0, 0));
+        var part = parent.AddChild("Sound", new Vector3(0, 2, 0));
+        part.AddComponent<PARENT>();
+        Frames(1);
+        parent.Position = new Vector3(50, 0, 0);
+        Assert.Null(part.Parent);
+        Assert.Equal(new Vector3(10, 2, 0), part.Position);
+        Scene.CreateNode("Silence").AddComponent<DISABLE_AUDIO>();
+        Frames(1);
+        Assert.True(part.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABalloonLighterThanItsLiftClimbsAndTakesTheFirstOfTheMarkedWay()
+    {
+        var way = Scene.CreateNode("Way");
+        way.Tag = MOVE_TO_WAY.WayTag;
+        var first = way.AddChild("Point 1", new Vector3(0, 10, 0));
+        way.AddChild("Point 2", new Vector3(5, 10, 0));
+        var balloon = Scene.CreateNode("Balloon", new Vector3(0, 1, 0));
+        balloon.AddComponent(new SphereCollider { Radius = 0.2f });
+        var body = balloon.AddComponent(new Rigidbody { Mass = 0.15f });
+        var mover = balloon.AddComponent(new MOVE_TO_WAY { rb = body });
+        var heavy = Scene.CreateNode("Heavy", new Vector3(5, 1, 0));
+        heavy.AddComponent(new SphereCollider { Radius = 0.2f });
+        heavy.AddComponent(new MOVE_TO_WAY { rb = heavy.AddComponent(new Rigidbody { Mass = 0.5f }) });
+        Time.Scale = 1;
+        RealSeconds(1);
+        Assert.Equal(2, mover.waypoints.Count);
+        Assert.Same(first, mover.currentWaypoint);
+        Assert.True(balloon.Position.Y > 3f);
+        Assert.True(heavy.Position.Y < 1f);
     }
 
     [Fact]

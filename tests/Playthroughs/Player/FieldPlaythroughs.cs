@@ -99,6 +99,8 @@ static class FieldPlaythroughs
             .Set(Keys.InventoryPicklock, 1)
             .Set(Keys.InventoryPicklockAll, 10)
             .Set(Keys.PlayerMoney, 1000)
+            // One in three stands by its roll; the lock is what this is about.
+            .Arrange("every container stands", () => Content.Player.Containers.AllStand = true)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
         var container = Nearest<CONTAINER_LOGIC>(Body().Position);

@@ -43,6 +43,8 @@ static class ServicesFuel
         var gm = GAME_MANAGER.Instance!;
         DriveIntoTheLane(player, gm, "Fuel station South");
         var station = Scenes.FindByName("Fuel station South rules")!;
+        // The day's stock is rolled as the car drives in; this filling is of petrol 92, which must be in.
+        station.GetComponentInChildren<AZS_MANAGER>()!.NO_92 = false;
         var zone = station.FindChild("Pump")?.FindChild("Stop zone")?.GetComponent<AZS_POINT>();
         player
             .Expect(station.FindChild("Pump")?.ActiveSelf == true, "the forecourt opens the pump to the car")

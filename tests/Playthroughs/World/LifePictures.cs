@@ -390,6 +390,7 @@ static class SmallThingsPictures
         SkyViews.AtTheWheel(player, 12);
         SkyViews.SetWeather(player, WeatherTypes.Clear);
         var car = Game.Core.GAME_MANAGER.DVX_CAR!;
+        var start = car.Node.Position;
         foreach (
             var (name, shot) in new[]
             {
@@ -408,6 +409,11 @@ static class SmallThingsPictures
             var from = new[] { aside, -aside, Vector3.Zero }.Select(a => thing.Position + ahead * 9 + a).First(OnOpenGround);
             player.PlaceCar(from.X, from.Z, MathF.Atan2(-ahead.X, -ahead.Z) * MathX.Rad2Deg).WaitSeconds(2.5f).Shot(shot);
         }
+        // Back in town, where a child's balloon has slipped away and climbs over the street.
+        player.PlaceCar(start.X, start.Z, 0).WaitSeconds(1f);
+        var balloon = Scenes.AllNodes().Where(n => n.Name == "Balloon").MinBy(n => Vector3.Distance(n.Position, start))!;
+        float risen = balloon.Position.Y;
+        player.WaitSeconds(2f).Expect(balloon.Position.Y > risen + 2, "the balloon climbs");
         // Looking across at the rear-view mirror, and the little tree that hangs under it.
         player
             .Press(Key.V)

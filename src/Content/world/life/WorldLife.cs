@@ -44,6 +44,9 @@ public static class WorldLife
             var at = new Vector3(s.Centre.X, 0, s.Centre.Y);
             float reach = s.Radius + 90f;
             Area(people, s.English, at, reach, node => Stroll(node, s, baseSeed));
+            // Each time a town comes to life a child's balloon rises from one of its streets.
+            if (s.Kind == SettlementKind.Town && Strollers.Walks(s, 1).FirstOrDefault() is { } street)
+                Area(people, "Balloon over " + s.English, at, reach, node => Balloons.Release(node, street[0], baseSeed));
             Area(residents, s.English, at, reach, node => Live(node, s, baseSeed + 20));
             Area(animals, s.English, at, reach, node => Keep(node, s, baseSeed + 30));
             if (s.Kind != SettlementKind.Village)

@@ -45,7 +45,9 @@ public static class Scarecrow
 
     public static Node Make()
     {
+        // Crops and rags: the car drives through it.
         var node = Model.Make("Scarecrow", Poles);
+        node.AddComponent<DIASABLE_PHYSIC>();
         var figure = Person.Create(Look, "Scarecrow figure");
         figure.SetParent(node, false);
         figure.LocalPosition = new Vector3(0, Lift, 0);

@@ -250,6 +250,7 @@ public static class Swamp
         Instances(root, Cattails, cattails, false, 420f);
         Instances(root, Duckweed, weed, false, 900f);
         HangMist(root, land, noise);
+        root.AddComponent(new HAZE_CONTROL { HAZE = root.FindChild("Mist") });
     }
 
     /// <summary>The verges of the roads through the swamp stay clear.</summary>
