@@ -57,11 +57,14 @@ static class SkyPlaythroughs
             if (type is WeatherTypes.LightSnow or WeatherTypes.HeavySnow)
                 player.WaitSeconds(5f);
             player.Expect(Weather.Weather_TYPE == type, $"the weather is {type}");
+            if (type is WeatherTypes.LightRain or WeatherTypes.HeavyRain)
+                player.Expect(Weather.WEATHER_ICON!.Icon != Weather.D_LEAVES, $"the corner shows the {type}, not the wind before it");
             player.Shot(type.ToLowerInvariant());
         }
         SetHour(23.5f);
         SetWeather(player, WeatherTypes.HeavyRain);
         player.Shot("heavy_rain-night");
+        player.Expect(Weather.WEATHER_ICON!.Icon == Weather.N_HEAVY_RAIN, "the corner shows the night's downpour");
         var strike = Weather.THUNDER!.GetComponent<Lightning>()!;
         Weather.THUNDER.LocalRotation = MathX.Euler(0, -95, 0);
         strike.lightning!.SetActive(true);

@@ -57,7 +57,11 @@ static class SkyViews
         sky.AtmosphereContrast = w.CONTRAST;
         Sky.Day.LightIntensity = w.light_intensiv;
         if (type is WeatherTypes.LightRain or WeatherTypes.HeavyRain)
+        {
             PourDown(w);
+            // The weather steps a few times a minute: the gust's last step turns the corner's icon to the rain.
+            player.WaitUntil(() => w.leaves_timer >= 0.25f, 10, "the gust of leaves gives way to the rain");
+        }
         else
             w.road_cube = 0;
         Sky.UpdateCelestials();
@@ -68,7 +72,8 @@ static class SkyViews
     /// <summary>Skips a rain's build-up: the leaves have blown, the road is soaked and the rain falls at its ceiling.</summary>
     static void PourDown(WEATHER_MANAGER w)
     {
-        w.leaves_timer = 0.25f;
+        // On the gust of leaves' last step.
+        w.leaves_timer = 0.2f;
         w.rain_timer = 0.2f;
         w.audiosource_volume = 1;
         w.rainCeiling = w.rain_max_emmision;
