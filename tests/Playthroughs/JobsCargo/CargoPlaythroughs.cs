@@ -296,7 +296,13 @@ static class CargoPlaythroughs
     /// which a crash throws the driver out. Driven in <paramref name="again"/> from where it backed off to, the car
     /// gathers what speed it can in a few seconds; it backs off <paramref name="backOff"/> metres between knocks.
     /// </summary>
-    static Player KnockIntoTheFlats(this Player player, bool again = false, float backOff = 3f, LIDER_GRUZ_CONTROL? display = null)
+    static Player KnockIntoTheFlats(
+        this Player player,
+        bool again = false,
+        float backOff = 3f,
+        LIDER_GRUZ_CONTROL? display = null,
+        bool holdBack = false
+    )
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
         // The depot's way out points straight at the flats' face.
@@ -341,6 +347,15 @@ static class CargoPlaythroughs
             player.Frames(1);
         }
         Input.SetKey(Key.S, false);
+        // Let go on the slope before the flats, the car would roll on backwards, and gas given while it still rolls in
+        // reverse drives it away from them: the handbrake stops it before the next run.
+        double stopBy = Time.Now + 10;
+        while (holdBack && GAME_MANAGER.SPEED_ >= 1 && Time.Now < stopBy)
+        {
+            Input.SetKey(Key.Space, true);
+            player.Frames(1);
+        }
+        Input.SetKey(Key.Space, false);
         return player.WaitSeconds(0.5f);
     }
 
@@ -425,7 +440,7 @@ static class CargoPlaythroughs
         // is driven in again.
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
-            player.KnockIntoTheFlats(again: knock > 0, backOff: 15f).Shot($"knock-{knock + 1}");
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 15f, holdBack: true).Shot($"knock-{knock + 1}");
             player.WaitSeconds(8f);
         }
         player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
