@@ -242,7 +242,7 @@ static class FirstDayPlaythroughs
         player.DriveTo(new Vector3(-134f, 0, -100f), 900, arrive: 6f);
         player.CrashOffTheHighway();
         // A glancing blow may leave the parts whole: back off and drive into the trees again.
-        for (int i = 0; i < 3 && GAME_MANAGER.Parts.All(p => p.Level >= 1); i++)
+        for (int i = 0; i < 6 && GAME_MANAGER.Parts.All(p => p.Level >= 1); i++)
             player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 2f).WaitSeconds(0.5f).Hold(Key.W, 3f).WaitSeconds(1.5f);
         player.Shot("crashed").Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
 

@@ -23,7 +23,7 @@ public static partial class OpenWorld
     [
         new("г. Южный", "South City", SettlementKind.Town, new(490, -100), 150, new(655, -108)),
         new("г. Приморск", "Primorsk City", SettlementKind.Town, new(1185, 990), 150, new(1168, 845)),
-        new("Морской Порт", "Sea port", SettlementKind.Yard, new(1255, 1165), 55, new(1205, 1146)) { MapLabel = new(1255, 1204) },
+        new("Морской Порт", "Sea port", SettlementKind.Yard, new(1255, 1165), 55, new(1180, 1144)) { MapLabel = new(1255, 1204) },
         new("д. Жуково", "v. Zhukovo", SettlementKind.Village, new(1160, -75), 85, new(1100, -50)),
         new("д. Каменка", "v. Kamenka", SettlementKind.Village, new(300, 150), 75, new(352, 200)),
         new("с. Мирное", "v. Mirnoe", SettlementKind.Village, new(985, 500), 80, new(915, 512)),
