@@ -6,7 +6,8 @@ namespace VezRanger.Game.World;
 
 /// <summary>
 /// A wanderer (a grazing animal, a villager in a field): roams a circle round where it was switched on, resting
-/// between walks, and bolts for good once the player's car touches it; far from the car it goes.
+/// between walks, and bolts for good once the player's car touches it; far from the car it goes. It walks round
+/// what is solid (a parked car, a fence, a wall) and never stands still inside it.
 /// </summary>
 public sealed class WanderBehavior : Component
 {
@@ -37,11 +38,25 @@ public sealed class WanderBehavior : Component
     /// <summary>Sound it makes when it bolts.</summary>
     public AudioClip? FrightSound;
 
+    /// <summary>What it walks round: anything solid but the ground.</summary>
+    static readonly LayerMask Solid = LayerMask.All.Without(WorldLayers.Ground);
+
+    /// <summary>Its body's half width, half length and middle above the feet, taken from its own box.</summary>
+    float girth = 0.4f;
+    float halfLength = 1f;
+    float middle = 0.7f;
+
     Animator? animator;
 
     protected override void OnCreate()
     {
         animator = Node.GetComponentInChildren<Animator>();
+        if (GetComponent<BoxCollider>() is { } box)
+        {
+            girth = box.Size.X / 2;
+            halfLength = box.Size.Z / 2;
+            middle = box.Center.Y;
+        }
         STARTPosition = Position;
         if (GetComponent<Rigidbody>() is { } body)
             body.Continuous = true;
@@ -97,6 +112,11 @@ public sealed class WanderBehavior : Component
         var step = Node.Forward * speed * dt;
         if (step.LengthSquared() > to.LengthSquared())
             step = to;
+        if (Blocked(step.Length()))
+        {
+            currentDestination = NewDestination();
+            return;
+        }
         Node.Position = Ground.Step(Position, step);
         var left = currentDestination - Position;
         left.Y = 0;
@@ -105,7 +125,7 @@ public sealed class WanderBehavior : Component
         currentDestination = NewDestination();
         if (ALERT)
             animator?.CrossFade(wanderRUNAnimation, 0.2f);
-        else
+        else if (!Inside())
         {
             pauseTimeout = Rng.Range(wanderPauseTimeMin, wanderPauseTimeMax);
             currentState = Resting;
@@ -113,6 +133,18 @@ public sealed class WanderBehavior : Component
                 animator?.CrossFade(wanderIdleAnimationList[Rng.Range(0, wanderIdleAnimationList.Length)], 0.2f);
         }
     }
+
+    /// <summary>
+    /// Something solid stands within its step of its front: it turns to a new destination, as at a bump. What it already
+    /// stands in (a car that stopped on it) doesn't hold it, so that it walks out.
+    /// </summary>
+    bool Blocked(float step) =>
+        Physics.SphereCast(Middle, girth, Node.Forward, out var hit, halfLength + step, Solid, true) && hit.Distance > 0.01f;
+
+    /// <summary>Whether its middle is inside something solid; it doesn't rest there.</summary>
+    bool Inside() => Physics.OverlapSphere(Middle, girth, Solid, true).Length > 0;
+
+    Vector3 Middle => Position + new Vector3(0, middle, 0);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -610,6 +610,38 @@ public sealed class LifeTests : GameFixture
         Assert.True(cow.Node.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnimalWalksRoundAParkedCarAndOutOfOneThatStoppedOnIt(bool startsInside)
+    {
+        Hub();
+        // A parked car in the middle of the pasture, not the player's, so it doesn't frighten the herd.
+        Touch(Body(Tags.Untagged), new Vector3(0, 0.75f, 0));
+        var cow = Trigger(Scene, "Cow", new Vector3(1, 1.5f, 2));
+        cow.Position = startsInside ? new Vector3(0.2f, 0, 0.5f) : new Vector3(5, 0, 0);
+        var wanderer = cow.AddComponent<WanderBehavior>();
+        cow.SetActive(true);
+        // Every destination it draws lies round the car, most of them under it.
+        wanderer.basePosition = Vector3.Zero;
+        wanderer.wanderRadius = 4f;
+        wanderer.currentDestination = Vector3.Zero;
+        static bool InCar(Vector3 p) => MathF.Abs(p.X) < 0.9f && MathF.Abs(p.Z) < 2f;
+        int insideFrames = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            Frames(1);
+            if (!InCar(cow.Position))
+                continue;
+            insideFrames++;
+            Assert.Equal(WanderBehavior.Walking, wanderer.currentState);
+        }
+        if (startsInside)
+            Assert.InRange(insideFrames, 1, 120);
+        else
+            Assert.Equal(0, insideFrames);
+    }
+
     [Fact]
     public void AnAircraftIsReplacedOnlyBeyondItsDistanceAndOnlyOnTheThousandthFrame()
     {

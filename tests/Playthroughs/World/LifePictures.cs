@@ -398,7 +398,6 @@ static class SmallThingsPictures
                 ("Roadside bush", "a-bush-in-flower"),
                 ("Pallet stack", "pallets"),
                 ("Scarecrow", "a-scarecrow"),
-                ("Pasture by", "a-herd"),
             }
         )
         {
@@ -409,6 +408,34 @@ static class SmallThingsPictures
             var from = new[] { aside, -aside, Vector3.Zero }.Select(a => thing.Position + ahead * 9 + a).First(OnOpenGround);
             player.PlaceCar(from.X, from.Z, MathF.Atan2(-ahead.X, -ahead.Z) * MathX.Rad2Deg).WaitSeconds(2.5f).Shot(shot);
         }
+        // A herd seen from the road: the car stops on the road nearest a pasture, waits for the animals to come out,
+        // and turns so that they graze ahead of it, a little to one side of its roof.
+        var pasture = Scenes
+            .AllNodes()
+            .Where(n => n.Name.StartsWith("Pasture by"))
+            .MinBy(n => Vector3.Distance(RoadNetwork.Current!.NearestRoad(n.Position)!.Value.Point, n.Position))!;
+        var road = RoadNetwork.Current!.NearestRoad(pasture.Position)!.Value.Point;
+        var toPasture = LifeArea.Flat(pasture.Position - road);
+        player.PlaceCar(road.X, road.Z, MathF.Atan2(toPasture.X, toPasture.Z) * MathX.Rad2Deg).WaitSeconds(4f);
+        List<WanderBehavior> Herd() =>
+            Scenes
+                .FindAllOfType<WanderBehavior>()
+                .Where(w => Vector3.Distance(w.Position, pasture.Position) < Herds.GrazingRoom + 5f)
+                .ToList();
+        player.Expect(Herd().Count > 0, "the herd grazes on its pasture");
+        var middle = Herd().Aggregate(Vector3.Zero, (sum, w) => sum + w.Position) / Herd().Count;
+        var toHerd = LifeArea.Flat(middle - road);
+        Console.WriteLine($"world: the herd grazes {toHerd.Length():0} m from the road");
+        player.PlaceCar(road.X, road.Z, MathF.Atan2(toHerd.X, toHerd.Z) * MathX.Rad2Deg - 12f).WaitSeconds(2f).Shot("a-herd");
+        var inverse = Quaternion.Inverse(car.Node.Rotation);
+        player.Expect(
+            Herd()
+                .All(w =>
+                    Vector3.Transform(w.Position - car.Node.Position, inverse) is var local
+                    && (MathF.Abs(local.X) > 1.2f || MathF.Abs(local.Z) > 2.6f)
+                ),
+            "no animal stands in the car"
+        );
         // Back in town, where a child's balloon has slipped away and climbs over the street.
         player.PlaceCar(start.X, start.Z, 0).WaitSeconds(1f);
         var balloon = Scenes.AllNodes().Where(n => n.Name == "Balloon").MinBy(n => Vector3.Distance(n.Position, start))!;
