@@ -431,13 +431,8 @@ public sealed partial class PHONE_MANAGER : Component
         PHONE_TIME_SMALL.Text = PHONE_TIME_MINUTE.Text + ":" + PHONE_TIME_HOUR.Text;
     }
 
-    /// <summary>The hour and minute of the game clock; noon while there is no sky.</summary>
-    public static (int Hour, int Minute) GameClock()
-    {
-        float h = HLX_Sky.Hour ?? 12f;
-        int minutes = (int)MathF.Floor(h * 60f) % (24 * 60);
-        return (minutes / 60, minutes % 60);
-    }
+    /// <summary>The hour and minute of the game clock, as the dashboard reads them; noon while there is no sky.</summary>
+    public static (int Hour, int Minute) GameClock() => HLX_Sky.Clock;
 
     public static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 

@@ -428,8 +428,8 @@ public sealed class SLEEP_LOGIC : Component
     /// <summary>The hour of the day as "07:05".</summary>
     public static string Clock(float hour)
     {
-        int minutes = (int)(hour * 60) % (24 * 60);
-        return $"{minutes / 60:00}:{minutes % 60:00}";
+        var (h, m) = HLX_Sky.ClockOf(hour);
+        return $"{h:00}:{m:00}";
     }
 
     static void Write(Label? label, Text text)

@@ -78,6 +78,19 @@ public sealed partial class HLX_Sky : Component
     /// <summary>The game hour, with its fraction, or null while there is no clock.</summary>
     public static float? Hour => Instance?.Cycle.Hour;
 
+    /// <summary>The hour and minute that every clock shows; noon while there is no clock.</summary>
+    public static (int Hour, int Minute) Clock => ClockOf(Hour ?? 12f);
+
+    /// <summary>
+    /// The hour and minute of a game hour, to its nearest second: the hour's float falls a few milliseconds short of
+    /// most minutes.
+    /// </summary>
+    public static (int Hour, int Minute) ClockOf(float hour)
+    {
+        int seconds = (int)Math.Round(hour * 3600.0) % (24 * 3600);
+        return (seconds / 3600, seconds / 60 % 60);
+    }
+
     SkyPosition sun,
         moon;
     float moonLit;

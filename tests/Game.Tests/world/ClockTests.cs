@@ -80,6 +80,22 @@ public sealed class ClockTests : GameFixture
         Assert.Equal([1, 2, 3, 4, 99, 99], seen);
     }
 
+    [Fact]
+    public void TheDashboardAndThePhoneReadTheSameMinuteBetweenRefreshes()
+    {
+        var dash = Scene
+            .CreateNode("Dashboard")
+            .AddComponent(new Game.Vehicle.DVX_UIDashboardDisplay { TIME = Scene.CreateNode("Clock").AddComponent<Label>() });
+        Frames(1);
+        Assert.Equal("10:58 AM", dash.TIME!.Text);
+        // Three minutes and the hour struck: the five-minute refresh isn't due.
+        for (int i = 0; i < 3; i++)
+            clock.AddHours(1 / 60f, true);
+        Frames(1);
+        Assert.NotEqual(99, HLX_Time.MIN);
+        Assert.Equal(("11:01 AM", "11:01"), (dash.TIME.Text, Game.Phone.PHONE_MANAGER.ClockText()));
+    }
+
     [Theory]
     [InlineData(1, 0, true, 0, 59, true)]
     [InlineData(1, 0, false, 0, 59, false)]
