@@ -4,12 +4,14 @@ using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.JobsCargo;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.JobsCargo;
 
 /// <summary>
 /// The depot's loading door: the warehouse's roll-up door nearest the spot where a haul begins. While the car is led
-/// out it rolls up on the dark bay behind it, with the bay's lamp on and the motor's rattle, and closes again.
+/// out it rolls up on the dark bay behind it, with the bay's lamp on and the motor's rattle, and closes again; the car
+/// is held on its handbrake until the door has done.
 /// </summary>
 public static class CargoDepot
 {
@@ -66,6 +68,9 @@ public static class CargoDepot
             }
         );
         door.SetActive(false);
+        // The car waits on its handbrake while it is led out; added to the shut door, it takes nothing from the car
+        // until the door first opens.
+        door.AddComponent<CAR_HADNBRAKE>();
         return door;
     }
 

@@ -134,6 +134,12 @@ public sealed class MissionStep(int number)
     /// <summary>The step ends 3 s after the player gets into the car.</summary>
     public MissionStep GetIntoCar() => Add((n, _) => n.AddComponent<CHECK_ENTER_TO_CAR>());
 
+    /// <summary>While the step lasts the car stands on its hold and the player can't get out of it.</summary>
+    public MissionStep KeepAtTheWheel() => Add((n, _) => n.AddComponent(new Game.Vehicle.BRAKE_CAR { BRAKE = true }));
+
+    /// <summary>The tank runs dry as the step begins.</summary>
+    public MissionStep EmptyTank() => Add((n, _) => n.AddComponent<Game.Vehicle.ADD_M>());
+
     /// <summary>A bar fills in 49.5 s of game time while the step lasts; full, it ends the step.</summary>
     public MissionStep FillUp() => Add((n, _) => n.AddComponent(new ACTIVATE_TIMER4 { ACTIVATE = true }));
 

@@ -6,7 +6,7 @@ namespace VezRanger.Game.Story;
 
 /// <summary>
 /// What the end of particular steps does besides moving on: the tutorial gives the garage, the start money and the
-/// phone at the end of its fourth step, and empties and fills the tank around the refuelling; Egor's first mission
+/// phone at the end of its fourth step, and fills the tank once the refuelling is done; Egor's first mission
 /// begins with a repaired car.
 /// </summary>
 public static class StepEffects
@@ -17,8 +17,7 @@ public static class StepEffects
     /// <summary>The tutorial's step that ends the countdown.</summary>
     public const int TutorialTimedStep = 6;
 
-    /// <summary>The tutorial's step after which the tank is empty, and the one after which it holds the refuelled litres.</summary>
-    public const int TutorialEmptyTankStep = 7;
+    /// <summary>The tutorial's step after which the tank holds the refuelled litres.</summary>
     public const int TutorialRefuelStep = 8;
 
     /// <summary>Litres in the tank once the tutorial's refuelling is done.</summary>
@@ -51,9 +50,6 @@ public static class StepEffects
                 break;
             case (0, 0, TutorialTimedStep):
                 MISSION_MANAGER.Instance?.TIMER_CONTROL_UI?.SetActive(false);
-                break;
-            case (0, 0, TutorialEmptyTankStep):
-                SetFuel(0);
                 break;
             case (0, 0, TutorialRefuelStep):
                 SetFuel(TutorialRefuelled);

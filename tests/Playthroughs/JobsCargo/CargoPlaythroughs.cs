@@ -173,7 +173,9 @@ static class CargoPlaythroughs
             player.Press(Key.Digit1 + card.Board.Category).WaitSeconds(0.4f);
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.2f).Shot("depot-door");
+        player.Expect(!GAME_MANAGER.DVX_CAR!.canControl, "the car waits on its handbrake while the depot's door rolls up");
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f);
+        player.Expect(GAME_MANAGER.DVX_CAR!.canControl, "the driver has the car once the door has done");
         player.Hold(Key.N, 2f).WaitSeconds(1f);
         return card.Offer!;
     }

@@ -225,7 +225,11 @@ static class TutorialPlaythroughs
             player.Click(ClosePhoneTip).WaitSeconds(0.3f);
         player.Click(Messages).WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
         player.GetIn();
+        // Vasiliy has his say before the drive: until then the car stands on its hold and the door stays shut.
+        player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(0.5f).Shot("kept-at-the-wheel");
+        player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the player stays at the wheel until Vasiliy has spoken");
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
+        player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);

@@ -145,6 +145,7 @@ public static class Mission00Tutorial
                 .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
                 .RepairCar()
                 .GetIntoCar()
+                .KeepAtTheWheel()
                 .Then(
                     "TUTORIAL_EP0_4",
                     Say(
@@ -216,6 +217,7 @@ public static class Mission00Tutorial
                     "Заправьте машину: держите пистолет, пока бак не наполнится",
                     "Fill the car up: hold the nozzle until the tank is full"
                 )
+                .EmptyTank()
                 .FillUp()
         )
         .Step(s =>
