@@ -16,7 +16,8 @@ public sealed unsafe partial class SceneRenderer
             FogColor,
             FogDensity,
             Additive,
-            Tex;
+            Tex,
+            DepthView;
 
         public EffectProgram()
         {
@@ -27,6 +28,9 @@ public sealed unsafe partial class SceneRenderer
             FogDensity = Program.Loc("uFogDensity");
             Additive = Program.Loc("uAdditive");
             Tex = Program.Loc("uTex");
+            DepthView = Program.Loc("uDepthView");
+            Program.Use();
+            ShaderProgram.Set(Program.Loc("uSceneDepth"), SceneDepthUnit);
         }
     }
 
@@ -95,6 +99,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.FogColor, WorldEnvironment.FogColor.ToVector3());
         ShaderProgram.Set(p.FogDensity, fog && WorldEnvironment.FogEnabled ? WorldEnvironment.FogDensity : 0f);
         ShaderProgram.Set(p.Tex, 0);
+        ShaderProgram.Set(p.DepthView, sceneDepth);
         effectLight = key.AmbientSky + key.Color * 0.55f;
         Gl.Enable(Gl.Blend);
         Gl.Disable(Gl.CullFace);

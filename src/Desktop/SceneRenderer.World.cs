@@ -83,14 +83,18 @@ public sealed unsafe partial class SceneRenderer
         Gl.BlendFuncSeparate(Gl.SrcAlpha, Gl.OneMinusSrcAlpha, Gl.One, Gl.OneMinusSrcAlpha);
         Gl.DepthMask(0);
         LitProgram? current = null;
+        bool writing = false;
         for (int i = 0; i < list.TransparentCount; i++)
         {
             ref var item = ref list.Transparent[i];
+            if (item.Material.WritesDepth != writing)
+                Gl.DepthMask((writing = item.Material.WritesDepth) ? (byte)1 : (byte)0);
             var p = Lit(item.Variant);
             if (p != current)
             {
                 current = p;
                 Begin(p, g);
+                UseSceneDepth(p);
             }
             Submit(p, ref item);
         }
@@ -128,6 +132,17 @@ public sealed unsafe partial class SceneRenderer
         Gl.ActiveTexture(Gl.Texture0);
         p.LampMask = uint.MaxValue;
         currentLamps = g.Lamps;
+        // solid surfaces draw before the view's depth is kept
+        ShaderProgram.Set(p.DepthView, Vector4.Zero);
+    }
+
+    /// <summary>Gives a program of the transparent pass the view's depth, once per view.</summary>
+    void UseSceneDepth(LitProgram p)
+    {
+        if (p.DepthStamp == viewStamp)
+            return;
+        p.DepthStamp = viewStamp;
+        ShaderProgram.Set(p.DepthView, sceneDepth);
     }
 
     void Submit(LitProgram p, ref DrawItem item)
@@ -209,6 +224,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.UvScroll, new Vector2(m.GetFloat(MaterialKeys.ScrollX), m.GetFloat(MaterialKeys.ScrollY)));
         ShaderProgram.Set(p.ThinRadius, m.GetFloat(MaterialKeys.ThinRadius));
         ShaderProgram.Set(p.UvTransform, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
+        ShaderProgram.Set(p.SoftEdge, new Vector2(m.GetFloat(MaterialKeys.SoftEdge), m.GetFloat(MaterialKeys.Foam)));
         ShaderProgram.Set(
             p.Waves,
             new Vector4(

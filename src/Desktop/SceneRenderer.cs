@@ -119,6 +119,7 @@ public sealed unsafe partial class SceneRenderer
         GpuMesh.FreeAllBut(meshes);
         GpuTexture.FreeAllBut(textures);
         FreeTargetsBut(cameraTargets, textures);
+        FreeDepthOfGoneCameras();
         DrawList.ForgetMaterials();
         pictures?.ForgetDestroyed();
         scene.Forget();
@@ -238,6 +239,8 @@ public sealed unsafe partial class SceneRenderer
         var globals = new ViewGlobals(view, shadow, key, SelectLights(view), cam.ClearColor == null);
         DrawOpaque(list, globals);
         Stats.Mark("opaque");
+        KeepDepth(cam, into, view);
+        Stats.Mark("depth");
         if (cam.ClearColor == null)
             DrawSky(view);
         Stats.Mark("sky");
@@ -245,6 +248,7 @@ public sealed unsafe partial class SceneRenderer
         Stats.Mark("transparent");
         DrawEffects(view, rot, cam.ClearColor == null);
         Stats.Mark("effects");
+        sceneDepth = Vector4.Zero;
     }
 
     /// <summary>The sun's place in the main camera's picture, and how far it is in view and above the horizon.</summary>

@@ -38,6 +38,7 @@ public static class RenderShowcase
         var cam = root.AddChild("Main Camera", new Vector3(2, 4.2f, -16), MathX.Euler(11, 8, 0));
         cam.Tag = Tags.MainCamera;
         cam.AddComponent<Camera>().Far = 400;
+        cam.AddComponent<Game.World.CameraDepthTexture>();
         Set(StartHour);
     }
 

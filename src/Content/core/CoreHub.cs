@@ -138,6 +138,7 @@ public static class CoreHub
                 Far = 1200f,
             }
         );
+        head.AddComponent<Game.World.CameraDepthTexture>();
         return rig.AddComponent(new FLY_CAM { GM = gm, cameraHead = head });
     }
 

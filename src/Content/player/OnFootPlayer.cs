@@ -110,6 +110,7 @@ public static class OnFootPlayer
         var eyes = player.AddChild("Main Camera", new Vector3(0, 0.7f, 0), Quaternion.Identity);
         eyes.Tag = Tags.MainCamera;
         eyes.AddComponent(new Camera { Near = 0.05f });
+        eyes.AddComponent<Game.World.CameraDepthTexture>();
         // The look ray runs from the eyes.
         eyes.AddComponent<Game.World.RAYCAST_MANAGER>();
         var stepSource = player.AddComponent(

@@ -28,6 +28,7 @@ public static class CarCameraRig
                 FieldOfView = 60f,
             }
         );
+        eye.AddComponent<Game.World.CameraDepthTexture>();
         // A little steeper than level, so that the car sits above the dashboard at the foot of the screen. The camera
         // key goes round the chase view, the driver's seat and, when chosen, the inside view; the roadside, cinematic
         // and top views stay off.

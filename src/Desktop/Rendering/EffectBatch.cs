@@ -96,6 +96,9 @@ public sealed unsafe class EffectBatch
         var r = camRight * cs + camUp * sn;
         var u = camUp * cs - camRight * sn;
         Quad(center - r - u, center + r - u, center + r + u, center - r + u, color, color, color, color, new Vector4(0, 1, 1, 0));
+        // the puff's radius rides in the normal: over that depth it fades where it cuts into a surface
+        foreach (ref var v in vertices.AsSpan(vertexCount - 4, 4))
+            v.Normal = new Vector3(size * 0.5f, 0, 0);
     }
 
     /// <summary>A quad stretched from tail to head, as wide as given, facing the eye: sparks and rain.</summary>

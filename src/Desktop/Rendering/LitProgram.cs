@@ -20,6 +20,9 @@ public sealed class LitProgram
 
     /// <summary>The lamps the program was last given, as bits over the view's list.</summary>
     public uint LampMask = uint.MaxValue;
+
+    /// <summary>The view whose depth the program was last given.</summary>
+    public int DepthStamp = -1;
     public readonly int Model,
         ViewProj,
         ShadowMat,
@@ -43,7 +46,10 @@ public sealed class LitProgram
     public readonly int FogEnd,
         Sway,
         PixelSpread,
-        ThinRadius;
+        ThinRadius,
+        SceneDepth,
+        DepthView,
+        SoftEdge;
     public readonly int ShadowMap,
         Shadow,
         FogColor,
@@ -95,6 +101,9 @@ public sealed class LitProgram
         Sway = p.Loc("uSway");
         PixelSpread = p.Loc("uPixelSpread");
         ThinRadius = p.Loc("uThinRadius");
+        SceneDepth = p.Loc("uSceneDepth");
+        DepthView = p.Loc("uDepthView");
+        SoftEdge = p.Loc("uSoftEdge");
         SkyTop = p.Loc("uSkyTop");
         SkyHorizon = p.Loc("uSkyHorizon");
         LightCount = p.Loc("uLightCount");
@@ -104,6 +113,7 @@ public sealed class LitProgram
         p.Use();
         ShaderProgram.Set(Tex, 0);
         ShaderProgram.Set(ShadowMap, 1);
+        ShaderProgram.Set(SceneDepth, 2);
     }
 }
 

@@ -12,6 +12,14 @@ public static class MaterialKeys
     /// <summary>1 makes the surface water: waves, fresnel, see-through at a steep view.</summary>
     public const string Water = "_Water";
 
+    /// <summary>
+    /// The metres of depth under a see-through level surface (water) over which it fades in from where it meets the
+    /// ground or a thing standing in it, and how much foam gathers along that line, 0 to 1; read only in a view that
+    /// keeps its depth.
+    /// </summary>
+    public const string SoftEdge = "_SoftEdge";
+    public const string Foam = "_Foam";
+
     /// <summary>Wave height, wave length and wave speed of water, in metres and metres a second.</summary>
     public const string WaveHeight = "_WaveHeight";
     public const string WaveLength = "_WaveLength";
@@ -56,6 +64,8 @@ public static class MaterialKeys
         m.SetFloat(WaveHeight, waveHeight);
         m.SetFloat(WaveLength, waveLength);
         m.SetFloat(WaveSpeed, 1.2f);
+        m.SetFloat(SoftEdge, 0.5f);
+        m.SetFloat(Foam, 0.7f);
         return m;
     }
 }

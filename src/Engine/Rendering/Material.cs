@@ -81,6 +81,12 @@ public sealed class Material
     /// <summary>Drawn later than the default queue (larger is later), for overlays on glass.</summary>
     public int Queue { get; set; }
 
+    /// <summary>
+    /// A blended surface that still hides what lies beyond it, as a solid one does: a sheet of water that covers
+    /// another (give it an earlier <see cref="Queue"/>, so that it is drawn first).
+    /// </summary>
+    public bool WritesDepth { get; set; }
+
     /// <summary>Bumped on every change, for the renderer's caches.</summary>
     public int Version { get; private set; }
 
@@ -111,6 +117,7 @@ public sealed class Material
             Cutoff = Cutoff,
             DoubleSided = DoubleSided,
             Queue = Queue,
+            WritesDepth = WritesDepth,
             textureOffset = textureOffset,
             textureScale = textureScale,
         };

@@ -103,6 +103,12 @@ public sealed class Camera : Component
     /// <summary>Fills the background with this colour instead of the sky.</summary>
     public Rgba? ClearColor { get; set; }
 
+    /// <summary>
+    /// Keeps the depth of the view's solid surfaces in a texture each frame, which the water and the smoke drawn after
+    /// them read to fade out where they meet the ground instead of cutting it in a hard line.
+    /// </summary>
+    public bool DrawsDepthTexture { get; set; }
+
     static readonly List<Camera> cameras = [];
 
     /// <summary>The main camera, drawing to the window.</summary>

@@ -190,6 +190,21 @@ public sealed class SmallComponentsTests : GameFixture
     }
 
     [Fact]
+    public void TheDepthComponentAsksItsCameraForADepthTextureOnceAtItsFirstRun()
+    {
+        var eye = Scene.CreateNode("Eyes");
+        var cam = eye.AddComponent<Camera>();
+        eye.AddComponent<CameraDepthTexture>();
+        Assert.False(cam.DrawsDepthTexture);
+        Frames(1);
+        Assert.True(cam.DrawsDepthTexture);
+        // the camera's own choice afterwards stands
+        cam.DrawsDepthTexture = false;
+        Frames(3);
+        Assert.False(cam.DrawsDepthTexture);
+    }
+
+    [Fact]
     public void BranchesDropALeafOnOneCockpitPassInFifteenAndNeverOverOneStillPending()
     {
         var branches = Scene.CreateNode("Branches");

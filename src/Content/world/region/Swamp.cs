@@ -124,25 +124,38 @@ public static class Swamp
         }
     );
 
-    /// <summary>The swamp's still, peaty water, which hides its bed.</summary>
-    /// <summary>The pools' dark water with flecks of scum and seed on it, which drift slowly with the current.</summary>
-    static readonly Material Peat = new("swamp water", Rgba.White)
+    /// <summary>
+    /// The swamp's still, peaty water, which hides its bed, with flecks of scum and seed on it that drift slowly with
+    /// the current. It is blended, though it hides the open water under it, so that in a view that keeps its depth
+    /// it thins out over the last hand's breadth onto the mud instead of cutting it in a line.
+    /// </summary>
+    static readonly Material Peat = SoftAtTheEdge(
+        new("swamp water", Rgba.White, Shading.Transparent)
+        {
+            WritesDepth = true,
+            Queue = -1,
+            Gloss = 0.8f,
+            Texture = Kit.Textures.Painter.Lazy(
+                "swamp scum",
+                128,
+                128,
+                (c, v) =>
+                {
+                    // A shade under white, so that the flecks can stand out brighter than the water round them.
+                    c.Clear(new SkiaSharp.SKColor(215, 215, 215));
+                    Kit.Textures.Painter.Speckle(c, ref v, 128, 128, 260, 2.6f, new Rgba(1f, 1f, 0.8f), new Rgba(0.95f, 1f, 0.7f));
+                    Kit.Textures.Painter.Speckle(c, ref v, 128, 128, 60, 1.2f, new Rgba(0.6f, 0.55f, 0.45f));
+                },
+                seed: 9
+            ),
+        }
+    );
+
+    static Material SoftAtTheEdge(Material peat)
     {
-        Gloss = 0.8f,
-        Texture = Kit.Textures.Painter.Lazy(
-            "swamp scum",
-            128,
-            128,
-            (c, v) =>
-            {
-                // A shade under white, so that the flecks can stand out brighter than the water round them.
-                c.Clear(new SkiaSharp.SKColor(215, 215, 215));
-                Kit.Textures.Painter.Speckle(c, ref v, 128, 128, 260, 2.6f, new Rgba(1f, 1f, 0.8f), new Rgba(0.95f, 1f, 0.7f));
-                Kit.Textures.Painter.Speckle(c, ref v, 128, 128, 60, 1.2f, new Rgba(0.6f, 0.55f, 0.45f));
-            },
-            seed: 9
-        ),
-    };
+        peat.SetFloat(MaterialKeys.SoftEdge, 0.15f);
+        return peat;
+    }
 
     static readonly Rgba OpenPool = new(0.19f, 0.24f, 0.23f);
     static readonly Rgba MossMat = new(0.36f, 0.42f, 0.2f);

@@ -5,14 +5,17 @@ static class EffectShader
 {
     public const string Vertex = """
         in vec3 aPosition;
+        in vec3 aNormal;
         in vec2 aUv;
         in vec4 aColor;
         uniform mat4 uViewProj;
         out vec2 vUv;
         out vec4 vColor;
         out vec3 vWorld;
+        out float vSoft;
         void main() {
             vUv = aUv;
+            vSoft = aNormal.x; // a puff's radius; 0 for everything drawn with a hard edge
             vColor = aColor;
             vWorld = aPosition;
             gl_Position = uViewProj * vec4(aPosition, 1.0);
@@ -23,6 +26,7 @@ static class EffectShader
         in vec2 vUv;
         in vec4 vColor;
         in vec3 vWorld;
+        in float vSoft;
         out vec4 fragColor;
         uniform sampler2D uTex;
         uniform vec3 uLight;
@@ -30,8 +34,22 @@ static class EffectShader
         uniform vec3 uFogColor;
         uniform float uFogDensity;
         uniform float uAdditive;
+        uniform sampler2D uSceneDepth;
+        uniform vec4 uDepthView; // near, far, 1/width, 1/height of the view's kept depth; near 0 when it keeps none
+
+        float viewDepth(float d) {
+            float n = uDepthView.x;
+            float f = uDepthView.y;
+            return 2.0 * n * f / (f + n - (2.0 * d - 1.0) * (f - n));
+        }
+
         void main() {
             vec4 c = texture(uTex, vUv) * vColor;
+            if (uDepthView.x > 0.0 && vSoft > 0.0) {
+                // a puff thins out where it cuts into the ground or a wall, instead of ending in a hard line
+                float behind = viewDepth(texture(uSceneDepth, gl_FragCoord.xy * uDepthView.zw).r) - viewDepth(gl_FragCoord.z);
+                c.a *= clamp(behind / vSoft, 0.0, 1.0);
+            }
             if (c.a < 0.004)
                 discard;
             c.rgb *= uLight;

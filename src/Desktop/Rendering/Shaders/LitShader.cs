@@ -117,6 +117,17 @@ static class LitShader
         uniform vec4 uLightPos[8];
         uniform vec4 uLightColor[8];
         uniform vec4 uLightDir[8];
+        uniform float uTime;
+        uniform sampler2D uSceneDepth;
+        uniform vec4 uDepthView; // near, far, 1/width, 1/height of the view's kept depth; near 0 when it keeps none
+        uniform vec2 uSoftEdge; // metres of depth over which the surface fades in from the ground under it; foam, 0 to 1
+
+        // metres ahead of the eye of a depth as the depth buffer holds it
+        float viewDepth(float d) {
+            float n = uDepthView.x;
+            float f = uDepthView.y;
+            return 2.0 * n * f / (f + n - (2.0 * d - 1.0) * (f - n));
+        }
 
         float shadowAt(vec3 p, float dist) {
             if (uShadow.x <= 0.0 || p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0)
@@ -186,6 +197,18 @@ static class LitShader
             float bright = max(max(uKeyColor.r, uKeyColor.g), uKeyColor.b) * 0.5 + max(uAmbSky.g, 0.05);
             vec3 reflTint = uReflect.w > 0.5 ? min(uReflect.rgb, vec3(1.5)) : vec3(min(bright, 1.0));
             color = mix(color, skyAt(r) * reflTint + specular, clamp(refl, 0.0, 1.0));
+            if (uDepthView.x > 0.0 && uSoftEdge.x > 0.0) {
+                // Where the surface meets the shore or a thing standing in it, it thins out to nothing and foams. The
+                // depth is measured straight down, so the margin is as wide seen from the bank as from above.
+                float ahead = viewDepth(gl_FragCoord.z);
+                float behind = viewDepth(texture(uSceneDepth, gl_FragCoord.xy * uDepthView.zw).r) - ahead;
+                float depth = behind * max(abs(uCamPos.y - vWorld.y) / max(ahead, 1e-3), 0.03);
+                float edge = 1.0 - smoothstep(0.0, uSoftEdge.x * 0.35, depth);
+                float ripple = 0.6 + 0.4 * sin(depth * 60.0 - uTime * 1.8 + 1.5 * sin(vWorld.x * 1.3) + 1.5 * sin(vWorld.z * 1.1));
+                float foam = uSoftEdge.y * edge * ripple * smoothstep(0.0, 0.015, depth);
+                albedo.a = max(albedo.a * smoothstep(0.0, uSoftEdge.x, depth), foam);
+                color = mix(color, vec3(0.9, 0.93, 0.9) * diffuse, clamp(foam / max(albedo.a, 1e-3), 0.0, 1.0));
+            }
         #endif
             float fd = uFogDensity * dist;
             // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
