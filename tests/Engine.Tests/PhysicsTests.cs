@@ -170,6 +170,36 @@ public class PhysicsTests : EngineFixture
     }
 
     [Fact]
+    public void AStandingColliderFollowsItsNodeAndItsParentsWhenTheyMove()
+    {
+        var gate = Scene.CreateNode("gate");
+        var leaf = gate.AddChild("leaf", new Vector3(0, 0, 10));
+        leaf.AddComponent(new BoxCollider { Size = new Vector3(4, 4, 1) });
+        static float Hit(Vector3 from) => Physics.Raycast(from, Vector3.UnitZ, out var hit, 100f) ? hit.Distance : -1;
+        Frames(3);
+        Assert.Equal(9.5f, Hit(Vector3.Zero), 3);
+
+        gate.Position = new Vector3(20, 0, 0);
+        Frames(3);
+        Assert.Equal(-1f, Hit(Vector3.Zero));
+        Assert.Equal(9.5f, Hit(new Vector3(20, 0, 0)), 3);
+
+        leaf.LocalPosition = new Vector3(0, 0, 5);
+        Frames(3);
+        Assert.Equal(4.5f, Hit(new Vector3(20, 0, 0)), 3);
+
+        // switched off while its parent moves, it is put in the new place when it comes back
+        leaf.SetActive(false);
+        gate.Position = new Vector3(40, 0, 0);
+        Frames(3);
+        leaf.SetActive(true);
+        gate.Position = new Vector3(40, 0, 2);
+        Frames(3);
+        Assert.Equal(-1f, Hit(new Vector3(20, 0, 0)));
+        Assert.Equal(6.5f, Hit(new Vector3(40, 0, 0)), 3);
+    }
+
+    [Fact]
     public void LayerMatrixAndImpulsesAndTeleportsWhileOff()
     {
         Physics.IgnoreLayerCollision(0, 5);

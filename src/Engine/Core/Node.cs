@@ -71,6 +71,9 @@ public sealed partial class Node
     /// <summary>Changes of the pose since the last draw, for the renderer's caches.</summary>
     public int PoseVersion { get; private set; }
 
+    /// <summary>The colliders on this node that stand still in the physics world, which a move must carry along.</summary>
+    internal List<Collider>? Statics;
+
     // ---- hierarchy ----
 
     /// <summary>Makes a child of this node with the given local pose.</summary>
@@ -451,6 +454,9 @@ public sealed partial class Node
     void MarkDirty()
     {
         PoseVersion++;
+        if (Statics is { Count: > 0 })
+            foreach (var c in Statics)
+                c.World?.StaticMoved(c);
         if (worldDirty && children.Count == 0)
             return;
         worldDirty = true;

@@ -41,7 +41,9 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     readonly Dictionary<IDynamicTreeProxy, Collider> byProxy = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ulong, Collider> byShapeId = [];
     readonly List<Rigidbody> bodies = [];
-    readonly List<Collider> statics = [];
+
+    // Statics whose nodes moved since the last step; a world of trees and walls moves few of them.
+    readonly HashSet<Collider> movedStatics = [];
     readonly List<TerrainCollider> terrains = [];
     internal readonly List<IStepHook> Hooks = [];
 
@@ -152,6 +154,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         sb.Orientation = c.Node.Rotation.ToJ();
         c.StaticBody = sb;
         c.StaticPoseVersion = c.Node.PoseVersion;
+        (c.Node.Statics ??= []).Add(c);
         if (c is MeshCollider mc)
         {
             mc.Triangles = mc.CreateTriangles();
@@ -170,7 +173,6 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
                 Map(shape, c);
             }
         }
-        statics.Add(c);
     }
 
     /// <summary>The collider's shape placed on its body; null when it has no volume.</summary>
@@ -215,7 +217,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
                 Unmap(c.Shape);
             J.Remove(c.StaticBody);
             c.StaticBody = null;
-            statics.Remove(c);
+            c.Node.Statics?.Remove(c);
+            movedStatics.Remove(c);
         }
         c.Shape = null;
         c.World = null;
@@ -328,9 +331,14 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         return d;
     }
 
+    /// <summary>A node that carries statics of this world moved: they follow it at the next step.</summary>
+    internal void StaticMoved(Collider c) => movedStatics.Add(c);
+
     void SyncMovedStatics()
     {
-        foreach (var c in statics)
+        if (movedStatics.Count == 0)
+            return;
+        foreach (var c in movedStatics)
         {
             if (c.StaticBody == null || c.Node.PoseVersion == c.StaticPoseVersion)
                 continue;
@@ -338,6 +346,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             c.StaticBody.Position = c.Node.Position.ToJ();
             c.StaticBody.Orientation = c.Node.Rotation.ToJ();
         }
+        movedStatics.Clear();
     }
 
     public IReadOnlyList<Rigidbody> Bodies => bodies;

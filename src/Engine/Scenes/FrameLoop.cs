@@ -122,8 +122,10 @@ public sealed class FrameLoop
     {
         if (routines.Count == 0)
             return;
-        foreach (var r in routines.ToArray())
-            r.Tick(endOfFrame);
+        // Routines started by these ticks join at the end and first tick on the next pass.
+        int count = routines.Count;
+        for (int i = 0; i < count && i < routines.Count; i++)
+            routines[i].Tick(endOfFrame);
         routines.RemoveAll(r => !r.IsRunning);
     }
 

@@ -52,6 +52,20 @@ public sealed class RoadEdge
         for (int i = 1; i < centre.Count; i++)
             len += Vector3.Distance(centre[i - 1], centre[i]);
         Length = len;
+        (groundMin, groundMax) = (new(centre[0].X, centre[0].Z), new(centre[0].X, centre[0].Z));
+        foreach (var c in centre)
+            (groundMin, groundMax) = (Vector2.Min(groundMin, new(c.X, c.Z)), Vector2.Max(groundMax, new(c.X, c.Z)));
+    }
+
+    // The centre line's extent on the ground plane: no point of the road is nearer a point than this box is.
+    readonly Vector2 groundMin,
+        groundMax;
+
+    /// <summary>How far a point on the ground plane is from the box round the centre line, in metres.</summary>
+    internal float BoxDistance(Vector3 p)
+    {
+        var q = new Vector2(p.X, p.Z);
+        return Vector2.Max(Vector2.Max(groundMin - q, q - groundMax), Vector2.Zero).Length();
     }
 
     public int Id { get; }
@@ -172,6 +186,9 @@ public sealed class RoadNetwork
         (RoadEdge, Vector3, float)? best = null;
         foreach (var e in edges)
         {
+            // a road whose box lies further than the best so far can't be nearer (the margin covers rounding)
+            if (best != null && e.BoxDistance(p) > best.Value.Item3 + 0.01f)
+                continue;
             var (q, _, d) = e.Nearest(p);
             if (best == null || d < best.Value.Item3)
                 best = (e, q, d);

@@ -32,6 +32,26 @@ public class RoadNetworkTests
     }
 
     [Fact]
+    public void TheNearestRoadIsTheNearestOfAllTheRoads()
+    {
+        var net = OpenWorld.Roads.Network;
+        var field = OpenWorld.Field;
+        // points over the whole map, off any regular spacing of the roads' own
+        for (int i = 0; i < 400; i++)
+        {
+            var p = new Vector3(
+                field.Origin.X + (i % 20 + 0.37f) / 20f * field.SizeX,
+                0,
+                field.Origin.Z + (i / 20 + 0.71f) / 20f * field.SizeZ
+            );
+            var found = net.NearestRoad(p)!.Value;
+            float nearest = net.Edges.Min(e => e.Nearest(p).Distance);
+            Assert.Equal(nearest, found.Distance);
+            Assert.Equal(nearest, found.Edge.Nearest(p).Distance);
+        }
+    }
+
+    [Fact]
     public void RoadsStayDryAndGentle()
     {
         foreach (var e in OpenWorld.Roads.Network.Edges)

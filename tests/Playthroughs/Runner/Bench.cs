@@ -31,9 +31,10 @@ static class Bench
     /// slows the whole frame), and a place to start from instead of the new game's street, to time one stretch of
     /// the route.
     /// </summary>
-    sealed record Options(float Seconds, bool Passes, Vector2? From, bool Draws = false, bool Allocations = false)
+    sealed record Options(float Seconds, bool Passes, Vector2? From, bool Draws = false, bool Allocations = false, bool TripsOnly = false)
     {
-        public const string Usage = "./playtest bench takes only --seconds N, --passes, --draws, --allocations and --from X,Z.";
+        public const string Usage =
+            "./playtest bench takes only --seconds N, --passes, --draws, --allocations, --from X,Z and --round-trips.";
 
         public static Options Read(string[] args)
         {
@@ -47,6 +48,8 @@ static class Bench
                     o = o with { Draws = true };
                 else if (args[i] == "--allocations")
                     o = o with { Allocations = true };
+                else if (args[i] == "--round-trips")
+                    o = o with { TripsOnly = true };
                 else if (args[i] == "--seconds" && float.TryParse(next, CultureInfo.InvariantCulture, out float s) && s > 0)
                     (o, i) = (o with { Seconds = s }, i + 1);
                 else if (args[i] == "--from" && Place(next) is { } at)
@@ -64,6 +67,7 @@ static class Bench
                 .. Passes ? new[] { "--passes" } : [],
                 .. Draws ? new[] { "--draws" } : [],
                 .. Allocations ? new[] { "--allocations" } : [],
+                .. TripsOnly ? new[] { "--round-trips" } : [],
                 .. From is { } f ? new[] { "--from", FormattableString.Invariant($"{f.X},{f.Y}") } : [],
             ];
 
@@ -87,8 +91,9 @@ static class Bench
     static Options options = new(120, false, null);
 
     /// <summary>
-    /// ./playtest bench [--seconds N] [--passes] [--draws] [--allocations] [--from X,Z]: the benchmark in a process of its own, on a display
-    /// that is started if there is none.
+    /// ./playtest bench [--seconds N] [--passes] [--draws] [--allocations] [--from X,Z] [--round-trips]: the benchmark in a
+    /// process of its own, on a display that is started if there is none. With --round-trips it drives no route and only
+    /// goes between the menu and the world, printing the memory after each trip.
     /// </summary>
     public static int Run(string[] args)
     {
@@ -146,7 +151,16 @@ static class Bench
         DesktopHost.DrawFrame();
         double world = load.Elapsed.TotalSeconds;
 
-        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 2f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6);
+        if (options.TripsOnly)
+        {
+            Print("menu_s", menu);
+            Print("world_s", world);
+            using var process = Process.GetCurrentProcess();
+            RoundTrips(player, process, eachTrip: true);
+            return;
+        }
+        player.Hold(Key.N, 2f);
         var legs = Route.AsEnumerable();
         if (options.From is { } from)
         {
@@ -235,9 +249,9 @@ static class Bench
 
     /// <summary>
     /// Goes back to the menu and into the world ten times, each drawn a while, and prints the memory after the first
-    /// and the last: what a scene leaves behind (statics, handlers, uploads) shows as growth.
+    /// and the last (and after each, when asked): what a scene leaves behind (statics, handlers, uploads) shows as growth.
     /// </summary>
-    static void RoundTrips(Player player, Process self)
+    static void RoundTrips(Player player, Process self, bool eachTrip = false)
     {
         const int trips = 10;
         double firstHeap = 0,
@@ -247,8 +261,12 @@ static class Bench
             Scenes.LoadSingleNow(GameScenes.Menu);
             DrawnFrames(player, 30);
             PlayerCar.StartInCar = true;
+            var load = Stopwatch.StartNew();
             Scenes.LoadSingleNow(MainScene.Name);
-            DrawnFrames(player, 60);
+            player.Frames(1);
+            DesktopHost.DrawFrame();
+            double world = load.Elapsed.TotalSeconds;
+            DrawnFrames(player, 59);
             // compacting the large objects too, so that the figure is what is alive and not the gaps between
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
@@ -257,6 +275,8 @@ static class Bench
             self.Refresh();
             double heap = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
             double rss = self.WorkingSet64 / (1024.0 * 1024.0);
+            if (eachTrip)
+                Console.WriteLine(FormattableString.Invariant($"trip {trip}: world_s {world:0.##}, heap_mb {heap:0.#}, rss_mb {rss:0.#}"));
             if (trip == 1)
                 (firstHeap, firstRss) = (heap, rss);
             else if (trip == trips)
