@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace VezRanger.Engine;
@@ -201,17 +202,35 @@ public sealed partial class Node
         if (should)
         {
             // Components first, then children: a parent's callbacks see itself active before its children wake.
-            foreach (var c in components.ToArray())
-                c.NodeActivated();
-            foreach (var ch in children.ToArray())
-                ch.RefreshActivation();
+            ForEach(components, static c => c.NodeActivated());
+            ForEach(children, static ch => ch.RefreshActivation());
         }
         else
         {
-            foreach (var ch in children.ToArray())
-                ch.RefreshActivation();
-            foreach (var c in components.ToArray())
-                c.NodeDeactivated();
+            ForEach(children, static ch => ch.RefreshActivation());
+            ForEach(components, static c => c.NodeDeactivated());
+        }
+    }
+
+    /// <summary>
+    /// Calls each item of a list as it stands now, though the calls add or remove items: they walk a copy, borrowed
+    /// from a pool so that lights and signs switched on and off every step make no garbage.
+    /// </summary>
+    static void ForEach<T>(List<T> list, Action<T> call)
+    {
+        int count = list.Count;
+        if (count == 0)
+            return;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                call(copy[i]);
+        }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(copy, clearArray: true);
         }
     }
 
@@ -317,16 +336,13 @@ public sealed partial class Node
     {
         if (IsDestroyed)
             return;
-        foreach (var c in children.ToArray())
-            c.DestroyNow();
+        ForEach(children, static c => c.DestroyNow());
         if (activeInHierarchy)
         {
             activeInHierarchy = false;
-            foreach (var c in components.ToArray())
-                c.NodeDeactivated();
+            ForEach(components, static c => c.NodeDeactivated());
         }
-        foreach (var c in components.ToArray())
-            c.DestroyComponentNow();
+        ForEach(components, static c => c.DestroyComponentNow());
         IsDestroyed = true;
         if (parent != null)
             parent.children.Remove(this);

@@ -218,8 +218,10 @@ public static class Physics
             hit = new RaycastHit(pb.ToV(), normal, lambda, c);
             any = true;
         }
-        foreach (var t in World.Terrains)
+        var terrains = World.Terrains;
+        for (int i = 0; i < terrains.Count; i++)
         {
+            var t = terrains[i];
             if ((queryMask & (1u << t.Node.Layer)) == 0 || t.Field == null)
                 continue;
             if (SweepTerrain(t, origin, radius, d, any ? hit.Distance : max, out var th))

@@ -130,9 +130,19 @@ public sealed class Terrain : Component
     /// <summary>The terrain under a world point, or null.</summary>
     public static Terrain? At(float worldX, float worldZ)
     {
-        foreach (var t in Scenes.FindAllOfType<Terrain>())
+        // Walkers ask every frame, and meshes are built on other threads: each thread fills a list of its own.
+        var all = found ??= [];
+        Scenes.FindAllOfType(all);
+        foreach (var t in all)
             if (t.Field.Contains(worldX, worldZ))
+            {
+                all.Clear();
                 return t;
+            }
+        all.Clear();
         return null;
     }
+
+    [ThreadStatic]
+    static List<Terrain>? found;
 }
