@@ -36,10 +36,18 @@ public sealed class TextLayout
     // A piece that can't be broken further: a word or a run of spaces in one style, or a line break.
     readonly record struct Piece(string Text, float Size, FontWeight Weight, Rgba Color, float Width, bool Space, bool Break);
 
+    // The pieces and the line being filled are working lists, kept per thread: labels are measured every time their text changes.
+    [ThreadStatic]
+    static List<Piece>? pieceList,
+        lineList;
+
     void Lay(List<TextSpan> spans, TextStyle style, float maxWidth)
     {
-        var pieces = Split(spans, style);
-        var line = new List<Piece>();
+        var pieces = pieceList ??= [];
+        var line = lineList ??= [];
+        pieces.Clear();
+        line.Clear();
+        Split(spans, style, pieces);
         float lineWidth = 0;
         float y = 0;
         foreach (var p in pieces)
@@ -77,11 +85,11 @@ public sealed class TextLayout
         }
         y = EndLine(line, style, y, last: true);
         Size = new(WidestLine, y);
+        pieces.Clear();
     }
 
-    static List<Piece> Split(List<TextSpan> spans, TextStyle style)
+    static void Split(List<TextSpan> spans, TextStyle style, List<Piece> pieces)
     {
-        var pieces = new List<Piece>();
         foreach (var span in spans)
         {
             float size = span.Size ?? style.Size;
@@ -110,7 +118,6 @@ public sealed class TextLayout
             if (t.Length == 0 && pieces.Count == 0)
                 pieces.Add(new("", size, weight, color, 0, true, false));
         }
-        return pieces;
     }
 
     static IEnumerable<Piece> BreakWord(Piece p, float firstRoom, float maxWidth)
@@ -159,15 +166,15 @@ public sealed class TextLayout
     {
         if (last)
             TrimTrailingSpace(line);
-        float size = style.Size;
+        // a line's height is its largest letters', an empty line's the style's
+        float largest = float.MinValue;
         float width = 0;
         foreach (var p in line)
         {
-            size = MathF.Max(size, p.Size);
+            largest = MathF.Max(largest, p.Size);
             width += p.Width;
         }
-        if (line.Count > 0)
-            size = line.Max(p => p.Size);
+        float size = line.Count > 0 ? largest : style.Size;
         float height = size * style.LineSpacing;
         // Inter's ascender is about 0.97 of the size and its descender 0.24: centre the glyphs in the line.
         float baseline = y + (height - size * 1.21f) / 2 + size * 0.97f;

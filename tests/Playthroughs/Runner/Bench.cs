@@ -306,8 +306,10 @@ static class Bench
     {
         const int ReportEvery = 600;
         readonly Stopwatch wall = Stopwatch.StartNew();
-        readonly List<double> logic = [];
-        readonly List<double> whole = [];
+
+        // room for a long route, so that growing the lists doesn't count among the frames' allocations
+        readonly List<double> logic = new(1 << 15);
+        readonly List<double> whole = new(1 << 15);
         long allocated;
         long allocatedDrawing;
         readonly Dictionary<string, double> passes = [];
