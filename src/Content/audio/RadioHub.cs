@@ -230,6 +230,7 @@ public static class RadioHub
         // The key is read by the radio's own watch, which also closes the panel; the cap only shows it.
         b.Shortcut = Key.None;
         b.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(0, 40), new(20, Vehicle.DrivingHud.RadioY), Anchor.Left);
+        Vehicle.DrivingHud.MoveAsideInCockpit(b.Node);
         b.Node.SetActive(false);
         return b;
     }

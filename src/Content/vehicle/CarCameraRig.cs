@@ -36,7 +36,7 @@ public static class CarCameraRig
             new DVX_Camera
             {
                 TPSPitchAngle = 11f,
-                hoodCameraFOV = 64f,
+                hoodCameraFOV = 66f,
                 fixedCam = scene.CreateNode("Roadside camera").AddComponent<DVX_FixedCamera>(),
                 cinematicCam = Cinematic(scene),
             }

@@ -100,6 +100,15 @@ public static class DrivingHud
     /// <summary>Room left at the bottom left for the needs meters.</summary>
     const float NeedsHeight = 136f;
 
+    /// <summary>How far the left side's controls move over in the cockpit view, clear of the left door mirror's glass.</summary>
+    public const float MirrorClearance = 130f;
+
+    /// <summary>Moves a control of the left side over in the cockpit view by <paramref name="x"/>.</summary>
+    public static void MoveAsideInCockpit(Node control, float x = MirrorClearance) =>
+        control.AddComponent(new AsideInCockpit { Shift = new Vector2(x, 0) });
+
+    const float TiltWidth = 300f;
+
     // ---- steering ----
 
     static void Steering(Node canvas, DVX_MobileButtons controls)
@@ -109,13 +118,17 @@ public static class DrivingHud
         controls.TOUCH_CONTROL = arrows;
         controls.leftButton = HoldControl(arrows, "Left", CarIcons.ArrowLeft, Control.SteerLeft, new(Pedal, Pedal), "");
         controls.rightButton = HoldControl(arrows, "Right", CarIcons.ArrowRight, Control.SteerRight, new(Pedal, Pedal), "");
+        MoveAsideInCockpit(arrows);
         // The tilt layout's brake stands where the left arrow does.
         var tiltBrake = Widgets.Box(canvas, "Brake at the left");
         controls.leftButton3 = Place(tiltBrake, Anchor.BottomLeft, BrakeSize, new(24, -NeedsHeight), Anchor.BottomLeft);
         tiltBrake.SetActive(false);
+        // In the cockpit the tilt's panel takes the corner, under the mirror, and the brake stands beside it.
+        MoveAsideInCockpit(tiltBrake, TiltWidth + 14);
 
         var wheel = Widgets.Box(canvas, "Steering wheel");
         Place(wheel, Anchor.BottomLeft, new(210, 210), new(24, -NeedsHeight), Anchor.BottomLeft);
+        MoveAsideInCockpit(wheel);
         wheel.AddComponent(new Image { Icon = CarIcons.Steering, Color = UiLook.Beige.WithAlpha(0.85f) });
         var knob = Widgets.Box(wheel, "Mark");
         Place(knob, Anchor.Center, new(26, 26), Vector2.Zero, Anchor.Center).IgnoreLayout = true;
@@ -143,7 +156,8 @@ public static class DrivingHud
 
         // Beside the brake, in the right arrow's place.
         var tilt = Widgets.Column(canvas, "Tilt", 6);
-        Place(tilt, Anchor.BottomLeft, new(300, 0), new(24 + Pedal + 14, -NeedsHeight), Anchor.BottomLeft);
+        Place(tilt, Anchor.BottomLeft, new(TiltWidth, 0), new(24 + Pedal + 14, -NeedsHeight), Anchor.BottomLeft);
+        MoveAsideInCockpit(tilt, -(Pedal + 14));
         tilt.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 12 });
         tilt.GetComponent<Stack>()!.Padding = new(14, 10, 14, 10);
         Widgets.Text(tilt, Tilt, UiLook.SmallSize, align: Align.Center);
@@ -186,9 +200,11 @@ public static class DrivingHud
         var key = Controls.ShownKey(Control.Winch);
         var open = Widgets.Button(place, WinchText, gm.LEBEDKA_MODE, CarIcons.Winch, key, 40);
         Place(open.Node, Anchor.Left, new(0, 40), new(20, WinchY), Anchor.Left).AutoWidth = true;
+        MoveAsideInCockpit(open.Node);
         // The hint stands beside the stow button, clear of the steering wheel below.
         var mode = Widgets.Row(place, "Winch mode", 8);
         Place(mode, Anchor.Left, Vector2.Zero, new(20, WinchY - 20), Anchor.TopLeft);
+        MoveAsideInCockpit(mode);
         var stow = Widgets.Button(mode, StowWinch, gm.QUIT_LEBEDKA_MODE, Icons.Close, key, 40);
         stow.Node.GetComponent<UiRect>()!.AutoWidth = true;
         var hint = Widgets.Box(mode, "Hint");

@@ -300,6 +300,45 @@ static class CarViewPlaythroughs
         }
     }
 
+    [Playthrough("vehicle")]
+    static void TheArrowsLeaveTheDoorMirrorsInSight(Player player) => player.MirrorsInSight(0, "arrows");
+
+    [Playthrough("vehicle")]
+    static void TheWheelLeavesTheDoorMirrorsInSight(Player player) => player.MirrorsInSight(1, "wheel");
+
+    [Playthrough("vehicle")]
+    static void TheTiltLayoutLeavesTheDoorMirrorsInSight(Player player) => player.MirrorsInSight(2, "tilt");
+
+    /// <summary>
+    /// From the driver's seat in a layout, with the side panel shut and open, the screen's controls stand apart, the left
+    /// door mirror's glass lies whole on the screen and no control covers it.
+    /// </summary>
+    static void MirrorsInSight(this Player player, int style, string layout)
+    {
+        player.Set(Keys.ControlStyle, style).StartedAt(12).Press(Key.V).WaitSeconds(0.8f);
+        player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
+        var problems = new List<string>();
+        foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+        {
+            var apart = Player.OverlappingControls();
+            if (apart.Count > 0)
+                problems.Add($"panel {panel}: {Player.Named(apart)} overlap");
+            foreach (var (mirror, side) in (ReadOnlySpan<(string, int)>)[("MirrorLeft", -1), ("MirrorRight", 1)])
+            {
+                var face = GAME_MANAGER.Instance!.PLAYER_CAR!.Descendants().First(n => n.Name == mirror);
+                var glass = BoxOnScreen(face, 0.07f, 0.1f, CarRunningGear.MirrorFaceCentre(side));
+                var over = CoveringTheDashPhone(glass).Select(n => n.Name).ToList();
+                // The right one lies beyond the screen's edge, as it does beside a driver on the left.
+                if (side < 0 && (glass.X < 0 || glass.Right > Screen.Width || glass.Y < 0 || glass.Bottom > Screen.Height))
+                    problems.Add($"panel {panel}: the glass of {mirror} {glass} runs off the screen");
+                if (over.Count > 0)
+                    problems.Add($"panel {panel}: {string.Join(", ", over)} over the glass of {mirror} {glass}");
+            }
+            player.Shot($"{layout}-panel-{panel}").Press(Key.Digit1).WaitSeconds(0.4f);
+        }
+        player.Expect(problems.Count == 0, $"in the {layout} layout the cockpit's controls stand clear:\n" + string.Join("\n", problems));
+    }
+
     /// <summary>The box on the screen of the cockpit's dashboard phone, from its corners.</summary>
     static Engine.UI.Rect DashPhoneOnScreen() =>
         BoxOnScreen(
@@ -309,13 +348,13 @@ static class CarViewPlaythroughs
         );
 
     /// <summary>The box on the screen of a flat part, from the corners of its face of the given half size about its node.</summary>
-    static Engine.UI.Rect BoxOnScreen(Node part, float halfWidth, float halfHeight)
+    static Engine.UI.Rect BoxOnScreen(Node part, float halfWidth, float halfHeight, System.Numerics.Vector3 centre = default)
     {
         var camera = Camera.Main!;
         var corners = new List<System.Numerics.Vector3>();
         foreach (float x in (ReadOnlySpan<float>)[-halfWidth, halfWidth])
         foreach (float y in (ReadOnlySpan<float>)[-halfHeight, halfHeight])
-            corners.Add(camera.WorldToScreen(part.TransformPoint(new System.Numerics.Vector3(x, y, 0)), Screen.Size));
+            corners.Add(camera.WorldToScreen(part.TransformPoint(centre + new System.Numerics.Vector3(x, y, 0)), Screen.Size));
         float left = corners.Min(c => c.X),
             top = corners.Min(c => c.Y);
         return new Engine.UI.Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
