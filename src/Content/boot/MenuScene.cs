@@ -70,6 +70,7 @@ public static class MenuScene
         var cam = root.AddChild("Main Camera", MenuSet.Wide.Eye);
         cam.Tag = Tags.MainCamera;
         cam.AddComponent<Camera>().Far = 400;
+        cam.AddComponent<Game.World.CameraDepthTexture>();
         cam.AddComponent<AudioListener>();
         // The menu opens to one of four of our themes, a new pick each visit.
         var music = cam.AddComponent(

@@ -103,6 +103,7 @@ public static class IntroSet
         var n = step.AddChild(name, at);
         n.LookAt(lookAt);
         n.AddComponent(new Camera { Priority = ShotPriority, FieldOfView = fov });
+        n.AddComponent<Game.World.CameraDepthTexture>();
         n.SetActive(false);
         return n;
     }
