@@ -19,7 +19,8 @@ public sealed unsafe partial class SceneRenderer
         shadowMap ??= new FrameBuffer(size, size, color: false, depthForShadows: true);
         shadowMap.Resize(size, size);
 
-        // a sphere around the slice of the view that gets shadows, so the map doesn't swim as the camera turns
+        // texels as wide as a sphere round the slice of the view that gets shadows asks, so that the map doesn't swim as
+        // the camera turns
         float tanY = MathF.Tan(view.FieldOfView * MathX.Deg2Rad / 2f);
         float tanX = tanY * view.Aspect;
         var center = view.Position + view.Forward * (dist * 0.5f);
@@ -28,18 +29,25 @@ public sealed unsafe partial class SceneRenderer
         var up = MathF.Abs(travel.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rot = MathX.LookRotation(travel, up);
         float texel = 2f * radius / size;
-        var local = Vector3.Transform(center, Quaternion.Conjugate(rot));
-        local.X = MathF.Floor(local.X / texel) * texel;
-        local.Y = MathF.Floor(local.Y / texel) * texel;
-        center = Vector3.Transform(local, rot);
+        float depth = Vector3.Transform(center, Quaternion.Conjugate(rot)).Z;
         float back = radius + 150f;
-        var light = ViewSetup.Orthographic(center - travel * back, rot, radius, radius, 0f, back + radius);
+        // The texels keep to a grid of that sphere's size, but only the part of the map that the slice covers is drawn.
+        var (low, high) = SliceInLight(view, dist, rot, texel, size);
+        var drawn = (high - low) / texel;
+        int w = Math.Clamp((int)MathF.Round(drawn.X), 1, size);
+        int h = Math.Clamp((int)MathF.Round(drawn.Y), 1, size);
+        var middle = Vector3.Transform(new Vector3((low + high) / 2f, depth - back), rot);
+        var light = ViewSetup.Orthographic(middle, rot, w * texel / 2f, h * texel / 2f, 0f, back + radius);
 
         int before = Stats.DrawCalls;
         list.Collect(light, scene, shadows: true);
         shadowMap.Bind();
+        Gl.Viewport(0, 0, w, h);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(0, 0, w, h);
         Gl.DepthMask(1);
         Gl.Clear(Gl.DepthBufferBit);
+        Gl.Disable(Gl.ScissorTest);
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
         Gl.Disable(Gl.Blend);
@@ -84,7 +92,10 @@ public sealed unsafe partial class SceneRenderer
 
         float range = back + radius;
         var lookup =
-            light.ViewProj * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - (texel * 1.5f + 0.05f) / range);
+            light.ViewProj
+            * Matrix4x4.CreateScale(0.5f)
+            * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f - (texel * 1.5f + 0.05f) / range)
+            * Matrix4x4.CreateScale(w / (float)size, h / (float)size, 1f);
         return new ShadowView
         {
             On = true,
@@ -94,6 +105,40 @@ public sealed unsafe partial class SceneRenderer
             FadeStart = dist * 0.8f,
             FadeEnd = dist,
         };
+    }
+
+    /// <summary>
+    /// The corners, across the light, of the rectangle that holds the view's slice out to <paramref name="dist"/>, on
+    /// the map's grid, with room for the lookup's offset and filter; at most the map's size.
+    /// </summary>
+    static (Vector2 Low, Vector2 High) SliceInLight(in ViewSetup view, float dist, Quaternion rot, float texel, int size)
+    {
+        var right = new Vector3(view.View.M11, view.View.M21, view.View.M31);
+        var up = new Vector3(view.View.M12, view.View.M22, view.View.M32);
+        float tanY = MathF.Tan(view.FieldOfView * MathX.Deg2Rad / 2f);
+        float tanX = tanY * view.Aspect;
+        var toLight = Quaternion.Conjugate(rot);
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (float d in (ReadOnlySpan<float>)[view.Near, dist])
+            for (int corner = 0; corner < 4; corner++)
+            {
+                var p =
+                    view.Position
+                    + view.Forward * d
+                    + right * (d * tanX * ((corner & 1) == 0 ? -1 : 1))
+                    + up * (d * tanY * ((corner & 2) == 0 ? -1 : 1));
+                var q = Vector3.Transform(p, toLight);
+                low = Vector2.Min(low, new Vector2(q.X, q.Y));
+                high = Vector2.Max(high, new Vector2(q.X, q.Y));
+            }
+        const float margin = 3f;
+        low = Floor((low / texel) - new Vector2(margin)) * texel;
+        high = Vector2.Min(Ceiling((high / texel) + new Vector2(margin)) * texel, low + new Vector2(size * texel));
+        return (low, high);
+
+        static Vector2 Floor(Vector2 v) => new(MathF.Floor(v.X), MathF.Floor(v.Y));
+        static Vector2 Ceiling(Vector2 v) => new(MathF.Ceiling(v.X), MathF.Ceiling(v.Y));
     }
 
     /// <summary>Draw calls the last shadow map took.</summary>

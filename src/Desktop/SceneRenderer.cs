@@ -235,7 +235,7 @@ public sealed unsafe partial class SceneRenderer
         Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
         WorldState();
 
-        list.Collect(view, scene, shadows: false);
+        list.Collect(view, scene, shadows: false, shadowedWithin: shadow.On ? shadow.FadeEnd : 0);
         var globals = new ViewGlobals(view, shadow, key, SelectLights(view), cam.ClearColor == null);
         DrawOpaque(list, globals);
         Stats.Mark("opaque");

@@ -21,7 +21,7 @@ public struct DrawItem
     public string Name;
 }
 
-/// <summary>The draws of one view, culled and sorted: opaque by shader and material, transparent back to front.</summary>
+/// <summary>The draws of one view, culled and sorted: opaque front to back, transparent back to front.</summary>
 public sealed class DrawList
 {
     public DrawItem[] Opaque = new DrawItem[1024];
@@ -42,10 +42,14 @@ public sealed class DrawList
     /// <summary>Lets go of the materials seen so far; their numbers only group one frame's draws.</summary>
     public static void ForgetMaterials() => materialIds.Clear();
 
-    /// <summary>Adds what the view sees; for a shadow view only what casts shadows, and never transparent things.</summary>
-    public void Collect(in ViewSetup view, FrameScene scene, bool shadows)
+    /// <summary>
+    /// Adds what the view sees; for a shadow view only what casts shadows, and never transparent things. Draws that
+    /// come nearer the eye than <paramref name="shadowedWithin"/> metres look up the shadow map.
+    /// </summary>
+    public void Collect(in ViewSetup view, FrameScene scene, bool shadows, float shadowedWithin = 0)
     {
         Clear();
+        this.shadowedWithin = shadowedWithin;
         foreach (var r in scene.Meshes)
         {
             if (r.Mesh == null || !(scene.Detached ? r.Enabled : r.IsActiveAndEnabled) || (shadows && !r.CastShadows))
@@ -97,12 +101,17 @@ public sealed class DrawList
             Transparent.AsSpan(0, TransparentCount).Sort(backToFront);
     }
 
+    float shadowedWithin;
+
     void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows, Vector4 sphere, string name)
     {
         bool transparent = m.Shading == Shading.Transparent;
         if (shadows && transparent)
             return;
         var variant = VariantOf(m, inst != null, shadows);
+        // swaying and rippling vertices leave their mesh's sphere by a little
+        if (!shadows && dist - sphere.W < shadowedWithin + 1f)
+            variant |= LitVariant.Shadowed;
         var item = new DrawItem
         {
             Mesh = mesh,
@@ -123,7 +132,10 @@ public sealed class DrawList
         }
         if (!materialIds.TryGetValue(m, out int id))
             materialIds[m] = id = materialIds.Count;
-        item.Key = ((long)m.Queue << 48) | ((long)variant << 40) | ((long)(id & 0xFFFFFF) << 16) | (long)(mesh.Vao & 0xFFFF);
+        // Near to far within a queue, in quarter metres, so that the depth test spares the pixels of what lies behind
+        // what is already drawn; draws at the same distance keep together by shader and material.
+        long near = (long)Math.Clamp(dist * 4f, 0f, 0xFFFFF);
+        item.Key = ((long)m.Queue << 48) | (near << 28) | ((long)variant << 18) | (long)(uint)(id & 0x3FFFF);
         if (OpaqueCount == Opaque.Length)
             Array.Resize(ref Opaque, Opaque.Length * 2);
         Opaque[OpaqueCount++] = item;
@@ -140,6 +152,14 @@ public sealed class DrawList
             v |= LitVariant.Unlit;
         if (m.GetFloat(MaterialKeys.Water) > 0)
             v |= LitVariant.Water;
+        if (m.Texture != null)
+            v |= LitVariant.Textured;
+        if (m.GetFloat(MaterialKeys.SwayBending) > 0)
+            v |= LitVariant.Sway;
+        if (m.GetFloat(MaterialKeys.FlagWaveSpeed) > 0)
+            v |= LitVariant.Flag;
+        if (m.GetFloat(MaterialKeys.ThinRadius) > 0)
+            v |= LitVariant.Thin;
         return v;
     }
 }

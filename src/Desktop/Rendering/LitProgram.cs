@@ -11,6 +11,28 @@ public enum LitVariant
     Cutout = 2,
     Unlit = 4,
     Water = 8,
+
+    /// <summary>The material has a picture; without one the white stand-in isn't sampled.</summary>
+    Textured = 16,
+
+    /// <summary>The draw reaches into the shadow map's range; beyond it no pixel can be shadowed.</summary>
+    Shadowed = 32,
+
+    /// <summary>Vertices bend in the wind, wave like a flag, or keep a wire a pixel wide; each only where the material asks.</summary>
+    Sway = 64,
+    Flag = 128,
+    Thin = 256,
+}
+
+/// <summary>The shaders' switches for each flag of a variant.</summary>
+static class LitDefines
+{
+    public static string Of(LitVariant v) =>
+        string.Concat(
+            Enum.GetValues<LitVariant>()
+                .Where(f => f != LitVariant.None && v.HasFlag(f))
+                .Select(f => $"#define {f.ToString().ToUpperInvariant()}\n")
+        );
 }
 
 /// <summary>One compiled variant of the world shader and the places of its uniforms.</summary>
@@ -63,15 +85,7 @@ public sealed class LitProgram
 
     public LitProgram(LitVariant v)
     {
-        string defines = "";
-        if (v.HasFlag(LitVariant.Instanced))
-            defines += "#define INSTANCED\n";
-        if (v.HasFlag(LitVariant.Cutout))
-            defines += "#define CUTOUT\n";
-        if (v.HasFlag(LitVariant.Unlit))
-            defines += "#define UNLIT\n";
-        if (v.HasFlag(LitVariant.Water))
-            defines += "#define WATER\n";
+        string defines = LitDefines.Of(v);
         var p = Program = new ShaderProgram("lit " + v, LitShader.Vertex, LitShader.Fragment, defines);
         Model = p.Loc("uModel");
         ViewProj = p.Loc("uViewProj");
@@ -128,8 +142,7 @@ public sealed class DepthProgram
 
     public DepthProgram(LitVariant v)
     {
-        string defines =
-            (v.HasFlag(LitVariant.Instanced) ? "#define INSTANCED\n" : "") + (v.HasFlag(LitVariant.Cutout) ? "#define CUTOUT\n" : "");
+        string defines = LitDefines.Of(v & (LitVariant.Instanced | LitVariant.Cutout));
         var p = Program = new ShaderProgram("depth " + v, DepthShader.Vertex, DepthShader.Fragment, defines);
         Model = p.Loc("uModel");
         ViewProj = p.Loc("uViewProj");

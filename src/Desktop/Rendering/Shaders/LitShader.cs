@@ -37,7 +37,9 @@ static class LitShader
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
+        #ifdef SHADOWED
         out vec3 vShadow;
+        #endif
 
         void main() {
         #ifdef INSTANCED
@@ -47,25 +49,25 @@ static class LitShader
         #endif
             vec4 world = model * vec4(aPosition, 1.0);
             vec3 normal = normalize(mat3(model) * aNormal);
-            if (uSway.x > 0.0) {
-                // trees, leaves and grass bend in the wind: the root stays, the top sways the most
-                float h = clamp(aPosition.y / uSway.z, 0.0, 1.5);
-                float phase = uTime * (1.0 + uSway.y) + model[3].x * 0.35 + model[3].z * 0.27;
-                world.xz += vec2(sin(phase), cos(phase * 0.83) * 0.6) * uSway.x * uSway.w * h * h;
-            }
-            if (uWaves.w > 0.0) {
-                // a flag ripples out from its pole and flaps more towards its free end
-                float u = aUv.x;
-                float phase = u * 7.0 - uTime * uWaves.w;
-                vec3 along = normalize(mat3(model) * vec3(1.0, 0.0, 0.0));
-                world.xyz += normal * sin(phase) * 0.12 * u;
-                normal = normalize(normal - along * cos(phase) * 0.5 * u);
-            }
-            if (uThinRadius > 0.0) {
-                // far off a wire keeps to about a pixel and a half wide, so that it reads as a line, not dashes
-                float least = distance(world.xyz, uCamPos) * uPixelSpread * 0.75;
-                world.xyz += normal * max(0.0, least - uThinRadius);
-            }
+        #ifdef SWAY
+            // trees, leaves and grass bend in the wind: the root stays, the top sways the most
+            float h = clamp(aPosition.y / uSway.z, 0.0, 1.5);
+            float swayPhase = uTime * (1.0 + uSway.y) + model[3].x * 0.35 + model[3].z * 0.27;
+            world.xz += vec2(sin(swayPhase), cos(swayPhase * 0.83) * 0.6) * uSway.x * uSway.w * h * h;
+        #endif
+        #ifdef FLAG
+            // a flag ripples out from its pole and flaps more towards its free end
+            float u = aUv.x;
+            float flagPhase = u * 7.0 - uTime * uWaves.w;
+            vec3 along = normalize(mat3(model) * vec3(1.0, 0.0, 0.0));
+            world.xyz += normal * sin(flagPhase) * 0.12 * u;
+            normal = normalize(normal - along * cos(flagPhase) * 0.5 * u);
+        #endif
+        #ifdef THIN
+            // far off a wire keeps to about a pixel and a half wide, so that it reads as a line, not dashes
+            float least = distance(world.xyz, uCamPos) * uPixelSpread * 0.75;
+            world.xyz += normal * max(0.0, least - uThinRadius);
+        #endif
         #ifdef WATER
             float k = 6.2831 / uWaves.y;
             float t = uTime * uWaves.z;
@@ -81,7 +83,9 @@ static class LitShader
             vNormal = normal;
             vUv = aUv * uUvTransform.xy + uUvTransform.zw + uUvScroll * uTime;
             vColor = aColor;
+        #ifdef SHADOWED
             vShadow = (uShadowMat * vec4(world.xyz + normal * uShadowOffset, 1.0)).xyz;
+        #endif
             gl_Position = uViewProj * world;
         }
         """;
@@ -91,7 +95,9 @@ static class LitShader
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
+        #ifdef SHADOWED
         in vec3 vShadow;
+        #endif
         out vec4 fragColor;
 
         uniform vec4 uColor;
@@ -143,7 +149,11 @@ static class LitShader
         }
 
         void main() {
+        #ifdef TEXTURED
             vec4 albedo = texture(uTex, vUv) * vColor * uColor;
+        #else
+            vec4 albedo = vColor * uColor;
+        #endif
         #ifdef CUTOUT
             if (albedo.a < uCutoff)
                 discard;
@@ -162,7 +172,11 @@ static class LitShader
 
             vec3 ambient = mix(uAmbGround, uAmbSky, n.y * 0.5 + 0.5);
             float ndl = max(dot(n, uKeyDir), 0.0);
+        #ifdef SHADOWED
             float sh = ndl > 0.0 ? shadowAt(vShadow, dist) : 1.0;
+        #else
+            float sh = 1.0;
+        #endif
             vec3 h = normalize(uKeyDir + v);
             float specPow = mix(6.0, 160.0, gloss);
             float spec = pow(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
@@ -187,7 +201,9 @@ static class LitShader
             }
 
             vec3 color = albedo.rgb * diffuse + specular + uEmission;
-            float fres = pow(1.0 - max(dot(n, v), 0.0), 5.0);
+            float grazing = 1.0 - max(dot(n, v), 0.0);
+            float grazing2 = grazing * grazing;
+            float fres = grazing2 * grazing2 * grazing;
             float refl = gloss * (0.04 + 0.96 * fres) * 0.8;
         #ifdef WATER
             refl = 0.2 + 0.75 * fres;
