@@ -118,4 +118,35 @@ static class OverheatPlaythroughs
         // A knock that breaks a fitting (a mirror, a lamp, the wipers, the tank) spares the parts that time.
         player.Expect(Wear < before || !FittingsWhole, "the crash wore the car's parts or broke a fitting");
     }
+
+    /// <summary>A knock at speed in a manual gearbox throws it back into first, still driving forwards.</summary>
+    [Playthrough("vehicle")]
+    static void AKnockInAManualGearboxLeavesItInFirstGoingForwards(Player player)
+    {
+        player.Set(Keys.Gear, 1).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        Input.SetKey(Key.W, true);
+        player.WaitSeconds(2.5f).Press(Key.LeftShift).WaitSeconds(2.5f).Press(Key.LeftShift);
+        player.FollowLane(lane, 7f);
+        int before = car.currentGear;
+        Input.SetKey(Key.D, true);
+        player.WaitSeconds(0.6f);
+        Input.SetKey(Key.D, false);
+        player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits something hard");
+        var seen = new List<string>();
+        for (int i = 0; i < 30; i++)
+        {
+            player.WaitSeconds(0.1f);
+            seen.Add(
+                $"{(car.direction == -1 ? "R" : (car.currentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))}{(car.changingGear ? "*" : "")}"
+            );
+        }
+        Input.SetKey(Key.W, false);
+        player.WaitSeconds(0.3f).Shot("knocked-manual");
+        player.Expect(
+            before >= 1 && car.currentGear == 0 && car.direction == 1,
+            $"from gear {before + 1}, the knock leaves the gearbox in first, forwards (gears after it: {string.Join(" ", seen)})"
+        );
+    }
 }
