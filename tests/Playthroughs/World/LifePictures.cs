@@ -381,6 +381,36 @@ static class SmallThingsPictures
         )
         && hit.Point.Y < Land.Field.SampleHeight(at.X, at.Z) + 0.5f;
 
+    /// <summary>
+    /// The balloon a little way up, from the street where a walker would look up at it: a spot some way off with no tree
+    /// between, so that it shows against the sky over the houses.
+    /// </summary>
+    static void BalloonOverTheStreet(Player player, Node balloon)
+    {
+        var below = new Vector2(balloon.Position.X, balloon.Position.Z);
+        bool Clear(Vector2 from) =>
+            Enumerable.Range(0, 9).All(i => !Land.NearTree(Vector2.Lerp(from, below, i / 8f), 5f))
+            && OnOpenGround(new Vector3(from.X, 0, from.Y));
+        var spot = new[] { 9f, 13f, 18f }
+            .SelectMany(r =>
+                Enumerable.Range(0, 16).Select(k => below + r * new Vector2(MathF.Cos(k * MathF.Tau / 16), MathF.Sin(k * MathF.Tau / 16)))
+            )
+            .Where(Clear)
+            .DefaultIfEmpty(below + new Vector2(13f, 0))
+            .First();
+        var eye = new Vector3(spot.X, Land.Field.SampleHeight(spot.X, spot.Y) + 1.7f, spot.Y);
+        player.Expect(
+            Land.Settlements.Any(t => t.Kind == SettlementKind.Town && Vector2.Distance(t.Centre, below) < t.Radius),
+            $"the balloon rises over a town ({below})"
+        );
+        var cam = Scenes.Active!.CreateNode("Balloon view").AddComponent(new Camera { Priority = 100, FieldOfView = 60f });
+        cam.Node.Position = eye;
+        // Looking up at it, with the street along the bottom of the view.
+        cam.Node.LookAt(balloon.Position - new Vector3(0, 2f, 0));
+        player.Frames(3).Shot("a-balloon-over-the-street");
+        cam.Node.Destroy();
+    }
+
     /// <summary>The small things of the roads, fields and cabin, each looked at from the car.</summary>
     [Playthrough("world")]
     static void TheSmallThingsOfTheRoadsFieldsAndCabin(Player player)
@@ -441,6 +471,7 @@ static class SmallThingsPictures
         var balloon = Scenes.AllNodes().Where(n => n.Name == "Balloon").MinBy(n => Vector3.Distance(n.Position, start))!;
         float risen = balloon.Position.Y;
         player.WaitSeconds(2f).Expect(balloon.Position.Y > risen + 2, "the balloon climbs");
+        BalloonOverTheStreet(player, balloon);
         // Looking across at the rear-view mirror, and the little tree that hangs under it.
         player
             .Press(Key.V)

@@ -19,7 +19,7 @@ public static class Balloons
                     {
                         b.Paint(c).Ellipsoid(new Vector3(0, 0.2f, 0), new Vector3(0.17f, 0.21f, 0.17f), 10, 7);
                         b.Paint(c.Shade(0.8f)).Cone(new Vector3(0, -0.02f, 0), 0.03f, 0.04f, 6);
-                        b.Paint(Palette.FrameWhite).Tube(new Vector3(0, -0.02f, 0), new Vector3(0.03f, -0.9f, 0.02f), 0.003f, 0.003f, 3);
+                        b.Paint(Palette.FrameWhite).Tube(new Vector3(0, -0.02f, 0), new Vector3(0.03f, -0.9f, 0.02f), 0.006f, 0.005f, 3);
                     }
                 )
         )
@@ -28,7 +28,9 @@ public static class Balloons
     /// <summary>Lets one go at a spot of a street, to rise for a minute and a half before it is gone.</summary>
     public static void Release(Node area, Vector3 at, int seed)
     {
-        var balloon = area.AddPart("Balloon", Looks[seed % Looks.Length], KitMaterials.Painted, at + new Vector3(0, 1.3f, 0));
+        var balloon = area.AddPart("Balloon", Looks[seed % Looks.Length], KitMaterials.Painted);
+        // A child's hand high over the street: the spot is the world's, not the area's.
+        balloon.Position = at + new Vector3(0, 1.3f, 0);
         balloon.GetComponent<MeshRenderer>()!.CastShadows = false;
         balloon.AddComponent(new SphereCollider { Radius = 0.2f, Center = new Vector3(0, 0.2f, 0) });
         // Lighter than the lift it is given, so that it climbs; the air holds it to a slow rise.
