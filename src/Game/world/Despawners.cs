@@ -78,10 +78,21 @@ public sealed class distance_DESTROY2 : Component
     public bool FOR_POLICE,
         FOR_CONTAINER;
 
+    /// <summary>The most the ground under a road lies below its drawn surface.</summary>
+    const float UnderRoad = 0.5f;
+
     protected override void OnCollision(Collision collision)
     {
-        if (collision.Node.Layer == WorldLayers.Ground && GetComponent<Rigidbody>() is { } body)
-            body.DestroySelf();
+        if (collision.Node.Layer != WorldLayers.Ground || GetComponent<Rigidbody>() is not { } body)
+            return;
+        body.DestroySelf();
+        // Landed on the ground under a road, it would lie hidden in the asphalt: it rests on the road's surface.
+        if (collision.Contacts.Count > 0 && RoadNetwork.Current?.SurfaceAt(Position) is float surface)
+        {
+            float lift = surface - collision.Contacts.Min(c => c.Point.Y);
+            if (lift is > 0 and < UnderRoad)
+                Node.Position += new Vector3(0, lift, 0);
+        }
     }
 
     protected override void OnFrame()

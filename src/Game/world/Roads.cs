@@ -158,6 +158,12 @@ public sealed class RoadNetwork
     /// <summary>The network of the map that is loaded, set by the map's builder.</summary>
     public static RoadNetwork? Current { get; set; }
 
+    /// <summary>How high a road's surface is drawn over its centre line, against flicker with the levelled ground.</summary>
+    public const float SurfaceLift = 0.07f;
+
+    /// <summary>The height of the drawn surface at a point of a carriageway, or null off the roads.</summary>
+    public float? SurfaceAt(Vector3 p) => NearestRoad(p) is { } r && r.Distance <= r.Edge.Width / 2 ? r.Point.Y + SurfaceLift : null;
+
     public IReadOnlyList<RoadNode> Nodes => nodes;
 
     public IReadOnlyList<RoadEdge> Edges => edges;

@@ -89,6 +89,14 @@ static class RegionPlaythroughs
         }
         if (calls > 400 || triangles > 300_000)
             throw new PlaythroughFailure($"A view of the region drew {calls} calls and {triangles} triangles.");
+        // Each place's name board, as the traffic coming in meets it.
+        SetLight(Hour.Noon);
+        foreach (var (place, board, _) in Content.World.Region.OpenWorld.SettlementSigns())
+        {
+            var outward = Vector2.Normalize(new Vector2(board.X, board.Z) - place.Centre);
+            LookFromRoad(cam, new Vector2(board.X, board.Z) + outward * 18f, board + new Vector3(0, 1.6f, 0));
+            player.Frames(2).Shot("board-" + place.English.Replace(". ", "-").Replace(' ', '-').ToLowerInvariant());
+        }
         Console.WriteLine($"region: ready in {seconds:0.00} s, views drew at most {calls} calls and {triangles} triangles");
         SetLight(Hour.Noon);
         float reach = RenderSettings.DrawDistance;

@@ -376,6 +376,10 @@ static class SwampGloomPlaythroughs
 
 static class BrokenMirrorPlaythroughs
 {
+    /// <summary>A housing's middle, which lies off its pivot at the arm's root.</summary>
+    static Vector3 Middle(Node n) =>
+        n.TransformPoint(n.GetComponent<MeshRenderer>()!.Mesh!.Data.Bounds() is var (lo, hi) ? (lo + hi) / 2 : default);
+
     /// <summary>A knock breaks the mirrors off: the pieces fall, lie still on the road, and are cleared once the car is far off.</summary>
     [Playthrough("world")]
     static void BrokenMirrorsLieOnTheRoadAndAreClearedFarOff(Player player)
@@ -385,16 +389,26 @@ static class BrokenMirrorPlaythroughs
         var start = car.Node.Position;
         player.PlaceCar(start.X, start.Z, car.Node.Euler.Y);
         Game.Vehicle.Camera_Mirror.BRAKE_MIRROR();
-        // The view swung round to the driver's side, where the pieces lie.
-        player
-            .WaitSeconds(4f)
-            .Drag(new Vector2(640, 250), new Vector2(900, 230), frames: 30)
-            .WaitSeconds(0.5f)
-            .Shot("the-broken-mirrors-on-the-road");
+        player.WaitSeconds(4f);
         var pieces = Scenes.AllNodes().Where(n => n.Name == "Broken mirror").ToList();
+        // The one thrown clear of the car, looked at from the road beside it, a little ahead, with the car behind.
+        if (pieces.Count > 0)
+        {
+            var piece = pieces.Select(Middle).MaxBy(p => Vector3.Distance(p with { Y = 0 }, car.Node.Position with { Y = 0 }));
+            var side = Vector3.Dot(piece - car.Node.Position, car.Node.Right) > 0 ? car.Node.Right : -car.Node.Right;
+            var cam = Scenes.Active!.CreateNode("Mirror pieces view").AddComponent(new Camera { Priority = 100, FieldOfView = 50f });
+            cam.Node.Position = piece + side * 1.8f + car.Node.Forward * 1.4f + new Vector3(0, 1.3f, 0);
+            cam.Node.LookAt(piece);
+            player.Frames(3).Shot("the-broken-mirrors-on-the-road");
+            cam.Node.Destroy();
+        }
         player.Expect(pieces.Count == 2, "both mirrors broke off");
         player.Expect(pieces.All(p => p.GetComponent<Rigidbody>() == null), "the pieces lie still where they fell");
         player.Expect(pieces.All(p => p.Position.Y < car.Node.Position.Y), "they fell to the ground");
+        player.Expect(
+            pieces.All(p => RoadNetwork.Current!.SurfaceAt(p.Position) is not float surface || Middle(p).Y > surface),
+            "those on the road lie on its surface, not hidden in it"
+        );
         var far = RoadNetwork.Current!.Edges.SelectMany(e => e.Centre).Where(p => Vector3.Distance(p, start) is > 320 and < 400).First();
         player.PlaceCar(far.X, far.Z, 0).WaitSeconds(13f);
         player.Expect(pieces.All(p => p.IsDestroyed), "the pieces are cleared once the car is far off");

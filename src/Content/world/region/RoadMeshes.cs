@@ -16,8 +16,7 @@ public static class RoadMeshes
     /// <summary>Metres of road that one repeat of the marking texture covers.</summary>
     const float MarkingRepeat = 12f;
 
-    /// <summary>How high the surface floats over the levelled ground, against flicker.</summary>
-    const float Lift = 0.07f;
+    const float Lift = RoadNetwork.SurfaceLift;
 
     /// <summary>Around a junction of three or more roads the markings stop.</summary>
     const float JunctionClear = 11f;
