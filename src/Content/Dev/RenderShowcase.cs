@@ -115,9 +115,22 @@ public static class RenderShowcase
     static readonly Material asphalt = new("Showcase asphalt", new Rgba(0.27f, 0.27f, 0.29f)) { Gloss = 0.15f };
 
     static float Height(float x, float z) =>
-        MathF.Abs(x) < 7
-            ? 0
-            : (MathF.Sin(x * 0.07f) * 2.5f + MathF.Cos(z * 0.05f + x * 0.02f) * 2f + 2f) * MathX.Clamp01((MathF.Abs(x) - 7) / 20f);
+        MathF.Min(
+            MathF.Abs(x) < 7
+                ? 0
+                : (MathF.Sin(x * 0.07f) * 2.5f + MathF.Cos(z * 0.05f + x * 0.02f) * 2f + 2f) * MathX.Clamp01((MathF.Abs(x) - 7) / 20f),
+            PondBed(x, z)
+        );
+
+    /// <summary>The middle of the pond beside the road, whose bowl is cut into the hillside.</summary>
+    static readonly Vector2 PondCentre = new(15, 8);
+
+    /// <summary>The pond's bed: a metre deep in the middle, coming up to its surface about 6.5 m out.</summary>
+    static float PondBed(float x, float z)
+    {
+        float d = Vector2.Distance(new Vector2(x, z), PondCentre) / 11f;
+        return -1f + d * d * 3.2f;
+    }
 
     static void Ground(Node root)
     {
@@ -176,11 +189,11 @@ public static class RenderShowcase
         fence.SetParent(root);
         fence.LocalPosition = new Vector3(-5, 0, 12);
         fence.LocalRotation = MathX.Euler(0, 90, 0);
-        var pond = root.AddChild("Pond", new Vector3(16, 0.15f, 26));
+        var pond = root.AddChild("Pond", new Vector3(PondCentre.X, 0.15f, PondCentre.Y));
         pond.AddComponent(
             new MeshRenderer
             {
-                Mesh = Shapes.Box("pond", new Vector3(18, 0.02f, 14)),
+                Mesh = Shapes.Box("pond", new Vector3(14, 0.02f, 14)),
                 Material = MaterialKeys.WaterMaterial("Showcase water", new Rgba(0.2f, 0.38f, 0.45f, 0.75f)),
                 CastShadows = false,
             }
@@ -273,7 +286,7 @@ public static class RenderShowcase
                 for (int i = 0; i < 12; i++)
                 {
                     var p = new Vector3(v.Range(x0, x0 + 30f), 0, v.Range(30f, 130f));
-                    if (MathF.Abs(p.X) < 6)
+                    if (MathF.Abs(p.X) < 6 || PondBed(p.X, p.Z) < 3f)
                         continue;
                     p.Y = Height(p.X, p.Z);
                     forest.Instances.Add(

@@ -65,7 +65,7 @@ public static class MaterialKeys
         m.SetFloat(WaveLength, waveLength);
         m.SetFloat(WaveSpeed, 1.2f);
         m.SetFloat(SoftEdge, 0.5f);
-        m.SetFloat(Foam, 0.7f);
+        m.SetFloat(Foam, 0.55f);
         return m;
     }
 }
