@@ -241,10 +241,15 @@ static class FirstDayPlaythroughs
         player.GetIn().SetOff().Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(new Vector3(-134f, 0, -100f), 900, arrive: 6f);
         player.CrashOffTheHighway();
-        // A glancing blow may leave the parts whole: back off and drive into the trees again.
-        for (int i = 0; i < 6 && GAME_MANAGER.Parts.All(p => p.Level >= 1); i++)
+        // A glancing blow may leave the parts whole: once the last knock's condition panel has gone (a hit while it is up
+        // wears nothing), back off and drive into the trees again. A windscreen broken by the hit is damage enough.
+        var car = GAME_MANAGER.DVX_CAR!;
+        for (int i = 0; i < 6 && !Worn(); i++)
+        {
+            player.WaitUntil(() => !car.NEXT_DMG && !Gm.CAR_INFO_UI.ActiveSelf, 10, "the last knock's panel to go");
             player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 2f).WaitSeconds(0.5f).Hold(Key.W, 3f).WaitSeconds(1.5f);
-        player.Shot("crashed").Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
+        }
+        player.Shot("crashed").Expect(Worn(), "the crash wore the car");
 
         var door = Places.Sites.ServiceStation1;
         player.SetOff().DriveTo(door.Position + new Vector3(0, 0, -14f), 900, arrive: 4f).OutOfTheCar();
@@ -265,7 +270,7 @@ static class FirstDayPlaythroughs
             .WaitSeconds(0.5f);
         player.Click(ServicesWorkshop.SelectAll).WaitSeconds(0.3f).Shot("repair-chosen").Click(ServicesWorkshop.RepairNow);
         player.WaitUntil(() => player.CanClick(ServicesWorkshop.TakeCar), 15).Shot("repaired");
-        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1), "what the crash wore is repaired");
+        player.Expect(!Worn(), "what the crash wore is repaired");
         player
             .Click(ServicesWorkshop.TakeCar)
             .WaitSeconds(0.5f)
@@ -275,6 +280,8 @@ static class FirstDayPlaythroughs
             .WaitSeconds(0.3f);
         return player.Click(ServicesWorkshop.Leave).WaitUntil(() => !GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f).Shot("workshop-left");
     }
+
+    static bool Worn() => GAME_MANAGER.Parts.Any(p => p.Level < 1) || !GAME_MANAGER.GLASS_LEVEL;
 
     static readonly Text AtHome = new("Квартира (дом)", "House");
     static readonly Text Motel = new("Мотель «Мирное»", "Mirnoe motel");

@@ -5,6 +5,7 @@ using VezRanger.Content.Story.Missions;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 using VezRanger.Game.Story;
 
 namespace VezRanger.Playthroughs;
@@ -146,16 +147,24 @@ static class TutorialPlaythroughs
         return player.Frames(2);
     }
 
-    /// <summary>Walks to the driver's door and gets in with its key, following the car if it has rolled on.</summary>
+    /// <summary>
+    /// Walks to the driver's door, waits for its prompt as a player does, and gets in with its key, once: a door that
+    /// offers nothing or doesn't take the player in fails.
+    /// </summary>
     internal static Player GetIn(this Player player)
     {
-        for (int i = 0; i < 4 && !GAME_MANAGER.IN_CAR; i++)
-            player.WalkTo(DriversDoor(), 0.6f).Press(Key.F).WaitSeconds(1);
-        return player.Expect(
-            GAME_MANAGER.IN_CAR,
-            $"the door takes the player in (car at {GAME_MANAGER.Instance!.PLAYER_CAR!.Position}, walker at {Body.Position})"
+        player.WalkTo(DriversDoor(), 0.6f);
+        string where = $"car at {GAME_MANAGER.Instance!.PLAYER_CAR!.Position}, walker at {Body.Position}";
+        player.WaitUntil(
+            () => FP_CameraLook.IsShown(PromptId.ENTER_TO_CAR) && player.IsShown(GetInPrompt),
+            2,
+            $"the door's prompt ({where})"
         );
+        player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2, $"the door to take the player in ({where})");
+        return player.WaitSeconds(1);
     }
+
+    static readonly Text GetInPrompt = new("Сесть в машину", "Get in the car");
 
     /// <summary>Beside the driver's door of the car, wherever it stands.</summary>
     static Vector3 DriversDoor()
@@ -220,6 +229,11 @@ static class TutorialPlaythroughs
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
         player.Expect(FP_Phone(), "the phone is back");
 
+        // The phone's first-use tip shows; Escape puts the phone away with it, and the phone opens again for the message.
+        player.Press(Key.Tab).WaitSeconds(1).Shot("phone-tip");
+        player.Expect(TargetBesideThePhone(), "the step's target reads beside the open phone");
+        player.Press(Key.Escape).WaitSeconds(0.5f);
+        player.Expect(!GAME_MANAGER.IN_PHONE && Input.CursorLocked, "Escape puts the phone away, tip and all");
         player.Press(Key.Tab).WaitSeconds(1);
         if (player.CanClick(ClosePhoneTip))
             player.Click(ClosePhoneTip).WaitSeconds(0.3f);
@@ -252,6 +266,15 @@ static class TutorialPlaythroughs
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+    }
+
+    static bool TargetBesideThePhone()
+    {
+        var target = Scenes.FindByName("Mission target");
+        var handset = Game.Phone.PHONE_MANAGER.Instance?.PHONE_OBJ.FindChild("Handset");
+        return target is { ActiveInHierarchy: true }
+            && handset is { ActiveInHierarchy: true }
+            && !target.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(handset.GetComponent<Engine.UI.UiRect>()!.ScreenRect);
     }
 
     static readonly Text Messages = new("Сообщения", "Messages");
