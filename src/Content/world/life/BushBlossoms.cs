@@ -11,7 +11,7 @@ namespace VezRanger.Content.World.Life;
 /// </summary>
 public static class BushBlossoms
 {
-    const int Clusters = 12;
+    const int Clusters = 16;
 
     /// <summary>The blossoms' colours: elder's cream, the wild rose's pink, the rowan's white.</summary>
     static readonly Rgba[] Colours = [new(0.96f, 0.93f, 0.78f), new(0.95f, 0.62f, 0.72f), new(0.98f, 0.97f, 0.95f)];
@@ -23,11 +23,11 @@ public static class BushBlossoms
         (c, v) =>
         {
             c.Clear(SKColors.Transparent);
-            for (int i = 0; i < 5; i++)
+            for (int i = 0; i < 7; i++)
             {
-                float x = 16 + v.Value() * 32,
-                    y = 16 + v.Value() * 32,
-                    r = 9 + v.Value() * 4;
+                float x = 14 + v.Value() * 36,
+                    y = 14 + v.Value() * 36,
+                    r = 10 + v.Value() * 4;
                 using var petal = Painter.Fill(new Rgba(1, 1, 1));
                 for (int p = 0; p < 5; p++)
                 {
@@ -46,10 +46,10 @@ public static class BushBlossoms
     public static Sprite[] Dress(Node bush, int variant)
     {
         var colour = Colours[variant % Colours.Length];
-        // On the skin of the crown, taken as the ellipsoid in the bush's bounds, over its upper half.
-        var (min, max) = bush.GetComponent<MeshRenderer>()!.Mesh!.Data.Bounds();
+        // On the skin of the crown, over its upper half: each cluster sits where the leaves reach furthest its way.
+        var data = bush.GetComponent<MeshRenderer>()!.Mesh!.Data;
+        var (min, max) = data.Bounds();
         var centre = (min + max) / 2;
-        var radii = (max - min) / 2;
         var sprites = new Sprite[Clusters];
         for (int i = 0; i < Clusters; i++)
         {
@@ -58,13 +58,13 @@ public static class BushBlossoms
             float rise = 0.15f + 0.7f * ((i * 37 + variant * 13) % 10) / 10f;
             float across = MathF.Sqrt(1 - rise * rise);
             var dir = new Vector3(MathF.Cos(a) * across, rise, MathF.Sin(a) * across);
-            var at = centre + dir * radii * 0.92f;
+            var at = centre + dir * data.Positions.Max(v => Vector3.Dot(v - centre, dir)) * 0.97f;
             sprites[i] = bush.AddChild("Blossom " + i, at)
                 .AddComponent(
                     new Sprite
                     {
                         Texture = Cluster,
-                        Size = new Vector2(0.5f, 0.5f),
+                        Size = new Vector2(0.42f, 0.42f),
                         Color = colour,
                         Unlit = false,
                     }
