@@ -53,7 +53,14 @@ public static class DrivenCarLook
                 RoughIdle = Sounds.EngineIdleWorn,
             }
         );
-        car.AddComponent(new CarViewLook { Cockpit = parts.Cockpit, DriverHead = parts.Driver.Find(Kit.Figures.Person.Joints.Head) });
+        car.AddComponent(
+            new CarViewLook
+            {
+                Cockpit = parts.Cockpit,
+                DriverHead = parts.Driver.Find(Kit.Figures.Person.Joints.Head),
+                Glass = parts.Materials.Glass,
+            }
+        );
         _ = (scene, cockpit);
     }
 

@@ -4,12 +4,19 @@ namespace VezRanger.Game.Vehicle;
 
 /// <summary>
 /// What of the car shows from where the camera is: the instrument cluster only from the seat, and the driver's head only
-/// from outside, so the cockpit camera never looks out through it.
+/// from outside, so the cockpit camera never looks out through it. The glass, dark from outside, is all but clear from the
+/// seat, as a car's windows are to the one who looks out through them.
 /// </summary>
 public sealed class CarViewLook : Component
 {
     public Node? Cockpit;
     public Node? DriverHead;
+    public Material? Glass;
+
+    /// <summary>The share of the glass's opacity that is left in the view from the seat.</summary>
+    public const float GlassFromInside = 0.25f;
+
+    float? outsideAlpha;
 
     protected override void OnCreate()
     {
@@ -24,7 +31,23 @@ public sealed class CarViewLook : Component
         CarView.DriverHeadShown -= ShowHead;
     }
 
-    void Show(bool inside) => Cockpit?.SetActive(inside);
+    void Show(bool inside)
+    {
+        Cockpit?.SetActive(inside);
+        if (Glass == null)
+            return;
+        // The tint a station or the menu gives the glass keeps its colour; only its opacity changes with the view.
+        if (inside)
+        {
+            outsideAlpha ??= Glass.Color.A;
+            Glass.Color = Glass.Color.WithAlpha(outsideAlpha.Value * GlassFromInside);
+        }
+        else if (outsideAlpha is { } alpha)
+        {
+            Glass.Color = Glass.Color.WithAlpha(alpha);
+            outsideAlpha = null;
+        }
+    }
 
     void ShowHead(bool shown) => DriverHead?.SetActive(shown);
 }

@@ -49,6 +49,7 @@ public sealed partial class DVX_CarController
         // What is run down goes, whatever the force of the knock.
         if (Tagged(collision.Collider.Node, DemonTag) is { } demon && hitSpeed > 5f)
             demon.GetComponentInParent<World.CHICKEN_AI>()?.DEATH();
+        RunDown(collision.Collider.Node, hitSpeed);
         minimumCollisionForce = CollisionThreshold(BUMPER_FR, BUMPER_RR);
         if (collision.Contacts.Count == 0 || collision.Speed < minimumCollisionForce)
             return;
@@ -79,6 +80,12 @@ public sealed partial class DVX_CarController
             GAME_MANAGER.Instance?.DAMAGE_CAR(hitSpeed, true, true);
         NEXT_DMG = true;
         Invoke(EndCoolDown, 7f);
+        // An animal run down on a hunting trip dies under the wheels, and the knock ends there.
+        if (hunting && Tagged(collision.Collider.Node, AnimalTag) != null)
+        {
+            Unbuilt.Call(Subsystem.Outdoors);
+            return;
+        }
         if (GAME_MANAGER.IS_NIGHT)
         {
             if (Tagged(collision.Collider.Node, StreetLightTag) is { } lamp)
@@ -93,6 +100,29 @@ public sealed partial class DVX_CarController
     public const string DemonTag = "DEMON",
         StreetLightTag = "Street_Light",
         StreetLightDoubleTag = "Street_LightV2";
+
+    /// <summary>Tags of the arena's zombies, the mafia's and the police's cars and the hunted animals.</summary>
+    public const string ZombieTag = "ZOMBIE",
+        MafiaTag = "MAFIA",
+        PoliceTag = "POLICE",
+        AnimalTag = "ANIMAL";
+
+    /// <summary>A zombie run down dies; a mafia or a police car rammed gives chase.</summary>
+    static void RunDown(Node hit, float hitSpeed)
+    {
+        if (hitSpeed > 10f && Tagged(hit, ZombieTag) != null)
+            Unbuilt.Call(Subsystem.Minigames);
+        if (
+            hitSpeed > 12f
+            && !GAME_MANAGER.IN_MISSION_NOW
+            && !Services.REAL_ESTATE_MANAGER.REKETIR_ACTIVE
+            && !GAME_MANAGER.MAFIA_CHASE
+            && Tagged(hit, MafiaTag) != null
+        )
+            Unbuilt.Call(Subsystem.Law);
+        if (hitSpeed > 12f && !GAME_MANAGER.POLICE_CHASE && !Services.REAL_ESTATE_MANAGER.REKETIR_ACTIVE && Tagged(hit, PoliceTag) != null)
+            Unbuilt.Call(Subsystem.Law);
+    }
 
     /// <summary>The collider's object, or the nearest of its parents, that carries the tag.</summary>
     static Node? Tagged(Node node, string tag)

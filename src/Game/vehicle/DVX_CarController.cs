@@ -166,7 +166,7 @@ public sealed partial class DVX_CarController : Component
         {
             if (fuelTank <= 0f || fuelInput <= 0f || changingGear || cutGas)
                 return 0f;
-            float v = DVX_Settings.Instance.useAutomaticGear && direction == -1 ? brakeInput : gasInput;
+            float v = SwapsPedalsInReverse && direction == -1 ? brakeInput : gasInput;
             return MathX.Clamp01(permanentGas ? 1f : v);
         }
     }
@@ -175,7 +175,7 @@ public sealed partial class DVX_CarController : Component
     {
         get
         {
-            if (DVX_Settings.Instance.useAutomaticGear)
+            if (SwapsPedalsInReverse)
             {
                 if (cutGas)
                     return 0f;
@@ -184,6 +184,9 @@ public sealed partial class DVX_CarController : Component
             return MathX.Clamp01(brakeInput);
         }
     }
+
+    /// <summary>In reverse the automatic gearbox (not the selector's drive) backs on the brake pedal and brakes on the gas.</summary>
+    static bool SwapsPedalsInReverse => DVX_Settings.Instance.useAutomaticGear && !DVX_Settings.Instance.semiAutomaticGear;
 
     public float _counterSteerInput => applyCounterSteering ? driftAngle / 90f * counterSteeringFactor : 0f;
 

@@ -314,7 +314,9 @@ public sealed class DVX_WheelCollider : Component
         float slipNow = grounded ? MathF.Abs(hit.ForwardSlip) + MathF.Abs(hit.SidewaysSlip) : 0f;
         totalSlip = MathX.Lerp(totalSlip, slipNow, MathX.Clamp01(2f * dt));
         float sideways = grounded ? MathF.Abs(hit.SidewaysSlip) : 0f;
-        bool forcedSkid = surface == 3 && c.speed > 3f && c._brakeInput > 0.3f && MathF.Abs(hit.ForwardSlip) > 0.3f;
+        // A hard stop on the road always marks it, anti-lock brakes or not; the brake is the one the pedals give, so
+        // that the gas held in reverse isn't taken for it.
+        bool forcedSkid = surface == 3 && c.speed > 3f && c._brakeInput > 0.3f;
 
         var entry = DVX_GroundMaterials.Instance.Entry(surface);
         bool marking = grounded && (sideways > startSlipValue || forcedSkid || MathF.Abs(hit.ForwardSlip) > 0.5f) && c.speed > 2f;

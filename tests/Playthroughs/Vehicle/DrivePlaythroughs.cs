@@ -69,4 +69,20 @@ static class DrivePlaythroughs
         player.Expect(car.direction == -1, "holding the brake at a standstill engages reverse");
         player.Expect(Vector3.Dot(car.rigid.Velocity, car.Node.Forward) < -0.2f, "and the car backs");
     }
+
+    /// <summary>A hard stop on the road leaves its marks, though the anti-lock brakes keep the wheels turning.</summary>
+    [Playthrough("vehicle")]
+    static void AHardStopOnTheRoadMarksIt(Player player)
+    {
+        Vehicle.CarViewPlaythroughs.StartedAt(player, 12).KeyDown(Key.W).WaitSeconds(5f).KeyUp(Key.W);
+        var marks = Car.wheels.Select(w => w.skidMarks).OfType<SkidMarks>().Distinct().ToList();
+        int before = marks.Sum(m => m.QuadCount);
+        float speed = Car.speed;
+        player.Hold(Key.S, 2.5f).Shot("hard-stop");
+        int after = marks.Sum(m => m.QuadCount);
+        player.Expect(
+            speed > 30f && Car.ABS && after > before,
+            $"braked hard from {speed:0} km/h with the anti-lock brakes on, the tyres mark the road ({before} → {after} sections)"
+        );
+    }
 }
