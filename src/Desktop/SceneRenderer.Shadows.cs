@@ -76,8 +76,7 @@ public sealed unsafe partial class SceneRenderer
             }
             if (item.Instances != null)
             {
-                item.Instances.Draw(item.Mesh);
-                Stats.Count(item.Mesh.Triangles * item.Instances.Count);
+                Stats.Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, light, fromBehind: true));
             }
             else
             {

@@ -7,9 +7,10 @@ namespace VezRanger.Desktop;
 
 public sealed unsafe partial class SceneRenderer
 {
+    /// <summary>The sky's shader, with the stars and moon only at night and the clouds only when there are any.</summary>
     sealed class SkyProgram
     {
-        public readonly ShaderProgram Program = new("sky", SkyShader.Vertex, SkyShader.Fragment);
+        public readonly ShaderProgram Program;
         public readonly int FogAtHorizon;
         public readonly int InvViewProj,
             SkyTop,
@@ -24,9 +25,14 @@ public sealed unsafe partial class SceneRenderer
             Time,
             FogColor;
 
-        public SkyProgram()
+        public SkyProgram(bool night, bool clouds)
         {
-            var p = Program;
+            var p = Program = new(
+                "sky",
+                SkyShader.Vertex,
+                SkyShader.Fragment,
+                (night ? "#define NIGHT\n" : "") + (clouds ? "#define CLOUDS\n" : "")
+            );
             InvViewProj = p.Loc("uInvViewProj");
             SkyTop = p.Loc("uSkyTop");
             SkyHorizon = p.Loc("uSkyHorizon");
@@ -43,19 +49,20 @@ public sealed unsafe partial class SceneRenderer
         }
     }
 
-    SkyProgram? sky;
+    readonly Dictionary<(bool Night, bool Clouds), SkyProgram> skies = [];
     uint emptyVao;
 
     /// <summary>Fills what no surface covered with the sky, at the far plane.</summary>
     void DrawSky(in ViewSetup view)
     {
-        sky ??= new SkyProgram();
+        var kind = (WorldEnvironment.Night > 0.01f, WorldEnvironment.CloudCover > 0.001f);
+        if (!skies.TryGetValue(kind, out var s))
+            skies[kind] = s = new SkyProgram(kind.Item1, kind.Item2);
         if (emptyVao == 0)
             fixed (uint* p = &emptyVao)
                 Gl.GenVertexArrays(1, p);
         var rotationOnly = view.View with { M41 = 0, M42 = 0, M43 = 0 };
         Matrix4x4.Invert(rotationOnly * view.Projection, out var inv);
-        var s = sky;
         s.Program.Use();
         ShaderProgram.Set(s.InvViewProj, inv);
         ShaderProgram.Set(s.SkyTop, WorldEnvironment.SkyTop.ToVector3());

@@ -70,7 +70,7 @@ public sealed unsafe partial class SceneRenderer
                 Begin(p, g);
             }
             Stats.StartDraw();
-            Submit(p, ref item);
+            Submit(p, ref item, g.View);
             Stats.EndDraw(in item, scene.IsMainView);
         }
     }
@@ -96,7 +96,7 @@ public sealed unsafe partial class SceneRenderer
                 Begin(p, g);
                 UseSceneDepth(p);
             }
-            Submit(p, ref item);
+            Submit(p, ref item, g.View);
         }
         Gl.DepthMask(1);
         Gl.Disable(Gl.Blend);
@@ -145,7 +145,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.DepthView, sceneDepth);
     }
 
-    void Submit(LitProgram p, ref DrawItem item)
+    void Submit(LitProgram p, ref DrawItem item, in ViewSetup view)
     {
         var m = item.Material;
         int stamp = MaterialStamp(m);
@@ -159,8 +159,7 @@ public sealed unsafe partial class SceneRenderer
         SetLamps(p, item.Sphere);
         if (item.Instances != null)
         {
-            item.Instances.Draw(item.Mesh);
-            Count(item.Mesh.Triangles * item.Instances.Count);
+            Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, view));
         }
         else
         {

@@ -3,12 +3,20 @@ using VezRanger.Engine;
 
 namespace VezRanger.Desktop.Rendering;
 
-/// <summary>The upload of an instanced renderer's copies: one buffer of world matrices, bound beside its mesh.</summary>
+/// <summary>
+/// The upload of an instanced renderer's copies: one buffer of world matrices, bound beside its mesh, and a second
+/// that each draw fills with the copies in its view when some are out of it.
+/// </summary>
 public sealed unsafe class GpuInstances
 {
     public uint Vao;
     public uint Buffer;
     public int Count;
+    uint seenVao;
+    uint seenBuffer;
+    Vector4[] spheres = [];
+    Matrix4x4[] seen = [];
+    List<Matrix4x4> copies = [];
     int version = -1;
     GpuMesh? mesh;
     int meshVersion = -1;
@@ -43,6 +51,10 @@ public sealed unsafe class GpuInstances
                 Gl.DeleteBuffers(1, p);
             fixed (uint* p = &g.Vao)
                 Gl.DeleteVertexArrays(1, p);
+            fixed (uint* p = &g.seenBuffer)
+                Gl.DeleteBuffers(1, p);
+            fixed (uint* p = &g.seenVao)
+                Gl.DeleteVertexArrays(1, p);
             all.Remove(r);
         }
     }
@@ -56,22 +68,16 @@ public sealed unsafe class GpuInstances
             fixed (uint* p = &Buffer)
                 Gl.GenBuffers(1, p);
         }
-        Gl.BindVertexArray(Vao);
-        Gl.BindBuffer(Gl.ArrayBuffer, m.Vbo);
-        GpuMesh.BindVertexLayout();
-        Gl.BindBuffer(Gl.ElementArrayBuffer, m.Ebo);
-        Gl.BindBuffer(Gl.ArrayBuffer, Buffer);
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(r.Instances);
+        Bind(Vao, m, Buffer);
         fixed (Matrix4x4* p = span)
             Gl.BufferData(Gl.ArrayBuffer, span.Length * 64, p, Gl.StaticDraw);
-        for (uint i = 0; i < 4; i++)
-        {
-            Gl.EnableVertexAttribArray(4 + i);
-            Gl.VertexAttribPointer(4 + i, 4, Gl.Float, 0, 64, (nint)(i * 16));
-            Gl.VertexAttribDivisor(4 + i, 1);
-        }
+        Gl.BindVertexArray(0);
+        if (seenVao != 0)
+            Bind(seenVao, m, seenBuffer);
         Gl.BindVertexArray(0);
         Count = span.Length;
+        copies = r.Instances;
         version = r.Version;
         mesh = m;
         meshVersion = m.Uploads;
@@ -86,15 +92,36 @@ public sealed unsafe class GpuInstances
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         float grow = 0;
-        foreach (var w in span)
+        if (spheres.Length < Count)
+            spheres = new Vector4[Count];
+        for (int i = 0; i < Count; i++)
         {
+            var w = span[i];
             var c = Vector3.Transform(m.Center, w);
+            float radius = m.Radius * MaxScale(w);
+            spheres[i] = new Vector4(c, radius);
             min = Vector3.Min(min, c);
             max = Vector3.Max(max, c);
-            grow = MathF.Max(grow, m.Radius * MaxScale(w));
+            grow = MathF.Max(grow, radius);
         }
         Center = (min + max) / 2f;
         Radius = (max - min).Length() / 2f + grow;
+    }
+
+    /// <summary>Binds a mesh's vertices and a buffer of world matrices, one a copy, into a vertex array.</summary>
+    static void Bind(uint vao, GpuMesh m, uint matrices)
+    {
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, m.Vbo);
+        GpuMesh.BindVertexLayout();
+        Gl.BindBuffer(Gl.ElementArrayBuffer, m.Ebo);
+        Gl.BindBuffer(Gl.ArrayBuffer, matrices);
+        for (uint i = 0; i < 4; i++)
+        {
+            Gl.EnableVertexAttribArray(4 + i);
+            Gl.VertexAttribPointer(4 + i, 4, Gl.Float, 0, 64, (nint)(i * 16));
+            Gl.VertexAttribDivisor(4 + i, 1);
+        }
     }
 
     public static float MaxScale(in Matrix4x4 w) =>
@@ -105,9 +132,43 @@ public sealed unsafe class GpuInstances
             )
         );
 
-    public void Draw(GpuMesh m)
+    /// <summary>
+    /// Draws the copies that the view sees (for a shadow view, also those between it and the light) and says how
+    /// many: a copy out of sight costs no vertices and no pixels.
+    /// </summary>
+    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false)
     {
-        Gl.BindVertexArray(Vao);
-        Gl.DrawElementsInstanced(Gl.Triangles, m.IndexCount, m.IndexType, 0, Count);
+        if (seen.Length < Count)
+            seen = new Matrix4x4[Count];
+        int n = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            var s = spheres[i];
+            var c = new Vector3(s.X, s.Y, s.Z);
+            if (fromBehind ? view.SeesFromBehind(c, s.W) : view.Sees(c, s.W))
+                seen[n++] = copies[i];
+        }
+        if (n == Count)
+        {
+            Gl.BindVertexArray(Vao);
+            Gl.DrawElementsInstanced(Gl.Triangles, m.IndexCount, m.IndexType, 0, Count);
+            return n;
+        }
+        if (n == 0)
+            return 0;
+        if (seenVao == 0)
+        {
+            fixed (uint* p = &seenVao)
+                Gl.GenVertexArrays(1, p);
+            fixed (uint* p = &seenBuffer)
+                Gl.GenBuffers(1, p);
+            Bind(seenVao, m, seenBuffer);
+        }
+        Gl.BindVertexArray(seenVao);
+        Gl.BindBuffer(Gl.ArrayBuffer, seenBuffer);
+        fixed (Matrix4x4* p = seen)
+            Gl.BufferData(Gl.ArrayBuffer, n * 64, p, Gl.StreamDraw);
+        Gl.DrawElementsInstanced(Gl.Triangles, m.IndexCount, m.IndexType, 0, n);
+        return n;
     }
 }

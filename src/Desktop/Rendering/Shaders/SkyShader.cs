@@ -86,8 +86,9 @@ static class SkyShader
             color += uSunColor * (pow(max(sd, 0.0), 6.0) * 0.22 + pow(max(sd, 0.0), 64.0) * 0.35) * sunUp;
             color = mix(color, vec3(1.0, 0.97, 0.88) * 1.3, smoothstep(0.99955, 0.9997, sd) * sunUp);
 
+        #ifdef NIGHT
             // stars and moon at night
-            if (uNight > 0.01 && up > 0.0) {
+            if (up > 0.0) {
                 vec2 sc = vec2(atan(dir.z, dir.x), asin(up)) * 95.0;
                 vec2 cell = floor(sc);
                 float h = hash(cell);
@@ -108,9 +109,11 @@ static class SkyShader
                 color += vec3(0.85, 0.88, 0.95) * pow(max(md, 0.0), 200.0) * 0.12 * uNight;
                 color = mix(color, vec3(0.93, 0.93, 0.86) * mottled, disc * uNight);
             }
+        #endif
 
+        #ifdef CLOUDS
             // clouds on a plane high above, thinning to the horizon
-            if (up > 0.0 && uClouds.x > 0.001) {
+            if (up > 0.0) {
                 vec2 uv = dir.xz / (up + 0.12) * 1.6 + uClouds.zw * uTime + uCloudOffset.xy * 12.0;
                 vec3 ns = fbmSlope(uv);
                 float n = ns.x;
@@ -125,6 +128,7 @@ static class SkyShader
                 vec3 cloudColor = mix(lit, uSkyTop * 0.6 + vec3(0.08), 1.0 - day) * mix(1.0, 0.7, cover * cover) * uCloudOffset.z;
                 color = mix(color, max(cloudColor, vec3(0.0)), c * uClouds.y * smoothstep(0.0, 0.18, up));
             }
+        #endif
             // the sky meets the fogged world in the fog's colour
             color = mix(color, mix(horizon, uFogColor, 0.6), (1.0 - smoothstep(0.0, 0.1, up)) * uFogAtHorizon);
             fragColor = vec4(color, 1.0);
