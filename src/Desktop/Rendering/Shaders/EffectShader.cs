@@ -45,13 +45,15 @@ static class EffectShader
 
         void main() {
             vec4 c = texture(uTex, vUv) * vColor;
+            if (c.a < 0.004)
+                discard;
             if (uDepthView.x > 0.0 && vSoft > 0.0) {
                 // a puff thins out where it cuts into the ground or a wall, instead of ending in a hard line
                 float behind = viewDepth(texture(uSceneDepth, gl_FragCoord.xy * uDepthView.zw).r) - viewDepth(gl_FragCoord.z);
                 c.a *= clamp(behind / vSoft, 0.0, 1.0);
+                if (c.a < 0.004)
+                    discard;
             }
-            if (c.a < 0.004)
-                discard;
             c.rgb *= uLight;
             float fd = uFogDensity * length(uCamPos - vWorld);
             float fog = 1.0 - exp(-fd * fd);
