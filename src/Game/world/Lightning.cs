@@ -60,7 +60,7 @@ public sealed class Lightning : Component
     void Aim()
     {
         bool home = GAME_MANAGER.IN_HOUSE;
-        float yaw = home ? Rng.Range(-140f, -120f) : Rng.Range(-110f, -80f);
+        float yaw = home ? Rng.Range(-120f, -140f) : Rng.Range(-80f, -110f);
         Node.LocalRotation = MathX.Euler(0, yaw, 0);
         var view = home || !GAME_MANAGER.IN_CAR ? CAMERA_PLAYER : CAMERA_CAR;
         if (PARENT != null && view != null)

@@ -244,7 +244,13 @@ static class NightDrivePlaythroughs
         player.Expect(Game.Vehicle.DVX_Camera.VIEW == 1, "the view is the cockpit's");
         player.Expect(!car.NEXT_DMG && Keys.Health.Get() == health, "the car came through the night and the downpour unhurt");
         player.Expect(Vector3.Distance(car.Node.Position, stopped) < 0.5f, "the car stands where it pulled up");
-        player.Expect(Weather.WindscreenRain > 0f, "the rain runs on the windscreen");
+        // The rain-drops option is at its default, off: the glass hazes over without the drops, which the wipers'
+        // playthrough shows with the option on.
+        player.Expect(Weather.WindscreenRain > 0f, "the rain hazes the windscreen");
+        player.Expect(
+            new[] { Weather.RAIN_FX_1, Weather.RAIN_FX_2, Weather.RAIN_FX_3 }.All(d => d?.ActiveSelf != true),
+            "with the drops option off, no drops run on the glass"
+        );
         player.KeyUp(Key.Space);
     }
 }
