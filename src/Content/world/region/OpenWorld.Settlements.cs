@@ -161,12 +161,15 @@ public static partial class OpenWorld
             || RailwayDistance(x, z) < 12f;
     }
 
-    public static ScenerySketch Scenery =>
+    public static ScenerySketch Scenery => scenery.Value;
+
+    static readonly Lazy<ScenerySketch> scenery = new(() =>
         new()
         {
             ForestDensity = ForestDensity,
             Keepout = Keepout,
             Land = Field,
             Seed = 77,
-        };
+        }
+    );
 }

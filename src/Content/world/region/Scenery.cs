@@ -26,8 +26,14 @@ public sealed class ScenerySketch
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>The trees of a chunk, by kind.</summary>
-    public Dictionary<TreeKind, List<Planting>> Trees(int cx, int cz)
+    // Each chunk's trees are worked out once: the view, the falling leaves, the herds and the forest roads all ask.
+    readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int), Dictionary<TreeKind, List<Planting>>> trees = new();
+
+    /// <summary>The trees of a chunk, by kind; the same lists every time, to be read and not changed.</summary>
+    public Dictionary<TreeKind, List<Planting>> Trees(int cx, int cz) =>
+        trees.TryGetValue((cx, cz), out var planted) ? planted : trees.GetOrAdd((cx, cz), Plant(cx, cz));
+
+    Dictionary<TreeKind, List<Planting>> Plant(int cx, int cz)
     {
         var noise = new Noise(Seed + cx * 7349 + cz * 1931);
         var kinds = new Noise(Seed + 5);

@@ -23,7 +23,16 @@ public sealed class SceneryView : Component
     const float ColliderReach = 90f;
 
     ScenerySketch sketch = null!;
+
+    // The chunks row by row, and the grid they fill: a frame visits only those within reach of the camera and
+    // those it left with a part switched on, in the grid's order.
     readonly List<Chunk> chunks = [];
+    int firstX,
+        firstZ,
+        columns,
+        rows;
+    readonly List<int> shown = [];
+    readonly List<int> visits = [];
 
     sealed class Chunk
     {
@@ -40,8 +49,16 @@ public sealed class SceneryView : Component
     public void Show(ScenerySketch scenery, float minX, float minZ, float maxX, float maxZ)
     {
         sketch = scenery;
-        for (int cz = (int)MathF.Floor(minZ / ScenerySketch.ChunkSize); cz * ScenerySketch.ChunkSize < maxZ; cz++)
-        for (int cx = (int)MathF.Floor(minX / ScenerySketch.ChunkSize); cx * ScenerySketch.ChunkSize < maxX; cx++)
+        chunks.Clear();
+        shown.Clear();
+        firstX = (int)MathF.Floor(minX / ScenerySketch.ChunkSize);
+        firstZ = (int)MathF.Floor(minZ / ScenerySketch.ChunkSize);
+        (columns, rows) = (0, 0);
+        for (int cz = firstZ; cz * ScenerySketch.ChunkSize < maxZ; cz++, rows++)
+        for (int cx = firstX; cx * ScenerySketch.ChunkSize < maxX; cx++)
+        {
+            if (rows == 0)
+                columns++;
             chunks.Add(
                 new Chunk
                 {
@@ -50,6 +67,7 @@ public sealed class SceneryView : Component
                     Min = new Vector2(cx, cz) * ScenerySketch.ChunkSize,
                 }
             );
+        }
         Refresh();
     }
 
@@ -62,27 +80,53 @@ public sealed class SceneryView : Component
             return;
         var eye = new Vector2(cam.Node.Position.X, cam.Node.Position.Z);
         float lift = Math.Max(0, cam.Node.Position.Y - 60f);
-        foreach (var c in chunks)
+        // beyond this every part of a chunk is off
+        float reach = MathF.Max(MathF.Max(NearReach, ColliderReach), FarReach + lift * 3f);
+        int x0 = Math.Max(0, (int)MathF.Floor((eye.X - reach) / ScenerySketch.ChunkSize) - firstX);
+        int x1 = Math.Min(columns - 1, (int)MathF.Floor((eye.X + reach) / ScenerySketch.ChunkSize) - firstX);
+        int z0 = Math.Max(0, (int)MathF.Floor((eye.Y - reach) / ScenerySketch.ChunkSize) - firstZ);
+        int z1 = Math.Min(rows - 1, (int)MathF.Floor((eye.Y + reach) / ScenerySketch.ChunkSize) - firstZ);
+        visits.Clear();
+        int next = 0;
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
         {
-            var d = Vector2.Max(Vector2.Max(c.Min - eye, eye - (c.Min + new Vector2(ScenerySketch.ChunkSize))), Vector2.Zero).Length();
-            bool near = Screen.HasWindow && d < NearReach && lift == 0;
-            bool plants = near && d < PlantReach;
-            // From high up the whole land is in view, and the forests must read across it.
-            bool far = Screen.HasWindow && !near && d < FarReach + lift * 3f;
-            bool solid = d < ColliderReach;
-            if (near && c.Near == null)
-                c.Near = Plant(c, 0);
-            if (plants && c.Plants == null)
-                c.Plants = Undergrowth(c);
-            if (far && c.Far == null)
-                c.Far = Plant(c, 1);
-            if (solid && c.Trunks == null)
-                c.Trunks = Trunks(c);
-            SetActive(c.Near, near);
-            SetActive(c.Plants, plants);
-            SetActive(c.Far, far);
-            SetActive(c.Trunks, solid);
+            int i = z * columns + x;
+            for (; next < shown.Count && shown[next] <= i; next++)
+                if (shown[next] < i)
+                    visits.Add(shown[next]);
+            visits.Add(i);
         }
+        for (; next < shown.Count; next++)
+            visits.Add(shown[next]);
+        shown.Clear();
+        foreach (int i in visits)
+            if (Refresh(chunks[i], eye, lift))
+                shown.Add(i);
+    }
+
+    /// <summary>Switches a chunk's parts by the camera's distance, planting them when first near; true if any is on.</summary>
+    bool Refresh(Chunk c, Vector2 eye, float lift)
+    {
+        var d = Vector2.Max(Vector2.Max(c.Min - eye, eye - (c.Min + new Vector2(ScenerySketch.ChunkSize))), Vector2.Zero).Length();
+        bool near = Screen.HasWindow && d < NearReach && lift == 0;
+        bool plants = near && d < PlantReach;
+        // From high up the whole land is in view, and the forests must read across it.
+        bool far = Screen.HasWindow && !near && d < FarReach + lift * 3f;
+        bool solid = d < ColliderReach;
+        if (near && c.Near == null)
+            c.Near = Plant(c, 0);
+        if (plants && c.Plants == null)
+            c.Plants = Undergrowth(c);
+        if (far && c.Far == null)
+            c.Far = Plant(c, 1);
+        if (solid && c.Trunks == null)
+            c.Trunks = Trunks(c);
+        SetActive(c.Near, near);
+        SetActive(c.Plants, plants);
+        SetActive(c.Far, far);
+        SetActive(c.Trunks, solid);
+        return near || plants || far || solid;
     }
 
     static void SetActive(Node? n, bool on)
