@@ -27,7 +27,10 @@ public sealed class TextLayout
     public static TextLayout Build(string text, TextStyle style, float maxWidth, float? alignWidth = null)
     {
         var layout = new TextLayout { alignWidth = alignWidth ?? maxWidth };
-        layout.Lay(TextTags.Parse(text, style.Tags), style, maxWidth < 0 ? float.PositiveInfinity : maxWidth);
+        var spans = spanList ??= [];
+        TextTags.Parse(text, style.Tags, spans);
+        layout.Lay(spans, style, maxWidth < 0 ? float.PositiveInfinity : maxWidth);
+        spans.Clear();
         return layout;
     }
 
@@ -40,6 +43,9 @@ public sealed class TextLayout
     [ThreadStatic]
     static List<Piece>? pieceList,
         lineList;
+
+    [ThreadStatic]
+    static List<TextSpan>? spanList;
 
     void Lay(List<TextSpan> spans, TextStyle style, float maxWidth)
     {

@@ -28,10 +28,18 @@ public static class TextTags
     public static List<TextSpan> Parse(string text, bool tags = true)
     {
         var spans = new List<TextSpan>();
+        Parse(text, tags, spans);
+        return spans;
+    }
+
+    /// <summary>Fills a list that the caller keeps with the text's spans, in place of what it held.</summary>
+    public static void Parse(string text, bool tags, List<TextSpan> spans)
+    {
+        spans.Clear();
         if (!tags || text.IndexOf('<') < 0)
         {
             spans.Add(new(text, null, null, false));
-            return spans;
+            return;
         }
         var colors = new Stack<Rgba>();
         var sizes = new Stack<float>();
@@ -78,7 +86,6 @@ public static class TextTags
         Flush();
         if (spans.Count == 0)
             spans.Add(new("", null, null, false));
-        return spans;
     }
 
     /// <summary>The text without its tags, as a player reads it.</summary>

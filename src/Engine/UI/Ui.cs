@@ -59,8 +59,9 @@ public static class Ui
             laidOutHeight = Screen.Height;
             LayoutPasses++;
             var bounds = Canvas.Bounds;
-            foreach (var c in Canvases)
-                UiLayout.Arrange(c.Node, bounds);
+            var all = Canvases;
+            for (int i = 0; i < all.Count; i++)
+                UiLayout.Arrange(all[i].Node, bounds);
         }
         finally
         {

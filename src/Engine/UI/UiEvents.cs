@@ -243,7 +243,8 @@ public static class UiEvents
             var children = n.Children;
             for (int i = children.Count - 1; i >= 0; i--)
             {
-                if (Ui.IsOwnCanvas(children[i]))
+                // closed panels are most of the tree: they are passed over before their components are looked at
+                if (!children[i].ActiveInHierarchy || Ui.IsOwnCanvas(children[i]))
                     continue;
                 var h = Hit(children[i], p);
                 if (h != null)

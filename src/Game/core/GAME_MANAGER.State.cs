@@ -206,5 +206,13 @@ public sealed partial class GAME_MANAGER : Component
 
     /// <summary>A level as the player reads it: times 100, rounded half to even, with "%".</summary>
     public static string Percent(float level) =>
-        MathX.RoundToInt(level * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        MathX.RoundToInt(level * 100f) is var p && p is >= 0 and <= 100
+            ? Percents[p]
+            : p.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+
+    // The need bars show one of these every frame.
+    static readonly string[] Percents =
+    [
+        .. Enumerable.Range(0, 101).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%"),
+    ];
 }

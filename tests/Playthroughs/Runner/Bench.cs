@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using VezRanger.Content;
 using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
@@ -139,6 +140,8 @@ static class Bench
         player.Launch();
         DesktopHost.DrawFrame();
         double menu = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds;
+        // the cores' seconds of each, which a busy machine stretches far less than the wall clock's
+        double menuCpu = CpuSeconds();
 
         var load = Stopwatch.StartNew();
         // The route is driven in free play with a full tank: a new game's first mission would take the car and the
@@ -150,12 +153,12 @@ static class Bench
         player.Frames(1);
         DesktopHost.DrawFrame();
         double world = load.Elapsed.TotalSeconds;
+        double worldCpu = CpuSeconds() - menuCpu;
 
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6);
         if (options.TripsOnly)
         {
-            Print("menu_s", menu);
-            Print("world_s", world);
+            PrintLoads(menu, menuCpu, world, worldCpu);
             using var process = Process.GetCurrentProcess();
             RoundTrips(player, process, eachTrip: true);
             return;
@@ -199,8 +202,7 @@ static class Bench
         self.Refresh();
         // the cores' time that the route took, which a busy machine stretches far less than the frames' own times
         double cpuPerFrame = (self.TotalProcessorTime - cpuAtStart).TotalMilliseconds / Math.Max(1, frames.Count);
-        Print("menu_s", menu);
-        Print("world_s", world);
+        PrintLoads(menu, menuCpu, world, worldCpu);
         frames.Report();
         Print("cpu_ms_per_frame", cpuPerFrame);
         Print("rss_mb", Math.Max(self.PeakWorkingSet64, self.WorkingSet64) / (1024.0 * 1024.0));
@@ -290,6 +292,20 @@ static class Bench
         }
     }
 
+    static double CpuSeconds()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalSeconds;
+    }
+
+    static void PrintLoads(double menu, double menuCpu, double world, double worldCpu)
+    {
+        Print("menu_s", menu);
+        Print("menu_cpu_s", menuCpu);
+        Print("world_s", world);
+        Print("world_cpu_s", worldCpu);
+    }
+
     static void DrawnFrames(Player player, int count)
     {
         for (int i = 0; i < count; i++)
@@ -309,6 +325,7 @@ static class Bench
 
         // room for a long route, so that growing the lists doesn't count among the frames' allocations
         readonly List<double> logic = new(1 << 15);
+        readonly List<double> logicCpu = new(1 << 15);
         readonly List<double> whole = new(1 << 15);
         long allocated;
         long allocatedDrawing;
@@ -327,9 +344,11 @@ static class Bench
             if (wall.Elapsed.TotalSeconds > limitSeconds)
                 throw new OutOfTime();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double cpuBefore = ThreadCpu.Milliseconds();
             clock.Restart();
             runLogic();
             double logicMs = clock.Elapsed.TotalMilliseconds;
+            logicCpu.Add(ThreadCpu.Milliseconds() - cpuBefore);
             long drawing = GC.GetAllocatedBytesForCurrentThread();
             DesktopHost.DrawFrame();
             allocatedDrawing += GC.GetAllocatedBytesForCurrentThread() - drawing;
@@ -360,6 +379,9 @@ static class Bench
             Print("frames", logic.Count);
             Print("logic_ms_mean", logic.Average());
             Print("logic_ms_p99", Percentile(logic, 0.99));
+            // the same on the thread's own clock, which a busy machine's other work doesn't stretch
+            Print("logic_cpu_ms_mean", logicCpu.Average());
+            Print("logic_cpu_ms_p99", Percentile(logicCpu, 0.99));
             Print("frame_ms_median", Percentile(whole, 0.5));
             Print("draw_calls_max", drawCalls);
             Print("triangles_max", triangles);
@@ -388,6 +410,24 @@ static class Bench
             return sorted.Count == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
         }
     }
+}
+
+/// <summary>The time the calling thread has spent on a core, in milliseconds.</summary>
+static partial class ThreadCpu
+{
+    const int ThreadClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    public static double Milliseconds() => ClockGetTime(ThreadClock, out var t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : 0;
 }
 
 /// <summary>Takes over running each logic frame of a playthrough, to time and draw it.</summary>
