@@ -214,7 +214,10 @@ static class LifePictures
             var eye = new Vector3(from.X, Land.Field.SampleHeight(from.X, from.Y) + height, from.Y);
             if (Land.NearLot(from, 2f) || !Clear(eye, target, buildings))
                 continue;
-            LookFromGround(cam, from, target, height);
+            // Aimed between the foot and the plume, so that the camera looks up no more than it must and the
+            // buildings at the edges of the view stand upright.
+            float foot = Land.Field.SampleHeight(mouth.X, mouth.Z);
+            LookFromGround(cam, from, target with { Y = (foot + target.Y) / 2 + 2f }, height);
             player.Frames(2).WaitSeconds(2f).Shot(shot);
             return;
         }

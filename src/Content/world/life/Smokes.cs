@@ -69,7 +69,12 @@ public static class Smokes
     /// <summary>A fire on the ground belongs to the settlement it burns in or just outside.</summary>
     static bool Near(Vector3 fire, Settlement s) => Vector2.Distance(new(fire.X, fire.Z), s.Centre) < s.Radius + 60f;
 
-    static Vector3 Mouth(Lot lot, Vector3 local) => lot.Position + Vector3.Transform(local, MathX.Euler(0, lot.Yaw, 0));
+    /// <summary>
+    /// Where a chimney's puffs are born: a hand down inside its mouth, so that the first of them swell out over the cap
+    /// and the column stands on it however faint the light.
+    /// </summary>
+    static Vector3 Mouth(Lot lot, Vector3 local) =>
+        lot.Position + Vector3.Transform(local - new Vector3(0, 0.25f, 0), MathX.Euler(0, lot.Yaw, 0));
 
     static void Area(Node group, Settlement s, List<(Vector3 At, Plume Plume)> plumes)
     {
@@ -98,8 +103,10 @@ public static class Smokes
         /// <summary>The same stack at night, burning lower.</summary>
         public static readonly Plume NightStack = new("Stack smoke", new Rgba(0.8f, 0.8f, 0.82f, 0.45f), 4f, 1.2f, 14f, 5f, 0.9f);
 
-        /// <summary>A stove's chimney or a bath house's pipe: a grey thread that spreads as it drifts off.</summary>
-        public static readonly Plume Stove = new("Chimney smoke", new Rgba(0.72f, 0.72f, 0.74f, 0.5f), 6f, 0.55f, 8f, 6f, 0.5f);
+        /// <summary>
+        /// A stove's chimney or a bath house's pipe: a grey thread that spreads as it drifts off. Its puffs leave the mouth as wide as the pipe's cap, so that the thread stands on it even in the dusk.
+        /// </summary>
+        public static readonly Plume Stove = new("Chimney smoke", new Rgba(0.72f, 0.72f, 0.74f, 0.55f), 8f, 0.8f, 8f, 6f, 0.5f);
 
         /// <summary>Embers or a heap smouldering on the ground: low, pale and drifting.</summary>
         public static readonly Plume Smoulder = new("Smoulder", new Rgba(0.84f, 0.82f, 0.78f, 0.4f), 4f, 0.6f, 7f, 18f, 0.45f);
@@ -122,8 +129,8 @@ public static class Smokes
         p.ConeAngle = plume.Spread;
         // Thick as it leaves the mouth, so that the column stands on its chimney, thinning as it spreads.
         p.ColorOverLife = new Gradient(
-            (0f, c.WithAlpha(MathF.Min(1f, c.A * 1.4f))),
-            (0.1f, c),
+            (0f, c.WithAlpha(MathF.Min(1f, c.A * 1.8f))),
+            (0.15f, c),
             (0.5f, c.WithAlpha(c.A * 0.7f)),
             (1f, c.WithAlpha(0))
         );
