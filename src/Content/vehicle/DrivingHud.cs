@@ -460,13 +460,13 @@ public static class DrivingHud
             48
         );
         exit.Node.GetComponent<UiRect>()!.AutoWidth = true;
-        // Refused, it is a plain notice in the button's place.
+        // Refused, it is a notice in the button's place: a lock on a solid plate, readable over a bright road.
         var busy = Widgets.Row(parent, "Exit refused", 8, Align.Center);
         busy.GetComponent<UiRect>()!.Height = 48;
         busy.GetComponent<Stack>()!.Padding = new(18, 0);
-        busy.AddComponent(new Image { Color = UiLook.SurfaceDisabled, CornerRadius = UiLook.ControlRadius });
-        Widgets.Icon(busy, Icons.Lock, 22, UiLook.DimBeige);
-        Widgets.Word(busy, CannotGetOut, UiLook.ButtonSize, UiLook.DimBeige, FontWeight.SemiBold);
+        busy.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = UiLook.ControlRadius });
+        Widgets.Icon(busy, Icons.Lock, 22, UiLook.Orange);
+        Widgets.Word(busy, CannotGetOut, UiLook.ButtonSize, UiLook.BrightBeige, FontWeight.SemiBold);
         exit.Node.SetActive(false);
         busy.SetActive(false);
         display.QUIT_CAR = exit.Node;

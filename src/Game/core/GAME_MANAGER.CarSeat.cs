@@ -68,6 +68,8 @@ public sealed partial class GAME_MANAGER
         CAR_DOOR_POINT?.SetActive(false);
         CAR_CAMERA?.SetActive(true);
         CAR_CANVAS.SetActive(true);
+        // The gauge reads the tank as the player sits down, whatever filled or drained it meanwhile.
+        DI?.UPD_FUEL_NOW();
         // Put straight at the wheel of a parked car, the player is offered the engine and the door at once.
         if (START)
             DVX_UIDashboardDisplay.Current?.Parked();

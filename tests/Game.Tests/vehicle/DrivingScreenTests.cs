@@ -11,10 +11,11 @@ public sealed class DrivingScreenTests : GameFixture
     readonly DVX_CarController car;
     readonly DVX_MobileButtons controls;
     readonly DVX_UIController handbrake;
+    readonly GAME_MANAGER gm;
 
     public DrivingScreenTests()
     {
-        MakeHub();
+        gm = MakeHub();
         var node = Scene.CreateNode("Car");
         GAME_MANAGER.DVX_CAR = car = node.AddComponent(new DVX_CarController { canControl = true, engineRunning = true });
         GAME_MANAGER.BRAKES_LEVEL = 1f;
@@ -342,5 +343,17 @@ public sealed class DrivingScreenTests : GameFixture
         Assert.True(car.lowBeamHeadLightsOn && car.highBeamHeadLightsOn);
         button.OnClicked();
         Assert.False(car.lowBeamHeadLightsOn || car.highBeamHeadLightsOn);
+    }
+
+    [Fact]
+    public void GettingInShowsTheTankAsItIsNow()
+    {
+        var fuel = Scene.CreateNode("Fuel").AddComponent<Engine.UI.Label>();
+        gm.DI = Scene.CreateNode("Gauges").AddComponent(new DVX_DashboardInputs { FUEL_TXT = fuel });
+        gm.DVX_ = car;
+        Frames(3);
+        car.fuelTank = 42.7f;
+        gm.ENTER_CAR(false);
+        Assert.Equal("42", fuel.Text);
     }
 }
