@@ -343,6 +343,15 @@ static class LifePictures
         {
             var plane = Scenes.FindByName(name)!;
             Look(player, cam, plane.Position + new Vector3(30f, -12f, 40f), plane.Position, "sky-" + Slug(name), 2);
+            // The models are laid nose to +Z: whichever way it flies, the nose leads.
+            var before = plane.Position;
+            player.Frames(30);
+            var way = plane.Position - before;
+            var nose = plane.FindChild("Airframe")?.Forward ?? plane.Forward;
+            player.Expect(
+                way.LengthSquared() > 0.01f && Vector3.Dot(Vector3.Normalize(way), nose) > 0.8f,
+                $"the {name.ToLowerInvariant()} flies nose first"
+            );
         }
         var flock = Scenes.FindAllOfType<VezRanger.Game.World.BIRD_CONTROLLER2>().First(f => f.Node.ActiveInHierarchy).Node;
         Look(player, cam, flock.Position + new Vector3(20f, -15f, 25f), flock.Position, "sky-flock", 2);

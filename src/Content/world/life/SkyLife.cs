@@ -27,11 +27,12 @@ public static class SkyLife
         player.AddComponent<CameraAnchor>();
 
         var airliner = sky.AddChild("Airliner", new Vector3(500, 300, 500));
-        airliner.AddPart("Body", LifeModels.Airliner).GetComponent<MeshRenderer>()!.CastShadows = false;
-        var nightLights = airliner.AddChild("Night lights");
+        var airframe = Airframe(airliner);
+        airframe.AddPart("Body", LifeModels.Airliner).GetComponent<MeshRenderer>()!.CastShadows = false;
+        var nightLights = airframe.AddChild("Night lights");
         Beacon(nightLights, new Vector3(-17, 0, -3), Palette.SignRed);
         Beacon(nightLights, new Vector3(17, 0, -3), Palette.SignGreen);
-        var dayLights = airliner.AddChild("Strobe");
+        var dayLights = airframe.AddChild("Strobe");
         Beacon(dayLights, new Vector3(0, 6f, -16f), Palette.SignWhite);
         var plane = airliner.AddComponent(
             new AIRPLANE
@@ -39,8 +40,8 @@ public static class SkyLife
                 PLAYER = player,
                 NM = nightLights,
                 NM2 = dayLights,
-                TR1 = Trail(airliner, new Vector3(-6, -1.2f, -1)),
-                TR2 = Trail(airliner, new Vector3(6, -1.2f, -1)),
+                TR1 = Trail(airframe, new Vector3(-6, -1.2f, -1)),
+                TR2 = Trail(airframe, new Vector3(6, -1.2f, -1)),
                 LIFT = 260f,
             }
         );
@@ -48,8 +49,9 @@ public static class SkyLife
         Hum(airliner, Sounds.Airliner, 0.5f, 600f);
 
         var light = sky.AddChild("Light aircraft", new Vector3(300, 150, 300));
-        light.AddPart("Body", LifeModels.LightPlane).GetComponent<MeshRenderer>()!.CastShadows = false;
-        var lightNight = light.AddChild("Night lights");
+        var lightFrame = Airframe(light);
+        lightFrame.AddPart("Body", LifeModels.LightPlane).GetComponent<MeshRenderer>()!.CastShadows = false;
+        var lightNight = lightFrame.AddChild("Night lights");
         Beacon(lightNight, new Vector3(0, 0.9f, -3.6f), Palette.SignRed);
         light.AddComponent(
             new AIRPLANE_2
@@ -62,10 +64,11 @@ public static class SkyLife
         Hum(light, Sounds.QuadEngine, 0.35f, 300f);
 
         var heli = sky.AddChild("Helicopter", new Vector3(800, 120, 700));
-        heli.AddPart("Body", LifeModels.Helicopter).GetComponent<MeshRenderer>()!.CastShadows = false;
-        var rotor = heli.AddPart("Rotor", LifeModels.Rotor, localPosition: new Vector3(0, 1.75f, 0));
+        var heliFrame = Airframe(heli);
+        heliFrame.AddPart("Body", LifeModels.Helicopter).GetComponent<MeshRenderer>()!.CastShadows = false;
+        var rotor = heliFrame.AddPart("Rotor", LifeModels.Rotor, localPosition: new Vector3(0, 1.75f, 0));
         rotor.AddComponent(new Spin { DegreesPerSecond = 900f });
-        var heliNight = heli.AddChild("Night lights");
+        var heliNight = heliFrame.AddChild("Night lights");
         Beacon(heliNight, new Vector3(0, -1.3f, 0), Palette.SignRed);
         heli.AddComponent(
             new AIRPLANE_2
@@ -111,6 +114,17 @@ public static class SkyLife
     /// The birds around the walker: song from the trees and a few small birds darting in circles overhead. The game
     /// manager brings them to where the player steps out by day.
     /// </summary>
+    /// <summary>
+    /// The body of an airliner, light aircraft or helicopter, turned round in its node: these fly back along their own
+    /// axis, so the nose looks down it.
+    /// </summary>
+    static Node Airframe(Node aircraft)
+    {
+        var frame = aircraft.AddChild("Airframe");
+        frame.LocalRotation = MathX.Euler(0, 180, 0);
+        return frame;
+    }
+
     static void Songbirds(Scene scene)
     {
         var container = scene.CreateNode("BIRD_CONTAINER");
