@@ -59,6 +59,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             SolverIterations = (6, 2),
         };
         J.Gravity = new JVector(0, -9.81f, 0);
+        J.DynamicTree.Filter = PairMayTouch;
         Array.Fill(LayerMasks, uint.MaxValue);
         J.PreSubStep += RunHooks;
         loop.PhysicsStepper = Step;
@@ -251,6 +252,17 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     }
 
     // ---- filters ----
+
+    /// <summary>
+    /// Whether two shapes whose boxes overlap are kept as a pair to look at each step. Two that stand still never
+    /// touch, and the terrain overlaps every wall and trunk in the world: a shape never leaves the body it was made
+    /// on, and what is made on a standing body stays standing.
+    /// </summary>
+    static bool PairMayTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b) && !(StandsStill(a) && StandsStill(b));
+
+    static bool StandsStill(IDynamicTreeProxy p) =>
+        p is TerrainProxy || p is RigidBodyShape { RigidBody: { } body } && body.MotionType == MotionType.Static;
 
     public bool LayersCollide(int a, int b) => (LayerMasks[a] & (1u << b)) != 0;
 
