@@ -61,8 +61,12 @@ public sealed partial class GAME_MANAGER
         var car = DVX_CAR;
         if (!IN_CAR || SPEED_ <= 3 || CAR_GROUND_FX.IN_WATER || car == null)
         {
-            foreach (var s in new[] { BRAKE_AUDIO, SKID_AUDIO, ASPHALT_AUDIO, MUD_AUDIO, GRASS_AUDIO, SNOW_AUDIO })
-                Sound(s, false);
+            Sound(BRAKE_AUDIO, false);
+            Sound(SKID_AUDIO, false);
+            Sound(ASPHALT_AUDIO, false);
+            Sound(MUD_AUDIO, false);
+            Sound(GRASS_AUDIO, false);
+            Sound(SNOW_AUDIO, false);
             return;
         }
         bool forward = car.direction == 1;

@@ -18,8 +18,9 @@ public sealed class FrostOnly : Component
     void Apply()
     {
         bool show = Freezing;
-        foreach (var child in Node.Children)
-            if (child.ActiveSelf != show)
-                child.SetActive(show);
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf != show)
+                children[i].SetActive(show);
     }
 }

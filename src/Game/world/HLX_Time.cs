@@ -99,9 +99,19 @@ public sealed class HLX_Time : Component
             : 6;
         if (from == 4)
             DeadlineTick();
-        Action?[] events = [OnYear, OnMonth, OnDay, OnHour, OnMinute, OnSecond];
-        for (int i = from; i < events.Length; i++)
-            events[i]?.Invoke();
+        // from the largest unit that turned over down to the seconds, without an array each game second
+        for (int i = from; i < 6; i++)
+            (
+                i switch
+                {
+                    0 => OnYear,
+                    1 => OnMonth,
+                    2 => OnDay,
+                    3 => OnHour,
+                    4 => OnMinute,
+                    _ => OnSecond,
+                }
+            )?.Invoke();
     }
 
     /// <summary>One game minute off the deadline of a passenger ride and of a cargo haul.</summary>
