@@ -78,8 +78,11 @@ public sealed class Material
 
     public bool DoubleSided { get; set; }
 
-    /// <summary>Drawn later than the default queue (larger is later), for overlays on glass.</summary>
+    /// <summary>Drawn later than the default queue (larger is later): the ground after what stands on it, overlays on glass.</summary>
     public int Queue { get; set; }
+
+    /// <summary>The queue of the ground: drawn after the solid things on it, so that it is shaded only where it shows.</summary>
+    public const int GroundQueue = 1;
 
     /// <summary>
     /// A blended surface that still hides what lies beyond it, as a solid one does: a sheet of water that covers

@@ -54,7 +54,7 @@ public sealed class TerrainView : Component
     public void Show(HeightField heights)
     {
         field = heights;
-        material = new Material("Terrain", Rgba.White) { Gloss = 0.05f };
+        material = new Material("Terrain", Rgba.White) { Gloss = 0.05f, Queue = Material.GroundQueue };
         int cells = field.SamplesX - 1;
         int chunks = (cells + FineCells - 1) / FineCells;
         int blockCount = (chunks + BlockChunks - 1) / BlockChunks;
