@@ -98,18 +98,70 @@ public sealed class LookAtCamera : Component
 }
 
 /// <summary>
-/// A passenger's head that looks about at the camera. Nobody rides with the player yet: passengers are seated by the
-/// taxi and roadside-passenger work, which isn't built.
+/// A passenger's head that looks about at the camera (or <see cref="CUSTOM_CAMERA"/>) while it is ahead of the car or to
+/// its side, and straight ahead while the car reverses, the car lies on its side or the view is the cockpit's.
 /// </summary>
+[LintException("Nobody rides with the player yet: passengers are seated by the taxi and roadside-passenger work.")]
 public sealed class LOOK_AT : Component
 {
-    protected override void OnCreate() => Unbuilt.Call(Subsystem.JobsLocal);
+    public Node? CUSTOM_CAMERA;
+
+    /// <summary>The flat offset from the head to the target.</summary>
+    public Vector3 posCam;
+    public Quaternion lastPos = Quaternion.Identity;
+
+    /// <summary>How far ahead of the car the target is: the car's forward axis against the way to the target.</summary>
+    public float angle;
+
+    /// <summary>Below this the target is behind the car and the head looks ahead; above <see cref="Turns"/> it turns.</summary>
+    public const float Behind = -0.8f;
+    public const float Turns = 0.25f;
+
+    Node? Target => CUSTOM_CAMERA ?? Camera.Main?.Node;
+
+    protected override void OnStart() => Aim();
+
+    /// <summary>Takes the target's place afresh, as when the player gets in under another camera.</summary>
+    public void Aim()
+    {
+        if (Target is { } target)
+            posCam = LifeMath.Flat(target.Position - Position);
+    }
+
+    protected override void OnFrame()
+    {
+        var car = GAME_MANAGER.DVX_CAR;
+        if (car?.direction == -1 || GAME_MANAGER.BUSY_EXIT2 || Vehicle.DVX_Camera.VIEW == 1)
+        {
+            Node.LocalRotation = Quaternion.Identity;
+            return;
+        }
+        if (Time.EveryNthFrame(60) && Target is { } target)
+        {
+            Aim();
+            var way = LifeMath.Flat(target.Position - (car?.Position ?? Position));
+            if (car != null && way.LengthSquared() > 1e-6f)
+                angle = Vector3.Dot(car.Node.Forward, Vector3.Normalize(way));
+        }
+        if (angle < Behind)
+            Node.LocalRotation = Quaternion.Identity;
+        else if (angle > Turns && posCam.LengthSquared() > 1e-6f)
+        {
+            lastPos = MathX.LookRotation(posCam);
+            Node.Rotation = Quaternion.Slerp(Node.Rotation, lastPos, MathX.Clamp01(Time.Delta));
+        }
+    }
 }
 
-/// <summary>Switches its object on when road traffic drives in. The road's traffic isn't built yet.</summary>
+/// <summary>Switches its object on when road traffic drives in.</summary>
+[LintException("The road's traffic, whose cars drive in on their own layer, isn't built yet.")]
 public sealed class TRIGGER_ : Component
 {
     public Node? OBJ;
 
-    protected override void OnCreate() => Unbuilt.Call(Subsystem.Law);
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Layer == WorldLayers.AiVehicles)
+            OBJ?.SetActive(true);
+    }
 }

@@ -642,6 +642,55 @@ public sealed class LifeTests : GameFixture
             Assert.Equal(0, insideFrames);
     }
 
+    [Theory]
+    [InlineData(1, 0, 5f, 10f, "turns")]
+    [InlineData(1, 0, 2f, -10f, "ahead")]
+    [InlineData(1, 0, 10f, 0f, "holds")]
+    [InlineData(-1, 0, 5f, 10f, "ahead")]
+    [InlineData(1, 1, 5f, 10f, "ahead")]
+    public void APassengerLooksAtTheCameraOnlyWhileItIsAheadAndTheCarGoesForward(int direction, int view, float x, float z, string head)
+    {
+        Hub();
+        var car = Scene.CreateNode("Car").AddComponent<DVX_CarController>();
+        car.direction = direction;
+        GAME_MANAGER.DVX_CAR = car;
+        GAME_MANAGER.BUSY_EXIT2 = false;
+        DVX_Camera.VIEW = view;
+        Scene.CreateNode("Eye", new Vector3(x, 1f, z)).AddComponent<Camera>();
+        var passenger = Scene.CreateNode("Passenger's head", new Vector3(0, 1f, 0), MathX.Euler(0, -30, 0)).AddComponent<LOOK_AT>();
+        var start = passenger.Node.Rotation;
+        Frames(240);
+        DVX_Camera.VIEW = 0;
+        var toEye = Vector3.Normalize(new Vector3(x, 0, z));
+        switch (head)
+        {
+            case "turns":
+                Assert.True(Vector3.Dot(passenger.Node.Forward, toEye) > 0.99f);
+                break;
+            case "ahead":
+                Assert.Equal(Quaternion.Identity, passenger.Node.LocalRotation);
+                break;
+            default:
+                Assert.Equal(start, passenger.Node.Rotation);
+                break;
+        }
+    }
+
+    [Fact]
+    public void OnlyRoadTrafficSwitchesItsTriggersObjectOn()
+    {
+        var gate = Trigger(Scene, "Traffic trigger", new Vector3(4, 2, 4));
+        var shown = Scene.CreateNode("Shown");
+        shown.SetActive(false);
+        gate.AddComponent(new TRIGGER_ { OBJ = shown });
+        Touch(Body(), gate.Position);
+        Assert.False(shown.ActiveSelf);
+        var traffic = Body(Tags.Untagged);
+        traffic.Layer = WorldLayers.AiVehicles;
+        Touch(traffic, gate.Position);
+        Assert.True(shown.ActiveSelf);
+    }
+
     [Fact]
     public void AnAircraftIsReplacedOnlyBeyondItsDistanceAndOnlyOnTheThousandthFrame()
     {
