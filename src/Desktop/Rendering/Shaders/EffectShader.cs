@@ -47,15 +47,17 @@ static class EffectShader
             vec4 c = texture(uTex, vUv) * vColor;
             if (c.a < 0.004)
                 discard;
-            if (uDepthView.x > 0.0 && vSoft > 0.0) {
-                // a puff thins out where it cuts into the ground or a wall, instead of ending in a hard line
+            float dist = length(uCamPos - vWorld);
+            // A puff thins out where it cuts into the ground or a wall, instead of ending in a hard line. Its faint rim
+            // and puffs far off, where the line is a few pixels, aren't worth a look at the depth.
+            if (uDepthView.x > 0.0 && vSoft > 0.0 && c.a > 0.02 && dist < 70.0) {
                 float behind = viewDepth(texture(uSceneDepth, gl_FragCoord.xy * uDepthView.zw).r) - viewDepth(gl_FragCoord.z);
-                c.a *= clamp(behind / vSoft, 0.0, 1.0);
+                c.a *= mix(clamp(behind / vSoft, 0.0, 1.0), 1.0, smoothstep(50.0, 70.0, dist));
                 if (c.a < 0.004)
                     discard;
             }
             c.rgb *= uLight;
-            float fd = uFogDensity * length(uCamPos - vWorld);
+            float fd = uFogDensity * dist;
             float fog = 1.0 - exp(-fd * fd);
             // additive light fades with fog, blended colour turns to the fog's
             c.rgb = mix(mix(c.rgb, uFogColor, fog), c.rgb * (1.0 - fog), uAdditive);
