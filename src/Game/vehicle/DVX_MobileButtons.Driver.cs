@@ -42,7 +42,7 @@ public sealed partial class DVX_MobileButtons
             Fade("MAIN", 0.5f);
             SetDriverBools(left: false, right: false, reverse: false, idle: true);
         }
-        bool pad = GAME_MANAGER.CONTROL_STYLE == FP_PadStyle;
+        bool pad = Player.FP_Input.Pad;
         if (STEERING_CONTROL?.ActiveInHierarchy == true || pad)
         {
             float x = pad ? joystickInput : steeringWheelInput;

@@ -58,7 +58,7 @@ public sealed partial class DVX_MobileButtons
     bool ReadControls(float dt)
     {
         brakeInput = GetInput(brakeButton);
-        bool pad = GAME_MANAGER.CONTROL_STYLE == FP_PadStyle;
+        bool pad = Player.FP_Input.Pad;
         if (NDBRK_FILL > 0)
             handbrakeInput = pad ? (Controls.IsHeld(Control.Handbrake) ? 1f : 0f) : GetInput(handbutton);
         var car = Car;

@@ -108,6 +108,9 @@ public sealed partial class DVX_MobileButtons : Component
         // The driver in the seat is the figure the game manager shows while the player drives.
         DRIVER_OBJ ??= GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ;
         DRIVER_ANIM ??= DRIVER_OBJ?.GetComponent<Animator>();
+        // The controller's layout follows the controller as it is plugged in and out.
+        if (GAME_MANAGER.CONTROL_STYLE == FP_PadStyle && padSeen != Input.PadConnected)
+            SetUpAgain();
         if (setUpFor != setUpWanted)
         {
             SetUp();
@@ -147,9 +150,18 @@ public sealed partial class DVX_MobileButtons : Component
         }
         GUDOK_AUDIO ??= Node.GetComponent<AudioSource>();
         ApplyGearbox(Keys.Gear.Get());
-        ApplyLayout(Keys.ControlStyle.Get());
+        ApplyLayout(LayoutFor(Keys.ControlStyle.Get(), Input.PadConnected));
+        padSeen = Input.PadConnected;
         CHECK_BUTTONS_GEAR(1);
     }
+
+    /// <summary>
+    /// The layout the screen shows for a chosen style: the controller's, which has no pedals on the screen, only while a
+    /// controller is connected, and the arrows meanwhile, so that the keys still drive.
+    /// </summary>
+    public static int LayoutFor(int style, bool padConnected) => style == FP_PadStyle && !padConnected ? 0 : style;
+
+    bool padSeen;
 
     void ApplyGearbox(int gear)
     {
@@ -282,10 +294,9 @@ public sealed partial class DVX_MobileButtons : Component
 
     void SoundHorn()
     {
-        bool horn =
-            GAME_MANAGER.CONTROL_STYLE == FP_PadStyle
-                ? Controls.IsHeld(Control.Horn)
-                : GetInput(GUDOK) > 0 || GetInput(GUDOK1) > 0 || GetInput(GUDOK2) > 0 || GetInput(GUDOK3) > 0;
+        bool horn = Player.FP_Input.Pad
+            ? Controls.IsHeld(Control.Horn)
+            : GetInput(GUDOK) > 0 || GetInput(GUDOK1) > 0 || GetInput(GUDOK2) > 0 || GetInput(GUDOK3) > 0;
         GAME_MANAGER.HORN = horn;
         if (GUDOK_AUDIO != null && GUDOK_AUDIO.Enabled != horn)
             GUDOK_AUDIO.Enabled = horn;

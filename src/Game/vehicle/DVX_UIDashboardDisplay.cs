@@ -274,7 +274,8 @@ public sealed class DVX_UIDashboardDisplay : Component
         TIMER_ -= dt;
         if (TIMER_ < 0.1f)
             TIMER_ = 0;
-        if (GAME_MANAGER.CONTROL_STYLE == Player.FP_Input.PadStyle)
+        // A controller chosen but not connected leaves the keys to work the screen, as they do in the other layouts.
+        if (Player.FP_Input.Pad)
             PadButtons();
         Hold(dt);
         AutoClose(dt);

@@ -79,6 +79,34 @@ static class KeyDrivingPlaythroughs
         player.KeyUp(Key.D);
     }
 
+    /// <summary>The controller chosen in the pause options with none connected leaves the arrows and pedals to the keys.</summary>
+    [Playthrough("vehicle")]
+    static void AControllerChosenWithNoneConnectedLeavesTheKeysToDrive(Player player)
+    {
+        player.StartedAt(10).Hold(Key.N, 1.6f).WaitSeconds(1f);
+        player.Expect(!Car.engineRunning, "N stops the engine");
+        var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
+        var gm = GAME_MANAGER.Instance!;
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        gm.OPEN_OPTIONS();
+        gm.OPEN_CONTROL_PANEL();
+        var page = Scenes.FindOfType<Game.Boot.CONTROL_OPTIONS>()!;
+        for (int i = 0; i < 3; i++)
+            page.StepRight(page.CONTROL_STYLE_);
+        player.Expect(
+            page.CONTROL_STYLE_.Value == Game.Player.FP_Input.PadStyle,
+            $"the controller's layout is chosen ({page.CONTROL_STYLE_.Value})"
+        );
+        gm.CLOSE_OPTIONS();
+        player.Click("Resume").WaitSeconds(0.5f).Shot("controller-chosen-without-one");
+        player.Expect(
+            controls.leftButton!.Node.ActiveInHierarchy && controls.gasButton!.Node.ActiveInHierarchy,
+            "with no controller connected the arrows and the pedals stay on the screen"
+        );
+        player.Hold(Key.N, 1.6f).WaitSeconds(1f).KeyDown(Key.W).WaitSeconds(3f).KeyUp(Key.W);
+        player.Expect(Car.engineRunning && Car.speed > 10f, $"N starts the engine and W drives ({Car.speed:0} km/h)");
+    }
+
     /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
     static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
 
