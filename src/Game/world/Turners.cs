@@ -19,7 +19,7 @@ public abstract class FacingTurner : Component
     public const float Nod = 13f,
         Tilt = -2.45f;
 
-    /// <summary>Beyond this twist (a rotation's half-angle sine of 0.6, about 74°) the head comes straight.</summary>
+    /// <summary>Beyond this twist either way (a rotation's half-angle sine of 0.6, about 74°) the head comes straight.</summary>
     const float TooFar = -0.6f;
 
     /// <summary>The twist it comes back to, degrees.</summary>
@@ -45,9 +45,9 @@ public abstract class FacingTurner : Component
         }
         if (HEAD == null)
             return;
-        HEAD.LocalRotation = HeadPose(-MathX.ToEuler(Node.LocalRotation).Y);
-        if (HEAD.LocalRotation.Y < TooFar)
-            HEAD.LocalRotation = HeadPose(Straight);
+        // Either way: a body turned far to the left would otherwise twist the head round to look over its back.
+        var pose = HeadPose(-MathX.ToEuler(Node.LocalRotation).Y);
+        HEAD.LocalRotation = MathF.Abs(pose.Y) > -TooFar ? HeadPose(Straight) : pose;
     }
 
     /// <summary>The head twisted about the neck by <paramref name="twist"/> degrees, with its nod and tilt.</summary>

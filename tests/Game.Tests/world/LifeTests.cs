@@ -501,23 +501,25 @@ public sealed class LifeTests : GameFixture
         Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.05f, $"the walker was shoved {moved}");
     }
 
-    [Fact]
-    public void AResidentTurnsToThePlayerAtAnyRangeAndItsHeadHoldsAgainstTheTurn()
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(-100f)]
+    public void AResidentTurnsToThePlayerAtAnyRangeAndItsHeadHoldsAgainstTheTurn(float x)
     {
         Hub();
-        var player = Scene.CreateNode("Walker", new Vector3(100, 0, 0));
+        var player = Scene.CreateNode("Walker", new Vector3(x, 0, 0));
         hub.PLAYER = player;
         var resident = Scene.CreateNode("Resident");
         var head = resident.AddChild("Head", new Vector3(0, 1.6f, 0));
         resident.AddComponent(new LOOK_ { HEAD = head });
         Frames(90);
-        float yaw = resident.Euler.Y;
-        Assert.InRange(yaw, 30f, 89f);
+        float yaw = MathX.DeltaAngle(0, resident.Euler.Y);
+        Assert.InRange(yaw * MathF.Sign(x), 30f, 89f);
         Assert.Equal(-yaw, Turn(head.LocalRotation), 1f);
         Assert.Equal(LOOK_.Nod, MathX.ToEuler(head.LocalRotation).X, 1f);
         Frames(600);
-        Assert.Equal(90f, resident.Euler.Y, 1f);
-        // past about 74° the neck won't twist further: the head comes straight
+        Assert.Equal(90f * MathF.Sign(x), MathX.DeltaAngle(0, resident.Euler.Y), 1f);
+        // past about 74° either way the neck won't twist further: the head comes straight
         Assert.InRange(Turn(head.LocalRotation), -1f, 0f);
     }
 
