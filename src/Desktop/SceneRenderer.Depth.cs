@@ -10,6 +10,8 @@ public sealed unsafe partial class SceneRenderer
     const int SceneDepthUnit = 2;
 
     readonly Dictionary<Engine.Camera, FrameBuffer> depthTextures = [];
+    readonly HashSet<Engine.Camera> depthDrawn = [];
+    readonly List<Engine.Camera> depthIdle = [];
 
     /// <summary>
     /// The depth of the view being drawn, once its solid surfaces are in: its texture, and near, far and the pixel
@@ -29,11 +31,8 @@ public sealed unsafe partial class SceneRenderer
     {
         sceneDepth = Vector4.Zero;
         if (!cam.DrawsDepthTexture)
-        {
-            if (depthTextures.Remove(cam, out var gone))
-                gone.Free();
             return;
-        }
+        depthDrawn.Add(cam);
         if (!depthTextures.TryGetValue(cam, out var copy))
             // made while the picture is bound, so the view binds it again below
             depthTextures[cam] = copy = new FrameBuffer(into.Width, into.Height, color: false);
@@ -48,14 +47,19 @@ public sealed unsafe partial class SceneRenderer
         sceneDepth = new Vector4(view.Near, view.Far, 1f / copy.Width, 1f / copy.Height);
     }
 
-    /// <summary>Frees the depth textures of cameras that are gone.</summary>
-    void FreeDepthOfGoneCameras()
+    /// <summary>
+    /// Frees the depth textures of the cameras that drew no view this frame (a finished shot of the intro, a camera
+    /// switched off or gone), so that they don't pile up; a camera that draws again makes its texture afresh.
+    /// </summary>
+    void FreeIdleDepth()
     {
-        foreach (var (cam, fb) in depthTextures.ToArray())
-            if (cam.IsDestroyed)
-            {
+        foreach (var cam in depthTextures.Keys)
+            if (!depthDrawn.Contains(cam))
+                depthIdle.Add(cam);
+        foreach (var cam in depthIdle)
+            if (depthTextures.Remove(cam, out var fb))
                 fb.Free();
-                depthTextures.Remove(cam);
-            }
+        depthIdle.Clear();
+        depthDrawn.Clear();
     }
 }

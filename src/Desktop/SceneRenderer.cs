@@ -86,6 +86,7 @@ public sealed unsafe partial class SceneRenderer
             Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
         }
         GpuInstances.Sweep();
+        FreeIdleDepth();
         RestoreWindowState(screenW, screenH);
     }
 
@@ -119,7 +120,6 @@ public sealed unsafe partial class SceneRenderer
         GpuMesh.FreeAllBut(meshes);
         GpuTexture.FreeAllBut(textures);
         FreeTargetsBut(cameraTargets, textures);
-        FreeDepthOfGoneCameras();
         DrawList.ForgetMaterials();
         pictures?.ForgetDestroyed();
         scene.Forget();

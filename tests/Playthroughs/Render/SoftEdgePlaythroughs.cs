@@ -93,5 +93,16 @@ static class SoftEdgePlaythroughs
                     );
             }
         }
+        // a camera that no longer draws lets its texture go, and the walker's own eyes, which draw instead, keep one
+        cam.Enabled = false;
+        player.Frames(2).Shot("the-walkers-view");
+        var eyes = Camera.Main;
+        if (player.InWindow)
+            player
+                .Expect(SceneRenderer.DepthTextureOf(cam) == 0, "the switched-off view to hold no depth texture")
+                .Expect(
+                    eyes != null && eyes.Node.Name == "Main Camera" && SceneRenderer.DepthTextureOf(eyes) != 0,
+                    "the walker's eyes to keep their depth"
+                );
     }
 }
