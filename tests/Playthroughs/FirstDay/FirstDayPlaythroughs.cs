@@ -96,7 +96,7 @@ static class FirstDayPlaythroughs
         var door = Places.Sites.CargoOffice;
         var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
         player.SetOff().DriveTo(door.Position + back * 9f, 900, arrive: 4f).Shot("at-the-office");
-        player.OutOfTheCar().WalkTo(door.Position + back * 3f, 1f);
+        player.OutOfTheCar().WalkRoundTo(door.Position + back * 3f, 1f);
         for (int i = 0; i < 20 && !player.IsShown(OfficePrompt); i++)
             player.WalkTo(door.Position, 0.6f, 3);
         player.WaitUntilShown(OfficePrompt, 3).Shot("office-door").Press(Key.E);
@@ -145,6 +145,22 @@ static class FirstDayPlaythroughs
             "the trailer stays at the drop-off, the engine runs"
         );
         return player.OnToTheJunctionAhead();
+    }
+
+    /// <summary>Walks to a spot; when the car or its trailer stands in the straight way, a few steps aside walk round it.</summary>
+    static Player WalkRoundTo(this Player player, Vector3 to, float within)
+    {
+        if (player.Walked(to, within, 15))
+            return player;
+        var way = to - Body.Position;
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, way with { Y = 0 }));
+        foreach (float s in new[] { 1f, -1f })
+        {
+            player.Walked(Body.Position + side * s * 3f, 0.6f, 6);
+            if (player.Walked(to, within, 15))
+                return player;
+        }
+        throw new PlaythroughFailure($"The walker didn't reach {to}; it stands at {Body.Position}.");
     }
 
     /// <summary>The cards of the shown board's first two rows lie inside its clipped view.</summary>
@@ -215,8 +231,8 @@ static class FirstDayPlaythroughs
         // Off the pump island, along the car's side and round its nose to the kiosk door.
         var station = counter.Parent!;
         float side = MathF.Sign(Vector3.Dot(Body.Position - station.Position, Vector3.Transform(Vector3.UnitX, station.Rotation)));
-        player.WalkTo(station.TransformPoint(new Vector3(side * 1.3f, 0.9f, -1.2f)), 0.5f);
-        player.WalkTo(counter.Position, 0.7f);
+        player.WalkRoundTo(station.TransformPoint(new Vector3(side * 1.3f, 0.9f, -1.2f)), 0.5f);
+        player.WalkRoundTo(counter.Position, 0.7f);
         player.UseAt(counter.Position, HaveAMeal, "cafe-counter");
         player.WaitUntilShown(Order, 3).WaitSeconds(1).Shot("cafe-menu");
         float food = GAME_MANAGER.FOOD_LEVEL;
@@ -251,23 +267,25 @@ static class FirstDayPlaythroughs
         }
         player.Shot("crashed").Expect(Worn(), "the crash wore the car");
 
-        var door = Places.Sites.ServiceStation1;
-        player.SetOff().DriveTo(door.Position + new Vector3(0, 0, -14f), 900, arrive: 4f).OutOfTheCar();
-        player.WalkTo(door.Position + new Vector3(0, 0, -3f), 0.8f);
-        for (int i = 0; i < 30 && !player.IsShown(ServicesWorkshop.Entrance); i++)
-            player.Hold(Key.W, 0.12f).WaitSeconds(0.1f);
-        player
-            .WaitUntilShown(ServicesWorkshop.Entrance, 2)
-            .Shot("workshop-door")
-            .Press(Key.E)
-            .WaitUntil(() => GAME_MANAGER.IN_CTO, 3)
-            .WaitSeconds(1.5f);
-        player
-            .Shot("workshop-first-visit")
-            .Click(ServicesWorkshop.GotIt)
-            .WaitSeconds(0.5f)
-            .Click(ServicesWorkshop.Repair)
-            .WaitSeconds(0.5f);
+        // A car wedged among the trunks, that won't back out, is towed to the first station, as a player would call
+        // for it; else it is driven there, and the player walks in at the workshop's door.
+        var stuckAt = car.Node.Position;
+        player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 2.5f).WaitSeconds(0.5f);
+        if (Flat(car.Node.Position, stuckAt) < 1.5f)
+            player
+                .Shot("wedged")
+                .CallTheTow()
+                .WaitUntil(
+                    () => player.CanClick(ServicesWorkshop.Repair) || player.CanClick(ServicesWorkshop.GotIt),
+                    40,
+                    "the tow to bring the car in"
+                );
+        else
+            player.WalkIntoTheWorkshop();
+        player.WaitSeconds(1.5f).Shot("workshop-first-visit");
+        if (player.CanClick(ServicesWorkshop.GotIt))
+            player.Click(ServicesWorkshop.GotIt).WaitSeconds(0.5f);
+        player.Click(ServicesWorkshop.Repair).WaitSeconds(0.5f);
         player.Click(ServicesWorkshop.SelectAll).WaitSeconds(0.3f).Shot("repair-chosen").Click(ServicesWorkshop.RepairNow);
         player.WaitUntil(() => player.CanClick(ServicesWorkshop.TakeCar), 15).Shot("repaired");
         player.Expect(!Worn(), "what the crash wore is repaired");
@@ -279,6 +297,17 @@ static class FirstDayPlaythroughs
             .Click(ServicesWorkshop.Leave)
             .WaitSeconds(0.3f);
         return player.Click(ServicesWorkshop.Leave).WaitUntil(() => !GAME_MANAGER.IN_CTO, 3).WaitSeconds(1.5f).Shot("workshop-left");
+    }
+
+    /// <summary>The crashed car driven to the first service station, and the player in at its workshop door.</summary>
+    static void WalkIntoTheWorkshop(this Player player)
+    {
+        var door = Places.Sites.ServiceStation1;
+        player.SetOff().DriveTo(door.Position + new Vector3(0, 0, -14f), 900, arrive: 4f).OutOfTheCar();
+        player.WalkTo(door.Position + new Vector3(0, 0, -3f), 0.8f);
+        for (int i = 0; i < 30 && !player.IsShown(ServicesWorkshop.Entrance); i++)
+            player.Hold(Key.W, 0.12f).WaitSeconds(0.1f);
+        player.WaitUntilShown(ServicesWorkshop.Entrance, 2).Shot("workshop-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3);
     }
 
     static bool Worn() => GAME_MANAGER.Parts.Any(p => p.Level < 1) || !GAME_MANAGER.GLASS_LEVEL;
@@ -294,7 +323,10 @@ static class FirstDayPlaythroughs
     {
         var home = Places.Zhukovo.Home;
         // The car is left where it waits by the farmhouse, clear of the benches along its fence.
-        player.GetIn().SetOff().DriveTo(Places.Zhukovo.DeliveryCar.Position, 1200, arrive: 4f).OutOfTheCar().Shot("home");
+        // A car towed in waits with the player at the wheel.
+        if (!GAME_MANAGER.IN_CAR)
+            player.GetIn();
+        player.SetOff().DriveTo(Places.Zhukovo.DeliveryCar.Position, 1200, arrive: 4f).OutOfTheCar().Shot("home");
         player.WalkTo(home.Door.Position, 0.8f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door's prompt");
         player.Shot("farmhouse-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_HOUSE, 3).WaitSeconds(1);
         var bed = Gm.TEMP_HOUSE_OBJ!.FindChild("Bed side")!;

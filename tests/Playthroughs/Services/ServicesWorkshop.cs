@@ -105,7 +105,7 @@ static class ServicesWorkshop
     static readonly Text Order = new("Вызвать", "Order");
 
     /// <summary>112 on the phone's keypad, the tow chosen and ordered; plays on until the truck has set off.</summary>
-    static Player CallTheTow(this Player player)
+    internal static Player CallTheTow(this Player player)
     {
         player.Press(Key.Tab).WaitUntil(() => Game.Phone.PHONE_MANAGER.Instance!.IsShown, 2).Click(PhoneApp);
         player.Press(Key.Digit1).Press(Key.Digit1).Press(Key.Digit2).Press(Key.Enter);

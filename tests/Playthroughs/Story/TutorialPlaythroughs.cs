@@ -32,13 +32,13 @@ static class TutorialPlaythroughs
             : throw new PlaythroughFailure($"The walker didn't reach {target}; it stands at {Body.Position}.");
 
     /// <summary>The walk of <see cref="WalkTo"/>, false when the walker is not there in time.</summary>
-    internal static bool Walked(this Player player, Vector3 target, float within, float timeout)
+    internal static bool Walked(this Player player, Vector3 target, float within, float timeout, Func<bool>? until = null)
     {
         int frames = (int)(timeout * Time.LogicRate);
         // The look turns by the pointer's moves while the cursor is locked, from wherever a click left it.
         float mouse = Input.PointerPosition.X,
             height = Input.PointerPosition.Y;
-        for (int f = 0; Flat(Body.Position, target) > within && TimeScales.IsRunning; f += 3)
+        for (int f = 0; Flat(Body.Position, target) > within && TimeScales.IsRunning && until?.Invoke() != true; f += 3)
         {
             if (f > frames)
             {
@@ -148,12 +148,13 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// Walks to the driver's door, waits for its prompt as a player does, and gets in with its key, once: a door that
+    /// Walks to the driver's door until its prompt shows, as a player does, and gets in with its key, once: a door that
     /// offers nothing or doesn't take the player in fails.
     /// </summary>
     internal static Player GetIn(this Player player)
     {
-        player.WalkTo(DriversDoor(), 0.6f);
+        // Up to the door, stopping where its prompt shows: a pump island or a wall may stand where the door opens.
+        player.Walked(DriversDoor(), 0.6f, 40, () => FP_CameraLook.IsShown(PromptId.ENTER_TO_CAR));
         string where = $"car at {GAME_MANAGER.Instance!.PLAYER_CAR!.Position}, walker at {Body.Position}";
         player.WaitUntil(
             () => FP_CameraLook.IsShown(PromptId.ENTER_TO_CAR) && player.IsShown(GetInPrompt),
