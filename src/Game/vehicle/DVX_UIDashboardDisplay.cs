@@ -284,8 +284,6 @@ public sealed class DVX_UIDashboardDisplay : Component
             DrawClock();
             HLX_Time.MIN = 0;
         }
-        else if (ClockBehind())
-            DrawClock();
         if (Car == null)
             return;
         Oil(dt);
@@ -391,17 +389,10 @@ public sealed class DVX_UIDashboardDisplay : Component
     }
 
     /// <summary>
-    /// The clock between its five-minute refreshes: a new minute (an hour struck, a skip, a sleep) is shown at once, so
-    /// that it never reads behind the phone.
+    /// The dashboard clock: the hour stays in 24-hour form and is followed by " AM" before noon and " PM" after, the
+    /// dashboard's own marks in either language.
     /// </summary>
-    bool ClockBehind() => HLX_Sky.Instance != null && HLX_Sky.Clock != (CURRENT_HOUR, CURRENT_MINUTE);
-
-    /// <summary>
-    /// The dashboard clock in 12-hour form, followed by " AM" before noon and " PM" after, the dashboard's own marks in
-    /// either language: 14:05 reads "2:05 PM", and midnight and noon read 12.
-    /// </summary>
-    public static string ClockText(int hour, int minute) =>
-        $"{(hour % 12 == 0 ? 12 : hour % 12)}:{minute:00}" + (hour < 12 ? " AM" : " PM");
+    public static string ClockText(int hour, int minute) => CAR_INSIDE.ClockText(hour, minute) + (hour < 12 ? " AM" : " PM");
 
     void Oil(float dt)
     {

@@ -219,12 +219,11 @@ public sealed class DrivingScreenTests : GameFixture
     }
 
     [Theory]
-    [InlineData(7, 5, 0, "7:05 AM")]
-    [InlineData(14, 5, 0, "2:05 PM")]
-    [InlineData(12, 0, 0, "12:00 PM")]
-    [InlineData(23, 17, 1, "11:17 PM")]
-    [InlineData(0, 40, 1, "12:40 AM")]
-    public void TheDashboardClockReadsTwelveHoursWithItsMarksInEitherLanguage(int h, int m, int language, string shown)
+    [InlineData(7, 5, 0, "07:05 AM")]
+    [InlineData(14, 5, 0, "14:05 PM")]
+    [InlineData(23, 17, 1, "23:17 PM")]
+    [InlineData(0, 40, 1, "00:40 AM")]
+    public void TheDashboardClockKeepsTwentyFourHoursAndItsMarksInEitherLanguage(int h, int m, int language, string shown)
     {
         GAME_MANAGER.LANGUAGE = language;
         Assert.Equal(shown, DVX_UIDashboardDisplay.ClockText(h, m));

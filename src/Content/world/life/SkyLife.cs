@@ -111,10 +111,6 @@ public static class SkyLife
     }
 
     /// <summary>
-    /// The birds around the walker: song from the trees and a few small birds darting in circles overhead. The game
-    /// manager brings them to where the player steps out by day.
-    /// </summary>
-    /// <summary>
     /// The body of an airliner, light aircraft or helicopter, turned round in its node: these fly back along their own
     /// axis, so the nose looks down it.
     /// </summary>
@@ -125,6 +121,10 @@ public static class SkyLife
         return frame;
     }
 
+    /// <summary>
+    /// The birds around the walker: song from the trees and a few small birds darting in circles overhead. The game
+    /// manager brings them to where the player steps out by day.
+    /// </summary>
     static void Songbirds(Scene scene)
     {
         var container = scene.CreateNode("BIRD_CONTAINER");
