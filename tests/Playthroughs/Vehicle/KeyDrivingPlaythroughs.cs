@@ -57,10 +57,7 @@ static class KeyDrivingPlaythroughs
         player.StartedAt(10);
         var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
         var gm = GAME_MANAGER.Instance!;
-        player.Press(Key.Escape).WaitSeconds(0.3f);
-        gm.OPEN_OPTIONS();
-        gm.OPEN_CONTROL_PANEL();
-        var page = Scenes.FindOfType<Game.Boot.CONTROL_OPTIONS>()!;
+        var page = player.ControlOptions();
         page.StepRight(page.CONTROL_STYLE_);
         page.StepRight(page.GEAR_);
         gm.CLOSE_OPTIONS();
@@ -87,10 +84,7 @@ static class KeyDrivingPlaythroughs
         player.Expect(!Car.engineRunning, "N stops the engine");
         var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
         var gm = GAME_MANAGER.Instance!;
-        player.Press(Key.Escape).WaitSeconds(0.3f);
-        gm.OPEN_OPTIONS();
-        gm.OPEN_CONTROL_PANEL();
-        var page = Scenes.FindOfType<Game.Boot.CONTROL_OPTIONS>()!;
+        var page = player.ControlOptions();
         for (int i = 0; i < 3; i++)
             page.StepRight(page.CONTROL_STYLE_);
         player.Expect(
@@ -105,6 +99,15 @@ static class KeyDrivingPlaythroughs
         );
         player.Hold(Key.N, 1.6f).WaitSeconds(1f).KeyDown(Key.W).WaitSeconds(3f).KeyUp(Key.W);
         player.Expect(Car.engineRunning && Car.speed > 10f, $"N starts the engine and W drives ({Car.speed:0} km/h)");
+    }
+
+    /// <summary>The pause menu's control options, opened from the driver's seat.</summary>
+    static Game.Boot.CONTROL_OPTIONS ControlOptions(this Player player)
+    {
+        player.Press(Key.Escape).WaitSeconds(0.3f);
+        GAME_MANAGER.Instance!.OPEN_OPTIONS();
+        GAME_MANAGER.Instance!.OPEN_CONTROL_PANEL();
+        return Scenes.FindOfType<Game.Boot.CONTROL_OPTIONS>()!;
     }
 
     /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
