@@ -70,6 +70,7 @@ public static class PlayerCar
         {
             rigid = body,
             COM = com,
+            chassis = parts.Body,
             engineClips = new EngineClips(
                 Sounds.EngineHigh,
                 Sounds.EngineMedium,

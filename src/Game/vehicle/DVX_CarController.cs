@@ -41,6 +41,9 @@ public sealed partial class DVX_CarController : Component
     /// <summary>The cockpit steering wheel, turned with the front wheels; may be absent.</summary>
     public Node? steeringWheel;
 
+    /// <summary>The body that leans on the springs; may be absent.</summary>
+    public Node? chassis;
+
     /// <summary>A player's vehicle follows the player-only rules; computer cars leave it false.</summary>
     public bool isPlayerVehicle = true;
 
@@ -221,6 +224,8 @@ public sealed partial class DVX_CarController : Component
         if (HasCar)
             rigid.MaxAngularVelocity = DVX_Settings.Instance.maxAngularVelocity;
         orgSteerAngle = steerAngle;
+        if (chassis != null && chassis.GetComponent<DVX_Chassis>() == null)
+            chassis.AddComponent(new DVX_Chassis { car = this });
         CreateGearCurves();
         if (DVX_Settings.Instance.runEngineAtAwake || !isPlayerVehicle)
         {
