@@ -151,7 +151,9 @@ public sealed class DrawList
         if (m.Shading == Shading.Unlit)
             v |= LitVariant.Unlit;
         if (m.GetFloat(MaterialKeys.Water) > 0)
-            v |= LitVariant.Water;
+            v |= LitVariant.Water | LitVariant.Glossy;
+        else if (m.Gloss * m.GetFloat(MaterialKeys.Intensity, 1f) != 0 || m.GetFloat(MaterialKeys.Wetness) != 0)
+            v |= LitVariant.Glossy;
         if (m.Texture != null)
             v |= LitVariant.Textured;
         if (m.GetFloat(MaterialKeys.SwayBending) > 0)

@@ -22,6 +22,9 @@ public enum LitVariant
     Sway = 64,
     Flag = 128,
     Thin = 256,
+
+    /// <summary>The surface has a highlight and reflects the sky; a matte one only takes light.</summary>
+    Glossy = 512,
 }
 
 /// <summary>The shaders' switches for each flag of a variant.</summary>

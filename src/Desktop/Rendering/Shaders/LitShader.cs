@@ -177,11 +177,15 @@ static class LitShader
         #else
             float sh = 1.0;
         #endif
+            vec3 diffuse = ambient + uKeyColor * ndl * sh;
+        #ifdef GLOSSY
             vec3 h = normalize(uKeyDir + v);
             float specPow = mix(6.0, 160.0, gloss);
             float spec = pow(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
-            vec3 diffuse = ambient + uKeyColor * ndl * sh;
             vec3 specular = uKeyColor * spec * sh * step(0.0, ndl);
+        #else
+            vec3 specular = vec3(0.0);
+        #endif
 
             for (int i = 0; i < uLightCount; i++) {
                 vec3 d = uLightPos[i].xyz - vWorld;
@@ -196,11 +200,14 @@ static class LitShader
                 att *= clamp((cone - uLightColor[i].w) / max(uLightDir[i].w - uLightColor[i].w, 1e-3), 0.0, 1.0);
                 float ln = max(dot(n, l), 0.0);
                 diffuse += uLightColor[i].rgb * ln * att;
+        #ifdef GLOSSY
                 vec3 lh = normalize(l + v);
                 specular += uLightColor[i].rgb * pow(max(dot(n, lh), 0.0), specPow) * gloss * att * step(0.0, ln);
+        #endif
             }
 
             vec3 color = albedo.rgb * diffuse + specular + uEmission;
+        #ifdef GLOSSY
             float grazing = 1.0 - max(dot(n, v), 0.0);
             float grazing2 = grazing * grazing;
             float fres = grazing2 * grazing2 * grazing;
@@ -213,6 +220,7 @@ static class LitShader
             float bright = max(max(uKeyColor.r, uKeyColor.g), uKeyColor.b) * 0.5 + max(uAmbSky.g, 0.05);
             vec3 reflTint = uReflect.w > 0.5 ? min(uReflect.rgb, vec3(1.5)) : vec3(min(bright, 1.0));
             color = mix(color, skyAt(r) * reflTint + specular, clamp(refl, 0.0, 1.0));
+        #endif
             if (uDepthView.x > 0.0 && uSoftEdge.x > 0.0) {
                 // Where the surface meets the shore or a thing standing in it, it thins out to nothing and foams. The
                 // depth is measured straight down, so the margin is as wide seen from the bank as from above.
