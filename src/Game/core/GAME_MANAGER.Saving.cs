@@ -47,8 +47,9 @@ public sealed partial class GAME_MANAGER
         // The clock is saved in whole hours.
         if (World.HLX_Sky.Hour is float hour)
             Keys.WeatherHour.SetTruncated(hour);
-        // Only a scene with the cockpit has counted the kilometres; otherwise the stored odometer stands.
-        if (Vehicle.CAR_INSIDE.Current != null)
+        // A world scene reads the odometer as it starts and counts on from there, whether the cockpit is up or the
+        // player is on foot; without one the stored odometer stands.
+        if (gm != null)
             Keys.Odometer.Set(Vehicle.CAR_INSIDE.ALL_KM);
         if (gm?.DVX_ != null)
             Keys.Fuel.Set(gm.DVX_.fuelTank);

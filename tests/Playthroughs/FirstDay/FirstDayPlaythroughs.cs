@@ -346,12 +346,12 @@ static class FirstDayPlaythroughs
     static readonly Text ToTheMenu = new("В меню", "Main menu");
     static readonly Text Quit = new("Выйти", "Quit");
 
-    /// <summary>Saves from the pause menu and quits to the main menu; returns the money and where the car was left.</summary>
-    static (int Money, Vector3 At) SaveAndQuit(this Player player)
+    /// <summary>Saves from the pause menu and quits to the main menu; returns the money, where the car was left and its mileage.</summary>
+    static (int Money, Vector3 At, int Km) SaveAndQuit(this Player player)
     {
         player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3).Click(Save).WaitUntilShown(LastSave, 3);
         player.Click(Save).WaitUntilShown(Saved, 5).Shot("saved");
-        var stopped = (Keys.PlayerMoney.Get(), Gm.PLAYER_CAR!.Position);
+        var stopped = (Keys.PlayerMoney.Get(), Gm.PLAYER_CAR!.Position, Game.Vehicle.CAR_INSIDE.ALL_KM);
         player.Click(Ok).Click(ToTheMenu).Click(Quit).WaitUntil(() => GAME_MANAGER.Instance == null, 10).WaitSeconds(1).Shot("quit");
         return stopped;
     }
@@ -359,7 +359,7 @@ static class FirstDayPlaythroughs
     static readonly Text NotNow = new("Не сейчас", "Not now");
 
     /// <summary>A second launch: the tap screen, Continue, and the world as the save left it.</summary>
-    static void ContinueWhereItStopped(this Player player, (int Money, Vector3 At) stopped)
+    static void ContinueWhereItStopped(this Player player, (int Money, Vector3 At, int Km) stopped)
     {
         player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(640, 500);
         // The second visit to the menu asks for a rating, which the player puts off.
@@ -373,6 +373,11 @@ static class FirstDayPlaythroughs
         player.Shot("continued");
         player.Expect(Keys.PlayerMoney.Get() == stopped.Money, $"the money is as saved ({stopped.Money}, now {Keys.PlayerMoney.Get()})");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission stays done");
+        // Saved on foot, away from the cockpit, the day's kilometres stay on the odometer.
+        player.Expect(
+            stopped.Km > 0 && Game.Vehicle.CAR_INSIDE.ALL_KM == stopped.Km,
+            $"the odometer reads the day's {stopped.Km} km (now {Game.Vehicle.CAR_INSIDE.ALL_KM})"
+        );
         player.Expect(
             Flat(Gm.PLAYER_CAR!.Position, stopped.At) < 10f,
             $"the car is where the day left it ({stopped.At}, now {Gm.PLAYER_CAR!.Position})"
