@@ -32,7 +32,15 @@ public static class Balloons
         // A child's hand high over the street: the spot is the world's, not the area's.
         balloon.Position = at + new Vector3(0, 1.3f, 0);
         balloon.GetComponent<MeshRenderer>()!.CastShadows = false;
-        balloon.AddComponent(new SphereCollider { Radius = 0.2f, Center = new Vector3(0, 0.2f, 0) });
+        // A touch of air for a car that drives through it: nothing on the street is stopped by it.
+        balloon.AddComponent(
+            new SphereCollider
+            {
+                Radius = 0.2f,
+                Center = new Vector3(0, 0.2f, 0),
+                IsTrigger = true,
+            }
+        );
         // Lighter than the lift it is given, so that it climbs; the air holds it to a slow rise.
         var body = balloon.AddComponent(
             new Rigidbody
