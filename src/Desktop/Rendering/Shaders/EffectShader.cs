@@ -50,9 +50,9 @@ static class EffectShader
             float dist = length(uCamPos - vWorld);
             // A puff thins out where it cuts into the ground or a wall, instead of ending in a hard line. Its faint rim
             // and puffs far off, where the line is a few pixels, aren't worth a look at the depth.
-            if (uDepthView.x > 0.0 && vSoft > 0.0 && c.a > 0.02 && dist < 70.0) {
+            if (uDepthView.x > 0.0 && vSoft > 0.0 && c.a > 0.02 && dist < 45.0) {
                 float behind = viewDepth(texture(uSceneDepth, gl_FragCoord.xy * uDepthView.zw).r) - viewDepth(gl_FragCoord.z);
-                c.a *= mix(clamp(behind / vSoft, 0.0, 1.0), 1.0, smoothstep(50.0, 70.0, dist));
+                c.a *= mix(clamp(behind / vSoft, 0.0, 1.0), 1.0, smoothstep(30.0, 45.0, dist));
                 if (c.a < 0.004)
                     discard;
             }
