@@ -11,7 +11,7 @@ namespace VezRanger.Content.World.Life;
 /// </summary>
 public static class BushBlossoms
 {
-    const int Clusters = 16;
+    const int Clusters = 12;
 
     /// <summary>The blossoms' colours: elder's cream, the wild rose's pink, the rowan's white.</summary>
     static readonly Rgba[] Colours = [new(0.96f, 0.93f, 0.78f), new(0.95f, 0.62f, 0.72f), new(0.98f, 0.97f, 0.95f)];
