@@ -54,10 +54,14 @@ public sealed partial class Player
             float look = 7 + speed * 0.12f;
             while (next < way.Count - 1 && Vector2.Distance(at, way[next]) < look)
                 next++;
-            float turn = SignedAngle(Heading(car.Node), way[next] - at);
+            float turn = SignedAngle(Heading(car.Node), Aim(way, next) - at);
             float wanted = MathF.Min(cruiseKmh, 12 + left * 0.6f);
-            if (MathF.Abs(BendAhead(way, next)) > 35)
+            float bend = MathF.Abs(BendAhead(way, next));
+            if (bend > 35)
                 wanted = MathF.Min(wanted, trailer ? 16 : 22);
+            // A gentler bend is still taken below cruising speed: at 45 km/h a loaded car runs wide into the rail.
+            else if (bend > 18)
+                wanted = MathF.Min(wanted, trailer ? 26 : 32);
             if (MathF.Abs(turn) > 50)
                 wanted = MathF.Min(wanted, 12);
             // A trailer folds when the car swings hard at speed: a careful driver crawls through a sharp turn.
@@ -216,6 +220,20 @@ public sealed partial class Player
     }
 
     /// <summary>How far the way turns over the next 25 metres from a point of it, in degrees.</summary>
+    /// <summary>
+    /// The point the driver steers at: the lane's point, held a little towards the crown of the road, since steering
+    /// at a point ahead cuts every bend and a car on the lane's very line puts its kerb-side wheels on the edge.
+    /// </summary>
+    static Vector2 Aim(List<Vector2> way, int next)
+    {
+        var along = way[next] - way[Math.Max(next - 1, 0)];
+        if (along.LengthSquared() < 1e-4f)
+            return way[next];
+        along = Vector2.Normalize(along);
+        // +X right, +Y forward on the flat: the left of (x, y) is (-y, x).
+        return way[next] + new Vector2(-along.Y, along.X) * 0.5f;
+    }
+
     static float BendAhead(List<Vector2> way, int from)
     {
         if (from + 1 >= way.Count)
