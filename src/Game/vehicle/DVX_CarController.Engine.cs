@@ -52,7 +52,10 @@ public sealed partial class DVX_CarController
             return;
         SetSoundsOn(false);
         if (isPlayerVehicle)
+        {
+            DVX_UIDashboardDisplay.Current?.OFF_ENGINE_NOW();
             GAME_MANAGER.STOP_ENGINE();
+        }
         fuelInput = 0f;
         engineRunning = false;
     }

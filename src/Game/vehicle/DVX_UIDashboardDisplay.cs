@@ -453,17 +453,18 @@ public sealed class DVX_UIDashboardDisplay : Component
 
     /// <summary>
     /// The button tells what it will do, whoever started or stopped the engine: a running engine offers to stop,
-    /// a still one to start, unless the start is being held.
+    /// a still one to start, unless the start is being held. An engine stopped by anything but the button (an empty
+    /// tank, a breakdown, water, a garage) leaves the button idle, so the next hold starts it again.
     /// </summary>
     void FollowTheEngine(DVX_CarController car)
     {
-        if (TXT == null || DOWN_BTN)
+        if (DOWN_BTN)
             return;
-        bool saysStop = TXT.Text == StopEngineText.Current;
-        if (car.engineRunning && !saysStop)
+        bool saysStop = TXT?.Text == StopEngineText.Current;
+        if (!car.engineRunning && (saysStop || PROGRESS >= 1))
+            OFF_ENGINE_NOW();
+        else if (car.engineRunning && TXT != null && !saysStop)
             Caption(StopEngineText, StopColour, ON_ENGINE);
-        else if (!car.engineRunning && saysStop)
-            Caption(StartEngineText, StartColour, OFF_ENGINE);
     }
 
     /// <summary>The speed readout, in whole km/h to the nearest.</summary>

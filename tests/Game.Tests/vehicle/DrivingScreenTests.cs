@@ -249,6 +249,31 @@ public sealed class DrivingScreenTests : GameFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEngineStoppedOtherThanByTheButtonStartsAgainOnTheNextHold(bool killedByTheCar)
+    {
+        var display = Scene
+            .CreateNode("Dashboard")
+            .AddComponent(new DVX_UIDashboardDisplay { TXT = Scene.CreateNode("Caption").AddComponent<Engine.UI.Label>() });
+        car.engineRunning = false;
+        display.DOWN();
+        Frames(150);
+        Assert.True(car.engineRunning);
+        display.OFF();
+        // An empty tank, a breakdown, a garage: the car stops itself, or something just marks it stopped.
+        if (killedByTheCar)
+            car.KillEngine();
+        else
+            car.engineRunning = false;
+        Frames(6);
+        Assert.Equal(DVX_UIDashboardDisplay.StartEngineText.Current, display.TXT!.Text);
+        display.DOWN();
+        Frames(150);
+        Assert.True(car.engineRunning);
+    }
+
+    [Theory]
     [InlineData(true, 1, 3, "N")]
     [InlineData(false, 1, 2, "3")]
     [InlineData(false, -1, 0, "R")]
