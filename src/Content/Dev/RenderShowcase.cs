@@ -1,13 +1,18 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.Dev;
 
 /// <summary>
 /// A corner of countryside for judging the renderer: a house with a smoking chimney, trees, a well, a road wet on one
-/// side, street lamps, a pond, a campfire with sparks, tyre marks, a rope, a sign and a marker, at any hour.
+/// side, street lamps, a pond, a campfire with sparks, tyre marks, a rope, a sign and a marker, at any hour. A time
+/// slider in the top left corner slows the world down, to watch the rain, smoke and sparks move.
 /// </summary>
 public static class RenderShowcase
 {
@@ -38,8 +43,44 @@ public static class RenderShowcase
         var cam = root.AddChild("Main Camera", new Vector3(2, 4.2f, -16), MathX.Euler(11, 8, 0));
         cam.Tag = Tags.MainCamera;
         cam.AddComponent<Camera>().Far = 400;
-        cam.AddComponent<Game.World.CameraDepthTexture>();
+        cam.AddComponent<CameraDepthTexture>();
+        TimeSlider(scene);
         Set(StartHour);
+    }
+
+    static readonly Text TimeCaption = new("Темп", "Time");
+
+    /// <summary>The caption and the slider of the world's pace, at their fixed places in the top left corner.</summary>
+    static void TimeSlider(Scene scene)
+    {
+        var canvas = Widgets.Canvas(scene, "Time canvas");
+        // a dark plate under both, so that they read over a bright sky
+        var plate = Widgets.Box(canvas, "Time plate");
+        plate.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(170, 35), new(8, 30));
+        plate.AddComponent(
+            new Image
+            {
+                Color = UiLook.Surface.WithAlpha(0.75f),
+                CornerRadius = UiLook.ControlRadius,
+                RaycastTarget = false,
+            }
+        );
+        var caption = Widgets.Text(canvas, TimeCaption, 13, weight: FontWeight.Bold, name: "Time caption");
+        caption.VerticalAlign = Align.Center;
+        var rect = caption.Node.GetComponent<UiRect>()!;
+        rect.AutoHeight = false;
+        rect.Place(Anchor.TopLeft, new(120, 35), new(15, 30));
+        RainGUI? gui = null;
+        var slider = Widgets.Slider(canvas, RainGUI.Slowest, RainGUI.Fastest, 1f, v => gui!.SetTime(v));
+        slider.Node.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(120, 15), new(50, 37));
+        // a thin track, and a knob as tall as the slider that travels within its ends, clear of the caption
+        slider.Node.FindChild("Track")!.GetComponent<UiRect>()!.Stretch(0, 5, 0, 5);
+        var travel = Widgets.Box(slider.Node, "Knob travel");
+        travel.GetComponent<UiRect>()!.Stretch(7.5f, 0, 7.5f, 0);
+        slider.Handle!.Node.SetParent(travel);
+        slider.Handle.Size = new(15, 15);
+        slider.Handle.Node.GetComponent<Image>()!.CornerRadius = 7.5f;
+        gui = canvas.AddComponent(new RainGUI { TimeSlider = slider });
     }
 
     /// <summary>Sets the sky, light and air of an hour, and switches the lamps and rain to match.</summary>

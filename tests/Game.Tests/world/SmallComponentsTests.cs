@@ -343,3 +343,31 @@ public sealed class SmallComponentsTests : GameFixture
         Assert.Equal(100f, crystal.HEALTH);
     }
 }
+
+/// <summary>The developers' time slider.</summary>
+[Collection("game")]
+public sealed class RainGUITests : GameFixture
+{
+    /// <summary>The world starts at normal pace; a slider moved anywhere, or past its ends, sets a scale within its range.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.02f, 0.02f)]
+    [InlineData(0f, 0.02f)]
+    [InlineData(-3f, 0.02f)]
+    [InlineData(7f, 1f)]
+    public void MovingTheSliderSetsTheTimeScale(float moved, float scale)
+    {
+        var n = Scene.CreateNode("Time slider");
+        var slider = n.AddComponent<Engine.UI.Slider>();
+        var gui = n.AddComponent(new RainGUI { TimeSlider = slider });
+        slider.Changed += gui.SetTime;
+        Time.Scale = TimeScales.Running;
+        Frames(1);
+        Assert.Equal(1f, gui.currentTime);
+        Assert.Equal(1f, Time.Scale);
+        slider.Value = moved;
+        Frames(1);
+        Assert.Equal(scale, gui.currentTime);
+        Assert.Equal(scale, Time.Scale);
+    }
+}

@@ -3,6 +3,8 @@ using VezRanger.Content.Dev;
 using VezRanger.Content.Vehicle;
 using VezRanger.Desktop;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.World;
 
 namespace VezRanger.Playthroughs.Render;
 
@@ -41,6 +43,34 @@ static class RenderShowcasePlaythroughs
 
     [Playthrough("render")]
     static void TheShowcaseInRain(Player player) => AtHour(player, RenderShowcase.Hour.Rain);
+
+    /// <summary>Dragging the time slider to its left end slows the world to its slowest pace; back to the right, to normal.</summary>
+    [Playthrough("render")]
+    static void TheTimeSliderSlowsTheWorld(Player player)
+    {
+        player
+            .Arrange(
+                "the render showcase in rain",
+                () =>
+                {
+                    RenderShowcase.Register();
+                    RenderShowcase.StartHour = RenderShowcase.Hour.Rain;
+                }
+            )
+            .LaunchAt(RenderShowcase.SceneName)
+            .WaitSeconds(0.5f);
+        var slider = Scenes.FindAllOfType<Slider>().Single();
+        var track = slider.Node.GetComponent<UiRect>()!.ScreenRect;
+        player.Expect(Time.Scale == 1f, $"the showcase runs at normal pace ({Time.Scale})");
+        player.Drag(new(track.Right - 4, track.Center.Y), new(track.X - 40, track.Center.Y)).Frames(2);
+        player.Expect(Time.Scale == RainGUI.Slowest, $"at the slider's left end the world runs at its slowest ({Time.Scale})");
+        player.WaitSeconds(0.5f).Shot("time-slider-slowest");
+        player.Drag(new(track.X + 2, track.Center.Y), new(track.Center.X, track.Center.Y)).Frames(2);
+        player.Expect(
+            MathF.Abs(Time.Scale - (RainGUI.Slowest + RainGUI.Fastest) / 2) < 0.05f,
+            $"in the slider's middle the world runs at about half pace ({Time.Scale})"
+        );
+    }
 
     /// <summary>
     /// A model made only to be pictured for a screen, as the trailer market's cards are at each load, goes once its
