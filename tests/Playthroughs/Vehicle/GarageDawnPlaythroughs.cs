@@ -5,7 +5,10 @@ using VezRanger.Game.Core;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>A game saved with the car in the Zhukovo garage goes on with the car standing there whole, as it was left.</summary>
+/// <summary>
+/// A game saved with the car in the Zhukovo garage goes on with the car standing there whole, as it was left, and
+/// the car started in its bay backs out onto the apron.
+/// </summary>
 static class GarageDawnPlaythroughs
 {
     [Playthrough("vehicle")]
@@ -60,5 +63,18 @@ static class GarageDawnPlaythroughs
         player.Expect(rolled < 0.1f, $"the car at the wheel in its bay opens the door ({rolled:0.00} of it still down)");
         player.Expect(deepest < -3f, $"and the door's foot keeps to the doorway, 3.2 m before the bay's centre ({deepest:0.00} m)");
         player.Expect(!gm.CAR_INFO_UI.ActiveSelf, "with no knock to the car");
+
+        // Started by a hold and backed out, the car leaves the bay for the apron.
+        var car = GAME_MANAGER.DVX_CAR!;
+        player.Hold(Key.N, 2f);
+        player.Expect(car.engineRunning, "a hold of the engine key starts the engine in the bay");
+        var start = car.rigid.Position;
+        player.Hold(Key.S, 5f);
+        float backed = System.Numerics.Vector3.Distance(start, car.rigid.Position);
+        player.Shot("backed-out");
+        player.Expect(
+            backed > 5f,
+            $"held in reverse, the car backs out of the bay ({backed:0.0} m, {car.speed:0} km/h, going {car.direction})"
+        );
     }
 }
