@@ -90,14 +90,16 @@ static class DrivePlaythroughs
     [Playthrough("vehicle")]
     static void TheBodyLeansIntoTheBrakesAndOutOfTheBends(Player player)
     {
-        Vehicle.CarViewPlaythroughs.StartedAt(player, 12).KeyDown(Key.W).WaitSeconds(5f).KeyUp(Key.W);
+        // The bend first, under way, and the stop after it: pulling away again after a stop would leave the bend to
+        // a car that is still crawling.
+        Vehicle.CarViewPlaythroughs.StartedAt(player, 12).KeyDown(Key.W).WaitSeconds(5f);
         var body = Car.chassis!;
-        player.KeyDown(Key.S).WaitSeconds(0.5f).Shot("nose-down");
-        float nose = Car.Node.InverseTransformDirection(body.Forward).Y;
-        player.KeyUp(Key.S).KeyDown(Key.W).WaitSeconds(3f).KeyDown(Key.D).WaitSeconds(0.8f).Shot("rolled-out");
+        player.KeyDown(Key.D).WaitSeconds(0.8f).Shot("rolled-out");
         float rightSide = Car.Node.InverseTransformDirection(body.Right).Y;
         float speed = Car.speed;
-        player.KeyUp(Key.D).KeyUp(Key.W);
+        player.KeyUp(Key.D).KeyUp(Key.W).KeyDown(Key.S).WaitSeconds(0.5f).Shot("nose-down");
+        float nose = Car.Node.InverseTransformDirection(body.Forward).Y;
+        player.KeyUp(Key.S);
         player.Expect(nose < -0.01f, $"braking dips the body's nose ({nose:0.000})");
         player.Expect(rightSide > 0.01f, $"in a right-hand bend at {speed:0} km/h the body rolls to the left, outside ({rightSide:0.000})");
     }
