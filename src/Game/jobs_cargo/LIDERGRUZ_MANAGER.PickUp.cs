@@ -72,13 +72,8 @@ public sealed partial class LIDERGRUZ_MANAGER
         generateTimer = null;
         NEED_GENERATE = true;
         RemoveCards();
-        // The office closes before the player is seated, so that closing it doesn't bring back the walker's screen
-        // and door point over the driving screen.
-        QUIT_LD();
-        // Car and trailer are let down a little over the verge, so that the trailer lands on its wheels behind the car
-        // instead of being put into the rising ground and shoved out of it, crooked, onto the platform.
         var depot = Places.CargoDepot.Car;
-        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot with { Position = depot.Position + new Vector3(0, HitchDrop, 0) });
+        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot);
         gm?.ENTER_CAR(false);
         if (gm?.CAR_FADER is { } fader)
             fader.Enabled = false;
@@ -88,12 +83,10 @@ public sealed partial class LIDERGRUZ_MANAGER
         Load(gm, o);
         PlaceZone();
         RETUN_MAIN();
+        QUIT_LD();
         StartRoutine(DOOR_ANIM());
         Platform.GamesServiceManager.ReportProgress("FIRST_CARGO", 100);
     }
-
-    /// <summary>How far over its spot the car with its trailer is put at the depot, metres.</summary>
-    const float HitchDrop = 0.35f;
 
     /// <summary>Logs, scrap or an open sawmill order go before a job is taken; the order is called off with its task.</summary>
     static void ClearOtherLoads(GAME_MANAGER? gm)

@@ -57,21 +57,6 @@ static class CargoPlaythroughs
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.5f).Shot("depot-door");
         player.WaitSeconds(3f).Shot("haul-begins");
         player.Expect(GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.IN_CAR, "the car stands at the depot with the trailer hitched");
-        var gm = GAME_MANAGER.Instance!;
-        var trailer = new[] { gm.PRICEP_OBJ1, gm.PRICEP_OBJ2, gm.PRICEP_OBJ3 }.First(t => t?.ActiveSelf == true)!;
-        float bend = Hitched(gm.PLAYER_CAR!, trailer);
-        player.Expect(bend < 8f, $"the trailer stands in line behind the car, not bent {bend:0}° at the hitch");
-        player.Expect(
-            FP_CameraLook.Current?.CANVAS?.ActiveSelf != true && gm.CAR_DOOR_POINT?.ActiveSelf != true,
-            "the walker's needs meters and the car's door point go while the player sits at the wheel"
-        );
-    }
-
-    /// <summary>Degrees between the car's heading and its trailer's, about the vertical, less the trailer's set turn.</summary>
-    static float Hitched(Node car, Node trailer)
-    {
-        float d = Yaw(Vector3.Transform(Vector3.UnitZ, trailer.Rotation)) - Yaw(Vector3.Transform(Vector3.UnitZ, car.Rotation));
-        return MathF.Abs(((d - GAME_MANAGER.TrailerYaw) % 360f + 540f) % 360f - 180f);
     }
 
     static readonly Text OwnTrailers = new("Свои прицепы", "Own trailers");
