@@ -54,7 +54,7 @@ public sealed partial class Player
             float look = 7 + speed * 0.12f;
             while (next < way.Count - 1 && Vector2.Distance(at, way[next]) < look)
                 next++;
-            float turn = SignedAngle(Heading(car.Node), Aim(way, next, speed) - at);
+            float turn = SignedAngle(Heading(car.Node), Aim(way, next) - at);
             float wanted = MathF.Min(cruiseKmh, 12 + left * 0.6f);
             float bend = MathF.Abs(BendAhead(way, next));
             if (bend > 35)
@@ -224,16 +224,14 @@ public sealed partial class Player
     /// The point the driver steers at: the lane's point, held a little towards the crown of the road, since steering
     /// at a point ahead cuts every bend and a car on the lane's very line puts its kerb-side wheels on the edge.
     /// </summary>
-    static Vector2 Aim(List<Vector2> way, int next, float speed)
+    static Vector2 Aim(List<Vector2> way, int next)
     {
-        // Only under way: at a crawl through a yard or a gate the lane's own line is the one to keep.
-        float crown = 0.5f * Math.Clamp((speed - 15f) / 10f, 0f, 1f);
         var along = way[next] - way[Math.Max(next - 1, 0)];
         if (along.LengthSquared() < 1e-4f)
             return way[next];
         along = Vector2.Normalize(along);
         // +X right, +Y forward on the flat: the left of (x, y) is (-y, x).
-        return way[next] + new Vector2(-along.Y, along.X) * crown;
+        return way[next] + new Vector2(-along.Y, along.X) * 0.5f;
     }
 
     static float BendAhead(List<Vector2> way, int from)
