@@ -36,6 +36,7 @@ public static class MainScene
         CarSeat.Build,
         World.Sky.CarWeatherEffects.Build,
         Vehicle.DrivingHud.Build,
+        Vehicle.VehicleRegistry.Build,
         Vehicle.TrailerMarket.Build,
         Vehicle.MudZones.Build,
         Vehicle.WaterZones.Build,

@@ -94,7 +94,7 @@ public sealed class CONTROL_OPTIONS : OptionsPage
             return;
         SetPedalRelease(PageRelease);
         gm.CHECK_DB();
-        Scenes.FindOfType<Vehicle.DVX_Camera>()?.ApplyOptions();
+        Vehicle.DVX_SceneManager.Instance?.activePlayerCamera?.ApplyOptions();
         Vehicle.DVX_MobileButtons.SetUpAgain();
         if (!GAME_MANAGER.IN_CLIMBING && Player.FP_CameraLook.Current is { } walker)
             walker.LookSensitivity = WalkerLook(SENS_CAM_PLAYER_);

@@ -115,7 +115,7 @@ public sealed partial class GAME_MANAGER
     /// <summary>The gameplay keys into play: camera, interface size, hands, day length, traffic, road events, hints, the frame counter, animals.</summary>
     public void GAMEPLAY_SETTINGS()
     {
-        if (Scenes.FindOfType<Vehicle.DVX_Camera>() is { } cam)
+        if (Vehicle.DVX_SceneManager.Instance?.activePlayerCamera is { } cam)
             cam.TPSRotationDamping = GAMEPLAY_OPTIONS.CamRot.Get() switch
             {
                 -1 => 2,
@@ -140,6 +140,6 @@ public sealed partial class GAME_MANAGER
         FPS_METER?.SetActive(GAMEPLAY_OPTIONS.FpsMeter.Get() == 1);
         ANIMAL_BEHAVIOR = GAMEPLAY_OPTIONS.Animals.Get();
         Vehicle.DVX_UIDashboardDisplay.AUTO_CLOSE_CT_PANEL = GAMEPLAY_OPTIONS.SidePanel.Get();
-        Scenes.FindOfType<Vehicle.DVX_Camera>()?.ApplyOptions();
+        Vehicle.DVX_SceneManager.Instance?.activePlayerCamera?.ApplyOptions();
     }
 }

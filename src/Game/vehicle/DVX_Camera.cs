@@ -23,6 +23,9 @@ public sealed partial class DVX_Camera : Component
     /// <summary>A shake amount that the chase view lets die away.</summary>
     public static float SHAKE_CAM;
 
+    /// <summary>Raised when a car camera is switched on: the rig as the player gets in, the workshop's as a visit begins.</summary>
+    public static event Action<DVX_Camera>? OnDVXCameraSpawned;
+
     /// <summary>Names of the mounts this rig looks for in its target: the driver's eye and the second inside view.</summary>
     public const string HoodMountName = "DriverEye";
     public const string WheelMountName = "InteriorEye";
@@ -105,6 +108,7 @@ public sealed partial class DVX_Camera : Component
     /// </summary>
     protected override void OnEnable()
     {
+        OnDVXCameraSpawned?.Invoke(this);
         if (playerCar == null)
             return;
         ReadOptions();

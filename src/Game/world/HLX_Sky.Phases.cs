@@ -39,7 +39,7 @@ public sealed partial class HLX_Sky
         }
         if (!InMainScene)
             return;
-        if (GAME_MANAGER.DVX_CAR != null)
+        if (Vehicle.DVX_SceneManager.Instance?.activePlayerVehicle != null)
             FuelPrices.Draw();
         // Since the program started no day has been seen: this is the first look at the sky, not a nightfall.
         if (GAME_MANAGER.IS_DAY)
