@@ -342,7 +342,7 @@ public static class DrivingHud
         var clock = Widgets.Text(info, "00:00", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Clock");
         var odo = Widgets.Text(info, "00000", UiLook.SmallSize, UiLook.Beige, align: Align.Center, name: "Odometer");
         var modeRow = Widgets.Row(info, "Modes", 6, Align.Center);
-        var privod = Widgets.Icon(modeRow, CarIcons.DriveMode, 24, UiLook.Beige);
+        var privod = Widgets.Icon(modeRow, 0, 26, UiLook.Beige);
         var lowRange = Widgets.Icon(modeRow, CarIcons.LowRange, 24, Rgba.White);
         var boil = Widgets.Icon(modeRow, CarIcons.Coolant, 24, UiLook.Bad);
         boil.Node.SetActive(false);
@@ -384,9 +384,9 @@ public static class DrivingHud
                 Engine_zakip = boil.Node,
                 Fuel_crtitical = fuelLamp,
                 PRIVOD_IMG = privod,
-                ZAD_PRIVOD_SPR = CarIcons.DriveMode,
-                PER_PRIVOD_SPR = CarIcons.DriveMode,
-                FULL_PRIVOD_SPR = CarIcons.DriveMode,
+                ZAD_PRIVOD_SPR = DriveSymbols.Rear,
+                PER_PRIVOD_SPR = DriveSymbols.Front,
+                FULL_PRIVOD_SPR = DriveSymbols.All,
                 DOWNSHIFT_IMG = lowRange,
                 WD_ = Sounds.Error,
                 WA_ = [Sounds.Click, Sounds.ClickSoft],
@@ -519,7 +519,14 @@ public static class DrivingHud
         var washer = HoldControl(bottom, "Washer", CarIcons.Washer, Control.Washer, new(SwitchWidth, 44), WasherText);
         washer.button!.Node.GetComponent<Stack>()!.Direction = StackDirection.Horizontal;
         controls.WATER = washer;
-        Switch(bottom, Drive, CarIcons.DriveMode, Control.DriveMode, () => dash.Gauges.CHANGE_PRIVOD());
+        var drive = Switch(bottom, Drive, CarIcons.DriveMode, Control.DriveMode, () => dash.Gauges.CHANGE_PRIVOD());
+        drive.Node.AddComponent(
+            new DriveModeShown
+            {
+                Symbol = drive.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0),
+                Caption = drive.Node.GetComponentsInChildren<Label>().LastOrDefault(),
+            }
+        );
         Switch(bottom, Low, CarIcons.LowRange, Control.LowRange, () => dash.Gauges.DOWNSHIFT());
         var lockButton = Switch(bottom, LookLock, CarIcons.Lock, Control.CameraLock, () => CAR_INSIDE.Current?.CHANGE_LOCK());
         // The lock belongs to the driver's seat: the cockpit shows it, lit or dim, and hides it again outside.
@@ -615,6 +622,7 @@ public static class DrivingHud
         var temperature = Widgets.Text(head, "", UiLook.SmallSize, name: "Temperature");
         // In English the panel names the drive mode each time it shows; in Russian it keeps this authored word.
         var mode = Widgets.Text(head, Drive.Pair!.Ru, UiLook.SmallSize, name: "Drive mode");
+        head.AddComponent(new DriveModeShown { Symbol = Widgets.Icon(head, 0, 24, UiLook.BrightBeige) });
         var lowLamp = Widgets.Icon(head, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
         var gap = Widgets.Box(head, "Gap").GetComponent<UiRect>()!;
         gap.Size = new(0, 1);

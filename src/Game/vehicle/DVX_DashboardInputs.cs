@@ -47,7 +47,9 @@ public sealed class DVX_DashboardInputs : Component
     /// <summary>The same lamps in the cabin, lit on the cluster.</summary>
     public CAR_INSIDE? Cabin;
     public Image? PRIVOD_IMG;
-    public int ZAD_PRIVOD_SPR,
+
+    /// <summary>The rear, front and all-wheel drive symbols shown in <see cref="PRIVOD_IMG"/>.</summary>
+    public Texture? ZAD_PRIVOD_SPR,
         PER_PRIVOD_SPR,
         FULL_PRIVOD_SPR;
     public Image? DOWNSHIFT_IMG,
@@ -74,10 +76,12 @@ public sealed class DVX_DashboardInputs : Component
 
     protected override void OnCreate() => Sprite(PRIVOD_IMG, ZAD_PRIVOD_SPR);
 
-    static void Sprite(Image? image, int icon)
+    static void Sprite(Image? image, Texture? symbol)
     {
-        if (image != null && icon != 0)
-            image.Icon = icon;
+        if (image == null || symbol == null)
+            return;
+        image.Icon = 0;
+        image.Texture = symbol;
     }
 
     protected override void OnFrame()
