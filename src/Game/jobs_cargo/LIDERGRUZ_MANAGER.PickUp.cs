@@ -72,6 +72,9 @@ public sealed partial class LIDERGRUZ_MANAGER
         generateTimer = null;
         NEED_GENERATE = true;
         RemoveCards();
+        // The office closes before the player is seated, so that closing it doesn't bring back the walker's screen
+        // and door point over the driving screen.
+        QUIT_LD();
         var depot = Places.CargoDepot.Car;
         PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot);
         gm?.ENTER_CAR(false);
@@ -83,7 +86,6 @@ public sealed partial class LIDERGRUZ_MANAGER
         Load(gm, o);
         PlaceZone();
         RETUN_MAIN();
-        QUIT_LD();
         StartRoutine(DOOR_ANIM());
         Platform.GamesServiceManager.ReportProgress("FIRST_CARGO", 100);
     }

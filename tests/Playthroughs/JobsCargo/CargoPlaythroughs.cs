@@ -57,6 +57,12 @@ static class CargoPlaythroughs
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.5f).Shot("depot-door");
         player.WaitSeconds(3f).Shot("haul-begins");
         player.Expect(GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.IN_CAR, "the car stands at the depot with the trailer hitched");
+        var gm = GAME_MANAGER.Instance!;
+        player.Expect(
+            FP_CameraLook.Current?.CANVAS?.ActiveSelf != true && gm.CAR_DOOR_POINT?.ActiveSelf != true,
+            "the walker's needs meters and the car's door point go while the player sits at the wheel"
+        );
+        player.Expect(!Input.CursorLocked, "the pointer is free for the driving screen's buttons");
     }
 
     static readonly Text OwnTrailers = new("Свои прицепы", "Own trailers");
