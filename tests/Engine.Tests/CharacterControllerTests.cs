@@ -43,6 +43,25 @@ public class CharacterControllerTests : EngineFixture
     }
 
     [Fact]
+    public void KeepsAShapesWalkerClearanceWhileBodiesAndRaysMeetTheShapeItself()
+    {
+        Block("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 40));
+        // Two bodies standing clear of the ground, as a car's does, the second keeping walkers back.
+        Block("plain", new Vector3(-3, 1.3f, 5), new Vector3(2, 1.5f, 4));
+        var kept = Block("kept", new Vector3(3, 1.3f, 5), new Vector3(2, 1.5f, 4)).GetComponent<BoxCollider>()!;
+        kept.WalkerClearance = 0.3f;
+        var a = Walker(new Vector3(-3, 0, 0));
+        var b = Walker(new Vector3(3, 0, 0));
+        Walk(a, 240, Vector3.UnitZ);
+        Walk(b, 240, Vector3.UnitZ);
+        Assert.InRange(a.Node.Position.Z, 2.6f, 2.7f);
+        Assert.InRange(b.Node.Position.Z, 2.3f, 2.4f);
+        Assert.InRange(b.Node.Position.Y, -0.01f, 0.05f);
+        Assert.True(Physics.Raycast(new Vector3(3, 1.3f, 2.75f), Vector3.UnitZ, out var hit, 10f));
+        Assert.Equal(3f, hit.Point.Z, 0.01f);
+    }
+
+    [Fact]
     public void ClimbsALowStepButNotAHighOne()
     {
         Block("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 40));

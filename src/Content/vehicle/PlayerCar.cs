@@ -15,6 +15,12 @@ public static class PlayerCar
 {
     public const string Name = "PLAYER_CAR";
 
+    /// <summary>
+    /// How far a walker stays from the body, metres: pressed against the car, the eyes stay back far enough to see
+    /// the window's frame round the glass, not a view through the glass alone as if the head were inside.
+    /// </summary>
+    const float WalkerClearance = 0.35f;
+
     /// <summary>Set before the scene loads to begin play at the wheel.</summary>
     public static bool StartInCar;
 
@@ -36,6 +42,7 @@ public static class PlayerCar
             {
                 Size = new Vector3(CarGeometry.BodySize.X, belt - bottom, front - rear),
                 Center = new Vector3(0, (belt + bottom) / 2f, (front + rear) / 2f),
+                WalkerClearance = WalkerClearance,
             }
         );
         var cabin = car.AddChild("Cabin");
@@ -45,6 +52,7 @@ public static class PlayerCar
             {
                 Size = new Vector3(CarGeometry.BodySize.X, top - belt, screen - rear),
                 Center = new Vector3(0, (top + belt) / 2f, (screen + rear) / 2f),
+                WalkerClearance = WalkerClearance,
             }
         );
         var body = car.AddComponent(

@@ -44,6 +44,21 @@ public abstract class Collider : Component
         set => Reshape(ref center, value);
     }
 
+    /// <summary>
+    /// Metres a <see cref="CharacterController"/> keeps from this shape beyond its own radius: a walker's face stays
+    /// that far from a car's windows. Bodies and rays meet the shape itself.
+    /// </summary>
+    public float WalkerClearance
+    {
+        get => walkerClearance;
+        set => walkerClearance = Math.Clamp(value, 0f, MaxWalkerClearance);
+    }
+
+    /// <summary>The largest <see cref="WalkerClearance"/>, which bounds the search round a walker.</summary>
+    public const float MaxWalkerClearance = 0.5f;
+
+    float walkerClearance;
+
     /// <summary>The surface, or null for the default rock.</summary>
     public PhysicsMaterial? Material
     {

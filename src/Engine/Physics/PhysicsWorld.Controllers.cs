@@ -64,8 +64,10 @@ internal sealed partial class PhysicsWorld
         var extent = new JVector(radius + 0.02f, halfSegment + radius + 0.02f, radius + 0.02f);
         var c = centre.ToJ();
         var box = new JBoundingBox(c - extent, c + extent);
+        var reach = new JVector(Collider.MaxWalkerClearance);
+        var around = new JBoundingBox(box.Min - reach, box.Max + reach);
         var sink = new ProxySink(capsuleCandidates);
-        J.DynamicTree.Query(ref sink, in box);
+        J.DynamicTree.Query(ref sink, in around);
         foreach (var p in capsuleCandidates)
         {
             if (!byProxy.TryGetValue(p, out var other) || other == self || other.IsTrigger)
@@ -83,7 +85,8 @@ internal sealed partial class PhysicsWorld
                 continue;
             var q = b.Orientation;
             var rel = b.Position - c;
-            if (NarrowPhase.MprEpa(capsule, shape, q, rel, out _, out var pb, out var n, out float depth, 0.02f) && depth > 0)
+            var kept = other.WalkerClearance > 0 ? SupportPrimitives.CreateCapsule(radius + other.WalkerClearance, halfSegment) : capsule;
+            if (NarrowPhase.MprEpa(kept, shape, q, rel, out _, out var pb, out var n, out float depth, 0.02f) && depth > 0)
                 capsuleContacts.Add(new CapsuleContact(other, pb.ToV() + centre, -n.ToV(), depth));
         }
         return capsuleContacts;
