@@ -135,7 +135,7 @@ public sealed class DrawList
         // Near to far within a queue, in quarter metres, so that the depth test spares the pixels of what lies behind
         // what is already drawn; draws at the same distance keep together by shader and material.
         long near = (long)Math.Clamp(dist * 4f, 0f, 0xFFFFF);
-        item.Key = ((long)m.Queue << 48) | (near << 28) | ((long)variant << 18) | (long)(uint)(id & 0x3FFFF);
+        item.Key = ((long)m.Queue << 48) | (near << 28) | ((long)variant << 17) | (long)(uint)(id & 0x1FFFF);
         if (OpaqueCount == Opaque.Length)
             Array.Resize(ref Opaque, Opaque.Length * 2);
         Opaque[OpaqueCount++] = item;
@@ -156,6 +156,8 @@ public sealed class DrawList
             v |= LitVariant.Glossy;
         if (m.Texture != null)
             v |= LitVariant.Textured;
+        if (m.Shading == Shading.Transparent && m.GetFloat(MaterialKeys.SoftEdge) > 0)
+            v |= LitVariant.SoftEdge;
         if (m.GetFloat(MaterialKeys.SwayBending) > 0)
             v |= LitVariant.Sway;
         if (m.GetFloat(MaterialKeys.FlagWaveSpeed) > 0)

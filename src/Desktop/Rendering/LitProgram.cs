@@ -25,6 +25,9 @@ public enum LitVariant
 
     /// <summary>The surface has a highlight and reflects the sky; a matte one only takes light.</summary>
     Glossy = 512,
+
+    /// <summary>A blended surface that thins out where it meets what lies under it, from the view's kept depth.</summary>
+    SoftEdge = 1024,
 }
 
 /// <summary>The shaders' switches for each flag of a variant.</summary>

@@ -221,7 +221,8 @@ static class LitShader
             vec3 reflTint = uReflect.w > 0.5 ? min(uReflect.rgb, vec3(1.5)) : vec3(min(bright, 1.0));
             color = mix(color, skyAt(r) * reflTint + specular, clamp(refl, 0.0, 1.0));
         #endif
-            if (uDepthView.x > 0.0 && uSoftEdge.x > 0.0) {
+        #ifdef SOFTEDGE
+            if (uDepthView.x > 0.0) {
                 // Where the surface meets the shore or a thing standing in it, it thins out to nothing and foams. The
                 // depth is measured straight down, so the margin is as wide seen from the bank as from above.
                 float ahead = viewDepth(gl_FragCoord.z);
@@ -233,6 +234,7 @@ static class LitShader
                 albedo.a = max(albedo.a * smoothstep(0.0, uSoftEdge.x, depth), foam);
                 color = mix(color, vec3(0.9, 0.93, 0.9) * diffuse, clamp(foam / max(albedo.a, 1e-3), 0.0, 1.0));
             }
+        #endif
         #endif
             float fd = uFogDensity * dist;
             // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
