@@ -96,7 +96,9 @@ public sealed unsafe partial class SceneRenderer
                 Begin(p, g);
                 UseSceneDepth(p);
             }
+            bool counting = CountSoftPixels(item.Material);
             Submit(p, ref item, g.View);
+            EndSoftPixels(counting);
         }
         Gl.DepthMask(1);
         Gl.Disable(Gl.Blend);

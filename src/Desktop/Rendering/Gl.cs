@@ -75,6 +75,9 @@ public static unsafe class Gl
         OneMinusSrcAlpha = 0x0303,
         One = 1,
         Zero = 0;
+    public const int AnySamplesPassed = 0x8C2F,
+        QueryResult = 0x8866,
+        QueryResultAvailable = 0x8867;
     public const int UnpackAlignment = 0x0CF5,
         PackAlignment = 0x0D05;
 
@@ -157,6 +160,11 @@ public static unsafe class Gl
     public static delegate* unmanaged<void> Finish;
     public static delegate* unmanaged<int, byte*> GetString;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
+    public static delegate* unmanaged<int, uint*, void> GenQueries;
+    public static delegate* unmanaged<int, uint*, void> DeleteQueries;
+    public static delegate* unmanaged<int, uint, void> BeginQuery;
+    public static delegate* unmanaged<int, void> EndQuery;
+    public static delegate* unmanaged<uint, int, uint*, void> GetQueryObjectuiv;
 
     public static bool Loaded { get; private set; }
 
@@ -254,6 +262,11 @@ public static unsafe class Gl
         Finish = (delegate* unmanaged<void>)P("glFinish");
         GetString = (delegate* unmanaged<int, byte*>)P("glGetString");
         BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)P("glBlitFramebuffer");
+        GenQueries = (delegate* unmanaged<int, uint*, void>)P("glGenQueries");
+        DeleteQueries = (delegate* unmanaged<int, uint*, void>)P("glDeleteQueries");
+        BeginQuery = (delegate* unmanaged<int, uint, void>)P("glBeginQuery");
+        EndQuery = (delegate* unmanaged<int, void>)P("glEndQuery");
+        GetQueryObjectuiv = (delegate* unmanaged<uint, int, uint*, void>)P("glGetQueryObjectuiv");
         float aniso = 1f;
         GetFloatv(MaxTextureMaxAnisotropy, &aniso);
         // The software rasteriser's anisotropic sampling can spin on a draw for minutes and freeze the game.

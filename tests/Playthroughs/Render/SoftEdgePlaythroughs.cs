@@ -93,6 +93,12 @@ static class SoftEdgePlaythroughs
                     );
             }
         }
+        // with neither water nor smoke in sight, nothing reads the view's depth and it isn't copied
+        cam.Node.Position = heap.Position + new Vector3(0, 200f, 0);
+        cam.Node.LookAt(cam.Node.Position + new Vector3(0, 10f, 1f));
+        player.Frames(2).Shot("the-open-sky");
+        if (player.InWindow)
+            player.Expect(SceneRenderer.Current!.DepthCopies == 0, "a view of the sky to copy no depth");
         // a camera that no longer draws lets its texture go, and the walker's own eyes, which draw instead, keep one
         cam.Enabled = false;
         player.Frames(2).Shot("the-walkers-view");
