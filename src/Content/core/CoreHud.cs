@@ -6,8 +6,8 @@ using VezRanger.Game.Core;
 namespace VezRanger.Content.Core;
 
 /// <summary>
-/// The HUD over the world: needs at the top left, toasts at the top centre, the task pill and the pause button at the
-/// top right. The car HUD and the on-foot HUD each have a pause button of their own, with the task count on it.
+/// The HUD over the world: needs at the top left, toasts and the task in hand at the top centre, the task pill and the
+/// pause button at the top right. The car HUD and the on-foot HUD each have a pause button of their own, with the task count on it.
 /// </summary>
 public static class CoreHud
 {
@@ -44,6 +44,7 @@ public static class CoreHud
         var carTasks = PauseButton(car, gm);
         car.SetActive(false);
         canvas.AddComponent(new EitherLayer { Car = car, Foot = foot });
+        TaskLine.OnHud(canvas);
         var saved = SavedMark(canvas);
         var flash = HitFlash(canvas);
         return new(canvas, area, list, tasks, carTasks, footTasks, car, needs, saved, flash, leak);

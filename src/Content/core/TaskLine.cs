@@ -6,7 +6,10 @@ using VezRanger.Game.Story;
 
 namespace VezRanger.Content.Core;
 
-/// <summary>The task line: the list of running tasks on the pause menu, and the small badges that count them on the HUD.</summary>
+/// <summary>
+/// The task line: the list of running tasks on the pause menu, the small badges that count them on the HUD, and the
+/// newest task on the HUD, which stays while it runs.
+/// </summary>
 public static class TaskLine
 {
     static readonly Text NoTasks = new(
@@ -61,23 +64,85 @@ public static class TaskLine
     public static Node Entry()
     {
         var n = new Node("Task") { Layer = 5 };
-        var r = n.AddComponent<UiRect>();
-        r.AutoHeight = true;
+        n.AddComponent<UiRect>().AutoHeight = true;
+        var (icon, text) = Dress(n, UiLook.Surface, 12, 22, UiLook.BodySize, TextWidth);
+        var entry = n.AddComponent(new TASK_ { TXT = text });
+        n.AddComponent(new TaskIcon { Entry = entry, Icon = icon });
+        return n;
+    }
+
+    /// <summary>A task's row: its backing, the kind's icon and the text, which wraps at <paramref name="textWidth"/>.</summary>
+    static (Image Icon, Label Text) Dress(Node n, Rgba backing, float padding, float iconSize, float fontSize, float textWidth)
+    {
         n.AddComponent(
             new Image
             {
-                Color = UiLook.Surface,
+                Color = backing,
                 CornerRadius = UiLook.ControlRadius,
                 RaycastTarget = false,
             }
         );
-        n.AddComponent(Stack.Row(10, new(12, 8), Align.Center));
-        var icon = Widgets.Icon(n, Icons.Briefcase, 22, UiLook.Orange);
-        var text = Widgets.Text(n, "", UiLook.BodySize, UiLook.BrightBeige);
-        text.Node.GetComponent<UiRect>()!.Width = TextWidth;
-        var entry = n.AddComponent(new TASK_ { TXT = text });
-        n.AddComponent(new TaskIcon { Entry = entry, Icon = icon });
-        return n;
+        n.AddComponent(Stack.Row(10, new(padding, 8), Align.Center));
+        var icon = Widgets.Icon(n, Icons.Briefcase, iconSize, UiLook.Orange);
+        var text = Widgets.Text(n, "", fontSize, UiLook.BrightBeige);
+        text.Node.GetComponent<UiRect>()!.Width = textWidth;
+        return (icon, text);
+    }
+
+    /// <summary>The width of the HUD's line, and of its text beside the padding, icon and gap.</summary>
+    const float HudWidth = 560,
+        HudTextWidth = HudWidth - 2 * 14 - 20 - 10;
+
+    /// <summary>
+    /// The newest task at the top of the view, where the step's target banner plays in: the line stands in for the
+    /// banner once it has gone, and for as long as the task runs.
+    /// </summary>
+    public static Node OnHud(Node canvas)
+    {
+        var holder = Widgets.Box(canvas, "Task line");
+        holder.GetComponent<UiRect>()!.Place(Anchor.Top, new(HudWidth, 0), new(0, 110), new(0.5f, 0));
+        var n = Widgets.Box(holder, "Line");
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(Anchor.Top, new(HudWidth, 0), new(0, 0), new(0.5f, 0));
+        r.AutoHeight = true;
+        var (icon, text) = Dress(n, UiLook.Panel, 14, 20, UiLook.SmallSize + 1, HudTextWidth);
+        n.AddComponent<Phone.BesideThePhone>();
+        n.SetActive(false);
+        holder.AddComponent(
+            new NewestTask
+            {
+                Line = n,
+                Text = text,
+                Icon = icon,
+            }
+        );
+        return holder;
+    }
+
+    /// <summary>
+    /// Keeps the HUD's line on the newest task while the game runs, out of the way of the banner, the pause menu
+    /// (which lists them all) and a talk.
+    /// </summary>
+    public sealed class NewestTask : Component
+    {
+        public Node Line = null!;
+        public Label Text = null!;
+        public Image Icon = null!;
+
+        protected override void OnLateFrame()
+        {
+            var top = GAME_MANAGER.Instance is { CUR_TASKS: > 0 } gm ? gm.Tasks[0] : null;
+            bool shown = top != null && !GAME_MANAGER.PAUSE && !MISSION_MANAGER.TalkOpen && !BannerUp;
+            if (shown)
+            {
+                Text.Text = top!.TXT.Text;
+                Icon.Icon = IconOf(top.TYPE);
+            }
+            if (Line.ActiveSelf != shown)
+                Line.SetActive(shown);
+        }
+
+        static bool BannerUp => MISSION_MANAGER.Instance?.MISSION_TARGET_UI is { ActiveSelf: true };
     }
 
     /// <summary>Shows the icon of the entry's kind, which is set after the entry is made.</summary>

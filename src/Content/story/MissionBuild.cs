@@ -170,8 +170,8 @@ public sealed class MissionBuild
 }
 
 /// <summary>
-/// The characters who stand in a step's world, as the person rig draws them. One the player can talk to answers the
-/// look by its body's name, "MAN", which the walker's use key talks to.
+/// The characters who stand in a step's world, as the person rig draws them, each turning to the player it talks
+/// to. One the player can talk to answers the look by its body's name, "MAN", which the walker's use key talks to.
 /// </summary>
 public static class MissionFigures
 {
@@ -182,7 +182,17 @@ public static class MissionFigures
         var figure = Kit.Figures.Person.Create(who.Look, who.Name.En);
         figure.SetParent(step, keepWorldPose: false);
         figure.SetPose(at.Position with { Y = MissionBuild.Ground(at.Position) }, at.Rotation);
-        figure.GetComponent<Animator>()?.Play(clip);
+        var animator = figure.GetComponent<Animator>();
+        animator?.Play(clip);
+        figure.AddComponent(
+            new TalkTurner
+            {
+                HEAD = figure.Find(Kit.Figures.Person.Joints.Head),
+                ANIM = animator,
+                OWN_CLIP = clip,
+                TALK_CLIP = Kit.Figures.PersonClips.Talk,
+            }
+        );
         var body = figure.AddChild(talks ? TalksTo : "Body");
         body.AddComponent(
             new CapsuleCollider

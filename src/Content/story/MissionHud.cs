@@ -212,36 +212,9 @@ public static class MissionHud
         Widgets.Icon(n, Icons.Star, 26, UiLook.Orange);
         var text = Widgets.Text(n, "", UiLook.BodySize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
         text.Node.GetComponent<UiRect>()!.Width = 620 - 36 - 26 - 12;
-        n.AddComponent<BesideThePhone>();
+        n.AddComponent<Phone.BesideThePhone>();
         n.SetActive(false);
         return (n, text);
-    }
-
-    /// <summary>
-    /// While the phone is up, the target stands clear of it on its left, so that a step that sends the player to the
-    /// phone can still be read with the phone open.
-    /// </summary>
-    sealed class BesideThePhone : Component
-    {
-        const float Gap = 16;
-
-        protected override void OnLateFrame()
-        {
-            var rect = Node.GetComponent<UiRect>()!;
-            float shift = 0;
-            if (
-                Game.Phone.PHONE_MANAGER.Instance is { IsShown: true } phone
-                && phone.PHONE_OBJ.FindChild("Handset")?.GetComponent<UiRect>() is { } handset
-                && rect.ScreenRect.Width > 0
-            )
-            {
-                var own = rect.ScreenRect;
-                float pixels = own.Width / rect.Width;
-                float overlap = own.Right - rect.Offset.X * pixels + Gap * pixels - handset.ScreenRect.X;
-                shift = -MathF.Max(0, overlap) / pixels;
-            }
-            rect.Offset = rect.Offset with { X = shift };
-        }
     }
 
     /// <summary>The mission's title, large over the middle of the view, fading in and out.</summary>

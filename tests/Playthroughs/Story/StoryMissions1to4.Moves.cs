@@ -135,7 +135,7 @@ static class StoryMoves
     /// </summary>
     public static Player Answer(this Player player, params int[] answers)
     {
-        player.WaitUntil(() => OpenTalk() != null, 20, "a talk opens");
+        player.WaitUntil(() => OpenTalk() != null, 20, "a talk opens").WaitSeconds(1.5f).ExpectFacedInTalk(OpenTalk()!.Node.Name);
         for (int i = 0; OpenTalk() is { } talk && i < 20; i++)
         {
             player.Frames(20).Press(Key.Space).Frames(3);

@@ -91,21 +91,60 @@ static class TutorialPlaythroughs
     static readonly Text TalkPrompt = new("Поговорить", "Talk");
     static readonly Text TakePrompt = new("Взять", "Take");
 
-    /// <summary>Reads a talk to its end, answering each line with its first answer.</summary>
-    internal static Player Talk(this Player player, string name)
+    /// <summary>Reads a talk to its end, answering each line with its first answer; its picture is taken as <paramref name="shot"/>.</summary>
+    internal static Player Talk(this Player player, string name, string? shot = null)
     {
         var talk = Mission00Tutorial.Script.Talks.First(t => t.Name == name);
-        player.WaitUntilShown(talk.Lines[0].Says, 10);
+        player.WaitUntilShown(talk.Lines[0].Says, 10).WaitSeconds(1.5f).ExpectFacedInTalk(name);
+        if (shot != null)
+            player.Shot(shot);
         foreach (var line in talk.Lines)
             player.WaitUntilShown(line.Says, 3).Frames(2).Click(line.Answer);
         return player.WaitUntilGone(talk.Lines[^1].Says, 3).Frames(3);
     }
 
+    /// <summary>
+    /// A second into a talk on foot, everyone of the step who stands by the walker looks at the walker's eyes, from a
+    /// talking distance.
+    /// </summary>
+    internal static Player ExpectFacedInTalk(this Player player, string talk)
+    {
+        if (GAME_MANAGER.IN_CAR)
+            return player;
+        var eyes = Body.FindChild("Main Camera")!.Position;
+        var people = MISSION_CONTROLLER.Current!.Node.Descendants().Where(n => n.ActiveInHierarchy && n.GetComponent<Animator>() != null);
+        foreach (var who in people)
+        {
+            float apart = Flat(who.Position, Body.Position);
+            if (who.Find(Content.Kit.Figures.Person.Joints.Head) is not { } head || apart > 6)
+                continue;
+            var ahead = Vector3.Normalize(head.Forward with { Y = 0 });
+            var toEyes = Vector3.Normalize((eyes - head.Position) with { Y = 0 });
+            float off = MathF.Acos(Math.Clamp(Vector3.Dot(ahead, toEyes), -1f, 1f)) * MathX.Rad2Deg;
+            player.Expect(off < 25, $"{who.Name} looks at the walker in the talk {talk} (the head {off:0}° off)");
+            player.Expect(apart > 1.9f, $"the walker stands at a talking distance from {who.Name} in the talk {talk} ({apart:0.0} m)");
+        }
+        return player;
+    }
+
     internal static Player WaitForStep(this Player player, int step, float seconds = 10) =>
-        player.WaitUntil(
-            () => Step == step && MISSION_CONTROLLER.Current?.StepAt(step)?.ActiveSelf == true,
-            seconds,
-            $"step {step} (at step {Step}, scale {Time.Scale}, walker {Body.Position})"
+        player
+            .WaitUntil(
+                () => Step == step && MISSION_CONTROLLER.Current?.StepAt(step)?.ActiveSelf == true,
+                seconds,
+                $"step {step} (at step {Step}, scale {Time.Scale}, walker {Body.Position})"
+            )
+            .Frames(2)
+            .ExpectTheTargetOnTheHud("as it begins");
+
+    /// <summary>The running step's target, in the language played.</summary>
+    static string StepTarget => MISSION_CONTROLLER.Current?.StepAt(Step)?.GetComponent<EPISODE_TARGET>()?.TARGET?.Current ?? "";
+
+    /// <summary>The step's target can be read on the HUD, on its banner or on the task line.</summary>
+    internal static Player ExpectTheTargetOnTheHud(this Player player, string when) =>
+        player.Expect(
+            StepTarget.Length == 0 || player.IsShown(StepTarget),
+            $"the step's target shows on the HUD {when} (\"{StepTarget}\")"
         );
 
     internal static Player StartTheEngine(this Player player)
@@ -153,9 +192,13 @@ static class TutorialPlaythroughs
     /// </summary>
     internal static Player GetIn(this Player player)
     {
+        // From the far side, round the back of the car first.
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        if (Vector3.Dot(Body.Position - car.Position, DriversDoor() - car.Position) < 0)
+            player.Walked(car.Position - car.Forward * 3.6f, 1f, 20, () => FP_CameraLook.IsShown(PromptId.ENTER_TO_CAR));
         // Up to the door, stopping where its prompt shows: a pump island or a wall may stand where the door opens.
         player.Walked(DriversDoor(), 0.6f, 40, () => FP_CameraLook.IsShown(PromptId.ENTER_TO_CAR));
-        string where = $"car at {GAME_MANAGER.Instance!.PLAYER_CAR!.Position}, walker at {Body.Position}";
+        string where = $"car at {car.Position}, walker at {Body.Position}";
         player.WaitUntil(
             () => FP_CameraLook.IsShown(PromptId.ENTER_TO_CAR) && player.IsShown(GetInPrompt),
             2,
@@ -220,13 +263,14 @@ static class TutorialPlaythroughs
         player.Expect(!Input.CursorLocked, "the intro frees the cursor for its skip button").Press(Key.Enter);
         player.Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).WaitSeconds(0.5f).Shot("walk-to-vasiliy");
         player.Expect(player.IsShown("W/A/S/D"), "the target names the walking keys");
+        player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds + 1).Shot("target-stays").ExpectTheTargetOnTheHud("after its banner");
         player.Expect(!FP_Phone(), "no phone yet");
 
         var gate = MissionStepPlace(1);
-        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2").WaitForStep(2).WaitSeconds(2).Shot("to-the-car");
+        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2", "talk-at-the-gate").WaitForStep(2).WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
-        player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3").WaitForStep(3);
-        player.UseOn("MAN", TalkPrompt).Talk("TUTORIAL_EP0_31").WaitForStep(4).WaitSeconds(1).Shot("pay-arrived");
+        player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
+        player.UseOn("MAN", TalkPrompt).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4).WaitSeconds(1).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
         player.Expect(FP_Phone(), "the phone is back");
 
@@ -239,6 +283,7 @@ static class TutorialPlaythroughs
         if (player.CanClick(ClosePhoneTip))
             player.Click(ClosePhoneTip).WaitSeconds(0.3f);
         player.Click(Messages).WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
+        player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds).Shot("message-read").ExpectTheTargetOnTheHud("once the message is read");
         player.GetIn();
         // Vasiliy has his say before the drive: until then the car stands on its hold and the door stays shut.
         player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(0.5f).Shot("kept-at-the-wheel");
@@ -255,14 +300,18 @@ static class TutorialPlaythroughs
         player.WaitForStep(7).Shot("at-the-station");
 
         player.OutOfTheCar().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
-        player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump").WaitSeconds(10).Shot("filling");
+        player
+            .Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump")
+            .WaitSeconds(10)
+            .Shot("filling")
+            .ExpectTheTargetOnTheHud("while the tank fills");
         player.WaitForStep(9, 60).Shot("filled");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialRefuelled, "the tank holds what was filled");
 
         player.GetIn().StartTheEngine();
         // Back out of the lane to the forecourt's mouth, and home by the roads.
         player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
-        player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7");
+        player.DriveTo(MissionStepPlace(9), 200, arrive: 3f).Talk("TUTORIAL_EP0_7", "talk-back-home");
         player.WaitUntilShown(MissionHud.Complete, 5).Shot("complete").Click(MissionHud.Continue);
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
