@@ -107,4 +107,72 @@ static class PlayOptionsPlaythroughs
         );
         player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 2).Frames(2).Shot("back-to-pause");
     }
+
+    /// <summary>
+    /// In both languages, every stepper of the pages in play runs from its left end to its right end: each step
+    /// moves one value on in the order of its table, neither end wraps round, and each value reads as words.
+    /// </summary>
+    [Playthrough("boot")]
+    static void EveryOptionInPlayStepsInOrderAndReadsAsWordsInBothLanguages(Player player)
+    {
+        player.WithAGameInProgress().LaunchAt(Content.MainScene.Name).WaitSeconds(1.5f);
+        var opener = Scenes.FindOfType<ApplyOptionsInPlay>()!;
+        player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(2);
+        player.ClickOn(opener.OptionsButton!).WaitUntilShown(OptionCaptions.Shadows, 2).Frames(2);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            string language = GAME_MANAGER.LANGUAGE == 1 ? "ru" : "en";
+            foreach (
+                var tab in new[] { OptionsScreen.GraphicsTab, OptionsScreen.SoundTab, OptionsScreen.GameplayTab, OptionsScreen.ControlTab }
+            )
+            {
+                player.Click(tab).Frames(3);
+                // The sound page has sliders and switches of its own, and is only looked at.
+                var rows = Scenes.FindAllOfType<OptionsPage>().SingleOrDefault(p => p.Node.ActiveInHierarchy)?.Rows ?? [];
+                foreach (var row in rows.Where(r => r.LeftButton?.Node.ActiveInHierarchy == true && r.Key != Keys.Language))
+                    player.StepsEndToEnd(row);
+                player.Shot($"{tab.En.ToLowerInvariant()}-{language}");
+            }
+            player.Click(OptionsScreen.GameplayTab).Frames(3);
+            var lang = Scenes.FindOfType<GAMEPLAY_OPTIONS>()!.LANG_;
+            player.ClickOn(GAME_MANAGER.LANGUAGE == 1 ? lang.LeftButton! : lang.RightButton!).Frames(3);
+        }
+    }
+
+    /// <summary>
+    /// Steps a row to its left end, then to its right end and back to where it stood, expecting one table entry
+    /// further at each step, readable words, and arrows that stop at the ends.
+    /// </summary>
+    static void StepsEndToEnd(this Player player, OptionRow row)
+    {
+        string name = row.Key.Name;
+        int start = row.Value,
+            limit = row.Labels.Count + 1;
+        for (int i = 0; i < limit && row.LeftButton!.Interactable; i++)
+            player.Step(row.LeftButton);
+        player.Expect(!row.LeftButton!.Interactable, $"the left arrow of {name} stops at an end");
+        var seen = new List<int> { row.Value };
+        for (int i = 0; i < limit && row.RightButton!.Interactable; i++)
+        {
+            player.Step(row.RightButton);
+            seen.Add(row.Value);
+            string shown = row.Text!.Text;
+            player.Expect(player.IsShown(shown), $"{name} shows \"{shown}\"");
+            player.Expect(!shown.Contains(',') || shown.Contains(", "), $"{name} reads \"{shown}\" as words, not a list");
+        }
+        player.Expect(!row.RightButton!.Interactable, $"the right arrow of {name} stops at an end");
+        var order = seen.Select(v => row.Labels.ToList().FindIndex(l => l.Value == v)).ToList();
+        bool oneByOne = order.Zip(order.Skip(1), (a, b) => b - a).Distinct().Count() == 1 && Math.Abs(order[1] - order[0]) == 1;
+        player.Expect(order.Count > 1 && oneByOne, $"{name} steps through its values in order ({string.Join(" → ", seen)})");
+        for (int i = 0; i < limit && row.Value != start && row.LeftButton.Interactable; i++)
+            player.Step(row.LeftButton);
+    }
+
+    /// <summary>One press of an arrow; a notice it brings up (a demanding setting, the manual gearbox) is read and closed.</summary>
+    static void Step(this Player player, Engine.UI.Button arrow)
+    {
+        player.ClickOn(arrow).Frames(2);
+        if (player.CanClick(ProfilePanel.GotIt))
+            player.Click(ProfilePanel.GotIt).Frames(2);
+    }
 }
