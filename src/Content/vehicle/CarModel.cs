@@ -143,6 +143,7 @@ public static class CarModel
         var driverEye = body.AddChild("DriverEye", CarGeometry.DriverEye);
         // The second inside view looks over the driver's shoulder from the passenger's side of the cabin.
         var interiorEye = body.AddChild("InteriorEye", new Vector3(0.42f, 0.55f, -0.75f), MathX.Euler(6, -14, 0));
+        interiorEye.AddComponent<DVX_WheelCamera>();
         var exhaust = body.AddChild("Exhaust", CarBodyMeshes.ExhaustTip, MathX.Euler(0, 180, 0));
         var headlamps = CarBodyMeshes
             .HeadlampCentres.Select((c, i) => body.AddChild($"Headlamp{i}", c + new Vector3(0, 0, 0.06f)))

@@ -73,7 +73,7 @@ public static class PlayerCar
         settings.brakeClip = Sounds.BrakeLoop;
         DVX_GroundMaterials.Instance = CarGrounds.Table();
 
-        var skids = scene.CreateNode("Skid marks", Vector3.Zero).AddComponent<SkidMarks>();
+        var skids = scene.CreateNode("Skid marks", Vector3.Zero).AddComponent<DVX_Skidmarks>();
         var controller = new DVX_CarController
         {
             rigid = body,
@@ -106,15 +106,19 @@ public static class PlayerCar
             totalGears = StockGears,
             boostInput = FinalDrive,
             maxEngineSoundPitch = TopEnginePitch,
+            // The rim turns about its column, three times the front wheels' lock.
+            steeringWheelRotateAround = SteeringWheelRotateAround.ZAxis,
+            steeringWheelAngleMultiplier = 3f,
         };
         var fuelKey = GAME_MANAGER.IN_CLIMBING ? Keys.ClimbFuel : Keys.Fuel;
         if (fuelKey.Exists)
             controller.fuelTank = fuelKey.Get();
-        var wheels = new DVX_WheelCollider[4];
-        for (int i = 0; i < 4; i++)
-            wheels[i] = Wheel(car, i, controller, skids, parts.Wheels[i]);
-        controller.wheels = wheels;
+        controller.wheelModels = parts.Wheels;
+        controller.wheelSettings = WheelSettings();
         car.AddComponent(controller);
+        var wheels = controller.wheels;
+        for (int i = 0; i < 4; i++)
+            FitWheel(wheels[i], i, skids);
         MudTrackers(car, wheels);
         var water = car.AddChild("Wading", new Vector3(0, -0.6f, 0));
         var groundFx = car.AddComponent(
@@ -207,39 +211,29 @@ public static class PlayerCar
         return Places.NewGameCar;
     }
 
-    static DVX_WheelCollider Wheel(Node car, int index, DVX_CarController controller, SkidMarks skids, Node model)
+    /// <summary>What every wheel of the car is built with.</summary>
+    static WheelCollider WheelSettings() =>
+        new()
+        {
+            Radius = CarGeometry.WheelRadius,
+            // The tyre and rim, with the share of the engine and gearbox that turns with them: a spinning wheel winds
+            // up as fast as an engine can rev, not in a single step.
+            Mass = WheelSpinMass,
+            SuspensionDistance = CarGeometry.SuspensionTravel,
+            SuspensionSpring = new JointSpring(50000f, 6000f, 0.5f),
+            ForceAppPointDistance = 0.35f,
+            GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
+        };
+
+    /// <summary>A wheel's marks, sounds and dust: the front left counts the kilometres and knocks, the rear ones skid.</summary>
+    static void FitWheel(DVX_WheelCollider dvx, int index, DVX_Skidmarks skids)
     {
-        var centre = CarGeometry.WheelCentres[index];
-        // The spring's top sits above the resting centre by the share of travel the car's weight compresses.
-        var top = centre + new Vector3(0, CarGeometry.SuspensionTravel * 0.5f, 0);
-        var node = car.AddChild(CarWheelNames[index] + " collider", top);
-        var wheel = node.AddComponent(
-            new WheelCollider
-            {
-                Radius = CarGeometry.WheelRadius,
-                // The tyre and rim, with the share of the engine and gearbox that turns with them: a spinning wheel
-                // winds up as fast as an engine can rev, not in a single step.
-                Mass = WheelSpinMass,
-                SuspensionDistance = CarGeometry.SuspensionTravel,
-                SuspensionSpring = new JointSpring(50000f, 6000f, 0.5f),
-                ForceAppPointDistance = 0.35f,
-                GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
-            }
-        );
+        var node = dvx.Node;
         bool rear = index >= 2;
-        var dvx = node.AddComponent(
-            new DVX_WheelCollider
-            {
-                carController = controller,
-                Wheel = wheel,
-                wheelModel = model,
-                skidMarks = skids,
-                skidIndex = index,
-                SOURCE = index == 0,
-                SQUEAK_SND = index == 1,
-                SKID_SOUND_OBJ = rear,
-            }
-        );
+        dvx.DVX_SKIDMANAGER_ASPHALT = skids;
+        dvx.SOURCE = index == 0;
+        dvx.SQUEAK_SND = index == 1;
+        dvx.SKID_SOUND_OBJ = rear;
         if (index == 0)
         {
             dvx.knockSound = Loop(node, Sounds.Knock, false);
@@ -252,8 +246,8 @@ public static class PlayerCar
             dvx.squealSound = Loop(node, Sounds.SkidAsphalt, true);
             dvx.SKID_GROUND = Loop(node, Sounds.SkidLoose, true);
         }
-        dvx.groundParticles = CarGrounds.Dust(node, centre.Y - top.Y - CarGeometry.WheelRadius);
-        return dvx;
+        var centre = CarGeometry.WheelCentres[index];
+        dvx.groundParticles = CarGrounds.Dust(node, centre.Y - node.LocalPosition.Y - CarGeometry.WheelRadius);
     }
 
     /// <summary>Water thrown up by a wheel wading.</summary>
@@ -263,8 +257,6 @@ public static class PlayerCar
         p.Emitting = false;
         return p;
     }
-
-    static readonly string[] CarWheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
 
     static AudioSource Loop(Node node, AudioClip clip, bool loop) =>
         node.AddChild(clip.Name + " source")

@@ -141,8 +141,10 @@ public sealed partial class CAR_GROUND_FX
             {
                 car.maxspeed = 18f * ENGINE_TOTAL + 70f - d;
                 car.engineTorque = 200f * ENGINE_TOTAL + t;
+                car.GET_POWER_ENGINE();
             }
-            car.old_MAXPOWER = 200f * ENGINE_TOTAL + t;
+            else
+                car.old_MAXPOWER = 200f * ENGINE_TOTAL + t;
             car.old_MAXSPEED = 18f * ENGINE_TOTAL + 70f - d;
         }
         if (climbing)
@@ -199,15 +201,21 @@ public sealed partial class CAR_GROUND_FX
         var (d, t) = EngineBands[Band(level)];
         float top = k * ENGINE_TOTAL + 75f - d;
         float torque = 300f * ENGINE_TOTAL + t;
-        car.old_MAXPOWER = torque;
         car.old_MAXSPEED = top;
         if (!car.DOWNSHIFT)
         {
             car.maxspeed = top;
-            car.engineTorque = awd ? torque / 2f : torque;
+            car.engineTorque = torque;
+            car.GET_POWER_ENGINE();
+            // All-wheel drive shares the torque between the axles; the stored reference keeps it whole.
+            if (awd)
+                car.engineTorque = torque / 2f;
         }
         else
+        {
+            car.old_MAXPOWER = torque;
             car.engineTorque = 5f * torque;
+        }
         if (level < 0.15f)
             CRITICAL_DAMAGE_UI?.SetActive(true);
         else

@@ -68,11 +68,11 @@ public sealed partial class CAR_RAY_POINTS : Component
         LeftLamps?.Invoke(false);
         RightLamps?.Invoke(false);
         Pilots = CockpitLamps.None;
-        INDICATOR_STATE = 0;
         INDICATOR_float = 0;
         AUTOOFF_float = 0;
         ColourButtons(0);
         CAR ??= Node.GetComponent<DVX_CarController>();
+        SetIndicators(0);
         AUTO_OFF_INDICATOR = Keys.AutoIndicators.Get(fallback: 1) == 1;
     }
 
@@ -101,7 +101,7 @@ public sealed partial class CAR_RAY_POINTS : Component
             LeftLamps?.Invoke(false);
             RightLamps?.Invoke(false);
             Pilots = CockpitLamps.None;
-            INDICATOR_STATE = 0;
+            SetIndicators(0);
             if (INDICATOR_AUDIO != null)
                 INDICATOR_AUDIO.Enabled = false;
             return;
@@ -109,10 +109,23 @@ public sealed partial class CAR_RAY_POINTS : Component
         LeftLamps?.Invoke(state != 2);
         RightLamps?.Invoke(state != 1);
         Pilots = CockpitLamps.None;
-        INDICATOR_STATE = state;
+        SetIndicators(state);
         INDICATOR_float = 0.99f;
         if (INDICATOR_AUDIO != null)
             INDICATOR_AUDIO.Enabled = true;
+    }
+
+    /// <summary>The switch's state, and the car's own, which its lamps copy.</summary>
+    void SetIndicators(int state)
+    {
+        INDICATOR_STATE = state;
+        CAR?.indicatorsOn = state switch
+        {
+            1 => IndicatorsOn.Left,
+            2 => IndicatorsOn.Right,
+            3 => IndicatorsOn.All,
+            _ => IndicatorsOn.Off,
+        };
     }
 
     CockpitLamps PilotOf(int state) =>

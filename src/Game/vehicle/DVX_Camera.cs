@@ -26,9 +26,8 @@ public sealed partial class DVX_Camera : Component
     /// <summary>Raised when a car camera is switched on: the rig as the player gets in, the workshop's as a visit begins.</summary>
     public static event Action<DVX_Camera>? OnDVXCameraSpawned;
 
-    /// <summary>Names of the mounts this rig looks for in its target: the driver's eye and the second inside view.</summary>
+    /// <summary>The name of the driver's eye the cockpit view rides, which the rig looks for in its target.</summary>
     public const string HoodMountName = "DriverEye";
-    public const string WheelMountName = "InteriorEye";
 
     public CameraMode cameraMode = CameraMode.TPS;
     public CameraMode lastCameraMode = CameraMode.TPS;
@@ -163,7 +162,7 @@ public sealed partial class DVX_Camera : Component
             TPSHeight = config.height;
         }
         hoodCam = FindMount(playerCar, HoodMountName);
-        wheelCam = FindMount(playerCar, WheelMountName);
+        wheelCam = DVX_WheelCamera.On(playerCar);
         ResetCamera();
     }
 

@@ -20,6 +20,9 @@ public sealed partial class DVX_CarController
     /// <summary>The engine's loops; a car without them runs silent.</summary>
     public EngineClips? engineClips;
 
+    /// <summary>How many of the loops make the note; a single loop carries the whole rev range.</summary>
+    public AudioType audioType = AudioType.ThreeSource;
+
     public float minEngineSoundPitch = 0.75f;
     public float maxEngineSoundPitch = 1.75f;
     public float minEngineSoundVolume = 0.05f;
@@ -50,13 +53,22 @@ public sealed partial class DVX_CarController
         if (engineClips is not { } c)
             return;
         allAudioSources ??= Node.AddChild("All Audio Sources");
-        highSound = Source("Engine Sound High AudioSource", c.High, 5f, 50f);
-        mediumSound = Source("Engine Sound Medium AudioSource", c.Medium, 5f, 50f);
-        lowSound = Source("Engine Sound Low AudioSource", c.Low, 5f, 25f);
-        highOffSound = Source("Engine Sound High Off AudioSource", c.HighOff, 5f, 50f);
-        mediumOffSound = Source("Engine Sound Medium Off AudioSource", c.MediumOff, 5f, 50f);
-        lowOffSound = Source("Engine Sound Low Off AudioSource", c.LowOff, 5f, 25f);
-        idleSound = Source("Engine Sound Idle AudioSource", c.Idle, 5f, 25f, 125);
+        if (audioType != AudioType.Off)
+        {
+            highSound = Source("Engine Sound High AudioSource", c.High, 5f, 50f);
+            highOffSound = Source("Engine Sound High Off AudioSource", c.HighOff, 5f, 50f);
+            idleSound = Source("Engine Sound Idle AudioSource", c.Idle, 5f, 25f, 125);
+        }
+        if (audioType == AudioType.ThreeSource)
+        {
+            mediumSound = Source("Engine Sound Medium AudioSource", c.Medium, 5f, 50f);
+            mediumOffSound = Source("Engine Sound Medium Off AudioSource", c.MediumOff, 5f, 50f);
+        }
+        if (audioType is AudioType.TwoSource or AudioType.ThreeSource)
+        {
+            lowSound = Source("Engine Sound Low AudioSource", c.Low, 5f, 25f);
+            lowOffSound = Source("Engine Sound Low Off AudioSource", c.LowOff, 5f, 25f);
+        }
         var settings = DVX_Settings.Instance;
         if (settings.reversingClip != null)
             reverseSound = Source("Reverse Sound AudioSource", settings.reversingClip, 1f, 20f, 125);
@@ -65,7 +77,7 @@ public sealed partial class DVX_CarController
         if (!Hunting)
         {
             DSTL = Keys.EngineSound.Get();
-            lowSound.Distortion = MathX.Clamp01(DSTL - 0.2f);
+            lowSound?.Distortion = MathX.Clamp01(DSTL - 0.2f);
         }
         // An engine short of oil idles rough from the start, once the hub knows this car as the player's.
         if (isPlayerVehicle)
@@ -110,7 +122,8 @@ public sealed partial class DVX_CarController
         float rel = MathX.Clamp01(engineRPM / maxEngineRPM);
         float max = maxEngineSoundVolume;
         float lowFactor = engineRPM < 0.5f * maxEngineRPM ? MathX.Clamp01(engineRPM / (0.5f * maxEngineRPM)) : 1f - 0.75f * rel;
-        float highFactor = MathX.Clamp01(2f * rel - 1f);
+        float highFactor = lowSound == null ? 1f : MathX.Clamp01(2f * rel - 1f);
+        float mediumFactor = MathX.Clamp01(1f - MathF.Abs(rel - 0.5f) * 2.5f) * 0.6f;
         bool diesel = GAME_MANAGER.FUEL_TYPE == 2;
         float volumeLevel = MathF.Min(_gasInput, diesel ? 0.8f : 1f);
         // The load on the engine raises its note: a spinning wheel and a climbing car both pull the revs with them.
@@ -121,20 +134,27 @@ public sealed partial class DVX_CarController
 
         highSound.Volume = highFactor * max * onVolume;
         highSound.Pitch = pitchLevel;
-        mediumSound!.Volume = MathX.Clamp01(1f - MathF.Abs(rel - 0.5f) * 2.5f) * max * onVolume * 0.6f;
-        mediumSound.Pitch = pitchLevel;
-        lowSound!.Volume = MathF.Max(0f, lowFactor * max * onVolume - DSTL / 15f);
-        lowSound.MinDistance = MathF.Max(0.5f, 5f - 3f * DSTL);
-        lowSound.MaxDistance = MathF.Max(2f, 15f - 8f * DSTL);
-        lowSound.Pitch = pitchLevel;
-        highOffSound!.Volume = highFactor * max * (1f - volumeLevel);
-        highOffSound.Pitch = pitchLevel;
-        mediumOffSound!.Volume = MathX.Clamp01(1f - MathF.Abs(rel - 0.5f) * 2.5f) * max * (1f - volumeLevel) * 0.6f;
-        mediumOffSound.Pitch = pitchLevel;
-        lowOffSound!.Volume = lowFactor * max * (1f - volumeLevel);
-        lowOffSound.Pitch = pitchLevel;
+        Loop(mediumSound, mediumFactor * max * onVolume);
+        if (lowSound != null)
+        {
+            lowSound.Volume = MathF.Max(0f, lowFactor * max * onVolume - DSTL / 15f);
+            lowSound.MinDistance = MathF.Max(0.5f, 5f - 3f * DSTL);
+            lowSound.MaxDistance = MathF.Max(2f, 15f - 8f * DSTL);
+            lowSound.Pitch = pitchLevel;
+        }
+        Loop(highOffSound, highFactor * max * (1f - volumeLevel));
+        Loop(mediumOffSound, mediumFactor * max * (1f - volumeLevel));
+        Loop(lowOffSound, lowFactor * max * (1f - volumeLevel));
         idleSound!.Volume = engineRunning ? MathF.Max(0f, 1f - rel - (diesel ? 0.35f : 0f)) : 0f;
         idleSound.Pitch = pitchLevel + 0.25f;
+    }
+
+    void Loop(AudioSource? source, float volume)
+    {
+        if (source == null)
+            return;
+        source.Volume = volume;
+        source.Pitch = pitchLevel;
     }
 
     void PlayGearShift()

@@ -13,6 +13,32 @@ public enum WheelType
     BIASED = 3,
 }
 
+/// <summary>How many loops make the engine's note: high; high and low; high, middle and low; or none.</summary>
+public enum AudioType
+{
+    OneSource = 0,
+    TwoSource = 1,
+    ThreeSource = 2,
+    Off = 3,
+}
+
+/// <summary>Which direction lamps blink.</summary>
+public enum IndicatorsOn
+{
+    Off = 0,
+    Right = 1,
+    Left = 2,
+    All = 3,
+}
+
+/// <summary>The axis of the cockpit's steering-wheel model that it turns about.</summary>
+public enum SteeringWheelRotateAround
+{
+    XAxis = 0,
+    YAxis = 1,
+    ZAxis = 2,
+}
+
 /// <summary>
 /// The controller of a vehicle the player drives (the car, or the quad bike on a hunting trip), and of the computer
 /// drivers' cars: engine revs and torque, the automatic gearbox with its clutch, brakes, fuel, heat and the engine's
@@ -37,6 +63,13 @@ public sealed partial class DVX_CarController : Component
     /// <summary>The centre of mass, as a node under the car the condition model moves.</summary>
     [Required]
     public Node COM = null!;
+
+    /// <summary>
+    /// The wheel models, front left, front right, rear left, rear right, and the wheel that each gets when the car's
+    /// wheel components are built for them (<see cref="CreateWheelColliders"/>).
+    /// </summary>
+    public Node[] wheelModels = [];
+    public WheelCollider? wheelSettings;
 
     /// <summary>The cockpit steering wheel, turned with the front wheels; may be absent.</summary>
     public Node? steeringWheel;
@@ -133,6 +166,7 @@ public sealed partial class DVX_CarController : Component
     public bool SEATBELT;
     public bool lowBeamHeadLightsOn;
     public bool highBeamHeadLightsOn;
+    public IndicatorsOn indicatorsOn;
     public float indicatorTimer;
 
     public bool steeringHelper = true;
@@ -153,6 +187,7 @@ public sealed partial class DVX_CarController : Component
     public bool applyCounterSteering = true;
     public float counterSteeringFactor = 1f;
     public float steeringWheelAngleMultiplier = 1f;
+    public SteeringWheelRotateAround steeringWheelRotateAround = SteeringWheelRotateAround.YAxis;
     public float chassisVerticalLean = 4f;
     public float chassisHorizontalLean = 4f;
 
@@ -221,6 +256,8 @@ public sealed partial class DVX_CarController : Component
         }
         else
             fuelTank = 90f;
+        if (wheels.Length == 0 && wheelModels.Length == 4 && wheelSettings != null)
+            CreateWheelColliders();
         if (HasCar)
             rigid.MaxAngularVelocity = DVX_Settings.Instance.maxAngularVelocity;
         orgSteerAngle = steerAngle;
@@ -349,20 +386,29 @@ public sealed partial class DVX_CarController : Component
             && rigid.AngularVelocity.Length() < 0.01f;
     }
 
-    /// <summary>The cockpit's steering wheel turns with the front-left wheel, a few times as far.</summary>
+    /// <summary>
+    /// The cockpit's steering wheel turns with the front-left wheel about its model's axis: by the multiplier about X
+    /// or Z, and about the up axis a few times as far (less on the quad bike's bars, and a little less with the
+    /// driver's hands on the rim).
+    /// </summary>
     void TurnSteeringWheel()
     {
         if (steeringWheel == null || wheels.Length == 0)
             return;
         steeringWheelRest ??= steeringWheel.LocalRotation;
-        float angle = wheels[0].Wheel.SteerAngle;
-        float turn =
-            Hunting ? angle / -10f
-            : GAME_MANAGER.Instance?.HANDS_ == true ? angle / -1.5f * 4f
-            : angle * -3f;
-        steeringWheel.LocalRotation =
-            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * steeringWheelAngleMultiplier * MathX.Deg2Rad) * steeringWheelRest.Value;
+        var (axis, turn) = SteeringWheelTurn(wheels[0].Wheel.SteerAngle);
+        steeringWheel.LocalRotation = Quaternion.CreateFromAxisAngle(axis, turn * MathX.Deg2Rad) * steeringWheelRest.Value;
     }
+
+    /// <summary>The model's axis and its turn in degrees for a front-wheel lock of <paramref name="angle"/> degrees.</summary>
+    public (Vector3 Axis, float Degrees) SteeringWheelTurn(float angle) =>
+        steeringWheelRotateAround switch
+        {
+            SteeringWheelRotateAround.XAxis => (Vector3.UnitX, -angle * steeringWheelAngleMultiplier),
+            SteeringWheelRotateAround.ZAxis => (Vector3.UnitZ, -angle * steeringWheelAngleMultiplier),
+            _ when Hunting => (Vector3.UnitZ, angle / -10f),
+            _ => (Vector3.UnitY, GAME_MANAGER.Instance?.HANDS_ == true ? angle / -1.5f * 4f : angle * -3f),
+        };
 
     /// <summary>The low-range governor and the squeal of worn brakes.</summary>
     void PlayerCarRules()
@@ -386,6 +432,42 @@ public sealed partial class DVX_CarController : Component
             w.PhysicsStep();
     }
 
+    /// <summary>
+    /// Builds a wheel and its wheel component for each wheel model, each hung where its spring, half compressed, holds
+    /// the model's centre: the car's set-up, when the scene gives it models and no wheels.
+    /// </summary>
+    public void CreateWheelColliders()
+    {
+        if (wheelSettings is not { } w)
+            return;
+        wheels = new DVX_WheelCollider[wheelModels.Length];
+        for (int i = 0; i < wheelModels.Length; i++)
+        {
+            var model = wheelModels[i];
+            var top = Node.InverseTransformPoint(model.Position) + new Vector3(0, w.SuspensionDistance * 0.5f, 0);
+            var node = Node.AddChild(model.Name + " collider", top);
+            var wheel = node.AddComponent(
+                new WheelCollider
+                {
+                    Radius = w.Radius,
+                    Mass = w.Mass,
+                    SuspensionDistance = w.SuspensionDistance,
+                    SuspensionSpring = w.SuspensionSpring,
+                    ForceAppPointDistance = w.ForceAppPointDistance,
+                    GroundMask = w.GroundMask,
+                }
+            );
+            wheels[i] = node.AddComponent(
+                new DVX_WheelCollider
+                {
+                    carController = this,
+                    Wheel = wheel,
+                    wheelModel = model,
+                }
+            );
+        }
+    }
+
     public void SetCanControl(bool state) => canControl = state;
 
     public void PreviewSmokeParticle(bool state)
@@ -395,6 +477,9 @@ public sealed partial class DVX_CarController : Component
     }
 
     public void FIX_MASS() => rigid.CenterOfMass = COM.LocalPosition;
+
+    /// <summary>The torque the engine now gives becomes the one the drive modes and low range restore.</summary>
+    public void GET_POWER_ENGINE() => old_MAXPOWER = engineTorque;
 
     /// <summary>The winch pulls the car on: every wheel gets a steady drive, and stops again.</summary>
     public void WHEELS_FORWARD()

@@ -30,7 +30,7 @@ public sealed class DVX_Light : Component
     public DVX_CarController? carController;
     public bool parkLightFound;
     public bool highBeamLightFound;
-    public int indicatorsOn;
+    public IndicatorsOn indicatorsOn;
 
     /// <summary>The lens that glows with the lamp, and how bright it glows at full intensity.</summary>
     public Material? Lens;
@@ -128,7 +128,7 @@ public sealed class DVX_Light : Component
                 intensity = Follow(intensity, car.direction == -1 ? 1f : 0f, dt, inertia);
                 break;
             case LightType.Indicator:
-                indicatorsOn = CAR_RAY_POINTS.INDICATOR_STATE;
+                indicatorsOn = car.indicatorsOn;
                 return;
             case LightType.ParkLight:
                 intensity = Follow(intensity, car.lowBeamHeadLightsOn ? 0.5f : 0f, dt, inertia);

@@ -45,8 +45,10 @@ public sealed class DVX_WheelCollider : Component
     public AudioSource? squealSound;
     public AudioSource? SKID_GROUND;
     public AudioSource? creakSound;
-    public SkidMarks? skidMarks;
-    public int skidIndex;
+
+    /// <summary>The road's tyre marks, and the section this wheel laid last (−1 while it lays none).</summary>
+    public DVX_Skidmarks? DVX_SKIDMANAGER_ASPHALT;
+    public int lastSkidmark = -1;
 
     /// <summary>Spray and dust thrown by the tyre, by ground index; grounds may share one, and a ground may have none.</summary>
     public ParticleSystem?[] groundParticles = [];
@@ -320,20 +322,13 @@ public sealed class DVX_WheelCollider : Component
 
         var entry = DVX_GroundMaterials.Instance.Entry(surface);
         bool marking = grounded && (sideways > startSlipValue || forcedSkid || MathF.Abs(hit.ForwardSlip) > 0.5f) && c.speed > 2f;
-        if (marking && skidMarks != null)
+        if (marking && DVX_SKIDMANAGER_ASPHALT != null)
         {
             float strength = MathX.Clamp01(MathF.Max(totalSlip, forcedSkid ? 0.4f : 0f)) * entry.markStrength;
-            skidMarks.Add(
-                skidIndex,
-                hit.Point,
-                hit.Normal,
-                hit.ForwardDir,
-                0.27f,
-                entry.markColor.WithAlpha(MathF.Min(0.5f, strength) * 2f * entry.markColor.A)
-            );
+            lastSkidmark = DVX_SKIDMANAGER_ASPHALT.AddSkidMark(hit.Point, hit.Normal, strength, lastSkidmark, entry.markColor);
         }
         else
-            skidMarks?.End(skidIndex);
+            lastSkidmark = -1;
 
         bool squeal = surface == 3 && grounded && c.direction == 1 && c.speed > 10f && (sideways > startSlipValue || forcedSkid);
         if (squealSound != null)

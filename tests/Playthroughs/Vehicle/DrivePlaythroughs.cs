@@ -75,11 +75,11 @@ static class DrivePlaythroughs
     static void AHardStopOnTheRoadMarksIt(Player player)
     {
         Vehicle.CarViewPlaythroughs.StartedAt(player, 12).KeyDown(Key.W).WaitSeconds(5f).KeyUp(Key.W);
-        var marks = Car.wheels.Select(w => w.skidMarks).OfType<SkidMarks>().Distinct().ToList();
-        int before = marks.Sum(m => m.QuadCount);
+        var marks = Car.wheels.Select(w => w.DVX_SKIDMANAGER_ASPHALT).OfType<DVX_Skidmarks>().Distinct().ToList();
+        int before = marks.Sum(m => m.numMarks);
         float speed = Car.speed;
         player.Hold(Key.S, 2.5f).Shot("hard-stop");
-        int after = marks.Sum(m => m.QuadCount);
+        int after = marks.Sum(m => m.numMarks);
         player.Expect(
             speed > 30f && Car.ABS && after > before,
             $"braked hard from {speed:0} km/h with the anti-lock brakes on, the tyres mark the road ({before} → {after} sections)"
