@@ -38,6 +38,7 @@ public sealed unsafe partial class SceneRenderer
     readonly EffectBatch effects = new();
     readonly Dictionary<WorldText, (int Version, Texture Picture, float Aspect, int Lines)> texts = [];
     Vector3 effectLight;
+    Action<EffectState>? applyEffectState;
     readonly List<Decal> decals = [];
     readonly List<ParticleSystem> particleSystems = [];
     readonly List<LineRenderer> lines = [];
@@ -104,7 +105,7 @@ public sealed unsafe partial class SceneRenderer
         Gl.Enable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
         Gl.DepthMask(0);
-        int calls = effects.Draw(ApplyEffectState);
+        int calls = effects.Draw(applyEffectState ??= ApplyEffectState);
         for (int i = 0; i < calls; i++)
             Count(2);
         Gl.DepthMask(1);

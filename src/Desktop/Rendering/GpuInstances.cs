@@ -15,7 +15,9 @@ public sealed unsafe class GpuInstances
     uint seenVao;
     uint seenBuffer;
     Vector4[] spheres = [];
-    Matrix4x4[] seen = [];
+
+    // the copies in one draw's view, uploaded as soon as they are found, so that every renderer's draws share it
+    static Matrix4x4[] seen = [];
     List<Matrix4x4> copies = [];
     int version = -1;
     GpuMesh? mesh;
@@ -139,7 +141,7 @@ public sealed unsafe class GpuInstances
     public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false)
     {
         if (seen.Length < Count)
-            seen = new Matrix4x4[Count];
+            seen = new Matrix4x4[Math.Max(Count, seen.Length * 2)];
         int n = 0;
         for (int i = 0; i < Count; i++)
         {

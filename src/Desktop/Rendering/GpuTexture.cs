@@ -60,9 +60,7 @@ public sealed unsafe class GpuTexture
         Height = h;
         Gl.BindTexture(Gl.Texture2D, Id);
         Gl.PixelStorei(Gl.UnpackAlignment, 1);
-        fixed (byte* p = rgba)
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
-        Gl.GenerateMipmap(Gl.Texture2D);
+        UploadLevels(w, h, rgba);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMinFilter, Gl.LinearMipmapLinear);
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureMagFilter, Gl.Linear);
         int wrap = repeat ? Gl.Repeat : Gl.ClampToEdge;
@@ -70,6 +68,42 @@ public sealed unsafe class GpuTexture
         Gl.TexParameteri(Gl.Texture2D, Gl.TextureWrapT, wrap);
         if (Gl.MaxAnisotropy > 1f)
             Gl.TexParameterf(Gl.Texture2D, Gl.TextureMaxAnisotropy, Math.Clamp(Anisotropy, 1f, Gl.MaxAnisotropy));
+    }
+
+    /// <summary>
+    /// Uploads the picture and each smaller level down to a pixel, every level's pixel the mean of four of the one
+    /// above: made here, as a software device makes them many times slower, and in pooled buffers, so that a picture
+    /// uploaded during play makes no garbage.
+    /// </summary>
+    static void UploadLevels(int w, int h, byte[] rgba)
+    {
+        fixed (byte* p = rgba)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
+        if (w <= 1 && h <= 1)
+            return;
+        var pool = System.Buffers.ArrayPool<byte>.Shared;
+        byte[] above = pool.Rent(PictureLevels.NextSize(w, h));
+        byte[] below = pool.Rent(above.Length);
+        try
+        {
+            PictureLevels.Halve(rgba, w, h, above);
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            for (int level = 1; ; level++)
+            {
+                fixed (byte* p = above)
+                    Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, w, h, 0, Gl.Rgba, Gl.UnsignedByte, p);
+                if (w == 1 && h == 1)
+                    break;
+                PictureLevels.Halve(above, w, h, below);
+                (above, below) = (below, above);
+                (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+            }
+        }
+        finally
+        {
+            pool.Return(above);
+            pool.Return(below);
+        }
     }
 
     /// <summary>Texture detail and filtering change on a texture already uploaded, at its next use.</summary>

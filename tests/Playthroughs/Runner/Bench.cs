@@ -216,12 +216,15 @@ static class Bench
     }
 
     /// <summary>
-    /// Counts the runtime's allocation samples (one about every 100 KB allocated) by the type allocated, on every
-    /// thread: the types, and the closures' names, point at what makes the garbage.
+    /// Counts the runtime's allocation samples (one about every 100 KB allocated) by the type allocated, on the frame
+    /// thread that the figure is of, and the workers' in one sum: the types, and the closures' names, point at what
+    /// makes the garbage.
     /// </summary>
     sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
     {
         readonly Dictionary<string, int> byType = [];
+        readonly long frameThread = ThreadCpu.OsThreadId();
+        int onWorkers;
 
         protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
         {
@@ -235,14 +238,20 @@ static class Bench
                 return;
             string type = e.Payload?[names.IndexOf("TypeName")] as string ?? "?";
             lock (byType)
-                byType[type] = byType.GetValueOrDefault(type) + 1;
+                if (e.OSThreadId == frameThread)
+                    byType[type] = byType.GetValueOrDefault(type) + 1;
+                else
+                    onWorkers++;
         }
 
         public void Report()
         {
             lock (byType)
+            {
                 foreach (var (type, samples) in byType.OrderByDescending(t => t.Value).Take(30))
                     Console.WriteLine($"allocated {type}: {samples} samples");
+                Console.WriteLine($"allocated on other threads: {onWorkers} samples");
+            }
         }
     }
 
@@ -362,6 +371,8 @@ static class Bench
             if (logic.Count > 1)
                 metres += Vector3.Distance(at, last);
             last = at;
+            // the progress line's own garbage isn't the frame's
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             if (logic.Count % ReportEvery == 0)
             {
                 Console.Error.WriteLine(
@@ -369,7 +380,6 @@ static class Bench
                         + $"last {ReportEvery} {Percentile(whole.GetRange(whole.Count - ReportEvery, ReportEvery), 0.5):0.0} ms, car at ({at.X:0}, {at.Z:0})"
                 );
             }
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             drawCalls = Math.Max(drawCalls, SceneRenderer.Stats.MainViewDrawCalls);
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
         }
@@ -412,7 +422,7 @@ static class Bench
     }
 }
 
-/// <summary>The time the calling thread has spent on a core, in milliseconds.</summary>
+/// <summary>The time the calling thread has spent on a core, in milliseconds, and its system number.</summary>
 static partial class ThreadCpu
 {
     const int ThreadClock = 3;
@@ -428,6 +438,12 @@ static partial class ThreadCpu
     private static partial int ClockGetTime(int clock, out TimeSpec time);
 
     public static double Milliseconds() => ClockGetTime(ThreadClock, out var t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : 0;
+
+    [LibraryImport("libc", EntryPoint = "gettid")]
+    private static partial int GetTid();
+
+    /// <summary>The system's number for the calling thread, as the runtime's events name it.</summary>
+    public static long OsThreadId() => GetTid();
 }
 
 /// <summary>Takes over running each logic frame of a playthrough, to time and draw it.</summary>

@@ -29,9 +29,13 @@ public static class Trees
         lod = Math.Clamp(lod, 0, 1);
         var key = (kind, variant, lod);
         if (!meshes.TryGetValue(key, out var mesh))
-            meshes[key] = mesh = MeshBuilder.Lazy($"{kind} {variant} lod{lod}", b => Build(b, kind, variant, lod));
+            meshes[key] = mesh = Make(kind, variant, lod);
         return mesh;
     }
+
+    // Apart from Mesh, so that a mesh already made is found without making the recipe's closure.
+    static Mesh Make(TreeKind kind, int variant, int lod) =>
+        MeshBuilder.Lazy($"{kind} {variant} lod{lod}", b => Build(b, kind, variant, lod));
 
     /// <summary>Radius of the trunk at the ground, for its collider.</summary>
     public static float TrunkRadius(TreeKind kind) =>

@@ -17,11 +17,15 @@ public sealed class VariantMeshes<TKind>(string family, int variants, Action<Mes
     {
         variant = ((variant % variants) + variants) % variants;
         if (!meshes.TryGetValue((kind, variant), out var mesh))
-        {
-            // The seed mixes kind and variant so that neighbouring variants of different kinds don't rhyme.
-            var v = new Variation(variant * 7919 + Convert.ToInt32(kind) * 104729 + family.Length);
-            meshes[(kind, variant)] = mesh = MeshBuilder.Lazy($"{family} {kind} {variant}", b => build(b, kind, v));
-        }
+            meshes[(kind, variant)] = mesh = Make(kind, variant);
         return mesh;
+    }
+
+    // Apart from Get, so that a mesh already made is found without making the recipe's closure.
+    Mesh Make(TKind kind, int variant)
+    {
+        // The seed mixes kind and variant so that neighbouring variants of different kinds don't rhyme.
+        var v = new Variation(variant * 7919 + Convert.ToInt32(kind) * 104729 + family.Length);
+        return MeshBuilder.Lazy($"{family} {kind} {variant}", b => build(b, kind, v));
     }
 }

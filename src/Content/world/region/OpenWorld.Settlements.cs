@@ -95,7 +95,7 @@ public static partial class OpenWorld
     /// True within a carriageway or <paramref name="clearance"/> metres beside it (at most a few metres), measured on
     /// the road graph itself.
     /// </summary>
-    public static bool NearCarriageway(Vector2 p, float clearance) => RoadsGrid.AnyWithin(p, half => half + clearance);
+    public static bool NearCarriageway(Vector2 p, float clearance) => RoadsGrid.AnyWithin(p, static half => half, clearance);
 
     /// <summary>True when some road's centre line passes within <paramref name="distance"/> metres (at most 12) of a point.</summary>
     public static bool NearRoadLine(Vector2 p, float distance) => RoadsGrid.AnyWithin(p, distance);
@@ -107,7 +107,7 @@ public static partial class OpenWorld
     public static bool NearLot(Vector2 p, float room, Func<Lot, bool>? which = null)
     {
         if (room > LotReach)
-            return Sites.Lots.Any(l => (which == null || which(l)) && l.DistanceTo(p) < room);
+            return AnyLotWithin(p, room, which);
         // A lot reaches a point only from a centre within its half diagonal and the room.
         lotsGrid ??= Gridded(
             Sites.Lots.Select(l => l.Size.Length() / 2f).DefaultIfEmpty(0f).Max() + LotReach,
@@ -119,17 +119,24 @@ public static partial class OpenWorld
         return false;
     }
 
+    // Apart from NearLot and NearPlace, so that their answers from the grids make no closure.
+    static bool AnyLotWithin(Vector2 p, float room, Func<Lot, bool>? which) =>
+        Sites.Lots.Any(l => (which == null || which(l)) && l.DistanceTo(p) < room);
+
     /// <summary>True when a fixed point (of those <paramref name="which"/> takes, else any) lies within <paramref name="distance"/> metres of a point.</summary>
     public static bool NearPlace(Vector2 p, float distance, Func<FixedPoint, bool>? which = null)
     {
         placesGrid ??= Gridded(16f, Places.All.Select(f => (new Vector2(f.Pose.X, f.Pose.Z), f)));
         if (distance > placesGrid.CellSize)
-            return Places.All.Any(f => (which == null || which(f)) && Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < distance);
+            return AnyPlaceWithin(p, distance, which);
         foreach (var f in placesGrid.Near(p))
             if ((which == null || which(f)) && Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < distance)
                 return true;
         return false;
     }
+
+    static bool AnyPlaceWithin(Vector2 p, float distance, Func<FixedPoint, bool>? which) =>
+        Places.All.Any(f => (which == null || which(f)) && Vector2.Distance(new(f.Pose.X, f.Pose.Z), p) < distance);
 
     /// <summary>True when a tree of the scenery stands within <paramref name="room"/> metres of a point.</summary>
     public static bool NearTree(Vector2 p, float room)
@@ -141,7 +148,8 @@ public static partial class OpenWorld
         for (int cz = z0; cz <= z1; cz++)
         for (int cx = x0; cx <= x1; cx++)
             foreach (var kind in Scenery.Trees(cx, cz).Values)
-                if (kind.Any(t => Vector2.Distance(new(t.At.X, t.At.Z), p) < room))
+            foreach (var t in kind)
+                if (Vector2.Distance(new(t.At.X, t.At.Z), p) < room)
                     return true;
         return false;
     }

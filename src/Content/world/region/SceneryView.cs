@@ -146,7 +146,8 @@ public sealed class SceneryView : Component
                     node,
                     Trees.Mesh(kind, v, lod),
                     KitMaterials.Trees(kind),
-                    list.Where(p => p.Variant == v),
+                    list,
+                    v,
                     true,
                     lod == 0 ? NearReach + 400f : FarDrawDistance
                 );
@@ -158,22 +159,22 @@ public sealed class SceneryView : Component
         var node = Node.AddChild($"Plants {c.X},{c.Z}");
         foreach (var (kind, list) in sketch.Plants(c.X, c.Z))
             for (int v = 0; v < Kit.Models.Plants.Variants; v++)
-                AddInstances(
-                    node,
-                    Kit.Models.Plants.Mesh(kind, v),
-                    Kit.Models.Plants.Material(kind),
-                    list.Where(p => p.Variant == v),
-                    false,
-                    PlantReach + 400f
-                );
+                AddInstances(node, Kit.Models.Plants.Mesh(kind, v), Kit.Models.Plants.Material(kind), list, v, false, PlantReach + 400f);
         return node;
     }
 
     /// <summary>The far trees are drawn as far as their chunks are shown: which chunks are, the camera's reach decides.</summary>
     const float FarDrawDistance = 3000f;
 
-    static void AddInstances(Node node, Mesh mesh, Material material, IEnumerable<Planting> plantings, bool shadows, float reach)
+    /// <summary>The plantings of one variant as copies of its mesh, in a list of their exact size; none adds nothing.</summary>
+    static void AddInstances(Node node, Mesh mesh, Material material, List<Planting> plantings, int variant, bool shadows, float reach)
     {
+        int count = 0;
+        foreach (var p in plantings)
+            if (p.Variant == variant)
+                count++;
+        if (count == 0)
+            return;
         var r = new InstancedRenderer
         {
             Mesh = mesh,
@@ -181,12 +182,13 @@ public sealed class SceneryView : Component
             CastShadows = shadows,
             DrawDistance = reach,
         };
+        r.Instances.Capacity = count;
         foreach (var p in plantings)
-            r.Instances.Add(
-                Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At)
-            );
-        if (r.Instances.Count > 0)
-            node.AddComponent(r);
+            if (p.Variant == variant)
+                r.Instances.Add(
+                    Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At)
+                );
+        node.AddComponent(r);
     }
 
     /// <summary>One node per chunk carrying a capsule for every trunk.</summary>

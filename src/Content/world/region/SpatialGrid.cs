@@ -69,8 +69,8 @@ public sealed class SpatialGrid<T>(float cellSize)
         return false;
     }
 
-    /// <summary>True when some item lies within its own reach of a point (a reach up to the cell size).</summary>
-    public bool AnyWithin(Vector2 p, Func<T, float> reach)
+    /// <summary>True when some item lies within its own reach and <paramref name="beyond"/> of a point (together up to the cell size).</summary>
+    public bool AnyWithin(Vector2 p, Func<T, float> reach, float beyond)
     {
         var (cx, cz) = Cell(p);
         for (int dz = -1; dz <= 1; dz++)
@@ -78,7 +78,7 @@ public sealed class SpatialGrid<T>(float cellSize)
             if (cells.TryGetValue((cx + dx, cz + dz), out var list))
                 foreach (var (at, item) in list)
                 {
-                    float r = reach(item);
+                    float r = reach(item) + beyond;
                     if (Vector2.DistanceSquared(at, p) < r * r)
                         return true;
                 }
