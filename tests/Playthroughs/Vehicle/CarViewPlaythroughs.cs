@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -65,7 +66,19 @@ static class CarViewPlaythroughs
     static void TheInsideViewLooksOverTheDriversShoulder(Player player)
     {
         player.Set(Keys.SaloonCam, 1).StartedAt(15).KeyDown(Key.W).WaitSeconds(2.5f);
-        player.Press(Key.V).WaitSeconds(0.4f).Shot("cockpit").Press(Key.V).WaitSeconds(0.6f);
+        player.Press(Key.V).WaitSeconds(0.4f).Shot("cockpit");
+        // The rim turns about its column with the front wheels, three times as far.
+        var rim = Car.steeringWheel!;
+        var straight = rim.LocalRotation;
+        player.KeyDown(Key.D).WaitSeconds(0.5f).Shot("cockpit-steering");
+        float lock_ = Car.wheels[0].Wheel.SteerAngle;
+        float turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(straight, rim.LocalRotation)), 0f, 1f)) * MathX.Rad2Deg;
+        player.KeyUp(Key.D);
+        player.Expect(
+            lock_ > 3f && MathF.Abs(turned - 3f * lock_) < 3f,
+            $"steering right turns the rim {turned:0} degrees for a lock of {lock_:0}"
+        );
+        player.WaitSeconds(0.5f).Press(Key.V).WaitSeconds(0.6f);
         var rig = Scenes.FindOfType<DVX_Camera>()!;
         player.Expect(rig.cameraMode == DVX_Camera.CameraMode.WHEEL, "with the inside view chosen, the camera key steps on to it");
         player.Press(Key.K).Shot("inside-wipers").KeyUp(Key.W).OutsideViews("inside");

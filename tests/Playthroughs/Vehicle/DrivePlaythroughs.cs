@@ -78,7 +78,7 @@ static class DrivePlaythroughs
         var marks = Car.wheels.Select(w => w.DVX_SKIDMANAGER_ASPHALT).OfType<DVX_Skidmarks>().Distinct().ToList();
         int before = marks.Sum(m => m.numMarks);
         float speed = Car.speed;
-        player.Hold(Key.S, 2.5f).Shot("hard-stop");
+        player.Hold(Key.S, 0.8f).Shot("braking").Hold(Key.S, 1.7f).Shot("hard-stop");
         int after = marks.Sum(m => m.numMarks);
         player.Expect(
             speed > 30f && Car.ABS && after > before,
