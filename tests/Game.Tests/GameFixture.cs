@@ -36,6 +36,8 @@ public abstract class GameFixture : IDisposable
         GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.MAFIA_CHASE = false;
         GAME_MANAGER.DVX_CAR = null;
         Game.Vehicle.DVX_Settings.Instance.UIButtonGravity = new Game.Vehicle.DVX_Settings().UIButtonGravity;
+        Game.Vehicle.DVX_Settings.Instance.useAutomaticGear = true;
+        Game.Vehicle.DVX_Settings.Instance.semiAutomaticGear = false;
         GAME_MANAGER.DRUNK_LEVEL = 0;
         ImageEffects.Reset();
         GAME_MANAGER.PAUSE = GAME_MANAGER.PRICEP_MODE = GAME_MANAGER.IN_RACE_NOW = GAME_MANAGER.IN_CTO = false;

@@ -48,8 +48,8 @@ public static class HelpTexts
                     new(
                         new("За рулём", "At the wheel"),
                         Keys(
-                            "Газ — {0}, тормоз и задний ход — {1}, руль — {2} и {3}, ручной тормоз — {4}. Двигатель заводится, пока держите {5}; выйти из машины — {6}.\n\nС ручной коробкой передачи переключают {7} (выше) и {8} (ниже). Привод меняет {9}, пониженную передачу включает {10}, круиз-контроль — {11}, лебёдку — {12}.\n\nСигнал — {13}, фары — {14}, поворотники — {15} и {16}, аварийка — {17}, ремень — {18}, дворники — {19}, омыватель — {20}. Вид камеры — {21}, боковая панель — {22}, радио — {23}.",
-                            "Accelerate with {0}, brake and reverse with {1}, steer with {2} and {3}, pull the handbrake with {4}. Hold {5} to start the engine; get out with {6}.\n\nWith a manual gearbox {7} shifts up and {8} down. {9} changes the drive, {10} the low range, {11} the cruise control and {12} the winch.\n\nHorn {13}, headlights {14}, indicators {15} and {16}, hazards {17}, seat belt {18}, wipers {19}, washer {20}. Camera view {21}, side panel {22}, radio {23}.",
+                            "Газ — {0}, тормоз и задний ход — {1}, руль — {2} и {3}, ручной тормоз — {4}. Двигатель заводится, пока держите {5}; выйти из машины — {6}.\n\nС ручной коробкой передачи переключают {7} (выше) и {8} (ниже). Привод меняет {9}, пониженную передачу включает {10}, круиз-контроль — {11}, лебёдку — {12}.\n\nСигнал — {13}, фары — {14}, поворотники — {15} и {16}, аварийка — {17}, ремень — {18}, дворники — {19}, омыватель — {20}. Вид камеры — {21}, боковая панель — {22}, радио — {23}.\n\nНа странице «Ассистенты» боковой панели ({24}) включаются и выключаются ABS ({25}), ESP ({26}), TCS ({27}) и подруливание ({28}); с автоматом там же селектор D, N, R ({29}).",
+                            "Accelerate with {0}, brake and reverse with {1}, steer with {2} and {3}, pull the handbrake with {4}. Hold {5} to start the engine; get out with {6}.\n\nWith a manual gearbox {7} shifts up and {8} down. {9} changes the drive, {10} the low range, {11} the cruise control and {12} the winch.\n\nHorn {13}, headlights {14}, indicators {15} and {16}, hazards {17}, seat belt {18}, wipers {19}, washer {20}. Camera view {21}, side panel {22}, radio {23}.\n\nThe side panel's Assists page ({24}) turns ABS ({25}), ESP ({26}), TCS ({27}) and the steer assist ({28}) on and off; with the automatic it holds the D, N, R lever too ({29}).",
                             Control.Gas,
                             Control.Brake,
                             Control.SteerLeft,
@@ -73,7 +73,13 @@ public static class HelpTexts
                             Control.Washer,
                             Control.CarCamera,
                             Control.SidePanel,
-                            Control.Radio
+                            Control.Radio,
+                            Control.DrivingAids,
+                            Control.Abs,
+                            Control.Esp,
+                            Control.Tcs,
+                            Control.SteeringHelper,
+                            Control.GearLever
                         ),
                         Icons.Steering
                     ),

@@ -14,7 +14,7 @@ public static class PauseMenu
     public const float Width = 600;
 
     static readonly Text Title = new("Пауза", "Pause");
-    static readonly Text Resume = new("Продолжить", "Resume");
+    public static readonly Text Resume = new("Продолжить", "Resume");
     static readonly Text Save = new("Сохранить", "Save");
     static readonly Text Quit = new("В меню", "Main menu");
     static readonly Text Tasks = new("Задания", "Tasks");

@@ -7,6 +7,7 @@ public static class CarIcons
     public const int Engine = 0xF01FB;
     public const int Coolant = 0xF03C8;
     public const int Oil = 0xF03C7;
+    public const int Abs = 0xF0C47;
     public const int BrakeAlert = 0xF0C48;
     public const int TyreAlert = 0xF0C4D;
     public const int Steering = 0xF04D4;

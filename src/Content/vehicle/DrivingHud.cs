@@ -13,7 +13,7 @@ namespace VezRanger.Content.Vehicle;
 /// horn on the right, the dashboard's readouts in the middle, and the side panel of switches. Every control shows its key
 /// and works with the mouse; the keys hold and click the same buttons.
 /// </summary>
-public static class DrivingHud
+public static partial class DrivingHud
 {
     static readonly UiText Engine = new Text("Двигатель", "Engine");
     static readonly UiText Lights = new Text("Фары", "Lights");
@@ -486,10 +486,11 @@ public static class DrivingHud
         panel.GetComponent<UiRect>()!.AutoHeight = true;
         panel.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = 14 });
 
-        var head = Widgets.Row(panel, "Head", 14, Align.Center);
+        var head = Widgets.Row(panel, "Head", 10, Align.Center);
         var info = ControlPanelInfo(panel, head);
         dash.Gauges.CP = info;
-        var close = Widgets.Button(head, Panel, () => dash.Display.CLOSE_CT(), Icons.Close, Controls.ShownKey(Control.SidePanel));
+        // Only its cross and key, which leave the head's room to the driver's line and the assists.
+        var close = Widgets.Button(head, "", () => dash.Display.CLOSE_CT(), Icons.Close, Controls.ShownKey(Control.SidePanel));
         close.Node.GetComponent<UiRect>()!.AutoWidth = true;
 
         var switches = Widgets.Column(panel, "Switches", 8);
@@ -532,6 +533,7 @@ public static class DrivingHud
         // The lock belongs to the driver's seat: the cockpit shows it, lit or dim, and hides it again outside.
         CAR_INSIDE.ScreenLock = lockButton.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0);
         lockButton.Node.SetActive(false);
+        AidsPage(panel, head, switches, close.Node);
         dash.Display.CT_PANEL = panel;
         dash.Display.CT_OPEN = open.Node;
         dash.Display.CT_CLOSE = close.Node;
@@ -615,13 +617,14 @@ public static class DrivingHud
     {
         // The driver's picture before the money and the level, with the badge of the top level.
         var avatar = Widgets.Picture(head, "Avatar", 40, 8);
-        var money = Widgets.Text(head, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, name: "Money");
-        var level = Widgets.Text(head, "", UiLook.SmallSize, name: "Level");
+        // One line each, shrinking a little before they crowd the head.
+        var money = HeadWord(head, "Money", "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        var level = HeadWord(head, "Level", "", UiLook.SmallSize);
         var top = Widgets.Icon(head, Icons.Star, 16, UiLook.Orange);
         top.Node.SetActive(false);
-        var temperature = Widgets.Text(head, "", UiLook.SmallSize, name: "Temperature");
+        var temperature = HeadWord(head, "Temperature", "", UiLook.SmallSize);
         // In English the panel names the drive mode each time it shows; in Russian it keeps this authored word.
-        var mode = Widgets.Text(head, Drive.Pair!.Ru, UiLook.SmallSize, name: "Drive mode");
+        var mode = HeadWord(head, "Drive mode", Drive.Pair!.Ru, UiLook.SmallSize);
         head.AddComponent(new DriveModeShown { Symbol = Widgets.Icon(head, 0, 24, UiLook.BrightBeige) });
         var lowLamp = Widgets.Icon(head, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
         var gap = Widgets.Box(head, "Gap").GetComponent<UiRect>()!;
@@ -644,6 +647,13 @@ public static class DrivingHud
                 MAX_LEVEL = top.Node,
             }
         );
+    }
+
+    static Label HeadWord(Node head, string name, string text, float size, Rgba? color = null, FontWeight weight = FontWeight.Regular)
+    {
+        var word = Widgets.Word(head, text, size, color, weight);
+        word.Node.Name = name;
+        return word;
     }
 
     // ---- gears ----

@@ -34,6 +34,9 @@ public sealed class Slider : Selectable, IDragTarget
 
     public bool WholeNumbers { get; set; }
 
+    /// <summary>With two or more, the value rests only on that many evenly spaced stops from the minimum to the maximum.</summary>
+    public int Steps { get; set; }
+
     /// <summary>Bottom to top rather than left to right.</summary>
     public bool Vertical { get; set; }
 
@@ -88,6 +91,8 @@ public sealed class Slider : Selectable, IDragTarget
         float lo = MathF.Min(min, max),
             hi = MathF.Max(min, max);
         v = Math.Clamp(v, lo, hi);
+        if (Steps >= 2 && hi > lo)
+            v = lo + MathF.Round((v - lo) / (hi - lo) * (Steps - 1)) / (Steps - 1) * (hi - lo);
         if (WholeNumbers)
             v = MathX.RoundToInt(v);
         if (v == value)

@@ -53,6 +53,16 @@ public enum Control
 
     /// <summary>Winch mode, in and out.</summary>
     Winch,
+
+    /// <summary>The side panel's page of driving aids, and back to its switches.</summary>
+    DrivingAids,
+    Abs,
+    Esp,
+    Tcs,
+    SteeringHelper,
+
+    /// <summary>The automatic's lever, a notch at a time: drive, neutral, reverse and round.</summary>
+    GearLever,
 }
 
 /// <summary>
@@ -104,6 +114,12 @@ public static class Controls
         [Control.SidePanel] = new([Key.Digit1], Key.Pad2),
         [Control.CameraLock] = new([Key.U], null),
         [Control.Winch] = new([Key.Digit3], null),
+        [Control.DrivingAids] = new([Key.Digit5], null),
+        [Control.Abs] = new([Key.Digit6], null),
+        [Control.Esp] = new([Key.Digit7], null),
+        [Control.Tcs] = new([Key.Digit8], null),
+        [Control.SteeringHelper] = new([Key.Digit9], null),
+        [Control.GearLever] = new([Key.Digit0], null),
     };
 
     public static Binding Of(Control control) => Table[control];

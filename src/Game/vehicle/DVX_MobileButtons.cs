@@ -168,6 +168,14 @@ public sealed partial class DVX_MobileButtons : Component
         if (gear is < 0 or > 2)
             return;
         DVX_Settings.Instance.useAutomaticGear = gear == 0;
+        // The automatic's lever makes it semi-automatic; a manual gearbox is shifted by the player alone, out of the
+        // lever's neutral too.
+        if (gear != 0 && DVX_Settings.Instance.semiAutomaticGear)
+        {
+            DVX_Settings.Instance.semiAutomaticGear = false;
+            if (GAME_MANAGER.DVX_CAR is { } car)
+                car.NGear = false;
+        }
         foreach (var b in (Node?[])[GEAR_UP, GEAR_DOWN, GEAR_UP2, GEAR_DOWN2, GEAR_UP3, GEAR_DOWN3])
             b?.SetActive(gear == 1);
         MANUAL_GEAR_OBJ?.SetActive(gear == 2);

@@ -57,6 +57,9 @@ public sealed class DVX_UIDashboardButton : Component
     /// <summary>The button's own image, which it colours.</summary>
     public Image? image;
 
+    /// <summary>A driving aid's lamp on its button, lit while the aid is on.</summary>
+    public Node? lamp;
+
     static DVX_CarController? Car => GAME_MANAGER.DVX_CAR;
 
     protected override void OnCreate()
@@ -83,14 +86,14 @@ public sealed class DVX_UIDashboardButton : Component
         {
             case 0:
                 car.NGear = false;
-                car.CHANGE_GEAR(1);
+                car.StartRoutine(car.ChangeGear(0));
                 break;
             case 1:
                 car.NGear = true;
                 break;
             default:
                 car.NGear = false;
-                car.CHANGE_GEAR(0);
+                car.StartRoutine(car.ChangeGear(-1));
                 break;
         }
     }
@@ -181,16 +184,16 @@ public sealed class DVX_UIDashboardButton : Component
         switch (_buttonType)
         {
             case ButtonType.ABS:
-                image.Color = car.ABS ? AidOn : AidOff;
+                ShowAid(car.ABS);
                 break;
             case ButtonType.ESP:
-                image.Color = car.ESP ? AidOn : AidOff;
+                ShowAid(car.ESP);
                 break;
             case ButtonType.TCS:
-                image.Color = car.TCS ? AidOn : AidOff;
+                ShowAid(car.TCS);
                 break;
             case ButtonType.SH:
-                image.Color = car.steeringHelper ? AidOn : AidOff;
+                ShowAid(car.steeringHelper);
                 break;
             case ButtonType.Headlights:
                 if (car.lowBeamHeadLightsOn)
@@ -213,6 +216,12 @@ public sealed class DVX_UIDashboardButton : Component
                 }
                 break;
         }
+    }
+
+    void ShowAid(bool on)
+    {
+        image!.Color = on ? AidOn : AidOff;
+        lamp?.SetActive(on);
     }
 
     void SetIcon(int icon)

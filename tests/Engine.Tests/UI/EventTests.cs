@@ -225,6 +225,15 @@ public class EventTests : UiFixture
         slider.Value = 2.4f;
         ClickAt(sliderNode.GetComponent<UiRect>()!.ScreenRect.Center);
         Assert.Equal([10f, 2f, 5f], values);
+
+        // With stops the value rests on the nearest of them.
+        var stepped = Box(Root, "stops", Anchor.Bottom, new(200, 20)).AddComponent(new Slider { Steps = 3 });
+        var stops = new List<float>();
+        stepped.Changed += stops.Add;
+        stepped.Value = 0.2f;
+        stepped.Value = 0.3f;
+        stepped.Value = 0.8f;
+        Assert.Equal([0.5f, 1f], stops);
     }
 
     [Fact]

@@ -299,8 +299,9 @@ static class CarViewPlaythroughs
                 && (cargo.Fragile == CockpitCargoApp.ExtraFragile) == ld.GRUZ_EXTREMEXRUPK,
             "and lights the marks that the haul carries"
         );
-        // From the driver's seat the screen's controls leave the dashboard phone in sight, with the side panel shut and open.
-        foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+        // From the driver's seat the screen's controls leave the dashboard phone in sight, with the side panel shut, open
+        // on its switches and open on its assists.
+        foreach (var (panel, next) in (ReadOnlySpan<(string, Key)>)[("shut", Key.Digit1), ("open", Key.Digit5), ("assists", Key.Digit1)])
         {
             var phone = DashPhoneOnScreen();
             var over = Player.OverlappingControls().Select(p => p.A).Concat(CoveringTheDashPhone(phone)).ToList();
@@ -309,7 +310,7 @@ static class CarViewPlaythroughs
                 phone.Width > 20 && over.Count == 0,
                 $"in the cockpit with the side panel {panel} nothing overlaps the controls or the phone {phone}: {string.Join(", ", over.Select(n => n.Name))}"
             );
-            player.Press(Key.Digit1).WaitSeconds(0.3f);
+            player.Press(next).WaitSeconds(0.3f);
         }
     }
 
@@ -323,7 +324,7 @@ static class CarViewPlaythroughs
     static void TheTiltLayoutLeavesTheDoorMirrorsInSight(Player player) => player.MirrorsInSight(2, "tilt");
 
     /// <summary>
-    /// From the driver's seat in a layout, with the side panel shut and open, the screen's controls stand apart, the left
+    /// From the driver's seat in a layout, with the side panel shut, open and on its assists, the screen's controls stand apart, the left
     /// door mirror's glass lies whole on the screen and no control covers it.
     /// </summary>
     static void MirrorsInSight(this Player player, int style, string layout)
@@ -331,7 +332,8 @@ static class CarViewPlaythroughs
         player.Set(Keys.ControlStyle, style).StartedAt(12).Press(Key.V).WaitSeconds(0.8f);
         player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
         var problems = new List<string>();
-        foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+        // The panel's switches, then its assists, then shut again.
+        foreach (var (panel, next) in (ReadOnlySpan<(string, Key)>)[("shut", Key.Digit1), ("open", Key.Digit5), ("assists", Key.Digit1)])
         {
             var apart = Player.OverlappingControls();
             if (apart.Count > 0)
@@ -347,7 +349,7 @@ static class CarViewPlaythroughs
                 if (over.Count > 0)
                     problems.Add($"panel {panel}: {string.Join(", ", over)} over the glass of {mirror} {glass}");
             }
-            player.Shot($"{layout}-panel-{panel}").Press(Key.Digit1).WaitSeconds(0.4f);
+            player.Shot($"{layout}-panel-{panel}").Press(next).WaitSeconds(0.4f);
         }
         player.Expect(problems.Count == 0, $"in the {layout} layout the cockpit's controls stand clear:\n" + string.Join("\n", problems));
     }

@@ -1,12 +1,13 @@
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
-/// <summary>The side panel's drive-mode switch, worked with the mouse and its key.</summary>
+/// <summary>The side panel's drive-mode switch, its driving aids and the automatic's lever, worked with the mouse and their keys.</summary>
 static class DashboardSwitchPlaythroughs
 {
     static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
@@ -45,5 +46,81 @@ static class DashboardSwitchPlaythroughs
             player.WaitSeconds(0.4f);
         }
         player.Expect(seen.Count == 3, "the three modes have three different symbols");
+    }
+
+    /// <summary>
+    /// Each aid is switched off and on again by its button and its key, its lamp and symbol following, and the
+    /// automatic's lever takes the car through neutral into reverse, where the gas backs it up, and round to drive; a
+    /// manual gearbox chosen in the options takes the lever away.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheDrivingAidsAndTheLeverAreWorkedFromTheSidePanel(Player player)
+    {
+        player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        player.Press(Key.Digit1).WaitSeconds(0.3f).Click(DrivingHud.AidsText).WaitSeconds(0.3f);
+        player.Expect(player.CanClick("ABS") && !player.CanClick(DriveModeShown.Names[0]), "the assists take the switches' place");
+        player.Shot("assists-on");
+        var buttons = Scenes.FindAllOfType<DVX_UIDashboardButton>().ToList();
+        foreach (
+            var (kind, label, key, on) in (ReadOnlySpan<(DVX_UIDashboardButton.ButtonType, string, Key, Func<bool>)>)
+                [
+                    (DVX_UIDashboardButton.ButtonType.ABS, "ABS", Key.Digit6, () => car.ABS),
+                    (DVX_UIDashboardButton.ButtonType.ESP, "ESP", Key.Digit7, () => car.ESP),
+                    (DVX_UIDashboardButton.ButtonType.TCS, "TCS", Key.Digit8, () => car.TCS),
+                    (DVX_UIDashboardButton.ButtonType.SH, DrivingHud.SteerAssist.Current, Key.Digit9, () => car.steeringHelper),
+                ]
+        )
+        {
+            var button = buttons.Single(b => b._buttonType == kind);
+            var (lamp, symbol) = (button.lamp!, button.image!);
+            player.Expect(on() && lamp.ActiveSelf, $"{label} starts on, its lamp lit");
+            player.Press(key).WaitSeconds(0.2f);
+            player.Expect(
+                !on() && !lamp.ActiveSelf && symbol.Color.R < 0.3f,
+                $"its key turns {label} off, its lamp out and its symbol dim"
+            );
+            player.Shot(label + "-off").Click(label).WaitSeconds(0.2f);
+            player.Expect(on() && lamp.ActiveSelf && symbol.Color.R > 0.9f, $"a click turns {label} on again");
+        }
+
+        player.Expect(!DVX_Settings.Instance.semiAutomaticGear, "untouched, the lever leaves the automatic to itself");
+        player.ClickNotch("N").WaitSeconds(0.6f);
+        player.Expect(DVX_Settings.Instance.semiAutomaticGear && car.NGear, "the lever in N puts the gearbox in neutral");
+        player.ClickNotch("R").WaitSeconds(1f);
+        player.Expect(car.direction == -1 && !car.NGear, "and in R it engages reverse");
+        player.Hold(Key.W, 2f);
+        float back = System.Numerics.Vector3.Dot(car.rigid.Velocity, car.Node.Forward) * 3.6f;
+        player.Shot("lever-in-reverse");
+        player.Expect(back < -2f, $"in reverse by the lever the gas backs the car up ({back:0.0} km/h)");
+        player.Hold(Key.S, 2f).Press(Key.Digit0).WaitSeconds(1f);
+        player.Expect(car.direction == 1 && !car.NGear, "the lever's key steps round from R to D");
+
+        // A manual gearbox is the driver's own: the lever goes, and with it the automatic's manual choice.
+        player.ClickNotch("N").WaitSeconds(0.6f);
+        var page = player.ControlOptions();
+        page.StepRight(page.GEAR_);
+        GAME_MANAGER.Instance!.CLOSE_OPTIONS();
+        player.Click(Content.Kit.UI.UiGallery.GotIt).Click(Content.Core.PauseMenu.Resume).WaitSeconds(0.5f);
+        if (!Scenes.FindOfType<DVX_UIDashboardDisplay>()!.CT_IS_OPEN)
+            player.Press(Key.Digit1).WaitSeconds(0.3f);
+        player.Shot("manual-gearbox");
+        player.Expect(
+            !DVX_Settings.Instance.semiAutomaticGear && !car.NGear,
+            "the manual gearbox leaves the lever's choice and its neutral behind"
+        );
+        player.Expect(Scenes.FindAllOfType<Label>().All(l => l.Node.Name != "Notch N"), "and the lever isn't offered with it");
+        player.Click(DrivingHud.AidsText).WaitSeconds(0.3f);
+        player.Expect(player.CanClick(DriveModeShown.Names[0]), "the head's button brings the switches back");
+    }
+
+    /// <summary>Clicks the lever's track where one of its notches is marked.</summary>
+    static Player ClickNotch(this Player player, string notch)
+    {
+        var mark = Scenes.FindAllOfType<Label>().FirstOrDefault(l => l.Node.Name == "Notch " + notch && l.Node.ActiveInHierarchy);
+        var at = (mark ?? throw new PlaythroughFailure($"The lever's notch {notch} isn't shown."))
+            .Node.GetComponent<UiRect>()!
+            .ScreenRect.Center;
+        return player.Click(at.X, at.Y);
     }
 }

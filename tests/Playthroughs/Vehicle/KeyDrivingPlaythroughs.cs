@@ -102,7 +102,7 @@ static class KeyDrivingPlaythroughs
     }
 
     /// <summary>The pause menu's control options, opened from the driver's seat.</summary>
-    static Game.Boot.CONTROL_OPTIONS ControlOptions(this Player player)
+    internal static Game.Boot.CONTROL_OPTIONS ControlOptions(this Player player)
     {
         player.Press(Key.Escape).WaitSeconds(0.3f);
         GAME_MANAGER.Instance!.OPEN_OPTIONS();

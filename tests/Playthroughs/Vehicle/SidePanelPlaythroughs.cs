@@ -21,6 +21,7 @@ static class SidePanelPlaythroughs
         player
             .Set(GAMEPLAY_OPTIONS.SidePanel, 2)
             .Set(Keys.PlayerLevel, CONTROL_PANEL.MaxLevel)
+            .Set(Keys.PlayerMoney, 1_250_000)
             .Set(Keys.WeatherHour, 12)
             .AtTheWheel()
             .PlaceCar(-134f, -100f, 0f)
