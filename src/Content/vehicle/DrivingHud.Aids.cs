@@ -18,7 +18,7 @@ public static partial class DrivingHud
     public static readonly Text SteerAssist = new("Подруливание", "Steer assist");
     static readonly UiText LeverText = new Text("Селектор", "Gear lever");
     static readonly UiText LeverHint = new Text(
-        "D — вперёд, N — нейтраль, R — назад. Пока селектор не в D, назад едут только на R.",
+        "D — вперёд, N — нейтраль, R — назад. Когда селектор тронут, назад едут только на R.",
         "D forward, N neutral, R reverse. Once the lever is moved, only R backs the car up."
     );
 
