@@ -22,6 +22,9 @@ public static partial class DrivingHud
         "D forward, N neutral, R reverse. Once the lever is moved, only R backs the car up."
     );
 
+    /// <summary>The steer assist's long name takes a wider switch than the three letters of the others.</summary>
+    const float SteerAssistWidth = 232f;
+
     const float LeverTrack = 150f;
     const float LeverKnob = 34f;
 
@@ -39,7 +42,8 @@ public static partial class DrivingHud
                     (DVX_UIDashboardButton.ButtonType.SH, SteerAssist, CarIcons.Steering, Control.SteeringHelper),
                 ]
         )
-            AidSwitch(aids, kind, caption, icon, control);
+            AidSwitch(aids, kind, caption, icon, control).Node.GetComponent<UiRect>()!.Width =
+                kind == DVX_UIDashboardButton.ButtonType.SH ? SteerAssistWidth : (4 * SwitchWidth - SteerAssistWidth) / 3;
         var leverRow = Widgets.Row(page, "Lever row", 8, Align.Center);
         var lever = GearLever(leverRow);
         var hint = Widgets.Text(leverRow, LeverHint, UiLook.SmallSize, UiLook.BrightBeige, name: "Lever hint");
@@ -63,7 +67,7 @@ public static partial class DrivingHud
     }
 
     /// <summary>An aid's switch: its icon white while the aid is on and dim while off, with a green lamp along its foot.</summary>
-    static void AidSwitch(Node row, DVX_UIDashboardButton.ButtonType kind, UiText caption, int icon, Control control)
+    static Button AidSwitch(Node row, DVX_UIDashboardButton.ButtonType kind, UiText caption, int icon, Control control)
     {
         var b = Switch(row, caption, 0, control, () => { });
         // Not tinted by the button's states, so that it keeps the aid's colour under the pointer.
@@ -78,6 +82,7 @@ public static partial class DrivingHud
             }
         );
         b.Clicked += aid.OnClicked;
+        return b;
     }
 
     /// <summary>
