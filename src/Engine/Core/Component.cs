@@ -106,7 +106,7 @@ public abstract class Component
         {
             created = true;
             DetectOverrides();
-            Guard.Run(this, nameof(OnCreate), OnCreate);
+            Guard.Run(this, nameof(OnCreate), static c => c.OnCreate());
             if (!Node.ActiveInHierarchy || IsDestroyed)
                 return;
         }
@@ -135,7 +135,7 @@ public abstract class Component
             StartPending = true;
             Node.Scene?.Loop.QueueStart(this);
         }
-        Guard.Run(this, nameof(OnEnable), OnEnable);
+        Guard.Run(this, nameof(OnEnable), static c => c.OnEnable());
     }
 
     void Sleep()
@@ -144,7 +144,7 @@ public abstract class Component
             return;
         enabledNow = false;
         Node.Scene?.Loop.Unregister(this);
-        Guard.Run(this, nameof(OnDisable), OnDisable);
+        Guard.Run(this, nameof(OnDisable), static c => c.OnDisable());
     }
 
     internal void DestroyComponentNow()
@@ -157,7 +157,7 @@ public abstract class Component
             foreach (var r in routines.ToArray())
                 r.Stop();
         if (created)
-            Guard.Run(this, nameof(OnDestroy), OnDestroy);
+            Guard.Run(this, nameof(OnDestroy), static c => c.OnDestroy());
         IsDestroyed = true;
         Node.RemoveComponent(this);
     }

@@ -26,6 +26,19 @@ public static class Guard
         }
     }
 
+    /// <summary>Runs one of the component's own callbacks, given as a static lambda, so that no delegate is made for each call.</summary>
+    public static void Run(Component c, string what, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e) when (!Strict)
+        {
+            Report(c, what, e);
+        }
+    }
+
     public static void Report(object where, string what, Exception e)
     {
         FaultCount++;

@@ -21,7 +21,15 @@ public static class PoseBlend
 {
     static readonly HashSet<IBlendedPose> bodies = [];
 
-    public static IReadOnlyCollection<IBlendedPose> Bodies => bodies;
+    /// <summary>The registered bodies, walked without making garbage.</summary>
+    public static BodySet Bodies => new(bodies);
+
+    public readonly struct BodySet(HashSet<IBlendedPose> set)
+    {
+        public int Count => set.Count;
+
+        public HashSet<IBlendedPose>.Enumerator GetEnumerator() => set.GetEnumerator();
+    }
 
     public static void Add(IBlendedPose body) => bodies.Add(body);
 

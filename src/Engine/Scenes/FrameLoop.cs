@@ -113,7 +113,7 @@ public sealed class FrameLoop
             }
             c.StartPending = false;
             c.Started = true;
-            Guard.Run(c, nameof(Component.OnStart), c.OnStart);
+            Guard.Run(c, nameof(Component.OnStart), static c => c.OnStart());
         }
         pendingStarts.Clear();
     }

@@ -239,12 +239,19 @@ public static class Scenes
     public static List<Node> FindAllByTag(string tag)
     {
         var list = new List<Node>();
+        FindAllByTag(tag, list);
+        return list;
+    }
+
+    /// <summary>Fills the list with the active nodes of this tag, without making garbage.</summary>
+    public static void FindAllByTag(string tag, List<Node> into)
+    {
+        into.Clear();
         for (int i = 0; i <= loaded.Count; i++)
             if (SearchableIndex(i)?.TaggedSet(tag) is { } set)
                 foreach (var n in set)
                     if (n.ActiveInHierarchy)
-                        list.Add(n);
-        return list;
+                        into.Add(n);
     }
 
     /// <summary>The first component of this type on an active node, enabled or not.</summary>

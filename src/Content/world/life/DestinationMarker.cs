@@ -84,11 +84,14 @@ public sealed class DestinationMarker : Component
     /// <summary>The pin reads in its own colours by day and night alike.</summary>
     static readonly Material PinPaint = new("destination pin", Rgba.White, Shading.Unlit);
 
+    readonly List<Node> marks = [];
+
     protected override void OnFrame()
     {
         if (!Time.EveryNthFrame(15))
             return;
-        foreach (var marker in Scenes.FindAllByTag(GLOBAL_MAP.MarkTag))
+        Scenes.FindAllByTag(GLOBAL_MAP.MarkTag, marks);
+        foreach (var marker in marks)
         {
             if (marker.FindChild("Arrival") != null)
                 continue;
