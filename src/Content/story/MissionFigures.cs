@@ -1,0 +1,45 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Story;
+
+namespace VezRanger.Content.Story;
+
+/// <summary>
+/// The characters who stand in a step's world, as the person rig draws them, each turning to the player it talks
+/// to. One the player can talk to answers the look by its body's name, "MAN", which the walker's use key talks to.
+/// </summary>
+public static class MissionFigures
+{
+    public const string TalksTo = "MAN";
+
+    public static Node Place(Node step, Speaker who, Pose at, string clip, bool talks = false)
+    {
+        var figure = Kit.Figures.Person.Create(who.Look, who.Name.En);
+        figure.SetParent(step, keepWorldPose: false);
+        figure.SetPose(at.Position with { Y = MissionBuild.Ground(at.Position) }, at.Rotation);
+        var animator = figure.GetComponent<Animator>();
+        animator?.Play(clip);
+        figure.AddComponent(
+            new TalkTurner
+            {
+                HEAD = figure.Find(Kit.Figures.Person.Joints.Head),
+                ANIM = animator,
+                OWN_CLIP = clip,
+                TALK_CLIP = Kit.Figures.PersonClips.Talk,
+            }
+        );
+        var body = figure.AddChild(talks ? TalksTo : "Body");
+        body.AddComponent(
+            new CapsuleCollider
+            {
+                Radius = 0.3f,
+                Height = 1.8f,
+                Center = new(0, 0.9f, 0),
+            }
+        );
+        if (talks)
+            figure.AddChild("Target", new Vector3(0, 1.9f, 0)).AddComponent<Target_>();
+        return figure;
+    }
+}
