@@ -75,8 +75,11 @@ public sealed partial class LIDERGRUZ_MANAGER
         // The office closes before the player is seated, so that closing it doesn't bring back the walker's screen
         // and door point over the driving screen.
         QUIT_LD();
+        // The ground rises a third of a metre under the trailer's place behind the car: the rig is let down that much over
+        // its spot, so that the trailer drops onto its wheels in line instead of being put into the verge and thrown out
+        // of it, crooked, against the loading platform.
         var depot = Places.CargoDepot.Car;
-        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot);
+        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot with { Position = depot.Position + new Vector3(0, HitchDrop, 0) });
         gm?.ENTER_CAR(false);
         if (gm?.CAR_FADER is { } fader)
             fader.Enabled = false;
@@ -89,6 +92,9 @@ public sealed partial class LIDERGRUZ_MANAGER
         StartRoutine(DOOR_ANIM());
         Platform.GamesServiceManager.ReportProgress("FIRST_CARGO", 100);
     }
+
+    /// <summary>How far over its spot the car with its trailer is let down at the depot, metres.</summary>
+    const float HitchDrop = 0.35f;
 
     /// <summary>Logs, scrap or an open sawmill order go before a job is taken; the order is called off with its task.</summary>
     static void ClearOtherLoads(GAME_MANAGER? gm)

@@ -58,12 +58,18 @@ static class CargoPlaythroughs
         player.WaitSeconds(3f).Shot("haul-begins");
         player.Expect(GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.IN_CAR, "the car stands at the depot with the trailer hitched");
         var gm = GAME_MANAGER.Instance!;
+        float bend = Hitched(gm.PLAYER_CAR!, Player.HitchedTrailer()!);
+        player.Expect(bend < 8f, $"the trailer stands in line behind the car, not bent {bend:0}° at the hitch");
         player.Expect(
             FP_CameraLook.Current?.CANVAS?.ActiveSelf != true && gm.CAR_DOOR_POINT?.ActiveSelf != true,
             "the walker's needs meters and the car's door point go while the player sits at the wheel"
         );
         player.Expect(!Input.CursorLocked, "the pointer is free for the driving screen's buttons");
     }
+
+    /// <summary>Degrees between the car's heading and its trailer's, about the vertical, less the trailer's set turn.</summary>
+    static float Hitched(Node car, Node trailer) =>
+        MathF.Abs(MathX.DeltaAngle(Yaw(car.Forward) + GAME_MANAGER.TrailerYaw, Yaw(trailer.Forward)));
 
     static readonly Text OwnTrailers = new("Свои прицепы", "Own trailers");
 
@@ -383,7 +389,7 @@ static class CargoPlaythroughs
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.TIME_OUT, 900).Shot("too-late");
-        player.KnockIntoTheFlats().Shot("knocked");
+        player.KnockIntoTheFlats(holdBack: true).Shot("knocked");
         float health = Display(ld).GRUZ_HEALTH;
         player.Expect(health is > 0 and < 1, $"the knock costs cargo health ({health:0.00})");
         player.DriveTheJob(ld, offer);

@@ -21,9 +21,11 @@ public sealed partial class Player
         var car = GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("Driving needs the player's car.");
         var roads = RoadNetwork.Current ?? throw new PlaythroughFailure("Driving needs the road network.");
         bool trailer = GAME_MANAGER.PRICEP_MODE;
-        var way = Way(roads, car.Node.Position, target, trailer ? car.Node.Forward : null);
         if (car.HANDBREAKER)
             Press(Key.Space);
+        if (trailer)
+            Unfold(car);
+        var way = Way(roads, car.Node.Position, target, trailer ? car.Node.Forward : null);
         if (!trailer)
             TurnRoundBackwards(car, roads, way);
         // The limit counts the frames played, backing off when wedged included.
@@ -55,7 +57,8 @@ public sealed partial class Player
             while (next < way.Count - 1 && Vector2.Distance(at, way[next]) < look)
                 next++;
             float turn = SignedAngle(Heading(car.Node), Aim(way, next) - at);
-            float wanted = MathF.Min(cruiseKmh, 12 + left * 0.6f);
+            // A loaded trailer pushes the car on after the brake: it pulls in at a crawl, to stop where it means to.
+            float wanted = MathF.Min(cruiseKmh, (trailer ? 6 : 12) + left * 0.6f);
             float bend = MathF.Abs(BendAhead(way, next));
             if (bend > 35)
                 wanted = MathF.Min(wanted, trailer ? 16 : 22);
@@ -93,14 +96,10 @@ public sealed partial class Player
                 // Wedged against something: back off with the wheel turned so that the nose swings towards the way,
                 // or away from what stands at the car's side, then pull away from that side; a trailer would fold on
                 // a turned wheel, so with one the car backs off straight and only a little, then pulls ahead straight.
-                // At a standstill the brake pedal engages reverse once it has been let go and pressed again.
                 int side = SideBlocked(car.Node);
                 bool noseRight = side != 0 ? side < 0 : turn > 0;
                 Release();
-                Input.SetKey(Key.S, true);
-                Frames(FramesIn(0.4f));
-                Input.SetKey(Key.S, false);
-                Frames(FramesIn(0.3f));
+                EngageReverse();
                 if (!trailer)
                     Input.SetKey(noseRight ? Key.A : Key.D, true);
                 Input.SetKey(Key.S, true);
@@ -150,11 +149,7 @@ public sealed partial class Player
         if (GAME_MANAGER.SPEED_ > 3 || way.Count < 2 || MathF.Abs(off) < 110 || onTheRoad)
             return;
         Release();
-        // At a standstill the brake pedal engages reverse once it has been let go and pressed again.
-        Input.SetKey(Key.S, true);
-        Frames(FramesIn(0.4f));
-        Input.SetKey(Key.S, false);
-        Frames(FramesIn(0.3f));
+        EngageReverse();
         // Backing with the wheel to one side swings the nose to the other.
         Input.SetKey(off > 0 ? Key.A : Key.D, true);
         int until = FramesPlayed + FramesIn(8f);
@@ -162,6 +157,62 @@ public sealed partial class Player
         {
             Input.SetKey(Key.S, GAME_MANAGER.SPEED_ < 7);
             Frames(3);
+        }
+        Release();
+        Frames(FramesIn(0.3f));
+    }
+
+    /// <summary>At a standstill the brake pedal engages reverse once it has been let go and pressed again.</summary>
+    void EngageReverse()
+    {
+        Input.SetKey(Key.S, true);
+        Frames(FramesIn(0.4f));
+        Input.SetKey(Key.S, false);
+        Frames(FramesIn(0.3f));
+    }
+
+    /// <summary>The trailer hitched behind the player's car, if one is.</summary>
+    internal static Node? HitchedTrailer()
+    {
+        var gm = GAME_MANAGER.Instance;
+        return new[] { gm?.PRICEP_OBJ1, gm?.PRICEP_OBJ2, gm?.PRICEP_OBJ3 }.FirstOrDefault(t => t?.ActiveSelf == true);
+    }
+
+    /// <summary>
+    /// A trailer folded round at the hitch, as a knock leaves it, is brought back behind the car before the drive, as a
+    /// driver would: pulling ahead at a crawl with the wheel turned away from it, which swings the car round in front of
+    /// it. Driven off folded, the car would tow it sideways, or run into it.
+    /// </summary>
+    void Unfold(DVX_CarController car)
+    {
+        if (HitchedTrailer() is not { } trailer)
+            return;
+        // Positive while the trailer's heading lies to the right of the car's: then it hangs off the car's left.
+        float Bend() => SignedAngle(Heading(car.Node), Heading(trailer));
+        if (MathF.Abs(Bend()) < 60)
+            return;
+        Release();
+        int until = FramesPlayed + FramesIn(30f);
+        var from = Flat(car.Node.Position);
+        int since = FramesPlayed;
+        while (FramesPlayed < until && MathF.Abs(Bend()) > 20)
+        {
+            Input.SetKey(Bend() > 0 ? Key.D : Key.A, true);
+            Input.SetKey(Key.W, GAME_MANAGER.SPEED_ < 6);
+            Frames(3);
+            if (FramesPlayed - since < FramesIn(1.5f))
+                continue;
+            // Against a wall it backs off straight for room, and swings round again.
+            if (Vector2.Distance(Flat(car.Node.Position), from) < 0.5f)
+            {
+                Release();
+                EngageReverse();
+                Input.SetKey(Key.S, true);
+                Frames(FramesIn(2f));
+                Release();
+                Frames(FramesIn(0.3f));
+            }
+            (from, since) = (Flat(car.Node.Position), FramesPlayed);
         }
         Release();
         Frames(FramesIn(0.3f));
