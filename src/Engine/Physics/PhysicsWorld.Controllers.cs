@@ -83,6 +83,9 @@ internal sealed partial class PhysicsWorld
             }
             if (p is not RigidBodyShape shape || shape.RigidBody is not { } b)
                 continue;
+            // The search reached out for the shapes that keep walkers back; the others count only where they did before.
+            if (!Overlap(shape.WorldBoundingBox, box, other.WalkerClearance))
+                continue;
             var q = b.Orientation;
             var rel = b.Position - c;
             var kept = other.WalkerClearance > 0 ? SupportPrimitives.CreateCapsule(radius + other.WalkerClearance, halfSegment) : capsule;
@@ -91,6 +94,14 @@ internal sealed partial class PhysicsWorld
         }
         return capsuleContacts;
     }
+
+    static bool Overlap(in JBoundingBox a, in JBoundingBox b, float margin) =>
+        a.Min.X <= b.Max.X + margin
+        && a.Max.X >= b.Min.X - margin
+        && a.Min.Y <= b.Max.Y + margin
+        && a.Max.Y >= b.Min.Y - margin
+        && a.Min.Z <= b.Max.Z + margin
+        && a.Max.Z >= b.Min.Z - margin;
 
     void TerrainContacts(TerrainProxy tp, Collider terrain, in SupportPrimitives.Capsule capsule, Vector3 centre, in JBoundingBox box)
     {
