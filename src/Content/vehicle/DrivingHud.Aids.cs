@@ -70,9 +70,7 @@ public static partial class DrivingHud
     static Button AidSwitch(Node row, DVX_UIDashboardButton.ButtonType kind, UiText caption, int icon, Control control)
     {
         var b = Switch(row, caption, 0, control, () => { });
-        // Not tinted by the button's states, so that it keeps the aid's colour under the pointer.
-        var symbol = Widgets.Icon(b.Node, icon, 22);
-        symbol.Node.SetSiblingIndex(1);
+        var symbol = StateSymbol(b, icon);
         var aid = b.Node.AddComponent(
             new DVX_UIDashboardButton
             {

@@ -16,7 +16,7 @@ namespace VezRanger.Content.Vehicle;
 public static partial class DrivingHud
 {
     static readonly UiText Engine = new Text("Двигатель", "Engine");
-    static readonly UiText Lights = new Text("Фары", "Lights");
+    public static readonly Text Lights = new("Фары", "Lights");
     static readonly UiText Belt = new Text("Ремень", "Belt");
     static readonly UiText WipersText = new Text("Дворники", "Wipers");
     static readonly UiText WasherText = new Text("Омыватель", "Washer");
@@ -497,7 +497,7 @@ public static partial class DrivingHud
         var top = Widgets.Row(switches, "Top", 8);
         var bottom = Widgets.Row(switches, "Bottom", 8);
         var rays = () => CAR_RAY_POINTS.Current;
-        var lights = Switch(top, Lights, Icons.Lightbulb, Control.Headlights, () => { });
+        var lights = Switch(top, Lights, 0, Control.Headlights, () => { });
         var lightsButton = lights.Node.AddComponent(
             new DVX_UIDashboardButton
             {
@@ -505,7 +505,7 @@ public static partial class DrivingHud
                 Near_LIGHT_IMG = Icons.Lightbulb,
                 Far_LIGHT_IMG = Icons.Lightbulb,
                 // The symbol takes the beam's colour, not the button behind it.
-                image = lights.Node.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Icon != 0),
+                image = StateSymbol(lights, Icons.Lightbulb),
             }
         );
         lights.Clicked += () =>
@@ -565,6 +565,17 @@ public static partial class DrivingHud
         var keys = b.Node.GetComponentInParent<DrivingKeys>()!;
         keys.Bind(control, () => b.Click());
         return b;
+    }
+
+    /// <summary>
+    /// A switch's symbol after its key cap that shows a state in its own colour: the button's hover and press leave it
+    /// alone, so that it keeps the colour under the pointer.
+    /// </summary>
+    static Image StateSymbol(Button b, int icon)
+    {
+        var symbol = Widgets.Icon(b.Node, icon, 22);
+        symbol.Node.SetSiblingIndex(1);
+        return symbol;
     }
 
     /// <summary>Left, hazard and right, side by side; the indicator lights colour their buttons.</summary>

@@ -112,6 +112,16 @@ static class DashboardSwitchPlaythroughs
         player.Expect(Scenes.FindAllOfType<Label>().All(l => l.Node.Name != "Notch N"), "and the lever isn't offered with it");
         player.Click(DrivingHud.AidsText).WaitSeconds(0.3f);
         player.Expect(player.CanClick(DriveModeShown.Names[0]), "the head's button brings the switches back");
+        // A state's colour stays on its symbol once the pointer has moved on.
+        player.Click(DrivingHud.Lights).MoveMouse(640, 520).WaitSeconds(0.3f).Shot("low-beam");
+        var lights = Scenes
+            .FindAllOfType<DVX_UIDashboardButton>()
+            .Single(b => b._buttonType == DVX_UIDashboardButton.ButtonType.Headlights)
+            .image!;
+        player.Expect(
+            car.lowBeamHeadLightsOn && lights.Color == new Rgba(0, 1, 0),
+            $"the lit low beam keeps its switch green ({lights.Color})"
+        );
     }
 
     /// <summary>Clicks the lever's track where one of its notches is marked.</summary>
