@@ -238,12 +238,15 @@ public static class MissionHud
         return label;
     }
 
-    /// <summary>A bar of the mission HUD with its percentage, at the top right under the task badge, driven by its watcher.</summary>
+    /// <summary>Where the bars stand: under the phone's button and the car's side-panel button at the top right.</summary>
+    const float BarTop = Vehicle.DrivingHud.PanelTop + UiLook.ControlHeight + UiLook.Gap;
+
+    /// <summary>A bar of the mission HUD with its percentage, at the top right under the HUD's buttons, driven by its watcher.</summary>
     static Node BarWidget(Node hud, string name, Text caption, int icon, float value, Func<Bar, MissionBar> watcher)
     {
         var n = Widgets.Box(hud, name);
         var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.TopRight, new(280, 0), new(-16, 156), new(1, 0));
+        r.Place(Anchor.TopRight, new(280, 0), new(-16, BarTop), new(1, 0));
         r.AutoHeight = true;
         n.AddComponent(
             new Image

@@ -545,7 +545,7 @@ public static partial class DrivingHud
     const float SwitchWidth = 184f;
 
     /// <summary>The top of the side panel and of its open button, under the phone's button at the top right.</summary>
-    const float PanelTop = 152f;
+    public const float PanelTop = 152f;
 
     /// <summary>
     /// The heights of the left column's buttons from the middle of the screen: the radio's and the winch's, one under

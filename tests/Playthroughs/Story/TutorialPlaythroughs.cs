@@ -294,6 +294,7 @@ static class TutorialPlaythroughs
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
+        player.Expect(CoversNoButton(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI), "the countdown leaves the HUD's buttons clear");
         // Onto the forecourt from the road, and into the lane between the pumps.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position, lane.Forward);
@@ -316,6 +317,16 @@ static class TutorialPlaythroughs
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+    }
+
+    /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>
+    static bool CoversNoButton(Node widget)
+    {
+        var own = widget.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        return Scenes
+            .FindAllOfType<Engine.UI.Button>()
+            .Where(b => b.Node.ActiveInHierarchy && b.Interactable && !widget.Descendants().Contains(b.Node))
+            .All(b => !b.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(own));
     }
 
     static bool TargetBesideThePhone()
