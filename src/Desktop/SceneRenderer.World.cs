@@ -63,14 +63,15 @@ public sealed unsafe partial class SceneRenderer
         for (int i = 0; i < list.OpaqueCount; i++)
         {
             ref var item = ref list.Opaque[i];
-            var p = Lit(item.Variant);
+            uint lampMask = g.Lamps.Reaching(item.Sphere);
+            var p = Lit(WithLamps(item.Variant, lampMask));
             if (p != current)
             {
                 current = p;
                 Begin(p, g);
             }
             Stats.StartDraw();
-            Submit(p, ref item, g.View);
+            Submit(p, ref item, g.View, lampMask);
             Stats.EndDraw(in item, scene.IsMainView);
         }
     }
@@ -89,7 +90,8 @@ public sealed unsafe partial class SceneRenderer
             ref var item = ref list.Transparent[i];
             if (item.Material.WritesDepth != writing)
                 Gl.DepthMask((writing = item.Material.WritesDepth) ? (byte)1 : (byte)0);
-            var p = Lit(item.Variant);
+            uint lampMask = g.Lamps.Reaching(item.Sphere);
+            var p = Lit(WithLamps(item.Variant, lampMask));
             if (p != current)
             {
                 current = p;
@@ -97,7 +99,7 @@ public sealed unsafe partial class SceneRenderer
                 UseSceneDepth(p);
             }
             bool counting = CountSoftPixels(item.Material);
-            Submit(p, ref item, g.View);
+            Submit(p, ref item, g.View, lampMask);
             EndSoftPixels(counting);
         }
         Gl.DepthMask(1);
@@ -147,7 +149,9 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.DepthView, sceneDepth);
     }
 
-    void Submit(LitProgram p, ref DrawItem item, in ViewSetup view)
+    static LitVariant WithLamps(LitVariant v, uint lampMask) => lampMask != 0 ? v | LitVariant.Lamps : v;
+
+    void Submit(LitProgram p, ref DrawItem item, in ViewSetup view, uint lampMask)
     {
         var m = item.Material;
         int stamp = MaterialStamp(m);
@@ -158,7 +162,7 @@ public sealed unsafe partial class SceneRenderer
             appliedStamp = stamp;
             ApplyMaterial(p, m);
         }
-        SetLamps(p, item.Sphere);
+        SetLamps(p, lampMask);
         if (item.Instances != null)
         {
             Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, view));
@@ -174,10 +178,9 @@ public sealed unsafe partial class SceneRenderer
     LampSet? currentLamps;
 
     /// <summary>Gives the program the lamps that reach the draw, unless it holds them already.</summary>
-    void SetLamps(LitProgram p, Vector4 sphere)
+    void SetLamps(LitProgram p, uint mask)
     {
         var set = currentLamps!;
-        uint mask = set.Count == 0 ? 0 : set.Reaching(sphere);
         if (mask == p.LampMask)
             return;
         p.LampMask = mask;

@@ -135,11 +135,14 @@ public sealed class DrawList
         // Near to far within a queue, in quarter metres, so that the depth test spares the pixels of what lies behind
         // what is already drawn; draws at the same distance keep together by shader and material.
         long near = (long)Math.Clamp(dist * 4f, 0f, 0xFFFFF);
-        item.Key = ((long)m.Queue << 48) | (near << 28) | ((long)variant << 17) | (long)(uint)(id & 0x1FFFF);
+        item.Key = ((long)m.Queue << 48) | (near << 28) | ((long)variant << 16) | (long)(uint)(id & 0xFFFF);
         if (OpaqueCount == Opaque.Length)
             Array.Resize(ref Opaque, Opaque.Length * 2);
         Opaque[OpaqueCount++] = item;
     }
+
+    /// <summary>A gloss below this shows as a faint sheen that varies too slowly across a surface to need each pixel.</summary>
+    const float FaintGloss = 0.1f;
 
     public static LitVariant VariantOf(Material m, bool instanced, bool shadows)
     {
@@ -152,8 +155,11 @@ public sealed class DrawList
             v |= LitVariant.Unlit;
         if (m.GetFloat(MaterialKeys.Water) > 0)
             v |= LitVariant.Water | LitVariant.Glossy;
-        else if (m.Gloss * m.GetFloat(MaterialKeys.Intensity, 1f) != 0 || m.GetFloat(MaterialKeys.Wetness) != 0)
+        else if (m.GetFloat(MaterialKeys.Wetness) != 0)
             v |= LitVariant.Glossy;
+        else if (m.Gloss * m.GetFloat(MaterialKeys.Intensity, 1f) is var gloss && gloss != 0)
+            // a vertex knows only the front's normal
+            v |= gloss is > 0 and < FaintGloss && !m.DoubleSided ? LitVariant.Glossy | LitVariant.VertexGloss : LitVariant.Glossy;
         if (m.Texture != null)
             v |= LitVariant.Textured;
         if (m.Shading == Shading.Transparent && m.GetFloat(MaterialKeys.SoftEdge) > 0)

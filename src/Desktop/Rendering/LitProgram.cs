@@ -28,6 +28,15 @@ public enum LitVariant
 
     /// <summary>A blended surface that thins out where it meets what lies under it, from the view's kept depth.</summary>
     SoftEdge = 1024,
+
+    /// <summary>A gloss so faint and broad that its highlight and the sky it reflects are worked out at the vertices.</summary>
+    VertexGloss = 2048,
+
+    /// <summary>
+    /// Lamps reach the draw. Without them the shader has no lamp loop at all: a software device runs a loop's body
+    /// at least once for every pixel, even when it runs no turn of it.
+    /// </summary>
+    Lamps = 4096,
 }
 
 /// <summary>The shaders' switches for each flag of a variant.</summary>
@@ -92,7 +101,7 @@ public sealed class LitProgram
     public LitProgram(LitVariant v)
     {
         string defines = LitDefines.Of(v);
-        var p = Program = new ShaderProgram("lit " + v, LitShader.Vertex, LitShader.Fragment, defines);
+        var p = Program = new ShaderProgram("lit " + v, LitShader.Sheen + LitShader.Vertex, LitShader.Sheen + LitShader.Fragment, defines);
         Model = p.Loc("uModel");
         ViewProj = p.Loc("uViewProj");
         ShadowMat = p.Loc("uShadowMat");

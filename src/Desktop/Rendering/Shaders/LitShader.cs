@@ -9,6 +9,51 @@ static class LitShader
     /// <summary>Lamps a view considers, from which each draw takes those that reach it.</summary>
     public const int MaxViewLights = 32;
 
+    /// <summary>
+    /// What both stages know of the key light, the sky and gloss, for the sheen that either may work out; it comes
+    /// before each of them.
+    /// </summary>
+    public const string Sheen = """
+        uniform vec3 uCamPos;
+        uniform vec3 uKeyDir;
+        uniform vec3 uKeyColor;
+        uniform vec3 uAmbSky;
+        uniform float uGloss;
+        uniform float uWet;
+        uniform vec4 uReflect; // rgb: the sky light a glossy surface reflects; w: 1 when set
+        uniform vec3 uSkyTop;
+        uniform vec3 uSkyHorizon;
+
+        vec3 skyAt(vec3 dir) {
+            float t = clamp(dir.y, 0.0, 1.0);
+            return mix(uSkyHorizon, uSkyTop, sqrt(t));
+        }
+
+        float specPower(float gloss) {
+            return mix(6.0, 160.0, gloss);
+        }
+
+        // the key light's highlight, from the eye's direction v
+        float keyHighlight(vec3 n, vec3 v, float gloss, float specPow) {
+            vec3 h = normalize(uKeyDir + v);
+            return pow(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
+        }
+
+        float fresnel(vec3 n, vec3 v) {
+            float grazing = 1.0 - max(dot(n, v), 0.0);
+            float grazing2 = grazing * grazing;
+            return grazing2 * grazing2 * grazing;
+        }
+
+        // the sky seen in the surface, as bright as the light of the hour
+        vec3 skyReflected(vec3 n, vec3 v) {
+            vec3 r = reflect(-v, n);
+            float bright = max(max(uKeyColor.r, uKeyColor.g), uKeyColor.b) * 0.5 + max(uAmbSky.g, 0.05);
+            vec3 reflTint = uReflect.w > 0.5 ? min(uReflect.rgb, vec3(1.5)) : vec3(min(bright, 1.0));
+            return skyAt(r) * reflTint;
+        }
+        """;
+
     public const string Vertex = """
         in vec3 aPosition;
         in vec3 aNormal;
@@ -30,7 +75,6 @@ static class LitShader
         uniform vec4 uUvTransform; // scale, offset
         uniform float uShadowOffset;
         uniform vec4 uSway; // bending, wind speed, height of the full sway, reach there in metres
-        uniform vec3 uCamPos;
         uniform float uPixelSpread; // metres a pixel spans at a metre from the eye
         uniform float uThinRadius; // metres; a wire's normals point out from its axis
         out vec3 vWorld;
@@ -39,6 +83,10 @@ static class LitShader
         out vec4 vColor;
         #ifdef SHADOWED
         out vec3 vShadow;
+        #endif
+        #ifdef VERTEXGLOSS
+        out float vSpec; // the key light's highlight, before the shadow
+        out vec4 vSheen; // rgb: the sky the surface reflects, a: how much of it
         #endif
 
         void main() {
@@ -86,6 +134,13 @@ static class LitShader
         #ifdef SHADOWED
             vShadow = (uShadowMat * vec4(world.xyz + normal * uShadowOffset, 1.0)).xyz;
         #endif
+        #ifdef VERTEXGLOSS
+            // A faint, broad gloss changes little from one vertex to the next, so it is worked out here.
+            vec3 toEye = normalize(uCamPos - world.xyz);
+            float gloss = max(uGloss, uWet * 0.85);
+            vSpec = keyHighlight(normal, toEye, gloss, specPower(gloss));
+            vSheen = vec4(skyReflected(normal, toEye), clamp(gloss * (0.04 + 0.96 * fresnel(normal, toEye)) * 0.8, 0.0, 1.0));
+        #endif
             gl_Position = uViewProj * world;
         }
         """;
@@ -98,27 +153,22 @@ static class LitShader
         #ifdef SHADOWED
         in vec3 vShadow;
         #endif
+        #ifdef VERTEXGLOSS
+        in float vSpec;
+        in vec4 vSheen;
+        #endif
         out vec4 fragColor;
 
         uniform vec4 uColor;
         uniform vec3 uEmission;
-        uniform float uGloss;
-        uniform vec4 uReflect; // rgb: the sky light a glossy surface reflects; w: 1 when set
         uniform float uCutoff;
-        uniform float uWet;
         uniform sampler2D uTex;
-        uniform vec3 uCamPos;
-        uniform vec3 uKeyDir;
-        uniform vec3 uKeyColor;
-        uniform vec3 uAmbSky;
         uniform vec3 uAmbGround;
         uniform sampler2DShadow uShadowMap;
         uniform vec4 uShadow; // strength, fade start, fade end, texel
         uniform vec3 uFogColor;
         uniform float uFogDensity;
         uniform float uFogEnd;
-        uniform vec3 uSkyTop;
-        uniform vec3 uSkyHorizon;
         uniform int uLightCount;
         uniform vec4 uLightPos[8];
         uniform vec4 uLightColor[8];
@@ -141,11 +191,6 @@ static class LitShader
             float s = texture(uShadowMap, p);
             float fade = clamp((dist - uShadow.y) / max(uShadow.z - uShadow.y, 0.001), 0.0, 1.0);
             return mix(1.0, mix(1.0, s, uShadow.x), 1.0 - fade);
-        }
-
-        vec3 skyAt(vec3 dir) {
-            float t = clamp(dir.y, 0.0, 1.0);
-            return mix(uSkyHorizon, uSkyTop, sqrt(t));
         }
 
         void main() {
@@ -179,14 +224,17 @@ static class LitShader
         #endif
             vec3 diffuse = ambient + uKeyColor * ndl * sh;
         #ifdef GLOSSY
-            vec3 h = normalize(uKeyDir + v);
-            float specPow = mix(6.0, 160.0, gloss);
-            float spec = pow(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
-            vec3 specular = uKeyColor * spec * sh * step(0.0, ndl);
+            float specPow = specPower(gloss);
+        #ifdef VERTEXGLOSS
+            vec3 specular = uKeyColor * vSpec * sh;
+        #else
+            vec3 specular = uKeyColor * keyHighlight(n, v, gloss, specPow) * sh;
+        #endif
         #else
             vec3 specular = vec3(0.0);
         #endif
 
+        #ifdef LAMPS
             for (int i = 0; i < uLightCount; i++) {
                 vec3 d = uLightPos[i].xyz - vWorld;
                 float d2 = dot(d, d);
@@ -205,21 +253,19 @@ static class LitShader
                 specular += uLightColor[i].rgb * pow(max(dot(n, lh), 0.0), specPow) * gloss * att * step(0.0, ln);
         #endif
             }
+        #endif
 
             vec3 color = albedo.rgb * diffuse + specular + uEmission;
-        #ifdef GLOSSY
-            float grazing = 1.0 - max(dot(n, v), 0.0);
-            float grazing2 = grazing * grazing;
-            float fres = grazing2 * grazing2 * grazing;
+        #if defined(VERTEXGLOSS)
+            color = mix(color, vSheen.rgb + specular, vSheen.a);
+        #elif defined(GLOSSY)
+            float fres = fresnel(n, v);
             float refl = gloss * (0.04 + 0.96 * fres) * 0.8;
         #ifdef WATER
             refl = 0.2 + 0.75 * fres;
             albedo.a = mix(albedo.a, 1.0, fres);
         #endif
-            vec3 r = reflect(-v, n);
-            float bright = max(max(uKeyColor.r, uKeyColor.g), uKeyColor.b) * 0.5 + max(uAmbSky.g, 0.05);
-            vec3 reflTint = uReflect.w > 0.5 ? min(uReflect.rgb, vec3(1.5)) : vec3(min(bright, 1.0));
-            color = mix(color, skyAt(r) * reflTint + specular, clamp(refl, 0.0, 1.0));
+            color = mix(color, skyReflected(n, v) + specular, clamp(refl, 0.0, 1.0));
         #endif
         #ifdef SOFTEDGE
             if (uDepthView.x > 0.0) {
