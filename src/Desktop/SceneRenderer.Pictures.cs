@@ -9,11 +9,16 @@ public sealed unsafe partial class SceneRenderer
 {
     /// <summary>
     /// Pictures of models for cards and icons. A picture is handed out at once, clear; it is drawn at the start of
-    /// the next frame under a studio light, framed to fit, and the texture then holds it.
+    /// the first frame in which an image on screen shows it, under a studio light, framed to fit, and the texture
+    /// then holds it. A scene's load asks for many that no screen shows yet, and they cost nothing until they do.
     /// </summary>
     sealed class ModelPictures : IPictureMaker
     {
-        public readonly List<(Node Model, int Size, PictureAngle Angle, Texture Picture)> Waiting = [];
+        // Held by the picture: a picture that nothing shows or keeps any longer takes its model with it.
+        public readonly ConditionalWeakTable<Texture, Request> Waiting = new();
+
+        /// <summary>What a waiting picture is of, and how it is taken.</summary>
+        public sealed record Request(Node Model, int Size, PictureAngle Angle);
 
         // Held by the model: a model made only to be pictured, which nothing else keeps, takes its entry with it
         // when it goes, so that screens built again at each load don't pile up their pictures.
@@ -28,7 +33,7 @@ public sealed unsafe partial class SceneRenderer
             var blank = new TextureData(size, size, new byte[size * size * 4]);
             t = new Texture($"picture of {model.Name}", () => blank) { Repeat = false };
             ofModel[(size, angle)] = t;
-            Waiting.Add((model, size, angle, t));
+            Waiting.Add(t, new Request(model, size, angle));
             return t;
         }
 
@@ -37,12 +42,14 @@ public sealed unsafe partial class SceneRenderer
         {
             foreach (var (model, _) in made.Where(e => e.Key.IsDestroyed).ToArray())
                 made.Remove(model);
-            Waiting.RemoveAll(w => w.Model.IsDestroyed);
+            foreach (var (picture, _) in Waiting.Where(e => e.Value.Model.IsDestroyed).ToArray())
+                Waiting.Remove(picture);
         }
     }
 
     ModelPictures? pictures;
     FrameBuffer? pictureTarget;
+    readonly List<Engine.UI.Image> images = [];
 
     void InstallPictureMaker()
     {
@@ -52,11 +59,16 @@ public sealed unsafe partial class SceneRenderer
 
     void DrawWaitingPictures()
     {
-        if (pictures == null || pictures.Waiting.Count == 0)
+        if (pictures == null)
             return;
-        foreach (var (model, size, angle, picture) in pictures.Waiting)
-            picture.Replace(DrawPicture(model, size, angle));
-        pictures.Waiting.Clear();
+        Scenes.FindAllOfType(images);
+        foreach (var image in images)
+            if (image.IsActiveAndEnabled && image.Texture is { } t && pictures.Waiting.TryGetValue(t, out var w))
+            {
+                pictures.Waiting.Remove(t);
+                t.Replace(DrawPicture(w.Model, w.Size, w.Angle));
+            }
+        images.Clear();
     }
 
     static bool ActiveUpTo(Node n, Node top)

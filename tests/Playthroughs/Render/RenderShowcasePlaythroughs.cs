@@ -91,6 +91,42 @@ static class RenderShowcasePlaythroughs
         player.Expect(!model.TryGetTarget(out _), "a trailer pictured for a card is let go once nothing else holds it");
     }
 
+    /// <summary>
+    /// A picture that no screen shows stays clear however many frames go by; the frame in which an image first shows
+    /// it draws it before the interface does, so that the card never appears empty.
+    /// </summary>
+    [Playthrough("render", InWindowInCi = true)]
+    static void APictureIsDrawnWhenAScreenFirstShowsIt(Player player)
+    {
+        player.Arrange("the render showcase", RenderShowcase.Register).LaunchAt(RenderShowcase.SceneName).WaitSeconds(0.2f);
+        var picture = Pictures.Of(TrailerModels.ShowModel(0), 64);
+        int version = picture.Version;
+        var card = Content.Kit.UI.Widgets.Box(Content.Kit.UI.Widgets.Canvas(Scenes.Active!, "Card"), "Picture");
+        card.GetComponent<UiRect>()!.Size = new(64, 64);
+        var image = card.AddComponent<Image>();
+        card.SetActive(false);
+        image.Texture = picture;
+        DrawnFrames(player, 3);
+        player.Expect(picture.Version == version, "a picture that nothing shows isn't drawn");
+        card.SetActive(true);
+        DrawnFrames(player, 1);
+        if (Screen.HasWindow)
+            player.Expect(
+                picture.Version > version && picture.Data.Rgba.Any(b => b != 0),
+                "the first frame that shows the picture draws the model into it"
+            );
+    }
+
+    static void DrawnFrames(Player player, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            player.Frames(1);
+            if (Screen.HasWindow)
+                DesktopHost.DrawFrame();
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference<Node> Pictured()
     {
