@@ -215,6 +215,9 @@ public sealed partial class CAR_GROUND_FX
         {
             car.old_MAXPOWER = torque;
             car.engineTorque = 5f * torque;
+            // An engine brought back to life in low range pulls at the range's own limit again.
+            if (car.maxspeed <= 0f)
+                car.maxspeed = DVX_CarController.LowRangeTopSpeed;
         }
         if (level < 0.15f)
             CRITICAL_DAMAGE_UI?.SetActive(true);

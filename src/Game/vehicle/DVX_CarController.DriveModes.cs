@@ -83,6 +83,9 @@ public sealed partial class DVX_CarController
         ChooseFuelConsumption(mode);
     }
 
+    /// <summary>The top speed low range allows, km/h: more on the expedition's tracks.</summary>
+    public static float LowRangeTopSpeed => GAME_MANAGER.IN_CLIMBING ? 46f : 36f;
+
     /// <summary>The low-range toggle: a slow, strong gear that holds the car near 10 km/h and grips everywhere.</summary>
     public void DOWNSHIFT_()
     {
@@ -92,7 +95,7 @@ public sealed partial class DVX_CarController
         {
             maxEngineSoundVolume = volume / 1.25f;
             maxEngineRPM = 1000f;
-            maxspeed = GAME_MANAGER.IN_CLIMBING ? 46f : 36f;
+            maxspeed = LowRangeTopSpeed;
             engineTorque = 5f * old_MAXPOWER;
             downForce = 1999f;
         }

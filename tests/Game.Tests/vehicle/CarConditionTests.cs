@@ -29,8 +29,8 @@ public sealed class CarConditionTests : GameFixture
     [InlineData(0.149f, 3)]
     public void WearFallsInItsBand(float level, int band) => Assert.Equal(band, CAR_GROUND_FX.Band(level));
 
-    [Fact]
-    public void ARepairedDeadEngineGetsItsTopSpeedBackWhenLowRangeIsLeft()
+    /// <summary>The engine dies, standing at a top speed of 0, and is repaired.</summary>
+    void KillAndRepairTheEngine()
     {
         GAME_MANAGER.ENGINE_LEVEL = 0.01f;
         condition.DAMAGE_ENGINE();
@@ -38,10 +38,27 @@ public sealed class CarConditionTests : GameFixture
         GAME_MANAGER.ENGINE_LEVEL = 1f;
         condition.DAMAGE_ENGINE();
         condition.RESTORE_ENGINE();
+    }
+
+    [Fact]
+    public void ARepairedDeadEngineGetsItsTopSpeedBackWhenLowRangeIsLeft()
+    {
+        KillAndRepairTheEngine();
         car.DOWNSHIFT_();
         car.DOWNSHIFT_();
         Assert.Equal(75f, car.maxspeed);
         Assert.Equal(1000f, car.engineTorque);
+    }
+
+    [Fact]
+    public void AnEngineThatDiesAndIsRepairedInLowRangePullsAtTheRangesLimit()
+    {
+        condition.DAMAGE_ENGINE();
+        car.DOWNSHIFT_();
+        KillAndRepairTheEngine();
+        Assert.Equal(36f, car.maxspeed);
+        car.DOWNSHIFT_();
+        Assert.Equal(75f, car.maxspeed);
     }
 
     [Fact]
