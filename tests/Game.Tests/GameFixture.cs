@@ -18,6 +18,8 @@ public abstract class GameFixture : IDisposable
         Prefs.UseMemory();
         // Nothing a test saves reaches the player's own data folder.
         DataFolder.Use(dataFolder.Path);
+        // The games profile is read from the folder afresh, not carried over from an earlier test's.
+        GamesServiceManager.SignOut();
         SaveFile.Use(SaveFileStore.Start(dataFolder.Path, GameSettings.DefaultSaveSecret));
         ResetModes();
         Scenes.Register(new SceneDefinition("TEST", 0, _ => { }));

@@ -2,6 +2,7 @@ using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
+using VezRanger.Game.Platform;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
 
@@ -150,6 +151,7 @@ public sealed class TrailerTests : GameFixture
         logic.BUY_PRICEP();
         Assert.Equal(0, Keys.ShortTrailer.Get());
         Assert.Equal(44999, Keys.PlayerMoney.Get());
+        Assert.False(GamesServiceManager.Achievements.ContainsKey(PRICEP_LOGIC.TrailerAchievement));
 
         logic = Market(45000);
         logic.SELECT_PRICEP(1);
@@ -158,6 +160,7 @@ public sealed class TrailerTests : GameFixture
         Assert.Equal(1, Keys.ShortTrailer.Get());
         Assert.Equal(0, Keys.PlayerMoney.Get());
         Assert.Equal(0f, GAME_MANAGER.PLAYER_MONEY);
+        Assert.True(GamesServiceManager.Achievements.ContainsKey(PRICEP_LOGIC.TrailerAchievement));
         // Owned, it can't be bought again, but takes a tent.
         logic.SELECT_PRICEP(1);
         Assert.False(logic.BUY_BTN.Interactable);

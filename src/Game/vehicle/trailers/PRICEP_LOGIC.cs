@@ -155,13 +155,14 @@ public sealed class PRICEP_LOGIC : Component
     {
         if (TrailerKind.BySelect(SELECT) is not { } kind || kind.Owned.Get() == 1)
             return;
-        GamesServiceManager.ReportProgress(TrailerAchievement, 100);
         if (!GAME_MANAGER.TryPay(kind.Price, Debited))
         {
             NOMONEY_OBJ?.SetActive(true);
             SetInteractable(BUY_BTN, false);
             return;
         }
+        // Only a trailer paid for counts as bought.
+        GamesServiceManager.ReportProgress(TrailerAchievement, 100);
         kind.Owned.Set(1);
         Confirmation(SELECT)?.SetActive(true);
     }
