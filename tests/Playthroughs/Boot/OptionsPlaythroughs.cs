@@ -127,10 +127,20 @@ static class PlayOptionsPlaythroughs
             )
             {
                 player.Click(tab).Frames(3);
-                // The sound page has sliders and switches of its own, and is only looked at.
                 var rows = Scenes.FindAllOfType<OptionsPage>().SingleOrDefault(p => p.Node.ActiveInHierarchy)?.Rows ?? [];
                 foreach (var row in rows.Where(r => r.LeftButton?.Node.ActiveInHierarchy == true && r.Key != Keys.Language))
                     player.StepsEndToEnd(row);
+                // The sound page's steppers are its own, beside its sliders.
+                if (Scenes.FindOfType<Game.Phone.SOUND_OPTIONS>() is { } sound)
+                    foreach (
+                        var (left, right, text) in new[]
+                        {
+                            (sound.CACHE_BUT_LEFT, sound.CACHE_BUT_RIGHT, sound.CACHE_TXT),
+                            (sound.ATV_BUT_LEFT, sound.ATV_BUT_RIGHT, sound.ATV_TXT),
+                            (sound.CLIMB_BUT_LEFT, sound.CLIMB_BUT_RIGHT, sound.CLIMB_TXT),
+                        }
+                    )
+                        player.StepsEndToEnd(left, right, text);
                 player.Shot($"{tab.En.ToLowerInvariant()}-{language}");
             }
             player.Click(OptionsScreen.GameplayTab).Frames(3);
@@ -166,6 +176,27 @@ static class PlayOptionsPlaythroughs
         player.Expect(order.Count > 1 && oneByOne, $"{name} steps through its values in order ({string.Join(" → ", seen)})");
         for (int i = 0; i < limit && row.Value != start && row.LeftButton.Interactable; i++)
             player.Step(row.LeftButton);
+    }
+
+    /// <summary>
+    /// Steps a pair of arrows to the left end and on to the right end: each step shows a value not shown before, and
+    /// both arrows stop at their ends.
+    /// </summary>
+    static void StepsEndToEnd(this Player player, Engine.UI.Button left, Engine.UI.Button right, Engine.UI.Label text)
+    {
+        for (int i = 0; i < 8 && left.Interactable; i++)
+            player.Step(left);
+        bool leftStops = !left.Interactable;
+        var seen = new List<string> { text.Text };
+        for (int i = 0; i < 8 && right.Interactable; i++)
+        {
+            player.Step(right);
+            seen.Add(text.Text);
+        }
+        player.Expect(
+            leftStops && !right.Interactable && seen.Count > 1 && seen.Distinct().Count() == seen.Count,
+            $"the arrows step through {string.Join(" → ", seen)} and stop at both ends"
+        );
     }
 
     /// <summary>One press of an arrow; a notice it brings up (a demanding setting, the manual gearbox) is read and closed.</summary>
