@@ -28,7 +28,7 @@ public static partial class DrivingHud
     const float LeverTrack = 150f;
     const float LeverKnob = 34f;
 
-    /// <summary>The head's button that swaps the switches for the aids and back; its lamp shows the aids are up.</summary>
+    /// <summary>The aids' page under the head, and the head's button that swaps it for the switches and back, lit while it shows.</summary>
     static void AidsPage(Node panel, Node head, Node switches, Node close)
     {
         var page = Widgets.Column(panel, "Aids", 8);

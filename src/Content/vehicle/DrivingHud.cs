@@ -575,7 +575,22 @@ public static partial class DrivingHud
     {
         var symbol = Widgets.Icon(b.Node, icon, 22);
         symbol.Node.SetSiblingIndex(1);
+        symbol.Node.AddComponent(new FadedWithItsButton { Button = b, Symbol = symbol });
         return symbol;
+    }
+
+    /// <summary>A state's symbol fades, whatever its colour, while its button can't be pressed (broken headlamps).</summary>
+    sealed class FadedWithItsButton : Component
+    {
+        public Button Button = null!;
+        public Image Symbol = null!;
+
+        protected override void OnLateFrame()
+        {
+            float alpha = Button.IsInteractable ? 1f : UiLook.DimBeige.A;
+            if (Symbol.Color.A != alpha)
+                Symbol.Color = Symbol.Color.WithAlpha(alpha);
+        }
     }
 
     /// <summary>Left, hazard and right, side by side; the indicator lights colour their buttons.</summary>

@@ -1,6 +1,7 @@
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Game;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
@@ -33,7 +34,7 @@ static class DashboardSwitchPlaythroughs
                 GAME_MANAGER.PRIVOD_ == mode && Car._wheelTypeChoise == wheels[mode],
                 $"step {step}: the car drives on {wheels[mode]}"
             );
-            player.Expect(gauges.PRIVOD_IMG!.Texture == symbol || step == 0, $"the dashboard shows the symbol of mode {mode}");
+            player.Expect(gauges.PRIVOD_IMG!.Texture == symbol, $"the dashboard shows the symbol of mode {mode}");
             player.Expect(shown.All(s => s.Symbol!.Texture == symbol), $"the panel's head and switch show the symbol of mode {mode}");
             player.Expect(player.CanClick(DriveModeShown.Names[mode]), $"the switch reads \"{DriveModeShown.Names[mode].Current}\"");
             seen.Add(symbol);
@@ -122,6 +123,20 @@ static class DashboardSwitchPlaythroughs
             car.lowBeamHeadLightsOn && lights.Color == new Rgba(0, 1, 0),
             $"the lit low beam keeps its switch green ({lights.Color})"
         );
+    }
+
+    /// <summary>With the headlamps smashed the lights switch can't be pressed, and its symbol fades with it.</summary>
+    [Playthrough("vehicle")]
+    static void SmashedHeadlampsFadeTheLightsSwitch(Player player)
+    {
+        player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).Set(Keys.LightsLevel, false).AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("smashed-headlamps");
+        var lights = Scenes
+            .FindAllOfType<DVX_UIDashboardButton>()
+            .Single(b => b._buttonType == DVX_UIDashboardButton.ButtonType.Headlights);
+        player.Expect(!player.CanClick(DrivingHud.Lights) && lights.image!.Color.A < 0.6f, "the lights switch is greyed, its symbol too");
+        player.Press(Key.L).WaitSeconds(0.3f);
+        player.Expect(!Car.lowBeamHeadLightsOn, "and its key lights nothing");
     }
 
     /// <summary>Clicks the lever's track where one of its notches is marked.</summary>
