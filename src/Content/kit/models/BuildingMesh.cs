@@ -39,11 +39,15 @@ public sealed class BuildingMesh
     public Vector3 Size { get; }
 
     /// <summary>The shared meshes of a named variant, built by <paramref name="build"/>(body, glass) when first drawn.</summary>
+    /// <remarks>The region's layout asks on a worker while the menu's scene asks on the main thread.</remarks>
     public static BuildingMesh Get(string name, Vector3 size, Action<MeshBuilder, MeshBuilder> build)
     {
-        if (!cache.TryGetValue(name, out var m))
-            cache[name] = m = new BuildingMesh(name, build, size);
-        return m;
+        lock (cache)
+        {
+            if (!cache.TryGetValue(name, out var m))
+                cache[name] = m = new BuildingMesh(name, build, size);
+            return m;
+        }
     }
 
     /// <summary>A solid node drawing the building, its front towards +Z.</summary>

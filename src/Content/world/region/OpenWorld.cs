@@ -35,10 +35,28 @@ public static partial class OpenWorld
     public static bool IsReady => built.IsValueCreated;
 
     /// <summary>
-    /// Starts building the land and its roads on a worker thread, so that they are ready by the time the player
-    /// leaves the menu; the land touches nothing that the frame loop uses.
+    /// Starts building the land and its roads, laying out the sites and planting the trees on worker threads, so
+    /// that they are ready by the time the player leaves the menu; of what the frame loop uses they touch only the
+    /// building meshes' shared list, which takes turns.
     /// </summary>
-    public static void Prepare() => Task.Run(() => built.Value);
+    public static void Prepare() =>
+        Task.Run(() =>
+        {
+            _ = built.Value;
+            _ = sites.Value;
+            PlantScenery();
+        });
+
+    /// <summary>Works out every chunk's trees on every core: the load's searches and the drive's planting then only read them.</summary>
+    static void PlantScenery()
+    {
+        var field = Field;
+        int x0 = (int)MathF.Floor(field.Origin.X / ScenerySketch.ChunkSize);
+        int z0 = (int)MathF.Floor(field.Origin.Z / ScenerySketch.ChunkSize);
+        int columns = (int)MathF.Ceiling((field.Origin.X + field.SizeX) / ScenerySketch.ChunkSize) - x0;
+        int rows = (int)MathF.Ceiling((field.Origin.Z + field.SizeZ) / ScenerySketch.ChunkSize) - z0;
+        Parallel.For(0, columns * rows, i => Scenery.Trees(x0 + i % columns, z0 + i / columns));
+    }
 
     static (HeightField, LaidRoads) BuildLand()
     {
