@@ -123,6 +123,7 @@ public sealed unsafe partial class SceneRenderer
         DrawList.ForgetMaterials();
         pictures?.ForgetDestroyed();
         scene.Forget();
+        ForgetCasters();
     }
 
     /// <summary>Keeps the meshes and texture that a renderer component draws; false when it draws none.</summary>
@@ -404,7 +405,7 @@ public sealed class RenderStats
             Rendering.Gl.Finish();
         }
         var (ms, draws, triangles) = DrawMilliseconds.GetValueOrDefault(item.Name);
-        long tris = (long)item.Mesh.Triangles * (item.Instances?.Count ?? 1);
+        long tris = (long)item.Mesh.Triangles * (item.Instances?.LastDrawn ?? 1);
         DrawMilliseconds[item.Name] = (ms + drawWatch.Elapsed.TotalMilliseconds, draws + 1, triangles + tris);
     }
 

@@ -44,13 +44,23 @@ public sealed class DrawList
 
     /// <summary>
     /// Adds what the view sees; for a shadow view only what casts shadows, and never transparent things. Draws that
-    /// come nearer the eye than <paramref name="shadowedWithin"/> metres look up the shadow map.
+    /// come nearer the eye than <paramref name="shadowedWithin"/> metres look up the shadow map. A part of a shadow
+    /// map takes only some of the meshes (<paramref name="meshes"/> in place of all, and of those in sight the ones
+    /// that <paramref name="only"/> keeps, given their bounding sphere), and the scenery if it says so.
     /// </summary>
-    public void Collect(in ViewSetup view, FrameScene scene, bool shadows, float shadowedWithin = 0)
+    public void Collect(
+        in ViewSetup view,
+        FrameScene scene,
+        bool shadows,
+        float shadowedWithin = 0,
+        Func<MeshRenderer, Vector4, bool>? only = null,
+        bool scenery = true,
+        List<MeshRenderer>? meshes = null
+    )
     {
         Clear();
         this.shadowedWithin = shadowedWithin;
-        foreach (var r in scene.Meshes)
+        foreach (var r in meshes ?? scene.Meshes)
         {
             if (r.Mesh == null || !(scene.Detached ? r.Enabled : r.IsActiveAndEnabled) || (shadows && !r.CastShadows))
                 continue;
@@ -68,12 +78,16 @@ public sealed class DrawList
                 continue;
             if (!(shadows ? view.SeesFromBehind(c, radius) : view.Sees(c, radius)))
                 continue;
+            if (only != null && !only(r, new Vector4(c, radius)))
+                continue;
             if (!shadows && scene.IsMainView)
                 scene.Seen.Add(r);
             Add(r.Material ?? fallback, mesh, null, world, dist, shadows, new Vector4(c, radius), r.Mesh.Name);
         }
         foreach (var r in scene.Instanced)
         {
+            if (!scenery)
+                break;
             if (r.Mesh == null || !r.IsActiveAndEnabled || r.Instances.Count == 0 || (shadows && !r.CastShadows))
                 continue;
             if ((view.LayerMask & (1u << r.Node.Layer)) == 0)

@@ -25,6 +25,9 @@ public sealed unsafe class GpuInstances
     public Vector3 Center;
     public float Radius;
 
+    /// <summary>Copies the last draw drew.</summary>
+    public int LastDrawn { get; private set; }
+
     static readonly Dictionary<(InstancedRenderer, GpuMesh), GpuInstances> all = [];
 
     /// <summary>The copies of a renderer bound to one of its meshes (near or far).</summary>
@@ -138,7 +141,9 @@ public sealed unsafe class GpuInstances
     /// Draws the copies that the view sees (for a shadow view, also those between it and the light) and says how
     /// many: a copy out of sight costs no vertices and no pixels.
     /// </summary>
-    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false)
+    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false) => LastDrawn = DrawSeen(m, view, fromBehind);
+
+    int DrawSeen(GpuMesh m, in ViewSetup view, bool fromBehind)
     {
         if (seen.Length < Count)
             seen = new Matrix4x4[Math.Max(Count, seen.Length * 2)];

@@ -179,6 +179,7 @@ static class Bench
         RenderStats.TimeDraws = options.Draws;
         player.Observer = frames;
         double start = Time.Now;
+        int redrawsAtStart = SceneRenderer.Current?.StandingShadowRedraws ?? 0;
         var cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         bool complete = true;
         try
@@ -207,6 +208,7 @@ static class Bench
         Print("cpu_ms_per_frame", cpuPerFrame);
         Print("rss_mb", Math.Max(self.PeakWorkingSet64, self.WorkingSet64) / (1024.0 * 1024.0));
         Print("route_s", driven);
+        Print("standing_shadow_redraws", (SceneRenderer.Current?.StandingShadowRedraws ?? 0) - redrawsAtStart);
         Print("route_complete", complete ? 1 : 0);
         sampler?.Report();
         if (complete)
