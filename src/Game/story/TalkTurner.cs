@@ -47,12 +47,6 @@ public sealed class TalkTurner : Component
         headPitch;
     bool talking;
 
-    /// <summary>The character's heading as it stands, degrees.</summary>
-    public float BodyYaw => bodyYaw;
-
-    /// <summary>The head's turn on the neck, degrees.</summary>
-    public float HeadYaw => headYaw;
-
     /// <summary>
     /// The character takes up its stand; one who stands where the walker already is (the next step of the same
     /// talk) faces the walker from the start, so that it does not turn away and back between steps.
@@ -94,7 +88,7 @@ public sealed class TalkTurner : Component
     /// Where the body, the head and the nod aim for a player at the heading <paramref name="toPlayer"/>: the body
     /// faces them, the head makes up what the body has yet to turn, within the neck's reach.
     /// </summary>
-    public static (float Body, float Head, float Pitch) Aim(float bodyYaw, float toPlayer, float pitch) =>
+    static (float Body, float Head, float Pitch) Aim(float bodyYaw, float toPlayer, float pitch) =>
         (
             toPlayer,
             MathX.Clamp(MathX.DeltaAngle(bodyYaw, toPlayer), -HeadYawLimit, HeadYawLimit),
