@@ -162,7 +162,8 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// The corners, across the light, of the rectangle that holds the view's slice out to <paramref name="dist"/>, on
-    /// the map's grid, with room for the lookup's offset and filter; at most the map's size.
+    /// the map's grid, with room for the lookup's offset and filter; at most the map's size. Shadows end that far from
+    /// the eye, so the slice's far corners, which lie further, add nothing beyond it.
     /// </summary>
     static (Vector2 Low, Vector2 High) SliceInLight(in ViewSetup view, float dist, Quaternion rot, float texel, int size)
     {
@@ -185,6 +186,9 @@ public sealed unsafe partial class SceneRenderer
                 low = Vector2.Min(low, new Vector2(q.X, q.Y));
                 high = Vector2.Max(high, new Vector2(q.X, q.Y));
             }
+        var eye = Vector3.Transform(view.Position, toLight);
+        low = Vector2.Max(low, new Vector2(eye.X - dist, eye.Y - dist));
+        high = Vector2.Min(high, new Vector2(eye.X + dist, eye.Y + dist));
         const float margin = 3f;
         low = Floor((low / texel) - new Vector2(margin)) * texel;
         high = Vector2.Min(Ceiling((high / texel) + new Vector2(margin)) * texel, low + new Vector2(size * texel));
