@@ -58,7 +58,7 @@ public sealed class CONTROL_OPTIONS : OptionsPage
     public readonly OptionRow CONTROL_STYLE_ = new(
         Keys.ControlStyle,
         (0, new("Стрелки", "Arrows")),
-        (1, new("Руль", "Steering wheel")),
+        (1, new("Руль", "Stering wheel")),
         (2, new("Наклон", "Accelerometer")),
         (3, PadNotFound)
     );

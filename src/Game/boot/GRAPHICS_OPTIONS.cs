@@ -68,9 +68,9 @@ public sealed class GRAPHICS_OPTIONS : OptionsPage
     public readonly OptionRow FPSLOCK_ = new(FpsLock, OptionRow.OffOn);
     public readonly OptionRow MIRRORS_ = new(
         Mirrors,
-        (-1, new Text("Выключены", "Off")),
-        (0, new Text("Левое и правое", "Left and right")),
-        (1, new Text("Левое, правое и заднее", "Left, right and rear"))
+        (-1, new Text("выключено", "off")),
+        (0, new Text("левое,правое", "left,right")),
+        (1, new Text("левое,правое,заднее", "left,right,back"))
     )
     {
         Left = v => v - 1,

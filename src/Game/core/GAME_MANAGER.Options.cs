@@ -7,8 +7,8 @@ namespace VezRanger.Game.Core;
 
 public sealed partial class GAME_MANAGER
 {
-    static readonly Text GraphicsTitle = new("Настройка графики", "Graphics options");
-    static readonly Text SoundTitle = new("Настройка звука", "Sound options");
+    static readonly Text GraphicsTitle = new("НАстройка графики", "Graphics options");
+    static readonly Text SoundTitle = new("НАстройка звука", "Sound options");
     static readonly Text GameplayTitle = new("Игровой процесс", "Gameplay options");
     static readonly Text ControlTitle = new("Настройка управления", "Control options");
     static readonly Rgba TabOn = new(0.97f, 0.6f, 0.14f, 1);
