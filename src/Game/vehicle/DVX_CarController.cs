@@ -277,6 +277,8 @@ public sealed partial class DVX_CarController : Component
         HANDBREAKER = HANDBREAKER2 = false;
         if (isPlayerVehicle)
             UPDATE_FUEL_CAPACITY();
+        if (isPlayerVehicle && IsQuadBike)
+            QuadBikeSwitchedOn();
         if (!externalController)
             Invoke(() => OnPlayerVehicleSpawned?.Invoke(this), 0f);
         currentGear = 0;
@@ -410,9 +412,10 @@ public sealed partial class DVX_CarController : Component
             _ => (Vector3.UnitY, GAME_MANAGER.Instance?.HANDS_ == true ? angle / -1.5f * 4f : angle * -3f),
         };
 
-    /// <summary>The low-range governor and the squeal of worn brakes.</summary>
+    /// <summary>A quad bike sinking, the low-range governor and the squeal of worn brakes.</summary>
     void PlayerCarRules()
     {
+        SinkQuadBike();
         if (DOWNSHIFT && speed > 10.5f)
             handbrakeInput = 0.5f;
         BrakeSqueal();
