@@ -13,9 +13,13 @@ static class NewGamePlaythroughs
     [Playthrough("boot")]
     static void AFirstLaunchMakesAProfileAndStartsANewGame(Player player)
     {
-        player.Launch().WaitUntilShown(ConsentScreen.Title, 6).Shot("consent");
+        // Read long enough for the tap prompt beneath to be ready: the clicks on the consent don't tap through it.
+        player.Launch().WaitUntilShown(ConsentScreen.Title, 6).WaitSeconds(5).Shot("consent");
         player.Click(ConsentScreen.Options).WaitUntilShown(ConsentScreen.OptionsTitle, 2);
         player.Click(ConsentScreen.No).Click(ConsentScreen.Yes).Shot("consent-options").Click(ConsentScreen.Done);
+        var menu = Scenes.FindOfType<MENU_MANAGER>()!;
+        player.WaitSeconds(4);
+        player.Expect(menu.LOADING_UI.ActiveSelf && !menu.FIRST_UI.ActiveSelf, "the tap screen waits under the consent");
         player.Expect(player.Saved().GetInt("GDPR_RESULT") == 1, "the consent options keep the answer ticked");
         player.WaitUntilShown(ConsentScreen.Title, 2).Press(Key.Escape).Frames(2);
         player.Expect(player.IsShown(ConsentScreen.Accept), "the consent screen stays until it is accepted");

@@ -15,7 +15,9 @@ static class Runner
     {
         VirtualDisplay? started = null;
         string? display = options.ShotsFolder != null ? VirtualDisplay.Ensure(out started) : null;
-        string scratch = Path.Combine(Path.GetTempPath(), $"vezranger-playthroughs-{Environment.ProcessId}");
+        // A folder of its own for this run: a name made of the process number alone may be that of an earlier run's
+        // kept folder, and a playthrough that means a first launch would start on that run's stored game.
+        string scratch = Directory.CreateTempSubdirectory("vezranger-playthroughs-").FullName;
         int passed = 0;
         int failed = 0;
         try
