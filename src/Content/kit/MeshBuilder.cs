@@ -210,13 +210,13 @@ public sealed partial class MeshBuilder
     public MeshBuilder Append(MeshData data, bool tint = false)
     {
         int first = positions.Count;
+        // normals turn by the inverse transpose, which a scale that isn't even needs
+        var turnNormals = Matrix4x4.Invert(transform, out var inv) ? Matrix4x4.Transpose(inv) : transform;
         for (int i = 0; i < data.Positions.Length; i++)
         {
             positions.Add(Vector3.Transform(data.Positions[i], transform));
             var n = i < data.Normals.Length ? data.Normals[i] : Vector3.UnitY;
-            var tn = Vector3.TransformNormal(n, transform);
-            if (Matrix4x4.Invert(transform, out var inv))
-                tn = Vector3.TransformNormal(n, Matrix4x4.Transpose(inv));
+            var tn = Vector3.TransformNormal(n, turnNormals);
             normals.Add(tn.LengthSquared() > 1e-20f ? Vector3.Normalize(tn) : Vector3.UnitY);
             uvs.Add(i < data.Uvs.Length ? data.Uvs[i] : Vector2.Zero);
             var c = i < data.Colors.Length ? data.Colors[i] : Rgba.White;
