@@ -13,11 +13,25 @@ public static class MissionFigures
 {
     public const string TalksTo = "MAN";
 
-    public static Node Place(Node step, Speaker who, Pose at, string clip, bool talks = false)
+    /// <summary>Metres a walker keeps from a character's body, so that it never presses its eyes into his face.</summary>
+    public const float WalkerClearance = Collider.MaxWalkerClearance;
+
+    /// <summary>
+    /// Puts <paramref name="who"/> in the step at <paramref name="at"/>; one who stood <paramref name="before"/> in the
+    /// step before stays there until the player no longer sees him.
+    /// </summary>
+    public static Node Place(Node step, Speaker who, Pose at, string clip, bool talks = false, Pose? before = null)
     {
         var figure = Kit.Figures.Person.Create(who.Look, who.Name.En);
         figure.SetParent(step, keepWorldPose: false);
-        figure.SetPose(at.Position with { Y = MissionBuild.Ground(at.Position) }, at.Rotation);
+        var stand = OnTheGround(at.Position);
+        if (before is { } was && Vector3.DistanceSquared(was.Position, at.Position) > 0.25f)
+        {
+            figure.SetPose(OnTheGround(was.Position), was.Rotation);
+            figure.AddComponent(new StandsUntilUnseen { TO_POSITION = stand, TO_ROTATION = at.Rotation });
+        }
+        else
+            figure.SetPose(stand, at.Rotation);
         var animator = figure.GetComponent<Animator>();
         animator?.Play(clip);
         figure.AddComponent(
@@ -36,10 +50,13 @@ public static class MissionFigures
                 Radius = 0.3f,
                 Height = 1.8f,
                 Center = new(0, 0.9f, 0),
+                WalkerClearance = WalkerClearance,
             }
         );
         if (talks)
             figure.AddChild("Target", new Vector3(0, 1.9f, 0)).AddComponent<Target_>();
         return figure;
     }
+
+    static Vector3 OnTheGround(Vector3 at) => at with { Y = MissionBuild.Ground(at) };
 }

@@ -53,7 +53,7 @@ public sealed class MissionScript(int line, int index, Text title)
     /// <summary>The next step.</summary>
     public MissionScript Step(Func<MissionStep, MissionStep> step)
     {
-        steps.Add(step(new MissionStep(steps.Count)));
+        steps.Add(step(new MissionStep(steps.Count, steps.LastOrDefault())));
         return this;
     }
 }

@@ -11,7 +11,8 @@ namespace VezRanger.Content.Story;
 /// reached on foot, a car parked in a zone, getting into the car, a countdown's own end), and <see cref="Then"/>
 /// adds a talk that opens when it ends.
 /// </summary>
-public sealed class MissionStep(int number)
+/// <param name="before">The step before it in the mission, where its characters last stood.</param>
+public sealed class MissionStep(int number, MissionStep? before = null)
 {
     /// <summary>The step's place in its mission, from 0.</summary>
     public int Number { get; } = number;
@@ -66,6 +67,15 @@ public sealed class MissionStep(int number)
 
     /// <summary>The people who stand in the step, where they stand.</summary>
     readonly List<(Speaker Who, Pose At)> figures = [];
+
+    /// <summary>Where <paramref name="who"/> stands in this step, if he is in it.</summary>
+    Pose? StandOf(Speaker who) => figures.FindIndex(f => f.Who == who) is >= 0 and var i ? figures[i].At : null;
+
+    MissionStep Place(Speaker who, Pose at, string clip, bool talks = false)
+    {
+        figures.Add((who, at));
+        return Add((n, _) => MissionFigures.Place(n, who, at, clip, talks, before?.StandOf(who)));
+    }
 
     /// <summary>The step ends when the car stands still for half a second in the zone at <paramref name="at"/>.</summary>
     public MissionStep DriveTo(Pose at, bool finishesMission = false) => Add((n, b) => b.FinishZone(n, at, finishesMission));
@@ -139,18 +149,13 @@ public sealed class MissionStep(int number)
     public MissionStep PlacePlayer(Pose at) => Add((n, _) => n.AddComponent(new SET_MAN_POSIITON { MAN_START = at }));
 
     /// <summary>The step ends when the player talks to this character with the use key.</summary>
-    public MissionStep TalkTo(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) =>
-        Add((n, _) => MissionFigures.Place(n, who, at, clip, talks: true));
+    public MissionStep TalkTo(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) => Place(who, at, clip, talks: true);
 
     /// <summary>The step ends when the player takes this thing with the use key.</summary>
     public MissionStep Take(Vector3 at, Mesh look) => Add((n, b) => b.Item(n, at, look));
 
     /// <summary>A character stands (or waves, or talks) here while the step lasts.</summary>
-    public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle)
-    {
-        figures.Add((who, at));
-        return Add((n, _) => MissionFigures.Place(n, who, at, clip));
-    }
+    public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) => Place(who, at, clip);
 
     /// <summary>The walker who walks up to the step's talk turns to look at <paramref name="at"/>.</summary>
     public MissionStep Faces(Vector3 at)
@@ -168,7 +173,7 @@ public sealed class MissionStep(int number)
     public Vector3? FacesOnArrival =>
         !walks || Closing is not { Lines.Count: > 0 } talk ? null
         : faces is { } at ? at
-        : figures.FindIndex(f => f.Who == talk.Lines[0].Speaker) is >= 0 and var i ? figures[i].At.Position
+        : StandOf(talk.Lines[0].Speaker) is { } stand ? stand.Position
         : null;
 
     /// <summary>When the step ends, this talk opens over the frozen game; the next step begins once it is over.</summary>

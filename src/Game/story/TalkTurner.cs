@@ -61,6 +61,9 @@ public sealed class TalkTurner : Component
         }
     }
 
+    /// <summary>The character, moved to a new stand, takes its heading there as the one it turns back to.</summary>
+    public void TakeStand() => restYaw = bodyYaw = MathX.ToEuler(Node.Rotation).Y;
+
     protected override void OnLateFrame()
     {
         var eyes = PlayerEyes();

@@ -67,7 +67,18 @@ static class TutorialPlaythroughs
     internal static Player UseOn(this Player player, string named, Text prompt)
     {
         var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
-        return player.WalkTo(thing.Position, 1.1f).UseAt(thing.Position, prompt, "use-" + named.ToLowerInvariant());
+        // A character's body keeps the walker farther off than a thing on the ground.
+        float within = named == MissionFigures.TalksTo ? 1.4f : 1.1f;
+        return player.WalkTo(thing.Position, within).UseAt(thing.Position, prompt, "use-" + named.ToLowerInvariant());
+    }
+
+    /// <summary>A walker who walks straight into a character stops short of him, its eyes clear of his face.</summary>
+    static Player ExpectKeptClearOf(this Player player, Speaker who)
+    {
+        var figure = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(who.Name.En)!;
+        player.Walked(figure.Position, 0.1f, 3);
+        float apart = Flat(Body.Position, figure.Position);
+        return player.Expect(apart > 1f, $"the walker is kept {apart:0.00} m from {who.Name.En}, clear of his face");
     }
 
     /// <summary>Looks with the mouse at a thing near the walker until its prompt shows, and presses the use key.</summary>
@@ -267,9 +278,15 @@ static class TutorialPlaythroughs
         player.Expect(!FP_Phone(), "no phone yet");
 
         var gate = MissionStepPlace(1);
-        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2", "talk-at-the-gate").WaitForStep(2).WaitSeconds(2).Shot("to-the-car");
+        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2", "talk-at-the-gate").WaitForStep(2).Frames(1);
+        // Vasiliy goes over to the car only once the walker no longer sees him at his gate.
+        var vasiliy = MISSION_CONTROLLER.Current!.StepAt(2)!.FindChild(Cast.Vasiliy.Name.En)!;
+        player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
+        player.WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
+        player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
+        player.ExpectKeptClearOf(Cast.Vasiliy);
         player.UseOn("MAN", TalkPrompt).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4).WaitSeconds(1).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
         player.Expect(FP_Phone(), "the phone is back");
