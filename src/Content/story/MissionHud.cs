@@ -217,12 +217,13 @@ public static class MissionHud
         return (n, text);
     }
 
-    /// <summary>The mission's title, large over the middle of the view, fading in and out.</summary>
+    /// <summary>The mission's title, large over the middle of the view, fading in and out, clear of the car's side panel.</summary>
     static Label TitleCard(Node hud)
     {
         var n = Widgets.Box(hud, "Mission title");
         var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.Center, new(900, 80), new(0, -150));
+        // Narrow enough to pass between the driving screen's side buttons once it drops under the side panel.
+        r.Place(Anchor.Center, new(600, 80), new(0, TitleY));
         var label = n.AddComponent(
             new Label
             {
@@ -233,10 +234,14 @@ public static class MissionHud
                 Shadow = true,
             }
         );
-        n.AddComponent(new alpha_canvas { GR = n.AddComponent<CanvasGroup>() });
+        var group = n.AddComponent<CanvasGroup>();
+        n.AddComponent(new alpha_canvas { GR = group });
+        n.AddComponent(new UnderTheSidePanel { Group = group, ShutY = TitleY });
         n.SetActive(false);
         return label;
     }
+
+    const float TitleY = -150;
 
     /// <summary>Where the bars stand: under the phone's button and the car's side-panel button at the top right.</summary>
     const float BarTop = Vehicle.DrivingHud.PanelTop + UiLook.ControlHeight + UiLook.Gap;
@@ -413,4 +418,37 @@ public sealed class AbandonShown : Component
     public Node Button = null!;
 
     protected override void OnEnable() => Button.SetActive(GAME_MANAGER.IN_MISSION_NOW);
+}
+
+/// <summary>
+/// While the car's side panel is open, the mission's title drops to stand under it, so that it never covers the panel's
+/// switches; with the panel shut it goes back to its place.
+/// </summary>
+public sealed class UnderTheSidePanel : Component
+{
+    const float Gap = 12;
+
+    public CanvasGroup Group = null!;
+
+    /// <summary>The title's height offset with the panel shut.</summary>
+    public float ShutY;
+
+    protected override void OnLateFrame()
+    {
+        // A faded title covers nothing.
+        if (Group.Alpha <= 0)
+            return;
+        var rect = Node.GetComponent<UiRect>()!;
+        float y = ShutY;
+        if (Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL?.GetComponent<UiRect>() is { } panel && panel.Node.ActiveInHierarchy)
+        {
+            var own = rect.Rect;
+            var p = panel.Rect;
+            float shutTop = own.Y - (rect.Offset.Y - ShutY);
+            if (own.X < p.Right && p.X < own.Right)
+                y += MathF.Max(0, p.Bottom + Gap - shutTop);
+        }
+        if (rect.Offset.Y != y)
+            rect.Offset = rect.Offset with { Y = y };
+    }
 }

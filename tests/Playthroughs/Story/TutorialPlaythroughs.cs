@@ -337,7 +337,7 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>
-    static bool CoversNoButton(Node widget)
+    internal static bool CoversNoButton(Node widget)
     {
         var own = widget.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         return Scenes

@@ -3,6 +3,7 @@ using VezRanger.Game;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Radio;
+using VezRanger.Game.Story;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
 
@@ -40,6 +41,54 @@ static class SidePanelPlaythroughs
         player.Expect(Display.CT_IS_OPEN, "untouched, it stays open a while");
         player.WaitSeconds(2f);
         player.Expect(!Display.CT_IS_OPEN, "and closes by itself about ten seconds after it opened");
+    }
+
+    [Playthrough("vehicle")]
+    static void TheMissionTitleLeavesTheSidePanelClearWithArrows(Player player) => player.TitleClearOfThePanel(0, "arrows");
+
+    [Playthrough("vehicle")]
+    static void TheMissionTitleLeavesTheSidePanelClearWithTheWheel(Player player) => player.TitleClearOfThePanel(1, "wheel");
+
+    [Playthrough("vehicle")]
+    static void TheMissionTitleLeavesTheSidePanelClearWithTilt(Player player) => player.TitleClearOfThePanel(2, "tilt");
+
+    /// <summary>
+    /// In a driving layout, the first mission's title in both languages stands clear of the side panel, shut, open and on
+    /// its assists, covers none of the screen's buttons, and stays on the screen.
+    /// </summary>
+    static void TitleClearOfThePanel(this Player player, int style, string layout)
+    {
+        player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).Set(Keys.ControlStyle, style).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        var title = MISSION_MANAGER.Instance!.MISSION_NAME_TXT.Node;
+        var side = Display.CT_PANEL!;
+        var name = Content.Story.Missions.Mission00Tutorial.Script.Title;
+        var problems = new List<string>();
+        foreach (var (language, text) in (ReadOnlySpan<(string, string)>)[("en", name.En), ("ru", name.Ru)])
+        {
+            MISSION_MANAGER.SHOW_MISSION_NAME(text);
+            player.WaitSeconds(0.8f);
+            foreach (
+                var (panel, next) in (ReadOnlySpan<(string, Key)>)[("shut", Key.Digit1), ("open", Key.Digit5), ("assists", Key.Digit1)]
+            )
+            {
+                var own = title.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+                var where = $"\"{text}\", panel {panel}";
+                if (panel != "shut" && !side.ActiveInHierarchy)
+                    problems.Add($"{where}: the panel key left the panel shut");
+                if (side.ActiveInHierarchy && side.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(own))
+                    problems.Add($"{where}: the title {own} covers the side panel");
+                if (!TutorialPlaythroughs.CoversNoButton(title))
+                    problems.Add($"{where}: the title {own} covers a button");
+                if (own.Y < 0 || own.Bottom > Screen.Height)
+                    problems.Add($"{where}: the title {own} runs off the screen");
+                player.Shot($"title-{layout}-{language}-panel-{panel}").Press(next).WaitSeconds(0.4f);
+            }
+            player.WaitSeconds(4f);
+        }
+        player.Expect(
+            problems.Count == 0,
+            $"in the {layout} layout the mission's title leaves the side panel and the buttons clear:\n" + string.Join("\n", problems)
+        );
     }
 
     /// <summary>The radio is worked by its button and key in the car, and refused in a race and in a car without a radio.</summary>
