@@ -102,8 +102,7 @@ public static partial class UiRenderer
 
     static void BeginShapes()
     {
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
+        BeginTriangles(Raylib.GetShapesTexture().Id);
         shapesTexel = WhiteTexel();
     }
 

@@ -115,9 +115,7 @@ public static partial class UiRenderer
         var t1 = uv1 ?? Vector2.One;
         if (texture == 0)
             uv0 = t1 = WhiteTexel();
-        // The texture is set after the mode: a change of mode opens a draw with the default texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture != 0 ? texture : Raylib.GetShapesTexture().Id);
+        BeginTriangles(texture != 0 ? texture : Raylib.GetShapesTexture().Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         void V(float x, float y, float u, float v)
         {
@@ -133,6 +131,20 @@ public static partial class UiRenderer
         V(r.Right, r.Y, t1.X, uv0.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Opens a draw of triangles with a texture. A change of mode opens a draw with the default texture, and a change of
+    /// texture after triangles opens one in the batch's default mode of quads, where triangles come out as slivers
+    /// across the screen; mode, texture, then mode and texture again leave a draw of triangles with this texture
+    /// whichever draw came before.
+    /// </summary>
+    static void BeginTriangles(uint texture)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
     }
 
     static void Scissor(Rect r)
@@ -291,8 +303,7 @@ public static partial class UiRenderer
             hh = box.Height / 2;
         float sweep = amount * 360f;
         int steps = Math.Max(2, (int)MathF.Ceiling(sweep / 4f));
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture?.Tex.Id ?? Raylib.GetShapesTexture().Id);
+        BeginTriangles(texture?.Tex.Id ?? Raylib.GetShapesTexture().Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Vector2 Edge(float deg)
         {

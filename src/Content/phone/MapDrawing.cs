@@ -79,6 +79,7 @@ public sealed class MapDrawing : Component
         foreach (var (rect, world, lift) in pins)
             Place(rect, world, side, lift);
         Place(Player.GetComponent<UiRect>()!, Map.PlayerAt, side);
+        Player.LocalRotation = ArrowTurn(Map.PlayerHeading);
         var marker = GLOBAL_MAP.Marker;
         Mark.SetActive(marker != null);
         if (marker != null)
@@ -97,6 +98,12 @@ public sealed class MapDrawing : Component
         for (int i = 0; i < dashes.Count; i++)
             dashes[i].SetActive(i < used);
     }
+
+    /// <summary>
+    /// The player's arrow points up, to the north, and turns with the heading: clockwise on the map as the heading
+    /// grows, where an element's own positive turn about Z is anticlockwise on the screen.
+    /// </summary>
+    public static Quaternion ArrowTurn(float heading) => MathX.Euler(0, 0, -heading);
 
     static void Place(UiRect rect, Vector2 world, float side, float lift = 0) =>
         rect.Place(Anchor.TopLeft, rect.Size, MapPicture.Uv(world) * side - new Vector2(0, lift), Anchor.Center);

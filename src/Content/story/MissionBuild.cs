@@ -148,7 +148,7 @@ public sealed class MissionBuild
         var item = step.AddChild(ItemName, at);
         item.AddPart("Look", mesh);
         item.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f) });
-        item.AddChild("Target", new Vector3(0, 0.4f, 0)).AddComponent<Target_>();
+        Target(item, new Vector3(0, 0.4f, 0));
     }
 
     /// <summary>The name by which the walker's look offers a mission's thing to take.</summary>
@@ -166,5 +166,13 @@ public sealed class MissionBuild
             c.SetPose(p, r);
     }
 
-    static void AddTarget(Node step) => step.AddChild("Target", new Vector3(0, TargetHeight, 0)).AddComponent<Target_>();
+    static void AddTarget(Node step) => Target(step, new Vector3(0, TargetHeight, 0));
+
+    /// <summary>A step's target: the on-foot pointer points to it, and the world map shows its place.</summary>
+    public static void Target(Node parent, Vector3 local)
+    {
+        var target = parent.AddChild("Target", local);
+        target.AddComponent<Target_>();
+        target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
+    }
 }

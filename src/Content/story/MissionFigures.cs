@@ -54,7 +54,7 @@ public static class MissionFigures
             }
         );
         if (talks)
-            figure.AddChild("Target", new Vector3(0, 1.9f, 0)).AddComponent<Target_>();
+            MissionBuild.Target(figure, new Vector3(0, 1.9f, 0));
         return figure;
     }
 

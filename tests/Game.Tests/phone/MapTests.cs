@@ -11,11 +11,13 @@ namespace VezRanger.Game.Tests.Handset;
 public sealed class MapTests : GameFixture
 {
     readonly GLOBAL_MAP map;
+    readonly Node walker;
 
     public MapTests()
     {
         var gm = MakeHub();
-        map = MapScreen.Build(Scene, gm.Node, gm.Node.AddChild("HUD"), null);
+        walker = Scene.CreateNode("Walker");
+        map = MapScreen.Build(Scene, gm.Node, gm.Node.AddChild("HUD"), walker);
         Time.Scale = TimeScales.Running;
         Frames(1);
     }
@@ -105,5 +107,22 @@ public sealed class MapTests : GameFixture
             Assert.Equal(job == "cargo" ? new Vector2(300, 400) : new Vector2(-50, 60), j!.Value.To);
         GLOBAL_MAP.MISSION_ICON.Hide();
         Assert.Null(GLOBAL_MAP.Lines(car, true, false, false, false).Mission);
+    }
+
+    [Theory]
+    // the walker's heading → where the arrow, drawn pointing up to the north, points on the map
+    [InlineData(0, 0, 1)]
+    [InlineData(90, 1, 0)]
+    [InlineData(180, 0, -1)]
+    [InlineData(270, -1, 0)]
+    public void ThePlayersArrowPointsTheWayTheyFace(float heading, float east, float north)
+    {
+        walker.Rotation = MathX.Euler(0, heading, 0);
+        GLOBAL_MAP.Open();
+        Frames(1);
+        var arrow = Scenes.FindOfType<MapDrawing>()!.Player;
+        var points = Vector3.Transform(Vector3.UnitY, arrow.LocalRotation);
+        Assert.Equal(east, points.X, 3);
+        Assert.Equal(north, points.Y, 3);
     }
 }

@@ -284,6 +284,14 @@ static class TutorialPlaythroughs
         player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
         player.WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
+        // On foot the map marks the step's target too, and its arrow turns with the walker.
+        player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot("map-on-foot");
+        var mark = Game.Phone.GLOBAL_MAP.MISSION_ICON;
+        player.Expect(
+            mark.Shown && Vector2.Distance(mark.At, new(MissionStepPlace(2).X, MissionStepPlace(2).Z)) < 1,
+            "the map marks the walk to the car"
+        );
+        player.Press(Key.M).WaitSeconds(0.5f);
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
         player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.ExpectKeptClearOf(Cast.Vasiliy);
