@@ -285,7 +285,11 @@ static class TutorialPlaythroughs
         player.WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
         // On foot the map marks the step's target too, and its arrow turns with the walker.
-        player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot("map-on-foot");
+        player
+            .Press(Key.M)
+            .WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2)
+            .WaitSeconds(0.5f)
+            .Shot("map-on-foot");
         var mark = Game.Phone.GLOBAL_MAP.MISSION_ICON;
         player.Expect(
             mark.Shown && Vector2.Distance(mark.At, new(MissionStepPlace(2).X, MissionStepPlace(2).Z)) < 1,
