@@ -18,6 +18,7 @@ public static class LoadingScene
 
     public static readonly Text Loading = new("Загрузка...", "Loading...");
     public static readonly Text Start = new("Начать", "Start");
+    public static readonly Text SettingUp = new("Готовим мир...", "Setting up the world...");
 
     public static void Build(Scene scene)
     {
@@ -64,6 +65,8 @@ public static class LoadingScene
         var startBox = Widgets.Box(column, "Start");
         startBox.GetComponent<UiRect>()!.Height = UiLook.ControlHeight + 8;
         startBox.AddComponent(Stack.Row(0, align: Align.Center));
+        var sign = WorldSign(canvas);
+
         LOADING_MANAGER? manager = null;
         var start = Widgets.Button(startBox, Start, () => manager!.CONT(), Icons.Play, Key.Enter, UiLook.ControlHeight + 8);
         Dialogs.MakeMain(start);
@@ -85,8 +88,25 @@ public static class LoadingScene
                 progressBar = bar.Fill,
                 percentTxt = percent,
                 Screen = group,
+                WORLD_SIGN = sign,
             }
         );
+    }
+
+    /// <summary>What stays on the black while the world is set up: a tyre and a line in the middle.</summary>
+    static Node WorldSign(Node canvas)
+    {
+        var sign = Widgets.Box(canvas, "World sign");
+        sign.GetComponent<UiRect>()!.Stretch();
+        // It covers the faded screen, whose buttons no click may reach any more.
+        sign.AddComponent(new Image { Color = Rgba.Black });
+        var column = Widgets.Column(sign, "Column", 14);
+        column.GetComponent<UiRect>()!.Place(Anchor.Center, new(560, 0));
+        var wheel = Widgets.Row(column, "Wheel", 0, Align.Center);
+        Widgets.Icon(wheel, Icons.Tire, 44, UiLook.Orange);
+        Widgets.Text(column, SettingUp, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
+        sign.SetActive(false);
+        return sign;
     }
 
     /// <summary>A tyre that turns about its hub while the world loads.</summary>

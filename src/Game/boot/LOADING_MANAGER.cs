@@ -58,6 +58,17 @@ public sealed class LOADING_MANAGER : Component
     [Required]
     public CanvasGroup Screen = null!;
 
+    /// <summary>
+    /// Says that the world is being set up, on the black that the faded screen leaves: building the world holds the
+    /// window still for a few seconds, which would otherwise look like a hang.
+    /// </summary>
+    [Required]
+    public Node WORLD_SIGN = null!;
+
+    // One tick of the desktop runs at most six logic frames, so a sign shown this many frames ago has been drawn.
+    const int FramesToDrawTheSign = 7;
+    int signFrames = -1;
+
     public SceneLoad? loadOperation;
     public float targetValue;
     public float currentValue;
@@ -73,6 +84,7 @@ public sealed class LOADING_MANAGER : Component
         GAME_MANAGER.LANGUAGE = Keys.Language.Get();
         PREPARE = false;
         LOADING_OBJ.SetActive(true);
+        WORLD_SIGN.SetActive(false);
         Button_START.SetActive(false);
         CONT_.Interactable = false;
         Spin(false);
@@ -124,8 +136,8 @@ public sealed class LOADING_MANAGER : Component
                 Screen.Alpha = 0;
                 BLACK_2.SetActive(false);
                 BLACK_.SetActive(false);
-                if (loadOperation != null)
-                    loadOperation.AllowActivation = true;
+                WORLD_SIGN.SetActive(true);
+                signFrames = 0;
             }
         }
         else if (!PREPARE && Screen.Alpha < 1)
@@ -138,6 +150,13 @@ public sealed class LOADING_MANAGER : Component
                 Spin(true);
             }
         }
+        ActivateOnceTheSignIsDrawn();
+    }
+
+    void ActivateOnceTheSignIsDrawn()
+    {
+        if (signFrames >= 0 && ++signFrames >= FramesToDrawTheSign && loadOperation != null)
+            loadOperation.AllowActivation = true;
     }
 
     /// <summary>The start button: once shown, one press starts the way out.</summary>

@@ -308,8 +308,10 @@ public sealed partial class MENU_MANAGER : Component
         MAIN_UI.SetActive(false);
         QUIT_UI.SetActive(false);
         var fader = CAMERA_ANIM.Node.GetComponentInChildren<ScreenFader>()!;
-        fader.RST3();
+        // Switched on first: switching on starts a reveal from black, which the slow fade from clear then replaces,
+        // so that the menu darkens over five seconds instead of going black at once.
         fader.Enabled = true;
+        fader.RST3();
         yield return Wait.Seconds(6);
         Scenes.LoadSingle(LoadingScene);
     }

@@ -36,6 +36,7 @@ public sealed class LoadingManagerTests : GameFixture
                 progressBar = Part("Bar").AddComponent<Image>(),
                 percentTxt = Part("Percent").AddComponent<Label>(),
                 Screen = n.AddComponent<CanvasGroup>(),
+                WORLD_SIGN = Part("World sign"),
             }
         );
     }
@@ -69,9 +70,21 @@ public sealed class LoadingManagerTests : GameFixture
         Assert.True(m.PREPARE);
         Assert.False(m.Button_START.ActiveSelf);
         m.CONT();
+        Assert.False(m.WORLD_SIGN.ActiveSelf);
+        // The world's build holds the window still, so the sign that says so is up for more than one tick of six
+        // frames before the build starts.
+        int signed = 0;
         for (int i = 0; i < 600 && Scenes.Get(LOADING_MANAGER.MainScene) == null; i++)
+        {
             Frames(1);
+            if (m.WORLD_SIGN.ActiveSelf && Scenes.Get(LOADING_MANAGER.MainScene) == null)
+            {
+                Assert.Equal(0, m.Screen.Alpha);
+                signed++;
+            }
+        }
         Assert.NotNull(Scenes.Get(LOADING_MANAGER.MainScene));
+        Assert.InRange(signed, 6, 10);
         Assert.False(m.BLACK_.ActiveSelf);
     }
 

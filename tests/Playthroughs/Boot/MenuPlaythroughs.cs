@@ -41,7 +41,10 @@ static class MenuPlaythroughs
         player.Click(MenuScene.Quit).WaitSeconds(0.3f).Shot("quit-dialog");
         player.Press(Key.Escape).Frames(2).Expect(player.CanClick(MenuScene.Continue), "Escape closes the quit dialog");
 
-        player.Click(MenuScene.Continue).WaitUntil(() => Scenes.Active?.Name == LoadingScene.Name, 10);
+        var fade = Scenes.FindOfType<MENU_MANAGER>()!.CAMERA_ANIM.Node.GetComponentInChildren<ScreenFader>()!.Overlay;
+        player.Click(MenuScene.Continue).WaitSeconds(1.5f).Shot("menu-fading");
+        player.Expect(fade.Color.A is > 0.1f and < 0.6f, $"the menu darkens slowly on the way out ({fade.Color.A:0.00} black after 1.5 s)");
+        player.WaitUntil(() => Scenes.Active?.Name == LoadingScene.Name, 10);
         player.WaitUntilShown(LoadingScene.Loading, 5).WaitSeconds(2.5f).Shot("loading");
         var manager = Scenes.FindOfType<LOADING_MANAGER>()!;
         player.Expect(!player.CanClick(LoadingScene.Start), "no start button while the bar fills");
@@ -50,7 +53,8 @@ static class MenuPlaythroughs
             .Expect(manager.currentValue == 1, "the start button shows at 100 %");
         player.Expect(AudioListener.Volume <= 0.4f, "the waiting screen's sound stays at 0.4 at most").Shot("loading-ready");
         player.Expect(Scenes.Get(MainScene.Name) == null, "the world waits behind the screen until the start");
-        player.Click(LoadingScene.Start).WaitUntil(() => Scenes.Active?.Name == MainScene.Name, 10).WaitSeconds(5).Shot("world");
+        player.Click(LoadingScene.Start).WaitUntilShown(LoadingScene.SettingUp, 5).Shot("setting-up");
+        player.WaitUntil(() => Scenes.Active?.Name == MainScene.Name, 10).WaitSeconds(5).Shot("world");
     }
 
     /// <summary>The language button swaps the menu between English and Russian and keeps the choice.</summary>
