@@ -64,8 +64,9 @@ public sealed class UiTextures
             minX = MathF.Min(minX, r.X);
             maxX = MathF.Max(maxX, r.X + r.Width);
         }
-        // A few pixels of room for italics-like overhangs and antialiased edges.
-        const int pad = 3;
+        // A few pixels of room for italics-like overhangs, antialiased edges and the outline.
+        float edge = label.Outline * scale;
+        int pad = 3 + (int)MathF.Ceiling(edge);
         float ox = MathF.Floor(minX * scale) - pad;
         float oy = MathF.Floor(top * scale) - pad;
         int w = (int)MathF.Ceiling(maxX * scale - ox) + pad;
@@ -82,6 +83,18 @@ public sealed class UiTextures
                 using var blur = SKImageFilter.CreateBlur(scale, scale);
                 using var shade = new SKPaint { IsAntialias = true, ImageFilter = blur };
                 DrawRuns(canvas, layout, shade, scale, ox, oy - scale, top, r => new SKColor(0, 0, 0, (byte)(r.Color.A * 200)));
+            }
+            if (edge > 0)
+            {
+                // Stroked twice as wide as the edge, since the fill covers its inner half.
+                using var stroke = new SKPaint
+                {
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = edge * 2,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
+                DrawRuns(canvas, layout, stroke, scale, ox, oy, top, r => new SKColor(0, 0, 0, (byte)(r.Color.A * 210)));
             }
             DrawRuns(canvas, layout, paint, scale, ox, oy, top, r => ToSk(r.Color));
         }

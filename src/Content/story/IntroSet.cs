@@ -247,6 +247,8 @@ public static class IntroSet
                     Color = UiLook.BrightBeige,
                     Align = Align.Center,
                     Shadow = true,
+                    // The captions stand over a bright sky and a pale road, where a shadow alone leaves them faint.
+                    Outline = size / 14,
                 }
             );
             // The texts that the intro writes itself (the sign, the starring line) follow no pair.

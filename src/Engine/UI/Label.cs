@@ -96,6 +96,15 @@ public sealed class Label : Graphic, ILayoutSource
 
     bool shadow;
 
+    /// <summary>The width of a dark edge round each letter, in interface units; 0 draws none. For text over a bright view.</summary>
+    public float Outline
+    {
+        get => outline;
+        set => Set(ref outline, value);
+    }
+
+    float outline;
+
     /// <summary>The text without its tags.</summary>
     public string PlainText => tags ? TextTags.Plain(text) : text;
 

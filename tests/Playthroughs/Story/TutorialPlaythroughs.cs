@@ -251,6 +251,10 @@ static class TutorialPlaythroughs
         player.Expect(covered, "the world stays black until the intro begins");
         player.WaitSeconds(6).Shot("1-sea");
         var intro = Scenes.FindOfType<INTRO_ANIM>()!;
+        player.Expect(
+            new[] { intro.TXT1, intro.TXT2, intro.TXT3, intro.TXT4, intro.TXT5 }.All(l => l.Outline > 0),
+            "the intro's captions have a dark edge to read them by over the bright sky"
+        );
         // The pictures are taken by the intro's own clocks, which run at a fifth of game time after the first shot.
         player.WaitUntil(() => intro.TIMER3 > 2, 30, "the ship").Shot("2-port");
         player.WaitUntil(() => intro.TIMER2 > 1, 30, "the forest road's title").Shot("3-forest-title");
