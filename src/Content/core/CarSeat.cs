@@ -52,6 +52,18 @@ public static class CarSeat
             }
         );
         gm.CAR_DOOR_POINT = door;
+        // The same stretch of the passenger's flank has no door to offer; it says where the driver's is instead.
+        var far = car.AddChild("Passenger's flank point", new Vector3(-side, 0, 0.2f));
+        far.AddComponent(new BoxCollider { Size = DoorZone, IsTrigger = true });
+        far.AddComponent(
+            new PromptTrigger
+            {
+                Prompt = PromptId.OTHER_SIDE_DOOR,
+                Show = () => FP_CameraLook.Reveal(PromptId.OTHER_SIDE_DOOR),
+                Hide = () => FP_CameraLook.Conceal(PromptId.OTHER_SIDE_DOOR),
+                Guard = () => !GAME_MANAGER.IN_CAR && TimeScales.IsRunning,
+            }
+        );
         // The door's swing, from inside: it stays on while the player sits in the car, to refuse getting out against a
         // wall. It covers the door alone, not the flank ahead of it or behind, and starts above a kerb's height, so a
         // kerb, a pump island's step or the pump ahead of the door never keeps the driver in.

@@ -31,10 +31,6 @@ public static class PauseMenu
     static readonly Text Cancel = new("Отмена", "Cancel");
     static readonly Text Ok = new("Хорошо", "OK");
     static readonly Text QuitTitle = new("Выход в меню", "Quit to the menu");
-    static readonly Text QuitAsk = new(
-        "Выйти в главное меню? Всё, что не сохранено с последнего сохранения, будет потеряно.",
-        "Quit to the main menu? Whatever happened since the last save will be lost."
-    );
     static readonly Text QuitYes = new("Выйти", "Quit");
 
     public sealed record Parts(
@@ -43,6 +39,8 @@ public static class PauseMenu
         Node TaskList,
         Node NoTasks,
         Button SaveButton,
+        Node SaveWaits,
+        Label SaveWaitsText,
         Node PointsShown,
         Node NoPointsShown,
         Label Points,
@@ -51,6 +49,7 @@ public static class PauseMenu
         Node SaveResult,
         Label SaveResultText,
         Node QuitDialog,
+        Label QuitText,
         Node Black,
         Action<GAME_MANAGER> WireSkills
     );
@@ -70,6 +69,12 @@ public static class PauseMenu
         Dialogs.MakeMain(resume);
         var save = Widgets.Button(buttons, Save, () => gm()?.PAUSE_SAVEGAME_(), Icons.ContentSave).Flex();
         Widgets.Button(buttons, Quit, () => gm()?.PAUSE_QUIT_GAME_(), Icons.ExitRun).Flex();
+        // While the save button waits, the line under it says what for.
+        var waits = Widgets.Row(panel.Content, "Save waits", 8, Align.Center);
+        Widgets.Icon(waits, Icons.Information, 20, UiLook.Orange);
+        var why = Widgets.Text(waits, "", UiLook.SmallSize + 1, UiLook.Beige);
+        why.Node.GetComponent<UiRect>()!.Width = Width - 2 * UiLook.Padding - 28;
+        waits.SetActive(false);
 
         var skillLine = Widgets.Box(panel.Content, "Skill line");
         skillLine.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
@@ -91,7 +96,7 @@ public static class PauseMenu
 
         var (saveDialog, stamp) = SaveDialog(canvas, gm);
         var (result, resultText) = SaveResult(canvas, gm);
-        var quit = QuitDialog(canvas, gm);
+        var (quit, quitText) = QuitDialog(canvas, gm);
         var skills = SkillScreen.Build(canvas, gm);
         // A dialog stands alone over the dimmed world: the pause menu's panel gives way while one is up.
         panel.Node.AddComponent(new GivesWayToDialogs { Dialogs = [saveDialog, result, quit] });
@@ -101,7 +106,26 @@ public static class PauseMenu
         black.AddComponent(new Image { Color = Rgba.Black });
         black.SetActive(false);
         root.SetActive(false);
-        return new(root, center, list, empty, save, points, noPoints, count, saveDialog, stamp, result, resultText, quit, black, skills);
+        return new(
+            root,
+            center,
+            list,
+            empty,
+            save,
+            waits,
+            why,
+            points,
+            noPoints,
+            count,
+            saveDialog,
+            stamp,
+            result,
+            resultText,
+            quit,
+            quitText,
+            black,
+            skills
+        );
     }
 
     static (Node, Label) SaveDialog(Node canvas, Func<GAME_MANAGER?> gm)
@@ -123,12 +147,13 @@ public static class PauseMenu
         return (shade, text);
     }
 
-    static Node QuitDialog(Node canvas, Func<GAME_MANAGER?> gm)
+    static (Node, Label) QuitDialog(Node canvas, Func<GAME_MANAGER?> gm)
     {
         var (shade, panel) = Modal(canvas, QuitTitle, () => gm()?.PAUSE_CANCEL_QUIT_GAME_());
-        Widgets.Text(panel.Content, QuitAsk);
+        // The question is written as the dialog opens: it warns of more while the game can't be saved.
+        var ask = Widgets.Text(panel.Content, "");
         Choices(panel, (Cancel, () => gm()?.PAUSE_CANCEL_QUIT_GAME_(), true), (QuitYes, () => gm()?.PAUSE_ACCEPT_QUIT_GAME(), false));
-        return shade;
+        return (shade, ask);
     }
 
     /// <summary>A hidden dialog over the pause menu; Escape and its cross do <paramref name="close"/>.</summary>

@@ -28,7 +28,9 @@ public static class TaskLine
             _ => Icons.Briefcase,
         };
 
-    /// <summary>A badge with the task icon and the count; it shows for a while when the tasks change.</summary>
+    static readonly Text TasksWord = new("Задания", "Tasks");
+
+    /// <summary>A badge with the task icon, its word and the count; it shows for a while when the tasks change.</summary>
     public static (Node Badge, Label Count) Badge(Node parent, string name)
     {
         var n = Widgets.Box(parent, name);
@@ -46,7 +48,8 @@ public static class TaskLine
             }
         );
         n.AddComponent(Stack.Row(6, new(12, 0), Align.Center));
-        Widgets.Icon(n, Icons.Target, 20, UiLook.Orange);
+        Widgets.Icon(n, Icons.ClipboardList, 20, UiLook.Orange);
+        Widgets.Word(n, TasksWord, UiLook.SmallSize + 1, UiLook.Beige);
         var count = Widgets.Word(n, "0", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         n.SetActive(false);
         return (n, count);

@@ -44,6 +44,7 @@ public static class OnFootPromptTable
             (_, _) => GAME_MANAGER.ENTER_TO_CAR = true,
             Control.EnterExitCar
         ),
+        [OTHER_SIDE_DOOR] = Notice("Дверь водителя — с другой стороны", "The driver's door is on the other side", Icons.CarDoor),
         [ENTER_TO_SHOP] = Later("Магазин охоты и рыбалки", "Hunting and fishing shop", Icons.Store, () => Unbuilt.Call(Subsystem.Outdoors)),
         [ENTER_TO_SHOP2] = Later("Лавка егеря", "Game warden's shop", Icons.Store, () => Unbuilt.Call(Subsystem.Outdoors)),
         [BOARD] = Later("Доска заданий лагеря", "Camp task board", Icons.Calendar, () => Unbuilt.Call(Subsystem.Outdoors)),

@@ -31,6 +31,7 @@ public static class MissionHud
     static readonly Text BombRide = new("Бомба: держите скорость от 45 км/ч", "The bomb: keep at 45 km/h or more");
     static readonly Text Tailing = new("Слежка: не отставайте и не приближайтесь", "Tailing: neither lose them nor close in");
     static readonly Text Catching = new("Погоня: не упустите машину", "The chase: don't let the car get away");
+    public static readonly Text TargetBehind = new("Цель позади — развернитесь", "The target is behind you: turn round");
     public static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
         "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
@@ -303,17 +304,24 @@ public static class MissionHud
         var label = Widgets.Word(dist, "", UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
         label.Shadow = true;
         label.Node.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(0, 20), new(0, 22), new(0.5f, 0));
+        // The turn arrow says what it means: the target lies behind the player, who should turn round.
         var turn = Widgets.Box(root, "Turn");
-        turn.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(64, 64), new(0, -130), new(0.5f, 1));
+        var tr = turn.GetComponent<UiRect>()!;
+        tr.Place(Anchor.Bottom, new(0, 0), new(0, -130), new(0.5f, 1));
+        tr.AutoWidth = tr.AutoHeight = true;
         turn.AddComponent(
             new Image
             {
                 Color = UiLook.Panel,
-                CornerRadius = 32,
+                CornerRadius = 26,
+                OutlineWidth = 2,
+                OutlineColor = UiLook.Orange,
                 RaycastTarget = false,
             }
         );
-        Widgets.Icon(turn, Icons.Refresh, 40, UiLook.Orange).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(40, 40));
+        turn.AddComponent(Stack.Row(10, new(14, 8, 18, 8), Align.Center));
+        Widgets.Icon(turn, Icons.ArrowUDownLeftBold, 36, UiLook.Orange);
+        Widgets.Word(turn, TargetBehind, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         var pointer = root.AddComponent(
             new Target_UI
             {

@@ -657,15 +657,15 @@ public static partial class DrivingHud
         gap.Size = new(0, 1);
         gap.Flexible = 1;
         var bars = Widgets.Row(panel, "Bars", 16, Align.Center);
-        var levelBar = Bar.Create(bars, "", 0, Icons.Star, UiLook.Orange, 10).Flex();
-        var repBar = Bar.Create(bars, "", 0, Icons.Heart, UiLook.Good, 10).Flex();
+        var levelBar = NamedBar(bars, Experience, Icons.Star, UiLook.Orange);
+        var repBar = NamedBar(bars, Reputation, Icons.Heart, UiLook.Good);
         return panel.AddComponent(
             new CONTROL_PANEL
             {
                 Player_MONEY_TXT = money,
                 Player_LEVEL_TXT = level,
-                Player_LEVEL_IMG = levelBar.Fill,
-                Player_REP_IMG = repBar.Fill,
+                Player_LEVEL_IMG = levelBar,
+                Player_REP_IMG = repBar,
                 Weather_TXT = temperature,
                 PRIVOD = mode,
                 DOWNSHIFT_CUSTOM = lowLamp,
@@ -673,6 +673,21 @@ public static partial class DrivingHud
                 MAX_LEVEL = top.Node,
             }
         );
+    }
+
+    static readonly Text Experience = new("Опыт до уровня", "Experience to the next level"),
+        Reputation = new("Репутация", "Reputation");
+
+    /// <summary>A slim bar of the panel under its symbol and name; answers its fill.</summary>
+    static Image NamedBar(Node bars, Text name, int icon, Rgba colour)
+    {
+        var column = Widgets.Column(bars, name.En, 4).GetComponent<UiRect>()!;
+        column.Flexible = 1;
+        var caption = Widgets.Row(column.Node, "Caption", 6, Align.Center);
+        Widgets.Icon(caption, icon, 16, colour);
+        var word = Widgets.Word(caption, name, UiLook.SmallSize, UiLook.Beige);
+        word.MinSize = 10;
+        return Bar.Create(column.Node, "", 0, 0, colour, 10).Fill;
     }
 
     static Label HeadWord(Node head, string name, string text, float size, Rgba? color = null, FontWeight weight = FontWeight.Regular)

@@ -53,6 +53,7 @@ public static class Icons
     public const int Stop = 0xF04DB;
     public const int SkipNext = 0xF04AD;
     public const int Refresh = 0xF0450;
+    public const int ArrowUDownLeftBold = 0xF17AE;
     public const int Camera = 0xF0100;
     public const int Image = 0xF02E9;
     public const int Magnify = 0xF0349;
@@ -96,6 +97,8 @@ public static class Icons
     public const int BagPersonal = 0xF0E10;
     public const int PackageVariant = 0xF03D6;
     public const int Briefcase = 0xF00D6;
+    public const int ClipboardList = 0xF10D4;
+    public const int CarDoor = 0xF0B6B;
     public const int School = 0xF0474;
     public const int HospitalBox = 0xF02E0;
     public const int MedicalBag = 0xF06EF;
@@ -277,6 +280,7 @@ public static class Icons
         ["stop"] = Stop,
         ["skip-next"] = SkipNext,
         ["refresh"] = Refresh,
+        ["arrow-u-down-left-bold"] = ArrowUDownLeftBold,
         ["camera"] = Camera,
         ["image"] = Image,
         ["magnify"] = Magnify,
@@ -320,6 +324,8 @@ public static class Icons
         ["bag-personal"] = BagPersonal,
         ["package-variant"] = PackageVariant,
         ["briefcase"] = Briefcase,
+        ["clipboard-list"] = ClipboardList,
+        ["car-door"] = CarDoor,
         ["school"] = School,
         ["hospital-box"] = HospitalBox,
         ["medical-bag"] = MedicalBag,

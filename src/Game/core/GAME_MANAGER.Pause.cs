@@ -1,5 +1,6 @@
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.JobsLocal;
 
 namespace VezRanger.Game.Core;
@@ -26,6 +27,23 @@ public sealed partial class GAME_MANAGER
     /// <summary>The save button, usable only when nothing is under way.</summary>
     [Required]
     public Button SAVE_GAME_BUTTON = null!;
+
+    /// <summary>
+    /// Why the save button waits, under it while it does; and the quit dialog's question, which warns of what a quit
+    /// then loses.
+    /// </summary>
+    public Node? SAVE_WAITS_OBJ;
+    public Label? SAVE_WAITS_TXT,
+        QUIT_GAME_TXT;
+
+    public static readonly Text QuitAsk = new(
+        "Выйти в главное меню? Всё, что не сохранено с последнего сохранения, будет потеряно.",
+        "Quit to the main menu? Whatever happened since the last save will be lost."
+    );
+    public static readonly Text QuitLosesWhatRuns = new(
+        "Выйти в главное меню? Сейчас игру не сохранить, и начатое будет потеряно: задание начнётся сначала, а всё, что было после последнего сохранения, пропадёт.",
+        "Quit to the main menu? The game can't be saved right now, so what is under way will be lost: a mission starts again from its beginning, and whatever happened since the last save is gone."
+    );
 
     /// <summary>The skill-point badges of the pause menu.</summary>
     [Required]
@@ -82,7 +100,11 @@ public sealed partial class GAME_MANAGER
             return_canvas = true;
             CAR_CANVAS.SetActive(false);
         }
-        SAVE_GAME_BUTTON.Interactable = IN_CLIMBING || !SavingBlocked;
+        var waits = IN_CLIMBING ? null : SavingWaitsFor();
+        SAVE_GAME_BUTTON.Interactable = waits == null;
+        SAVE_WAITS_OBJ?.SetActive(waits != null);
+        if (SAVE_WAITS_TXT != null)
+            SAVE_WAITS_TXT.Text = waits?.Current ?? "";
         if (!IN_CLIMBING)
         {
             XP_POINT_NOAVAIBLE_UI.SetActive(PLAYER_XP_POINTS < 1);
@@ -96,17 +118,24 @@ public sealed partial class GAME_MANAGER
         PAUSE_UI.SetActive(true);
     }
 
-    /// <summary>Saving from the pause menu waits until no job, chase, race, mission, stay or lesson is under way.</summary>
-    static bool SavingBlocked =>
-        IN_MISSION_NOW
-        || POLICE_CHASE
-        || IN_RACE_NOW
-        || IN_HOSPITAL
-        || IN_JAIL
-        || IN_PHONE
-        || IN_CTO
-        || PRICEP_MODE
-        || AUTOSCHOOL_MANAGER.IN_SCHOOL;
+    /// <summary>
+    /// Saving from the pause menu waits until no mission, job, chase, race, stay or lesson is under way, nor the phone
+    /// or the service station open, nor a trailer hitched: what it waits for, in the player's words, or null.
+    /// </summary>
+    public static Text? SavingWaitsFor() =>
+        SaveWaits.FirstOrDefault(w => w.Holds()).Why;
+
+    static readonly (Func<bool> Holds, Text Why)[] SaveWaits =
+    [
+        (() => IN_MISSION_NOW, new("Во время задания игра не сохраняется: сохраните её, когда задание закончится.", "The game isn't saved during a mission: save it once the mission is over.")),
+        (() => LIDERGRUZ_MANAGER.IN_WORK_NOW || Law.MAFIA_MANAGER.IN_WORK, new("Во время работы игра не сохраняется: сохраните её, когда работа закончится.", "The game isn't saved during a job: save it once the job is done.")),
+        (() => PRICEP_MODE, new("С прицепом игра не сохраняется: сначала отцепите его.", "The game isn't saved with a trailer hitched: unhitch it first.")),
+        (() => POLICE_CHASE, new("Во время погони игра не сохраняется.", "The game isn't saved during a chase.")),
+        (() => IN_RACE_NOW, new("Во время гонки игра не сохраняется.", "The game isn't saved during a race.")),
+        (() => AUTOSCHOOL_MANAGER.IN_SCHOOL, new("Во время урока вождения игра не сохраняется.", "The game isn't saved during a driving lesson.")),
+        (() => IN_HOSPITAL || IN_JAIL, new("В больнице и в тюрьме игра не сохраняется.", "The game isn't saved in hospital or in jail.")),
+        (() => IN_PHONE || IN_CTO, new("Сначала закройте телефон или экран СТО.", "Close the phone or the service station's screen first.")),
+    ];
 
     /// <summary>Closes the pause menu; the sound fades back in.</summary>
     public void RESUME_()
@@ -152,6 +181,8 @@ public sealed partial class GAME_MANAGER
     {
         SKILL_UI.SetActive(false);
         TASK_CENTER.SetActive(true);
+        if (QUIT_GAME_TXT != null)
+            QUIT_GAME_TXT.Text = !IN_CLIMBING && SavingWaitsFor() != null ? QuitLosesWhatRuns : QuitAsk;
         QUIT_GAME_UI.SetActive(true);
     }
 

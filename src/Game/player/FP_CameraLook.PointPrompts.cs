@@ -22,7 +22,9 @@ public sealed partial class FP_CameraLook
                 Current.BUSY_HIDE = false;
             return;
         }
+        // Seated, the walker is no longer at the passenger's flank either.
         Hide(ENTER_TO_CAR, ENTER_TO_CAR2);
+        Conceal(OTHER_SIDE_DOOR);
     }
 
     /// <summary>The engine repair shows over the crosshair, which stays.</summary>

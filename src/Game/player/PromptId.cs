@@ -9,6 +9,9 @@ public enum PromptId
     // Shown by the points of interest of the other parts of the game.
     ENTER_TO_CAR,
     ENTER_TO_CAR2,
+
+    /// <summary>At the car's passenger flank: the notice that the driver's door is on the other side.</summary>
+    OTHER_SIDE_DOOR,
     ENTER_TO_SHOP,
     ENTER_TO_SHOP2,
     BOARD,

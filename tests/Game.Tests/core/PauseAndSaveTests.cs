@@ -1,4 +1,5 @@
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Vehicle;
@@ -48,6 +49,35 @@ public sealed class PauseAndSaveTests : GameFixture
         GAME_MANAGER.IN_CLIMBING = expedition;
         gm.PAUSE_();
         Assert.Equal(canSave, gm.SAVE_GAME_BUTTON.Interactable);
+    }
+
+    [Theory]
+    // what runs → the line under the greyed save button, and the quit dialog's warning
+    [InlineData("mission", "The game isn't saved during a mission: save it once the mission is over.")]
+    [InlineData("haul", "The game isn't saved during a job: save it once the job is done.")]
+    [InlineData("nothing", null)]
+    public void AWaitingSaveSaysWhatItWaitsForAndTheQuitWarnsOfTheLoss(string runs, string? why)
+    {
+        var waits = Scene.CreateNode("Save waits");
+        var text = waits.AddComponent<Label>();
+        var quit = Scene.CreateNode("Quit text").AddComponent<Label>();
+        (gm.SAVE_WAITS_OBJ, gm.SAVE_WAITS_TXT, gm.QUIT_GAME_TXT) = (waits, text, quit);
+        GAME_MANAGER.IN_MISSION_NOW = runs == "mission";
+        JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = runs == "haul";
+        try
+        {
+            gm.PAUSE_();
+            Assert.Equal(why == null, gm.SAVE_GAME_BUTTON.Interactable);
+            Assert.Equal(why != null, waits.ActiveSelf);
+            if (why != null)
+                Assert.Equal(why, text.Text);
+            gm.PAUSE_QUIT_GAME_();
+            Assert.Equal(why == null ? GAME_MANAGER.QuitAsk.En : GAME_MANAGER.QuitLosesWhatRuns.En, quit.Text);
+        }
+        finally
+        {
+            JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+        }
     }
 
     [Fact]

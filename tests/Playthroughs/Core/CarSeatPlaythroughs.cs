@@ -100,6 +100,29 @@ static class CarSeatPlaythroughs
         }
     }
 
+    static readonly Text OtherSide = new("Дверь водителя — с другой стороны", "The driver's door is on the other side");
+
+    /// <summary>
+    /// At the passenger's flank F gets nobody in, and the car says the driver's door is on the other side; round the
+    /// bonnet, the driver's door offers to get in, and the notice has gone.
+    /// </summary>
+    [Playthrough("core")]
+    static void ThePassengersFlankSaysWhereTheDriversDoorIs(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        var right = Vector3.Transform(Vector3.UnitX, car.Rotation);
+        var ahead = Vector3.Transform(Vector3.UnitZ, car.Rotation);
+        gm.PLAYER!.SetPose(car.Position + right * 1.8f + new Vector3(0, -0.2f, 0), MathX.LookRotation(-right));
+        player.WaitUntilShown(OtherSide, 3).Shot("passenger-flank").Press(Key.F).WaitSeconds(1);
+        player.Expect(!GAME_MANAGER.IN_CAR && player.IsShown(OtherSide), "F at the passenger's flank leaves the walker outside, told why");
+        foreach (var p in new[] { right * 1.6f + ahead * 4.5f, -right * 1.6f + ahead * 4.5f, -right * 1.5f })
+            player.WalkTo(car.Position + p, 0.4f, 15);
+        player.WaitUntilShown(GetIn, 2).Shot("round-to-the-drivers-door");
+        player.Expect(!player.IsShown(OtherSide), "at the driver's door the notice has gone");
+    }
+
     /// <summary>Driving into a house wall: the knock shows the car's condition for five seconds, the part hit marked, and a hard one hurts the driver.</summary>
     [Playthrough("core")]
     static void CrashAndSeeTheDamage(Player player)

@@ -288,6 +288,7 @@ static class TutorialPlaythroughs
         player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
         player.WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
+        player.Expect(player.IsShown(new Text("Задания", "Tasks")), "the HUD's task count says what it counts");
         // On foot the map marks the step's target too, and its arrow turns with the walker.
         player
             .Press(Key.M)
@@ -300,6 +301,12 @@ static class TutorialPlaythroughs
             "the map marks the walk to the car"
         );
         player.Press(Key.M).WaitSeconds(0.5f);
+        // Turned away from the car, the pointer says the target is behind.
+        var pointer = Scenes.FindOfType<Target_UI>()!;
+        for (int i = 0; i < 16 && !pointer.TURN_OBJ.ActiveSelf; i++)
+            player.MoveMouse(Input.PointerPosition.X + 150, Input.PointerPosition.Y).WaitSeconds(0.3f);
+        player.WaitSeconds(1.5f).Shot("target-behind");
+        player.Expect(pointer.TURN_OBJ.ActiveInHierarchy && player.IsShown(MissionHud.TargetBehind), "the turn arrow says the target is behind");
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
         player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.ExpectKeptClearOf(Cast.Vasiliy);
@@ -406,6 +413,30 @@ static class TutorialPlaythroughs
             .WaitSeconds(3);
         player.Shot("intro-again").Expect(Keys.FirstMissionDone.Get() == 0, "a new game begins its first mission anew");
         player.Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).Shot("again-at-the-start");
+    }
+
+    static readonly Text MissionWaits = new(
+        "Во время задания игра не сохраняется: сохраните её, когда задание закончится.",
+        "The game isn't saved during a mission: save it once the mission is over."
+    );
+    static readonly Text ToTheMenu = new("В меню", "Main menu");
+    static readonly Text Cancel = new("Отмена", "Cancel");
+
+    /// <summary>
+    /// Paused in the first mission, the greyed save button says it waits for the mission's end, and the quit dialog warns
+    /// that the mission will start again.
+    /// </summary>
+    [Playthrough("story")]
+    static void PausedInTheFirstMissionTheMenuSaysWhySavingWaits(Player player)
+    {
+        player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3).Frames(2).Shot("save-waits");
+        player.Expect(
+            !GAME_MANAGER.Instance!.SAVE_GAME_BUTTON.Interactable && player.IsShown(MissionWaits),
+            "the greyed save button says what it waits for"
+        );
+        player.Click(ToTheMenu).WaitUntilShown(GAME_MANAGER.QuitLosesWhatRuns, 2).Frames(2).Shot("quit-warns");
+        player.Click(Cancel).Press(Key.Escape).WaitUntil(() => !GAME_MANAGER.PAUSE, 2);
     }
 
     [Playthrough("story")]

@@ -37,6 +37,10 @@ static class SidePanelPlaythroughs
         player.Expect(Display.CT_IS_OPEN, "the panel key opens the side panel");
         player.Expect(panel.AVATAR!.Texture != null && panel.AVATAR.Texture == GAME_MANAGER.AVATAR_, "it shows the driver's picture");
         player.Expect(panel.MAX_LEVEL!.ActiveInHierarchy, "and, at the top level, its badge beside the level");
+        player.Expect(
+            player.IsShown(new Text("Опыт до уровня", "Experience to the next level")) && player.IsShown(new Text("Репутация", "Reputation")),
+            "its two bars are named"
+        );
         player.WaitSeconds(8.5f);
         player.Expect(Display.CT_IS_OPEN, "untouched, it stays open a while");
         player.WaitSeconds(2f);
