@@ -122,19 +122,39 @@ public sealed partial class GAME_MANAGER
     /// Saving from the pause menu waits until no mission, job, chase, race, stay or lesson is under way, nor the phone
     /// or the service station open, nor a trailer hitched: what it waits for, in the player's words, or null.
     /// </summary>
-    public static Text? SavingWaitsFor() =>
-        SaveWaits.FirstOrDefault(w => w.Holds()).Why;
+    public static Text? SavingWaitsFor() => SaveWaits.FirstOrDefault(w => w.Holds()).Why;
 
     static readonly (Func<bool> Holds, Text Why)[] SaveWaits =
     [
-        (() => IN_MISSION_NOW, new("Во время задания игра не сохраняется: сохраните её, когда задание закончится.", "The game isn't saved during a mission: save it once the mission is over.")),
-        (() => LIDERGRUZ_MANAGER.IN_WORK_NOW || Law.MAFIA_MANAGER.IN_WORK, new("Во время работы игра не сохраняется: сохраните её, когда работа закончится.", "The game isn't saved during a job: save it once the job is done.")),
-        (() => PRICEP_MODE, new("С прицепом игра не сохраняется: сначала отцепите его.", "The game isn't saved with a trailer hitched: unhitch it first.")),
+        (
+            () => IN_MISSION_NOW,
+            new(
+                "Во время задания игра не сохраняется: сохраните её, когда задание закончится.",
+                "The game isn't saved during a mission: save it once the mission is over."
+            )
+        ),
+        (
+            () => LIDERGRUZ_MANAGER.IN_WORK_NOW || Law.MAFIA_MANAGER.IN_WORK,
+            new(
+                "Во время работы игра не сохраняется: сохраните её, когда работа закончится.",
+                "The game isn't saved during a job: save it once the job is done."
+            )
+        ),
+        (
+            () => PRICEP_MODE,
+            new("С прицепом игра не сохраняется: сначала отцепите его.", "The game isn't saved with a trailer hitched: unhitch it first.")
+        ),
         (() => POLICE_CHASE, new("Во время погони игра не сохраняется.", "The game isn't saved during a chase.")),
         (() => IN_RACE_NOW, new("Во время гонки игра не сохраняется.", "The game isn't saved during a race.")),
-        (() => AUTOSCHOOL_MANAGER.IN_SCHOOL, new("Во время урока вождения игра не сохраняется.", "The game isn't saved during a driving lesson.")),
+        (
+            () => AUTOSCHOOL_MANAGER.IN_SCHOOL,
+            new("Во время урока вождения игра не сохраняется.", "The game isn't saved during a driving lesson.")
+        ),
         (() => IN_HOSPITAL || IN_JAIL, new("В больнице и в тюрьме игра не сохраняется.", "The game isn't saved in hospital or in jail.")),
-        (() => IN_PHONE || IN_CTO, new("Сначала закройте телефон или экран СТО.", "Close the phone or the service station's screen first.")),
+        (
+            () => IN_PHONE || IN_CTO,
+            new("Сначала закройте телефон или экран СТО.", "Close the phone or the service station's screen first.")
+        ),
     ];
 
     /// <summary>Closes the pause menu; the sound fades back in.</summary>

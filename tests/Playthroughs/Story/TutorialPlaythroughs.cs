@@ -306,7 +306,10 @@ static class TutorialPlaythroughs
         for (int i = 0; i < 16 && !pointer.TURN_OBJ.ActiveSelf; i++)
             player.MoveMouse(Input.PointerPosition.X + 150, Input.PointerPosition.Y).WaitSeconds(0.3f);
         player.WaitSeconds(1.5f).Shot("target-behind");
-        player.Expect(pointer.TURN_OBJ.ActiveInHierarchy && player.IsShown(MissionHud.TargetBehind), "the turn arrow says the target is behind");
+        player.Expect(
+            pointer.TURN_OBJ.ActiveInHierarchy && player.IsShown(MissionHud.TargetBehind),
+            "the turn arrow says the target is behind"
+        );
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
         player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.ExpectKeptClearOf(Cast.Vasiliy);

@@ -38,7 +38,8 @@ static class SidePanelPlaythroughs
         player.Expect(panel.AVATAR!.Texture != null && panel.AVATAR.Texture == GAME_MANAGER.AVATAR_, "it shows the driver's picture");
         player.Expect(panel.MAX_LEVEL!.ActiveInHierarchy, "and, at the top level, its badge beside the level");
         player.Expect(
-            player.IsShown(new Text("Опыт до уровня", "Experience to the next level")) && player.IsShown(new Text("Репутация", "Reputation")),
+            player.IsShown(new Text("Опыт до уровня", "Experience to the next level"))
+                && player.IsShown(new Text("Репутация", "Reputation")),
             "its two bars are named"
         );
         player.WaitSeconds(8.5f);
