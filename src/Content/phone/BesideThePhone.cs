@@ -11,6 +11,9 @@ public sealed class BesideThePhone : Component
 {
     const float Gap = 16;
 
+    /// <summary>The card's own offset along the top, which the shift adds to.</summary>
+    public float BaseX;
+
     protected override void OnLateFrame()
     {
         var rect = Node.GetComponent<UiRect>()!;
@@ -23,9 +26,9 @@ public sealed class BesideThePhone : Component
         {
             var own = rect.ScreenRect;
             float pixels = own.Width / rect.Width;
-            float overlap = own.Right - rect.Offset.X * pixels + Gap * pixels - handset.ScreenRect.X;
+            float overlap = own.Right - (rect.Offset.X - BaseX) * pixels + Gap * pixels - handset.ScreenRect.X;
             shift = -MathF.Max(0, overlap) / pixels;
         }
-        rect.Offset = rect.Offset with { X = shift };
+        rect.Offset = rect.Offset with { X = BaseX + shift };
     }
 }

@@ -96,6 +96,54 @@ static class SidePanelPlaythroughs
         );
     }
 
+    /// <summary>
+    /// The first drive's target, the tutorial's longest, stands on the banner in both languages clear of the side panel,
+    /// shut and open, on the screen and over none of its buttons.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheStepBannerStandsClearOfTheOpenSidePanel(Player player)
+    {
+        player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        var banner = MISSION_MANAGER.Instance!.MISSION_TARGET_UI;
+        var side = Display.CT_PANEL!;
+        var target = Content.Story.MissionTexts.WithKeys(
+            "Заведите двигатель (удерживайте {0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
+            "Start the engine (hold {0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
+            Control.EngineStart,
+            Control.Gas,
+            Control.Brake,
+            Control.SteerLeft,
+            Control.SteerRight,
+            Control.Map
+        );
+        var problems = new List<string>();
+        foreach (var (language, text) in (ReadOnlySpan<(string, string)>)[("en", target.En), ("ru", target.Ru)])
+        {
+            MISSION_MANAGER.SHOW_MISSION_TARGET(text);
+            player.WaitSeconds(0.5f);
+            foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+            {
+                if (panel == "open")
+                    player.Press(Key.Digit1).WaitSeconds(0.4f);
+                var own = banner.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+                var where = $"{language}, panel {panel}";
+                if (panel == "open" && !side.ActiveInHierarchy)
+                    problems.Add($"{where}: the panel key left the panel shut");
+                if (side.ActiveInHierarchy && side.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(own))
+                    problems.Add($"{where}: the banner {own} runs over the side panel");
+                if (!TutorialPlaythroughs.CoversNoButton(banner))
+                    problems.Add($"{where}: the banner {own} covers a button");
+                if (own.X < 0 || own.Y < 0 || own.Right > Screen.Width || own.Bottom > Screen.Height)
+                    problems.Add($"{where}: the banner {own} runs off the screen");
+                if (!player.IsShown(text[..12]))
+                    problems.Add($"{where}: the target can't be read");
+                player.Shot($"banner-{language}-panel-{panel}");
+            }
+            player.Press(Key.Digit1).WaitSeconds(0.4f);
+        }
+        player.Expect(problems.Count == 0, "the step's banner leaves the side panel and the buttons clear:\n" + string.Join("\n", problems));
+    }
+
     /// <summary>The radio is worked by its button and key in the car, and refused in a race and in a car without a radio.</summary>
     [Playthrough("vehicle")]
     static void TheRadioIsRefusedInARaceAndWithoutARadio(Player player)
