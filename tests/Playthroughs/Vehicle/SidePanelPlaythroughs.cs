@@ -141,7 +141,10 @@ static class SidePanelPlaythroughs
             }
             player.Press(Key.Digit1).WaitSeconds(0.4f);
         }
-        player.Expect(problems.Count == 0, "the step's banner leaves the side panel and the buttons clear:\n" + string.Join("\n", problems));
+        player.Expect(
+            problems.Count == 0,
+            "the step's banner leaves the side panel and the buttons clear:\n" + string.Join("\n", problems)
+        );
     }
 
     /// <summary>The radio is worked by its button and key in the car, and refused in a race and in a car without a radio.</summary>
