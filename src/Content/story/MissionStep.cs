@@ -36,11 +36,9 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     /// The step's target, on the banner and the task line. Its texts may name keys as {0}, {1}…, read from the
     /// binding table in the order given.
     /// </summary>
-    public MissionStep Target(string ru, string en, params Control[] keys)
-    {
-        var text = MissionTexts.WithKeys(ru, en, keys);
-        return Add((n, _) => n.AddComponent(new EPISODE_TARGET { TARGET = text }));
-    }
+    public MissionStep Target(string ru, string en, params Control[] keys) => Target(MissionTexts.WithKeys(ru, en, keys));
+
+    public MissionStep Target(Text text) => Add((n, _) => n.AddComponent(new EPISODE_TARGET { TARGET = text }));
 
     /// <summary>The mission's title plays in 10 s into this step (once the player drives, with <paramref name="inCar"/>).</summary>
     public MissionStep Title(Text title, bool inCar = false) =>

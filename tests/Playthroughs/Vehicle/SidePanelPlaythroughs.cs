@@ -106,16 +106,7 @@ static class SidePanelPlaythroughs
         player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
         var banner = MISSION_MANAGER.Instance!.MISSION_TARGET_UI;
         var side = Display.CT_PANEL!;
-        var target = Content.Story.MissionTexts.WithKeys(
-            "Заведите двигатель (удерживайте {0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
-            "Start the engine (hold {0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
-            Control.EngineStart,
-            Control.Gas,
-            Control.Brake,
-            Control.SteerLeft,
-            Control.SteerRight,
-            Control.Map
-        );
+        var target = Content.Story.Missions.Mission00Tutorial.DriveOut;
         var problems = new List<string>();
         foreach (var (language, text) in (ReadOnlySpan<(string, string)>)[("en", target.En), ("ru", target.Ru)])
         {

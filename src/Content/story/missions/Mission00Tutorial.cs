@@ -24,6 +24,18 @@ public static class Mission00Tutorial
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 95f);
     static readonly Pose BackAtVasiliy = new(1133f, 0, -56f, 90f);
 
+    /// <summary>The first drive's target, the longest of the mission's.</summary>
+    public static readonly Text DriveOut = WithKeys(
+        "Заведите двигатель (удерживайте {0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
+        "Start the engine (hold {0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
+        Control.EngineStart,
+        Control.Gas,
+        Control.Brake,
+        Control.SteerLeft,
+        Control.SteerRight,
+        Control.Map
+    );
+
     public static readonly MissionScript Script = new MissionScript(0, 0, new("Возвращение", "Coming home"))
         .At(hour: 10)
         .Start(player: IntroSet.PlayerStart, car: CarByTheYard)
@@ -165,16 +177,7 @@ public static class Mission00Tutorial
                 )
         )
         .Step(s =>
-            s.Target(
-                    "Заведите двигатель (удерживайте {0}) и выезжайте из деревни: {1} — газ, {2} — тормоз, {3}/{4} — руль. Карта — {5}",
-                    "Start the engine (hold {0}) and drive out of the village: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map is {5}",
-                    Control.EngineStart,
-                    Control.Gas,
-                    Control.Brake,
-                    Control.SteerLeft,
-                    Control.SteerRight,
-                    Control.Map
-                )
+            s.Target(DriveOut)
                 .Title(new("Возвращение", "Coming home"), inCar: true)
                 .DriveTo(VillageEdge)
                 .Then(
