@@ -80,8 +80,8 @@ public sealed class MissionBuild
         }
     );
 
-    /// <summary>The beacon's see-through orange, faint enough to look through from close by.</summary>
-    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.WithAlpha(0.28f), Shading.Transparent);
+    /// <summary>The beacon's see-through orange: strong enough to pick out against the sky down a village street, faint enough to look through from close by.</summary>
+    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.WithAlpha(0.42f), Shading.Transparent);
 
     /// <summary>The height of the ground under a point of the open world.</summary>
     public static float Ground(Vector3 at) => OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(at.X, at.Z) : at.Y;

@@ -276,7 +276,10 @@ static class TutorialPlaythroughs
     {
         player.WaitSeconds(3).MoveMouse(640, 360);
         player.Expect(!Input.CursorLocked, "the intro frees the cursor for its skip button").Press(Key.Enter);
-        player.Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).WaitSeconds(0.5f).Shot("walk-to-vasiliy");
+        player.Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        // The task's pill comes up with the task, and says what it counts.
+        player.Expect(player.IsShown(new Text("Задания", "Tasks")), "the HUD's task count says what it counts");
+        player.WaitSeconds(0.5f).Shot("walk-to-vasiliy");
         player.Expect(player.IsShown("W/A/S/D"), "the target names the walking keys");
         player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds + 1).Shot("target-stays").ExpectTheTargetOnTheHud("after its banner");
         player.Expect(!FP_Phone(), "no phone yet");
@@ -288,7 +291,6 @@ static class TutorialPlaythroughs
         player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
         player.WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
-        player.Expect(player.IsShown(new Text("Задания", "Tasks")), "the HUD's task count says what it counts");
         // On foot the map marks the step's target too, and its arrow turns with the walker.
         player
             .Press(Key.M)
@@ -334,7 +336,8 @@ static class TutorialPlaythroughs
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
         player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
 
-        player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
+        player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
+        player.DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
         player.Expect(CoversNoButton(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI), "the countdown leaves the HUD's buttons clear");
