@@ -450,11 +450,20 @@ public sealed partial class DVX_Camera : Component
         Node.Position = target;
         Node.Rotation = MathX.LookRotation(car.Position - target);
         var euler = MathX.ToEuler(Node.Rotation);
-        Node.Rotation = MathX.Euler(MathX.ToEuler(currentRotation).X + TPSPitchAngle * ease, euler.Y, TPSYawAngle);
+        // Tilted up over an obstacle, the camera looks down at the car instead of over it.
+        float pitch = MathX.ToEuler(currentRotation).X + TPSPitchAngle * ease;
+        pitch += MathX.DeltaAngle(pitch, euler.X) * MathF.Min(1f, lift / FullLift);
+        Node.Rotation = MathX.Euler(pitch, euler.Y, TPSYawAngle);
     }
 
     /// <summary>The chase camera's reach from the car, m: cut short at once by a trunk or a wall, let out again slowly.</summary>
     float reach = float.MaxValue;
+
+    /// <summary>
+    /// Degrees the chase camera's way from the car is tilted up, because what stands close behind the car (a shed it
+    /// backs against, a house in a yard) leaves no room at the usual height: raised at once, let down again slowly.
+    /// </summary>
+    float lift;
 
     static readonly LayerMask Obstacles = LayerMask
         .All.Without(PlayerVehicleLayer)
@@ -463,14 +472,36 @@ public sealed partial class DVX_Camera : Component
 
     const int PlayerVehicleLayer = DVX_CarController.PlayerVehicleLayer;
 
-    /// <summary>How near the camera stands to what it would pass through, and how near the car at most, m.</summary>
-    const float ObstacleMargin = 0.35f,
-        ClosestReach = 2f;
+    /// <summary>
+    /// The ball swept from the car to the camera, m: wide enough to hold the near end of the view while an obstacle is
+    /// close, so that no roof or wall is cut open in front of the lens.
+    /// </summary>
+    const float LensRadius = 0.5f;
+
+    /// <summary>The near clip while the camera stands close to something, m; within the swept ball at the widest lens.</summary>
+    const float CloseNear = 0.3f;
+
+    /// <summary>
+    /// The room the camera wants behind the car, m: with less, it would sit over the car's roof and see nothing but
+    /// the roof, so the way is tilted up instead, over what stands behind, to look down at the car.
+    /// </summary>
+    const float RoomWanted = 4.5f;
 
     /// <summary>Metres a second that the camera backs out again once the way behind the car is clear.</summary>
     const float ReachRecovery = 5f;
 
-    /// <summary>Keeps the camera on the car's side of a tree or a wall that stands between them.</summary>
+    /// <summary>The tilts tried, in order, when the way is too short; and how fast the tilt is let down, degrees a second.</summary>
+    static readonly float[] Lifts = [15f, 30f, 45f, 60f];
+
+    const float LiftRecovery = 20f;
+
+    /// <summary>A tilt that looks straight at the car rather than over it, degrees.</summary>
+    const float FullLift = 30f;
+
+    /// <summary>
+    /// Keeps the camera on the car's side of a tree or a wall that stands between them, and over what stands too close
+    /// behind the car to leave it room.
+    /// </summary>
     Vector3 ClearOfObstacles(Vector3 car, Vector3 wanted)
     {
         var from = car + Vector3.UnitY;
@@ -479,11 +510,50 @@ public sealed partial class DVX_Camera : Component
         if (length < 1e-3f)
             return wanted;
         var dir = way / length;
-        float allowed = length;
-        if (Physics.Raycast(from, dir, out var hit, length, Obstacles, ignoreTriggers: true))
-            allowed = MathF.Max(ClosestReach, hit.Distance - ObstacleMargin);
-        reach = allowed < reach ? allowed : MathF.Min(allowed, reach + ReachRecovery * Time.UnscaledDelta);
+        float wantedLift = 0;
+        float room = Room(from, dir, length);
+        if (room < MathF.Min(RoomWanted, length))
+            wantedLift = LeastLiftWithRoom(from, dir, length);
+        lift = wantedLift >= lift ? wantedLift : MathF.Max(wantedLift, lift - LiftRecovery * Time.UnscaledDelta);
+        if (lift > 0)
+        {
+            dir = Tilted(dir, lift);
+            room = Room(from, dir, length);
+        }
+        reach = room < reach ? room : MathF.Min(room, reach + ReachRecovery * Time.UnscaledDelta);
+        SetNear(lift > 0 || reach < length ? CloseNear : ChaseNear);
         return from + dir * MathF.Min(reach, length);
+    }
+
+    /// <summary>The first tilt that gives the camera its room, or else the one that gives it most.</summary>
+    static float LeastLiftWithRoom(Vector3 from, Vector3 dir, float length)
+    {
+        float best = 0,
+            bestRoom = 0;
+        foreach (float l in Lifts)
+        {
+            float room = Room(from, Tilted(dir, l), length);
+            if (room >= MathF.Min(RoomWanted, length))
+                return l;
+            if (room > bestRoom)
+                (best, bestRoom) = (l, room);
+        }
+        return best;
+    }
+
+    /// <summary>How far the camera can go along <paramref name="dir"/>, at most <paramref name="length"/>, m.</summary>
+    static float Room(Vector3 from, Vector3 dir, float length) =>
+        Physics.SphereCast(from, LensRadius, dir, out var hit, length, Obstacles, ignoreTriggers: true) ? hit.Distance : length;
+
+    /// <summary><paramref name="dir"/> turned up in its own upright plane by <paramref name="degrees"/>, short of straight up.</summary>
+    static Vector3 Tilted(Vector3 dir, float degrees)
+    {
+        var flat = new Vector3(dir.X, 0, dir.Z);
+        float along = flat.Length();
+        if (along < 1e-4f)
+            return dir;
+        float up = MathF.Min(MathF.Atan2(dir.Y, along) + degrees * MathX.Deg2Rad, 80f * MathX.Deg2Rad);
+        return flat / along * MathF.Cos(up) + Vector3.UnitY * MathF.Sin(up);
     }
 
     static Vector3 InsideUnitSphere()

@@ -1,0 +1,105 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs.Vehicle;
+
+/// <summary>The chase view among Zhukovo's buildings: it never cuts into a roof or a wall, and keeps the car in sight.</summary>
+static class ChaseCameraPlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    // From the car's middle to its rear bumper, and the gap left to the wall behind it, m.
+    const float HalfLength = 2.3f,
+        Gap = 0.5f;
+
+    /// <summary>
+    /// The car backed up to a log house, a bath house and a barn of Zhukovo, standing and then reversing into the wall,
+    /// and parked along the log house with the view swung over its roof.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheChaseViewStaysOutOfTheBuildingsTheCarBacksUpTo(Player player)
+    {
+        player.AtTheWheel().WaitSeconds(1f);
+        var home = Places.Zhukovo.Home.Garage.Position;
+        var problems = new List<string>();
+        foreach (var name in (ReadOnlySpan<string>)["Izba", "Banya", "Barn"])
+        {
+            var (building, box) = Nearest(name, home);
+            var (spot, outward) = ClearSpotBehind(box);
+            player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(outward)).Y).WaitSeconds(2.5f);
+            Check(problems, $"backed up to the {name}");
+            player.Shot($"backed-up-to-{name.ToLowerInvariant()}");
+            player.Hold(Key.S, 1.2f).WaitSeconds(0.2f);
+            Check(problems, $"reversing into the {name}");
+            player.Shot($"reversing-into-{name.ToLowerInvariant()}");
+            player.Press(Key.Space);
+            if (name == "Izba")
+            {
+                // Along its side, the view swung round by the mouse to look at the car across the roof.
+                var side = Vector3.Transform(Vector3.UnitX, building.Rotation);
+                var along = Vector3.Transform(Vector3.UnitZ, building.Rotation);
+                var at = box.Centre + side * (box.Half.X + 1.6f);
+                player.PlaceCar(at.X, at.Z, MathX.ToEuler(MathX.LookRotation(along)).Y).WaitSeconds(2f);
+                player.MoveMouse(640, 360).WaitSeconds(0.2f);
+                for (int i = 0; i < 12; i++)
+                {
+                    player.MoveMouse(640 - 30 * (i + 1), 360).Frames(2);
+                    Check(problems, $"swung over the {name}'s roof");
+                }
+                player.WaitSeconds(0.5f).Shot("swung-over-the-izba");
+            }
+        }
+        player.Expect(problems.Count == 0, "the chase view stays out of the buildings and keeps the car in sight:\n" + string.Join("\n", problems));
+    }
+
+    readonly record struct Box(Vector3 Centre, Vector3 Half, Quaternion Turn);
+
+    static (Node Building, Box Box) Nearest(string name, Vector3 near)
+    {
+        var found = Scenes
+            .FindAllOfType<BoxCollider>()
+            .Where(b => b.Node.Name == name)
+            .OrderBy(b => Vector3.DistanceSquared(b.Node.Position, near))
+            .FirstOrDefault();
+        if (found == null)
+            throw new PlaythroughFailure($"No {name} stands in the world.");
+        var n = found.Node;
+        return (n, new(n.Position + Vector3.Transform(found.Center, n.Rotation), found.Size / 2, n.Rotation));
+    }
+
+    /// <summary>A spot for the car with its rear a hand's breadth from one of the box's walls, clear of anything else.</summary>
+    static (Vector3 Spot, Vector3 Outward) ClearSpotBehind(Box box)
+    {
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        foreach (var (axis, half) in (ReadOnlySpan<(Vector3, float)>)[(Vector3.UnitZ, box.Half.Z), (-Vector3.UnitZ, box.Half.Z), (Vector3.UnitX, box.Half.X), (-Vector3.UnitX, box.Half.X)])
+        {
+            var outward = Vector3.Transform(axis, box.Turn);
+            var spot = box.Centre + outward * (half + Gap + HalfLength);
+            spot.Y = box.Centre.Y - box.Half.Y + 1.5f;
+            bool clear = Physics
+                .OverlapSphere(spot, 2.2f, mask, ignoreTriggers: true)
+                .All(c => c is TerrainCollider || Vector3.Distance(c.Node.Position, box.Centre) < 0.01f);
+            if (clear)
+                return (spot, outward);
+        }
+        throw new PlaythroughFailure("No side of the building leaves the car room.");
+    }
+
+    /// <summary>The camera stands in no building and sees the car's middle on the screen.</summary>
+    static void Check(List<string> problems, string where)
+    {
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        var eye = cam.Node.Position;
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        var cut = Physics.OverlapSphere(eye, cam.Near * 1.6f, mask, ignoreTriggers: true).Where(c => c is not TerrainCollider).ToArray();
+        if (cut.Length > 0)
+            problems.Add($"{where}: the view at {eye} cuts into {string.Join(", ", cut.Select(c => c.Node.Name))}");
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var p = cam.WorldToScreen(Car.Node.Position, screen);
+        if (p.Z <= 0 || p.X < 0 || p.Y < 0 || p.X > screen.X || p.Y > screen.Y)
+            problems.Add($"{where}: the car is out of the view from {eye}");
+    }
+}
