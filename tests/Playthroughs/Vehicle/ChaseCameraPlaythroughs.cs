@@ -52,7 +52,10 @@ static class ChaseCameraPlaythroughs
                 player.WaitSeconds(0.5f).Shot("swung-over-the-izba");
             }
         }
-        player.Expect(problems.Count == 0, "the chase view stays out of the buildings and keeps the car in sight:\n" + string.Join("\n", problems));
+        player.Expect(
+            problems.Count == 0,
+            "the chase view stays out of the buildings and keeps the car in sight:\n" + string.Join("\n", problems)
+        );
     }
 
     readonly record struct Box(Vector3 Centre, Vector3 Half, Quaternion Turn);
@@ -74,7 +77,10 @@ static class ChaseCameraPlaythroughs
     static (Vector3 Spot, Vector3 Outward) ClearSpotBehind(Box box)
     {
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
-        foreach (var (axis, half) in (ReadOnlySpan<(Vector3, float)>)[(Vector3.UnitZ, box.Half.Z), (-Vector3.UnitZ, box.Half.Z), (Vector3.UnitX, box.Half.X), (-Vector3.UnitX, box.Half.X)])
+        foreach (
+            var (axis, half) in (ReadOnlySpan<(Vector3, float)>)
+                [(Vector3.UnitZ, box.Half.Z), (-Vector3.UnitZ, box.Half.Z), (Vector3.UnitX, box.Half.X), (-Vector3.UnitX, box.Half.X)]
+        )
         {
             var outward = Vector3.Transform(axis, box.Turn);
             var spot = box.Centre + outward * (half + Gap + HalfLength);
