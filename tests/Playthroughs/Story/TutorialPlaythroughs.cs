@@ -335,6 +335,12 @@ static class TutorialPlaythroughs
         player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the player stays at the wheel until Vasiliy has spoken");
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
         player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
+        // No pointer shows at the wheel: the target itself says which way, and the beacon and the map show where.
+        var parked = GAME_MANAGER.DVX_CAR!.Node;
+        player.Expect(
+            Vector3.Dot(parked.Forward, MissionStepPlace(5) - parked.Position) < 0 && player.IsShown(Mission00Tutorial.DriveOut),
+            "the first drive's target says to turn round, for the way out lies behind the car"
+        );
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
         player.DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
