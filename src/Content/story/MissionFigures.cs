@@ -43,6 +43,7 @@ public static class MissionFigures
                 TALK_CLIP = Kit.Figures.PersonClips.Talk,
             }
         );
+        figure.AddComponent<Game.World.TalkSpace>();
         var body = figure.AddChild(talks ? TalksTo : "Body");
         body.AddComponent(
             new CapsuleCollider

@@ -41,12 +41,26 @@ public sealed class WALK_MAN : Component
 
     static readonly LayerMask WalkerOnFoot = LayerMask.Of(Player.FP_Controller.BodyLayer);
 
+    /// <summary>
+    /// How far it keeps its body from the player's car, m: the arms and legs of a walk swing out of the body's width,
+    /// and a car that brushes past would otherwise show a leg inside its door.
+    /// </summary>
+    const float CarRoom = 0.45f;
+
+    static readonly LayerMask Car = LayerMask.Of(WorldLayers.PlayerCar);
+
+    /// <summary>Beyond this the car is too far to matter, and most it is moved aside in a frame, m.</summary>
+    const float CarNear = 6f,
+        MostAside = 0.15f;
+
     Animator? animator;
     bool started;
     bool touching;
 
-    /// <summary>A walker on foot stands in its way: it turns on the spot rather than shove him aside.</summary>
+    /// <summary>A walker on foot, the car or a talk's room stands in its way: it turns on the spot rather than shove in.</summary>
     bool blocked;
+
+    bool wasIntoTalk;
 
     protected override void OnCreate() => animator = Node.GetComponentInChildren<Animator>();
 
@@ -96,6 +110,28 @@ public sealed class WALK_MAN : Component
         if (touching || blocked)
             Node.Rotation = Node.Rotation * MathX.Euler(0, TurnAway * dt, 0);
         touching = blocked = false;
+        KeepClearOfTheCar();
+    }
+
+    /// <summary>A car that comes up to it, or drives past close by, moves it aside to the car's room.</summary>
+    void KeepClearOfTheCar()
+    {
+        if (GAME_MANAGER.DVX_CAR is not { } car || Vector3.DistanceSquared(car.Position, Position) > CarNear * CarNear)
+            return;
+        var local = car.Node.InverseTransformPoint(Position) - Vehicle.CarGeometry.BodyCentre;
+        var half = Vehicle.CarGeometry.BodySize / 2;
+        // The nearest point of the car's footprint, and how far the body's edge is inside its room.
+        var edge = new Vector3(Math.Clamp(local.X, -half.X, half.X), 0, Math.Clamp(local.Z, -half.Z, half.Z));
+        var away = new Vector3(local.X - edge.X, 0, local.Z - edge.Z);
+        float gap = away.Length();
+        float inside = BodyRadius + CarRoom - gap;
+        if (inside <= 0)
+            return;
+        // Under the car's footprint (a car stopped on it) it goes out sideways, the short way.
+        if (gap < 1e-3f)
+            away = new Vector3(local.X >= 0 ? 1 : -1, 0, 0);
+        var aside = Vector3.Transform(Vector3.Normalize(away), car.Node.Rotation) * MathF.Min(inside, MostAside);
+        Node.Position = Ground.Step(Position, aside);
     }
 
     void Walk(float dt)
@@ -109,8 +145,18 @@ public sealed class WALK_MAN : Component
         if (RIGID != null)
             RIGID.Velocity = Vector3.Zero;
         // A walker standing in the way is stepped round: the stroller turns until the way ahead is clear.
+        // So is the player's car, a little farther off, and a talk's room, where it looks for another way.
         float step = speed * dt;
-        blocked = Physics.SphereCast(Position + ChestHeight, BodyRadius, Node.Forward, out _, step + Room, WalkerOnFoot, true);
+        bool intoTalk = TalkSpace.Keeps(Position, Position + Node.Forward * (step + BodyRadius));
+        if (intoTalk && !wasIntoTalk)
+            NextPoint();
+        wasIntoTalk = intoTalk;
+        blocked =
+            intoTalk
+            || Physics.SphereCast(Position + ChestHeight, BodyRadius, Node.Forward, out _, step + Room, WalkerOnFoot, true)
+            || GAME_MANAGER.DVX_CAR is { } car
+                && Vector3.DistanceSquared(car.Position, Position) < CarNear * CarNear
+                && Physics.SphereCast(Position + ChestHeight, BodyRadius, Node.Forward, out _, step + CarRoom, Car, true);
         if (blocked)
             return;
         Node.Rotation = Ground.Heading(Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(dt)));

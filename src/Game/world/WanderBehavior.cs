@@ -135,11 +135,13 @@ public sealed class WanderBehavior : Component
     }
 
     /// <summary>
-    /// Something solid stands within its step of its front: it turns to a new destination, as at a bump. What it already
-    /// stands in (a car that stopped on it) doesn't hold it, so that it walks out.
+    /// Something solid stands within its step of its front, or a talk's room lies ahead: it turns to a new destination,
+    /// as at a bump. What it already stands in (a car that stopped on it, a talk begun round it) doesn't hold it, so that
+    /// it walks out.
     /// </summary>
     bool Blocked(float step) =>
-        Physics.SphereCast(Middle, girth, Node.Forward, out var hit, halfLength + step, Solid, true) && hit.Distance > 0.01f;
+        Physics.SphereCast(Middle, girth, Node.Forward, out var hit, halfLength + step, Solid, true) && hit.Distance > 0.01f
+        || TalkSpace.Keeps(Position, Position + Node.Forward * step);
 
     /// <summary>Whether its middle is inside something solid; it doesn't rest there.</summary>
     bool Inside() => Physics.OverlapSphere(Middle, girth, Solid, true).Length > 0;

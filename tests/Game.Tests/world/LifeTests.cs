@@ -501,6 +501,77 @@ public sealed class LifeTests : GameFixture
         Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.05f, $"the walker was shoved {moved}");
     }
 
+    /// <summary>A stroller on flat ground in a camera's sight, walking from <paramref name="at"/> to its points in turn.</summary>
+    WALK_MAN SeenStroller(Vector3 at, params Vector3[] points)
+    {
+        var ground = Scene.CreateNode("Ground", new Vector3(0, -0.5f, 0));
+        ground.Layer = WorldLayers.Ground;
+        ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100) });
+        Scene.CreateNode("Eye", new Vector3(0, 3f, -14f)).AddComponent<Camera>();
+        var man = Scene.CreateNode("Stroller", at);
+        var body = man.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var stroller = man.AddComponent(
+            new WALK_MAN
+            {
+                WALK_POINTS = [.. points.Select(p => Scene.CreateNode("Point", p))],
+                RIGID = body,
+                speed = 1.2f,
+            }
+        );
+        man.AddChild("Chest", new Vector3(0, 1.2f, 0)).AddComponent(new MAN_VIS { AI = stroller });
+        return stroller;
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    [Fact]
+    public void AStrollerWhoseWayCrossesATalkKeepsOutOfItsRoom()
+    {
+        var talker = Scene.CreateNode("Vasiliy", new Vector3(0, 0, 0));
+        var space = talker.AddComponent<TalkSpace>();
+        var stroller = SeenStroller(new Vector3(0.5f, 0, -9), new Vector3(0, 0, 9), new Vector3(-0.5f, 0, -9));
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 40 * 60; i++)
+        {
+            Frames(1);
+            nearest = MathF.Min(nearest, Flat(stroller.Position, talker.Position));
+        }
+        Assert.True(nearest > space.Radius - 0.05f, $"the stroller came within {nearest} m of the talk");
+        // Once the talk's room is gone, the way through is open again.
+        talker.SetActive(false);
+        for (int i = 0; i < 60 * 60 && Flat(stroller.Position, talker.Position) > 1.5f; i++)
+            Frames(1);
+        Assert.True(Flat(stroller.Position, talker.Position) <= 1.5f, "the stroller walks its way once the talk is over");
+    }
+
+    [Fact]
+    public void ACarDrivingPastCloseMovesAStrollerAsideOutOfItsDoors()
+    {
+        var stroller = SeenStroller(Vector3.Zero, new Vector3(0, 0, -30));
+        stroller.speed = 0;
+        var car = Scene.CreateNode("Car").AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        var half = Game.Vehicle.CarGeometry.BodySize / 2;
+        var centre = Game.Vehicle.CarGeometry.BodyCentre;
+        float Gap()
+        {
+            var local = car.Node.InverseTransformPoint(stroller.Position) - centre;
+            return MathF.Max(MathF.Abs(local.X) - half.X, MathF.Abs(local.Z) - half.Z);
+        }
+        // Its doors a hand's breadth off the stroller as it squeezes past.
+        car.Node.Position = new Vector3(half.X + 0.1f, 0, -1);
+        float least = float.MaxValue;
+        for (int i = 0; i < 20; i++)
+        {
+            car.Node.Position += new Vector3(0, 0, 0.1f);
+            Frames(1);
+            if (i >= 6)
+                least = MathF.Min(least, Gap());
+        }
+        Assert.True(least > 0.7f, $"the stroller stood {least} m from the car's side");
+        Assert.True(Flat(stroller.Position, Vector3.Zero) < 1.5f, "and no farther aside than the car's room");
+    }
+
     [Theory]
     [InlineData(100f)]
     [InlineData(-100f)]
