@@ -123,6 +123,8 @@ public sealed class DrawList
         if (shadows && transparent)
             return;
         var variant = VariantOf(m, inst != null, shadows);
+        if (!shadows && mesh.LongestEdge * (inst != null ? 1f : GpuInstances.MaxScale(world)) > WideTriangle)
+            variant |= LitVariant.WideTriangles;
         // swaying and rippling vertices leave their mesh's sphere by a little
         if (!shadows && dist - sphere.W < shadowedWithin + 1f)
             variant |= LitVariant.Shadowed;
@@ -148,12 +150,18 @@ public sealed class DrawList
             materialIds[m] = id = materialIds.Count;
         // Near to far within a queue, in quarter metres, so that the depth test spares the pixels of what lies behind
         // what is already drawn; draws at the same distance keep together by shader and material.
-        long near = (long)Math.Clamp(dist * 4f, 0f, 0xFFFFF);
-        item.Key = ((long)m.Queue << 48) | (near << 28) | ((long)variant << 16) | (long)(uint)(id & 0xFFFF);
+        long near = (long)Math.Clamp(dist * 4f, 0f, 0x3FFFF);
+        item.Key = ((long)m.Queue << 48) | (near << 30) | ((long)variant << 16) | (long)(uint)(id & 0xFFFF);
         if (OpaqueCount == Opaque.Length)
             Array.Resize(ref Opaque, Opaque.Length * 2);
         Opaque[OpaqueCount++] = item;
     }
+
+    /// <summary>
+    /// Metres of a triangle's edge over which its fog, looked up at its corners, would differ from that at its pixels
+    /// by more than a few per cent.
+    /// </summary>
+    const float WideTriangle = 12f;
 
     /// <summary>A gloss below this shows as a faint sheen that varies too slowly across a surface to need each pixel.</summary>
     const float FaintGloss = 0.1f;

@@ -28,6 +28,9 @@ public sealed unsafe class GpuMesh
     public Vector3 Center;
     public float Radius;
 
+    /// <summary>Metres of the longest edge of a triangle, in the mesh's own space.</summary>
+    public float LongestEdge;
+
     public int Triangles => IndexCount / 3;
 
     /// <summary>The upload of a mesh, made or refreshed when its version changed.</summary>
@@ -99,6 +102,7 @@ public sealed unsafe class GpuMesh
         var (min, max) = d.Bounds();
         Center = (min + max) / 2f;
         Radius = (max - min).Length() / 2f;
+        LongestEdge = Longest(d);
 
         if (Vao == 0)
         {
@@ -140,6 +144,19 @@ public sealed unsafe class GpuMesh
             IndexType = Gl.UnsignedInt;
         }
         Gl.BindVertexArray(0);
+    }
+
+    static float Longest(MeshData d)
+    {
+        float longest = 0;
+        var at = d.Positions;
+        var idx = d.Indices;
+        for (int i = 0; i + 2 < idx.Length; i += 3)
+        {
+            var (a, b, c) = (at[idx[i]], at[idx[i + 1]], at[idx[i + 2]]);
+            longest = MathF.Max(longest, MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a))));
+        }
+        return MathF.Sqrt(longest);
     }
 
     /// <summary>Points attributes 0 to 3 at the vertex buffer bound to the array target.</summary>

@@ -37,6 +37,12 @@ public enum LitVariant
     /// at least once for every pixel, even when it runs no turn of it.
     /// </summary>
     Lamps = 4096,
+
+    /// <summary>
+    /// The mesh has triangles too wide for the fog and the shadow's reach to follow its vertices, so they are worked
+    /// out at each pixel.
+    /// </summary>
+    WideTriangles = 8192,
 }
 
 /// <summary>The shaders' switches for each flag of a variant.</summary>

@@ -10,8 +10,8 @@ static class LitShader
     public const int MaxViewLights = 32;
 
     /// <summary>
-    /// What both stages know of the key light, the sky and gloss, for the sheen that either may work out; it comes
-    /// before each of them.
+    /// What both stages know of the key light, the sky, gloss, fog and the shadow's reach, for what either may work
+    /// out; it comes before each of them.
     /// </summary>
     public const string Sheen = """
         uniform vec3 uCamPos;
@@ -23,6 +23,18 @@ static class LitShader
         uniform vec4 uReflect; // rgb: the sky light a glossy surface reflects; w: 1 when set
         uniform vec3 uSkyTop;
         uniform vec3 uSkyHorizon;
+        uniform vec4 uShadow; // strength, fade start, fade end, texel
+        uniform float uFogDensity;
+        uniform float uFogEnd;
+
+        // At a distance from the eye: the share of the fog's colour, and how much of the shadow shows.
+        vec2 fogAndShadow(float dist) {
+            float fd = uFogDensity * dist;
+            // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
+            float fog = max(1.0 - exp(-fd * fd), smoothstep(uFogEnd * 0.6, uFogEnd, dist));
+            float fade = clamp((dist - uShadow.y) / max(uShadow.z - uShadow.y, 0.001), 0.0, 1.0);
+            return vec2(fog, uShadow.x * (1.0 - fade));
+        }
 
         vec3 skyAt(vec3 dir) {
             float t = clamp(dir.y, 0.0, 1.0);
@@ -84,6 +96,9 @@ static class LitShader
         #ifdef SHADOWED
         out vec3 vShadow;
         #endif
+        #ifndef WIDETRIANGLES
+        out vec2 vFade; // fog, shadow: as fogAndShadow
+        #endif
         #ifdef VERTEXGLOSS
         out float vSpec; // the key light's highlight, before the shadow
         out vec4 vSheen; // rgb: the sky the surface reflects, a: how much of it
@@ -134,6 +149,10 @@ static class LitShader
         #ifdef SHADOWED
             vShadow = (uShadowMat * vec4(world.xyz + normal * uShadowOffset, 1.0)).xyz;
         #endif
+        #ifndef WIDETRIANGLES
+            // Both change slowly and smoothly with distance, so across a small triangle they follow its vertices.
+            vFade = fogAndShadow(distance(world.xyz, uCamPos));
+        #endif
         #ifdef VERTEXGLOSS
             // A faint, broad gloss changes little from one vertex to the next, so it is worked out here.
             vec3 toEye = normalize(uCamPos - world.xyz);
@@ -153,6 +172,9 @@ static class LitShader
         #ifdef SHADOWED
         in vec3 vShadow;
         #endif
+        #ifndef WIDETRIANGLES
+        in vec2 vFade;
+        #endif
         #ifdef VERTEXGLOSS
         in float vSpec;
         in vec4 vSheen;
@@ -165,10 +187,7 @@ static class LitShader
         uniform sampler2D uTex;
         uniform vec3 uAmbGround;
         uniform sampler2DShadow uShadowMap;
-        uniform vec4 uShadow; // strength, fade start, fade end, texel
         uniform vec3 uFogColor;
-        uniform float uFogDensity;
-        uniform float uFogEnd;
         uniform int uLightCount;
         uniform vec4 uLightPos[8];
         uniform vec4 uLightColor[8];
@@ -185,12 +204,9 @@ static class LitShader
             return 2.0 * n * f / (f + n - (2.0 * d - 1.0) * (f - n));
         }
 
-        float shadowAt(vec3 p, float dist) {
-            if (uShadow.x <= 0.0 || p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0)
-                return 1.0;
-            float s = texture(uShadowMap, p);
-            float fade = clamp((dist - uShadow.y) / max(uShadow.z - uShadow.y, 0.001), 0.0, 1.0);
-            return mix(1.0, mix(1.0, s, uShadow.x), 1.0 - fade);
+        // The map holds every point that the shadow reaches, so a point outside it has no weight.
+        float shadowAt(vec3 p, float weight) {
+            return 1.0 - weight * (1.0 - texture(uShadowMap, p));
         }
 
         void main() {
@@ -206,6 +222,11 @@ static class LitShader
             vec3 toCam = uCamPos - vWorld;
             float dist = length(toCam);
             vec3 v = toCam / max(dist, 1e-4);
+        #ifdef WIDETRIANGLES
+            vec2 fade = fogAndShadow(dist);
+        #else
+            vec2 fade = vFade;
+        #endif
         #ifdef UNLIT
             vec3 color = albedo.rgb + uEmission;
         #else
@@ -218,7 +239,7 @@ static class LitShader
             vec3 ambient = mix(uAmbGround, uAmbSky, n.y * 0.5 + 0.5);
             float ndl = max(dot(n, uKeyDir), 0.0);
         #ifdef SHADOWED
-            float sh = ndl > 0.0 ? shadowAt(vShadow, dist) : 1.0;
+            float sh = shadowAt(vShadow, fade.y);
         #else
             float sh = 1.0;
         #endif
@@ -282,10 +303,7 @@ static class LitShader
             }
         #endif
         #endif
-            float fd = uFogDensity * dist;
-            // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
-            float fog = max(1.0 - exp(-fd * fd), smoothstep(uFogEnd * 0.6, uFogEnd, dist));
-            color = mix(color, uFogColor, fog);
+            color = mix(color, uFogColor, fade.x);
             fragColor = vec4(color, albedo.a);
         }
         """;
