@@ -161,7 +161,7 @@ public sealed unsafe partial class SceneRenderer
                 effects.Streak(pos - v * stretch, pos, view.Position, size, color.WithAlpha(0), color);
             }
             else
-                effects.Billboard(pos, right, up, size, q.Angle, color);
+                effects.Billboard(pos, right, up, size, q.Angle, color, p.SoftEdge);
         }
     }
 

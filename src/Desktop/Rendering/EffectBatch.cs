@@ -88,7 +88,7 @@ public sealed unsafe class EffectBatch
         Quad(a, b, c, d, color, color, color, color, new Vector4(0, 0, 1, 1));
 
     /// <summary>A camera-facing square around a point, turned by an angle in degrees.</summary>
-    public void Billboard(Vector3 center, Vector3 camRight, Vector3 camUp, float size, float angleDeg, Rgba color)
+    public void Billboard(Vector3 center, Vector3 camRight, Vector3 camUp, float size, float angleDeg, Rgba color, bool soft)
     {
         float a = angleDeg * MathX.Deg2Rad;
         float cs = MathF.Cos(a) * size * 0.5f;
@@ -98,7 +98,7 @@ public sealed unsafe class EffectBatch
         Quad(center - r - u, center + r - u, center + r + u, center - r + u, color, color, color, color, new Vector4(0, 1, 1, 0));
         // the puff's radius rides in the normal: over that depth it fades where it cuts into a surface
         foreach (ref var v in vertices.AsSpan(vertexCount - 4, 4))
-            v.Normal = new Vector3(size * 0.5f, 0, 0);
+            v.Normal = new Vector3(soft ? size * 0.5f : 0f, 0, 0);
     }
 
     /// <summary>A quad stretched from tail to head, as wide as given, facing the eye: sparks and rain.</summary>

@@ -121,6 +121,12 @@ public sealed class ParticleSystem : Component
     /// <summary>Seconds of simulation run at once when the system starts, so smoke is already standing.</summary>
     public float Prewarm { get; set; }
 
+    /// <summary>
+    /// Whether its puffs thin out where they cut into a surface. While its puffs are small and faint by the time they
+    /// reach one, a system does without, and spares the view a copy of its depth.
+    /// </summary>
+    public bool SoftEdge { get; set; } = true;
+
     /// <summary>A picture for each particle in place of the soft round puff.</summary>
     public Texture? Texture { get; set; }
 

@@ -27,6 +27,12 @@ public sealed class DVX_Exhaust : Component
     /// <summary>The car's height at or below which the pipe is under water, m (the origin's world y).</summary>
     public const float DrownedPipe = 0.1f;
 
+    /// <summary>
+    /// km/h under which the puffs gather round the bumper and thin out against it; faster, they are left behind on
+    /// the road, all but faded by the time they are large enough to touch it, and need no soft edge.
+    /// </summary>
+    public const float SoftEdgeBelow = 8f;
+
     protected override void OnCreate()
     {
         carController ??= Node.GetComponentInParent<DVX_CarController>();
@@ -47,6 +53,7 @@ public sealed class DVX_Exhaust : Component
         if (!Time.EveryNthFrame(15) || carController == null || particle == null)
             return;
         var car = carController;
+        particle.SoftEdge = car.speed < SoftEdgeBelow;
         if (!car.engineRunning || car.Node.Position.Y <= DrownedPipe)
         {
             particle.Emitting = false;
