@@ -118,13 +118,7 @@ public sealed unsafe partial class SceneRenderer
     {
         foreach (var ps in Found(particleSystems))
         {
-            if (
-                !ps.IsActiveAndEnabled
-                || !ps.Drawn
-                || !ps.SoftEdge
-                || ps.Count == 0
-                || ps.Look is ParticleLook.Streak or ParticleLook.Rain
-            )
+            if (!ps.IsActiveAndEnabled || !ps.Drawn || !ps.SoftEdge || ps.Count == 0 || ps.Look is ParticleLook.Streak or ParticleLook.Rain)
                 continue;
             var origin = ps.WorldSpace ? Matrix4x4.Identity : scene.PoseOf(ps.Node);
             foreach (ref readonly var q in ps.Particles)

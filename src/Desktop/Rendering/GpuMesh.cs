@@ -154,7 +154,10 @@ public sealed unsafe class GpuMesh
         for (int i = 0; i + 2 < idx.Length; i += 3)
         {
             var (a, b, c) = (at[idx[i]], at[idx[i + 1]], at[idx[i + 2]]);
-            longest = MathF.Max(longest, MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a))));
+            longest = MathF.Max(
+                longest,
+                MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a)))
+            );
         }
         return MathF.Sqrt(longest);
     }
