@@ -482,6 +482,15 @@ public sealed partial class DVX_Camera : Component
     const float CloseNear = 0.3f;
 
     /// <summary>
+    /// The ball that holds the usual near end of the view at the widest lens, m: while anything but the ground comes
+    /// within it on the way to the camera (an eave overhead, a wall beside), the near clip is drawn in, so as not to cut
+    /// it open.
+    /// </summary>
+    const float ChaseLensRadius = 1.6f;
+
+    static readonly LayerMask AboveGround = Obstacles.Without(World.WorldLayers.Ground);
+
+    /// <summary>
     /// The room the camera wants behind the car, m: with less, it would sit over the car's roof and see nothing but
     /// the roof, so the way is tilted up instead, over what stands behind, to look down at the car.
     /// </summary>
@@ -521,8 +530,10 @@ public sealed partial class DVX_Camera : Component
             room = Room(from, dir, length);
         }
         reach = room < reach ? room : MathF.Min(room, reach + ReachRecovery * Time.UnscaledDelta);
-        SetNear(lift > 0 || reach < length ? CloseNear : ChaseNear);
-        return from + dir * MathF.Min(reach, length);
+        float at = MathF.Min(reach, length);
+        bool close = lift > 0 || reach < length || Physics.SphereCast(from, ChaseLensRadius, dir, out _, at, AboveGround, ignoreTriggers: true);
+        SetNear(close ? CloseNear : ChaseNear);
+        return from + dir * at;
     }
 
     /// <summary>The first tilt that gives the camera its room, or else the one that gives it most.</summary>
