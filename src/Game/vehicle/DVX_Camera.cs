@@ -531,7 +531,8 @@ public sealed partial class DVX_Camera : Component
         }
         reach = room < reach ? room : MathF.Min(room, reach + ReachRecovery * Time.UnscaledDelta);
         float at = MathF.Min(reach, length);
-        bool close = lift > 0 || reach < length || Physics.SphereCast(from, ChaseLensRadius, dir, out _, at, AboveGround, ignoreTriggers: true);
+        bool close =
+            lift > 0 || reach < length || Physics.SphereCast(from, ChaseLensRadius, dir, out _, at, AboveGround, ignoreTriggers: true);
         SetNear(close ? CloseNear : ChaseNear);
         return from + dir * at;
     }
