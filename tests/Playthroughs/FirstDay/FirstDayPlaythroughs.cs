@@ -41,7 +41,7 @@ static class FirstDayPlaythroughs
     [Playthrough("first-day", TimeoutSeconds = 600)]
     static void TheFirstDayFromTheFirstLaunchToTheNextMorning(Player player)
     {
-        player.FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play");
+        player.FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play").LooksRoundTheCar();
         player.CargoJob().Refuel().Meal().CrashAndRepair().SleepAtHome();
         var stopped = player.SaveAndQuit();
         player.StartAgain().ContinueWhereItStopped(stopped);
@@ -73,7 +73,30 @@ static class FirstDayPlaythroughs
             Keys.Language.Get() == GAME_MANAGER.LANGUAGE && player.IsShown(MenuScene.Start),
             "the welcome speaks the chosen language"
         );
-        return player.Click(MenuScene.Start).WaitUntil(() => player.CanClick(MenuScene.NewGame), 5).Shot("main-menu");
+        player.Click(MenuScene.Start).WaitUntil(() => player.CanClick(MenuScene.NewGame), 5).Shot("main-menu");
+        return player.LooksRoundTheMenu();
+    }
+
+    /// <summary>
+    /// What a new player looks at before a first game: the options, down to the controls, and the games profile, each
+    /// opened by a click and put away again.
+    /// </summary>
+    static Player LooksRoundTheMenu(this Player player)
+    {
+        player.Click(OptionsScreen.Title).WaitUntilShown(OptionsScreen.ControlTab, 2).Click(OptionsScreen.ControlTab).Frames(2);
+        player.Shot("options-controls").Press(Key.Escape).WaitUntil(() => player.CanClick(MenuScene.NewGame), 2, "the options to close");
+        player.Click(GamesPanels.Profile).WaitUntilShown(GamesPanels.Achievements, 2).Shot("games-profile");
+        return player.Press(Key.Escape).WaitUntil(() => player.CanClick(MenuScene.NewGame), 2, "the games profile to close");
+    }
+
+    /// <summary>At the wheel in free play: the side panel opened and shut by its key, and the pause menu and back.</summary>
+    static Player LooksRoundTheCar(this Player player)
+    {
+        var display = Scenes.FindOfType<Game.Vehicle.DVX_UIDashboardDisplay>()!;
+        player.Press(Key.Digit1).WaitUntil(() => display.CT_IS_OPEN, 2, "the side panel to open").WaitSeconds(0.3f).Shot("side-panel");
+        player.Press(Key.Digit1).WaitUntil(() => !display.CT_IS_OPEN, 2, "the side panel to shut");
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3).WaitSeconds(0.3f).Shot("pause");
+        return player.Click(Content.Core.PauseMenu.Resume).WaitUntil(() => !GAME_MANAGER.PAUSE, 3, "the pause menu to let go").WaitSeconds(0.5f);
     }
 
     /// <summary>A new game's driver profile: a name and the first start money, then the loading screen into the world.</summary>
