@@ -96,7 +96,10 @@ static class FirstDayPlaythroughs
         player.Press(Key.Digit1).WaitUntil(() => display.CT_IS_OPEN, 2, "the side panel to open").WaitSeconds(0.3f).Shot("side-panel");
         player.Press(Key.Digit1).WaitUntil(() => !display.CT_IS_OPEN, 2, "the side panel to shut");
         player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3).WaitSeconds(0.3f).Shot("pause");
-        return player.Click(Content.Core.PauseMenu.Resume).WaitUntil(() => !GAME_MANAGER.PAUSE, 3, "the pause menu to let go").WaitSeconds(0.5f);
+        return player
+            .Click(Content.Core.PauseMenu.Resume)
+            .WaitUntil(() => !GAME_MANAGER.PAUSE, 3, "the pause menu to let go")
+            .WaitSeconds(0.5f);
     }
 
     /// <summary>A new game's driver profile: a name and the first start money, then the loading screen into the world.</summary>
