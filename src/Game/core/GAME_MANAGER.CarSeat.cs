@@ -117,8 +117,11 @@ public sealed partial class GAME_MANAGER
             float yaw = PLAYER_CAR != null ? MathX.ToEuler(PLAYER_CAR.Rotation).Y : MathX.ToEuler(PLAYER.Rotation).Y;
             PLAYER.SetPose(at, MathX.Euler(0, yaw, 0));
             PLAYER.SetActive(true);
-            FP_CameraLook.Current?.CANVAS?.SetActive(true);
         }
+        // Taken from the wheel into a stay, the walker still needs its screen: without it the ward or the cell gives
+        // neither the look nor the prompts, and the player could never reach the doctor or the gate.
+        if (!IN_HUNTING)
+            FP_CameraLook.Current?.CANVAS?.SetActive(true);
         ENTER_TO_CAR = false;
         IN_CAR = false;
         ShowBirdsOnGettingOut();

@@ -88,6 +88,9 @@ static class WaterPlaythroughs
         player.Click(ToHospital).WaitSeconds(1f);
         player.Expect(!player.IsShown(Sunk) && !CAR_GROUND_FX.IN_DEEPWATER, "its button closes the window");
         player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 20f, "the player is taken to hospital");
+        player.Expect(Input.CursorLocked, "the ward holds the cursor again, so the player can look round for the doctor");
+        ServicesHospital.SeeTheDoctorAndLeave(player);
+        player.Expect(!GAME_MANAGER.IN_HOSPITAL, "from the ward the player walks out of the hospital");
     }
 
     /// <summary>
