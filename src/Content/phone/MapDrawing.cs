@@ -74,7 +74,11 @@ public sealed class MapDrawing : Component
         drawnVersion = Map.Version;
         drawnView = size;
         float side = MapPicture.Side * Scale;
-        var uv = MapPicture.Uv(Centre(size));
+        // The map's camera is held where the view can look: a drag or a key then moves the picture at once, with no
+        // stretch past the picture's edge to take back first.
+        var centre = Centre(size);
+        Map.CamPos = centre;
+        var uv = MapPicture.Uv(centre);
         Content.Place(Anchor.TopLeft, new(side, side), size / 2 - uv * side);
         foreach (var (rect, world, lift) in pins)
             Place(rect, world, side, lift);
@@ -87,8 +91,9 @@ public sealed class MapDrawing : Component
         foreach (var (target, icon) in Targets)
         {
             icon.SetActive(target.Shown);
+            // A target's symbol is no pin: it sits centred on its place, where the player must bring the car.
             if (target.Shown)
-                Place(icon.GetComponent<UiRect>()!, target.At, side, lift: 14);
+                Place(icon.GetComponent<UiRect>()!, target.At, side);
         }
         DrawRoute(side);
         int used = 0;

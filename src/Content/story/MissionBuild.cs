@@ -16,6 +16,12 @@ public sealed class MissionBuild
     /// <summary>The parking frame, metres: wide, long, and the height of its trigger.</summary>
     public static readonly Vector3 ParkingSize = new(4.6f, 3f, 7f);
 
+    /// <summary>
+    /// A zone that takes a car stopped anywhere across a country road by its frame, metres: both lanes and the verges,
+    /// and a few metres either way along it.
+    /// </summary>
+    public static readonly Vector3 AcrossTheRoad = new(16f, 3f, 12f);
+
     /// <summary>Where the pointer aims above a place, metres.</summary>
     const float TargetHeight = 1.6f;
 
@@ -108,14 +114,15 @@ public sealed class MissionBuild
     }
 
     /// <summary>A parking frame at <paramref name="at"/>, along its heading, with a beacon that the map shows too.</summary>
-    public void FinishZone(Node step, Pose at, bool finishesMission)
+    public void FinishZone(Node step, Pose at, bool finishesMission, bool acrossTheRoad = false)
     {
         MoveStep(step, at.Position with { Y = Ground(at.Position) }, at.Rotation);
+        var zone = acrossTheRoad ? AcrossTheRoad : ParkingSize;
         step.AddComponent(
             new BoxCollider
             {
-                Size = ParkingSize,
-                Center = new(0, ParkingSize.Y / 2, 0),
+                Size = zone,
+                Center = new(0, zone.Y / 2, 0),
                 IsTrigger = true,
             }
         );

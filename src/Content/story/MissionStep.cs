@@ -75,8 +75,12 @@ public sealed class MissionStep(int number, MissionStep? before = null)
         return Add((n, _) => MissionFigures.Place(n, who, at, clip, talks, before?.StandOf(who)));
     }
 
-    /// <summary>The step ends when the car stands still for half a second in the zone at <paramref name="at"/>.</summary>
-    public MissionStep DriveTo(Pose at, bool finishesMission = false) => Add((n, b) => b.FinishZone(n, at, finishesMission));
+    /// <summary>
+    /// The step ends when the car stands still for half a second in the zone at <paramref name="at"/>; a zone that is
+    /// <paramref name="acrossTheRoad"/> takes a car stopped anywhere on the road there, verges and all, round the frame.
+    /// </summary>
+    public MissionStep DriveTo(Pose at, bool finishesMission = false, bool acrossTheRoad = false) =>
+        Add((n, b) => b.FinishZone(n, at, finishesMission, acrossTheRoad));
 
     /// <summary>The step ends 3 s after the player gets into the car.</summary>
     public MissionStep GetIntoCar() => Add((n, _) => n.AddComponent<CHECK_ENTER_TO_CAR>());

@@ -180,6 +180,13 @@ static class MapPlaythroughs
         player.Press(Key.Equal).Press(Key.Equal).Press(Key.Equal).WaitSeconds(0.3f);
         player.Expect(Map.ZOOM == 0 && Keys.ZoomGm.Get() == 0, "three steps in reach the closest zoom");
         player.Hold(Key.W, 0.6f).WaitSeconds(0.3f).Shot("map-zoomed-in");
+        // Held against the map's east edge by the keys, the land follows a drag of the mouse back at once.
+        player.Press(Key.Minus).Hold(Key.D, 2f).WaitSeconds(0.3f);
+        var land = Scenes.FindOfType<Content.Phone.MapDrawing>()!.Content;
+        float before = land.ScreenRect.X;
+        player.Drag(new(400, 400), new(700, 400), 12).WaitSeconds(0.3f).Shot("map-dragged");
+        player.Expect(land.ScreenRect.X > before + 200, $"a drag pans the map at once ({before:0} to {land.ScreenRect.X:0})");
+        player.Press(Key.Equal).WaitSeconds(0.3f);
         player.Click(new Text("Легенда", "Legend")).WaitSeconds(0.3f).Shot("map-legend");
         player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
         player.Expect(Time.Scale == TimeScales.Running, "the game runs again");

@@ -343,7 +343,10 @@ static class TutorialPlaythroughs
         );
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
-        player.DriveTo(MissionStepPlace(5), 90, arrive: 3f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
+        // Stopped in the oncoming lane beside the beacon's frame, not in it, the car is out of the village all the same.
+        var edge = MISSION_CONTROLLER.Current!.StepAt(5)!;
+        var oncoming = edge.Position + Vector3.Transform(-Vector3.UnitX, edge.Rotation) * 3.8f;
+        player.DriveTo(oncoming, 90, arrive: 1.2f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
         player.Expect(CoversNoButton(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI), "the countdown leaves the HUD's buttons clear");

@@ -26,8 +26,8 @@ public static class Mission00Tutorial
 
     /// <summary>The first drive's target, the longest of the mission's.</summary>
     public static readonly Text DriveOut = WithKeys(
-        "Заведите двигатель (удерживайте {0}), развернитесь и выезжайте из деревни к оранжевому маяку: {1} — газ, {2} — тормоз, {3}/{4} — руль. Путь — на карте ({5})",
-        "Start the engine (hold {0}), turn round and drive out of the village to the orange beacon: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map ({5}) shows the way",
+        "Заведите двигатель (удерживайте {0}), развернитесь, выезжайте из деревни и остановитесь у оранжевого маяка: {1} — газ, {2} — тормоз, {3}/{4} — руль. Путь — на карте ({5})",
+        "Start the engine (hold {0}), turn round, drive out of the village and stop at the orange beacon: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map ({5}) shows the way",
         Control.EngineStart,
         Control.Gas,
         Control.Brake,
@@ -179,7 +179,7 @@ public static class Mission00Tutorial
         .Step(s =>
             s.Target(DriveOut)
                 .Title(new("Возвращение", "Coming home"), inCar: true)
-                .DriveTo(VillageEdge)
+                .DriveTo(VillageEdge, acrossTheRoad: true)
                 .Then(
                     "TUTORIAL_EP0_5",
                     Say(
