@@ -22,7 +22,10 @@ public sealed unsafe partial class SceneRenderer
         scene.SceneryReach = target.Width * target.Height <= 320 * 240 ? 60f : 0f;
         scene.DrawReach = cam.Far;
         // drawn upside down, so that its rows run top first like every other picture's
+        Stats.Mark("setup");
+        Stats.InPicture = true;
         DrawView(cam, fb, flipRows: true);
+        Stats.InPicture = false;
         scene.SceneryReach = 0;
         scene.DrawReach = RenderSettings.DrawDistance;
         var texture = RenderTargetTextures.Of(target);

@@ -345,21 +345,70 @@ public sealed class RenderStats
     /// <summary>Milliseconds of each pass of the last frame while <see cref="TimePasses"/> is on.</summary>
     public Dictionary<string, double> PassMilliseconds { get; } = [];
 
+    /// <summary>
+    /// Milliseconds the drawing thread itself spent on each pass of the last frame while <see cref="TimePasses"/> is
+    /// on: with a software device, the vertices and the binning of triangles, which its other threads can't share.
+    /// </summary>
+    public Dictionary<string, double> PassCpuMilliseconds { get; } = [];
+
     /// <summary>Bytes each pass of the last frame allocated while <see cref="TimePasses"/> is on.</summary>
     public Dictionary<string, long> PassBytes { get; } = [];
 
     readonly System.Diagnostics.Stopwatch watch = new();
     long allocatedAtMark;
+    double cpuAtMark;
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>The calling thread's time on a core; 0 where the system has no such clock.</summary>
+    static double ThreadMilliseconds()
+    {
+        const int threadClock = 3;
+        try
+        {
+            return ClockGetTime(threadClock, out var t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : 0;
+        }
+        catch (DllNotFoundException)
+        {
+            return 0;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>While set, the passes timed are of a camera's picture and are counted apart from the window's.</summary>
+    internal bool InPicture { get; set; }
+
+    readonly Dictionary<string, string> pictureNames = [];
 
     internal void Mark(string pass)
     {
         if (!TimePasses)
             return;
+        if (InPicture)
+        {
+            if (!pictureNames.TryGetValue(pass, out var named))
+                pictureNames[pass] = named = "picture_" + pass;
+            pass = named;
+        }
         unsafe
         {
             Rendering.Gl.Finish();
         }
         PassMilliseconds[pass] = PassMilliseconds.GetValueOrDefault(pass) + watch.Elapsed.TotalMilliseconds;
+        double cpu = ThreadMilliseconds();
+        PassCpuMilliseconds[pass] = PassCpuMilliseconds.GetValueOrDefault(pass) + cpu - cpuAtMark;
+        cpuAtMark = cpu;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         PassBytes[pass] = PassBytes.GetValueOrDefault(pass) + allocated - allocatedAtMark;
         allocatedAtMark = allocated;
@@ -369,7 +418,9 @@ public sealed class RenderStats
     internal void StartTiming()
     {
         PassMilliseconds.Clear();
+        PassCpuMilliseconds.Clear();
         PassBytes.Clear();
+        cpuAtMark = ThreadMilliseconds();
         allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
     }

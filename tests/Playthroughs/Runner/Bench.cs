@@ -338,10 +338,12 @@ static class Bench
         readonly List<double> logic = new(1 << 15);
         readonly List<double> logicCpu = new(1 << 15);
         readonly List<double> whole = new(1 << 15);
+        readonly List<double> drawCpu = new(1 << 15);
         long allocated;
         long allocatedDrawing;
         readonly Dictionary<string, double> passes = [];
         readonly Dictionary<string, long> passBytes = [];
+        readonly Dictionary<string, double> passCpu = [];
         int drawCalls;
         int triangles;
         readonly Stopwatch clock = new();
@@ -361,10 +363,14 @@ static class Bench
             double logicMs = clock.Elapsed.TotalMilliseconds;
             logicCpu.Add(ThreadCpu.Milliseconds() - cpuBefore);
             long drawing = GC.GetAllocatedBytesForCurrentThread();
+            double drawCpuBefore = ThreadCpu.Milliseconds();
             DesktopHost.DrawFrame();
+            drawCpu.Add(ThreadCpu.Milliseconds() - drawCpuBefore);
             allocatedDrawing += GC.GetAllocatedBytesForCurrentThread() - drawing;
             foreach (var (pass, ms) in SceneRenderer.Stats.PassMilliseconds)
                 passes[pass] = passes.GetValueOrDefault(pass) + ms;
+            foreach (var (pass, ms) in SceneRenderer.Stats.PassCpuMilliseconds)
+                passCpu[pass] = passCpu.GetValueOrDefault(pass) + ms;
             foreach (var (pass, bytes) in SceneRenderer.Stats.PassBytes)
                 passBytes[pass] = passBytes.GetValueOrDefault(pass) + bytes;
             whole.Add(clock.Elapsed.TotalMilliseconds);
@@ -395,23 +401,37 @@ static class Bench
             Print("logic_cpu_ms_mean", logicCpu.Average());
             Print("logic_cpu_ms_p99", Percentile(logicCpu, 0.99));
             Print("frame_ms_median", Percentile(whole, 0.5));
+            // the drawing thread's own share of the frame, which the rasteriser's threads and a busy machine don't stretch
+            Print("draw_cpu_ms_mean", drawCpu.Average());
+            Print("draw_cpu_ms_median", Percentile(drawCpu, 0.5));
             Print("draw_calls_max", drawCalls);
             Print("triangles_max", triangles);
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
             // how far the car got: a route that stood still measured a view, not a drive
             Print("route_m", metres);
             if (options.Draws)
+            {
                 foreach (var (mesh, (ms, draws, tris)) in SceneRenderer.Stats.DrawMilliseconds.OrderByDescending(d => d.Value.Ms).Take(40))
                     Console.WriteLine(
                         FormattableString.Invariant(
                             $"draw {mesh}: {ms / Count:0.###} ms, {draws / (double)Count:0.#} draws, {tris / (double)Count:0} triangles"
                         )
                     );
+                // the vertices' share, which the device's drawing thread works through alone
+                foreach (
+                    var (mesh, (_, draws, tris)) in SceneRenderer.Stats.DrawMilliseconds.OrderByDescending(d => d.Value.Triangles).Take(40)
+                )
+                    Console.WriteLine(
+                        FormattableString.Invariant($"triangles {mesh}: {tris / (double)Count:0}, {draws / (double)Count:0.#} draws")
+                    );
+            }
             if (!options.Passes)
                 return;
             Print("alloc_bytes_per_frame_drawing", allocatedDrawing / (double)Math.Max(1, logic.Count));
             foreach (var (pass, ms) in passes)
                 Print($"pass_ms_{pass}", ms / Math.Max(1, logic.Count));
+            foreach (var (pass, ms) in passCpu)
+                Print($"pass_cpu_ms_{pass}", ms / Math.Max(1, logic.Count));
             foreach (var (pass, bytes) in passBytes)
                 Print($"pass_bytes_{pass}", bytes / (double)Math.Max(1, logic.Count));
         }
