@@ -165,7 +165,7 @@ public sealed unsafe partial class SceneRenderer
         SetLamps(p, lampMask);
         if (item.Instances != null)
         {
-            Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, view));
+            Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, view, split: item.Split));
         }
         else
         {

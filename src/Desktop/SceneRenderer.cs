@@ -133,6 +133,8 @@ public sealed unsafe partial class SceneRenderer
         {
             case MeshRenderer r:
                 Keep(meshes, r.Mesh);
+                Keep(meshes, r.Mesh?.Far);
+                Keep(meshes, r.Mesh?.Shadow);
                 Keep(textures, r.Material?.Texture);
                 return true;
             case InstancedRenderer ir:
@@ -179,7 +181,11 @@ public sealed unsafe partial class SceneRenderer
     void BuildNewMeshes()
     {
         foreach (var r in scene.Meshes)
+        {
             KeepUnbuilt(r.Mesh);
+            KeepUnbuilt(r.Mesh?.Far);
+            KeepUnbuilt(r.Mesh?.Shadow);
+        }
         foreach (var r in scene.Instanced)
         {
             KeepUnbuilt(r.Mesh);

@@ -6,11 +6,17 @@ namespace VezRanger.Content.Kit;
 public sealed partial class MeshBuilder
 {
     /// <summary>A box centred on <paramref name="center"/>, with UVs in metres on every face.</summary>
-    public MeshBuilder Box(Vector3 center, Vector3 size)
+    public MeshBuilder Box(Vector3 center, Vector3 size) => Box(center, size, BoxSides.All);
+
+    /// <summary>A box with only the faces of <paramref name="sides"/>: one whose other faces are hidden or too thin to see.</summary>
+    public MeshBuilder Box(Vector3 center, Vector3 size, BoxSides sides)
     {
         var h = size / 2f;
-        foreach (var (n, u, v) in BoxFaces)
+        for (int face = 0; face < BoxFaces.Length; face++)
         {
+            if (((int)sides & (1 << face)) == 0)
+                continue;
+            var (n, u, v) = BoxFaces[face];
             var c = center + n * h;
             var du = u * MathF.Abs(Vector3.Dot(u, h));
             var dv = v * MathF.Abs(Vector3.Dot(v, h));
@@ -25,7 +31,8 @@ public sealed partial class MeshBuilder
     /// <summary>A box standing on the ground point <paramref name="foot"/>.</summary>
     public MeshBuilder BoxOn(Vector3 foot, Vector3 size) => Box(foot + new Vector3(0, size.Y / 2f, 0), size);
 
-    // Each face's normal with its right and up seen from the front: cross(up, right) is the normal.
+    // Each face's normal with its right and up seen from the front: cross(up, right) is the normal; in the order of
+    // BoxSides.
     static readonly (Vector3 N, Vector3 U, Vector3 V)[] BoxFaces =
     [
         (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
@@ -280,4 +287,17 @@ public sealed partial class MeshBuilder
             Lathe(profile, segments, caps: false);
         return this;
     }
+}
+
+/// <summary>The faces of a box by the way they face.</summary>
+[Flags]
+public enum BoxSides
+{
+    Right = 1,
+    Left = 2,
+    Front = 4,
+    Back = 8,
+    Top = 16,
+    Bottom = 32,
+    All = 63,
 }

@@ -12,21 +12,52 @@ public static class CarRunningGear
     static readonly Rgba TyreSide = new(0.15f, 0.15f, 0.155f);
     static readonly Rgba SpringPaint = new(0.78f, 0.42f, 0.12f);
 
+    /// <summary>
+    /// Metres beyond which a tyre's lugs lose their bevels, which are under a pixel there; from the chase camera the
+    /// rear wheels are just beyond it.
+    /// </summary>
+    const float TyreFarDistance = 4f;
+
+    /// <summary>
+    /// The tyre's and the rim's shadow: a solid drum over the tyre's tread, since the rim's own shadow falls inside it.
+    /// </summary>
+    static Mesh WheelShadow(Mesh tyre) =>
+        MeshBuilder.Lazy(
+            $"{tyre.Name} shadow",
+            b =>
+            {
+                var (min, max) = tyre.Data.Bounds();
+                float halfWidth = MathF.Max(-min.X, max.X);
+                using (OnAxle(b))
+                    b.Cylinder(new Vector3(0, -halfWidth, 0), MathF.Max(max.Y, max.Z), halfWidth * 2f, 16);
+            }
+        );
+
+    /// <summary>A rim casts no shadow of its own: the tyre's drum casts it (<see cref="WheelShadow"/>).</summary>
+    static readonly Mesh NoShadow = new("no shadow", new MeshData());
+
     /// <summary>The tyre models: all-terrain (stock), mud-terrain with big lugs, and a road tyre with ribs.</summary>
     public static readonly Mesh[] Tyres =
     [
-        MeshBuilder.Lazy("car tyre all terrain", b => Tyre(b, TreadKind.AllTerrain)),
-        MeshBuilder.Lazy("car tyre mud terrain", b => Tyre(b, TreadKind.MudTerrain)),
-        MeshBuilder.Lazy("car tyre road", b => Tyre(b, TreadKind.Road)),
+        Tyre("all terrain", TreadKind.AllTerrain),
+        Tyre("mud terrain", TreadKind.MudTerrain),
+        Tyre("road", TreadKind.Road),
     ];
 
     /// <summary>The rim models: painted steel (stock), a five-spoke alloy, and a black beadlock.</summary>
     public static readonly Mesh[] Rims =
     [
-        MeshBuilder.Lazy("car rim steel", b => Rim(b, RimKind.Steel)),
-        MeshBuilder.Lazy("car rim alloy", b => Rim(b, RimKind.Alloy)),
-        MeshBuilder.Lazy("car rim beadlock", b => Rim(b, RimKind.Beadlock)),
+        MeshBuilder.Lazy("car rim steel", b => Rim(b, RimKind.Steel)).WithShadow(NoShadow),
+        MeshBuilder.Lazy("car rim alloy", b => Rim(b, RimKind.Alloy)).WithShadow(NoShadow),
+        MeshBuilder.Lazy("car rim beadlock", b => Rim(b, RimKind.Beadlock)).WithShadow(NoShadow),
     ];
+
+    static Mesh Tyre(string name, TreadKind kind)
+    {
+        var tyre = MeshBuilder.Lazy($"car tyre {name}", b => Tyre(b, kind, bevelled: true));
+        return tyre.WithFar(MeshBuilder.Lazy($"car tyre {name} far", b => Tyre(b, kind, bevelled: false)), TyreFarDistance)
+            .WithShadow(WheelShadow(tyre));
+    }
 
     /// <summary>Snow chains across the tread.</summary>
     public static readonly Mesh Chains = MeshBuilder.Lazy("car chains", BuildChains);
@@ -52,10 +83,17 @@ public static class CarRunningGear
     // The wheel is a lathe about Y, which the roll turns onto +X: y runs from the inner face (-) to the outer (+).
     static MeshBuilder.Scope OnAxle(MeshBuilder b) => b.At(Vector3.Zero, MathX.Euler(0, 0, -90));
 
-    static void Tyre(MeshBuilder b, TreadKind kind)
+    static void Tyre(MeshBuilder b, TreadKind kind, bool bevelled)
     {
         float r = R,
             hw = HalfWidth;
+        void Lug(Vector3 centre, Vector3 size, float bevel)
+        {
+            if (bevelled)
+                b.BevelBox(centre, size, bevel);
+            else
+                b.Box(centre, size);
+        }
         using (OnAxle(b))
         {
             b.Paint(TyreSide)
@@ -83,12 +121,8 @@ public static class CarRunningGear
                     switch (kind)
                     {
                         case TreadKind.AllTerrain:
-                            b.BevelBox(
-                                new Vector3(0, off, r * 0.985f),
-                                new Vector3(r * 0.16f, CarGeometry.WheelWidth * 0.48f, 0.04f),
-                                0.008f
-                            );
-                            b.BevelBox(
+                            Lug(new Vector3(0, off, r * 0.985f), new Vector3(r * 0.16f, CarGeometry.WheelWidth * 0.48f, 0.04f), 0.008f);
+                            Lug(
                                 new Vector3(0, -off * 2.6f, r * 0.965f),
                                 new Vector3(r * 0.13f, CarGeometry.WheelWidth * 0.16f, 0.035f),
                                 0.006f
@@ -96,15 +130,11 @@ public static class CarRunningGear
                             break;
                         case TreadKind.MudTerrain:
                             // Deep blocks that wrap round the shoulders.
-                            b.BevelBox(
-                                new Vector3(0, off * 1.4f, r * 1.0f),
-                                new Vector3(r * 0.22f, CarGeometry.WheelWidth * 0.5f, 0.06f),
-                                0.01f
-                            );
-                            b.BevelBox(new Vector3(0, -off * 2.9f, r * 0.93f), new Vector3(r * 0.18f, 0.05f, 0.07f), 0.01f);
+                            Lug(new Vector3(0, off * 1.4f, r * 1.0f), new Vector3(r * 0.22f, CarGeometry.WheelWidth * 0.5f, 0.06f), 0.01f);
+                            Lug(new Vector3(0, -off * 2.9f, r * 0.93f), new Vector3(r * 0.18f, 0.05f, 0.07f), 0.01f);
                             break;
                         case TreadKind.Road:
-                            b.BevelBox(new Vector3(0, 0, r * 0.98f), new Vector3(r * 0.2f, CarGeometry.WheelWidth * 0.78f, 0.025f), 0.006f);
+                            Lug(new Vector3(0, 0, r * 0.98f), new Vector3(r * 0.2f, CarGeometry.WheelWidth * 0.78f, 0.025f), 0.006f);
                             break;
                     }
             }
@@ -226,33 +256,39 @@ public static class CarRunningGear
     }
 
     /// <summary>A coil spring over a damper, 1 m long from its top at the origin down -Y: scaled to the gap it spans.</summary>
-    public static readonly Mesh Spring = MeshBuilder.Lazy(
-        "car spring",
-        b =>
+    public static readonly Mesh Spring = MeshBuilder
+        .Lazy("car spring", b => Coil(b, 10, 6))
+        .WithFar(MeshBuilder.Lazy("car spring far", b => Coil(b, 8, 4)), SpringFarDistance)
+        .WithShadow(MeshBuilder.Lazy("car spring shadow", b => Coil(b, 6, 4)));
+
+    /// <summary>Metres beyond which a spring's coil is drawn with fewer sides, which are a pixel or two wide there.</summary>
+    const float SpringFarDistance = 3f;
+
+    /// <summary>The coil with <paramref name="stepsPerTurn"/> pieces a turn, each of <paramref name="sides"/> sides, and its damper.</summary>
+    static void Coil(MeshBuilder b, int stepsPerTurn, int sides)
+    {
+        const int turns = 6;
+        int steps = turns * stepsPerTurn;
+        var path = new Vector3[steps + 1];
+        for (int i = 0; i <= steps; i++)
         {
-            const int turns = 6,
-                steps = turns * 10;
-            var path = new Vector3[steps + 1];
-            for (int i = 0; i <= steps; i++)
-            {
-                float t = (float)i / steps;
-                float a = t * turns * MathF.Tau;
-                path[i] = new Vector3(MathF.Cos(a) * 0.07f, -0.04f - t * 0.92f, MathF.Sin(a) * 0.07f);
-            }
-            var section = new Vector2[6];
-            for (int i = 0; i < section.Length; i++)
-            {
-                float a = i * MathF.Tau / section.Length;
-                section[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.014f;
-            }
-            b.Paint(SpringPaint).Loft(section, path);
-            b.Paint(CarBodyMeshes.TrimDark);
-            b.Cylinder(new Vector3(0, -1f, 0), 0.035f, 0.55f, 8);
-            b.Cylinder(new Vector3(0, -0.5f, 0), 0.022f, 0.5f, 8);
-            b.Cylinder(new Vector3(0, -0.04f, 0), 0.09f, 0.04f, 10);
-            b.Cylinder(new Vector3(0, -1f, 0), 0.09f, 0.03f, 10);
+            float t = (float)i / steps;
+            float a = t * turns * MathF.Tau;
+            path[i] = new Vector3(MathF.Cos(a) * 0.07f, -0.04f - t * 0.92f, MathF.Sin(a) * 0.07f);
         }
-    );
+        var section = new Vector2[sides];
+        for (int i = 0; i < section.Length; i++)
+        {
+            float a = i * MathF.Tau / section.Length;
+            section[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.014f;
+        }
+        b.Paint(SpringPaint).Loft(section, path);
+        b.Paint(CarBodyMeshes.TrimDark);
+        b.Cylinder(new Vector3(0, -1f, 0), 0.035f, 0.55f, 8);
+        b.Cylinder(new Vector3(0, -0.5f, 0), 0.022f, 0.5f, 8);
+        b.Cylinder(new Vector3(0, -0.04f, 0), 0.09f, 0.04f, 10);
+        b.Cylinder(new Vector3(0, -1f, 0), 0.09f, 0.03f, 10);
+    }
 
     /// <summary>
     /// A door mirror of one side (-1 left, +1 right): arm, housing and the glass face looking back; the node sits where

@@ -19,6 +19,12 @@ public struct DrawItem
 
     /// <summary>The mesh's own name, for timing draws.</summary>
     public string Name;
+
+    /// <summary>
+    /// For copies split between two meshes by their distance from the eye: above 0, only the copies nearer than
+    /// this; below 0, only those at minus this or further; 0 draws every copy.
+    /// </summary>
+    public float Split;
 }
 
 /// <summary>The draws of one view, culled and sorted: opaque front to back, transparent back to front.</summary>
@@ -66,7 +72,7 @@ public sealed class DrawList
                 continue;
             if ((view.LayerMask & (1u << r.Node.Layer)) == 0)
                 continue;
-            var mesh = GpuMesh.Of(r.Mesh);
+            var mesh = GpuMesh.Of(shadows && r.Mesh.Shadow != null ? r.Mesh.Shadow : r.Mesh);
             if (mesh.IndexCount == 0)
                 continue;
             var world = scene.PoseOf(r.Node);
@@ -76,6 +82,8 @@ public sealed class DrawList
             float dist = Vector3.Distance(c, scene.EyePosition);
             if (dist - radius > reach)
                 continue;
+            if (!shadows && r.Mesh.Far != null && dist - radius > r.Mesh.FarDistance)
+                mesh = GpuMesh.Of(r.Mesh.Far);
             if (!(shadows ? view.SeesFromBehind(c, radius) : view.Sees(c, radius)))
                 continue;
             if (only != null && !only(r, new Vector4(c, radius)))
@@ -101,14 +109,24 @@ public sealed class DrawList
             if (dist - inst.Radius > reach)
                 continue;
             // shadows of scenery come from its simple mesh, which casts much the same shape
-            if (r.FarMesh != null && (shadows || dist - inst.Radius > r.FarDistance))
+            bool far = r.FarMesh != null && (shadows || dist - inst.Radius > r.FarDistance);
+            // a chunk that reaches across the far distance may draw its copies on either side with their own mesh
+            bool split = r.FarByCopy && r.FarMesh != null && !shadows && !far && dist + inst.Radius > r.FarDistance;
+            if (far)
             {
-                mesh = GpuMesh.Of(r.FarMesh);
+                mesh = GpuMesh.Of(r.FarMesh!);
                 inst = GpuInstances.Of(r, mesh);
             }
             if (!(shadows ? view.SeesFromBehind(inst.Center, inst.Radius) : view.Sees(inst.Center, inst.Radius)))
                 continue;
-            Add(r.Material ?? fallback, mesh, inst, Matrix4x4.Identity, dist, shadows, new Vector4(inst.Center, inst.Radius), r.Mesh.Name);
+            var sphere = new Vector4(inst.Center, inst.Radius);
+            var m = r.Material ?? fallback;
+            Add(m, mesh, inst, Matrix4x4.Identity, dist, shadows, sphere, r.Mesh.Name, split ? r.FarDistance : 0);
+            if (split)
+            {
+                var farMesh = GpuMesh.Of(r.FarMesh!);
+                Add(m, farMesh, GpuInstances.Of(r, farMesh), Matrix4x4.Identity, dist, shadows, sphere, r.FarMesh!.Name, -r.FarDistance);
+            }
         }
         Opaque.AsSpan(0, OpaqueCount).Sort(byKey);
         if (TransparentCount > 1)
@@ -117,7 +135,17 @@ public sealed class DrawList
 
     float shadowedWithin;
 
-    void Add(Material m, GpuMesh mesh, GpuInstances? inst, in Matrix4x4 world, float dist, bool shadows, Vector4 sphere, string name)
+    void Add(
+        Material m,
+        GpuMesh mesh,
+        GpuInstances? inst,
+        in Matrix4x4 world,
+        float dist,
+        bool shadows,
+        Vector4 sphere,
+        string name,
+        float split = 0
+    )
     {
         bool transparent = m.Shading == Shading.Transparent;
         if (shadows && transparent)
@@ -138,6 +166,7 @@ public sealed class DrawList
             Distance = dist,
             Sphere = sphere,
             Name = name,
+            Split = split,
         };
         if (transparent)
         {

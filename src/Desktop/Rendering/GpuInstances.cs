@@ -139,19 +139,26 @@ public sealed unsafe class GpuInstances
 
     /// <summary>
     /// Draws the copies that the view sees (for a shadow view, also those between it and the light) and says how
-    /// many: a copy out of sight costs no vertices and no pixels.
+    /// many: a copy out of sight costs no vertices and no pixels. A <paramref name="split"/> keeps only the copies on
+    /// one side of a distance from the eye, as <see cref="DrawItem.Split"/> has it.
     /// </summary>
-    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false) => LastDrawn = DrawSeen(m, view, fromBehind);
+    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false, float split = 0) =>
+        LastDrawn = DrawSeen(m, view, fromBehind, split);
 
-    int DrawSeen(GpuMesh m, in ViewSetup view, bool fromBehind)
+    int DrawSeen(GpuMesh m, in ViewSetup view, bool fromBehind, float split)
     {
         if (seen.Length < Count)
             seen = new Matrix4x4[Math.Max(Count, seen.Length * 2)];
         int n = 0;
+        // by each copy's own origin, which its near and far meshes share, so that every copy falls on one side
+        float splitSquared = split * split;
+        var eye = view.Position;
         for (int i = 0; i < Count; i++)
         {
             var s = spheres[i];
             var c = new Vector3(s.X, s.Y, s.Z);
+            if (split != 0 && Vector3.DistanceSquared(copies[i].Translation, eye) < splitSquared != split > 0)
+                continue;
             if (fromBehind ? view.SeesFromBehind(c, s.W) : view.Sees(c, s.W))
                 seen[n++] = copies[i];
         }

@@ -50,6 +50,32 @@ public sealed class Mesh : IThreadPoolWorkItem
 
     public string Name { get; }
 
+    /// <summary>
+    /// A simpler mesh of the same shape, drawn in its place once the camera is further than <see cref="FarDistance"/>
+    /// from its nearest side: detail that is under a pixel there costs no vertices.
+    /// </summary>
+    public Mesh? Far { get; private set; }
+
+    public float FarDistance { get; private set; }
+
+    /// <summary>A rough mesh of the same outline that casts the shadow in its place.</summary>
+    public Mesh? Shadow { get; private set; }
+
+    /// <summary>Gives the mesh a simpler one for beyond <paramref name="distance"/> metres, and returns it.</summary>
+    public Mesh WithFar(Mesh far, float distance)
+    {
+        Far = far;
+        FarDistance = distance;
+        return this;
+    }
+
+    /// <summary>Gives the mesh a rough one to cast its shadow, and returns it.</summary>
+    public Mesh WithShadow(Mesh shadow)
+    {
+        Shadow = shadow;
+        return this;
+    }
+
     public bool IsBuilt => data != null;
 
     public MeshData Data

@@ -48,6 +48,12 @@ public sealed class InstancedRenderer : Component
     /// <summary>Metres from the camera to the chunk's nearest edge at which <see cref="FarMesh"/> takes over.</summary>
     public float FarDistance { get; set; } = 45f;
 
+    /// <summary>
+    /// Whether <see cref="FarMesh"/> also takes over copy by copy, for those further than <see cref="FarDistance"/>
+    /// in a chunk that reaches across it: for copies strung out over a long way, such as a fence's sections.
+    /// </summary>
+    public bool FarByCopy { get; set; }
+
     /// <summary>World matrices of the copies.</summary>
     public List<Matrix4x4> Instances { get; } = [];
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 
 namespace VezRanger.Game.Tests.Kit;
@@ -86,6 +87,34 @@ public class KitModelTests
     {
         foreach (var kind in Enum.GetValues<TreeKind>())
             Assert.True(Trees.Mesh(kind, 1, lod: 1).Data.TriangleCount < Trees.Mesh(kind, 1).Data.TriangleCount * 0.7f, $"{kind}");
+    }
+
+    /// <summary>The meshes that have a simpler one drawn in their place far off or for their shadow, with it.</summary>
+    static IEnumerable<(Mesh Mesh, Mesh Simpler)> Simplified() =>
+        CarRunningGear
+            .Tyres.Append(CarRunningGear.Spring)
+            .SelectMany(m => new[] { m.Far, m.Shadow }.OfType<Mesh>().Select(s => (m, s)))
+            .Concat(
+                Enumerable
+                    .Range(0, Fences.Variants)
+                    .Select(i => (Fences.Section(FenceKind.Planks, i), Fences.FarSection(FenceKind.Planks, i)!))
+            );
+
+    [Fact]
+    public void ASimplerMeshKeepsTheShapeForFewerTriangles()
+    {
+        Assert.NotEmpty(Simplified());
+        foreach (var (mesh, simpler) in Simplified())
+        {
+            var (min, max) = mesh.Data.Bounds();
+            var (simpleMin, simpleMax) = simpler.Data.Bounds();
+            Assert.True(simpler.Data.TriangleCount < mesh.Data.TriangleCount, $"{simpler.Name} costs no less than {mesh.Name}");
+            // a centimetre or two: the lugs stand proud of a tyre's drum
+            Assert.True(
+                Vector3.Distance(min, simpleMin) < 0.02f && Vector3.Distance(max, simpleMax) < 0.02f,
+                $"{simpler.Name} spans {simpleMin}…{simpleMax}, {mesh.Name} {min}…{max}"
+            );
+        }
     }
 
     public static TheoryData<string> Rigs =>

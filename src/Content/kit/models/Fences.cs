@@ -47,6 +47,29 @@ public static class Fences
 
     public static Mesh Section(FenceKind kind, int variant) => meshes.Get(kind, variant);
 
+    /// <summary>Metres beyond which a section of close boards may be drawn as <see cref="FarSection"/>.</summary>
+    public const float FarDistance = 30f;
+
+    static readonly Dictionary<(FenceKind, int), Mesh?> farSections = [];
+
+    /// <summary>
+    /// A section with fewer faces and the same look from afar, or null for a kind that has none: the close boards
+    /// keep their faces and tops and lose the sides in the gaps between them, which no one sees from that far.
+    /// </summary>
+    public static Mesh? FarSection(FenceKind kind, int variant)
+    {
+        variant = ((variant % Variants) + Variants) % Variants;
+        if (!farSections.TryGetValue((kind, variant), out var mesh))
+            farSections[(kind, variant)] = mesh =
+                kind == FenceKind.Planks
+                    ? MeshBuilder.Lazy(
+                        $"{Section(kind, variant).Name} far",
+                        b => Planks(b, meshes.VariationOf(kind, variant), Length(kind), BoxSides.Front | BoxSides.Back | BoxSides.Top)
+                    )
+                    : null;
+        return mesh;
+    }
+
     static readonly Dictionary<(FenceKind, int, int), Mesh> runs = [];
 
     /// <summary>Sections end to end in one mesh, so that a yard's fence is one draw rather than one a section.</summary>
@@ -80,7 +103,7 @@ public static class Fences
         Action<MeshBuilder, Variation, float> section = kind switch
         {
             FenceKind.Picket => Picket,
-            FenceKind.Planks => Planks,
+            FenceKind.Planks => (b, v, len) => Planks(b, v, len, BoxSides.All),
             FenceKind.Wire => Wire,
             _ => Concrete,
         };
@@ -119,7 +142,7 @@ public static class Fences
         }
     }
 
-    static void Planks(MeshBuilder b, Variation v, float len)
+    static void Planks(MeshBuilder b, Variation v, float len, BoxSides boardSides)
     {
         var paint = FencePaint(ref v);
         PostAndRails(b, len, 1.9f, 0.4f, 1.45f, 0.06f);
@@ -129,7 +152,7 @@ public static class Fences
             float x = 0.08f + (i + 0.5f) * (len - 0.08f) / count;
             b.Color = paint.Vary(ref v, 0.05f);
             float h = 1.75f + v.Jitter(0.04f);
-            b.BoxOn(new Vector3(x, 0.05f, 0), new Vector3(0.14f, h, 0.025f));
+            b.Box(new Vector3(x, 0.05f + h / 2f, 0), new Vector3(0.14f, h, 0.025f), boardSides);
         }
     }
 

@@ -24,8 +24,12 @@ public sealed class VariantMeshes<TKind>(string family, int variants, Action<Mes
     // Apart from Get, so that a mesh already made is found without making the recipe's closure.
     Mesh Make(TKind kind, int variant)
     {
-        // The seed mixes kind and variant so that neighbouring variants of different kinds don't rhyme.
-        var v = new Variation(variant * 7919 + Convert.ToInt32(kind) * 104729 + family.Length);
+        var v = VariationOf(kind, variant);
         return MeshBuilder.Lazy($"{family} {kind} {variant}", b => build(b, kind, v));
     }
+
+    /// <summary>The choices a variant is built from, for a simpler mesh of the same model to make the same ones.</summary>
+    public Variation VariationOf(TKind kind, int variant) =>
+        // The seed mixes kind and variant so that neighbouring variants of different kinds don't rhyme.
+        new(((variant % variants) + variants) % variants * 7919 + Convert.ToInt32(kind) * 104729 + family.Length);
 }

@@ -223,6 +223,9 @@ public static class Barriers
                 new InstancedRenderer
                 {
                     Mesh = Fences.Section(area.Fence, a % Fences.Variants),
+                    FarMesh = Fences.FarSection(area.Fence, a % Fences.Variants),
+                    FarDistance = Fences.FarDistance,
+                    FarByCopy = true,
                     Material = KitMaterials.Painted,
                     DrawDistance = 250f,
                 }
