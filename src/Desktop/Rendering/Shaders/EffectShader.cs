@@ -9,15 +9,20 @@ static class EffectShader
         in vec2 aUv;
         in vec4 aColor;
         uniform mat4 uViewProj;
+        uniform vec3 uCamPos;
+        uniform float uFogDensity;
         out vec2 vUv;
         out vec4 vColor;
-        out vec3 vWorld;
         out float vSoft;
+        out vec2 vAir; // metres from the eye, the fog's share
         void main() {
             vUv = aUv;
             vSoft = aNormal.x; // a puff's radius; 0 for everything drawn with a hard edge
             vColor = aColor;
-            vWorld = aPosition;
+            // the fog thickens slowly with distance, so across a quad it follows the corners
+            float dist = distance(aPosition, uCamPos);
+            float fd = uFogDensity * dist;
+            vAir = vec2(dist, 1.0 - exp(-fd * fd));
             gl_Position = uViewProj * vec4(aPosition, 1.0);
         }
         """;
@@ -25,14 +30,12 @@ static class EffectShader
     public const string Fragment = """
         in vec2 vUv;
         in vec4 vColor;
-        in vec3 vWorld;
         in float vSoft;
+        in vec2 vAir;
         out vec4 fragColor;
         uniform sampler2D uTex;
         uniform vec3 uLight;
-        uniform vec3 uCamPos;
         uniform vec3 uFogColor;
-        uniform float uFogDensity;
         uniform float uAdditive;
         uniform sampler2D uSceneDepth;
         uniform vec4 uDepthView; // near, far, 1/width, 1/height of the view's kept depth; near 0 when it keeps none
@@ -47,7 +50,7 @@ static class EffectShader
             vec4 c = texture(uTex, vUv) * vColor;
             if (c.a < 0.004)
                 discard;
-            float dist = length(uCamPos - vWorld);
+            float dist = vAir.x;
             // A puff thins out where it cuts into the ground or a wall, instead of ending in a hard line. Its faint rim
             // and puffs far off, where the line is a few pixels, aren't worth a look at the depth.
             if (uDepthView.x > 0.0 && vSoft > 0.0 && c.a > 0.02 && dist < 45.0) {
@@ -57,8 +60,7 @@ static class EffectShader
                     discard;
             }
             c.rgb *= uLight;
-            float fd = uFogDensity * dist;
-            float fog = 1.0 - exp(-fd * fd);
+            float fog = vAir.y;
             // additive light fades with fog, blended colour turns to the fog's
             c.rgb = mix(mix(c.rgb, uFogColor, fog), c.rgb * (1.0 - fog), uAdditive);
             fragColor = c;
