@@ -57,11 +57,23 @@ public sealed unsafe partial class SceneRenderer
         DrawTransparent(list, g);
     }
 
+    /// <summary>
+    /// Triangles after which a software device is handed the draws so far: it rasterises only what it is handed, so
+    /// its rasteriser threads start on the near surfaces while this thread prepares the rest.
+    /// </summary>
+    const int HandOverEvery = 30000;
+
     void DrawOpaque(DrawList list, in ViewGlobals g)
     {
         LitProgram? current = null;
+        int unflushed = 0;
         for (int i = 0; i < list.OpaqueCount; i++)
         {
+            if (Gl.Software && unflushed > HandOverEvery)
+            {
+                Gl.Flush();
+                unflushed = 0;
+            }
             ref var item = ref list.Opaque[i];
             uint lampMask = g.Lamps.Reaching(item.Sphere);
             var p = Lit(WithLamps(item.Variant, lampMask));
@@ -73,6 +85,7 @@ public sealed unsafe partial class SceneRenderer
             Stats.StartDraw();
             Submit(p, ref item, g.View, lampMask);
             Stats.EndDraw(in item, scene.IsMainView);
+            unflushed += item.Mesh.Triangles * (item.Instances?.LastDrawn ?? 1);
         }
     }
 

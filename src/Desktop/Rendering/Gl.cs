@@ -158,6 +158,7 @@ public static unsafe class Gl
     public static delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels;
     public static delegate* unmanaged<int, float*, void> GetFloatv;
     public static delegate* unmanaged<void> Finish;
+    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<int, byte*> GetString;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer;
     public static delegate* unmanaged<int, uint*, void> GenQueries;
@@ -260,6 +261,7 @@ public static unsafe class Gl
         ReadPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)P("glReadPixels");
         GetFloatv = (delegate* unmanaged<int, float*, void>)P("glGetFloatv");
         Finish = (delegate* unmanaged<void>)P("glFinish");
+        Flush = (delegate* unmanaged<void>)P("glFlush");
         GetString = (delegate* unmanaged<int, byte*>)P("glGetString");
         BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)P("glBlitFramebuffer");
         GenQueries = (delegate* unmanaged<int, uint*, void>)P("glGenQueries");
@@ -270,9 +272,13 @@ public static unsafe class Gl
         float aniso = 1f;
         GetFloatv(MaxTextureMaxAnisotropy, &aniso);
         // The software rasteriser's anisotropic sampling can spin on a draw for minutes and freeze the game.
-        MaxAnisotropy = aniso >= 1f && aniso <= 64f && !IsSoftware(Renderer) ? aniso : 1f;
+        Software = IsSoftware(Renderer);
+        MaxAnisotropy = aniso >= 1f && aniso <= 64f && !Software ? aniso : 1f;
         Loaded = true;
     }
+
+    /// <summary>Whether the device in use draws on the processor.</summary>
+    public static bool Software { get; private set; }
 
     /// <summary>The device's own name for itself, as the driver reports it.</summary>
     public static string Renderer => Marshal.PtrToStringUTF8((nint)GetString(RendererName)) ?? "";
