@@ -109,7 +109,17 @@ public static class TaskLine
         r.Place(Anchor.Top, new(HudWidth, 0), new(0, 0), new(0.5f, 0));
         r.AutoHeight = true;
         var (icon, text) = Dress(n, UiLook.Panel, 14, 20, UiLook.SmallSize + 1, HudTextWidth);
-        n.AddComponent<Phone.BesideThePhone>();
+        var phone = n.AddComponent<Phone.BesideThePhone>();
+        n.AddComponent(
+            new Vehicle.BesideTheSidePanel
+            {
+                Width = HudWidth,
+                Top = 0,
+                Frame = HudWidth - HudTextWidth,
+                Text = text.Node.GetComponent<UiRect>()!,
+                Phone = phone,
+            }
+        );
         n.SetActive(false);
         holder.AddComponent(
             new NewestTask

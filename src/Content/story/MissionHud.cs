@@ -214,16 +214,25 @@ public static class MissionHud
         var text = Widgets.Text(n, "", UiLook.BodySize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
         text.Node.GetComponent<UiRect>()!.Width = BannerWidth - BannerFrame;
         var phone = n.AddComponent<Phone.BesideThePhone>();
-        n.AddComponent(new BesideTheSidePanel { Text = text.Node.GetComponent<UiRect>()!, Phone = phone });
+        n.AddComponent(
+            new Vehicle.BesideTheSidePanel
+            {
+                Width = BannerWidth,
+                Top = BannerTop,
+                Frame = BannerFrame,
+                Text = text.Node.GetComponent<UiRect>()!,
+                Phone = phone,
+            }
+        );
         n.SetActive(false);
         return (n, text);
     }
 
-    public const float BannerWidth = 620;
-    public const float BannerTop = 110;
+    const float BannerWidth = 620;
+    const float BannerTop = 110;
 
     /// <summary>The banner's padding, star and spacing round its text.</summary>
-    public const float BannerFrame = 36 + 26 + 12;
+    const float BannerFrame = 36 + 26 + 12;
 
     /// <summary>The mission's title, large over the middle of the view, fading in and out, clear of the car's side panel.</summary>
     static Label TitleCard(Node hud)
@@ -465,50 +474,5 @@ public sealed class UnderTheSidePanel : Component
         }
         if (rect.Offset.Y != y)
             rect.Offset = rect.Offset with { Y = y };
-    }
-}
-
-/// <summary>
-/// While the car's side panel is open where the step's banner stands, the banner moves to the room on the panel's left,
-/// narrowed to it, so that the target can still be read and the panel's top row stays clear; with the panel shut it
-/// goes back to the middle.
-/// </summary>
-public sealed class BesideTheSidePanel : Component
-{
-    const float Margin = 16;
-    const float Gap = 12;
-
-    public UiRect Text = null!;
-
-    /// <summary>Moves the banner along the top while the phone is up; beside the panel it keeps the margin.</summary>
-    public Phone.BesideThePhone Phone = null!;
-
-    bool aside;
-
-    protected override void OnLateFrame()
-    {
-        var rect = Node.GetComponent<UiRect>()!;
-        float room = RoomBesideThePanel(rect);
-        bool wantAside = room > 0;
-        if (wantAside != aside || wantAside && rect.Width != room)
-        {
-            aside = wantAside;
-            float width = aside ? room : MissionHud.BannerWidth;
-            rect.Place(aside ? Anchor.TopLeft : Anchor.Top, new(width, 0), new(0, MissionHud.BannerTop), new(aside ? 0 : 0.5f, 0));
-            Text.Width = width - MissionHud.BannerFrame;
-            Phone.BaseX = aside ? Margin : 0;
-            rect.Offset = rect.Offset with { X = Phone.BaseX };
-        }
-    }
-
-    /// <summary>The width the banner may take left of the open side panel, or 0 when the panel leaves its place free.</summary>
-    static float RoomBesideThePanel(UiRect rect)
-    {
-        if (Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL?.GetComponent<UiRect>() is not { } panel || !panel.Node.ActiveInHierarchy)
-            return 0;
-        var p = panel.Rect;
-        float screen = rect.Node.Parent?.GetComponent<UiRect>()?.Rect.Width ?? 0;
-        float middleRight = (screen + MissionHud.BannerWidth) / 2;
-        return p.X < middleRight + Gap ? MathF.Max(0, p.X - Margin - Gap) : 0;
     }
 }

@@ -97,45 +97,57 @@ static class SidePanelPlaythroughs
     }
 
     /// <summary>
-    /// The first drive's target, the tutorial's longest, stands on the banner in both languages clear of the side panel,
-    /// shut and open, on the screen and over none of its buttons.
+    /// The first drive's target, the tutorial's longest, stands on the banner and then on the task line in both
+    /// languages clear of the side panel, shut and open, on the screen and over none of its buttons.
     /// </summary>
     [Playthrough("vehicle")]
-    static void TheStepBannerStandsClearOfTheOpenSidePanel(Player player)
+    static void TheStepBannerAndTheTaskLineStandClearOfTheOpenSidePanel(Player player)
     {
         player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
         var banner = MISSION_MANAGER.Instance!.MISSION_TARGET_UI;
-        var side = Display.CT_PANEL!;
+        var line = Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line;
         var target = Content.Story.Missions.Mission00Tutorial.DriveOut;
         var problems = new List<string>();
         foreach (var (language, text) in (ReadOnlySpan<(string, string)>)[("en", target.En), ("ru", target.Ru)])
         {
             MISSION_MANAGER.SHOW_MISSION_TARGET(text);
-            player.WaitSeconds(0.5f);
-            foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
-            {
-                if (panel == "open")
-                    player.Press(Key.Digit1).WaitSeconds(0.4f);
-                var own = banner.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
-                var where = $"{language}, panel {panel}";
-                if (panel == "open" && !side.ActiveInHierarchy)
-                    problems.Add($"{where}: the panel key left the panel shut");
-                if (side.ActiveInHierarchy && side.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(own))
-                    problems.Add($"{where}: the banner {own} runs over the side panel");
-                if (!TutorialPlaythroughs.CoversNoButton(banner))
-                    problems.Add($"{where}: the banner {own} covers a button");
-                if (own.X < 0 || own.Y < 0 || own.Right > Screen.Width || own.Bottom > Screen.Height)
-                    problems.Add($"{where}: the banner {own} runs off the screen");
-                if (!player.IsShown(text[..12]))
-                    problems.Add($"{where}: the target can't be read");
-                player.Shot($"banner-{language}-panel-{panel}");
-            }
-            player.Press(Key.Digit1).WaitSeconds(0.4f);
+            player.WaitSeconds(0.5f).CardClearOfThePanel(banner, text, $"banner-{language}", problems);
+            MISSION_MANAGER.Instance!.MISSION_TARGET_UI.SetActive(false);
+            GAME_MANAGER.CREATE_TASK(text, TaskKind.Story);
+            player.WaitSeconds(0.5f).CardClearOfThePanel(line, text, $"task-line-{language}", problems);
+            GAME_MANAGER.DELETE_TASK(TaskKind.All);
         }
         player.Expect(
             problems.Count == 0,
-            "the step's banner leaves the side panel and the buttons clear:\n" + string.Join("\n", problems)
+            "the step's banner and the task line leave the side panel and the buttons clear:\n" + string.Join("\n", problems)
         );
+    }
+
+    /// <summary>Checks a card at the top with the side panel shut and open, and shuts the panel again.</summary>
+    static void CardClearOfThePanel(this Player player, Node card, string text, string name, List<string> problems)
+    {
+        var side = Display.CT_PANEL!;
+        foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+        {
+            if (panel == "open")
+                player.Press(Key.Digit1).WaitSeconds(0.4f);
+            var own = card.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+            var where = $"{name}, panel {panel}";
+            if (!card.ActiveInHierarchy)
+                problems.Add($"{where}: it isn't shown");
+            if (panel == "open" && !side.ActiveInHierarchy)
+                problems.Add($"{where}: the panel key left the panel shut");
+            if (side.ActiveInHierarchy && side.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(own))
+                problems.Add($"{where}: {own} runs over the side panel");
+            if (!TutorialPlaythroughs.CoversNoButton(card))
+                problems.Add($"{where}: {own} covers a button");
+            if (own.X < 0 || own.Y < 0 || own.Right > Screen.Width || own.Bottom > Screen.Height)
+                problems.Add($"{where}: {own} runs off the screen");
+            if (!player.IsShown(text[..12]))
+                problems.Add($"{where}: the target can't be read");
+            player.Shot($"{name}-panel-{panel}");
+        }
+        player.Press(Key.Digit1).WaitSeconds(0.4f);
     }
 
     /// <summary>The radio is worked by its button and key in the car, and refused in a race and in a car without a radio.</summary>
