@@ -23,7 +23,7 @@ public static class MapScreen
     static readonly Text CancelMarker = new("Отмена", "Cancel");
     static readonly Text DeleteMarker = new("Убрать метку", "Remove marker");
     static readonly Text PlaceHint = new("Нажмите на карту, чтобы поставить метку", "Click the map to place the marker");
-    static readonly Text Pan = new("Двигать карту", "Move the map");
+    static readonly Text Pan = new("или перетащите мышью — двигать карту", "or drag with the mouse to move the map");
     static readonly Text LegendTitle = new("Обозначения", "Legend");
 
     /// <summary>Interface units per metre at each zoom, 0 the closest.</summary>
@@ -245,6 +245,7 @@ public static class MapScreen
         );
         foreach (var k in new[] { Key.W, Key.A, Key.S, Key.D })
             Widgets.KeyCap(pad, k);
+        Widgets.Icon(pad, Icons.Mouse, 18, UiLook.Beige);
         Widgets.Word(pad, Pan, 14, UiLook.Beige);
         map.JOY_CANVAS = pad;
         map.JOY = () =>

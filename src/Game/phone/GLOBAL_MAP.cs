@@ -265,6 +265,8 @@ public sealed class GLOBAL_MAP : Component
         if (!GAME_MANAGER.IN_CAR)
             Input.CursorLocked = true;
         GLOBAL_MAP_CONTENT.SetActive(false);
+        // The legend goes with the map, so that the next look at the map starts on the land.
+        LEGEND_OBJ.SetActive(false);
         MARK = false;
         Enabled = false;
     }

@@ -40,7 +40,7 @@ public sealed class MapTests : GameFixture
     }
 
     [Fact]
-    public void ZoomStopsAtBothEndsAndIsStored()
+    public void ZoomStopsAtBothEndsAndIsStoredAndTheLegendClosesWithTheMap()
     {
         Keys.ZoomGm.Set(0);
         GLOBAL_MAP.Open();
@@ -52,9 +52,13 @@ public sealed class MapTests : GameFixture
         Assert.Equal(3, Keys.ZoomGm.Get());
         Assert.False(map.MINUS_BTN.Interactable);
         Assert.Equal("25%", map.ZOOM_TXT.Text);
+        map.OPEN_LEGEND();
         map.HIDE_MAP();
         Assert.Equal(TimeScales.Running, Time.Scale);
         Assert.False(map.Enabled);
+        // The legend closes with the map, so the next look starts on the land.
+        GLOBAL_MAP.Open();
+        Assert.False(map.LEGEND_OBJ.ActiveSelf);
     }
 
     [Fact]

@@ -329,6 +329,13 @@ static class TutorialPlaythroughs
             player.Click(ClosePhoneTip).WaitSeconds(0.3f);
         player.Click(Messages).WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
         player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds).Shot("message-read").ExpectTheTargetOnTheHud("once the message is read");
+        // The step names the driver's flank, and the door that takes the player in is on it.
+        var gm = GAME_MANAGER.Instance!;
+        var doorSide = Vector3.Dot(gm.CAR_DOOR_POINT!.Position - gm.PLAYER_CAR!.Position, Vector3.Transform(Vector3.UnitX, gm.PLAYER_CAR.Rotation));
+        player.Expect(
+            doorSide < 0 && player.IsShown(new Text("дверь водителя слева", "the driver's door is on the left")),
+            "the target says the driver's door is on the left, where it is"
+        );
         player.GetIn();
         // Vasiliy has his say before the drive: until then the car stands on its hold and the door stays shut.
         player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(0.5f).Shot("kept-at-the-wheel");

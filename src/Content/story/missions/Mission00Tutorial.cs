@@ -149,8 +149,8 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target(
-                    "Пришло сообщение: откройте телефон ({0}) и прочтите его. Потом садитесь за руль ({1})",
-                    "A message has come: open the phone ({0}) and read it. Then get in behind the wheel ({1})",
+                    "Пришло сообщение: откройте телефон ({0}) и прочтите его. Потом садитесь за руль: дверь водителя слева ({1})",
+                    "A message has come: open the phone ({0}) and read it. Then get in behind the wheel: the driver's door is on the left ({1})",
                     Control.Phone,
                     Control.EnterExitCar
                 )
