@@ -331,7 +331,10 @@ static class TutorialPlaythroughs
         player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds).Shot("message-read").ExpectTheTargetOnTheHud("once the message is read");
         // The step names the driver's flank, and the door that takes the player in is on it.
         var gm = GAME_MANAGER.Instance!;
-        var doorSide = Vector3.Dot(gm.CAR_DOOR_POINT!.Position - gm.PLAYER_CAR!.Position, Vector3.Transform(Vector3.UnitX, gm.PLAYER_CAR.Rotation));
+        var doorSide = Vector3.Dot(
+            gm.CAR_DOOR_POINT!.Position - gm.PLAYER_CAR!.Position,
+            Vector3.Transform(Vector3.UnitX, gm.PLAYER_CAR.Rotation)
+        );
         player.Expect(
             doorSide < 0 && player.IsShown(new Text("дверь водителя слева", "the driver's door is on the left")),
             "the target says the driver's door is on the left, where it is"
