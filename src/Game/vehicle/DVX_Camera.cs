@@ -499,10 +499,14 @@ public sealed partial class DVX_Camera : Component
     /// <summary>Metres a second that the camera backs out again once the way behind the car is clear.</summary>
     const float ReachRecovery = 5f;
 
-    /// <summary>The tilts tried, in order, when the way is too short; and how fast the tilt is let down, degrees a second.</summary>
+    /// <summary>The tilts tried, in order, when the way is too short; and how fast the tilt rises and is let down, degrees a second.</summary>
     static readonly float[] Lifts = [15f, 30f, 45f, 60f];
 
-    const float LiftRecovery = 20f;
+    const float LiftRate = 120f,
+        LiftRecovery = 20f;
+
+    /// <summary>The speed below which the car is manoeuvring and the view may tilt up, km/h.</summary>
+    const float LiftBelowSpeed = 15f;
 
     /// <summary>A tilt that looks straight at the car rather than over it, degrees.</summary>
     const float FullLift = 30f;
@@ -521,9 +525,11 @@ public sealed partial class DVX_Camera : Component
         var dir = way / length;
         float wantedLift = 0;
         float room = Room(from, dir, length);
-        if (room < MathF.Min(RoomWanted, length))
+        // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
+        if (room < MathF.Min(RoomWanted, length) && MathF.Abs(playerSpeed) < LiftBelowSpeed)
             wantedLift = LeastLiftWithRoom(from, dir, length);
-        lift = wantedLift >= lift ? wantedLift : MathF.Max(wantedLift, lift - LiftRecovery * Time.UnscaledDelta);
+        // Raised quickly but not in one jump, since the reach keeps the lens clear at every tilt on the way.
+        lift = MathX.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRate : LiftRecovery) * Time.UnscaledDelta);
         if (lift > 0)
         {
             dir = Tilted(dir, lift);
