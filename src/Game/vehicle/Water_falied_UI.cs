@@ -31,8 +31,18 @@ public sealed class Water_falied_UI : Component
 
     protected override void OnFrame()
     {
-        if (back_alpha >= 1f)
+        // A pause taken as the car goes under stands over a veil and a window that wait for play to resume; the pause
+        // gives the cursor back locked, so the settled window frees it again.
+        bool paused = GAME_MANAGER.PAUSE;
+        Background.Enabled = !paused;
+        Window.SetActive(!paused && back_alpha >= 1f);
+        if (paused)
             return;
+        if (back_alpha >= 1f)
+        {
+            Input.CursorLocked = false;
+            return;
+        }
         back_alpha += 0.5f * Time.Delta;
         if (back_alpha > 0.98f)
         {

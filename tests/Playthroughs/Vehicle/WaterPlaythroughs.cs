@@ -61,7 +61,31 @@ static class WaterPlaythroughs
     [Playthrough("vehicle")]
     static void DrivenIntoTheLakeTheCarDrowns(Player player)
     {
-        // From the boat station's lane, facing the lake's middle.
+        player.DriveIntoTheLake();
+        player.WaitSeconds(0.8f).Shot("sinking");
+        player.ToHospitalAndOut();
+    }
+
+    /// <summary>
+    /// Escape pressed as the car goes under: the pause stands over the greying screen and answers, and once play
+    /// resumes the drowned car's window comes and leads on to hospital and out again.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void PausedAsTheCarSinksThePauseAnswersAndTheWindowFollows(Player player)
+    {
+        player.DriveIntoTheLake();
+        player.WaitSeconds(0.5f).Press(Key.Escape).WaitSeconds(0.5f).Shot("paused-sinking");
+        player.Expect(
+            GAME_MANAGER.PAUSE && player.CanClick(Content.Core.PauseMenu.Resume),
+            "the pause answers over the greying screen"
+        );
+        player.Click(Content.Core.PauseMenu.Resume);
+        player.ToHospitalAndOut();
+    }
+
+    /// <summary>From the boat station's lane, facing the lake's middle, on until the car sinks.</summary>
+    static void DriveIntoTheLake(this Player player)
+    {
         var station = OpenWorld.Roads.Network.Nodes.First(n => n.Name == "Boat station").Position;
         var toLake = Vector2.Normalize(OpenWorld.LakeCentre - new Vector2(station.X, station.Z));
         var from = new Vector2(station.X, station.Z) - toLake * 12f;
@@ -83,7 +107,11 @@ static class WaterPlaythroughs
         player.Expect(shore, "past the lake shore's water zone, whose gauge shows the depth");
         Input.SetKey(Key.W, false);
         player.Expect(!Car.engineRunning && !Car.canControl, "the drowned engine stops and the car is out of the driver's hands");
-        player.WaitSeconds(0.8f).Shot("sinking");
+    }
+
+    /// <summary>The drowned car's window, its button to the ward, the doctor, and out of the hospital's door.</summary>
+    static void ToHospitalAndOut(this Player player)
+    {
         player.WaitUntilShown(Sunk, 4).Shot("drowned-window");
         player.Click(ToHospital).WaitSeconds(1f);
         player.Expect(!player.IsShown(Sunk) && !CAR_GROUND_FX.IN_DEEPWATER, "its button closes the window");
