@@ -75,10 +75,7 @@ static class WaterPlaythroughs
     {
         player.DriveIntoTheLake();
         player.WaitSeconds(0.5f).Press(Key.Escape).WaitSeconds(0.5f).Shot("paused-sinking");
-        player.Expect(
-            GAME_MANAGER.PAUSE && player.CanClick(Content.Core.PauseMenu.Resume),
-            "the pause answers over the greying screen"
-        );
+        player.Expect(GAME_MANAGER.PAUSE && player.CanClick(Content.Core.PauseMenu.Resume), "the pause answers over the greying screen");
         player.Click(Content.Core.PauseMenu.Resume);
         player.ToHospitalAndOut();
     }
