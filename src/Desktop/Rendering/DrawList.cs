@@ -108,8 +108,9 @@ public sealed class DrawList
             float dist = Vector3.Distance(inst.Center, scene.EyePosition);
             if (dist - inst.Radius > reach)
                 continue;
-            // shadows of scenery come from its simple mesh, which casts much the same shape
-            bool far = r.FarMesh != null && (shadows || dist - inst.Radius > r.FarDistance);
+            // shadows of scenery come from its simple mesh, which casts much the same shape, unless it takes over
+            // copy by copy: the shadows are of the copies near the eye
+            bool far = r.FarMesh != null && (shadows ? !r.FarByCopy : dist - inst.Radius > r.FarDistance);
             // a chunk that reaches across the far distance may draw its copies on either side with their own mesh
             bool split = r.FarByCopy && r.FarMesh != null && !shadows && !far && dist + inst.Radius > r.FarDistance;
             if (far)

@@ -50,7 +50,8 @@ public sealed class InstancedRenderer : Component
 
     /// <summary>
     /// Whether <see cref="FarMesh"/> also takes over copy by copy, for those further than <see cref="FarDistance"/>
-    /// in a chunk that reaches across it: for copies strung out over a long way, such as a fence's sections.
+    /// in a chunk that reaches across it: for copies strung out over a long way, such as a fence's sections. Such
+    /// copies cast their shadows with <see cref="Mesh"/>, as the shadows near the eye are theirs.
     /// </summary>
     public bool FarByCopy { get; set; }
 

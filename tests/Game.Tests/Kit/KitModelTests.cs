@@ -86,32 +86,37 @@ public class KitModelTests
     public void FarTreesCostLessThanNearOnes()
     {
         foreach (var kind in Enum.GetValues<TreeKind>())
-            Assert.True(Trees.Mesh(kind, 1, lod: 1).Data.TriangleCount < Trees.Mesh(kind, 1).Data.TriangleCount * 0.7f, $"{kind}");
+        foreach (var (lod, share) in (ReadOnlySpan<(int, float)>)[(1, 0.7f), (Trees.Middle, 0.8f)])
+            Assert.True(Trees.Mesh(kind, 1, lod).Data.TriangleCount < Trees.Mesh(kind, 1).Data.TriangleCount * share, $"{kind} {lod}");
     }
 
-    /// <summary>The meshes that have a simpler one drawn in their place far off or for their shadow, with it.</summary>
-    static IEnumerable<(Mesh Mesh, Mesh Simpler)> Simplified() =>
+    /// <summary>
+    /// The meshes that have a simpler one drawn in their place far off or for their shadow, with it and the metres by
+    /// which its bounds may differ: a centimetre or two where lugs stand proud of a tyre's drum, half a metre where a
+    /// crown's clumps have fewer sides.
+    /// </summary>
+    static IEnumerable<(Mesh Mesh, Mesh Simpler, float Slack)> Simplified() =>
         CarRunningGear
             .Tyres.Append(CarRunningGear.Spring)
-            .SelectMany(m => new[] { m.Far, m.Shadow }.OfType<Mesh>().Select(s => (m, s)))
+            .SelectMany(m => new[] { m.Far, m.Shadow }.OfType<Mesh>().Select(s => (m, s, 0.02f)))
             .Concat(
                 Enumerable
                     .Range(0, Fences.Variants)
-                    .Select(i => (Fences.Section(FenceKind.Planks, i), Fences.FarSection(FenceKind.Planks, i)!))
-            );
+                    .Select(i => (Fences.Section(FenceKind.Planks, i), Fences.FarSection(FenceKind.Planks, i)!, 0.02f))
+            )
+            .Concat(Enum.GetValues<TreeKind>().Select(k => (Trees.Mesh(k, 2), Trees.Mesh(k, 2, Trees.Middle), 0.5f)));
 
     [Fact]
     public void ASimplerMeshKeepsTheShapeForFewerTriangles()
     {
         Assert.NotEmpty(Simplified());
-        foreach (var (mesh, simpler) in Simplified())
+        foreach (var (mesh, simpler, slack) in Simplified())
         {
             var (min, max) = mesh.Data.Bounds();
             var (simpleMin, simpleMax) = simpler.Data.Bounds();
             Assert.True(simpler.Data.TriangleCount < mesh.Data.TriangleCount, $"{simpler.Name} costs no less than {mesh.Name}");
-            // a centimetre or two: the lugs stand proud of a tyre's drum
             Assert.True(
-                Vector3.Distance(min, simpleMin) < 0.02f && Vector3.Distance(max, simpleMax) < 0.02f,
+                Vector3.Distance(min, simpleMin) < slack && Vector3.Distance(max, simpleMax) < slack,
                 $"{simpler.Name} spans {simpleMin}…{simpleMax}, {mesh.Name} {min}…{max}"
             );
         }

@@ -22,16 +22,24 @@ public static class Trees
 
     static readonly Dictionary<(TreeKind, int, int), Mesh> meshes = [];
 
-    /// <summary>The mesh of a tree variant at a level of detail (0 near, 1 far), standing on the origin.</summary>
+    /// <summary>
+    /// The mesh of a tree variant at a level of detail, standing on the origin: 0 near, 1 far, and <see cref="Middle"/>.
+    /// </summary>
     public static Mesh Mesh(TreeKind kind, int variant, int lod = 0)
     {
         variant = ((variant % Variants) + Variants) % Variants;
-        lod = Math.Clamp(lod, 0, 1);
+        lod = Math.Clamp(lod, 0, Middle);
         var key = (kind, variant, lod);
         if (!meshes.TryGetValue(key, out var mesh))
             meshes[key] = mesh = Make(kind, variant, lod);
         return mesh;
     }
+
+    /// <summary>
+    /// The level of the near tree's own shape, branch for branch and clump for clump, with coarser clumps and trunk
+    /// and without its twigs and bark marks: for the near trees that stand beyond the near reach.
+    /// </summary>
+    public const int Middle = 2;
 
     // Apart from Mesh, so that a mesh already made is found without making the recipe's closure.
     static Mesh Make(TreeKind kind, int variant, int lod) =>
@@ -121,7 +129,11 @@ public static class Trees
     {
         int mark = b.Mark();
         b.Color = color;
-        b.Ellipsoid(centre, radii, lod == 0 ? 7 : 5, lod == 0 ? 4 : 3);
+        // As many rings as near in the middle level, for the same shading from the underside up; its fewer sides are
+        // widened to the near clump's area across.
+        if (lod == Middle)
+            radii *= new Vector3(1.07f, 1f, 1.07f);
+        b.Ellipsoid(centre, radii, lod == 0 ? 7 : 5, lod == 1 ? 3 : 4);
         b.Wobble(mark, MathF.Min(radii.X, radii.Y) * 0.22f, seed);
         // Shade the underside: crowns read as volumes from the road.
         b.PaintBy(mark, (p, c) => c.Shade(MathX.Lerp(0.72f, 1.08f, MathX.InverseLerp(centre.Y - radii.Y, centre.Y + radii.Y, p.Y))));
@@ -135,7 +147,7 @@ public static class Trees
         var scales = Taper(path.Length, 1f, 0.25f);
         // The foot is dark and furrowed; above it the bark is white with black dashes.
         Trunk(b, path, scales, Section(sides, 0.17f), Palette.BirchMark.Shade(1.6f), Palette.BirchBark.Vary(ref v, 0.04f));
-        if (lod == 0)
+        if (lod != 1)
             for (int i = 0; i < 7; i++)
             {
                 float t = v.Range(0.14f, 0.75f);
@@ -143,12 +155,14 @@ public static class Trees
                 float r = 0.17f * MathX.Lerp(1f, 0.25f, t) * 1.06f;
                 float yaw = v.Range(0f, 360f);
                 b.Color = Palette.BirchMark;
-                using (b.At(p, MathX.Euler(0, yaw, 0)))
-                    b.Box(new Vector3(0, 0, r * 0.8f), new Vector3(r * 1.1f, v.Range(0.04f, 0.1f), r * 0.5f));
+                float tall = v.Range(0.04f, 0.1f);
+                if (lod == 0)
+                    using (b.At(p, MathX.Euler(0, yaw, 0)))
+                        b.Box(new Vector3(0, 0, r * 0.8f), new Vector3(r * 1.1f, tall, r * 0.5f));
             }
         // Thin branches up and out, each ending in a loose, hanging clump: an airy crown, the trunk showing through.
         var leaves = Palette.BirchLeaves.Vary(ref v, 0.06f);
-        int clumps = lod == 0 ? v.Range(7, 10) : 5;
+        int clumps = lod != 1 ? v.Range(7, 10) : 5;
         for (int i = 0; i < clumps; i++)
         {
             float t = MathX.Lerp(0.42f, 0.92f, (float)i / clumps) + v.Jitter(0.04f);
@@ -180,7 +194,7 @@ public static class Trees
         // Pine bark turns from grey-brown to orange up the trunk.
         Trunk(b, path, scales, Section(sides, 0.22f), Palette.PineBark.Shade(0.7f), Palette.PineBark.Vary(ref v, 0.05f));
         var needles = Palette.PineNeedles.Vary(ref v, 0.05f);
-        int clumps = lod == 0 ? v.Range(4, 6) : 3;
+        int clumps = lod != 1 ? v.Range(4, 6) : 3;
         for (int i = 0; i < clumps; i++)
         {
             float t = 0.66f + 0.3f * i / clumps + v.Jitter(0.03f);
@@ -209,7 +223,7 @@ public static class Trees
         float width = height * v.Range(0.2f, 0.26f);
         b.Color = Palette.SpruceBark;
         b.Frustum(Vector3.Zero, 0.2f, 0.06f, height * 0.9f, lod == 0 ? 5 : 4, caps: false);
-        int layers = lod == 0 ? 7 : 4;
+        int layers = lod != 1 ? 7 : 4;
         int sides = lod == 0 ? 7 : 5;
         float bottom = height * v.Range(0.08f, 0.14f);
         for (int i = 0; i < layers; i++)

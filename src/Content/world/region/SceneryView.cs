@@ -142,15 +142,25 @@ public sealed class SceneryView : Component
         var node = Node.AddChild($"Scenery {c.X},{c.Z} lod{lod}");
         foreach (var (kind, list) in TreesOf(c))
             for (int v = 0; v < Trees.Variants; v++)
-                AddInstances(
-                    node,
-                    Trees.Mesh(kind, v, lod),
-                    KitMaterials.Trees(kind),
-                    list,
-                    v,
-                    true,
-                    lod == 0 ? NearReach + 400f : FarDrawDistance
-                );
+                if (
+                    AddInstances(
+                        node,
+                        Trees.Mesh(kind, v, lod),
+                        KitMaterials.Trees(kind),
+                        list,
+                        v,
+                        true,
+                        lod == 0 ? NearReach + 400f : FarDrawDistance
+                    )
+                        is { } near
+                    && lod == 0
+                )
+                {
+                    // the trees of a near chunk beyond the near reach keep their shape with coarser crowns
+                    near.FarMesh = Trees.Mesh(kind, v, Trees.Middle);
+                    near.FarDistance = NearReach;
+                    near.FarByCopy = true;
+                }
         return node;
     }
 
@@ -166,15 +176,23 @@ public sealed class SceneryView : Component
     /// <summary>The far trees are drawn as far as their chunks are shown: which chunks are, the camera's reach decides.</summary>
     const float FarDrawDistance = 3000f;
 
-    /// <summary>The plantings of one variant as copies of its mesh, in a list of their exact size; none adds nothing.</summary>
-    static void AddInstances(Node node, Mesh mesh, Material material, List<Planting> plantings, int variant, bool shadows, float reach)
+    /// <summary>The plantings of one variant as copies of its mesh, in a list of their exact size; none adds nothing and gives null.</summary>
+    static InstancedRenderer? AddInstances(
+        Node node,
+        Mesh mesh,
+        Material material,
+        List<Planting> plantings,
+        int variant,
+        bool shadows,
+        float reach
+    )
     {
         int count = 0;
         foreach (var p in plantings)
             if (p.Variant == variant)
                 count++;
         if (count == 0)
-            return;
+            return null;
         var r = new InstancedRenderer
         {
             Mesh = mesh,
@@ -189,6 +207,7 @@ public sealed class SceneryView : Component
                     Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At)
                 );
         node.AddComponent(r);
+        return r;
     }
 
     /// <summary>One node per chunk carrying a capsule for every trunk.</summary>
