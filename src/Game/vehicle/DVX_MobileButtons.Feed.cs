@@ -124,7 +124,9 @@ public sealed partial class DVX_MobileButtons
             tilt = MathX.Clamp((Input.PointerPosition.X - Screen.Width / 2f) / (Screen.Width / 2f * FullTiltReach), -1f, 1f);
         else
             tilt = MathX.MoveTowards(tilt, 0f, settings.UIButtonGravity * dt);
-        return tilt * gyroSensitivity / 3.5f;
+        // The tip stands for the phone's sideways pull, which the sensitivity scales as it is: at the default half a
+        // tip is about full lock.
+        return tilt * gyroSensitivity;
     }
 
     /// <summary>The button that the desktop's tilt is held with.</summary>

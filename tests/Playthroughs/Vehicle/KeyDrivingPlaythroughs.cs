@@ -24,6 +24,8 @@ static class KeyDrivingPlaythroughs
     static void TheTiltLayoutSteersByTheKeys(Player player)
     {
         player.SteersByTheKeys(2, "tilt");
+        // Back on the highway: both turns at full lock have taken the car off among the trees.
+        player.PlaceCar(-134f, -100f, 0f).WaitSeconds(0.5f);
         var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
         var brake = controls.brakeButton!.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         player.Expect(
@@ -42,8 +44,8 @@ static class KeyDrivingPlaythroughs
         float held = Car.steerInput;
         player.KeyUp(DVX_MobileButtons.TiltKey).WaitSeconds(0.6f).KeyUp(Key.W);
         player.Expect(
-            MathF.Abs(resting) < 0.05f && held > 0.3f && MathF.Abs(Car.steerInput) < 0.05f,
-            $"a pointer at rest doesn't steer ({resting:0.00}), held with the right button it tilts right ({held:0.00}), let go it levels ({Car.steerInput:0.00})"
+            MathF.Abs(resting) < 0.05f && held > 0.9f && MathF.Abs(Car.steerInput) < 0.05f,
+            $"a pointer at rest doesn't steer ({resting:0.00}), held with the right button at the edge it tilts right to full lock ({held:0.00}), let go it levels ({Car.steerInput:0.00})"
         );
     }
 
