@@ -7,6 +7,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.Story;
+using VezRanger.Game.World;
 
 namespace VezRanger.Playthroughs;
 
@@ -106,12 +107,24 @@ static class TutorialPlaythroughs
     internal static Player Talk(this Player player, string name, string? shot = null)
     {
         var talk = Mission00Tutorial.Script.Talks.First(t => t.Name == name);
-        player.WaitUntilShown(talk.Lines[0].Says, 10).WaitSeconds(1.5f).ExpectFacedInTalk(name);
+        player.WaitUntilShown(talk.Lines[0].Says, 10).WaitSeconds(1.5f).ExpectFacedInTalk(name).ExpectNoStrollerInTheTalk();
         if (shot != null)
             player.Shot(shot);
         foreach (var line in talk.Lines)
             player.WaitUntilShown(line.Says, 3).Frames(2).Click(line.Answer);
         return player.WaitUntilGone(talk.Lines[^1].Says, 3).Frames(3);
+    }
+
+    /// <summary>No stroller in sight stands in the room round the characters of the step, where it would crowd the talk.</summary>
+    static Player ExpectNoStrollerInTheTalk(this Player player)
+    {
+        var figures = MISSION_CONTROLLER.Current!.Node.Descendants().Where(n => n.ActiveInHierarchy && n.GetComponent<TalkSpace>() != null);
+        var crowding = Scenes
+            .FindAllOfType<WALK_MAN>()
+            .Where(w => w.Enabled && figures.Any(f => Flat(w.Position, f.Position) < 3f))
+            .Select(w => w.Position)
+            .ToList();
+        return player.Expect(crowding.Count == 0, $"no stroller crowds the talk (at {string.Join(", ", crowding)})");
     }
 
     /// <summary>
