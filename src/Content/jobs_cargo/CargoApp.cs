@@ -125,7 +125,7 @@ public static class CargoApp
     /// <summary>A yes-or-no question over the page.</summary>
     static Node Question(Node page, Text title, Text body, Action yes, Action no)
     {
-        var shade = PhoneLook.Notice(page, title.En, title, body, No, no);
+        var shade = PhoneLook.Notice(page, title.En, title, body, No, no, Icons.Close);
         var card = shade.FindChild("Card")!;
         var b = Widgets.Button(card, Yes, yes, Icons.Check);
         b.Colors = new(UiLook.Bad, UiLook.Bad.Scaled(1.15f), UiLook.Bad.Scaled(0.85f), UiLook.SurfaceDisabled);

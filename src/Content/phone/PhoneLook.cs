@@ -166,11 +166,17 @@ public static class PhoneLook
         return n;
     }
 
-    /// <summary>A notice over the phone's screen with one button that hides it, or does <paramref name="ok"/>'s action instead.</summary>
-    public static Node Notice(Node area, string name, UiText title, UiText body, UiText ok, Action? act = null)
+    /// <summary>
+    /// A notice over the phone's screen, or over a page, with one button that hides it or does <paramref name="act"/>
+    /// instead; the button bears <paramref name="icon"/>, a tick unless a question's refusal asks for another.
+    /// </summary>
+    public static Node Notice(Node area, string name, UiText title, UiText body, UiText ok, Action? act = null, int icon = Icons.Check)
     {
         var shade = Widgets.Box(area, name);
-        shade.GetComponent<UiRect>()!.Stretch();
+        // Over a page's column too: the shade takes no slot in it, and covers it whole.
+        var sr = shade.GetComponent<UiRect>()!;
+        sr.IgnoreLayout = true;
+        sr.Stretch();
         shade.AddComponent(new Image { Color = new(0, 0, 0, 0.6f) });
         var card = Widgets.Column(shade, "Card", 10, new(16, 16, 16, 16));
         card.GetComponent<UiRect>()!.Place(Anchor.Center, new(Width - 60, 0));
@@ -186,7 +192,7 @@ public static class PhoneLook
         );
         Widgets.Text(card, title, 18, UiLook.Orange, FontWeight.SemiBold);
         Widgets.Text(card, body, 15, UiLook.BrightBeige, name: "Body");
-        var b = Widgets.Button(card, ok, act ?? (() => shade.SetActive(false)), Icons.Check);
+        var b = Widgets.Button(card, ok, act ?? (() => shade.SetActive(false)), icon);
         Dialogs.MakeMain(b);
         shade.SetActive(false);
         return shade;

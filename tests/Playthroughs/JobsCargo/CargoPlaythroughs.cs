@@ -421,10 +421,23 @@ static class CargoPlaythroughs
             .Click(CompanyName)
             .WaitSeconds(0.3f)
             .Shot("cargo-app");
-        player.Click(GiveUp).WaitSeconds(0.3f).Shot("give-up").Click(Yes).WaitSeconds(0.5f).Shot("given-up");
+        player.Click(GiveUp).WaitSeconds(0.3f).Shot("give-up");
+        player.Expect(CoversItsPage(Scenes.FindOfType<LIDER_GRUZ_APP>()!.CANCEL_GRUZ_UI!), "the question shades the whole app, over its page");
+        player.Click(Yes).WaitSeconds(0.5f).Shot("given-up");
         player.Expect(Keys.PlayerMoney.Get() == 5000 - offer.Award / 10, $"a tenth of the award is charged ({Keys.PlayerMoney.Get()})");
         player.Expect(Keys.CargoRating.Get() < 0.45f, "the reputation drops");
         player.Click(Ok).WaitSeconds(0.5f);
+    }
+
+    /// <summary>A notice lies over the page it belongs to, edge to edge, rather than in a slot of the page's column.</summary>
+    static bool CoversItsPage(Node notice)
+    {
+        var shade = notice.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var page = notice.Parent!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        return MathF.Abs(shade.X - page.X) < 0.5f
+            && MathF.Abs(shade.Y - page.Y) < 0.5f
+            && MathF.Abs(shade.Width - page.Width) < 0.5f
+            && MathF.Abs(shade.Height - page.Height) < 0.5f;
     }
 
     static readonly Text Lost = new("Груз потерян", "Cargo lost");
