@@ -422,7 +422,10 @@ static class CargoPlaythroughs
             .WaitSeconds(0.3f)
             .Shot("cargo-app");
         player.Click(GiveUp).WaitSeconds(0.3f).Shot("give-up");
-        player.Expect(CoversItsPage(Scenes.FindOfType<LIDER_GRUZ_APP>()!.CANCEL_GRUZ_UI!), "the question shades the whole app, over its page");
+        player.Expect(
+            CoversItsPage(Scenes.FindOfType<LIDER_GRUZ_APP>()!.CANCEL_GRUZ_UI!),
+            "the question shades the whole app, over its page"
+        );
         player.Click(Yes).WaitSeconds(0.5f).Shot("given-up");
         player.Expect(Keys.PlayerMoney.Get() == 5000 - offer.Award / 10, $"a tenth of the award is charged ({Keys.PlayerMoney.Get()})");
         player.Expect(Keys.CargoRating.Get() < 0.45f, "the reputation drops");
