@@ -152,7 +152,7 @@ public sealed class DrawList
         if (shadows && transparent)
             return;
         var variant = VariantOf(m, inst != null, shadows);
-        if (!shadows && mesh.LongestEdge * (inst != null ? 1f : GpuInstances.MaxScale(world)) > WideTriangle)
+        if (!shadows && mesh.LongestEdge * (inst?.LargestScale ?? GpuInstances.MaxScale(world)) > WideTriangle)
             variant |= LitVariant.WideTriangles;
         // swaying and rippling vertices leave their mesh's sphere by a little
         if (!shadows && dist - sphere.W < shadowedWithin + 1f)

@@ -25,6 +25,9 @@ public sealed unsafe class GpuInstances
     public Vector3 Center;
     public float Radius;
 
+    /// <summary>The most that any copy is scaled by.</summary>
+    public float LargestScale;
+
     /// <summary>Copies the last draw drew.</summary>
     public int LastDrawn { get; private set; }
 
@@ -91,19 +94,22 @@ public sealed unsafe class GpuInstances
         if (Count == 0)
         {
             Center = Vector3.Zero;
-            Radius = 0;
+            Radius = LargestScale = 0;
             return;
         }
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         float grow = 0;
+        LargestScale = 0;
         if (spheres.Length < Count)
             spheres = new Vector4[Count];
         for (int i = 0; i < Count; i++)
         {
             var w = span[i];
             var c = Vector3.Transform(m.Center, w);
-            float radius = m.Radius * MaxScale(w);
+            float scale = MaxScale(w);
+            float radius = m.Radius * scale;
+            LargestScale = MathF.Max(LargestScale, scale);
             spheres[i] = new Vector4(c, radius);
             min = Vector3.Min(min, c);
             max = Vector3.Max(max, c);
