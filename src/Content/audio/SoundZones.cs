@@ -75,7 +75,7 @@ public static class SoundZones
     static (Node Panel, Label Text, Image Icon, Label Temper) WelcomePanel(Node canvas)
     {
         var panel = Widgets.Row(canvas, "Greeting", 12, Align.Center);
-        panel.GetComponent<UiRect>()!.Place(Anchor.Top, default, new(0, 84));
+        panel.GetComponent<UiRect>()!.Place(Anchor.Top, default, new(0, GreetingTop));
         panel.GetComponent<Stack>()!.Padding = new(18, 10, 18, 10);
         panel.AddComponent(
             new Image
@@ -92,8 +92,30 @@ public static class SoundZones
         var icon = Widgets.Icon(panel, Icons.WeatherSunny, 26, UiLook.BrightBeige);
         var temper = Widgets.Word(panel, "", 20, UiLook.BrightBeige);
         panel.AddComponent(new ShownForAWhile());
+        panel.AddComponent<UnderTheTopCards>();
         panel.SetActive(false);
         return (panel, text, icon, temper);
+    }
+
+    const float GreetingTop = 84;
+
+    /// <summary>
+    /// The greeting stands under the step's banner or the task in hand when one is shown across its place, so that it
+    /// never hides their first line.
+    /// </summary>
+    sealed class UnderTheTopCards : Component
+    {
+        const float Gap = 8;
+
+        protected override void OnLateFrame()
+        {
+            var rect = Node.GetComponent<UiRect>()!;
+            var own = rect.Rect;
+            float below = Vehicle.BesideTheSidePanel.LowestBottomAcross(own.X, own.Right);
+            float y = below > 0 ? MathF.Max(GreetingTop, below + Gap) : GreetingTop;
+            if (rect.Offset.Y != y)
+                rect.Offset = rect.Offset with { Y = y };
+        }
     }
 
     /// <summary>The greeting stays five seconds, then goes.</summary>

@@ -214,6 +214,7 @@ public static class MissionHud
         var text = Widgets.Text(n, "", UiLook.BodySize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
         text.Node.GetComponent<UiRect>()!.Width = BannerWidth - BannerFrame;
         var phone = n.AddComponent<Phone.BesideThePhone>();
+        n.AddComponent(new UnderThePause { Group = n.AddComponent<CanvasGroup>() });
         n.AddComponent(
             new Vehicle.BesideTheSidePanel
             {
@@ -474,5 +475,24 @@ public sealed class UnderTheSidePanel : Component
         }
         if (rect.Offset.Y != y)
             rect.Offset = rect.Offset with { Y = y };
+    }
+}
+
+/// <summary>
+/// The step's banner fades out while the pause menu is up, which lists the task itself: the menu's panel would
+/// otherwise stand under the banner's lower edge.
+/// </summary>
+public sealed class UnderThePause : Component
+{
+    public CanvasGroup Group = null!;
+
+    protected override void OnLateFrame()
+    {
+        float alpha = GAME_MANAGER.PAUSE ? 0 : 1;
+        if (Group.Alpha != alpha)
+        {
+            Group.Alpha = alpha;
+            Group.BlocksRaycasts = alpha > 0;
+        }
     }
 }

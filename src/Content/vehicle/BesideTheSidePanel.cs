@@ -25,6 +25,30 @@ public sealed class BesideTheSidePanel : Component
 
     bool aside;
 
+    static readonly List<BesideTheSidePanel> shown = [];
+
+    protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnDisable() => shown.Remove(this);
+
+    /// <summary>
+    /// The lowest bottom edge of the top cards now shown that stand across <paramref name="left"/> to
+    /// <paramref name="right"/>, in interface units, or 0 when none does.
+    /// </summary>
+    public static float LowestBottomAcross(float left, float right)
+    {
+        float lowest = 0;
+        foreach (var card in shown)
+        {
+            if (!card.Node.ActiveInHierarchy || CanvasGroup.AlphaOf(card.Node) <= 0.01f)
+                continue;
+            var r = card.Node.GetComponent<UiRect>()!.Rect;
+            if (r.X < right && left < r.Right)
+                lowest = MathF.Max(lowest, r.Bottom);
+        }
+        return lowest;
+    }
+
     protected override void OnLateFrame()
     {
         var rect = Node.GetComponent<UiRect>()!;

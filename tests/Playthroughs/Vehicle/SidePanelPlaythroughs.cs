@@ -123,6 +123,45 @@ static class SidePanelPlaythroughs
         );
     }
 
+    /// <summary>
+    /// Driving into Zhukovo with the first drive's target on the task line, the village's greeting stands under it;
+    /// with the step's banner up, the pause menu shows the task on its own panel and the banner steps out of its way.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheGreetingAndThePauseLeaveTheTopCardsWhole(Player player)
+    {
+        var target = Content.Story.Missions.Mission00Tutorial.DriveOut;
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        GAME_MANAGER.CREATE_TASK(target.Current, TaskKind.Story);
+        var line = Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line;
+        var greeting = Scenes.FindAllOfType<Game.Phone.AUDIO_TRIGGER>().First(t => t.WELCOME_OBJ_CAR != null).WELCOME_OBJ_CAR!;
+        // On the road from the west, some way short of the village, driven in.
+        var road = Content.Story.MissionPlaces.OnTheRoad(new System.Numerics.Vector3(960f, 0, -50f), eastward: true);
+        player.PlaceCar(road.Position.X, road.Position.Z, MathX.ToEuler(road.Rotation).Y).WaitSeconds(1f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
+        player.Hold(Key.W, 0.1f);
+        for (int i = 0; i < 40 && !greeting.ActiveInHierarchy; i++)
+            player.Hold(Key.W, 0.5f);
+        player.Expect(greeting.ActiveInHierarchy, "driving into Zhukovo greets the player").Press(Key.Space).WaitSeconds(0.5f);
+        var said = greeting.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var task = line.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        player.Shot("greeting-under-the-task");
+        player.Expect(line.ActiveInHierarchy && !said.Overlaps(task), $"the greeting {said} leaves the task in hand {task} whole");
+        GAME_MANAGER.DELETE_TASK(TaskKind.All);
+
+        MISSION_MANAGER.SHOW_MISSION_TARGET(target.Current);
+        var banner = MISSION_MANAGER.Instance!.MISSION_TARGET_UI;
+        player.WaitSeconds(0.5f).Press(Key.Escape).WaitSeconds(0.5f).Shot("pause-with-the-banner");
+        var pause = GAME_MANAGER.Instance!.PAUSE_UI.GetComponentsInChildren<Engine.UI.Image>().First(i => i.Node.ActiveInHierarchy).Node;
+        bool bannerSeen = banner.ActiveInHierarchy && Engine.UI.CanvasGroup.AlphaOf(banner) > 0.01f;
+        player.Expect(
+            !bannerSeen || !banner.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(pause.GetComponent<Engine.UI.UiRect>()!.ScreenRect),
+            "the step's banner stands clear of the pause menu's panel"
+        );
+        player.Press(Key.Escape).WaitSeconds(0.5f);
+        player.Expect(Engine.UI.CanvasGroup.AlphaOf(banner) > 0.99f, "the banner comes back with play");
+    }
+
     /// <summary>Checks a card at the top with the side panel shut and open, and shuts the panel again.</summary>
     static void CardClearOfThePanel(this Player player, Node card, string text, string name, List<string> problems)
     {
