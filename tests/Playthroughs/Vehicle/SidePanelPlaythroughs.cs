@@ -155,7 +155,8 @@ static class SidePanelPlaythroughs
         var pause = GAME_MANAGER.Instance!.PAUSE_UI.GetComponentsInChildren<Engine.UI.Image>().First(i => i.Node.ActiveInHierarchy).Node;
         bool bannerSeen = banner.ActiveInHierarchy && Engine.UI.CanvasGroup.AlphaOf(banner) > 0.01f;
         player.Expect(
-            !bannerSeen || !banner.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(pause.GetComponent<Engine.UI.UiRect>()!.ScreenRect),
+            !bannerSeen
+                || !banner.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(pause.GetComponent<Engine.UI.UiRect>()!.ScreenRect),
             "the step's banner stands clear of the pause menu's panel"
         );
         player.Press(Key.Escape).WaitSeconds(0.5f);
