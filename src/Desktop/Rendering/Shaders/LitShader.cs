@@ -26,14 +26,23 @@ static class LitShader
         uniform vec4 uShadow; // strength, fade start, fade end, texel
         uniform float uFogDensity;
         uniform float uFogEnd;
+        uniform vec3 uFogColor;
 
-        // At a distance from the eye: the share of the fog's colour, and how much of the shadow shows.
-        vec2 fogAndShadow(float dist) {
+        // At a distance from the eye: the share of the fog's colour, how much of the shadow shows, and how far the
+        // surface has faded into the sky behind it at the end of the view.
+        vec3 fogAndShadow(float dist) {
             float fd = uFogDensity * dist;
-            // the air thickens to nothing at the end of the view, so no edge of the drawn world shows
-            float fog = max(1.0 - exp(-fd * fd), smoothstep(uFogEnd * 0.6, uFogEnd, dist));
             float fade = clamp((dist - uShadow.y) / max(uShadow.z - uShadow.y, 0.001), 0.0, 1.0);
-            return vec2(fog, uShadow.x * (1.0 - fade));
+            return vec3(1.0 - exp(-fd * fd), uShadow.x * (1.0 - fade), smoothstep(uFogEnd * 0.6, uFogEnd, dist));
+        }
+
+        // The sky as the sky's own shader draws it in a direction from the eye, but for the sun and the clouds: the
+        // air thickens into it at the end of the view, so that no edge of the drawn world shows, not even a hill's
+        // standing above the horizon.
+        vec3 skyBehind(vec3 dir) {
+            float up = max(dir.y, 0.0);
+            vec3 sky = mix(uSkyHorizon, uSkyTop, pow(up, 0.55));
+            return mix(sky, mix(uSkyHorizon, uFogColor, 0.6), 1.0 - smoothstep(0.0, 0.1, up));
         }
 
         vec3 skyAt(vec3 dir) {
@@ -97,7 +106,8 @@ static class LitShader
         out vec3 vShadow;
         #endif
         #ifndef WIDETRIANGLES
-        out vec2 vFade; // fog, shadow: as fogAndShadow
+        out vec3 vFade; // as fogAndShadow
+        out vec3 vSkyBehind;
         #endif
         #ifdef VERTEXGLOSS
         out float vSpec; // the key light's highlight, before the shadow
@@ -151,7 +161,10 @@ static class LitShader
         #endif
         #ifndef WIDETRIANGLES
             // Both change slowly and smoothly with distance, so across a small triangle they follow its vertices.
-            vFade = fogAndShadow(distance(world.xyz, uCamPos));
+            vec3 fromEye = world.xyz - uCamPos;
+            float eyeDist = length(fromEye);
+            vFade = fogAndShadow(eyeDist);
+            vSkyBehind = skyBehind(fromEye / max(eyeDist, 1e-4));
         #endif
         #ifdef VERTEXGLOSS
             // A faint, broad gloss changes little from one vertex to the next, so it is worked out here.
@@ -173,7 +186,8 @@ static class LitShader
         in vec3 vShadow;
         #endif
         #ifndef WIDETRIANGLES
-        in vec2 vFade;
+        in vec3 vFade;
+        in vec3 vSkyBehind;
         #endif
         #ifdef VERTEXGLOSS
         in float vSpec;
@@ -187,7 +201,6 @@ static class LitShader
         uniform sampler2D uTex;
         uniform vec3 uAmbGround;
         uniform sampler2DShadow uShadowMap;
-        uniform vec3 uFogColor;
         uniform int uLightCount;
         uniform vec4 uLightPos[8];
         uniform vec4 uLightColor[8];
@@ -223,9 +236,11 @@ static class LitShader
             float dist = length(toCam);
             vec3 v = toCam / max(dist, 1e-4);
         #ifdef WIDETRIANGLES
-            vec2 fade = fogAndShadow(dist);
+            vec3 fade = fogAndShadow(dist);
+            vec3 behind = skyBehind(-v);
         #else
-            vec2 fade = vFade;
+            vec3 fade = vFade;
+            vec3 behind = vSkyBehind;
         #endif
         #ifdef UNLIT
             vec3 color = albedo.rgb + uEmission;
@@ -303,7 +318,7 @@ static class LitShader
             }
         #endif
         #endif
-            color = mix(color, uFogColor, fade.x);
+            color = mix(mix(color, uFogColor, fade.x), behind, fade.z);
             fragColor = vec4(color, albedo.a);
         }
         """;
