@@ -104,7 +104,13 @@ public class KitModelTests
                     .Range(0, Fences.Variants)
                     .Select(i => (Fences.Section(FenceKind.Planks, i), Fences.FarSection(FenceKind.Planks, i)!, 0.02f))
             )
-            .Concat(Enum.GetValues<TreeKind>().Select(k => (Trees.Mesh(k, 2), Trees.Mesh(k, 2, Trees.Middle), 0.5f)));
+            .Concat(Enum.GetValues<TreeKind>().Select(k => (Trees.Mesh(k, 2), Trees.Mesh(k, 2, Trees.Middle), 0.5f)))
+            .Concat(
+                Make("man")
+                    .GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+                    .Where(r => r.Mesh?.Shadow != null)
+                    .Select(r => (r.Mesh!, r.Mesh!.Shadow!, 0.02f))
+            );
 
     [Fact]
     public void ASimplerMeshKeepsTheShapeForFewerTriangles()

@@ -74,7 +74,7 @@ public static class Person
         Part(chest, look, "torso", b => Clothes.Torso(b, look, p));
         var neck = chest.AddChild("Neck", new Vector3(0, 0.3f * s, 0));
         var head = neck.AddChild("Head", new Vector3(0, 0.07f * s, 0));
-        Part(head, look, "head", b => Heads.Build(b, look), s * p.HeadScale);
+        Part(head, look, "head", b => Heads.Build(b, look), s * p.HeadScale, rounded: true);
         foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("L", -1f), ("R", 1f)])
         {
             var shoulder = chest.AddChild("Shoulder" + side, new Vector3(x * p.Shoulder * s, 0.25f * s, 0));
@@ -95,7 +95,7 @@ public static class Person
     }
 
     /// <summary>Hangs a part mesh, shared by every figure of the same look, on a joint.</summary>
-    static void Part(Node joint, PersonLook look, string part, Action<MeshBuilder> build, float scale = 0f)
+    static void Part(Node joint, PersonLook look, string part, Action<MeshBuilder> build, float scale = 0f, bool rounded = false)
     {
         var p = Proportions.Of(look.Physique);
         float s = scale > 0 ? scale : p.Scale;
@@ -106,7 +106,8 @@ public static class Person
             {
                 b.Scale(s);
                 build(b);
-            }
+            },
+            rounded
         );
     }
 }

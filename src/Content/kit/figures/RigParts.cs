@@ -8,13 +8,31 @@ static class RigParts
 {
     static readonly Dictionary<string, Mesh> meshes = [];
 
-    /// <summary>Hangs the part named by <paramref name="key"/> on a joint, building it with <paramref name="build"/> the first time.</summary>
-    public static void Hang(Node joint, string key, Action<MeshBuilder> build)
+    /// <summary>
+    /// Hangs the part named by <paramref name="key"/> on a joint, building it with <paramref name="build"/> the first
+    /// time. A <paramref name="rounded"/> part, whose detail is all within a round outline (a head with its hair and
+    /// hat), casts its shadow as the ellipsoid that fills its bounds.
+    /// </summary>
+    public static void Hang(Node joint, string key, Action<MeshBuilder> build, bool rounded = false)
     {
         if (!meshes.TryGetValue(key, out var mesh))
+        {
             meshes[key] = mesh = MeshBuilder.Lazy(key, build);
+            if (rounded)
+                mesh.WithShadow(RoundShadow(mesh));
+        }
         joint.AddComponent(new MeshRenderer { Mesh = mesh, Material = KitMaterials.Painted });
     }
+
+    static Mesh RoundShadow(Mesh part) =>
+        MeshBuilder.Lazy(
+            $"{part.Name} shadow",
+            b =>
+            {
+                var (min, max) = part.Data.Bounds();
+                b.Ellipsoid((min + max) / 2f, (max - min) / 2f, 10, 6);
+            }
+        );
 
     /// <summary>A unit circle of <paramref name="sides"/> points, the cross-section the rig's lofts stretch.</summary>
     public static Vector2[] Round(int sides)
