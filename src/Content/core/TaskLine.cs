@@ -118,6 +118,7 @@ public static class TaskLine
                 Frame = HudWidth - HudTextWidth,
                 Text = text.Node.GetComponent<UiRect>()!,
                 Phone = phone,
+                MovesAside = false,
             }
         );
         n.SetActive(false);

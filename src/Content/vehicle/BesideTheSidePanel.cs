@@ -20,6 +20,12 @@ public sealed class BesideTheSidePanel : Component
 
     public UiRect Text = null!;
 
+    /// <summary>
+    /// Off, the card keeps the middle with the panel open (the task in hand, whose left would meet the haul's card)
+    /// and only tells the greeting where it stands.
+    /// </summary>
+    public bool MovesAside = true;
+
     /// <summary>Moves the card along the top while the phone is up; beside the panel it keeps the margin.</summary>
     public Phone.BesideThePhone Phone = null!;
 
@@ -53,7 +59,7 @@ public sealed class BesideTheSidePanel : Component
     {
         var rect = Node.GetComponent<UiRect>()!;
         var parent = rect.Node.Parent?.GetComponent<UiRect>()?.Rect ?? default;
-        float room = RoomBesideThePanel(parent);
+        float room = MovesAside ? RoomBesideThePanel(parent) : 0;
         bool wantAside = room > 0;
         if (wantAside == aside && (!aside || rect.Width == room))
             return;
@@ -72,7 +78,12 @@ public sealed class BesideTheSidePanel : Component
     /// </summary>
     float RoomBesideThePanel(Rect parent)
     {
-        if (Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL?.GetComponent<UiRect>() is not { } panel || !panel.Node.ActiveInHierarchy)
+        // A haul's card holds the room on the left; the card keeps the middle then.
+        if (
+            Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL?.GetComponent<UiRect>() is not { } panel
+            || !panel.Node.ActiveInHierarchy
+            || Game.JobsCargo.LIDERGRUZ_MANAGER.IN_WORK_NOW
+        )
             return 0;
         var p = panel.Rect;
         float middleRight = parent.X + (parent.Width + Width) / 2;

@@ -97,29 +97,24 @@ static class SidePanelPlaythroughs
     }
 
     /// <summary>
-    /// The first drive's target, the tutorial's longest, stands on the banner and then on the task line in both
-    /// languages clear of the side panel, shut and open, on the screen and over none of its buttons.
+    /// The first drive's target, the tutorial's longest, stands on the banner in both languages clear of the side
+    /// panel, shut and open, on the screen and over none of its buttons.
     /// </summary>
     [Playthrough("vehicle")]
-    static void TheStepBannerAndTheTaskLineStandClearOfTheOpenSidePanel(Player player)
+    static void TheStepBannerStandsClearOfTheOpenSidePanel(Player player)
     {
         player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
         var banner = MISSION_MANAGER.Instance!.MISSION_TARGET_UI;
-        var line = Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line;
         var target = Content.Story.Missions.Mission00Tutorial.DriveOut;
         var problems = new List<string>();
         foreach (var (language, text) in (ReadOnlySpan<(string, string)>)[("en", target.En), ("ru", target.Ru)])
         {
             MISSION_MANAGER.SHOW_MISSION_TARGET(text);
             player.WaitSeconds(0.5f).CardClearOfThePanel(banner, text, $"banner-{language}", problems);
-            MISSION_MANAGER.Instance!.MISSION_TARGET_UI.SetActive(false);
-            GAME_MANAGER.CREATE_TASK(text, TaskKind.Story);
-            player.WaitSeconds(0.5f).CardClearOfThePanel(line, text, $"task-line-{language}", problems);
-            GAME_MANAGER.DELETE_TASK(TaskKind.All);
         }
         player.Expect(
             problems.Count == 0,
-            "the step's banner and the task line leave the side panel and the buttons clear:\n" + string.Join("\n", problems)
+            "the step's banner leaves the side panel and the buttons clear:\n" + string.Join("\n", problems)
         );
     }
 
