@@ -18,9 +18,15 @@ public static class MissionHud
 {
     public static readonly Text Complete = new("Задание выполнено!", "Mission complete!");
     public static readonly Text Failed = new("Задание провалено", "Mission failed");
-    static readonly Text FailedBody = new(
+    public static readonly Text FailedBody = new(
         "Не беда: попробуйте ещё раз с самого начала задания или вернитесь к свободной игре.",
         "No matter: try again from the start of the mission, or go back to free play."
+    );
+
+    /// <summary>Before the first mission is done there is no free play yet: leaving it goes back to the main menu.</summary>
+    public static readonly Text FailedBodyFirst = new(
+        "Не беда: попробуйте ещё раз с самого начала задания или выйдите в главное меню.",
+        "No matter: try again from the start of the mission, or leave for the main menu."
     );
     public static readonly Text Continue = new("Продолжить", "Continue");
     public static readonly Text Restart = new("Начать заново", "Try again");
@@ -377,7 +383,9 @@ public static class MissionHud
         var shade = Widgets.Shade(canvas, "Mission failed");
         var panel = Panel.Create(shade, "Window", Failed, 520, closable: false);
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
-        Widgets.Text(panel.Content, FailedBody, UiLook.BodySize, UiLook.Beige);
+        var body = Widgets.Text(panel.Content, FailedBody, UiLook.BodySize, UiLook.Beige);
+        var first = Widgets.Text(panel.Content, FailedBodyFirst, UiLook.BodySize, UiLook.Beige);
+        shade.AddComponent(new FailedWords { Later = body.Node, First = first.Node });
         var row = Widgets.Box(panel.Content, "Choices");
         row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
         row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
@@ -494,5 +502,19 @@ public sealed class UnderThePause : Component
             Group.Alpha = alpha;
             Group.BlocksRaycasts = alpha > 0;
         }
+    }
+}
+
+/// <summary>The failed window's words, picked as it opens: where its Leave goes depends on the first mission being done.</summary>
+public sealed class FailedWords : Component
+{
+    public Node Later = null!;
+    public Node First = null!;
+
+    protected override void OnEnable()
+    {
+        bool first = Game.Keys.FirstMissionDone.Get() == 0;
+        First.SetActive(first);
+        Later.SetActive(!first);
     }
 }

@@ -441,6 +441,11 @@ static class TutorialPlaythroughs
     {
         player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
         player.AbandonTheMission().Shot("failed");
+        // Before the first mission is done there is no free play: Leave goes to the main menu, and the window says so.
+        player.Expect(
+            player.IsShown(MissionHud.FailedBodyFirst) && !player.IsShown(MissionHud.FailedBody),
+            "the failed window offers the main menu, not free play"
+        );
         player.Expect(
             GAME_MANAGER.IN_MISSION_NOW && Scenes.Get(MISSION_MANAGER.MissionsScene) == null,
             "the mission waits, its scene gone"
