@@ -41,7 +41,7 @@ static class FirstDayPlaythroughs
     [Playthrough("first-day", TimeoutSeconds = 600)]
     static void TheFirstDayFromTheFirstLaunchToTheNextMorning(Player player)
     {
-        player.FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play").LooksRoundTheCar();
+        player.PlayedByHand().FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play").LooksRoundTheCar();
         player.CargoJob().Refuel().Meal().CrashAndRepair().SleepAtHome();
         var stopped = player.SaveAndQuit();
         player.StartAgain().ContinueWhereItStopped(stopped);

@@ -20,6 +20,25 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>
+    /// Whether the play is a player's, by the keys, the pointer and waiting alone: once the game runs, a helper that
+    /// moves or steers it by its own fields fails.
+    /// </summary>
+    public bool ByHand { get; private set; }
+
+    public Player PlayedByHand()
+    {
+        ByHand = true;
+        return this;
+    }
+
+    /// <summary>Fails a play by hand, once the game runs, at a helper that would do <paramref name="what"/>.</summary>
+    public void Arranging(string what)
+    {
+        if (ByHand && launched)
+            throw new PlaythroughFailure($"{what} arranges the running game, which a play by hand never does.");
+    }
+
     /// <summary>Writes a stored key as a saved game would hold it.</summary>
     public Player Set(IntKey key, int value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
 

@@ -126,12 +126,12 @@ static class ServicesWorkshop
         player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
     }
 
-    /// <summary>Up the west highway at full throttle, then off it to the right into the trees along it.</summary>
+    /// <summary>Up the west highway at full throttle, steered by the keys, then off it to the right into the trees along it.</summary>
     internal static Player CrashOffTheHighway(this Player player)
     {
         var car = GAME_MANAGER.DVX_CAR!;
         Input.SetKey(Key.W, true);
-        player.FollowLane(HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305"), 7f).Hold(Key.D, 0.6f);
+        player.FollowLane(HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305"), 7f, byKeys: true).Hold(Key.D, 0.6f);
         player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits a tree hard");
         Input.SetKey(Key.W, false);
         return player.WaitSeconds(1.5f);

@@ -19,6 +19,7 @@ static class HandlingPlaythroughs
     /// <summary>Puts the car down on the ground at a spot, facing a heading, at rest, and lets it settle.</summary>
     public static Player PlaceCar(this Player player, float x, float z, float yaw)
     {
+        player.Arranging("placing the car");
         var car = Car;
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
         if (!Physics.Raycast(new Vector3(x, 300f, z), -Vector3.UnitY, out var ground, 600f, mask, true))
@@ -81,10 +82,19 @@ static class HandlingPlaythroughs
 
     /// <summary>
     /// Plays for a while with a driver's hand on the wheel: steering, through the on-screen stick, toward the lane a
-    /// dozen metres ahead. The pedals are the caller's.
+    /// dozen metres ahead; <paramref name="byKeys"/>, with the steering keys, as a player at the keyboard does. The
+    /// pedals are the caller's.
     /// </summary>
-    internal static Player FollowLane(this Player player, List<Vector3> lane, float seconds, Action<int>? eachSecond = null)
+    internal static Player FollowLane(
+        this Player player,
+        List<Vector3> lane,
+        float seconds,
+        Action<int>? eachSecond = null,
+        bool byKeys = false
+    )
     {
+        if (!byKeys)
+            player.Arranging("steering by the on-screen stick's value");
         var car = Car;
         int frames = (int)(seconds * Time.LogicRate);
         for (int f = 1; f <= frames; f++)
@@ -101,12 +111,20 @@ static class HandlingPlaythroughs
             var fwd = Flat(car.Node.Forward);
             float angle = MathF.Atan2(fwd.X * to.Y - fwd.Y * to.X, Vector2.Dot(fwd, to)) * MathX.Rad2Deg;
             // Left-handed: a target to the right turns the cross product negative.
-            DVX_MobileButtons.ScreenSteer = Math.Clamp(-angle / 20f, -1f, 1f);
+            if (byKeys)
+            {
+                Input.SetKey(Key.D, angle < -2f);
+                Input.SetKey(Key.A, angle > 2f);
+            }
+            else
+                DVX_MobileButtons.ScreenSteer = Math.Clamp(-angle / 20f, -1f, 1f);
             player.Frames(1);
             if (eachSecond != null && f % Time.LogicRate == 0)
                 eachSecond(f / Time.LogicRate);
         }
         DVX_MobileButtons.ScreenSteer = null;
+        Input.SetKey(Key.A, false);
+        Input.SetKey(Key.D, false);
         return player;
     }
 
