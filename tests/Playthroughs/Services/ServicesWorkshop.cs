@@ -131,7 +131,9 @@ static class ServicesWorkshop
     {
         var car = GAME_MANAGER.DVX_CAR!;
         Input.SetKey(Key.W, true);
-        player.FollowLane(HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305"), 7f, byKeys: true).Hold(Key.D, 0.6f);
+        player
+            .FollowLane(HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305"), 7f, byKeys: true)
+            .Hold(Key.D, 0.6f);
         player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits a tree hard");
         Input.SetKey(Key.W, false);
         return player.WaitSeconds(1.5f);
