@@ -34,10 +34,10 @@ public static class MenuNotices
         "Новости, конкурсы и подсказки — в нашей группе. Открыть её?",
         "News, contests and tips are in our group. Open it?"
     );
-    public static readonly Text NoAddressTitle = new("Ссылка не задана", "No address set");
-    static readonly Text NoAddressBody = new(
-        "Для этой страницы в settings.json папки данных нет адреса, поэтому открыть её нечем.",
-        "settings.json of the data folder names no address for this page, so there is nothing to open."
+    public static readonly Text NoAddressTitle = new("Страница недоступна", "Page unavailable");
+    public static readonly Text NoAddressBody = new(
+        "В этой копии игры у этой страницы нет адреса, поэтому открыть её нельзя.",
+        "This copy of the game has no address for this page, so it can't be opened."
     );
     static readonly Text AllCompleteTitle = new("Всё пройдено!", "All complete!");
     static readonly Text AllCompleteBody = new(
