@@ -47,7 +47,10 @@ static class MenuPagesPlaythroughs
         player.Click(new Game.Core.Text("Ещё", "More")).WaitSeconds(0.2f).Shot("second-page");
         player.Click(new Game.Core.Text("Зомби-арена", "Zombie arena")).WaitSeconds(0.2f).Shot("arena-closed").Click(ProfilePanel.GotIt);
         player.Click(MenuScene.RateTitle).Click(MenuScene.RateTitle).WaitSeconds(0.2f).Shot("no-address");
-        player.Expect(player.IsShown(MenuNotices.NoAddressBody) && !player.IsShown("settings.json"), "a page without an address is told in a player's words");
+        player.Expect(
+            player.IsShown(MenuNotices.NoAddressBody) && !player.IsShown("settings.json"),
+            "a page without an address is told in a player's words"
+        );
         player.Click(ProfilePanel.GotIt);
 
         player.Click(HistoryBook.Title).WaitSeconds(0.3f).Shot("history-1");
