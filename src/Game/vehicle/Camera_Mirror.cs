@@ -27,6 +27,12 @@ public sealed class Camera_Mirror : Component
 
     bool _isUpdating;
 
+    /// <summary>Where the car stood last frame, to tell a drive from a jump (a tow, a quick travel, a hospital).</summary>
+    Vector3? _lastAt;
+
+    /// <summary>A move this far in one frame is a jump: the still mirrors would go on showing the place left behind.</summary>
+    const float JumpMetres = 25f;
+
     static Camera_Mirror? Instance => Scenes.FindOfType<Camera_Mirror>();
 
     protected override void OnStart()
@@ -40,6 +46,21 @@ public sealed class Camera_Mirror : Component
         }
         else
             ShowMirrors(false);
+    }
+
+    protected override void OnFrame()
+    {
+        var at = Node.Position;
+        if (_lastAt is { } last && Vector3.DistanceSquared(at, last) > JumpMetres * JumpMetres)
+            StartRoutine(AFTER_JUMP());
+        _lastAt = at;
+    }
+
+    /// <summary>A second for the new place's scenery to stand, then one fresh picture.</summary>
+    IEnumerator<Wait> AFTER_JUMP()
+    {
+        yield return Wait.Seconds(1f);
+        UPD_1SEC();
     }
 
     void ShowMirrors(bool shown)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Platform;
@@ -188,6 +189,36 @@ public sealed class CarLookTests : GameFixture
         Assert.Equal(CAM_CHECK.Reach, camera.Far);
         Frames(1);
         Assert.True(camera.Enabled);
+        Frames(4);
+        Assert.False(camera.Enabled);
+    }
+
+    [Fact]
+    public void AfterTheCarJumpsToAnotherPlaceTheMirrorsTakeOneFreshPicture()
+    {
+        GAME_MANAGER.MIRROR_LEVEL = true;
+        DVX_Camera.VIEW = 0;
+        var car = Scene.CreateNode("Mirrored car");
+        var camera = car.AddChild("Mirror camera").AddComponent(new Camera { Enabled = false });
+        car.AddComponent(new Camera_Mirror { CAMERA1 = camera });
+        RealSeconds(1.5f / Time.Scale);
+        Assert.False(camera.Enabled);
+
+        bool PicturedWithin(float seconds)
+        {
+            for (float t = 0; t < seconds; t += Time.Delta)
+            {
+                Frames(1);
+                if (camera.Enabled)
+                    return true;
+            }
+            return false;
+        }
+        // Driven along, the still picture stays; moved far in one frame, it is taken again once the place stands.
+        car.Position += new Vector3(0.5f, 0, 0);
+        Assert.False(PicturedWithin(1.5f));
+        car.Position += new Vector3(400f, 0, 0);
+        Assert.True(PicturedWithin(1.5f));
         Frames(4);
         Assert.False(camera.Enabled);
     }
