@@ -412,7 +412,10 @@ public static class PhoneScreen
         }
     }
 
-    /// <summary>Tab takes the phone out, and puts it away again; the HUD's phone button shows while the phone doesn't.</summary>
+    /// <summary>
+    /// Tab takes the phone out, and puts it away again; the HUD's phone button shows while the phone doesn't, and goes
+    /// under an office's screen (the service station's, the cargo company's) as the rest of the HUD does.
+    /// </summary>
     sealed class PhoneKey : Component
     {
         public PHONE_MANAGER Phone = null!;
@@ -420,7 +423,7 @@ public static class PhoneScreen
 
         protected override void OnFrame()
         {
-            Button.SetActive(!Phone.IsShown && !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_PHONE);
+            Button.SetActive(!Phone.IsShown && !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_PHONE && !GAME_MANAGER.IN_CTO);
             if (Controls.WasPressed(Control.Phone) && !GAME_MANAGER.PAUSE)
                 Phone.TOGGLE_PHONE();
         }

@@ -42,6 +42,10 @@ static class CargoPlaythroughs
         player.Set(Keys.CargoRating, 0.5f).BeforeTheOffice().IntoTheOffice();
         player.WaitUntilShown(Sign, 2).Shot("contract").Click(Sign).WaitSeconds(0.5f);
         player.Expect(Keys.CargoSigned.Get() == 1, "the contract is signed").Shot("office-main");
+        player.Expect(
+            !Scenes.FindByName("Phone button")!.Descendants().Any(n => n.Name.StartsWith("Button") && n.ActiveInHierarchy),
+            "the HUD's phone button goes while the office's screen is open"
+        );
         player.Click(CompanyTrailers).WaitSeconds(0.5f).Shot("board-bulk");
         var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
         int cards = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().Count();
