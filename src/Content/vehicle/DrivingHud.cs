@@ -346,6 +346,9 @@ public static partial class DrivingHud
         var lowRange = Widgets.Icon(modeRow, CarIcons.LowRange, 24, Rgba.White);
         var boil = Widgets.Icon(modeRow, CarIcons.Coolant, 24, UiLook.Bad);
         boil.Node.SetActive(false);
+        var unbelted = Widgets.Icon(modeRow, CarIcons.Seatbelt, 24, UiLook.Bad);
+        unbelted.Node.SetActive(false);
+        CAR_RAY_POINTS.ScreenBeltReminder = unbelted.Node;
 
         var display = panel.AddComponent(
             new DVX_UIDashboardDisplay

@@ -37,7 +37,9 @@ public sealed partial class CAR_RAY_POINTS : Component
         FAR_LIGHT_KABINA,
         LIGHT_DUST,
         CABIN_LIGHT;
-    public Node? SEATBELT;
+    /// <summary>The unfastened belt's lamp on the driving screen's dashboard, lit while the car drives off unbelted.</summary>
+    public static Node? ScreenBeltReminder;
+    public Node? SEATBELT => ScreenBeltReminder;
 
     /// <summary>The belt button's symbol on the driving screen: fastened or not.</summary>
     public static Image? ScreenBelt;

@@ -70,6 +70,21 @@ static class DrivePlaythroughs
         player.Expect(Vector3.Dot(car.rigid.Velocity, car.Node.Forward) < -0.2f, "and the car backs");
     }
 
+    /// <summary>Driven off unbelted, the dashboard lights the belt's lamp until the belt is fastened by its key.</summary>
+    [Playthrough("vehicle")]
+    static void TheDashboardLightsTheBeltLampWhileUnbelted(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        var lamp = CAR_RAY_POINTS.ScreenBeltReminder!;
+        player.Expect(!car.SEATBELT && !lamp.ActiveInHierarchy, "standing unbelted, the lamp is dark");
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => car.speed > 30f, 15, "the car to pass 30 km/h");
+        player.WaitUntil(() => lamp.ActiveInHierarchy, 4, "the belt's lamp to light").Shot("belt-lamp");
+        player.Press(Key.B).WaitUntil(() => car.SEATBELT && !lamp.ActiveInHierarchy, 4, "the lamp to go out once the belt is fastened");
+        Input.SetKey(Key.W, false);
+    }
+
     /// <summary>A hard stop on the road leaves its marks, though the anti-lock brakes keep the wheels turning.</summary>
     [Playthrough("vehicle")]
     static void AHardStopOnTheRoadMarksIt(Player player)
