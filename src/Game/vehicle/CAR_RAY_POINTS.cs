@@ -37,6 +37,7 @@ public sealed partial class CAR_RAY_POINTS : Component
         FAR_LIGHT_KABINA,
         LIGHT_DUST,
         CABIN_LIGHT;
+
     /// <summary>The unfastened belt's lamp on the driving screen's dashboard, lit while the car drives off unbelted.</summary>
     public static Node? ScreenBeltReminder;
     public Node? SEATBELT => ScreenBeltReminder;
