@@ -67,7 +67,10 @@ public abstract class Collider : Component
         {
             material = value;
             AttachedRigidbody?.RefreshSurface();
-            if (StaticBody != null)
+            // a body shared with its node's other statics takes a surface of its own
+            if (StaticBody != null && PhysicsWorld.SharesStatic(this))
+                Rebuild();
+            else if (StaticBody != null)
                 ApplySurface(StaticBody, SurfaceMaterial);
         }
     }
