@@ -250,7 +250,16 @@ public class PhysicsTests : EngineFixture
     {
         var stand = Scene.CreateNode("trunks");
         var posts = new[] { -3f, 0f, 3f }
-            .Select(x => stand.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 4f, Center = new Vector3(x, 2, 0) }))
+            .Select(x =>
+                stand.AddComponent(
+                    new CapsuleCollider
+                    {
+                        Radius = 0.4f,
+                        Height = 4f,
+                        Center = new Vector3(x, 2, 0),
+                    }
+                )
+            )
             .ToArray();
         var log = stand.AddComponent<Bump>();
         bool Solid(float x) => Physics.Raycast(new Vector3(x, 1, -5), Vector3.UnitZ, out var hit, 10f) && hit.Distance is > 4.5f and < 4.7f;
