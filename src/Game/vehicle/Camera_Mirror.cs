@@ -30,8 +30,17 @@ public sealed class Camera_Mirror : Component
     /// <summary>Where the car stood last frame, to tell a drive from a jump (a tow, a quick travel, a hospital).</summary>
     Vector3? _lastAt;
 
+    /// <summary>Where the car stood when the mirrors last took their picture, and how long it has stood still since.</summary>
+    Vector3? _picturedAt;
+    float _stillFor;
+
     /// <summary>A move this far in one frame is a jump: the still mirrors would go on showing the place left behind.</summary>
     const float JumpMetres = 25f;
+
+    /// <summary>A car that has come this far since the last picture and then stands for a moment takes a new one.</summary>
+    const float MovedMetres = 3f,
+        StandSeconds = 0.5f,
+        StandSpeed = 0.2f;
 
     static Camera_Mirror? Instance => Scenes.FindOfType<Camera_Mirror>();
 
@@ -51,8 +60,20 @@ public sealed class Camera_Mirror : Component
     protected override void OnFrame()
     {
         var at = Node.Position;
-        if (_lastAt is { } last && Vector3.DistanceSquared(at, last) > JumpMetres * JumpMetres)
-            StartRoutine(AFTER_JUMP());
+        if (_lastAt is { } last)
+        {
+            float step = Vector3.Distance(at, last);
+            if (step > JumpMetres)
+            {
+                // The jump's own picture waits for the new place; until then a stop takes none.
+                _picturedAt = null;
+                StartRoutine(AFTER_JUMP());
+            }
+            _stillFor = step <= StandSpeed * Time.Delta ? _stillFor + Time.Delta : 0;
+            // Outside the cockpit the mirrors hold one picture: once the car stops somewhere new, it shows where.
+            if (_stillFor >= StandSeconds && _picturedAt is { } p && Vector3.Distance(at, p) > MovedMetres)
+                UPD_1SEC();
+        }
         _lastAt = at;
     }
 
@@ -89,6 +110,7 @@ public sealed class Camera_Mirror : Component
     {
         yield return Wait.Seconds(1f);
         Cameras(true);
+        _picturedAt = Node.Position;
         yield return DrawnOnce();
         AfterPicture();
     }
@@ -143,6 +165,7 @@ public sealed class Camera_Mirror : Component
     {
         if (CAMERA1 == null || !CAMERA1.Node.ActiveInHierarchy || !GAME_MANAGER.MIRROR_LEVEL || _isUpdating)
             return;
+        _picturedAt = Node.Position;
         StartRoutine(UPD_());
     }
 

@@ -194,7 +194,7 @@ public sealed class CarLookTests : GameFixture
     }
 
     [Fact]
-    public void AfterTheCarJumpsToAnotherPlaceTheMirrorsTakeOneFreshPicture()
+    public void AfterAJumpOrOnceTheCarStopsSomewhereNewTheMirrorsTakeOneFreshPicture()
     {
         GAME_MANAGER.MIRROR_LEVEL = true;
         DVX_Camera.VIEW = 0;
@@ -214,13 +214,23 @@ public sealed class CarLookTests : GameFixture
             }
             return false;
         }
-        // Driven along, the still picture stays; moved far in one frame, it is taken again once the place stands.
+        // Nudged, the still picture stays; moved far in one frame, it is taken again once the place stands.
         car.Position += new Vector3(0.5f, 0, 0);
         Assert.False(PicturedWithin(1.5f));
         car.Position += new Vector3(400f, 0, 0);
         Assert.True(PicturedWithin(1.5f));
         Frames(4);
         Assert.False(camera.Enabled);
+        // Driven on at 10 m/s, no picture while it rolls; stopped 20 m on, one picture shows where it stands.
+        for (int i = 0; i < 40; i++)
+        {
+            car.Position += new Vector3(10f * Time.Delta, 0, 0);
+            Frames(1);
+            Assert.False(camera.Enabled);
+        }
+        Assert.True(PicturedWithin(1.5f));
+        Frames(4);
+        Assert.False(PicturedWithin(1.5f));
     }
 
     [Fact]
