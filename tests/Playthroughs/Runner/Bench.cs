@@ -346,6 +346,8 @@ static class Bench
         readonly Dictionary<string, double> passCpu = [];
         int drawCalls;
         int triangles;
+        // where the car stood when the view drew the most, so a peak can be found again with --from
+        Vector3 drawCallsAt;
         readonly Stopwatch clock = new();
         Vector3 last;
         double metres;
@@ -388,7 +390,11 @@ static class Bench
                         + $"last {ReportEvery} {Percentile(whole.GetRange(whole.Count - ReportEvery, ReportEvery), 0.5):0.0} ms, car at ({at.X:0}, {at.Z:0})"
                 );
             }
-            drawCalls = Math.Max(drawCalls, SceneRenderer.Stats.MainViewDrawCalls);
+            if (SceneRenderer.Stats.MainViewDrawCalls > drawCalls)
+            {
+                drawCalls = SceneRenderer.Stats.MainViewDrawCalls;
+                drawCallsAt = at;
+            }
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
         }
 
@@ -405,6 +411,7 @@ static class Bench
             Print("draw_cpu_ms_mean", drawCpu.Average());
             Print("draw_cpu_ms_median", Percentile(drawCpu, 0.5));
             Print("draw_calls_max", drawCalls);
+            Console.Error.WriteLine(FormattableString.Invariant($"bench: the most draws were at ({drawCallsAt.X:0}, {drawCallsAt.Z:0})"));
             Print("triangles_max", triangles);
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
             // how far the car got: a route that stood still measured a view, not a drive
