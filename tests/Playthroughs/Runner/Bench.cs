@@ -346,6 +346,7 @@ static class Bench
         readonly Dictionary<string, double> passCpu = [];
         int drawCalls;
         int triangles;
+
         // where the car stood when the view drew the most, so a peak can be found again with --from
         Vector3 drawCallsAt;
         readonly Stopwatch clock = new();
