@@ -114,7 +114,6 @@ public static class Strollers
         && !OpenWorld.NearPlace(p, 2.5f, f => f.Kind != PlaceKind.Interior)
         && OpenWorld.River(p.X, p.Y) > 3f;
 
-
     /// <summary>A stroller dressed by <paramref name="seed"/>, walking the points of <paramref name="walk"/>.</summary>
     public static Node Make(Node area, int seed, Vector3[] walk)
     {
