@@ -30,7 +30,7 @@ public sealed unsafe partial class SceneRenderer
             var p = Program = new(
                 "sky",
                 SkyShader.Vertex,
-                SkyShader.Fragment,
+                SkyShader.Horizon + SkyShader.Fragment,
                 (night ? "#define NIGHT\n" : "") + (clouds ? "#define CLOUDS\n" : "")
             );
             InvViewProj = p.Loc("uInvViewProj");

@@ -140,6 +140,8 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.FogEnd, g.Fog && WorldEnvironment.FogEnabled ? MathF.Min(g.View.Far, scene.DrawReach) : 1e9f);
         ShaderProgram.Set(p.SkyTop, WorldEnvironment.SkyTop.ToVector3());
         ShaderProgram.Set(p.SkyHorizon, WorldEnvironment.SkyHorizon.ToVector3());
+        ShaderProgram.Set(p.SunDir, -Vector3.Normalize(WorldEnvironment.SunDirection));
+        ShaderProgram.Set(p.SunGlow, WorldEnvironment.SunColor.ToVector3() * WorldEnvironment.SunIntensity);
         var s = g.Shadow;
         ShaderProgram.Set(p.ShadowMat, s.Lookup);
         ShaderProgram.Set(p.ShadowOffset, s.NormalOffset);

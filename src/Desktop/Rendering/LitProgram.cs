@@ -99,6 +99,8 @@ public sealed class LitProgram
         FogDensity,
         SkyTop,
         SkyHorizon,
+        SunDir,
+        SunGlow,
         LightCount,
         LightPos,
         LightColor,
@@ -107,7 +109,7 @@ public sealed class LitProgram
     public LitProgram(LitVariant v)
     {
         string defines = LitDefines.Of(v);
-        var p = Program = new ShaderProgram("lit " + v, LitShader.Sheen + LitShader.Vertex, LitShader.Sheen + LitShader.Fragment, defines);
+        var p = Program = new ShaderProgram("lit " + v, SkyShader.Horizon + LitShader.Sheen + LitShader.Vertex, SkyShader.Horizon + LitShader.Sheen + LitShader.Fragment, defines);
         Model = p.Loc("uModel");
         ViewProj = p.Loc("uViewProj");
         ShadowMat = p.Loc("uShadowMat");
@@ -141,6 +143,8 @@ public sealed class LitProgram
         SoftEdge = p.Loc("uSoftEdge");
         SkyTop = p.Loc("uSkyTop");
         SkyHorizon = p.Loc("uSkyHorizon");
+        SunDir = p.Loc("uSunDir");
+        SunGlow = p.Loc("uSunGlow");
         LightCount = p.Loc("uLightCount");
         LightPos = p.Loc("uLightPos");
         LightColor = p.Loc("uLightColor");

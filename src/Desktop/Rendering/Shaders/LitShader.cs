@@ -27,6 +27,8 @@ static class LitShader
         uniform float uFogDensity;
         uniform float uFogEnd;
         uniform vec3 uFogColor;
+        uniform vec3 uSunDir; // towards the sun
+        uniform vec3 uSunGlow;
 
         // At a distance from the eye: the share of the fog's colour, how much of the shadow shows, and how far the
         // surface has faded into the sky behind it at the end of the view.
@@ -36,13 +38,14 @@ static class LitShader
             return vec3(1.0 - exp(-fd * fd), uShadow.x * (1.0 - fade), smoothstep(uFogEnd * 0.6, uFogEnd, dist));
         }
 
-        // The sky as the sky's own shader draws it in a direction from the eye, but for the sun and the clouds: the
-        // air thickens into it at the end of the view, so that no edge of the drawn world shows, not even a hill's
-        // standing above the horizon.
+        // The sky as the sky's own shader draws it in a direction from the eye, with its cool side and the sun's glow
+        // at dawn and dusk, but for the sun's disc and the clouds: the air thickens into it at the end of the view, so
+        // that no edge of the drawn world shows, not even a hill's standing above the horizon.
         vec3 skyBehind(vec3 dir) {
             float up = max(dir.y, 0.0);
-            vec3 sky = mix(uSkyHorizon, uSkyTop, pow(up, 0.55));
-            return mix(sky, mix(uSkyHorizon, uFogColor, 0.6), 1.0 - smoothstep(0.0, 0.1, up));
+            vec3 horizon = skyHorizonToward(dir, uSunDir, uSkyTop, uSkyHorizon);
+            vec3 sky = mix(horizon, uSkyTop, pow(up, 0.55)) + sunGlow(dir, uSunDir, uSunGlow);
+            return mix(sky, mix(horizon, uFogColor, 0.6), 1.0 - smoothstep(0.0, 0.1, up));
         }
 
         vec3 skyAt(vec3 dir) {

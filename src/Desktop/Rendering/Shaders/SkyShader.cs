@@ -3,6 +3,27 @@ namespace VezRanger.Desktop.Rendering.Shaders;
 /// <summary>The sky dome behind everything: gradient, sun disc and glow, drifting clouds, stars and the moon at night.</summary>
 static class SkyShader
 {
+    /// <summary>
+    /// The sky's colour low down in a direction and the sun's glow there, which the sky draws and into which the
+    /// world's far edge fades, so that the two agree at every hour; it comes before either shader.
+    /// </summary>
+    public const string Horizon = """
+        // Near sunrise and sunset the glow gathers on the sun's side; the far side of the sky stays cool.
+        vec3 skyHorizonToward(vec3 dir, vec3 sunDir, vec3 top, vec3 horizon) {
+            float sunLow = (1.0 - smoothstep(0.05, 0.4, sunDir.y)) * smoothstep(-0.35, -0.02, sunDir.y);
+            float side = dot(normalize(dir.xz + vec2(1e-5)), normalize(sunDir.xz + vec2(1e-5))) * 0.5 + 0.5;
+            vec3 cool = mix(top, horizon, 0.3) * 1.15;
+            return mix(horizon, mix(cool, horizon, side * side), sunLow);
+        }
+
+        // the sun's glow around it, without its disc
+        vec3 sunGlow(vec3 dir, vec3 sunDir, vec3 sunColor) {
+            float sd = max(dot(dir, sunDir), 0.0);
+            return sunColor * (pow(sd, 6.0) * 0.22 + pow(sd, 64.0) * 0.35) * smoothstep(-0.12, 0.05, sunDir.y);
+        }
+
+        """;
+
     public const string Vertex = """
         out vec2 vNdc;
         void main() {
@@ -71,11 +92,7 @@ static class SkyShader
             vec4 p = uInvViewProj * vec4(vNdc, 1.0, 1.0);
             vec3 dir = normalize(p.xyz / p.w);
             float up = dir.y;
-            // Near sunrise and sunset the glow gathers on the sun's side; the far side of the sky stays cool.
-            float sunLow = (1.0 - smoothstep(0.05, 0.4, uSunDir.y)) * smoothstep(-0.35, -0.02, uSunDir.y);
-            float side = dot(normalize(dir.xz + vec2(1e-5)), normalize(uSunDir.xz + vec2(1e-5))) * 0.5 + 0.5;
-            vec3 cool = mix(uSkyTop, uSkyHorizon, 0.3) * 1.15;
-            vec3 horizon = mix(uSkyHorizon, mix(cool, uSkyHorizon, side * side), sunLow);
+            vec3 horizon = skyHorizonToward(dir, uSunDir, uSkyTop, uSkyHorizon);
             vec3 color = mix(horizon, uSkyTop, pow(clamp(up, 0.0, 1.0), 0.55));
             if (up < 0.0)
                 color = mix(horizon, uFogColor * 0.85, clamp(-up * 4.0, 0.0, 1.0));
@@ -83,7 +100,7 @@ static class SkyShader
             // sun: disc and glow, the glow tinting the horizon around it
             float sd = dot(dir, uSunDir);
             float sunUp = smoothstep(-0.12, 0.05, uSunDir.y);
-            color += uSunColor * (pow(max(sd, 0.0), 6.0) * 0.22 + pow(max(sd, 0.0), 64.0) * 0.35) * sunUp;
+            color += sunGlow(dir, uSunDir, uSunColor);
             color = mix(color, vec3(1.0, 0.97, 0.88) * 1.3, smoothstep(0.99955, 0.9997, sd) * sunUp);
 
         #ifdef NIGHT
