@@ -109,7 +109,12 @@ public sealed class LitProgram
     public LitProgram(LitVariant v)
     {
         string defines = LitDefines.Of(v);
-        var p = Program = new ShaderProgram("lit " + v, SkyShader.Horizon + LitShader.Sheen + LitShader.Vertex, SkyShader.Horizon + LitShader.Sheen + LitShader.Fragment, defines);
+        var p = Program = new ShaderProgram(
+            "lit " + v,
+            SkyShader.Horizon + LitShader.Sheen + LitShader.Vertex,
+            SkyShader.Horizon + LitShader.Sheen + LitShader.Fragment,
+            defines
+        );
         Model = p.Loc("uModel");
         ViewProj = p.Loc("uViewProj");
         ShadowMat = p.Loc("uShadowMat");
