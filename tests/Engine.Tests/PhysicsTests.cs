@@ -245,38 +245,6 @@ public class PhysicsTests : EngineFixture
         Assert.Contains(log.Seen, c => c.IsStay && c.Speed < 0.1f);
     }
 
-    [Fact]
-    public void TheStaticsOfOneNodeStandTogetherAndEachStaysSolidWhileTheOthersGo()
-    {
-        var stand = Scene.CreateNode("trunks");
-        var posts = new[] { -3f, 0f, 3f }
-            .Select(x =>
-                stand.AddComponent(
-                    new CapsuleCollider
-                    {
-                        Radius = 0.4f,
-                        Height = 4f,
-                        Center = new Vector3(x, 2, 0),
-                    }
-                )
-            )
-            .ToArray();
-        var log = stand.AddComponent<Bump>();
-        bool Solid(float x) => Physics.Raycast(new Vector3(x, 1, -5), Vector3.UnitZ, out var hit, 10f) && hit.Distance is > 4.5f and < 4.7f;
-
-        Assert.True(Solid(-3) && Solid(0) && Solid(3));
-        posts[1].Enabled = false;
-        Assert.True(Solid(-3) && !Solid(0) && Solid(3));
-        posts[0].Enabled = false;
-        posts[1].Enabled = true;
-        Assert.True(!Solid(-3) && Solid(0) && Solid(3));
-        // a box dropped on the last post is reported against that post
-        var box = Box("box", new Vector3(3, 6, 0));
-        Frames(90);
-        Assert.Contains(log.Seen, c => !c.IsStay && c.Collider == box.Node.GetComponent<BoxCollider>() && c.ThisCollider == posts[2]);
-        Assert.True(box.Position.Y > 4f, $"the box fell through the post to {box.Position}");
-    }
-
     [Theory]
     [InlineData(500f, true)]
     [InlineData(3000f, false)]

@@ -67,10 +67,7 @@ public abstract class Collider : Component
         {
             material = value;
             AttachedRigidbody?.RefreshSurface();
-            // a body shared with its node's other statics takes a surface of its own
-            if (StaticBody != null && PhysicsWorld.SharesStatic(this))
-                Rebuild();
-            else if (StaticBody != null)
+            if (StaticBody != null)
                 ApplySurface(StaticBody, SurfaceMaterial);
         }
     }

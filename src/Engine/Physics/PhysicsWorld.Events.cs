@@ -109,10 +109,7 @@ internal sealed partial class PhysicsWorld
     }
 
     static bool Carries(RigidBody body, Collider c) =>
-        body.Tag == c
-        || body == c.StaticBody
-        || (c.AttachedRigidbody != null && body.Tag == c.AttachedRigidbody)
-        || (c is TerrainCollider t && body == t.Body);
+        body.Tag == c || (c.AttachedRigidbody != null && body.Tag == c.AttachedRigidbody) || (c is TerrainCollider t && body == t.Body);
 
     static void ReadContacts(Arbiter arbiter, bool swapped, Collision ca, Collision cb)
     {

@@ -147,18 +147,12 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
 
     void AddStatic(Collider c)
     {
-        // The simple shapes of one node with one surface share its static body: a chunk's trunks, switched on as the
-        // car comes near, make one body rather than one each.
-        var sb = c is MeshCollider || c.IsTrigger ? null : SharedStatic(c);
-        if (sb == null)
-        {
-            sb = J.CreateRigidBody();
-            sb.MotionType = MotionType.Static;
-            sb.Tag = c;
-            Collider.ApplySurface(sb, c.SurfaceMaterial);
-            sb.Position = c.Node.Position.ToJ();
-            sb.Orientation = c.Node.Rotation.ToJ();
-        }
+        var sb = J.CreateRigidBody();
+        sb.MotionType = MotionType.Static;
+        sb.Tag = c;
+        Collider.ApplySurface(sb, c.SurfaceMaterial);
+        sb.Position = c.Node.Position.ToJ();
+        sb.Orientation = c.Node.Rotation.ToJ();
         c.StaticBody = sb;
         c.StaticPoseVersion = c.Node.PoseVersion;
         (c.Node.Statics ??= []).Add(c);
@@ -180,27 +174,6 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
                 Map(shape, c);
             }
         }
-    }
-
-    static RigidBody? SharedStatic(Collider c)
-    {
-        if (c.Node.Statics is not { } statics)
-            return null;
-        foreach (var other in statics)
-            if (other is not MeshCollider && !other.IsTrigger && other.StaticBody != null && other.SurfaceMaterial == c.SurfaceMaterial)
-                return other.StaticBody;
-        return null;
-    }
-
-    /// <summary>Whether another static of the collider's node stands on its body.</summary>
-    internal static bool SharesStatic(Collider c)
-    {
-        if (c.StaticBody == null || c.Node.Statics is not { } statics)
-            return false;
-        foreach (var other in statics)
-            if (other != c && other.StaticBody == c.StaticBody)
-                return true;
-        return false;
     }
 
     /// <summary>The collider's shape placed on its body; null when it has no volume.</summary>
@@ -243,10 +216,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             }
             if (c.Shape != null)
                 Unmap(c.Shape);
-            if (!SharesStatic(c))
-                J.Remove(c.StaticBody);
-            else if (c.Shape != null && c.StaticBody.Shapes.Contains(c.Shape))
-                c.StaticBody.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            J.Remove(c.StaticBody);
             c.StaticBody = null;
             c.Node.Statics?.Remove(c);
             movedStatics.Remove(c);
