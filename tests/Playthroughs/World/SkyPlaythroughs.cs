@@ -46,13 +46,13 @@ static class SkyPlaythroughs
         var cam = OpenWorld(player, (new(1160f, -150f), new(1000f, 16f, -150f)));
         SetWeather(player, WeatherTypes.Clear);
         foreach (float hour in new[] { 6.25f, 12f })
-            foreach (var (name, yaw) in new[] { ("west", 180f), ("north-west", 135f), ("east", 0f) })
-            {
-                SetHour(hour);
-                float a = yaw * MathF.PI / 180f;
-                cam.Node.LookAt(cam.Node.Position + new Vector3(MathF.Cos(a), 0.03f, -MathF.Sin(a)));
-                player.Frames(3).Shot($"{hour:00.00}h-{name}");
-            }
+        foreach (var (name, yaw) in new[] { ("west", 180f), ("north-west", 135f), ("east", 0f) })
+        {
+            SetHour(hour);
+            float a = yaw * MathF.PI / 180f;
+            cam.Node.LookAt(cam.Node.Position + new Vector3(MathF.Cos(a), 0.03f, -MathF.Sin(a)));
+            player.Frames(3).Shot($"{hour:00.00}h-{name}");
+        }
     }
 
     /// <summary>Sets the hour and turns the view to a body of the sky, a little above the horizon.</summary>
