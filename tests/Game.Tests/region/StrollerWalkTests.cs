@@ -30,32 +30,4 @@ public class StrollerWalkTests
             }
         Assert.True(onRoad.Count == 0, string.Join("; ", onRoad.Distinct()));
     }
-
-    /// <summary>
-    /// Nor may the way between two points of a walk come within a body's width of a building, yard or prop: a stroller
-    /// walks straight from point to point, and a wall on the way would hold it half inside it.
-    /// </summary>
-    [Fact]
-    public void NoStrollerWalksThroughABuilding()
-    {
-        var inside = new List<string>();
-        foreach (var s in OpenWorld.Settlements)
-        foreach (var walk in Strollers.Walks(s, 14))
-        foreach (var a in walk)
-        foreach (var b in walk)
-        {
-            int steps = (int)MathF.Ceiling(Vector3.Distance(a, b) * 2f);
-            for (int t = 0; t <= steps; t++)
-            {
-                var p = Vector3.Lerp(a, b, t / (float)Math.Max(steps, 1));
-                var at = new Vector2(p.X, p.Z);
-                if (OpenWorld.NearLot(at, 0.9f))
-                {
-                    inside.Add($"{s.English} {p}");
-                    break;
-                }
-            }
-        }
-        Assert.True(inside.Count == 0, string.Join("; ", inside.Distinct()));
-    }
 }

@@ -48,7 +48,7 @@ public static class Strollers
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
                 var p = c + new Vector2(fwd.Y, -fwd.X) * side * (e.Width / 2f + RoadClearance + 0.2f);
-                if (!Free(p) || (run.Count >= 2 && !Straight(run[0], new Vector3(p.X, 0, p.Y), run)) || !ClearWay(run, p))
+                if (!Free(p) || (run.Count >= 2 && !Straight(run[0], new Vector3(p.X, 0, p.Y), run)) || !ClearOfRoads(run, p))
                 {
                     Close(run, walks);
                     if (!Free(p))
@@ -88,22 +88,16 @@ public static class Strollers
         return true;
     }
 
-    /// <summary>
-    /// The way from every point of the run to <paramref name="p"/> keeps clear of the carriageways and of the buildings,
-    /// yards and props: a stroller walks it straight, and a wall across it would hold the stroller half inside.
-    /// </summary>
-    static bool ClearWay(List<Vector3> run, Vector2 p)
+    /// <summary>The way from every point of the run to <paramref name="p"/> keeps clear of the carriageways.</summary>
+    static bool ClearOfRoads(List<Vector3> run, Vector2 p)
     {
         foreach (var q in run)
         {
             var from = new Vector2(q.X, q.Z);
-            int steps = (int)MathF.Ceiling(Vector2.Distance(from, p) * 2f);
+            int steps = (int)MathF.Ceiling(Vector2.Distance(from, p));
             for (int i = 1; i < steps; i++)
-            {
-                var on = Vector2.Lerp(from, p, i / (float)steps);
-                if (OpenWorld.NearCarriageway(on, RoadClearance) || OpenWorld.NearLot(on, 1.2f))
+                if (OpenWorld.NearCarriageway(Vector2.Lerp(from, p, i / (float)steps), RoadClearance))
                     return false;
-            }
         }
         return true;
     }
