@@ -104,20 +104,7 @@ public static class RoadAssistanceScreen
         );
         b.Clicked += () => Widgets.Sound(b, Sounds.ClickSoft);
         b.Clicked += choose;
-        var mark = Widgets.Box(card, "Chosen");
-        var mr = mark.GetComponent<UiRect>()!;
-        mr.Stretch();
-        mr.IgnoreLayout = true;
-        mark.AddComponent(
-            new Image
-            {
-                Color = Rgba.Clear,
-                CornerRadius = 12,
-                OutlineWidth = 2.5f,
-                OutlineColor = UiLook.Orange,
-                RaycastTarget = false,
-            }
-        );
+        var mark = Widgets.ChosenFrame(card, 2.5f, cornerRadius: 12);
         Widgets.Icon(card, icon, 36, UiLook.Orange);
         Widgets.Text(card, name, 16, UiLook.BrightBeige, FontWeight.SemiBold, name: "Name");
         Widgets.Text(card, detail, 13, UiLook.Beige, name: "Detail");

@@ -101,20 +101,7 @@ public static class BackpackScreen
                 height: 36
             );
             b.Node.GetComponent<UiRect>()!.AutoWidth = false;
-            var frame = Widgets.Box(b.Node, "Selected");
-            var fr = frame.GetComponent<UiRect>()!;
-            fr.Stretch();
-            fr.IgnoreLayout = true;
-            frame.AddComponent(
-                new Image
-                {
-                    Color = Rgba.Clear,
-                    CornerRadius = UiLook.ControlRadius,
-                    OutlineWidth = 2,
-                    OutlineColor = UiLook.Orange,
-                    RaycastTarget = false,
-                }
-            );
+            var frame = Widgets.ChosenFrame(b.Node, 2, name: "Selected");
             hub.SELECTOR[i] = frame;
             switch (i)
             {

@@ -184,20 +184,7 @@ public static class FuelScreen
         var price = Widgets.Word(n, "", UiLook.BodySize + 3, UiLook.Orange, FontWeight.Bold);
         Widgets.Word(n, PerLitre, UiLook.SmallSize, UiLook.DimBeige);
         var club = Widgets.Word(n, "", UiLook.SmallSize + 1, UiLook.Good, FontWeight.SemiBold);
-        var marker = Widgets.Box(n, "Chosen");
-        var mr = marker.GetComponent<UiRect>()!;
-        mr.IgnoreLayout = true;
-        mr.Stretch();
-        marker.AddComponent(
-            new Image
-            {
-                Color = Rgba.Clear,
-                CornerRadius = UiLook.ControlRadius,
-                OutlineWidth = 3,
-                OutlineColor = UiLook.Orange,
-                RaycastTarget = false,
-            }
-        );
+        var marker = Widgets.ChosenFrame(n, 3);
         var toggle = n.AddComponent(
             new Toggle
             {

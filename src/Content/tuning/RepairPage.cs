@@ -171,20 +171,7 @@ static class RepairPage
         var (fill, _) = StationLook.Level(pick, 120, 10);
         var text = StationLook.Figure(pick, "100%", 48);
         var cost = StationLook.Figure(pick, "", 96, UiLook.SmallSize + 1);
-        var frame = Widgets.Box(pick, "Chosen");
-        var fr = frame.GetComponent<UiRect>()!;
-        fr.IgnoreLayout = true;
-        fr.Stretch();
-        frame.AddComponent(
-            new Image
-            {
-                Color = Rgba.Clear,
-                CornerRadius = UiLook.ControlRadius,
-                OutlineWidth = 2,
-                OutlineColor = UiLook.Orange,
-                RaycastTarget = false,
-            }
-        );
+        var frame = Widgets.ChosenFrame(pick, 2);
         frame.SetActive(false);
         var info = Widgets.Column(detail, "About " + name.En, 8);
         var head = Widgets.Row(info, "Name", 8, Align.Center);

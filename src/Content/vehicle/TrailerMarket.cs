@@ -192,20 +192,7 @@ public static class TrailerMarket
         barRect.IgnoreLayout = true;
         barRect.Place(Anchor.Top, new(Card.Width - 24, 5), new(0, 4));
         var barImage = bar.AddComponent(new Image { CornerRadius = 3, RaycastTarget = false });
-        var highlight = Widgets.Box(card.Node, "Highlight");
-        var hr = highlight.GetComponent<UiRect>()!;
-        hr.IgnoreLayout = true;
-        hr.Stretch(-3);
-        highlight.AddComponent(
-            new Image
-            {
-                Color = Rgba.Clear,
-                OutlineColor = UiLook.Orange,
-                OutlineWidth = 3,
-                CornerRadius = 12,
-                RaycastTarget = false,
-            }
-        );
+        var highlight = Widgets.ChosenFrame(card.Node, 3, cornerRadius: 12, inset: -3, name: "Highlight");
         var picture = card.Picture.Node.Parent!;
         var locked = Widgets.Box(picture, "Locked");
         var lr = locked.GetComponent<UiRect>()!;

@@ -505,6 +505,29 @@ public static class Widgets
         return part;
     }
 
+    /// <summary>
+    /// The orange frame round a chosen item, laid over its whole box (<paramref name="inset"/> units inside it, or
+    /// outside where negative) and out of its stack; the rule shows it on the chosen one.
+    /// </summary>
+    public static Node ChosenFrame(Node parent, float width, float cornerRadius = UiLook.ControlRadius, float inset = 0, string name = "Chosen")
+    {
+        var n = Box(parent, name);
+        var r = n.GetComponent<UiRect>()!;
+        r.IgnoreLayout = true;
+        r.Stretch(inset);
+        n.AddComponent(
+            new Image
+            {
+                Color = Rgba.Clear,
+                CornerRadius = cornerRadius,
+                OutlineWidth = width,
+                OutlineColor = UiLook.Orange,
+                RaycastTarget = false,
+            }
+        );
+        return n;
+    }
+
     /// <summary>A full-screen shade that swallows every click under it.</summary>
     public static Node Shade(Node parent, string name = "Shade")
     {
