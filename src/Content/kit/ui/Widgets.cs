@@ -509,7 +509,13 @@ public static class Widgets
     /// The orange frame round a chosen item, laid over its whole box (<paramref name="inset"/> units inside it, or
     /// outside where negative) and out of its stack; the rule shows it on the chosen one.
     /// </summary>
-    public static Node ChosenFrame(Node parent, float width, float cornerRadius = UiLook.ControlRadius, float inset = 0, string name = "Chosen")
+    public static Node ChosenFrame(
+        Node parent,
+        float width,
+        float cornerRadius = UiLook.ControlRadius,
+        float inset = 0,
+        string name = "Chosen"
+    )
     {
         var n = Box(parent, name);
         var r = n.GetComponent<UiRect>()!;
