@@ -146,16 +146,25 @@ public sealed class CarLookTests : GameFixture
         return n;
     }
 
-    [Theory]
-    [InlineData("skins/own.png", true)]
-    [InlineData("../outside.png", false)]
-    [InlineData("/etc/passwd", false)]
-    [InlineData("", false)]
-    public void OnlyPicturesInTheDataFolderAreRead(string stored, bool inside)
+    [Fact]
+    public void OnlyPicturesInTheDataFolderAreRead()
     {
-        string folder = DataFolder.Path;
-        string? path = CarPictures.InDataFolder(stored == "skins/own.png" ? Path.Combine(folder, stored) : stored, folder);
-        Assert.Equal(inside, path != null);
+        var png = ImageFiles.EncodePng(new TextureData(2, 2, new byte[16]));
+        string inside = DataFolder.File("own-skin.png");
+        string outside = Path.Combine(Path.GetTempPath(), $"vez-outside-{Environment.ProcessId}.png");
+        File.WriteAllBytes(inside, png);
+        File.WriteAllBytes(outside, png);
+        try
+        {
+            Assert.NotNull(CarPictures.Load("own-skin.png", 512));
+            Assert.NotNull(CarPictures.Load(inside, 512));
+            Assert.Null(CarPictures.Load(outside, 512));
+            Assert.Null(CarPictures.Load("../" + Path.GetFileName(outside), 512));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 
     [Fact]
