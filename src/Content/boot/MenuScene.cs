@@ -150,6 +150,7 @@ public static class MenuScene
                 CAR_REGION = set.Region,
                 UI_CLICK = Sounds.ClickSoft,
                 LOADING_UI = tap,
+                FPS_PREFAB = FrameCounter.Build(canvas, new(16, 16)),
                 LOADING_TXT = tapText,
                 MAIN_UI = main,
                 FIRST_UI = first,

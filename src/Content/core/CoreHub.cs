@@ -97,6 +97,7 @@ public static class CoreHub
             CAR_FADER = fader,
             SAVE_GAME_OBJ = hud.Saved,
             HIT_FLASH = hud.HitFlash,
+            FPS_METER = FrameCounter.Build(hud.Canvas, new(16, 56)),
             BAK_UI = hud.Leak,
             WALK_FADER = fader,
         };

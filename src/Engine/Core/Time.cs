@@ -30,6 +30,12 @@ public static class Time
     /// <summary>Logic frames since start; runs while frozen too.</summary>
     public static int FrameCount { get; internal set; }
 
+    /// <summary>Frames drawn since start: one for each tick of the loop.</summary>
+    public static int DrawnFrames { get; internal set; }
+
+    /// <summary>Wall-clock seconds handed to the loop since start, slipped time included.</summary>
+    public static double WallNow { get; internal set; }
+
     /// <summary>Physics steps since start.</summary>
     public static int StepCount { get; internal set; }
 
@@ -53,6 +59,8 @@ public static class Time
         Now = 0;
         RealNow = 0;
         FrameCount = 0;
+        DrawnFrames = 0;
+        WallNow = 0;
         StepCount = 0;
         InPhysicsStep = false;
         StepBlend = 0;

@@ -40,6 +40,8 @@ public sealed class FrameLoop
     public int Tick(double realSeconds)
     {
         realAccumulator += realSeconds;
+        Time.WallNow += realSeconds;
+        Time.DrawnFrames++;
         int ran = 0;
         while (realAccumulator >= Time.LogicStep - 1e-9 && ran < MaxFramesPerTick)
         {
