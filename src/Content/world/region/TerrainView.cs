@@ -7,7 +7,8 @@ namespace VezRanger.Content.World.Region;
 
 /// <summary>
 /// Draws a terrain as meshes by chunk: fine 64 m chunks near the camera, coarse 256 m blocks beyond, each made
-/// from its recipe when first drawn. Skirts hide the seams between the two.
+/// from its recipe when first drawn. Each has a mesh of half the samples that it is drawn with further off, where
+/// its cells are too small on screen to tell apart. Skirts hide the seams between any two.
 /// </summary>
 public sealed class TerrainView : Component
 {
@@ -19,6 +20,15 @@ public sealed class TerrainView : Component
 
     /// <summary>A block closer than this to the camera shows its fine chunks.</summary>
     const float FineReach = 100f;
+
+    /// <summary>
+    /// Metres beyond a fine chunk's bounding sphere from which it is drawn with every second sample: the chunk
+    /// under the camera and those round it keep all of theirs.
+    /// </summary>
+    const float FineHalfFrom = 24f;
+
+    /// <summary>Metres beyond a coarse block's bounding sphere from which it is drawn with every eighth sample.</summary>
+    const float CoarseHalfFrom = 420f;
 
     readonly List<Block> blocks = [];
     HeightField field = null!;
@@ -64,7 +74,7 @@ public sealed class TerrainView : Component
             int cx0 = bx * BlockChunks * FineCells;
             int cz0 = bz * BlockChunks * FineCells;
             int size = BlockChunks * FineCells;
-            var coarse = ChunkNode($"Terrain block {bx},{bz}", cx0, cz0, size, 4);
+            var coarse = ChunkNode($"Terrain block {bx},{bz}", cx0, cz0, size, 4, CoarseHalfFrom);
             coarse.GetComponent<MeshRenderer>()!.DrawDistance = 4000f;
             var fine = new List<Node>();
             for (int fz = 0; fz < BlockChunks; fz++)
@@ -74,7 +84,7 @@ public sealed class TerrainView : Component
                 int z0 = cz0 + fz * FineCells;
                 if (x0 >= cells || z0 >= cells)
                     continue;
-                var n = ChunkNode($"Terrain chunk {bx * BlockChunks + fx},{bz * BlockChunks + fz}", x0, z0, FineCells, 1);
+                var n = ChunkNode($"Terrain chunk {bx * BlockChunks + fx},{bz * BlockChunks + fz}", x0, z0, FineCells, 1, FineHalfFrom);
                 n.SetActive(false);
                 fine.Add(n);
             }
@@ -109,7 +119,11 @@ public sealed class TerrainView : Component
             // a block's fine chunks are built on a worker as it nears, before the frame that shows them
             if (!fine && d.Length() < reach + FineReach)
                 foreach (var n in b.Fine)
-                    n.GetComponent<MeshRenderer>()!.Mesh!.BuildAhead();
+                {
+                    var mesh = n.GetComponent<MeshRenderer>()!.Mesh!;
+                    mesh.BuildAhead();
+                    mesh.Far!.BuildAhead();
+                }
             if (fine == b.ShowingFine)
                 continue;
             b.ShowingFine = fine;
@@ -119,16 +133,17 @@ public sealed class TerrainView : Component
         }
     }
 
-    Node ChunkNode(string name, int x0, int z0, int cells, int step)
+    Node ChunkNode(string name, int x0, int z0, int cells, int step, float halfFrom)
     {
         int last = field.SamplesX - 1;
         int x1 = Math.Min(last, x0 + cells);
         int z1 = Math.Min(last, z0 + cells);
         var node = Node.AddChild(name);
+        var half = new Mesh(name + " half", () => ChunkMesh(x0, z0, x1, z1, step * 2));
         node.AddComponent(
             new MeshRenderer
             {
-                Mesh = new Mesh(name, () => ChunkMesh(x0, z0, x1, z1, step)),
+                Mesh = new Mesh(name, () => ChunkMesh(x0, z0, x1, z1, step)).WithFar(half, halfFrom),
                 Material = material,
                 CastShadows = false,
             }
