@@ -125,16 +125,17 @@ public sealed unsafe partial class SceneRenderer
                 ShaderProgram.Set(p.Cutoff, item.Material.Cutoff);
                 (item.Material.Texture != null ? GpuTexture.Of(item.Material.Texture) : GpuTexture.White).Bind(0);
             }
+            int triangles;
             if (item.Instances != null)
-            {
-                Stats.Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, light, fromBehind: true));
-            }
+                triangles = item.Mesh.Triangles * item.Instances.Draw(item.Mesh, light, fromBehind: true);
             else
             {
                 ShaderProgram.Set(p.Model, item.World);
                 item.Mesh.Draw();
-                Stats.Count(item.Mesh.Triangles);
+                triangles = item.Mesh.Triangles;
             }
+            Stats.Count(triangles);
+            Stats.CountShadow(item.Name, triangles);
         }
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.ColorMask(1, 1, 1, 1);

@@ -360,9 +360,13 @@ public sealed class RenderStats
     /// <summary>Bytes each pass of the last frame allocated while <see cref="TimePasses"/> is on.</summary>
     public Dictionary<string, long> PassBytes { get; } = [];
 
+    /// <summary>Triangles each pass of the last frame handed to the device while <see cref="TimePasses"/> is on.</summary>
+    public Dictionary<string, long> PassTriangles { get; } = [];
+
     readonly System.Diagnostics.Stopwatch watch = new();
     long allocatedAtMark;
     double cpuAtMark;
+    int trianglesAtMark;
 
     [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
     struct TimeSpec
@@ -418,6 +422,8 @@ public sealed class RenderStats
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         PassBytes[pass] = PassBytes.GetValueOrDefault(pass) + allocated - allocatedAtMark;
         allocatedAtMark = allocated;
+        PassTriangles[pass] = PassTriangles.GetValueOrDefault(pass) + Triangles - trianglesAtMark;
+        trianglesAtMark = Triangles;
         watch.Restart();
     }
 
@@ -426,6 +432,8 @@ public sealed class RenderStats
         PassMilliseconds.Clear();
         PassCpuMilliseconds.Clear();
         PassBytes.Clear();
+        PassTriangles.Clear();
+        trianglesAtMark = Triangles;
         cpuAtMark = ThreadMilliseconds();
         allocatedAtMark = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
@@ -464,6 +472,17 @@ public sealed class RenderStats
         var (ms, draws, triangles) = DrawMilliseconds.GetValueOrDefault(item.Name);
         long tris = (long)item.Mesh.Triangles * (item.Instances?.LastDrawn ?? 1);
         DrawMilliseconds[item.Name] = (ms + drawWatch.Elapsed.TotalMilliseconds, draws + 1, triangles + tris);
+    }
+
+    /// <summary>While <see cref="TimeDraws"/> is on: the shadow maps' draws summed by mesh (draws, triangles).</summary>
+    public Dictionary<string, (int Draws, long Triangles)> ShadowDraws { get; } = [];
+
+    internal void CountShadow(string name, int triangles)
+    {
+        if (!TimeDraws)
+            return;
+        var (draws, tris) = ShadowDraws.GetValueOrDefault(name);
+        ShadowDraws[name] = (draws + 1, tris + triangles);
     }
 
     internal void Count(int triangles)

@@ -343,7 +343,11 @@ static class Bench
         long allocatedDrawing;
         readonly Dictionary<string, double> passes = [];
         readonly Dictionary<string, long> passBytes = [];
+        readonly Dictionary<string, long> passTriangles = [];
         readonly Dictionary<string, double> passCpu = [];
+
+        // each frame's, for the median: a pass that is costly only now and then shows in the mean alone
+        readonly Dictionary<string, List<double>> passCpuFrames = [];
         int drawCalls;
         int triangles;
 
@@ -373,9 +377,16 @@ static class Bench
             foreach (var (pass, ms) in SceneRenderer.Stats.PassMilliseconds)
                 passes[pass] = passes.GetValueOrDefault(pass) + ms;
             foreach (var (pass, ms) in SceneRenderer.Stats.PassCpuMilliseconds)
+            {
                 passCpu[pass] = passCpu.GetValueOrDefault(pass) + ms;
+                if (!passCpuFrames.TryGetValue(pass, out var frames))
+                    passCpuFrames[pass] = frames = new List<double>(1 << 15);
+                frames.Add(ms);
+            }
             foreach (var (pass, bytes) in SceneRenderer.Stats.PassBytes)
                 passBytes[pass] = passBytes.GetValueOrDefault(pass) + bytes;
+            foreach (var (pass, tris) in SceneRenderer.Stats.PassTriangles)
+                passTriangles[pass] = passTriangles.GetValueOrDefault(pass) + tris;
             whole.Add(clock.Elapsed.TotalMilliseconds);
             logic.Add(logicMs);
             var at = GAME_MANAGER.DVX_CAR?.Node.Position ?? Vector3.Zero;
@@ -433,6 +444,11 @@ static class Bench
                         FormattableString.Invariant($"triangles {mesh}: {tris / (double)Count:0}, {draws / (double)Count:0.#} draws")
                     );
             }
+            if (options.Draws)
+                foreach (var (mesh, (draws, tris)) in SceneRenderer.Stats.ShadowDraws.OrderByDescending(d => d.Value.Triangles).Take(40))
+                    Console.WriteLine(
+                        FormattableString.Invariant($"shadow {mesh}: {tris / (double)Count:0}, {draws / (double)Count:0.#} draws")
+                    );
             if (!options.Passes)
                 return;
             Print("alloc_bytes_per_frame_drawing", allocatedDrawing / (double)Math.Max(1, logic.Count));
@@ -440,8 +456,12 @@ static class Bench
                 Print($"pass_ms_{pass}", ms / Math.Max(1, logic.Count));
             foreach (var (pass, ms) in passCpu)
                 Print($"pass_cpu_ms_{pass}", ms / Math.Max(1, logic.Count));
+            foreach (var (pass, frames) in passCpuFrames)
+                Print($"pass_cpu_ms_median_{pass}", Percentile(frames, 0.5));
             foreach (var (pass, bytes) in passBytes)
                 Print($"pass_bytes_{pass}", bytes / (double)Math.Max(1, logic.Count));
+            foreach (var (pass, tris) in passTriangles)
+                Print($"pass_triangles_{pass}", tris / (double)Math.Max(1, logic.Count));
         }
 
         static double Percentile(List<double> values, double p)
