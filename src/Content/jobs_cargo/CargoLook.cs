@@ -1,7 +1,10 @@
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
 
 namespace VezRanger.Content.JobsCargo;
 
@@ -12,6 +15,25 @@ public static class CargoLook
     public static readonly Rgba CompanyYellow = Rgba.Hex("#F2C230");
     public static readonly Rgba Paper = Rgba.Hex("#EDE6D6");
     public static readonly Rgba Ink = Rgba.Hex("#2A2722");
+
+    /// <summary>
+    /// The company's board in its colours: a face for each language, the one for the game's language showing, so that
+    /// the English game reads the name the company signs its messages with.
+    /// </summary>
+    public static Node Board(float width, float height)
+    {
+        var name = LIDERGRUZ_MANAGER.CargoLeader;
+        var node = new Node("Company board");
+        var pair = new LANG_CHANGE_OBJ
+        {
+            RUS = Signs.Board(name.Ru, width, height, CompanyBlue, CompanyYellow),
+            ENG = Signs.Board(name.En, width, height, CompanyBlue, CompanyYellow),
+        };
+        pair.RUS.SetParent(node, false);
+        pair.ENG.SetParent(node, false);
+        node.AddComponent(pair);
+        return node;
+    }
 
     /// <summary>A condition mark at rest: faint, and unlike every colour the marks take.</summary>
     public static readonly Rgba MarkIdle = new(1, 1, 1, 0.16f);

@@ -19,10 +19,17 @@ public static class CargoOfficeModels
         HairColor = Palette.HairBrown,
     };
 
-    static Texture? picture;
+    static readonly Texture?[] pictures = new Texture?[2];
 
-    /// <summary>The clerk at the counter, seen from the customer's side; drawn when first shown.</summary>
-    public static Texture ClerkPicture => picture ??= Pictures.Of(Counter(), 512, new PictureAngle(Yaw: 180 + 18, Pitch: 8, Zoom: 1.1f));
+    /// <summary>The clerk at the counter, seen from the customer's side, the board in the game's language; drawn when first shown.</summary>
+    public static Texture ClerkPicture
+    {
+        get
+        {
+            int language = Game.Core.GAME_MANAGER.LANGUAGE == 1 ? 1 : 0;
+            return pictures[language] ??= Pictures.Of(Counter(), 512, new PictureAngle(Yaw: 180 + 18, Pitch: 8, Zoom: 1.1f));
+        }
+    }
 
     /// <summary>The counter with its papers and screen, the clerk behind, and the company's board on the wall.</summary>
     public static Node Counter()
@@ -33,7 +40,7 @@ public static class CargoOfficeModels
         clerk.SetParent(node, false);
         clerk.LocalPosition = new Vector3(0.1f, 0, 0.7f);
         clerk.LocalRotation = MathX.Euler(0, 180, 0);
-        var board = Signs.Board("ЛидерГруз", 1.6f, 0.4f, CargoLook.CompanyBlue, CargoLook.CompanyYellow);
+        var board = Signs.Board(Game.JobsCargo.LIDERGRUZ_MANAGER.CargoLeader, 1.6f, 0.4f, CargoLook.CompanyBlue, CargoLook.CompanyYellow);
         board.SetParent(node, false);
         board.LocalPosition = new Vector3(0, 2.15f, 1.3f);
         board.LocalRotation = MathX.Euler(0, 180, 0);

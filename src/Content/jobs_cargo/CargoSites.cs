@@ -88,7 +88,7 @@ public static class CargoSites
             () => LIDERGRUZ_MANAGER.DoorOpen && !GAME_MANAGER.IN_CTO
         );
         // The company's board over the door, facing the street.
-        var board = Signs.Board("ЛидерГруз", 2.6f, 0.6f, CargoLook.CompanyBlue, CargoLook.CompanyYellow);
+        var board = CargoLook.Board(2.6f, 0.6f);
         board.SetParent(door, false);
         board.LocalPosition = new Vector3(0, 3.1f, 1.7f);
         board.LocalRotation = MathX.Euler(0, 180, 0);

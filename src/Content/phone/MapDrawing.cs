@@ -42,6 +42,15 @@ public sealed class MapDrawing : Component
     /// <summary>Keeps a name or a symbol over its place of the world.</summary>
     public void Pin(Node node, Vector2 world, float lift = 0) => pins.Add((node.GetComponent<UiRect>()!, world, lift));
 
+    /// <summary>Keeps a place's name over it, stepping up clear of a target or the player that comes to lie on it.</summary>
+    public void PinName(Label name, Vector2 world, float lift = 0)
+    {
+        Pin(name.Node, world, lift);
+        names.Add((name, world, lift));
+    }
+
+    readonly List<(Label Label, Vector2 World, float Lift)> names = [];
+
     float Scale => MapScreen.Scales[Map.ZOOM];
 
     /// <summary>The world point under a point of the interface.</summary>
@@ -54,16 +63,25 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// The world point in the middle of the view: the map's camera, held so that the view never runs off the
-    /// picture, and the picture's middle when the view takes it all in.
+    /// The world point in the middle of the view: the map's camera, held so that the view runs off the picture no
+    /// further than it must to have the player in the middle (the picture's middle when the view takes it all in).
     /// </summary>
-    Vector2 Centre(Vector2 view)
+    Vector2 Centre(Vector2 view) => Centre(Map.CamPos, view / 2 / Scale, Map.PlayerAt);
+
+    /// <summary>
+    /// Where the view of half size <paramref name="half"/> (in metres) looks when asked to look at
+    /// <paramref name="wanted"/>, with the player at <paramref name="player"/>.
+    /// </summary>
+    public static Vector2 Centre(Vector2 wanted, Vector2 half, Vector2 player)
     {
-        var half = view / 2 / Scale;
         float side = MapPicture.Side;
         var min = MapPicture.Corner;
-        float Axis(float at, float h, float lo) => h * 2 >= side ? lo + side / 2 : Math.Clamp(at, lo + h, lo + side - h);
-        return new(Axis(Map.CamPos.X, half.X, min.X), Axis(Map.CamPos.Y, half.Y, min.Y));
+        float Axis(float at, float h, float lo, float me)
+        {
+            (float from, float to) = h * 2 >= side ? (lo + side / 2, lo + side / 2) : (lo + h, lo + side - h);
+            return Math.Clamp(at, MathF.Min(from, me), MathF.Max(to, me));
+        }
+        return new(Axis(wanted.X, half.X, min.X, player.X), Axis(wanted.Y, half.Y, min.Y, player.Y));
     }
 
     protected override void OnLateFrame()
@@ -95,6 +113,7 @@ public sealed class MapDrawing : Component
             if (target.Shown)
                 Place(icon.GetComponent<UiRect>()!, target.At, side);
         }
+        LiftNamesClear(side);
         DrawRoute(side);
         int used = 0;
         foreach (var (line, colour) in new[] { (Map.MC_LINE, MissionColour), (Map.LD_LINE, JobColour), (Map.PS_LINE, PassengerColour) })
@@ -102,6 +121,53 @@ public sealed class MapDrawing : Component
                 used = Stroke([l.From, l.To], side, dashes, Lines, colour, 0, used);
         for (int i = 0; i < dashes.Count; i++)
             dashes[i].SetActive(i < used);
+    }
+
+    /// <summary>
+    /// A name that a shown target's symbol or the player's arrow would cover steps up until it stands clear above
+    /// them, so that the star of a mission in a village leaves the village's name whole.
+    /// </summary>
+    void LiftNamesClear(float side)
+    {
+        Span<Rect> marks = stackalloc Rect[Targets.Count + 1];
+        int count = 0;
+        foreach (var (target, icon) in Targets)
+            if (target.Shown)
+                marks[count++] = Around(MapPicture.Uv(target.At) * side, icon.GetComponent<UiRect>()!.Size);
+        marks[count++] = Around(MapPicture.Uv(Map.PlayerAt) * side, Player.GetComponent<UiRect>()!.Size);
+        foreach (var (label, world, lift) in names)
+        {
+            var size = label.Measure(float.MaxValue);
+            var centre = MapPicture.Uv(world) * side - new Vector2(0, lift);
+            float up = NameLift(Around(centre, size), marks[..count]);
+            if (up > 0)
+                Place(label.Node.GetComponent<UiRect>()!, world, side, lift + up);
+        }
+    }
+
+    static Rect Around(Vector2 centre, Vector2 size) => new(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+
+    /// <summary>How far a name's box must rise to clear every mark it meets, with a little air; 0 when it meets none.</summary>
+    public static float NameLift(Rect name, ReadOnlySpan<Rect> marks)
+    {
+        const float Air = 2;
+        float up = 0;
+        // Each rise may bring the name onto a mark above; a few passes settle it.
+        for (int pass = 0; pass <= marks.Length; pass++)
+        {
+            bool moved = false;
+            var at = name with { Y = name.Y - up };
+            foreach (var m in marks)
+                if (at.Overlaps(m))
+                {
+                    up += at.Bottom - m.Y + Air;
+                    moved = true;
+                    break;
+                }
+            if (!moved)
+                break;
+        }
+        return up;
     }
 
     /// <summary>

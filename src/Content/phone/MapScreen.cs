@@ -314,9 +314,9 @@ public static class MapScreen
             label.Node.GetComponent<UiRect>()!.IgnoreLayout = true;
             // Names stand above their place, clear of the symbols on it, or where the place's own label point says.
             if (s.MapLabel is { } at)
-                drawing.Pin(label.Node, at);
+                drawing.PinName(label, at);
             else
-                drawing.Pin(label.Node, s.Centre, lift: s.Kind == SettlementKind.Yard ? -20 : 30);
+                drawing.PinName(label, s.Centre, lift: s.Kind == SettlementKind.Yard ? -20 : 30);
         }
     }
 

@@ -39,6 +39,26 @@ public sealed class HoldButton : Selectable
 
     public bool IsHeld => IsPressed || keyHeld;
 
+    /// <summary>
+    /// Held by a key that the button's own shortcut doesn't name (the control's second key, a controller): set by
+    /// whoever reads it, so that the button shows the hold as a press. It counts nothing.
+    /// </summary>
+    public bool HeldElsewhere
+    {
+        get => heldElsewhere;
+        set
+        {
+            if (heldElsewhere == value)
+                return;
+            heldElsewhere = value;
+            Refresh();
+        }
+    }
+
+    bool heldElsewhere;
+
+    protected override bool ShownPressed => IsHeld || heldElsewhere;
+
     /// <summary>0 to 1; reaches both ends exactly.</summary>
     public float Value { get; private set; }
 
@@ -70,6 +90,7 @@ public sealed class HoldButton : Selectable
         if (keyHeld == down)
             return;
         keyHeld = down;
+        Refresh();
         if (!IsPressed)
             HeldChanged?.Invoke(down);
     }
@@ -102,8 +123,9 @@ public sealed class HoldButton : Selectable
 
     protected internal override void OnDisable()
     {
-        base.OnDisable();
         keyHeld = false;
+        heldElsewhere = false;
+        base.OnDisable();
         Value = 0;
         HeldFor = 0;
         completedThisHold = false;

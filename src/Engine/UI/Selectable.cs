@@ -144,11 +144,14 @@ public abstract class Selectable : Component
     {
         bool on = IsInteractable;
         if (Target != null && colors is { } c)
-            Target.Color = c.For(on, IsHovered, IsPressed, Highlighted);
+            Target.Color = c.For(on, IsHovered, ShownPressed, Highlighted);
         if (textColors is { } t)
             foreach (var g in foreground)
-                g.Color = t.For(on, IsHovered, IsPressed, Highlighted);
+                g.Color = t.For(on, IsHovered, ShownPressed, Highlighted);
     }
+
+    /// <summary>Drawn pressed: held by the pointer, or (a held button) by a key.</summary>
+    protected virtual bool ShownPressed => IsPressed;
 
     /// <summary>Shown as selected (a chosen tab, a ticked toggle): drawn like a hover.</summary>
     protected virtual bool Highlighted => false;

@@ -33,11 +33,17 @@ public sealed class DVX_UIController : Component
     {
         if (!Interactable)
         {
+            if (button != null)
+                button.HeldElsewhere = false;
             pressing = false;
             input = 0;
             return;
         }
-        pressing = button?.IsHeld == true || control is { } c && Controls.IsHeld(c);
+        bool keys = control is { } c && Controls.IsHeld(c);
+        pressing = button?.IsHeld == true || keys;
+        // The drawn button lights for every key of its control, not its shown key alone.
+        if (button != null)
+            button.HeldElsewhere = keys;
         var settings = DVX_Settings.Instance;
         float dt = Time.Delta;
         input = MathX.Clamp01(pressing ? input + dt * settings.UIButtonSensitivity : input - dt * settings.UIButtonGravity);
@@ -48,6 +54,8 @@ public sealed class DVX_UIController : Component
 
     protected override void OnDisable()
     {
+        if (button != null)
+            button.HeldElsewhere = false;
         pressing = false;
         input = 0;
     }

@@ -240,7 +240,8 @@ public class EventTests : UiFixture
     public void HoldButtonsRampAndCompleteOncePerHoldAndTextFieldsTakeTyping()
     {
         var pedal = Box(Root, "gas", Anchor.BottomRight, new(80, 120));
-        pedal.AddComponent(new Image());
+        var face = pedal.AddComponent(new Image());
+        var pressed = new Rgba(1, 0.5f, 0);
         var hold = pedal.AddComponent(
             new HoldButton
             {
@@ -248,6 +249,8 @@ public class EventTests : UiFixture
                 Fall = 3,
                 HoldTime = 1.2f,
                 Shortcut = Key.W,
+                Target = face,
+                Colors = new StateColors(Rgba.White, Rgba.White, pressed, Rgba.White),
             }
         );
         int completed = 0;
@@ -255,12 +258,21 @@ public class EventTests : UiFixture
         Input.SetKey(Key.W, true);
         Frames(10);
         Assert.Equal(0.5f, hold.Value, 0.06f);
+        // Held by its key, the button is drawn pressed, as under the pointer.
+        Assert.Equal(pressed, face.Color);
         Frames(120);
         Assert.Equal(1f, hold.Value);
         Assert.Equal(1, completed);
         Input.SetKey(Key.W, false);
         Frames(30);
         Assert.Equal(0f, hold.Value);
+        Assert.Equal(Rgba.White, face.Color);
+        // A key it doesn't name, read by its owner, lights it and counts nothing.
+        hold.HeldElsewhere = true;
+        Frames(10);
+        Assert.Equal((pressed, 0f), (face.Color, hold.Value));
+        hold.HeldElsewhere = false;
+        Assert.Equal(Rgba.White, face.Color);
 
         var fieldNode = Box(Root, "name", Anchor.Top, new(300, 40));
         fieldNode.AddComponent(new Image());

@@ -91,6 +91,60 @@ public sealed class MapTests : GameFixture
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AtEveryZoomTheMapOpensWithThePlayerInTheMiddleAndPansNoFurtherOffThePicture(int zoom)
+    {
+        // By the playable region's eastern edge, near the picture's.
+        walker.Position = new(Places.Region.MaxX - 5, 0, -60);
+        Keys.ZoomGm.Set(zoom);
+        GLOBAL_MAP.Open();
+        Frames(2);
+        var drawing = Scenes.FindOfType<MapDrawing>()!;
+        Assert.Equal(Middle(drawing.View), Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!), new PointsWithin(1));
+        // Panned further east than the player, the view stops at the player; back west it goes at once.
+        map.Pan(new(500, 0));
+        Frames(1);
+        Assert.Equal(Middle(drawing.View).X, Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!).X, 1);
+        map.Pan(new(-50, 0));
+        Frames(1);
+        Assert.True(Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!).X > Middle(drawing.View).X + 5);
+    }
+
+    static Vector2 Middle(Engine.UI.UiRect r) => r.ScreenRect.Center;
+
+    sealed class PointsWithin(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
+    public void ATargetOnAPlacesNameLeavesTheNameWholeAbove()
+    {
+        walker.Position = new(1150, 0, -62);
+        GLOBAL_MAP.Open();
+        Frames(2);
+        var name = Scenes.FindAllOfType<Engine.UI.Label>().First(l => l.Text == "v. Zhukovo" || l.Text == "д. Жуково");
+        var drawing = Scenes.FindOfType<MapDrawing>()!;
+        var star = drawing.Targets.First(t => t.Target == GLOBAL_MAP.MISSION_ICON).Icon.GetComponent<Engine.UI.UiRect>()!;
+        float clearTop = name.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Y;
+        // The star put on the name's first letters.
+        var first = name.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var onIt = drawing.WorldAt(new(first.X + 10, first.Y + first.Height / 2));
+        GLOBAL_MAP.MISSION_ICON.Show(new(onIt.X, 47, onIt.Y));
+        map.Changed();
+        Frames(2);
+        var lifted = name.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        Assert.False(lifted.Overlaps(star.ScreenRect), $"the name at {lifted} lies under the star at {star.ScreenRect}");
+        Assert.True(lifted.Y < clearTop);
+        GLOBAL_MAP.MISSION_ICON.Hide();
+    }
+
+    [Theory]
     // mission in the car, haul, log order, passenger → which lines show, and where the job's goes
     [InlineData(true, false, false, false, "M--", "")]
     [InlineData(false, true, false, false, "-J-", "cargo")]

@@ -125,7 +125,13 @@ static class FirstDayPlaythroughs
         player.OutOfTheCar().WalkRoundTo(door.Position + back * 3f, 1f);
         for (int i = 0; i < 20 && !player.IsShown(OfficePrompt); i++)
             player.WalkTo(door.Position, 0.6f, 3);
-        player.WaitUntilShown(OfficePrompt, 3).Shot("office-door").Press(Key.E);
+        player.WaitUntilShown(OfficePrompt, 3).Shot("office-door");
+        var board = Scenes.FindByName("Company board")!.GetComponent<LANG_CHANGE_OBJ>()!;
+        player.Expect(
+            board.ENG!.ActiveSelf == (GAME_MANAGER.LANGUAGE != 1) && board.RUS!.ActiveSelf == (GAME_MANAGER.LANGUAGE == 1),
+            "the office's board reads the company's name in the game's language"
+        );
+        player.Press(Key.E);
         player.WaitUntilShown(Sign, 3).Shot("contract").Click(Sign).WaitSeconds(0.3f);
         player.Click(CompanyTrailers).WaitSeconds(0.5f).Shot("boards");
         var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;

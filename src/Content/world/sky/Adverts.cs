@@ -14,7 +14,7 @@ static class Adverts
     [
         new(
             "ЛидерГруз",
-            "LeaderCargo",
+            "CargoLeader",
             "грузоперевозки по области",
             "haulage across the region",
             Palette.SignBlue,
