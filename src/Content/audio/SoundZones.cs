@@ -111,7 +111,7 @@ public static class SoundZones
         {
             var rect = Node.GetComponent<UiRect>()!;
             var own = rect.Rect;
-            float below = Vehicle.BesideTheSidePanel.LowestBottomAcross(own.X, own.Right);
+            float below = Core.TopCardPlace.LowestBottomAcross(own.X, own.Right);
             float y = below > 0 ? MathF.Max(GreetingTop, below + Gap) : GreetingTop;
             if (rect.Offset.Y != y)
                 rect.Offset = rect.Offset with { Y = y };

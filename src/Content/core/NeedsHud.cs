@@ -40,6 +40,7 @@ public static class NeedsHud
         r.Place(Anchor.TopLeft, new(0, 0), new(16, 16));
         r.AutoWidth = r.AutoHeight = true;
         corner.AddComponent<ADJUST_HUD_SCALER>();
+        corner.AddComponent<LeftColumnCard>();
         corner.AddComponent(
             new Stack
             {

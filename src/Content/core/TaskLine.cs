@@ -111,14 +111,13 @@ public static class TaskLine
         var (icon, text) = Dress(n, UiLook.Panel, 14, 20, UiLook.SmallSize + 1, HudTextWidth);
         var phone = n.AddComponent<Phone.BesideThePhone>();
         n.AddComponent(
-            new Vehicle.BesideTheSidePanel
+            new TopCardPlace
             {
                 Width = HudWidth,
                 Top = 0,
                 Frame = HudWidth - HudTextWidth,
                 Text = text.Node.GetComponent<UiRect>()!,
                 Phone = phone,
-                MovesAside = false,
             }
         );
         n.SetActive(false);

@@ -45,19 +45,42 @@ public static class MissionFigures
         );
         figure.AddComponent<Game.World.TalkSpace>();
         var body = figure.AddChild(talks ? TalksTo : "Body");
-        body.AddComponent(
-            new CapsuleCollider
-            {
-                Radius = 0.3f,
-                Height = 1.8f,
-                Center = new(0, 0.9f, 0),
-                WalkerClearance = WalkerClearance,
-            }
-        );
+        body.AddComponent(talks ? TalkVolume() : BodyVolume());
         if (talks)
             MissionBuild.Target(figure, new Vector3(0, 1.9f, 0));
         return figure;
     }
+
+    /// <summary>The body's radius, metres.</summary>
+    const float BodyRadius = 0.3f;
+
+    /// <summary>
+    /// The radius round one the player can talk to in which the look finds him, metres: the eyes' reach and this make
+    /// the distance from which his talk is offered, a step beyond the one the talk keeps.
+    /// </summary>
+    public const float TalkRadius = BodyRadius + WalkerClearance;
+
+    static CapsuleCollider BodyVolume() =>
+        new()
+        {
+            Radius = BodyRadius,
+            Height = 1.8f,
+            Center = new(0, 0.9f, 0),
+            WalkerClearance = WalkerClearance,
+        };
+
+    /// <summary>
+    /// A talker's body is as wide as the room a walker keeps from it, so that a look from a talking distance meets it;
+    /// a walker stops where it stopped before. It reaches a little into the ground and above the head, so that a look
+    /// at his face from a step or two off finds the round of it, not the narrowing cap.
+    /// </summary>
+    static CapsuleCollider TalkVolume() =>
+        new()
+        {
+            Radius = TalkRadius,
+            Height = 2.6f,
+            Center = new(0, 1.0f, 0),
+        };
 
     static Vector3 OnTheGround(Vector3 at) => at with { Y = MissionBuild.Ground(at) };
 }

@@ -222,7 +222,7 @@ public static class MissionHud
         var phone = n.AddComponent<Phone.BesideThePhone>();
         n.AddComponent(new UnderThePause { Group = n.AddComponent<CanvasGroup>() });
         n.AddComponent(
-            new Vehicle.BesideTheSidePanel
+            new Core.TopCardPlace
             {
                 Width = BannerWidth,
                 Top = BannerTop,

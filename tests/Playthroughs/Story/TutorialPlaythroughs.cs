@@ -68,9 +68,27 @@ static class TutorialPlaythroughs
     internal static Player UseOn(this Player player, string named, Text prompt)
     {
         var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
-        // A character's body keeps the walker farther off than a thing on the ground.
-        float within = named == MissionFigures.TalksTo ? 1.4f : 1.1f;
-        return player.WalkTo(thing.Position, within).UseAt(thing.Position, prompt, "use-" + named.ToLowerInvariant());
+        return player.WalkTo(thing.Position, 1.1f).UseAt(thing.Position, prompt, "use-" + named.ToLowerInvariant());
+    }
+
+    /// <summary>
+    /// From a talking distance, where a talk keeps the walker, the look at the character offers his talk, and the use
+    /// key opens it.
+    /// </summary>
+    static Player TalksFromATalkingDistance(this Player player, Speaker who)
+    {
+        var figure = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(who.Name.En)!;
+        var away = Body.Position - figure.Position;
+        away = Vector3.Normalize(away with { Y = 0 });
+        player.WalkTo(figure.Position + away * TalkTurner.TalkingDistance, 0.15f);
+        player.LookAt(figure.Position + new Vector3(0, 0.9f, 0), () => FP_CameraLook.IsShown(PromptId.USE_MAN_), "his talk's prompt");
+        player.Shot("use-man");
+        float apart = Flat(Body.Position, figure.Position);
+        player.Expect(
+            apart > TalkTurner.TalkingDistance - 0.2f,
+            $"the talk is offered {apart:0.00} m from {who.Name.En}, where the talk keeps the walker"
+        );
+        return player.Press(Key.E).Frames(3);
     }
 
     /// <summary>A walker who walks straight into a character stops short of him, its eyes clear of his face.</summary>
@@ -83,12 +101,16 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>Looks with the mouse at a thing near the walker until its prompt shows, and presses the use key.</summary>
-    internal static Player UseAt(this Player player, Vector3 thing, Text prompt, string shot)
+    internal static Player UseAt(this Player player, Vector3 thing, Text prompt, string shot) =>
+        player.LookAt(thing, () => player.IsShown(prompt), $"the prompt {prompt.En}").Shot(shot).Press(Key.E).Frames(3);
+
+    /// <summary>Turns the walker's eyes with the mouse onto a point until <paramref name="shown"/> holds.</summary>
+    static Player LookAt(this Player player, Vector3 thing, Func<bool> shown, string what)
     {
         float mouse = Input.PointerPosition.X,
             y = Input.PointerPosition.Y;
         var eyes = Body.FindChild("Main Camera")!;
-        for (int i = 0; i < 40 && !player.IsShown(prompt); i++)
+        for (int i = 0; i < 40 && !shown(); i++)
         {
             var to = thing + new Vector3(0, 0.3f, 0) - eyes.Position;
             float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
@@ -97,7 +119,7 @@ static class TutorialPlaythroughs
             float pitchError = MathX.DeltaAngle(MathX.ToEuler(eyes.Rotation).X, pitch);
             player.MoveMouse(mouse += Math.Clamp(error * 4, -40, 40), y += Math.Clamp(pitchError * 4, -30, 30)).Frames(5);
         }
-        return player.WaitUntil(() => player.IsShown(prompt), 2, $"the prompt {prompt.En}").Shot(shot).Press(Key.E).Frames(3);
+        return player.WaitUntil(shown, 2, what);
     }
 
     static readonly Text TalkPrompt = new("Поговорить", "Talk");
@@ -328,7 +350,8 @@ static class TutorialPlaythroughs
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
         player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.ExpectKeptClearOf(Cast.Vasiliy);
-        player.UseOn("MAN", TalkPrompt).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4).WaitSeconds(1).Shot("pay-arrived");
+        player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
+        player.WaitSeconds(1).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
         player.Expect(FP_Phone(), "the phone is back");
 
@@ -366,6 +389,7 @@ static class TutorialPlaythroughs
         );
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
+        player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards leave the beacon ahead in sight");
         // Stopped in the oncoming lane beside the beacon's frame, not in it, the car is out of the village all the same.
         var edge = MISSION_CONTROLLER.Current!.StepAt(5)!;
         var oncoming = edge.Position + Vector3.Transform(-Vector3.UnitX, edge.Rotation) * 3.8f;
@@ -395,6 +419,27 @@ static class TutorialPlaythroughs
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+    }
+
+    /// <summary>
+    /// The beacon's lower part, where the car is to stop, lies under none of the top cards shown (the step's banner,
+    /// the task in hand) wherever it is on the screen.
+    /// </summary>
+    internal static bool BeaconInSight(Node step)
+    {
+        var beacon = step.FindChild("Beacon")!;
+        var cam = Camera.Main!;
+        var cards = new[] { MISSION_MANAGER.Instance!.MISSION_TARGET_UI, Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line }
+            .Where(c => c.ActiveInHierarchy)
+            .Select(c => c.GetComponent<Engine.UI.UiRect>()!.ScreenRect)
+            .ToArray();
+        for (float up = 0; up <= 12; up += 0.5f)
+        {
+            var p = cam.WorldToScreen(beacon.Position + Vector3.UnitY * up, Screen.Size);
+            if (p.Z > 0 && cards.Any(c => c.Contains(new(p.X, p.Y))))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>

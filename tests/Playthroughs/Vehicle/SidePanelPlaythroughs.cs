@@ -178,6 +178,9 @@ static class SidePanelPlaythroughs
                 problems.Add($"{where}: {own} covers a button");
             if (own.X < 0 || own.Y < 0 || own.Right > Screen.Width || own.Bottom > Screen.Height)
                 problems.Add($"{where}: {own} runs off the screen");
+            // At the wheel the card keeps to the left, off the road ahead.
+            if (own.Right > Screen.Width / 3f)
+                problems.Add($"{where}: {own} stands over the road ahead");
             if (!player.IsShown(text[..12]))
                 problems.Add($"{where}: the target can't be read");
             player.Shot($"{name}-panel-{panel}");
