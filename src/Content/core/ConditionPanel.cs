@@ -6,9 +6,10 @@ using VezRanger.Game.Core;
 namespace VezRanger.Content.Core;
 
 /// <summary>
-/// The car's condition after a knock or a repair, at the right edge of the HUD: a coloured bar and per cent for
-/// each part and the oil, a red mark on the part just hit, and OK or X for the mirrors, windscreen, wipers,
-/// headlights and tank.
+/// The car's condition after a knock or a repair, in the HUD's left column: a coloured bar and per cent for each part
+/// and the oil, two to a row, a red mark on the part just hit, and OK or X for the mirrors, windscreen, wipers,
+/// headlights and tank. It stands under the corner's meters, over the haul's display, which gives way to it for its
+/// few seconds, as do the step's banner and the task in hand at the wheel; so it meets none of the HUD's buttons.
 /// </summary>
 public static class ConditionPanel
 {
@@ -26,14 +27,19 @@ public static class ConditionPanel
     /// <summary>The parts' symbols, in the order of <see cref="GAME_MANAGER.Parts"/>.</summary>
     static readonly int[] PartIcons = [Icons.Steering, Icons.Tire, Icons.CarShiftPattern, Icons.Engine, 0xF0C48, 0xF152D];
 
-    const float Width = 340;
+    const float Width = TopCardPlace.ColumnWidth;
+    const float Padding = 12,
+        CellGap = 8;
+    const float CellWidth = (Width - 2 * Padding - CellGap) / 2;
+
+    /// <summary>The panel is up in the left column at the wheel, where the top cards stand: they give way to it.</summary>
+    public static bool TakesTheColumn => GAME_MANAGER.IN_CAR && GAME_MANAGER.Instance?.CAR_INFO_UI is { ActiveInHierarchy: true };
 
     public static Action<GAME_MANAGER> Build(Node hud)
     {
         var n = Widgets.Box(hud, "Car condition");
         var r = n.GetComponent<UiRect>()!;
-        // Under the phone button, clear of the car's own buttons in the bottom corner.
-        r.Place(Anchor.TopRight, new(Width, 0), new(-16, 150));
+        r.Place(Anchor.TopLeft, new(Width, 0), new(16, 56));
         r.AutoHeight = true;
         n.AddComponent(
             new Image
@@ -45,26 +51,37 @@ public static class ConditionPanel
                 RaycastTarget = false,
             }
         );
-        n.AddComponent(new Stack { Spacing = 4, Padding = new(14, 10, 14, 12) });
+        n.AddComponent(new Stack { Spacing = 4, Padding = new(Padding, 8, Padding, 8) });
         var header = Widgets.Row(n, "Header", 8, Align.Center);
-        Widgets.Icon(header, Icons.Wrench, 20, UiLook.Orange);
-        Widgets.Word(header, Title, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        Widgets.Icon(header, Icons.Wrench, 18, UiLook.Orange);
+        Widgets.Word(header, Title, UiLook.SmallSize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
 
+        var grid = Widgets.Box(n, "Parts");
+        grid.GetComponent<UiRect>()!.AutoHeight = true;
+        grid.AddComponent(
+            new Grid
+            {
+                Columns = 2,
+                CellSize = new(CellWidth, 22),
+                Spacing = new(CellGap, 3),
+            }
+        );
         var fills = new Image[GAME_MANAGER.Parts.Length];
         var texts = new Label[fills.Length];
         var marks = new Node[fills.Length];
         for (int i = 0; i < fills.Length; i++)
-            (fills[i], texts[i], marks[i]) = Row(n, GAME_MANAGER.Parts[i].Name, PartIcons[i]);
-        var (oilFill, oilText, _) = Row(n, Oil, Icons.Oil);
+            (fills[i], texts[i], marks[i]) = Row(grid, GAME_MANAGER.Parts[i].Name, PartIcons[i]);
+        var (oilFill, oilText, _) = Row(grid, Oil, Icons.Oil);
 
         var items = Widgets.Box(n, "Items");
-        items.GetComponent<UiRect>()!.Height = 48;
+        items.GetComponent<UiRect>()!.Height = 38;
         items.AddComponent(Stack.Row(0, align: Align.Center, fillCross: true));
         var itemIcons = new Image[Items.Length];
         var itemTexts = new Label[Items.Length];
         for (int i = 0; i < Items.Length; i++)
             (itemIcons[i], itemTexts[i]) = Item(items, Items[i].Name, Items[i].Icon);
         n.AddComponent(new HiddenWhilePaused { Group = n.AddComponent<CanvasGroup>() });
+        n.AddComponent<UnderTheCornerMeters>();
         n.SetActive(false);
         return hub =>
         {
@@ -79,25 +96,39 @@ public static class ConditionPanel
         };
     }
 
-    static (Image Fill, Label Text, Node Mark) Row(Node panel, Text name, int icon)
+    /// <summary>The panel stands under the corner's meters, however tall the needs' icons make them.</summary>
+    sealed class UnderTheCornerMeters : Component
     {
-        var row = Widgets.Box(panel, "Row " + name.En);
-        row.GetComponent<UiRect>()!.Height = 22;
-        row.AddComponent(Stack.Row(8, align: Align.Center));
-        Widgets.Icon(row, icon, 18, UiLook.Beige);
-        var caption = Widgets.Word(row, name, UiLook.SmallSize, UiLook.Beige);
+        protected override void OnLateFrame()
+        {
+            var rect = Node.GetComponent<UiRect>()!;
+            float top = MathF.Max(16, LeftColumnCard.Extent(givingWay: false).Bottom + 8);
+            if (rect.Offset.Y != top)
+                rect.Offset = rect.Offset with { Y = top };
+        }
+    }
+
+    /// <summary>A part's cell: its symbol, name, per cent and hit mark over a slim bar.</summary>
+    static (Image Fill, Label Text, Node Mark) Row(Node grid, Text name, int icon)
+    {
+        var cell = Widgets.Column(grid, "Part " + name.En, 2);
+        var row = Widgets.Box(cell, "Row");
+        row.GetComponent<UiRect>()!.Height = 16;
+        row.AddComponent(Stack.Row(5, align: Align.Center));
+        Widgets.Icon(row, icon, 15, UiLook.Beige);
+        var caption = Widgets.Word(row, name, UiLook.SmallSize - 1, UiLook.Beige);
         caption.Node.GetComponent<UiRect>()!.Flexible = 1;
-        var (_, fill) = Bar.Slim(row, Rgba.White, width: 86);
-        var text = Widgets.Word(row, "100%", UiLook.SmallSize, weight: FontWeight.Bold);
+        var text = Widgets.Word(row, "100%", UiLook.SmallSize - 1, weight: FontWeight.Bold);
         text.Align = Align.End;
         var tr = text.Node.GetComponent<UiRect>()!;
         tr.AutoWidth = false;
-        tr.Width = 42;
-        // The place of the hit mark stays when it hides, so the bars keep their line.
+        tr.Width = 38;
+        // The place of the hit mark stays when it hides, so the figures keep their line.
         var holder = Widgets.Box(row, "Hit mark");
-        holder.GetComponent<UiRect>()!.Size = new(16, 16);
-        var mark = Widgets.Icon(holder, Icons.AlertCircle, 16, UiLook.Bad).Node;
+        holder.GetComponent<UiRect>()!.Size = new(14, 14);
+        var mark = Widgets.Icon(holder, Icons.AlertCircle, 14, UiLook.Bad).Node;
         mark.SetActive(false);
+        var (_, fill) = Bar.Slim(cell, Rgba.White, height: 4);
         return (fill, text, mark);
     }
 
@@ -106,12 +137,12 @@ public static class ConditionPanel
         var cell = Widgets.Column(row, "Item " + name.En, 2);
         cell.GetComponent<UiRect>()!.Flexible = 1;
         var iconRow = Widgets.Box(cell, "Icon row");
-        iconRow.GetComponent<UiRect>()!.Height = 26;
+        iconRow.GetComponent<UiRect>()!.Height = 22;
         iconRow.AddComponent(Stack.Row(4, align: Align.Center));
-        var image = Widgets.Icon(iconRow, icon, 22);
+        var image = Widgets.Icon(iconRow, icon, 20);
         image.OutlineWidth = 2;
         var state = Widgets.Word(iconRow, "OK", UiLook.SmallSize - 1, weight: FontWeight.Bold);
-        Widgets.Text(cell, name, 11, UiLook.DimBeige, align: Align.Center, name: "Name");
+        Widgets.Text(cell, name, 10, UiLook.DimBeige, align: Align.Center, name: "Name");
         return (image, state);
     }
 

@@ -134,7 +134,7 @@ public static class TaskLine
 
     /// <summary>
     /// Keeps the HUD's line on the newest task while the game runs, out of the way of the banner, the pause menu
-    /// (which lists them all) and a talk.
+    /// (which lists them all), a talk and the car's condition in its column.
     /// </summary>
     public sealed class NewestTask : Component
     {
@@ -145,7 +145,7 @@ public static class TaskLine
         protected override void OnLateFrame()
         {
             var top = GAME_MANAGER.Instance is { CUR_TASKS: > 0 } gm ? gm.Tasks[0] : null;
-            bool shown = top != null && !GAME_MANAGER.PAUSE && !MISSION_MANAGER.TalkOpen && !BannerUp;
+            bool shown = top != null && !GAME_MANAGER.PAUSE && !MISSION_MANAGER.TalkOpen && !BannerUp && !ConditionPanel.TakesTheColumn;
             if (shown)
             {
                 Text.Text = top!.TXT.Text;

@@ -101,23 +101,47 @@ public sealed class TopCardPlace : Component
     }
 }
 
-/// <summary>A card that holds the HUD's top left corner (the needs' meters, the haul's display): the top cards stand under it at the wheel.</summary>
+/// <summary>
+/// A card that holds the HUD's top left corner (the needs' meters, the haul's display): the top cards stand under it at
+/// the wheel. One that gives way (the haul's display) steps aside while the car's condition shows in its place.
+/// </summary>
 public sealed class LeftColumnCard : Component
 {
+    public bool GivesWay;
+
+    CanvasGroup? group;
+
     static readonly List<LeftColumnCard> all = [];
 
-    protected override void OnEnable() => all.Add(this);
+    protected override void OnEnable()
+    {
+        all.Add(this);
+        if (GivesWay)
+            group ??= Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+    }
 
     protected override void OnDisable() => all.Remove(this);
 
-    /// <summary>The lowest bottom and the farthest right of the column's cards now shown, interface units (0 for none).</summary>
-    public static (float Bottom, float Right) Extent()
+    protected override void OnLateFrame()
+    {
+        if (group == null)
+            return;
+        float alpha = GAME_MANAGER.Instance?.CAR_INFO_UI is { ActiveInHierarchy: true } ? 0 : 1;
+        if (group.Alpha != alpha)
+            group.Alpha = alpha;
+    }
+
+    /// <summary>
+    /// The lowest bottom and the farthest right of the column's cards now shown, interface units (0 for none); with
+    /// <paramref name="givingWay"/> off, of those that keep their place.
+    /// </summary>
+    public static (float Bottom, float Right) Extent(bool givingWay = true)
     {
         float bottom = 0,
             right = 0;
         foreach (var card in all)
         {
-            if (CanvasGroup.AlphaOf(card.Node) <= 0.01f)
+            if (!givingWay && card.GivesWay || CanvasGroup.AlphaOf(card.Node) <= 0.01f)
                 continue;
             var r = card.Node.GetComponent<UiRect>()!.Rect;
             var scale = card.Node.LocalScale;

@@ -56,7 +56,7 @@ public static class HaulScreens
         r.Place(Anchor.TopLeft, new(300, 0));
         r.Offset = new(16, 56);
         r.AutoHeight = true;
-        panel.AddComponent<Core.LeftColumnCard>();
+        panel.AddComponent(new Core.LeftColumnCard { GivesWay = true });
         panel.AddComponent(
             new Image
             {

@@ -488,7 +488,7 @@ public sealed class UnderTheSidePanel : Component
 
 /// <summary>
 /// The step's banner fades out while the pause menu is up, which lists the task itself: the menu's panel would
-/// otherwise stand under the banner's lower edge.
+/// otherwise stand under the banner's lower edge. At the wheel it gives way to the car's condition in the left column too.
 /// </summary>
 public sealed class UnderThePause : Component
 {
@@ -496,7 +496,7 @@ public sealed class UnderThePause : Component
 
     protected override void OnLateFrame()
     {
-        float alpha = GAME_MANAGER.PAUSE ? 0 : 1;
+        float alpha = GAME_MANAGER.PAUSE || Core.ConditionPanel.TakesTheColumn ? 0 : 1;
         if (Group.Alpha != alpha)
         {
             Group.Alpha = alpha;

@@ -96,6 +96,67 @@ static class SidePanelPlaythroughs
         );
     }
 
+    [Playthrough("vehicle")]
+    static void TheCarConditionCoversNothingWithArrows(Player player) => player.ConditionClearOfTheHud(0, "arrows");
+
+    [Playthrough("vehicle")]
+    static void TheCarConditionCoversNothingWithTheWheel(Player player) => player.ConditionClearOfTheHud(1, "wheel");
+
+    [Playthrough("vehicle")]
+    static void TheCarConditionCoversNothingWithTilt(Player player) => player.ConditionClearOfTheHud(2, "tilt");
+
+    /// <summary>
+    /// In a driving layout, from the chase view and the cockpit, with the side panel shut and open and the task in
+    /// hand on the HUD, the car's condition after a knock covers no button nor any other of the HUD's panels, and
+    /// stays on the screen.
+    /// </summary>
+    static void ConditionClearOfTheHud(this Player player, int style, string layout)
+    {
+        player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).Set(Keys.ControlStyle, style).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        GAME_MANAGER.CREATE_TASK(Content.Story.Missions.Mission00Tutorial.DriveOut.Current, TaskKind.Story);
+        var gm = GAME_MANAGER.Instance!;
+        var condition = gm.CAR_INFO_UI;
+        var problems = new List<string>();
+        foreach (var view in (ReadOnlySpan<string>)["chase", "cockpit"])
+        {
+            foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
+            {
+                if (panel == "open")
+                    player.Press(Key.Digit1).WaitSeconds(0.4f);
+                GAME_MANAGER.SHOW_CARDAMAGES();
+                player.WaitSeconds(0.3f);
+                var where = $"{view}, panel {panel}";
+                var own = condition.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+                if (!condition.ActiveInHierarchy)
+                    problems.Add($"{where}: the condition isn't shown");
+                if (own.X < 0 || own.Y < 0 || own.Right > Screen.Width || own.Bottom > Screen.Height)
+                    problems.Add($"{where}: {own} runs off the screen");
+                problems.AddRange(Covered(condition).Select(c => $"{where}: {own} covers {c}"));
+                player.Shot($"condition-{layout}-{view}-panel-{panel}");
+                player.WaitUntil(() => !condition.ActiveSelf, 8, "the condition to go");
+            }
+            player.Press(Key.Digit1).WaitSeconds(0.4f).Press(Key.V).WaitSeconds(0.8f);
+        }
+        player.Expect(problems.Count == 0, $"in the {layout} layout the car's condition covers nothing:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>The HUD's buttons and panels now seen that lie under <paramref name="widget"/>, by name and place.</summary>
+    static IEnumerable<string> Covered(Node widget)
+    {
+        var own = widget.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var inside = widget.Descendants().ToHashSet();
+        var seen = Scenes
+            .FindAllOfType<Engine.UI.Selectable>()
+            .Select(s => s.Node)
+            .Concat([Display.CT_PANEL!, Scenes.FindByName("Dashboard")!, Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line])
+            .Concat(Scenes.FindAllOfType<Content.Core.LeftColumnCard>().Select(c => c.Node))
+            .Where(n => n != widget && !inside.Contains(n) && n.ActiveInHierarchy && Engine.UI.CanvasGroup.AlphaOf(n) > 0.01f);
+        foreach (var n in seen.Distinct())
+            // The look's drag surface under the whole screen is no part of the HUD's layout.
+            if (n.GetComponent<Engine.UI.UiRect>()!.ScreenRect is var r && r.Overlaps(own) && r.Width < Screen.Width)
+                yield return $"{n.Name} {r}";
+    }
+
     /// <summary>
     /// The first drive's target, the tutorial's longest, stands on the banner in both languages clear of the side
     /// panel, shut and open, on the screen and over none of its buttons.
