@@ -1,7 +1,7 @@
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
-using VezRanger.Content.Kit.Models;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
