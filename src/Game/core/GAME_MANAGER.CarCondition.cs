@@ -35,7 +35,7 @@ public sealed partial class GAME_MANAGER
             new("Покрышки в плохом состоянии!", "Tires are in poor condition!")
         ),
         new(
-            new("Коробка передач", "Gearbox"),
+            new("КПП", "Gearbox"),
             () => GEARBOX_LEVEL,
             v => GEARBOX_LEVEL = v,
             Keys.GearboxLevel,
