@@ -150,7 +150,7 @@ public sealed unsafe partial class SceneRenderer
         viewStamp++;
         var lights = new LampSet();
         var pictureList = new DrawList();
-        pictureList.Collect(view, alone, shadows: false);
+        pictureList.Collect(view, alone, shadows: false, lamps: lights);
         var globals = new ViewGlobals(view, ShadowView.None, key, lights, Fog: false);
         DrawItems(pictureList, globals);
         key = savedKey;

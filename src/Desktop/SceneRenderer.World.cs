@@ -75,7 +75,7 @@ public sealed unsafe partial class SceneRenderer
                 unflushed = 0;
             }
             ref var item = ref list.Opaque[i];
-            uint lampMask = g.Lamps.Reaching(item.Sphere);
+            uint lampMask = item.LampMask;
             var p = Lit(WithLamps(item.Variant, lampMask));
             if (p != current)
             {
@@ -85,7 +85,7 @@ public sealed unsafe partial class SceneRenderer
             Stats.StartDraw();
             Submit(p, ref item, g.View, lampMask);
             Stats.EndDraw(in item, scene.IsMainView);
-            unflushed += item.Mesh.Triangles * (item.Instances?.LastDrawn ?? 1);
+            unflushed += item.Mesh.Triangles * item.LastDrawn;
         }
     }
 
@@ -178,9 +178,12 @@ public sealed unsafe partial class SceneRenderer
             ApplyMaterial(p, m);
         }
         SetLamps(p, lampMask);
-        if (item.Instances != null)
+        if (item.Batch != null || item.Instances != null)
         {
-            Count(item.Mesh.Triangles * item.Instances.Draw(item.Mesh, view, split: item.Split));
+            int drawn = item.Batch?.Draw(item.Mesh, view) ?? item.Instances!.Draw(item.Mesh, view, split: item.Split);
+            // with no copy in sight nothing was sent
+            if (drawn > 0)
+                Count(item.Mesh.Triangles * drawn);
         }
         else
         {

@@ -242,8 +242,8 @@ public sealed unsafe partial class SceneRenderer
         Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
         WorldState();
 
-        list.Collect(view, scene, shadows: false, shadowedWithin: shadow.On ? shadow.FadeEnd : 0);
         var globals = new ViewGlobals(view, shadow, key, SelectLights(view), cam.ClearColor == null);
+        list.Collect(view, scene, shadows: false, shadowedWithin: shadow.On ? shadow.FadeEnd : 0, lamps: globals.Lamps);
         DrawOpaque(list, globals);
         Stats.Mark("opaque");
         KeepDepth(cam, into, view);
@@ -470,7 +470,7 @@ public sealed class RenderStats
             Rendering.Gl.Finish();
         }
         var (ms, draws, triangles) = DrawMilliseconds.GetValueOrDefault(item.Name);
-        long tris = (long)item.Mesh.Triangles * (item.Instances?.LastDrawn ?? 1);
+        long tris = (long)item.Mesh.Triangles * item.LastDrawn;
         DrawMilliseconds[item.Name] = (ms + drawWatch.Elapsed.TotalMilliseconds, draws + 1, triangles + tris);
     }
 

@@ -25,6 +25,15 @@ public struct DrawItem
     /// this; below 0, only those at minus this or further; 0 draws every copy.
     /// </summary>
     public float Split;
+
+    /// <summary>The lamps that reach the draw, as bits over the view's <see cref="LampSet"/>.</summary>
+    public uint LampMask;
+
+    /// <summary>Draws of the same mesh, material, shader and lamps gathered into this one; null for a draw of its own.</summary>
+    public DrawBatch? Batch;
+
+    /// <summary>Copies the last draw of it drew.</summary>
+    public readonly int LastDrawn => Batch?.LastDrawn ?? Instances?.LastDrawn ?? 1;
 }
 
 /// <summary>The draws of one view, culled and sorted: opaque front to back, transparent back to front.</summary>
@@ -45,6 +54,11 @@ public sealed class DrawList
 
     public void Clear() => OpaqueCount = TransparentCount = 0;
 
+    // the batches of the last collection, kept for the next
+    readonly List<DrawBatch> batches = [];
+    int batchesUsed;
+    readonly Dictionary<(GpuMesh, Material, LitVariant, uint), int> firstOfKind = [];
+
     /// <summary>Lets go of the materials seen so far; their numbers only group one frame's draws.</summary>
     public static void ForgetMaterials() => materialIds.Clear();
 
@@ -52,7 +66,9 @@ public sealed class DrawList
     /// Adds what the view sees; for a shadow view only what casts shadows, and never transparent things. Draws that
     /// come nearer the eye than <paramref name="shadowedWithin"/> metres look up the shadow map. A part of a shadow
     /// map takes only some of the meshes (<paramref name="meshes"/> in place of all, and of those in sight the ones
-    /// that <paramref name="only"/> keeps, given their bounding sphere), and the scenery if it says so.
+    /// that <paramref name="only"/> keeps, given their bounding sphere), and the scenery if it says so. Given the
+    /// view's <paramref name="lamps"/>, each solid draw notes those that reach it, and draws that differ only in
+    /// their pose are gathered into one.
     /// </summary>
     public void Collect(
         in ViewSetup view,
@@ -61,7 +77,8 @@ public sealed class DrawList
         float shadowedWithin = 0,
         Func<MeshRenderer, Vector4, bool>? only = null,
         bool scenery = true,
-        List<MeshRenderer>? meshes = null
+        List<MeshRenderer>? meshes = null,
+        LampSet? lamps = null
     )
     {
         Clear();
@@ -130,11 +147,67 @@ public sealed class DrawList
             }
         }
         Opaque.AsSpan(0, OpaqueCount).Sort(byKey);
+        if (lamps != null)
+            Gather(lamps);
         if (TransparentCount > 1)
             Transparent.AsSpan(0, TransparentCount).Sort(backToFront);
     }
 
     float shadowedWithin;
+
+    /// <summary>
+    /// Gathers the sorted solid draws that share a mesh, a material, a shader and their lamps into the place of the
+    /// nearest of them, which keeps the list near to far.
+    /// </summary>
+    void Gather(LampSet lamps)
+    {
+        firstOfKind.Clear();
+        batchesUsed = 0;
+        int kept = 0;
+        for (int i = 0; i < OpaqueCount; i++)
+        {
+            var item = Opaque[i];
+            item.LampMask = lamps.Reaching(item.Sphere);
+            if (!firstOfKind.TryGetValue((item.Mesh, item.Material, item.Variant, item.LampMask), out int at))
+            {
+                firstOfKind[(item.Mesh, item.Material, item.Variant, item.LampMask)] = kept;
+                Opaque[kept++] = item;
+                continue;
+            }
+            ref var first = ref Opaque[at];
+            if (first.Batch == null)
+            {
+                first.Batch = NextBatch();
+                first.Batch.Add(first);
+                first.Variant |= LitVariant.Instanced;
+            }
+            first.Batch.Add(item);
+            first.Sphere = Enclosing(first.Sphere, item.Sphere);
+        }
+        OpaqueCount = kept;
+    }
+
+    DrawBatch NextBatch()
+    {
+        if (batchesUsed == batches.Count)
+            batches.Add(new DrawBatch());
+        var b = batches[batchesUsed++];
+        b.Clear();
+        return b;
+    }
+
+    static Vector4 Enclosing(Vector4 a, Vector4 b)
+    {
+        var (ca, cb) = (new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z));
+        float d = Vector3.Distance(ca, cb);
+        if (d + b.W <= a.W)
+            return a;
+        if (d + a.W <= b.W)
+            return b;
+        float r = (d + a.W + b.W) / 2f;
+        var c = ca + (cb - ca) * ((r - a.W) / d);
+        return new Vector4(c, r);
+    }
 
     void Add(
         Material m,

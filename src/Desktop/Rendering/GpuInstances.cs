@@ -120,7 +120,7 @@ public sealed unsafe class GpuInstances
     }
 
     /// <summary>Binds a mesh's vertices and a buffer of world matrices, one a copy, into a vertex array.</summary>
-    static void Bind(uint vao, GpuMesh m, uint matrices)
+    public static void Bind(uint vao, GpuMesh m, uint matrices)
     {
         Gl.BindVertexArray(vao);
         Gl.BindBuffer(Gl.ArrayBuffer, m.Vbo);
@@ -144,17 +144,11 @@ public sealed unsafe class GpuInstances
         );
 
     /// <summary>
-    /// Draws the copies that the view sees (for a shadow view, also those between it and the light) and says how
-    /// many: a copy out of sight costs no vertices and no pixels. A <paramref name="split"/> keeps only the copies on
-    /// one side of a distance from the eye, as <see cref="DrawItem.Split"/> has it.
+    /// Writes the copies that the view sees into <paramref name="into"/>, which has room for them all, as
+    /// <see cref="Draw"/> chooses them, and says how many.
     /// </summary>
-    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false, float split = 0) =>
-        LastDrawn = DrawSeen(m, view, fromBehind, split);
-
-    int DrawSeen(GpuMesh m, in ViewSetup view, bool fromBehind, float split)
+    public int GatherSeen(Span<Matrix4x4> into, in ViewSetup view, bool fromBehind, float split)
     {
-        if (seen.Length < Count)
-            seen = new Matrix4x4[Math.Max(Count, seen.Length * 2)];
         int n = 0;
         // by each copy's own origin, which its near and far meshes share, so that every copy falls on one side
         float splitSquared = split * split;
@@ -166,8 +160,24 @@ public sealed unsafe class GpuInstances
             if (split != 0 && Vector3.DistanceSquared(copies[i].Translation, eye) < splitSquared != split > 0)
                 continue;
             if (fromBehind ? view.SeesFromBehind(c, s.W) : view.Sees(c, s.W))
-                seen[n++] = copies[i];
+                into[n++] = copies[i];
         }
+        return n;
+    }
+
+    /// <summary>
+    /// Draws the copies that the view sees (for a shadow view, also those between it and the light) and says how
+    /// many: a copy out of sight costs no vertices and no pixels. A <paramref name="split"/> keeps only the copies on
+    /// one side of a distance from the eye, as <see cref="DrawItem.Split"/> has it.
+    /// </summary>
+    public int Draw(GpuMesh m, in ViewSetup view, bool fromBehind = false, float split = 0) =>
+        LastDrawn = DrawSeen(m, view, fromBehind, split);
+
+    int DrawSeen(GpuMesh m, in ViewSetup view, bool fromBehind, float split)
+    {
+        if (seen.Length < Count)
+            seen = new Matrix4x4[Math.Max(Count, seen.Length * 2)];
+        int n = GatherSeen(seen, view, fromBehind, split);
         if (n == Count)
         {
             Gl.BindVertexArray(Vao);

@@ -33,6 +33,10 @@ public sealed unsafe class GpuMesh
 
     public int Triangles => IndexCount / 3;
 
+    /// <summary>The vertices bound beside the poses of a <see cref="DrawBatch"/>, and the upload they were bound at.</summary>
+    public uint BatchVao;
+    public int BatchVaoUploads = -1;
+
     /// <summary>The upload of a mesh, made or refreshed when its version changed.</summary>
     /// <summary>Bumped by each upload, so that what is bound to the buffers (instance copies) binds again.</summary>
     public int Uploads;
@@ -79,7 +83,11 @@ public sealed unsafe class GpuMesh
             Gl.DeleteBuffers(1, p);
         fixed (uint* p = &Vao)
             Gl.DeleteVertexArrays(1, p);
-        Vao = Vbo = Ebo = 0;
+        if (BatchVao != 0)
+            fixed (uint* p = &BatchVao)
+                Gl.DeleteVertexArrays(1, p);
+        Vao = Vbo = Ebo = BatchVao = 0;
+        BatchVaoUploads = -1;
         Version = -1;
     }
 
