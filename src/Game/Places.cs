@@ -1,5 +1,4 @@
 using System.Numerics;
-using VezRanger.Engine;
 
 namespace VezRanger.Game;
 
