@@ -164,12 +164,35 @@ public sealed unsafe partial class SceneRenderer
                 if (!KeepWhatItDraws(c, meshes, textures) && c is WorldText { Text.Length: > 0 } text)
                     textures.Add(TextPicture(text).Picture);
         }
-        BuildOnEveryCore(meshes);
         foreach (var m in meshes)
-            if (m.IsBuilt)
-                GpuMesh.Of(m);
+            m.BuildAhead();
+        // The textures are painted and uploaded here while the workers build the meshes, and each mesh goes up as
+        // soon as its build is done.
         foreach (var t in textures)
             GpuTexture.Of(t);
+        UploadAsBuilt([.. meshes]);
+    }
+
+    static void UploadAsBuilt(List<Engine.Mesh> waiting)
+    {
+        var wait = new SpinWait();
+        while (waiting.Count > 0)
+        {
+            int before = waiting.Count;
+            for (int i = waiting.Count - 1; i >= 0; i--)
+            {
+                var m = waiting[i];
+                if (m.IsBuildingAhead)
+                    continue;
+                // a recipe that failed is left to fail where its mesh is drawn, which reports it
+                if (m.IsBuilt)
+                    GpuMesh.Of(m);
+                waiting[i] = waiting[^1];
+                waiting.RemoveAt(waiting.Count - 1);
+            }
+            if (waiting.Count == before)
+                wait.SpinOnce();
+        }
     }
 
     readonly HashSet<Engine.Mesh> unbuilt = [];

@@ -108,6 +108,9 @@ public sealed class Mesh : IThreadPoolWorkItem
         Volatile.Write(ref queued, 2);
     }
 
+    /// <summary>Whether a worker that <see cref="BuildAhead"/> asked is still building it.</summary>
+    public bool IsBuildingAhead => Volatile.Read(ref queued) == 1;
+
     /// <summary>Waits for the build that <see cref="BuildAhead"/> started, without taking it over.</summary>
     public void WaitForBuild()
     {
