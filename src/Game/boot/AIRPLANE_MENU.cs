@@ -27,9 +27,9 @@ public sealed class AIRPLANE_MENU : Component
 
     protected override void OnFrame()
     {
-        if (Time.FrameCount % 3 == 0)
+        if (Time.EveryNthFrame(3))
             Node.Position -= MathX.Forward(Node.Rotation) * 15 * Time.Delta;
-        if (Time.FrameCount % 800 == 0 && Vector3.DistanceSquared(Node.Position, PLAYER.Position) > FarSquared)
+        if (Time.EveryNthFrame(800) && Vector3.DistanceSquared(Node.Position, PLAYER.Position) > FarSquared)
             StartRoutine(WAIT());
     }
 

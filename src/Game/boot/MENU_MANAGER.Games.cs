@@ -240,7 +240,7 @@ public sealed partial class MENU_MANAGER
     /// <summary>Every 100th frame the menu mirrors the sign-in on its buttons and in <see cref="GAMES_ENTER_"/>.</summary>
     void FollowSignIn()
     {
-        if (STORE_EDITION.IS_ALTERNATIVE || Time.FrameCount % 100 != 0)
+        if (STORE_EDITION.IS_ALTERNATIVE || !Time.EveryNthFrame(100))
             return;
         bool on = GamesServiceManager.IsAuthenticated;
         GAMES_ENABLE?.SetActive(on);

@@ -88,7 +88,7 @@ public sealed partial class MENU_MANAGER
     /// <summary>Every 100th frame: an offer's button shows while it stands; the rate prompt hides them all.</summary>
     void ShowOffers()
     {
-        if (Time.FrameCount % 100 != 0)
+        if (!Time.EveryNthFrame(100))
             return;
         bool quiet = RATE_UI?.ActiveSelf == true;
         // A rewarded advert is always ready on the desktop, so the loading marks never show.

@@ -110,7 +110,7 @@ public sealed class AIRPLANE : Component
             else if (TURN_TIMER > 0)
                 TURN_TIMER = SkyTraffic.Decay(TURN_TIMER);
         }
-        if (IS_FOR_HUNTING && Time.FrameCount % 2 == 0)
+        if (IS_FOR_HUNTING && Time.EveryNthFrame(2))
         {
             Node.Position -= Node.Forward * 30f * Time.Delta;
             Node.Rotation = Node.Rotation * MathX.Euler(0, YY * Time.Delta, 0);

@@ -64,7 +64,7 @@ public sealed class BIRD_CONTROLLER2 : Component
 
     protected override void OnFrame()
     {
-        if (Time.FrameCount % 2 == 0)
+        if (Time.EveryNthFrame(2))
         {
             Node.Rotation = Node.Rotation * MathX.Euler(0, (MENU ? 20f : 10f) * Time.Delta, 0);
             Node.Position += Node.Forward * 10f * Time.Delta;
