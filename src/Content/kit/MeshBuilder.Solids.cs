@@ -48,7 +48,7 @@ public sealed partial class MeshBuilder
     {
         var h = size / 2f;
         bevel = MathF.Min(bevel, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.999f);
-        if (bevel <= 0)
+        if (bevel <= 0 || ForShadow)
             return Box(center, size);
         var ih = h - new Vector3(bevel);
         // The three points each corner leaves on the faces that meet there.
@@ -162,6 +162,8 @@ public sealed partial class MeshBuilder
     /// </summary>
     public MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int segments, bool caps = true, float startAngle = 0f)
     {
+        if (ForShadow)
+            segments = Math.Min(segments, ShadowSides);
         var copy = profile.ToArray();
         return Part(
                 Smooth,

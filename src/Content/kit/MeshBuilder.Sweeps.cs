@@ -15,7 +15,7 @@ public sealed partial class MeshBuilder
         if (SignedArea(ccw) < 0)
             Array.Reverse(ccw);
         float hz = depth / 2f;
-        bevel = MathF.Min(bevel, hz * 0.999f);
+        bevel = ForShadow ? 0f : MathF.Min(bevel, hz * 0.999f);
         var inset = bevel > 0 ? Offset(ccw, -bevel) : ccw;
         var tris = Triangulate(inset);
         foreach (float side in (ReadOnlySpan<float>)[1f, -1f])

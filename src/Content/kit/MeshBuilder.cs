@@ -31,6 +31,14 @@ public sealed partial class MeshBuilder
     /// <summary>Degrees between two faces beyond which an edge stays sharp in smooth parts.</summary>
     public float SmoothAngle { get; set; } = 50f;
 
+    /// <summary>
+    /// When set, the parts that follow are built as a shadow map sees them: bevelled boxes and extrusions as plain
+    /// ones, round parts with at most <see cref="ShadowSides"/> sides. Their outline differs by less than a texel.
+    /// </summary>
+    public bool ForShadow { get; set; }
+
+    const int ShadowSides = 6;
+
     /// <summary>Texture repeats per metre on parts that get UVs in metres.</summary>
     public float UvScale { get; set; } = 1f;
 
@@ -242,12 +250,21 @@ public sealed partial class MeshBuilder
     public Mesh ToMesh(string name) => new(name, ToMeshData());
 
     /// <summary>A mesh built by <paramref name="build"/> the first time it is needed.</summary>
-    public static Mesh Lazy(string name, Action<MeshBuilder> build) =>
+    public static Mesh Lazy(string name, Action<MeshBuilder> build) => Lazy(name, build, forShadow: false);
+
+    /// <summary>
+    /// A mesh built by <paramref name="build"/> the first time it is needed, which casts its shadow from the same
+    /// recipe built <see cref="ForShadow"/>: for a many-sided part that casts a shadow every frame.
+    /// </summary>
+    public static Mesh LazyWithShadow(string name, Action<MeshBuilder> build) =>
+        Lazy(name, build, forShadow: false).WithShadow(Lazy(name + " shadow", build, forShadow: true));
+
+    static Mesh Lazy(string name, Action<MeshBuilder> build, bool forShadow) =>
         new(
             name,
             () =>
             {
-                var b = new MeshBuilder();
+                var b = new MeshBuilder { ForShadow = forShadow };
                 build(b);
                 return b.ToMeshData();
             }

@@ -61,7 +61,7 @@ public static class CarBodyMeshes
     }
 
     /// <summary>The painted shell: sides with arches, nose, tail, cabin pillars and roof. Tinted by the paint material.</summary>
-    public static readonly Mesh Paint = MeshBuilder.Lazy(
+    public static readonly Mesh Paint = MeshBuilder.LazyWithShadow(
         "car paint",
         b =>
         {
@@ -121,7 +121,7 @@ public static class CarBodyMeshes
     );
 
     /// <summary>The bonnet, hinged at its rear edge: the node sits on <see cref="BonnetHinge"/>.</summary>
-    public static readonly Mesh Bonnet = MeshBuilder.Lazy(
+    public static readonly Mesh Bonnet = MeshBuilder.LazyWithShadow(
         "car bonnet",
         b =>
         {
@@ -156,7 +156,7 @@ public static class CarBodyMeshes
 
     /// <summary>A part drawn for the right side (+X outwards) and mirrored for the left.</summary>
     static Mesh Sided(string name, int side, Action<MeshBuilder> build) =>
-        MeshBuilder.Lazy(
+        MeshBuilder.LazyWithShadow(
             $"{name} {side}",
             b =>
             {
@@ -231,7 +231,7 @@ public static class CarBodyMeshes
     );
 
     /// <summary>Unpainted parts: grille, bumpers, arch flares, sills, frame, lamp bezels, mirrors' arms, exhaust, engine bay.</summary>
-    public static readonly Mesh Trim = MeshBuilder.Lazy(
+    public static readonly Mesh Trim = MeshBuilder.LazyWithShadow(
         "car trim",
         b =>
         {
@@ -263,12 +263,12 @@ public static class CarBodyMeshes
     }
 
     /// <summary>The stock bumpers, which some fitted bumpers replace.</summary>
-    public static readonly Mesh FrontBumper = MeshBuilder.Lazy(
+    public static readonly Mesh FrontBumper = MeshBuilder.LazyWithShadow(
         "car front bumper",
         b => b.Paint(TrimDark).BevelBox(new Vector3(0, -0.56f, FrontZ + 0.1f), new Vector3(1.86f, 0.2f, 0.16f), 0.04f)
     );
 
-    public static readonly Mesh RearBumper = MeshBuilder.Lazy(
+    public static readonly Mesh RearBumper = MeshBuilder.LazyWithShadow(
         "car rear bumper",
         b => b.Paint(TrimDark).BevelBox(new Vector3(0, -0.56f, RearZ - 0.08f), new Vector3(1.84f, 0.2f, 0.14f), 0.04f)
     );
@@ -368,6 +368,8 @@ public static class CarBodyMeshes
         b.Paint(TrimDark).Box(new Vector3(0, -0.46f, 1.42f), new Vector3(1.6f, 0.03f, 1.2f));
     }
 
+    // The lenses and plates lie flush on the body, whose shadow is theirs.
+
     /// <summary>Lens of the headlamps, lit by their material.</summary>
     public static readonly Mesh HeadLenses = MeshBuilder.Lazy(
         "car head lenses",
@@ -377,7 +379,7 @@ public static class CarBodyMeshes
                 using (b.At(c + new Vector3(0, 0, 0.04f), MathX.Euler(90, 0, 0)))
                     b.Lathe([new Vector2(0.13f, 0), new Vector2(0.09f, 0.025f), new Vector2(0.0f, 0.035f)], 16, caps: false);
         }
-    );
+    ).WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>Red lenses of the tail lamps, lit when braking and with the lights on.</summary>
     public static readonly Mesh TailLenses = MeshBuilder.Lazy(
@@ -387,7 +389,7 @@ public static class CarBodyMeshes
             foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
                 b.BevelBox(new Vector3(sx * 0.74f, -0.08f, RearZ - 0.05f), new Vector3(0.16f, 0.16f, 0.02f), 0.006f);
         }
-    );
+    ).WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>White lenses of the reversing lamps.</summary>
     public static readonly Mesh ReverseLenses = MeshBuilder.Lazy(
@@ -397,13 +399,13 @@ public static class CarBodyMeshes
             foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
                 b.BevelBox(new Vector3(sx * 0.74f, -0.21f, RearZ - 0.05f), new Vector3(0.16f, 0.08f, 0.02f), 0.006f);
         }
-    );
+    ).WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>Amber lenses of one side's indicators: front corner, flank repeater and rear cluster.</summary>
     public static Mesh IndicatorLenses(int side) => side < 0 ? LeftIndicators : RightIndicators;
 
-    static readonly Mesh LeftIndicators = MeshBuilder.Lazy("car indicators left", b => Indicators(b, -1f));
-    static readonly Mesh RightIndicators = MeshBuilder.Lazy("car indicators right", b => Indicators(b, 1f));
+    static readonly Mesh LeftIndicators = MeshBuilder.Lazy("car indicators left", b => Indicators(b, -1f)).WithShadow(CarRunningGear.NoShadow);
+    static readonly Mesh RightIndicators = MeshBuilder.Lazy("car indicators right", b => Indicators(b, 1f)).WithShadow(CarRunningGear.NoShadow);
 
     static void Indicators(MeshBuilder b, float sx)
     {
@@ -434,7 +436,7 @@ public static class CarBodyMeshes
                 new(1, 1)
             );
         }
-    );
+    ).WithShadow(CarRunningGear.NoShadow);
 
     public static readonly Mesh RearPlate = MeshBuilder.Lazy(
         "car rear plate",
@@ -454,7 +456,7 @@ public static class CarBodyMeshes
                 new(1, 1)
             );
         }
-    );
+    ).WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>A clump of mud, about 0.3 m across at full size: a lumpy heap to stick on the body.</summary>
     public static readonly Mesh MudClump = MeshBuilder.Lazy(

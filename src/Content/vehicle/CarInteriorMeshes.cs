@@ -35,7 +35,7 @@ public static class CarInteriorMeshes
     public static Quaternion WheelRotation => MathX.Euler(WheelTilt, 0, 0);
     public const float WheelRadius = 0.19f;
 
-    public static readonly Mesh Cabin = MeshBuilder.Lazy(
+    public static readonly Mesh Cabin = MeshBuilder.LazyWithShadow(
         "car cabin",
         b =>
         {
@@ -205,18 +205,18 @@ public static class CarInteriorMeshes
     );
 
     /// <summary>The steering wheel round its hub: rim, three spokes and the horn pad; its node turns about local Z.</summary>
-    public static readonly Mesh SteeringWheel = MeshBuilder.Lazy(
+    public static readonly Mesh SteeringWheel = MeshBuilder.LazyWithShadow(
         "car steering wheel",
         b =>
         {
-            const int steps = 28;
+            int steps = b.ForShadow ? 14 : 28;
             var ring = new Vector3[steps + 1];
             for (int i = 0; i <= steps; i++)
             {
                 float a = i * MathF.Tau / steps;
                 ring[i] = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * WheelRadius;
             }
-            var section = new Vector2[6];
+            var section = new Vector2[b.ForShadow ? 4 : 6];
             for (int i = 0; i < section.Length; i++)
             {
                 float a = i * MathF.Tau / section.Length;

@@ -33,8 +33,11 @@ public static class CarRunningGear
             }
         );
 
-    /// <summary>A rim casts no shadow of its own: the tyre's drum casts it (<see cref="WheelShadow"/>).</summary>
-    static readonly Mesh NoShadow = new("no shadow", new MeshData());
+    /// <summary>
+    /// The shadow of a part that casts none of its own: a rim, whose shadow the tyre's drum casts (<see cref="WheelShadow"/>),
+    /// or a lens or plate that lies flush on the body.
+    /// </summary>
+    internal static readonly Mesh NoShadow = new("no shadow", new MeshData());
 
     /// <summary>The tyre models: all-terrain (stock), mud-terrain with big lugs, and a road tyre with ribs.</summary>
     public static readonly Mesh[] Tyres =
@@ -259,7 +262,16 @@ public static class CarRunningGear
     public static readonly Mesh Spring = MeshBuilder
         .Lazy("car spring", b => Coil(b, 10, 6))
         .WithFar(MeshBuilder.Lazy("car spring far", b => Coil(b, 8, 4)), SpringFarDistance)
-        .WithShadow(MeshBuilder.Lazy("car spring shadow", b => Coil(b, 6, 4)));
+        .WithShadow(
+            MeshBuilder.Lazy(
+                "car spring shadow",
+                b =>
+                {
+                    b.ForShadow = true;
+                    Coil(b, 4, 3);
+                }
+            )
+        );
 
     /// <summary>Metres beyond which a spring's coil is drawn with fewer sides, which are a pixel or two wide there.</summary>
     const float SpringFarDistance = 3f;

@@ -20,6 +20,8 @@ public static class CarTuningMeshes
 
     static Mesh Lazy(string name, Action<MeshBuilder> build) => MeshBuilder.Lazy("car tuning " + name, build);
 
+    static Mesh LazyWithShadow(string name, Action<MeshBuilder> build) => MeshBuilder.LazyWithShadow("car tuning " + name, build);
+
     // ---- winches: drawn round their own origin, which sits on the front of the bumper ----
 
     public static readonly Mesh[] Winches =
@@ -336,9 +338,9 @@ public static class CarTuningMeshes
 
     public static readonly Mesh[] Seats =
     [
-        Lazy("seats stock", b => SeatPair(b, new Rgba(0.36f, 0.3f, 0.25f), new Rgba(0.5f, 0.42f, 0.33f), bucket: false)),
-        Lazy("seats sport", b => SeatPair(b, new Rgba(0.12f, 0.12f, 0.13f), new Rgba(0.7f, 0.14f, 0.1f), bucket: true)),
-        Lazy("seats leather", b => SeatPair(b, new Rgba(0.42f, 0.24f, 0.14f), new Rgba(0.52f, 0.32f, 0.2f), bucket: false)),
+        LazyWithShadow("seats stock", b => SeatPair(b, new Rgba(0.36f, 0.3f, 0.25f), new Rgba(0.5f, 0.42f, 0.33f), bucket: false)),
+        LazyWithShadow("seats sport", b => SeatPair(b, new Rgba(0.12f, 0.12f, 0.13f), new Rgba(0.7f, 0.14f, 0.1f), bucket: true)),
+        LazyWithShadow("seats leather", b => SeatPair(b, new Rgba(0.42f, 0.24f, 0.14f), new Rgba(0.52f, 0.32f, 0.2f), bucket: false)),
     ];
 
     static void SeatPair(MeshBuilder b, Rgba fabric, Rgba stripe, bool bucket)
