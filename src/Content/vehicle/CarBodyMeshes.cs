@@ -371,41 +371,51 @@ public static class CarBodyMeshes
     // The lenses and plates lie flush on the body, whose shadow is theirs.
 
     /// <summary>Lens of the headlamps, lit by their material.</summary>
-    public static readonly Mesh HeadLenses = MeshBuilder.Lazy(
-        "car head lenses",
-        b =>
-        {
-            foreach (var c in HeadlampCentres)
-                using (b.At(c + new Vector3(0, 0, 0.04f), MathX.Euler(90, 0, 0)))
-                    b.Lathe([new Vector2(0.13f, 0), new Vector2(0.09f, 0.025f), new Vector2(0.0f, 0.035f)], 16, caps: false);
-        }
-    ).WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh HeadLenses = MeshBuilder
+        .Lazy(
+            "car head lenses",
+            b =>
+            {
+                foreach (var c in HeadlampCentres)
+                    using (b.At(c + new Vector3(0, 0, 0.04f), MathX.Euler(90, 0, 0)))
+                        b.Lathe([new Vector2(0.13f, 0), new Vector2(0.09f, 0.025f), new Vector2(0.0f, 0.035f)], 16, caps: false);
+            }
+        )
+        .WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>Red lenses of the tail lamps, lit when braking and with the lights on.</summary>
-    public static readonly Mesh TailLenses = MeshBuilder.Lazy(
-        "car tail lenses",
-        b =>
-        {
-            foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
-                b.BevelBox(new Vector3(sx * 0.74f, -0.08f, RearZ - 0.05f), new Vector3(0.16f, 0.16f, 0.02f), 0.006f);
-        }
-    ).WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh TailLenses = MeshBuilder
+        .Lazy(
+            "car tail lenses",
+            b =>
+            {
+                foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
+                    b.BevelBox(new Vector3(sx * 0.74f, -0.08f, RearZ - 0.05f), new Vector3(0.16f, 0.16f, 0.02f), 0.006f);
+            }
+        )
+        .WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>White lenses of the reversing lamps.</summary>
-    public static readonly Mesh ReverseLenses = MeshBuilder.Lazy(
-        "car reverse lenses",
-        b =>
-        {
-            foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
-                b.BevelBox(new Vector3(sx * 0.74f, -0.21f, RearZ - 0.05f), new Vector3(0.16f, 0.08f, 0.02f), 0.006f);
-        }
-    ).WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh ReverseLenses = MeshBuilder
+        .Lazy(
+            "car reverse lenses",
+            b =>
+            {
+                foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
+                    b.BevelBox(new Vector3(sx * 0.74f, -0.21f, RearZ - 0.05f), new Vector3(0.16f, 0.08f, 0.02f), 0.006f);
+            }
+        )
+        .WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>Amber lenses of one side's indicators: front corner, flank repeater and rear cluster.</summary>
     public static Mesh IndicatorLenses(int side) => side < 0 ? LeftIndicators : RightIndicators;
 
-    static readonly Mesh LeftIndicators = MeshBuilder.Lazy("car indicators left", b => Indicators(b, -1f)).WithShadow(CarRunningGear.NoShadow);
-    static readonly Mesh RightIndicators = MeshBuilder.Lazy("car indicators right", b => Indicators(b, 1f)).WithShadow(CarRunningGear.NoShadow);
+    static readonly Mesh LeftIndicators = MeshBuilder
+        .Lazy("car indicators left", b => Indicators(b, -1f))
+        .WithShadow(CarRunningGear.NoShadow);
+    static readonly Mesh RightIndicators = MeshBuilder
+        .Lazy("car indicators right", b => Indicators(b, 1f))
+        .WithShadow(CarRunningGear.NoShadow);
 
     static void Indicators(MeshBuilder b, float sx)
     {
@@ -418,45 +428,49 @@ public static class CarBodyMeshes
         PlateHeight = 0.114f;
 
     /// <summary>The front plate, on its holder at the bumper's face; the holder's node sits at the car's origin.</summary>
-    public static readonly Mesh FrontPlate = MeshBuilder.Lazy(
-        "car front plate",
-        b =>
-        {
-            const float w = PlateWidth,
-                h = PlateHeight;
-            var f = new Vector3(0, -0.55f, FrontZ + 0.185f);
-            b.Quad(
-                f + new Vector3(w / 2, -h / 2, 0),
-                f + new Vector3(w / 2, h / 2, 0),
-                f + new Vector3(-w / 2, h / 2, 0),
-                f + new Vector3(-w / 2, -h / 2, 0),
-                new(0, 1),
-                new(0, 0),
-                new(1, 0),
-                new(1, 1)
-            );
-        }
-    ).WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh FrontPlate = MeshBuilder
+        .Lazy(
+            "car front plate",
+            b =>
+            {
+                const float w = PlateWidth,
+                    h = PlateHeight;
+                var f = new Vector3(0, -0.55f, FrontZ + 0.185f);
+                b.Quad(
+                    f + new Vector3(w / 2, -h / 2, 0),
+                    f + new Vector3(w / 2, h / 2, 0),
+                    f + new Vector3(-w / 2, h / 2, 0),
+                    f + new Vector3(-w / 2, -h / 2, 0),
+                    new(0, 1),
+                    new(0, 0),
+                    new(1, 0),
+                    new(1, 1)
+                );
+            }
+        )
+        .WithShadow(CarRunningGear.NoShadow);
 
-    public static readonly Mesh RearPlate = MeshBuilder.Lazy(
-        "car rear plate",
-        b =>
-        {
-            const float w = PlateWidth,
-                h = PlateHeight;
-            var r = new Vector3(0, -0.55f, RearZ - 0.155f);
-            b.Quad(
-                r + new Vector3(-w / 2, -h / 2, 0),
-                r + new Vector3(-w / 2, h / 2, 0),
-                r + new Vector3(w / 2, h / 2, 0),
-                r + new Vector3(w / 2, -h / 2, 0),
-                new(0, 1),
-                new(0, 0),
-                new(1, 0),
-                new(1, 1)
-            );
-        }
-    ).WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh RearPlate = MeshBuilder
+        .Lazy(
+            "car rear plate",
+            b =>
+            {
+                const float w = PlateWidth,
+                    h = PlateHeight;
+                var r = new Vector3(0, -0.55f, RearZ - 0.155f);
+                b.Quad(
+                    r + new Vector3(-w / 2, -h / 2, 0),
+                    r + new Vector3(-w / 2, h / 2, 0),
+                    r + new Vector3(w / 2, h / 2, 0),
+                    r + new Vector3(w / 2, -h / 2, 0),
+                    new(0, 1),
+                    new(0, 0),
+                    new(1, 0),
+                    new(1, 1)
+                );
+            }
+        )
+        .WithShadow(CarRunningGear.NoShadow);
 
     /// <summary>A clump of mud, about 0.3 m across at full size: a lumpy heap to stick on the body.</summary>
     public static readonly Mesh MudClump = MeshBuilder.Lazy(
