@@ -70,6 +70,38 @@ static class DrivePlaythroughs
         player.Expect(Vector3.Dot(car.rigid.Velocity, car.Node.Forward) < -0.2f, "and the car backs");
     }
 
+    /// <summary>
+    /// Each drawn driving button lights while a key of its control is held, its shown key or the other one: the steering
+    /// arrows by A and D and by the arrow keys, the pedals by W and S.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheDrivingButtonsLightWhileTheirKeysAreHeld(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(0.5f);
+        var controls = Scenes.FindOfType<DVX_MobileButtons>()!;
+        var lit = new List<string>();
+        foreach (
+            var (key, button, name) in (ReadOnlySpan<(Key, DVX_UIController, string)>)
+                [
+                    (Key.A, controls.leftButton!, "left"),
+                    (Key.Right, controls.rightButton!, "right"),
+                    (Key.W, controls.gasButton!, "gas"),
+                    (Key.Down, controls.brakeButton!, "brake"),
+                ]
+        )
+        {
+            var face = button.button!.Target!;
+            var resting = face.Color;
+            player.KeyDown(key).WaitSeconds(0.3f).Shot($"held-{name}");
+            if (face.Color == resting)
+                lit.Add($"{key} leaves the {name} button dark");
+            player.KeyUp(key).WaitSeconds(0.3f);
+            if (face.Color != resting)
+                lit.Add($"let go, {key} leaves the {name} button lit");
+        }
+        player.Expect(lit.Count == 0, "the keys light their buttons while held:\n" + string.Join("\n", lit));
+    }
+
     /// <summary>Driven off unbelted, the dashboard lights the belt's lamp until the belt is fastened by its key.</summary>
     [Playthrough("vehicle")]
     static void TheDashboardLightsTheBeltLampWhileUnbelted(Player player)
