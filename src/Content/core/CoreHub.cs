@@ -97,7 +97,7 @@ public static class CoreHub
             CAR_FADER = fader,
             SAVE_GAME_OBJ = hud.Saved,
             HIT_FLASH = hud.HitFlash,
-            FPS_METER = FrameCounter.Build(hud.Canvas, new(16, 56)),
+            FPS_METER = FpsBesideTheMeters(hud.Canvas),
             BAK_UI = hud.Leak,
             WALK_FADER = fader,
         };
@@ -169,5 +169,13 @@ public static class CoreHub
             walker.SELFIE = Parts.Selfie;
             walker.PHOTO_HIDES = [.. Hides, .. walker.CANVAS is { } c ? new[] { c } : []];
         }
+    }
+
+    /// <summary>The world's frame counter, at the top beside the corner's meters, clear of the left column's cards under them.</summary>
+    static Node FpsBesideTheMeters(Node canvas)
+    {
+        var chip = FrameCounter.Build(canvas, new(16, 18));
+        chip.AddComponent<BesideTheCornerMeters>();
+        return chip;
     }
 }

@@ -106,13 +106,19 @@ static class SidePanelPlaythroughs
     static void TheCarConditionCoversNothingWithTilt(Player player) => player.ConditionClearOfTheHud(2, "tilt");
 
     /// <summary>
-    /// In a driving layout, from the chase view and the cockpit, with the side panel shut and open and the task in
-    /// hand on the HUD, the car's condition after a knock covers no button nor any other of the HUD's panels, and
+    /// In a driving layout, from the chase view and the cockpit, with the side panel shut and open, the task in hand on
+    /// the HUD and the frame counter on, the car's condition after a knock covers no button nor any other of the HUD's panels, and
     /// stays on the screen.
     /// </summary>
     static void ConditionClearOfTheHud(this Player player, int style, string layout)
     {
-        player.Set(GAMEPLAY_OPTIONS.SidePanel, 0).Set(Keys.ControlStyle, style).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        player
+            .Set(GAMEPLAY_OPTIONS.SidePanel, 0)
+            .Set(GAMEPLAY_OPTIONS.FpsMeter, 1)
+            .Set(Keys.ControlStyle, style)
+            .AtTheWheel()
+            .PlaceCar(-134f, -100f, 0f)
+            .WaitSeconds(1f);
         GAME_MANAGER.CREATE_TASK(Content.Story.Missions.Mission00Tutorial.DriveOut.Current, TaskKind.Story);
         var gm = GAME_MANAGER.Instance!;
         var condition = gm.CAR_INFO_UI;
@@ -149,6 +155,7 @@ static class SidePanelPlaythroughs
             .FindAllOfType<Engine.UI.Selectable>()
             .Select(s => s.Node)
             .Concat([Display.CT_PANEL!, Scenes.FindByName("Dashboard")!, Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line])
+            .Concat(Scenes.FindAllOfType<Content.Core.FrameCounter.Counter>().Select(c => c.Node))
             .Concat(Scenes.FindAllOfType<Content.Core.LeftColumnCard>().Select(c => c.Node))
             .Where(n => n != widget && !inside.Contains(n) && n.ActiveInHierarchy && Engine.UI.CanvasGroup.AlphaOf(n) > 0.01f);
         foreach (var n in seen.Distinct())
