@@ -134,7 +134,19 @@ static class ServicesWorkshop
         player
             .FollowLane(HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305"), 7f, byKeys: true)
             .Hold(Key.D, 0.6f);
-        player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits a tree hard");
+        // On wet grass the car may slide onto a trunk too slowly to hurt: it backs off and drives at the trees again.
+        for (int attempt = 0; attempt < 3 && !car.NEXT_DMG; attempt++)
+        {
+            if (attempt > 0)
+            {
+                Input.SetKey(Key.W, false);
+                player.Hold(Key.S, 5f).WaitSeconds(0.5f);
+                Input.SetKey(Key.W, true);
+            }
+            for (int wait = 0; wait < 40 && !car.NEXT_DMG; wait++)
+                player.WaitSeconds(0.25f);
+        }
+        player.Expect(car.NEXT_DMG, "the car hits a tree hard");
         Input.SetKey(Key.W, false);
         return player.WaitSeconds(1.5f);
     }
