@@ -222,8 +222,14 @@ static class SidePanelPlaythroughs
                 || !banner.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Overlaps(pause.GetComponent<Engine.UI.UiRect>()!.ScreenRect),
             "the step's banner stands clear of the pause menu's panel"
         );
+        // A knock on the way in may have the car's condition up in the banner's column for a few seconds more.
         player.Press(Key.Escape).WaitSeconds(0.5f);
-        player.Expect(Engine.UI.CanvasGroup.AlphaOf(banner) > 0.99f, "the banner comes back with play");
+        player.WaitUntil(
+            () => Engine.UI.CanvasGroup.AlphaOf(banner) > 0.99f || GAME_MANAGER.Instance!.CAR_INFO_UI.ActiveSelf,
+            1,
+            "the banner comes back with play"
+        );
+        player.WaitUntil(() => Engine.UI.CanvasGroup.AlphaOf(banner) > 0.99f, 6, "the banner to show once the car's condition goes");
     }
 
     /// <summary>Checks a card at the top with the side panel shut and open, and shuts the panel again.</summary>
