@@ -60,6 +60,8 @@ public static class MenuNotices
     {
         var offers = Widgets.Column(canvas, "Offers", 10);
         offers.GetComponent<UiRect>()!.Place(Anchor.BottomRight, new(300, 0), new(-40, -40), Anchor.BottomRight);
+        // Drawn first on the menu's canvas, so that the options, the profile and every dialog cover the offers.
+        offers.SetAsFirstSibling();
         m.FREE_MONEY = Offer(offers, FreeMoney, Icons.Cash, m.GET_FREE_MONEY);
         m.FREE_REMONT = Offer(offers, FreeRepair, Icons.Wrench, m.GET_FREE_REMONT);
         m.FREE_FUEL = Offer(offers, FreeFuel, Icons.GasStation, m.GET_FREE_FUEL);

@@ -132,3 +132,24 @@ static class ContinuePlaythroughs
         player.Expect(Vector3.Distance(CarAt(), driven) < 3, $"the car stands where it was saved ({driven}), not at {CarAt()}");
     }
 }
+
+/// <summary>The reward offer at the foot of the main menu, and the panels that open over it.</summary>
+static class MenuOfferPlaythroughs
+{
+    [Playthrough("boot")]
+    static void TheOptionsCoverTheMenusRewardOffer(Player player)
+    {
+        player
+            .WithAGameInProgress()
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.RateGame, 1)
+            .Arrange("fuel in the tank", () => Game.Platform.Prefs.Store.SetFloat("PLAYER_FUEL", 40))
+            .Launch()
+            .ToTheMainMenu();
+        player.WaitUntil(() => player.CanClick(MenuNotices.FreeMoney), 3).Shot("menu-offer");
+        player.Click(OptionsScreen.Title).WaitUntilShown(OptionCaptions.Shadows, 2).Frames(2);
+        player.Click(OptionsScreen.GameplayTab).WaitUntilShown(OptionCaptions.DayLength, 2).Frames(2).Shot("options-over-the-offer");
+        player.Expect(!player.CanClick(MenuNotices.FreeMoney), "the options cover the offer");
+        player.Expect(player.CanClick(OptionCaptions.Export), "the page's export button is not under the offer");
+    }
+}
