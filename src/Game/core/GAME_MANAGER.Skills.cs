@@ -285,7 +285,7 @@ public sealed partial class GAME_MANAGER
         int tree = shownTree;
         if (SkillTree.Find(tree, SKILL_INDEX_) is not { } skill)
             return;
-        Keys.PlayerXpPoints.Set(Keys.PlayerXpPoints.Get() - SKILL_COST_);
+        Keys.PlayerXpPoints.Add(-SKILL_COST_);
         skill.Key.Set((int)SkillState.Owned);
         SkillTree.OpenSuccessors(tree);
         Platform.Prefs.Flush();

@@ -42,7 +42,7 @@ public sealed class LESPROMXOZ_COMPLETE : Component
         CANVAS?.SetActive(false);
         int logs = FP_CameraLook.ALL_COLLECT_LOGS;
         (ALL_MONEY, ALL_XP) = Sale(logs, Rng.Range(1800, 2400), Rng.Range(700, 1000));
-        Keys.SawmillSales.Set(Keys.SawmillSales.Get() + 1);
+        Keys.SawmillSales.Add(1);
         if (Keys.SawmillSales.Get() > 99 && Keys.LumberjackAward.Get() == 0)
         {
             Platform.GamesServiceManager.ReportProgress("LUMBERJACK", 100);

@@ -167,7 +167,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         GAME_MANAGER.Earn(GRUZ_AWARD_ALL, null);
         GAME_MANAGER.PLAYER_XP += GRUZ_XP_ALL / Rng.Range(100, 150);
         Keys.PlayerXp.Set(GAME_MANAGER.PLAYER_XP);
-        Keys.CargoDelivered.Set(Keys.CargoDelivered.Get() + 1);
+        Keys.CargoDelivered.Add(1);
         if (Keys.CargoDelivered.Get() >= 100)
         {
             Platform.GamesServiceManager.ReportProgress("CARGO_100", 100);
@@ -266,7 +266,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         Line(ALL_SHTRAF_TXT, GRUZ_SHTRAFF);
         Line(ALL_SHTRAF_PRICEP, PRICEP_SHTRAF);
         Set(ALL_MONEY_TXT, Rubles(Keys.PlayerMoney.Get()));
-        Keys.CargoFailed.Set(Keys.CargoFailed.Get() + 1);
+        Keys.CargoFailed.Add(1);
         GRUZ_CRASH_UI?.SetActive(true);
         Input.CursorLocked = false;
         ClearRoad();

@@ -151,7 +151,7 @@ public sealed class HOSPITAL_MANAGER : Component
         if (carried == null || APTEKA_BUY_BTN?.Interactable == false)
             return;
         if (carried.Get() < MostCarried && GAME_MANAGER.TryPay(price, PharmacyPaid))
-            carried.Set(carried.Get() + 1);
+            carried.Add(1);
         BuyButton(false);
         ShowPharmacy();
         if (APTEKA_ITOG != null)
