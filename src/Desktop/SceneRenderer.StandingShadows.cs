@@ -70,7 +70,7 @@ public sealed unsafe partial class SceneRenderer
     ShadowView DrawStandingAndMoving(in LightSlice slice, float dist)
     {
         castFrame++;
-        bool stale = WatchCasters();
+        bool stale = WatchCasters(slice.Back + StandingDeeper + 2f * slice.Radius);
         if (!standingValid || stale || !StandingHolds(slice))
             DrawStanding(slice);
         else
@@ -89,17 +89,18 @@ public sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Notes each caster's pose and how long it has stood; says whether the standing map shows one that has since
-    /// moved, changed its mesh or gone, or scenery that has changed.
+    /// Notes the pose of each caster within <paramref name="reach"/> metres of the eye, which the light's view can't
+    /// reach past, and how long it has stood; says whether the standing map shows one that has since moved, changed
+    /// its mesh or gone, or scenery that has changed.
     /// </summary>
-    bool WatchCasters()
+    bool WatchCasters(float reach)
     {
         bool stale = false;
         int standingSeen = 0;
         moving.Clear();
         foreach (var r in scene.Meshes)
         {
-            if (r.Mesh == null || !r.IsActiveAndEnabled || !r.CastShadows)
+            if (r.Mesh == null || !r.IsActiveAndEnabled || !r.CastShadows || Beyond(r, reach))
                 continue;
             var pose = scene.PoseOf(r.Node);
             if (!casters.TryGetValue(r, out var c))
@@ -124,6 +125,18 @@ public sealed unsafe partial class SceneRenderer
                 moving.Add(r);
         }
         return stale || standingSeen != standingCount || SceneryStamp() != standingScenery;
+    }
+
+    /// <summary>
+    /// Whether the mesh lies wholly beyond <paramref name="reach"/> metres of the eye, by its node's stepped pose,
+    /// which is a step's travel from its drawn one.
+    /// </summary>
+    bool Beyond(MeshRenderer r, float reach)
+    {
+        var mesh = GpuMesh.Of(r.Mesh!);
+        var world = r.Node.WorldMatrix;
+        float within = reach + mesh.Radius * GpuInstances.MaxScale(world);
+        return Vector3.DistanceSquared(Vector3.Transform(mesh.Center, world), scene.EyePosition) > within * within;
     }
 
     /// <summary>A sum that changes when scenery that casts shadows comes, goes or changes its copies.</summary>
