@@ -64,8 +64,11 @@ public sealed class TopCardPlace : Component
         return lowest;
     }
 
-    /// <summary>The top of the radio's button, the first of the column's side buttons, interface units.</summary>
-    static float SideButtonsTop => 360 + Vehicle.DrivingHud.RadioY - UiLook.ControlHeight / 2;
+    /// <summary>
+    /// The top of the radio's button, the first of the column's side buttons, in the units of a canvas
+    /// <paramref name="height"/> tall: the buttons stand by the middle of the screen's height.
+    /// </summary>
+    static float SideButtonsTop(float height) => height / 2 + Vehicle.DrivingHud.RadioY - UiLook.ControlHeight / 2;
 
     protected override void OnLateFrame()
     {
@@ -95,7 +98,8 @@ public sealed class TopCardPlace : Component
             return (Spot.Middle, new(0, Top));
         var (bottom, right) = LeftColumnCard.Extent();
         float top = MathF.Max(Margin, bottom + Gap);
-        return top + height <= SideButtonsTop - Gap
+        float canvas = Node.GetComponentInParent<Canvas>()?.Node.GetComponent<UiRect>()?.Rect.Height ?? 720;
+        return top + height <= SideButtonsTop(canvas) - Gap
             ? (Spot.Column, new(Margin, top))
             : (Spot.BesideTheColumn, new(right + Gap, parent.Y + Top));
     }

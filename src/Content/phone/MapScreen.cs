@@ -131,7 +131,8 @@ public static class MapScreen
         // Names over the symbols, so that a busy town still reads.
         SymbolsOn(labels, drawing);
         Names(labels, drawing);
-        drawing.Player = Marker(content, Icons.Navigation, UiLook.Orange, 30);
+        // Large enough to read the heading at a glance at every zoom.
+        drawing.Player = Marker(content, Icons.Navigation, UiLook.Orange, 40);
         drawing.Mark = Marker(content, Icons.MapMarker, new(0.95f, 0.2f, 0.2f), 40);
         drawing.Dots = Widgets.Box(content, "Route");
         drawing.Dots.GetComponent<UiRect>()!.Stretch();

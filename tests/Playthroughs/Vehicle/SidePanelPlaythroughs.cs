@@ -123,26 +123,35 @@ static class SidePanelPlaythroughs
         var gm = GAME_MANAGER.Instance!;
         var condition = gm.CAR_INFO_UI;
         var problems = new List<string>();
+        // Without a window the screen takes the other shapes a window may have too: 4:3, and a wide 21:9.
+        (int, int)[] sizes = player.InWindow ? [(Screen.Width, Screen.Height)] : [(1280, 720), (1024, 768), (2560, 1080)];
         foreach (var view in (ReadOnlySpan<string>)["chase", "cockpit"])
+        foreach (var (width, height) in sizes)
         {
+            Screen.Width = width;
+            Screen.Height = height;
+            player.Frames(2);
             foreach (var panel in (ReadOnlySpan<string>)["shut", "open"])
             {
                 if (panel == "open")
                     player.Press(Key.Digit1).WaitSeconds(0.4f);
                 GAME_MANAGER.SHOW_CARDAMAGES();
                 player.WaitSeconds(0.3f);
-                var where = $"{view}, panel {panel}";
+                var where = $"{view} at {width}×{height}, panel {panel}";
                 var own = condition.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
                 if (!condition.ActiveInHierarchy)
                     problems.Add($"{where}: the condition isn't shown");
                 if (own.X < 0 || own.Y < 0 || own.Right > Screen.Width || own.Bottom > Screen.Height)
                     problems.Add($"{where}: {own} runs off the screen");
                 problems.AddRange(Covered(condition).Select(c => $"{where}: {own} covers {c}"));
-                player.Shot($"condition-{layout}-{view}-panel-{panel}");
+                player.Shot($"condition-{layout}-{view}-{width}x{height}-panel-{panel}");
                 player.WaitUntil(() => !condition.ActiveSelf, 8, "the condition to go");
             }
-            player.Press(Key.Digit1).WaitSeconds(0.4f).Press(Key.V).WaitSeconds(0.8f);
+            player.Press(Key.Digit1).WaitSeconds(0.4f);
+            if ((width, height) == sizes[^1])
+                player.Press(Key.V).WaitSeconds(0.8f);
         }
+        (Screen.Width, Screen.Height) = sizes[0];
         player.Expect(problems.Count == 0, $"in the {layout} layout the car's condition covers nothing:\n" + string.Join("\n", problems));
     }
 
