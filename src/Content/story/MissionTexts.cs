@@ -13,9 +13,13 @@ public static class MissionTexts
     public static TalkLine Say(Speaker who, string ru, string en, Text? answer = null, Text? other = null) =>
         new(who, new(ru, en), answer ?? Okay, other ?? GoOn);
 
-    /// <summary>A text whose {0}, {1}… are the keys of <paramref name="keys"/>, as the binding table gives them.</summary>
+    /// <summary>
+    /// A text whose {0}, {1}… are the keys of <paramref name="keys"/>, as the binding table gives them. A Russian dash
+    /// keeps to the word before it, so that no line of a wrapped target starts with one.
+    /// </summary>
     public static Text WithKeys(string ru, string en, params Control[] keys)
     {
+        ru = ru.Replace(" — ", "\u00A0— ", StringComparison.Ordinal);
         if (keys.Length == 0)
             return new(ru, en);
         object[] names = [.. keys.Select(KeyName)];

@@ -36,6 +36,28 @@ public sealed class MissionBuildTests : GameFixture
         Assert.Equal(100f, node.Position.X, 3);
     }
 
+    [Theory]
+    // eyes' height, metres: a look at his face and one at his chest
+    [InlineData(1.65f)]
+    [InlineData(1.1f)]
+    public void ATalkersLookIsFoundFromWhereHisTalkKeepsTheWalker(float eyes)
+    {
+        var node = new MissionStep(0).TalkTo(Cast.Vasiliy, new Pose(Vector3.Zero, 0)).Build(Scene.CreateNode("Mission"), new MissionBuild());
+        node.SetActive(true);
+        Frames(1);
+        var from = new Vector3(0.3f, eyes, Story.TalkTurner.TalkingDistance + 0.15f);
+        Assert.True(Physics.Raycast(from, -Vector3.UnitZ, out var hit, FP_CameraLook.LookReach, ignoreTriggers: true), "the look finds nothing");
+        Assert.Equal(MissionFigures.TalksTo, hit.Node.Name);
+    }
+
+    [Fact]
+    public void ARussianTargetsDashKeepsToTheWordBeforeIt()
+    {
+        var target = Mission00Tutorial.DriveOut.Ru;
+        Assert.DoesNotContain(" —", target);
+        Assert.Contains("\u00A0— ", target);
+    }
+
     [Fact]
     public void AWalkerArrivingBackwardsAtATalkTurnsToWhoeverSpeaksFirst()
     {
