@@ -42,11 +42,16 @@ public sealed class MissionBuildTests : GameFixture
     [InlineData(1.1f)]
     public void ATalkersLookIsFoundFromWhereHisTalkKeepsTheWalker(float eyes)
     {
-        var node = new MissionStep(0).TalkTo(Cast.Vasiliy, new Pose(Vector3.Zero, 0)).Build(Scene.CreateNode("Mission"), new MissionBuild());
+        var node = new MissionStep(0)
+            .TalkTo(Cast.Vasiliy, new Pose(Vector3.Zero, 0))
+            .Build(Scene.CreateNode("Mission"), new MissionBuild());
         node.SetActive(true);
         Frames(1);
         var from = new Vector3(0.3f, eyes, Story.TalkTurner.TalkingDistance + 0.15f);
-        Assert.True(Physics.Raycast(from, -Vector3.UnitZ, out var hit, FP_CameraLook.LookReach, ignoreTriggers: true), "the look finds nothing");
+        Assert.True(
+            Physics.Raycast(from, -Vector3.UnitZ, out var hit, FP_CameraLook.LookReach, ignoreTriggers: true),
+            "the look finds nothing"
+        );
         Assert.Equal(MissionFigures.TalksTo, hit.Node.Name);
     }
 
