@@ -47,7 +47,9 @@ public sealed class MissionBuildTests : GameFixture
             .Build(Scene.CreateNode("Mission"), new MissionBuild());
         node.SetActive(true);
         Frames(1);
-        var from = new Vector3(0.3f, eyes, Story.TalkTurner.TalkingDistance + 0.15f);
+        // He stands on the ground, wherever the land under him lies.
+        var feet = node.FindChild(Cast.Vasiliy.Name.En)!.Position;
+        var from = feet + new Vector3(0.3f, eyes, Story.TalkTurner.TalkingDistance + 0.15f);
         Assert.True(
             Physics.Raycast(from, -Vector3.UnitZ, out var hit, FP_CameraLook.LookReach, ignoreTriggers: true),
             "the look finds nothing"
