@@ -29,6 +29,7 @@ public sealed unsafe partial class SceneRenderer
     public SceneRenderer()
     {
         Gl.Load();
+        DrawBatch.Prepare();
         Current = this;
         InstallPictureMaker();
         Scenes.SceneUnloaded += _ => unloadedSince = true;

@@ -15,8 +15,18 @@ public sealed unsafe class DrawBatch
 
     // what one draw sends, shared by every batch: the driver takes a copy at the upload. Room for a forest's trees of
     // one kind, so that the frames don't make garbage growing it.
-    static Matrix4x4[] poses = new Matrix4x4[4096];
+    static Matrix4x4[] poses = [];
     static uint buffer;
+
+    /// <summary>Makes the shared poses and their buffer, with the renderer, before any frame is drawn.</summary>
+    public static void Prepare()
+    {
+        if (poses.Length == 0)
+            poses = new Matrix4x4[4096];
+        if (buffer == 0)
+            fixed (uint* p = &buffer)
+                Gl.GenBuffers(1, p);
+    }
 
     /// <summary>Copies the last draw drew.</summary>
     public int LastDrawn { get; private set; }
@@ -41,15 +51,13 @@ public sealed unsafe class DrawBatch
         for (int i = 0; i < count; i++)
         {
             var (world, copies, split) = members[i];
-            if (copies == null)
-            {
-                Room(n + 1);
-                poses[n++] = world;
-            }
+            if (copies != null)
+                n = copies.GatherSeen(ref poses, n, view, fromBehind, split);
             else
             {
-                Room(n + copies.Count);
-                n += copies.GatherSeen(poses.AsSpan(n), view, fromBehind, split);
+                if (n == poses.Length)
+                    Array.Resize(ref poses, Math.Max(16, n * 2));
+                poses[n++] = world;
             }
         }
         LastDrawn = n;
@@ -63,18 +71,9 @@ public sealed unsafe class DrawBatch
         return n;
     }
 
-    static void Room(int needed)
-    {
-        if (poses.Length < needed)
-            Array.Resize(ref poses, Math.Max(needed, poses.Length * 2));
-    }
-
     /// <summary>The mesh's vertices bound beside the shared buffer of poses, made at the mesh's first batch.</summary>
     static uint VertexArrayOf(GpuMesh mesh)
     {
-        if (buffer == 0)
-            fixed (uint* p = &buffer)
-                Gl.GenBuffers(1, p);
         if (mesh.BatchVao == 0 || mesh.BatchVaoUploads != mesh.Uploads)
         {
             if (mesh.BatchVao == 0)

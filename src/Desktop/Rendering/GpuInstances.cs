@@ -144,12 +144,12 @@ public sealed unsafe class GpuInstances
         );
 
     /// <summary>
-    /// Writes the copies that the view sees into <paramref name="into"/>, which has room for them all, as
-    /// <see cref="Draw"/> chooses them, and says how many.
+    /// Writes the copies that the view sees into <paramref name="into"/> from <paramref name="at"/> on, as
+    /// <see cref="Draw"/> chooses them, growing it when they don't fit, and says where they end.
     /// </summary>
-    public int GatherSeen(Span<Matrix4x4> into, in ViewSetup view, bool fromBehind, float split)
+    public int GatherSeen(ref Matrix4x4[] into, int at, in ViewSetup view, bool fromBehind, float split)
     {
-        int n = 0;
+        int n = at;
         // by each copy's own origin, which its near and far meshes share, so that every copy falls on one side
         float splitSquared = split * split;
         var eye = view.Position;
@@ -159,8 +159,11 @@ public sealed unsafe class GpuInstances
             var c = new Vector3(s.X, s.Y, s.Z);
             if (split != 0 && Vector3.DistanceSquared(copies[i].Translation, eye) < splitSquared != split > 0)
                 continue;
-            if (fromBehind ? view.SeesFromBehind(c, s.W) : view.Sees(c, s.W))
-                into[n++] = copies[i];
+            if (!(fromBehind ? view.SeesFromBehind(c, s.W) : view.Sees(c, s.W)))
+                continue;
+            if (n == into.Length)
+                Array.Resize(ref into, Math.Max(n + Count - i, into.Length * 2));
+            into[n++] = copies[i];
         }
         return n;
     }
@@ -177,7 +180,7 @@ public sealed unsafe class GpuInstances
     {
         if (seen.Length < Count)
             seen = new Matrix4x4[Math.Max(Count, seen.Length * 2)];
-        int n = GatherSeen(seen, view, fromBehind, split);
+        int n = GatherSeen(ref seen, 0, view, fromBehind, split);
         if (n == Count)
         {
             Gl.BindVertexArray(Vao);
