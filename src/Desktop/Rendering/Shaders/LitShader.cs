@@ -48,6 +48,11 @@ static class LitShader
             return mix(sky, mix(horizon, uFogColor, 0.6), 1.0 - smoothstep(0.0, 0.1, up));
         }
 
+        // What the fog and the far sky make of a surface's colour c at a fade of fogAndShadow: c * a + rgb.
+        vec4 airOver(vec3 fade, vec3 behind) {
+            return vec4(mix(uFogColor * fade.x, behind, fade.z), (1.0 - fade.x) * (1.0 - fade.z));
+        }
+
         vec3 skyAt(vec3 dir) {
             float t = clamp(dir.y, 0.0, 1.0);
             return mix(uSkyHorizon, uSkyTop, sqrt(t));
@@ -109,8 +114,10 @@ static class LitShader
         out vec3 vShadow;
         #endif
         #ifndef WIDETRIANGLES
-        out vec3 vFade; // as fogAndShadow
-        out vec3 vSkyBehind;
+        out vec4 vAir; // as airOver
+        #ifdef SHADOWED
+        out float vShadowShows;
+        #endif
         #endif
         #ifdef VERTEXGLOSS
         out float vSpec; // the key light's highlight, before the shadow
@@ -166,8 +173,11 @@ static class LitShader
             // Both change slowly and smoothly with distance, so across a small triangle they follow its vertices.
             vec3 fromEye = world.xyz - uCamPos;
             float eyeDist = length(fromEye);
-            vFade = fogAndShadow(eyeDist);
-            vSkyBehind = skyBehind(fromEye / max(eyeDist, 1e-4));
+            vec3 fade = fogAndShadow(eyeDist);
+            vAir = airOver(fade, skyBehind(fromEye / max(eyeDist, 1e-4)));
+        #ifdef SHADOWED
+            vShadowShows = fade.y;
+        #endif
         #endif
         #ifdef VERTEXGLOSS
             // A faint, broad gloss changes little from one vertex to the next, so it is worked out here.
@@ -189,8 +199,10 @@ static class LitShader
         in vec3 vShadow;
         #endif
         #ifndef WIDETRIANGLES
-        in vec3 vFade;
-        in vec3 vSkyBehind;
+        in vec4 vAir;
+        #ifdef SHADOWED
+        in float vShadowShows;
+        #endif
         #endif
         #ifdef VERTEXGLOSS
         in float vSpec;
@@ -240,10 +252,13 @@ static class LitShader
             vec3 v = toCam / max(dist, 1e-4);
         #ifdef WIDETRIANGLES
             vec3 fade = fogAndShadow(dist);
-            vec3 behind = skyBehind(-v);
+            vec4 air = airOver(fade, skyBehind(-v));
+            float shadowShows = fade.y;
         #else
-            vec3 fade = vFade;
-            vec3 behind = vSkyBehind;
+            vec4 air = vAir;
+        #ifdef SHADOWED
+            float shadowShows = vShadowShows;
+        #endif
         #endif
         #ifdef UNLIT
             vec3 color = albedo.rgb + uEmission;
@@ -257,7 +272,7 @@ static class LitShader
             vec3 ambient = mix(uAmbGround, uAmbSky, n.y * 0.5 + 0.5);
             float ndl = max(dot(n, uKeyDir), 0.0);
         #ifdef SHADOWED
-            float sh = shadowAt(vShadow, fade.y);
+            float sh = shadowAt(vShadow, shadowShows);
         #else
             float sh = 1.0;
         #endif
@@ -321,7 +336,7 @@ static class LitShader
             }
         #endif
         #endif
-            color = mix(mix(color, uFogColor, fade.x), behind, fade.z);
+            color = color * air.a + air.rgb;
             fragColor = vec4(color, albedo.a);
         }
         """;
