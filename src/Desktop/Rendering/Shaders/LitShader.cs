@@ -14,6 +14,11 @@ static class LitShader
     /// out; it comes before each of them.
     /// </summary>
     public const string Sheen = """
+        // A highlight or a lamp at a pixel needs the normal there; the sun and the sky alone need only its height and
+        // its turn to the sun, which follow a triangle's corners as they are.
+        #if defined(LAMPS) || (defined(GLOSSY) && !defined(VERTEXGLOSS))
+        #define PIXELNORMAL
+        #endif
         uniform vec3 uCamPos;
         uniform vec3 uKeyDir;
         uniform vec3 uKeyColor;
@@ -62,10 +67,16 @@ static class LitShader
             return mix(6.0, 160.0, gloss);
         }
 
+        // A highlight's falloff, cosine to the power specPow, as e to the power specPow * (cosine - 1): the two part
+        // by less than a shade where the highlight has all but faded, and one power of two is half the work of a power.
+        float falloff(float cosine, float specPow) {
+            return exp2(specPow * 1.442695 * (cosine - 1.0));
+        }
+
         // the key light's highlight, from the eye's direction v
         float keyHighlight(vec3 n, vec3 v, float gloss, float specPow) {
             vec3 h = normalize(uKeyDir + v);
-            return pow(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
+            return falloff(max(dot(n, h), 0.0), specPow) * gloss * (specPow + 8.0) / 50.0;
         }
 
         float fresnel(vec3 n, vec3 v) {
@@ -107,7 +118,11 @@ static class LitShader
         uniform float uPixelSpread; // metres a pixel spans at a metre from the eye
         uniform float uThinRadius; // metres; a wire's normals point out from its axis
         out vec3 vWorld;
+        #ifdef PIXELNORMAL
         out vec3 vNormal;
+        #else
+        out vec2 vLightN; // the normal's height and its cosine to the key light
+        #endif
         out vec2 vUv;
         out vec4 vColor;
         #ifdef SHADOWED
@@ -163,7 +178,11 @@ static class LitShader
             normal = normalize(vec3(-dx, 1.0, -dz));
         #endif
             vWorld = world.xyz;
+        #ifdef PIXELNORMAL
             vNormal = normal;
+        #else
+            vLightN = vec2(normal.y, dot(normal, uKeyDir));
+        #endif
             vUv = aUv * uUvTransform.xy + uUvTransform.zw + uUvScroll * uTime;
             vColor = aColor;
         #ifdef SHADOWED
@@ -192,7 +211,11 @@ static class LitShader
 
     public const string Fragment = """
         in vec3 vWorld;
+        #ifdef PIXELNORMAL
         in vec3 vNormal;
+        #else
+        in vec2 vLightN;
+        #endif
         in vec2 vUv;
         in vec4 vColor;
         #ifdef SHADOWED
@@ -263,14 +286,19 @@ static class LitShader
         #ifdef UNLIT
             vec3 color = albedo.rgb + uEmission;
         #else
+        #ifdef PIXELNORMAL
             vec3 n = normalize(vNormal);
             if (!gl_FrontFacing)
                 n = -n;
+            vec2 ln = vec2(n.y, dot(n, uKeyDir));
+        #else
+            vec2 ln = gl_FrontFacing ? vLightN : -vLightN;
+        #endif
             float gloss = max(uGloss, uWet * 0.85);
             albedo.rgb *= mix(1.0, 0.55, uWet);
 
-            vec3 ambient = mix(uAmbGround, uAmbSky, n.y * 0.5 + 0.5);
-            float ndl = max(dot(n, uKeyDir), 0.0);
+            vec3 ambient = mix(uAmbGround, uAmbSky, ln.x * 0.5 + 0.5);
+            float ndl = max(ln.y, 0.0);
         #ifdef SHADOWED
             float sh = shadowAt(vShadow, shadowShows);
         #else
@@ -304,7 +332,7 @@ static class LitShader
                 diffuse += uLightColor[i].rgb * ln * att;
         #ifdef GLOSSY
                 vec3 lh = normalize(l + v);
-                specular += uLightColor[i].rgb * pow(max(dot(n, lh), 0.0), specPow) * gloss * att * step(0.0, ln);
+                specular += uLightColor[i].rgb * falloff(max(dot(n, lh), 0.0), specPow) * gloss * att * step(0.0, ln);
         #endif
             }
         #endif
