@@ -26,6 +26,14 @@ static class MenuPlaythroughs
             }
         );
 
+    /// <summary>A game in progress past the first mission, with fuel in the tank and the game already rated.</summary>
+    public static Player PastTheFirstMission(this Player player) =>
+        player
+            .WithAGameInProgress()
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.RateGame, 1)
+            .Arrange("fuel in the tank", () => Game.Platform.Prefs.Store.SetFloat("PLAYER_FUEL", 40));
+
     /// <summary>Past the tap screen to the main menu of a game in progress.</summary>
     public static Player ToTheMainMenu(this Player player) =>
         player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300).WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
@@ -108,10 +116,7 @@ static class ContinuePlaythroughs
     static void ASavedGameContinuesWhereItWasLeft(Player player)
     {
         player
-            .WithAGameInProgress()
-            .Set(Keys.FirstMissionDone, 1)
-            .Set(Keys.RateGame, 1)
-            .Arrange("fuel in the tank", () => Game.Platform.Prefs.Store.SetFloat("PLAYER_FUEL", 40))
+            .PastTheFirstMission()
             .Launch()
             .ToTheMainMenu();
         player.IntoTheWorld();
@@ -140,10 +145,7 @@ static class MenuOfferPlaythroughs
     static void TheOptionsCoverTheMenusRewardOffer(Player player)
     {
         player
-            .WithAGameInProgress()
-            .Set(Keys.FirstMissionDone, 1)
-            .Set(Keys.RateGame, 1)
-            .Arrange("fuel in the tank", () => Game.Platform.Prefs.Store.SetFloat("PLAYER_FUEL", 40))
+            .PastTheFirstMission()
             .Launch()
             .ToTheMainMenu();
         player.WaitUntil(() => player.CanClick(MenuNotices.FreeMoney), 3).Shot("menu-offer");
