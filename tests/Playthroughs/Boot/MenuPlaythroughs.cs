@@ -115,10 +115,7 @@ static class ContinuePlaythroughs
     [Playthrough("boot")]
     static void ASavedGameContinuesWhereItWasLeft(Player player)
     {
-        player
-            .PastTheFirstMission()
-            .Launch()
-            .ToTheMainMenu();
+        player.PastTheFirstMission().Launch().ToTheMainMenu();
         player.IntoTheWorld();
         var gm = GAME_MANAGER.Instance!;
         player.Expect(gm.DVX_ != null && gm.DVX_.canControl, "the game continues at the wheel");
@@ -144,10 +141,7 @@ static class MenuOfferPlaythroughs
     [Playthrough("boot")]
     static void TheOptionsCoverTheMenusRewardOffer(Player player)
     {
-        player
-            .PastTheFirstMission()
-            .Launch()
-            .ToTheMainMenu();
+        player.PastTheFirstMission().Launch().ToTheMainMenu();
         player.WaitUntil(() => player.CanClick(MenuNotices.FreeMoney), 3).Shot("menu-offer");
         player.Click(OptionsScreen.Title).WaitUntilShown(OptionCaptions.Shadows, 2).Frames(2);
         player.Click(OptionsScreen.GameplayTab).WaitUntilShown(OptionCaptions.DayLength, 2).Frames(2).Shot("options-over-the-offer");
