@@ -139,14 +139,25 @@ public sealed unsafe partial class SceneRenderer
         return Vector3.DistanceSquared(Vector3.Transform(mesh.Center, world), scene.EyePosition) > within * within;
     }
 
-    /// <summary>A sum that changes when scenery that casts shadows comes, goes or changes its copies.</summary>
+    /// <summary>
+    /// A sum that changes when scenery that casts shadows into the standing map's ground comes, goes or changes its
+    /// copies; what the map doesn't take in may come and go as the eye moves without drawing it again.
+    /// </summary>
     int SceneryStamp()
     {
         int stamp = 0;
         foreach (var r in scene.Instanced)
-            if (r.Mesh != null && r.IsActiveAndEnabled && r.CastShadows && r.Instances.Count > 0)
+            if (r.Mesh != null && r.IsActiveAndEnabled && r.CastShadows && r.Instances.Count > 0 && CastsOnStanding(r))
                 stamp = stamp * 31 + (r.GetHashCode() ^ r.Version);
         return stamp;
+    }
+
+    // by the copies of the mesh that the shadow maps draw, as the draw list chooses it
+    bool CastsOnStanding(InstancedRenderer r)
+    {
+        var mesh = r.FarMesh != null && !r.FarByCopy ? r.FarMesh : r.Mesh!;
+        var inst = GpuInstances.Of(r, GpuMesh.Of(mesh));
+        return standingLight.SeesFromBehind(inst.Center, inst.Radius);
     }
 
     /// <summary>Whether the standing map still serves the slice: the same grid and sun, and the slice inside its ground.</summary>
