@@ -16,10 +16,15 @@ static class SkyShader
             return mix(horizon, mix(cool, horizon, side * side), sunLow);
         }
 
-        // the sun's glow around it, without its disc
+        // the sun's glow around it, without its disc; the powers are multiplied out, which costs a few products where
+        // a power costs a logarithm and an exponential
         vec3 sunGlow(vec3 dir, vec3 sunDir, vec3 sunColor) {
             float sd = max(dot(dir, sunDir), 0.0);
-            return sunColor * (pow(sd, 6.0) * 0.22 + pow(sd, 64.0) * 0.35) * smoothstep(-0.12, 0.05, sunDir.y);
+            float sd2 = sd * sd;
+            float sd4 = sd2 * sd2;
+            float sd16 = sd4 * sd4 * sd4 * sd4;
+            float sd64 = sd16 * sd16 * sd16 * sd16;
+            return sunColor * (sd4 * sd2 * 0.22 + sd64 * 0.35) * smoothstep(-0.12, 0.05, sunDir.y);
         }
 
         """;
