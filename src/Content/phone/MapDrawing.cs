@@ -24,6 +24,9 @@ public sealed class MapDrawing : Component
     public readonly List<(MapTarget Target, Node Icon)> Targets = [];
     public Node Lines = null!;
 
+    /// <summary>How far the marker's pin stands above its point, so that its tip is on it, interface units.</summary>
+    const float MarkLift = 16;
+
     /// <summary>Interface units between two dots of the way.</summary>
     const float DotStep = 9;
 
@@ -105,7 +108,7 @@ public sealed class MapDrawing : Component
         var marker = GLOBAL_MAP.Marker;
         Mark.SetActive(marker != null);
         if (marker != null)
-            Place(Mark.GetComponent<UiRect>()!, new(marker.Position.X, marker.Position.Z), side, lift: 16);
+            Place(Mark.GetComponent<UiRect>()!, new(marker.Position.X, marker.Position.Z), side, MarkLift);
         foreach (var (target, icon) in Targets)
         {
             icon.SetActive(target.Shown);
@@ -124,17 +127,22 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// A name that a shown target's symbol or the player's arrow would cover steps up until it stands clear above
-    /// them, so that the star of a mission in a village leaves the village's name whole.
+    /// A name that a shown target's symbol, the player's arrow or the marker would cover steps up until it stands clear
+    /// above them, so that the star of a mission in a village leaves the village's name whole.
     /// </summary>
     void LiftNamesClear(float side)
     {
-        Span<Rect> marks = stackalloc Rect[Targets.Count + 1];
+        Span<Rect> marks = stackalloc Rect[Targets.Count + 2];
         int count = 0;
         foreach (var (target, icon) in Targets)
             if (target.Shown)
                 marks[count++] = Around(MapPicture.Uv(target.At) * side, icon.GetComponent<UiRect>()!.Size);
         marks[count++] = Around(MapPicture.Uv(Map.PlayerAt) * side, Player.GetComponent<UiRect>()!.Size);
+        if (GLOBAL_MAP.Marker is { } marker)
+        {
+            var at = MapPicture.Uv(new(marker.Position.X, marker.Position.Z)) * side - new Vector2(0, MarkLift);
+            marks[count++] = Around(at, Mark.GetComponent<UiRect>()!.Size);
+        }
         foreach (var (label, world, lift) in names)
         {
             var size = label.Measure(float.MaxValue);
