@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
+using VezRanger.Content.Player;
 using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
@@ -82,12 +83,41 @@ public static class CarSeat
         gm.enter_door_SND = at => Audio.PlayClipAtPoint(Sounds.DoorClose, at, 0.8f);
     }
 
-    /// <summary>On the ground beside the driver's door, the walker's body standing on it.</summary>
+    /// <summary>What the walker stepping out can't stand in: the same solids that keep the door shut.</summary>
+    static readonly LayerMask Solid = LayerMask.Of(IN_CAR_POINT.BlockingLayer);
+
+    /// <summary>
+    /// On the ground beside the driver's door, the walker's body standing on it. With a wall or a post closer than
+    /// that, the walker stands in the room the door leaves between the car and it, clear of both: inside a garage the
+    /// driver steps out into the aisle, not into the brick.
+    /// </summary>
     static Vector3 BesideTheDoor(Node car)
     {
         var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
-        var at = car.Position + left * (CarGeometry.BodySize.X / 2 + StepOut);
+        float flank = CarGeometry.BodySize.X / 2;
+        float ground = MathF.Max(OpenWorld.Field.SampleHeight(car.Position.X, car.Position.Z), car.Position.Y - 1.4f);
+        float reach = StepOut + OnFootPlayer.BodyRadius + Clearance;
+        float room = reach;
+        // The room at the knees and at the chest, from the car's flank outwards.
+        foreach (float height in Heights)
+        {
+            var from = car.Position + left * flank;
+            from.Y = ground + height;
+            if (Physics.Raycast(from, left, out var hit, reach, Solid, ignoreTriggers: true))
+                room = MathF.Min(room, hit.Distance);
+        }
+        float step = MathF.Min(StepOut, room - OnFootPlayer.BodyRadius - Clearance);
+        // Where the room is narrower than the walker, the middle of it is as clear as can be (the door volume keeps
+        // the driver in before it gets that narrow).
+        step = MathF.Max(step, room / 2);
+        var at = car.Position + left * (flank + step);
         at.Y = MathF.Max(OpenWorld.Field.SampleHeight(at.X, at.Z), car.Position.Y - 1.4f) + 0.95f;
         return at;
     }
+
+    /// <summary>The gap the walker keeps to a wall beside it, metres.</summary>
+    const float Clearance = 0.08f;
+
+    /// <summary>Heights above the ground at which the room beside the door is measured: knees and chest.</summary>
+    static readonly float[] Heights = [0.5f, 1.3f];
 }

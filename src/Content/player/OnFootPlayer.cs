@@ -79,6 +79,9 @@ public static class OnFootPlayer
         );
     }
 
+    /// <summary>The walker's body radius, metres.</summary>
+    public const float BodyRadius = 0.35f;
+
     public static void Build(Scene scene)
     {
         var player = scene.CreateNode("Player", Start.Position, Start.Rotation);
@@ -89,7 +92,7 @@ public static class OnFootPlayer
             {
                 Center = Vector3.Zero,
                 Height = 1.8f,
-                Radius = 0.35f,
+                Radius = BodyRadius,
                 StepOffset = FP_Controller.LandStep,
                 SlopeLimit = 50f,
             }

@@ -1,7 +1,10 @@
+using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Player;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Playthroughs;
 
@@ -15,18 +18,7 @@ static class GarageDawnPlaythroughs
     static void ContinuedInTheZhukovoGarageAtDawnTheCarStandsThereWhole(Player player)
     {
         var garage = Places.Zhukovo.Home.Garage;
-        player
-            .Set(Keys.FirstLaunch, 1)
-            .Set(Keys.FirstLaunch3, 1)
-            .Set(Keys.FirstLaunch4, 1)
-            .Set(Keys.FirstMissionDone, 1)
-            .Set(Keys.WeatherHour, 6)
-            .Set(Keys.FirstGarage, 1)
-            .Set(Keys.CarX, garage.X)
-            .Set(Keys.CarY, garage.Y)
-            .Set(Keys.CarZ, garage.Z)
-            .Set(Keys.CarYaw, garage.Yaw)
-            .LaunchAt(MainScene.Name);
+        ContinueInTheGarage(player);
         var gm = GAME_MANAGER.Instance!;
         // The shut door stays shut as the world loads, so nothing sweeps through the car in the bay: no knock, nothing
         // worn, and the condition panel stays down.
@@ -76,5 +68,54 @@ static class GarageDawnPlaythroughs
             backed > 5f,
             $"held in reverse, the car backs out of the bay ({backed:0.0} m, {car.speed:0} km/h, going {car.direction})"
         );
+    }
+
+    /// <summary>
+    /// Out of the car in the bay, the driver stands in the aisle between the car and the side wall, body and eyes clear
+    /// of the brick, and walks out of the open door backwards.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void OutOfTheCarInTheZhukovoGarageTheDriverStandsInTheAisle(Player player)
+    {
+        ContinueInTheGarage(player);
+        if (!GAME_MANAGER.IN_CAR)
+            player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3);
+        player.OutOfTheCar();
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        var solid = LayerMask.Of(IN_CAR_POINT.BlockingLayer);
+        var body = OnFootPlayer.BodyRadius - 0.02f;
+        foreach (var (height, what) in new[] { (-0.5f, "knees"), (0.3f, "chest"), (0.7f, "eyes") })
+        {
+            var at = walker.Position + new Vector3(0, height, 0);
+            var touched = Physics.OverlapSphere(at, body, solid, ignoreTriggers: true).Where(c => c is not TerrainCollider).ToArray();
+            player.Expect(
+                touched.Length == 0,
+                $"the walker's {what} are clear of the garage ({string.Join(", ", touched.Select(c => c.Node.Name))} at {at})"
+            );
+        }
+        player.Shot("out-in-the-garage");
+        var building = Scenes.FindAllOfType<Game.Services.GARAGE_POINT>().First(g => g.INDEX == 0).Node.Parent!;
+        player.Hold(Key.S, 5f);
+        var local = building.InverseTransformPoint(walker.Position);
+        player.Shot("walked-out-of-the-garage");
+        player.Expect(local.Z < -3.4f, $"walking back, the driver leaves the garage by its door ({local.Z:0.0} m along the bay)");
+    }
+
+    /// <summary>A game continued at dawn at the wheel of the car in the Zhukovo garage, its bay shut.</summary>
+    static void ContinueInTheGarage(Player player)
+    {
+        var garage = Places.Zhukovo.Home.Garage;
+        player
+            .Set(Keys.FirstLaunch, 1)
+            .Set(Keys.FirstLaunch3, 1)
+            .Set(Keys.FirstLaunch4, 1)
+            .Set(Keys.FirstMissionDone, 1)
+            .Set(Keys.WeatherHour, 6)
+            .Set(Keys.FirstGarage, 1)
+            .Set(Keys.CarX, garage.X)
+            .Set(Keys.CarY, garage.Y)
+            .Set(Keys.CarZ, garage.Z)
+            .Set(Keys.CarYaw, garage.Yaw)
+            .LaunchAt(MainScene.Name);
     }
 }
