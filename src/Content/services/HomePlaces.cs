@@ -247,20 +247,26 @@ public static class HomePlaces
         return n;
     }
 
+    /// <summary>How long the shelves along the driver's wall are, metres.</summary>
+    const float ShelfLength = 2.2f;
+
     static readonly Mesh FittingsMesh = MeshBuilder.Lazy(
         "garage fittings",
         b =>
         {
+            // The shelves stand along the driver's wall beside the car's bonnet, from the back wall forwards, leaving
+            // the room by the driver's door clear to open it and step out.
+            const float shelfFront = Depth / 2 - 0.05f - ShelfLength;
             b.Color = Palette.MetalDark;
             for (int i = 0; i < 3; i++)
-                b.Box(new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, 1.4f), new Vector3(0.4f, 0.03f, 2.2f));
-            foreach (float z in new[] { 0.3f, 2.5f })
+                b.Box(new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, shelfFront + ShelfLength / 2), new Vector3(0.4f, 0.03f, ShelfLength));
+            foreach (float z in new[] { shelfFront, shelfFront + ShelfLength })
                 b.Box(new Vector3(-HalfWidth + 0.25f, 0.9f, z), new Vector3(0.4f, 1.8f, 0.04f));
             var tins = new[] { Palette.PaintRed, Palette.PaintBlue, Palette.PaintYellow, Palette.Galvanised };
             for (int i = 0; i < 8; i++)
             {
                 b.Color = tins[i % tins.Length];
-                b.Cylinder(new Vector3(-HalfWidth + 0.25f, 0.52f + i % 3 * 0.6f, 0.5f + i * 0.25f), 0.08f, 0.2f, 8);
+                b.Cylinder(new Vector3(-HalfWidth + 0.25f, 0.52f + i % 3 * 0.6f, shelfFront + 0.2f + i * 0.25f), 0.08f, 0.2f, 8);
             }
             b.Color = Palette.SignBlack;
             for (int i = 0; i < 3; i++)
