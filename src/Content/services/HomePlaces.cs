@@ -259,7 +259,10 @@ public static class HomePlaces
             const float shelfFront = Depth / 2 - 0.05f - ShelfLength;
             b.Color = Palette.MetalDark;
             for (int i = 0; i < 3; i++)
-                b.Box(new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, shelfFront + ShelfLength / 2), new Vector3(0.4f, 0.03f, ShelfLength));
+                b.Box(
+                    new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, shelfFront + ShelfLength / 2),
+                    new Vector3(0.4f, 0.03f, ShelfLength)
+                );
             foreach (float z in new[] { shelfFront, shelfFront + ShelfLength })
                 b.Box(new Vector3(-HalfWidth + 0.25f, 0.9f, z), new Vector3(0.4f, 1.8f, 0.04f));
             var tins = new[] { Palette.PaintRed, Palette.PaintBlue, Palette.PaintYellow, Palette.Galvanised };
