@@ -165,18 +165,26 @@ public static class Scenes
                 timedDestroys.RemoveAt(i);
             }
         }
-        foreach (var c in componentDestroyQueue)
-            c.DestroyComponentNow();
-        componentDestroyQueue.Clear();
-        foreach (var n in destroyQueue.ToArray())
-            n.DestroyNow();
-        destroyQueue.Clear();
+        DestroyQueued();
         AdvanceLoads();
         if (pendingSingle != null)
         {
             var def = pendingSingle;
             LoadSingleNow(def.Name);
         }
+        // What a scene's build replaced (a stand-in collider, a template) is gone before the scene's first physics
+        // step: a body placed inside a collider that its builder removed would be thrown out of it.
+        DestroyQueued();
+    }
+
+    static void DestroyQueued()
+    {
+        foreach (var c in componentDestroyQueue)
+            c.DestroyComponentNow();
+        componentDestroyQueue.Clear();
+        foreach (var n in destroyQueue.ToArray())
+            n.DestroyNow();
+        destroyQueue.Clear();
     }
 
     static void AdvanceLoads()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Boot;
+using VezRanger.Game.Platform;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
@@ -132,6 +133,36 @@ static class ContinuePlaythroughs
 
         player.IntoTheWorld().Shot("continued");
         player.Expect(Vector3.Distance(CarAt(), driven) < 3, $"the car stands where it was saved ({driven}), not at {CarAt()}");
+    }
+
+    /// <summary>
+    /// A game saved on the forecourt of the South fuel station after the first day's refuel and meal, at 13:00: the car
+    /// stands between the pump island and the canopy's posts, where the loaded world must not throw it.
+    /// </summary>
+    [Playthrough("boot")]
+    static void ACarSavedAtThePumpStandsStillWhenContinued(Player player)
+    {
+        string folder = Path.Combine(Path.GetDirectoryName(DataFolder.Path)!, Path.GetFileName(DataFolder.Path) + "-pump");
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Boot", "Saves", "continue-at-pump")))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        player.Launch().StartAgain(folder).WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(300, 300).PastTheRatePrompt();
+        player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5);
+        var saved = new Vector3(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get());
+        player.Click(MenuScene.Continue).WaitUntil(() => player.CanClick(LoadingScene.Start), 30).Click(LoadingScene.Start);
+        player.WaitUntil(() => Scenes.Active?.Name == MainScene.Name && GAME_MANAGER.Instance?.PLAYER_CAR != null, 10);
+        float fastest = 0, farthest = 0, worstGearbox = 1, health = Keys.Health.Get();
+        for (int frame = 0; frame < 3 * Time.LogicRate; frame++)
+        {
+            player.Frames(1);
+            fastest = MathF.Max(fastest, MathF.Abs(GAME_MANAGER.SPEED_));
+            farthest = MathF.Max(farthest, Vector3.Distance(CarAt(), saved));
+            worstGearbox = MathF.Min(worstGearbox, GAME_MANAGER.GEARBOX_LEVEL);
+        }
+        player.Shot("continued-at-the-pump");
+        player.Expect(fastest < 3, $"the car stands still on the forecourt (it reached {fastest:0} km/h)");
+        player.Expect(farthest < 0.5f, $"the car stays where it was saved ({saved}; it went {farthest:0.0} m away)");
+        player.Expect(worstGearbox == 1 && GAME_MANAGER.HEALTH_LEVEL >= health - 0.01f, "nothing is damaged on the way in");
     }
 }
 

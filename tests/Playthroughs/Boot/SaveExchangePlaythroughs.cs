@@ -32,7 +32,7 @@ static class SaveExchangePlaythroughs
             );
 
     /// <summary>The rate prompt isn't part of a save, so another computer asks again after the tutorial; the player declines.</summary>
-    static Player PastTheRatePrompt(this Player player)
+    internal static Player PastTheRatePrompt(this Player player)
     {
         player.WaitUntil(() => player.IsShown(MenuScene.RateTitle) || player.CanClick(MenuScene.Continue), 5);
         return player.IsShown(MenuScene.RateTitle) ? player.Click(new Game.Core.Text("Не сейчас", "Not now")) : player;
