@@ -48,4 +48,28 @@ public class SceneLoadTests : EngineFixture
         Assert.Equal(additive ? Scene : load.Scene, Scenes.Active);
         Assert.Equal(additive ? 2 : 1, Scenes.Loaded.Count);
     }
+
+    /// <summary>A body that the build places inside a stand-in collider it then removes must not be thrown out of it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatABuildRemovesIsGoneBeforeTheLoadedScenesFirstFrame(bool additive)
+    {
+        BoxCollider? standIn = null;
+        Scenes.Register(
+            new SceneDefinition(
+                "NEXT",
+                1,
+                s =>
+                {
+                    standIn = s.CreateNode("block").AddComponent(new BoxCollider { Size = new(4, 4, 4) });
+                    standIn.DestroySelf();
+                }
+            )
+        );
+        var load = additive ? Scenes.LoadAdditiveAsync("NEXT") : Scenes.LoadSingleAsync("NEXT");
+        Frames(1);
+        Assert.True(load.IsDone);
+        Assert.True(standIn!.IsDestroyed);
+    }
 }
