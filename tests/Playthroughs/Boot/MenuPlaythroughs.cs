@@ -1,11 +1,11 @@
 using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Boot;
-using VezRanger.Game.Platform;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
+using VezRanger.Game.Platform;
 
 namespace VezRanger.Playthroughs;
 
@@ -151,7 +151,10 @@ static class ContinuePlaythroughs
         var saved = new Vector3(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get());
         player.Click(MenuScene.Continue).WaitUntil(() => player.CanClick(LoadingScene.Start), 30).Click(LoadingScene.Start);
         player.WaitUntil(() => Scenes.Active?.Name == MainScene.Name && GAME_MANAGER.Instance?.PLAYER_CAR != null, 10);
-        float fastest = 0, farthest = 0, worstGearbox = 1, health = Keys.Health.Get();
+        float fastest = 0,
+            farthest = 0,
+            worstGearbox = 1,
+            health = Keys.Health.Get();
         for (int frame = 0; frame < 3 * Time.LogicRate; frame++)
         {
             player.Frames(1);
