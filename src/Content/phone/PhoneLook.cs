@@ -62,7 +62,7 @@ public static class PhoneLook
         );
         var symbol = Widgets.Icon(square, icon, 32, Rgba.White);
         symbol.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(32, 32));
-        var label = Widgets.Text(tile, name, 13, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Name").Wide(76);
+        var label = Widgets.Text(tile, name, 13, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Name").Wide(TileWidth - 8);
         label.Shadow = true;
         label.Wrap = false;
         label.BestFit = true;
@@ -80,6 +80,13 @@ public static class PhoneLook
     }
 
     /// <summary>A grid of app tiles, four to a row.</summary>
+    /// <summary>
+    /// Three tiles to a row, each as wide as the longest name at its full size with room to either side ("Приложения",
+    /// "Сообщения"), so neighbouring names never run into each other.
+    /// </summary>
+    const int TileColumns = 3;
+    const float TileWidth = 100;
+
     public static Node TileGrid(Node parent, string name)
     {
         var grid = Widgets.Box(parent, name);
@@ -87,8 +94,8 @@ public static class PhoneLook
         grid.AddComponent(
             new Grid
             {
-                Columns = 4,
-                CellSize = new(76, 86),
+                Columns = TileColumns,
+                CellSize = new(TileWidth, 86),
                 Spacing = new(0, 6),
                 Centre = true,
             }

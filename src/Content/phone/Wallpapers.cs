@@ -11,6 +11,8 @@ public static class Wallpapers
     const int W = 360;
     const int H = 680;
 
+    /// <summary>A wallpaper's look. `SunY` is how far down the picture the sun stands: never above 0.38, so the sun keeps
+    /// clear of the clock and the weather lines over it.</summary>
     sealed record View(string Name, Rgba SkyTop, Rgba SkyLow, Rgba Sun, float SunY, Rgba[] Hills, bool Stars, bool Trees);
 
     static readonly View[] Views =
@@ -40,7 +42,7 @@ public static class Wallpapers
             new(0.36f, 0.58f, 0.86f),
             new(0.82f, 0.9f, 0.95f),
             new(1f, 1f, 0.9f),
-            0.3f,
+            0.38f,
             [new(0.5f, 0.62f, 0.38f), new(0.38f, 0.52f, 0.28f), new(0.55f, 0.5f, 0.36f)],
             false,
             true
@@ -50,7 +52,7 @@ public static class Wallpapers
             new(0.02f, 0.03f, 0.09f),
             new(0.1f, 0.13f, 0.26f),
             new(0.92f, 0.93f, 0.85f),
-            0.25f,
+            0.38f,
             [new(0.07f, 0.09f, 0.14f), new(0.05f, 0.06f, 0.1f), new(0.03f, 0.04f, 0.06f)],
             true,
             true
