@@ -72,4 +72,47 @@ public class SceneLoadTests : EngineFixture
         Assert.True(load.IsDone);
         Assert.True(standIn!.IsDestroyed);
     }
+
+    /// <summary>Places its node at its start, as a scene's start-up places the camera, and counts its frames.</summary>
+    sealed class StartUp : Component
+    {
+        public int FramesRun;
+
+        protected internal override void OnStart() => Node.Position = new(5, 0, 0);
+
+        protected internal override void OnFrame() => FramesRun++;
+    }
+
+    /// <summary>
+    /// The picture drawn after the tick that built a scene must show it as its start-up left it, never as built: the
+    /// loading screen stays until then, and the borrowed frame keeps the logic to its rate.
+    /// </summary>
+    [Theory]
+    [InlineData("single")]
+    [InlineData("single-async")]
+    [InlineData("additive-async")]
+    public void TheTickThatBuildsASceneRunsItsFirstFrameBeforeThePicture(string how)
+    {
+        StartUp? startUp = null;
+        Scenes.Register(new SceneDefinition("NEXT", 1, s => startUp = s.CreateNode("camera").AddComponent<StartUp>()));
+        Scenes.Loop.Tick(Time.LogicStep);
+        switch (how)
+        {
+            case "single":
+                Scenes.LoadSingle("NEXT");
+                break;
+            case "single-async":
+                Scenes.LoadSingleAsync("NEXT");
+                break;
+            default:
+                Scenes.LoadAdditiveAsync("NEXT");
+                break;
+        }
+
+        Assert.Equal(2, Scenes.Loop.Tick(Time.LogicStep));
+        Assert.Equal(1, startUp!.FramesRun);
+        Assert.Equal(5, startUp.Node.Position.X);
+        Assert.Equal(0, Scenes.Loop.Tick(Time.LogicStep));
+        Assert.Equal(1, Scenes.Loop.Tick(Time.LogicStep));
+    }
 }

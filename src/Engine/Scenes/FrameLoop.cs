@@ -51,6 +51,16 @@ public sealed class FrameLoop
         }
         if (ran == MaxFramesPerTick && realAccumulator > Time.LogicStep)
             realAccumulator = 0;
+        // A scene built at the end of the last frame has run none of its starts: drawn now, it would show the camera
+        // and the interface as its builder left them, before its start-up placed the one and laid out the other. Its
+        // first frame runs before the picture, on time borrowed from the next tick, so that the screen it replaces
+        // stays until the new scene's first picture is a real one.
+        for (int extra = 0; Scenes.BuiltSinceFrame && extra < MaxFramesPerTick; extra++)
+        {
+            realAccumulator -= Time.LogicStep;
+            RunFrame();
+            ran++;
+        }
         return ran;
     }
 
@@ -58,6 +68,7 @@ public sealed class FrameLoop
     public void RunFrame()
     {
         Time.InFrame = true;
+        Scenes.BuiltSinceFrame = false;
         InputPhase?.Invoke();
         InterfacePhase?.Invoke();
         RunPendingStarts();

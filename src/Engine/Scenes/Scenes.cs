@@ -22,6 +22,9 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => loaded;
 
+    /// <summary>A scene was built after the start of the last logic frame, so it has run no frame of its own yet.</summary>
+    internal static bool BuiltSinceFrame { get; set; }
+
     /// <summary>Raised after a scene is built, before its first frame.</summary>
     public static event Action<Scene>? SceneLoaded;
 
@@ -48,6 +51,7 @@ public static class Scenes
         componentDestroyQueue.Clear();
         pendingSingle = null;
         Active = null;
+        BuiltSinceFrame = false;
         Loop = new FrameLoop();
         Time.Reset();
         Input.Reset();
@@ -107,6 +111,7 @@ public static class Scenes
         var scene = new Scene(def.Name, def.BuildIndex, Loop) { IsLoaded = true };
         loaded.Add(scene);
         def.Build(scene);
+        BuiltSinceFrame = true;
         SceneLoaded?.Invoke(scene);
         return scene;
     }
