@@ -66,25 +66,17 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// The world point in the middle of the view: the map's camera, held so that the view runs off the picture no
-    /// further than it must to have the player in the middle (the picture's middle when the view takes it all in).
+    /// The world point in the middle of the view: the map's camera, held so that the view never runs off the
+    /// picture, and the picture's middle when the view takes it all in. By the picture's edge the player stands
+    /// aside from the middle, as the map's bounds hold its camera.
     /// </summary>
-    Vector2 Centre(Vector2 view) => Centre(Map.CamPos, view / 2 / Scale, Map.PlayerAt);
-
-    /// <summary>
-    /// Where the view of half size <paramref name="half"/> (in metres) looks when asked to look at
-    /// <paramref name="wanted"/>, with the player at <paramref name="player"/>.
-    /// </summary>
-    public static Vector2 Centre(Vector2 wanted, Vector2 half, Vector2 player)
+    Vector2 Centre(Vector2 view)
     {
+        var half = view / 2 / Scale;
         float side = MapPicture.Side;
         var min = MapPicture.Corner;
-        float Axis(float at, float h, float lo, float me)
-        {
-            (float from, float to) = h * 2 >= side ? (lo + side / 2, lo + side / 2) : (lo + h, lo + side - h);
-            return Math.Clamp(at, MathF.Min(from, me), MathF.Max(to, me));
-        }
-        return new(Axis(wanted.X, half.X, min.X, player.X), Axis(wanted.Y, half.Y, min.Y, player.Y));
+        float Axis(float at, float h, float lo) => h * 2 >= side ? lo + side / 2 : Math.Clamp(at, lo + h, lo + side - h);
+        return new(Axis(Map.CamPos.X, half.X, min.X), Axis(Map.CamPos.Y, half.Y, min.Y));
     }
 
     protected override void OnLateFrame()

@@ -95,7 +95,7 @@ public sealed class MapTests : GameFixture
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void AtEveryZoomTheMapOpensWithThePlayerInTheMiddleAndPansNoFurtherOffThePicture(int zoom)
+    public void AtEveryZoomTheMapOpensOnThePlayerAndPansNoFurtherThanThePicture(int zoom)
     {
         // By the playable region's eastern edge, near the picture's.
         walker.Position = new(Places.Region.MaxX - 5, 0, -60);
@@ -103,24 +103,20 @@ public sealed class MapTests : GameFixture
         GLOBAL_MAP.Open();
         Frames(2);
         var drawing = Scenes.FindOfType<MapDrawing>()!;
-        Assert.Equal(Middle(drawing.View), Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!), new PointsWithin(1));
-        // Panned further east than the player, the view stops at the player; back west it goes at once.
+        var view = drawing.View.ScreenRect;
+        Assert.True(view.Contains(Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!)), "the player is in view");
+        // Panned further east, the view stays where the picture ends.
+        var middle = drawing.WorldAt(view.Center);
         map.Pan(new(500, 0));
         Frames(1);
-        Assert.Equal(Middle(drawing.View).X, Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!).X, 1);
-        map.Pan(new(-50, 0));
-        Frames(1);
-        Assert.True(Middle(drawing.Player.GetComponent<Engine.UI.UiRect>()!).X > Middle(drawing.View).X + 5);
+        Assert.Equal(middle.X, drawing.WorldAt(view.Center).X, 1);
+        // No stretch of the view lies past the picture's eastern edge.
+        float half = view.Width / 2 / MapScreen.Scales[zoom];
+        if (half * 2 < MapPicture.Side)
+            Assert.True(middle.X + half <= MapPicture.Corner.X + MapPicture.Side + 0.5f, $"the view reaches {middle.X + half}");
     }
 
     static Vector2 Middle(Engine.UI.UiRect r) => r.ScreenRect.Center;
-
-    sealed class PointsWithin(float within) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
-
-        public int GetHashCode(Vector2 v) => 0;
-    }
 
     [Fact]
     public void ATargetOnAPlacesNameLeavesTheNameWholeAbove()
