@@ -85,19 +85,7 @@ public static class CoreHud
     /// <summary>The mark that a save outside the pause menu leaves: it fades in, stays four seconds and fades away.</summary>
     static Node SavedMark(Node canvas)
     {
-        var n = Widgets.Box(canvas, "Saved mark");
-        var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.TopRight, new(0, 0), new(-16, 104), new(1, 0));
-        r.AutoWidth = r.AutoHeight = true;
-        n.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = 10,
-                RaycastTarget = false,
-            }
-        );
-        n.AddComponent(Stack.Row(8, new(12, 6), Align.Center));
+        var n = Widgets.Chip(canvas, "Saved mark", Anchor.TopRight, new(-16, 104), new(1, 0), UiLook.Panel, 10, 8, new(12, 6));
         Widgets.Icon(n, Icons.ContentSave, 20, UiLook.Good);
         Widgets.Word(n, GameSaved, UiLook.SmallSize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
         n.AddComponent(new alpha_canvas { GR = n.AddComponent<CanvasGroup>() });

@@ -14,19 +14,7 @@ public static class FrameCounter
     /// <summary>A hidden chip on <paramref name="canvas"/>, <paramref name="offset"/> from its top left corner.</summary>
     public static Node Build(Node canvas, Vector2 offset)
     {
-        var n = Widgets.Box(canvas, "Frame counter");
-        var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.TopLeft, new(0, 0), offset, new(0, 0));
-        r.AutoWidth = r.AutoHeight = true;
-        n.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = 8,
-                RaycastTarget = false,
-            }
-        );
-        n.AddComponent(Stack.Row(0, new(10, 4), Align.Center));
+        var n = Widgets.Chip(canvas, "Frame counter", Anchor.TopLeft, offset, new(0, 0), UiLook.Panel, 8, 0, new(10, 4));
         var label = Widgets.Word(n, "FPS", UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
         n.AddComponent(new Counter { Text = label });
         n.SetActive(false);

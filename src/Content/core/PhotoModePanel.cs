@@ -84,19 +84,7 @@ public static class PhotoModePanel
     /// <summary>The game's word mark in the lower right corner of a picture.</summary>
     static Node LogoMark(Node canvas)
     {
-        var n = Widgets.Box(canvas, "Photo logo");
-        var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.BottomRight, new(0, 0), new(-24, -20), new(1, 1));
-        r.AutoWidth = r.AutoHeight = true;
-        n.AddComponent(Stack.Row(8, new(14, 8), Align.Center));
-        n.AddComponent(
-            new Image
-            {
-                Color = new(0, 0, 0, 0.35f),
-                CornerRadius = 10,
-                RaycastTarget = false,
-            }
-        );
+        var n = Widgets.Chip(canvas, "Photo logo", Anchor.BottomRight, new(-24, -20), new(1, 1), new(0, 0, 0, 0.35f), 10, 8, new(14, 8));
         Widgets.Icon(n, Icons.Car, 30, UiLook.Orange);
         Widgets.Word(n, "VEZ RANGER", 26, UiLook.BrightBeige, FontWeight.Bold);
         n.SetActive(false);
@@ -105,19 +93,7 @@ public static class PhotoModePanel
 
     static (Node, Label) SavedBadge(Node canvas)
     {
-        var n = Widgets.Box(canvas, "Picture saved");
-        var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.Top, new(0, 0), new(0, 90), new(0.5f, 0));
-        r.AutoWidth = r.AutoHeight = true;
-        n.AddComponent(Stack.Row(10, new(16, 10), Align.Center));
-        n.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = 12,
-                RaycastTarget = false,
-            }
-        );
+        var n = Widgets.Chip(canvas, "Picture saved", Anchor.Top, new(0, 90), new(0.5f, 0), UiLook.Panel, 12, 10, new(16, 10));
         Widgets.Icon(n, Icons.Image, 22, UiLook.Good);
         var text = Widgets.Word(n, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         n.AddComponent(new HideAfter { Seconds = 4 });

@@ -39,6 +39,38 @@ public static class Widgets
         return n;
     }
 
+    /// <summary>
+    /// A rounded card as large as its row of children, its <paramref name="pivot"/> <paramref name="offset"/> from
+    /// <paramref name="anchor"/>; clicks go through it. The interface's small notices and counters are these.
+    /// </summary>
+    public static Node Chip(
+        Node parent,
+        string name,
+        System.Numerics.Vector2 anchor,
+        System.Numerics.Vector2 offset,
+        System.Numerics.Vector2 pivot,
+        Rgba color,
+        float radius,
+        float spacing,
+        Thickness padding
+    )
+    {
+        var n = Box(parent, name);
+        var r = n.GetComponent<UiRect>()!;
+        r.Place(anchor, new(0, 0), offset, pivot);
+        r.AutoWidth = r.AutoHeight = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = color,
+                CornerRadius = radius,
+                RaycastTarget = false,
+            }
+        );
+        n.AddComponent(Stack.Row(spacing, padding, Align.Center));
+        return n;
+    }
+
     /// <summary>A row of children side by side, as tall as the tallest.</summary>
     public static Node Row(Node parent, string name = "Row", float spacing = UiLook.Gap, Align align = Align.Start)
     {
