@@ -164,7 +164,7 @@ public static class HelpTexts
                         "Поломки и ремонт",
                         "Damage and repairs",
                         "Удары изнашивают двигатель, коробку, подвеску, шины, тормоза и рулевое; бьются стёкла, фары, зеркала, дворники и бак. После удара на пять секунд появляется панель состояния машины.\n\nИзношенный двигатель теряет мощность, тормоза иногда отказывают, шины скользят. В автосервисе выберите детали для ремонта, замените масло и отмойте машину от грязи и ржавчины.\n\nМашину, которая не может ехать, эвакуатор довезёт до автосервиса — вызовите его по 112.",
-                        "Knocks wear the engine, the gearbox, the suspension, the tyres, the brakes and the steering, and break the glass, the lamps, the mirrors, the wipers and the tank. After a knock the car's condition panel shows for five seconds.\n\nA worn engine loses power, worn brakes sometimes fail and worn tyres slip. At the service station pick the parts to repair, change the oil, and wash the mud and the rust off.\n\nA car that can't go on is brought to the service station by the tow truck: call it on 112.",
+                        "Knocks wear the engine, the gearbox, the suspension, the tires, the brakes and the steering, and break the glass, the lamps, the mirrors, the wipers and the tank. After a knock the car's condition panel shows for five seconds.\n\nA worn engine loses power, worn brakes sometimes fail and worn tires slip. At the service station pick the parts to repair, change the oil, and wash the mud and the rust off.\n\nA car that can't go on is brought to the service station by the tow truck: call it on 112.",
                         Icons.Wrench
                     ),
                     P(

@@ -15,17 +15,25 @@ public static class ConditionPanel
 {
     static readonly Text Title = new("Состояние машины", "Car condition");
     static readonly Text Oil = new("Масло", "Oil");
-    static readonly (Text Name, int Icon)[] Items =
+    static readonly CarPartLabel[] Items =
     [
-        (new("Зеркала", "Mirrors"), 0xF11FD),
-        (new("Стекло", "Glass"), Icons.CarWindshield),
-        (new("Дворники", "Wipers"), 0xF0AE9),
-        (new("Фары", "Lights"), Icons.CarLightHigh),
-        (new("Бак", "Tank"), Icons.Fuel),
+        CarPartLabels.Mirrors,
+        CarPartLabels.Windscreen,
+        CarPartLabels.Wipers,
+        CarPartLabels.Headlights,
+        CarPartLabels.Tank,
     ];
 
-    /// <summary>The parts' symbols, in the order of <see cref="GAME_MANAGER.Parts"/>.</summary>
-    static readonly int[] PartIcons = [Icons.Steering, Icons.Tire, Icons.CarShiftPattern, Icons.Engine, 0xF0C48, 0xF152D];
+    /// <summary>The wearing parts, in the order of <see cref="GAME_MANAGER.Parts"/>.</summary>
+    static readonly CarPartLabel[] Parts =
+    [
+        CarPartLabels.Steering,
+        CarPartLabels.Tires,
+        CarPartLabels.Gearbox,
+        CarPartLabels.Engine,
+        CarPartLabels.Brakes,
+        CarPartLabels.Suspension,
+    ];
 
     const float Width = TopCardPlace.ColumnWidth;
     const float Padding = 12,
@@ -66,11 +74,12 @@ public static class ConditionPanel
                 Spacing = new(CellGap, 3),
             }
         );
-        var fills = new Image[GAME_MANAGER.Parts.Length];
+        // Every cell is narrow: two parts to a row, five items to a row.
+        var fills = new Image[Parts.Length];
         var texts = new Label[fills.Length];
         var marks = new Node[fills.Length];
         for (int i = 0; i < fills.Length; i++)
-            (fills[i], texts[i], marks[i]) = Row(grid, GAME_MANAGER.Parts[i].Name, PartIcons[i]);
+            (fills[i], texts[i], marks[i]) = Row(grid, Parts[i].Short, Parts[i].Icon);
         var (oilFill, oilText, _) = Row(grid, Oil, Icons.Oil);
 
         var items = Widgets.Box(n, "Items");
@@ -79,7 +88,7 @@ public static class ConditionPanel
         var itemIcons = new Image[Items.Length];
         var itemTexts = new Label[Items.Length];
         for (int i = 0; i < Items.Length; i++)
-            (itemIcons[i], itemTexts[i]) = Item(items, Items[i].Name, Items[i].Icon);
+            (itemIcons[i], itemTexts[i]) = Item(items, Items[i].Short, Items[i].Icon);
         n.AddComponent(new HiddenWhilePaused { Group = n.AddComponent<CanvasGroup>() });
         n.AddComponent<UnderTheCornerMeters>();
         n.SetActive(false);

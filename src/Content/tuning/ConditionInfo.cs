@@ -1,3 +1,4 @@
+using VezRanger.Content.Core;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
@@ -20,23 +21,26 @@ static class ConditionInfo
     static readonly Text FuelCaption = new("Топливо", "Fuel");
     static readonly Text Engine = new("Двигатель", "Engine");
 
-    static readonly (Text Name, int Icon)[] Parts =
+    /// <summary>The bars leave the names room to stand whole, the longest being the steering's.</summary>
+    const float LevelWidth = 70;
+
+    static readonly CarPartLabel[] Parts =
     [
-        (new("Двигатель", "Engine"), Icons.Engine),
-        (new("Трансмиссия", "Transmission"), Icons.CarShiftPattern),
-        (new("Покрышки", "Tyres"), Icons.Tire),
-        (new("Рулевое", "Steering"), Icons.Steering),
-        (new("Тормоза", "Brakes"), 0xF0C48),
-        (new("Подвеска", "Suspension"), 0xF152D),
+        CarPartLabels.Engine,
+        CarPartLabels.Gearbox,
+        CarPartLabels.Tires,
+        CarPartLabels.Steering,
+        CarPartLabels.Brakes,
+        CarPartLabels.Suspension,
     ];
 
-    static readonly (Text Name, int Icon)[] Items =
+    static readonly CarPartLabel[] Items =
     [
-        (new("Зеркала", "Mirrors"), 0xF11FD),
-        (new("Дворники", "Wipers"), 0xF0AE9),
-        (new("Фары", "Lights"), Icons.CarLightHigh),
-        (new("Стекло", "Glass"), Icons.CarWindshield),
-        (new("Бак", "Tank"), Icons.Fuel),
+        CarPartLabels.Mirrors,
+        CarPartLabels.Wipers,
+        CarPartLabels.Headlights,
+        CarPartLabels.Windscreen,
+        CarPartLabels.Tank,
     ];
 
     public static Node Build(Node canvas, CTO_MANAGER m)
@@ -54,7 +58,7 @@ static class ConditionInfo
         var items = Widgets.Box(panel, "Items");
         items.GetComponent<UiRect>()!.Height = 48;
         items.AddComponent(Stack.Row(0, align: Align.Center, fillCross: true));
-        m.INFO_FLAGS = [.. Items.Select(i => ItemCell(items, i.Name, i.Icon))];
+        m.INFO_FLAGS = [.. Items.Select(i => ItemCell(items, i.Short, i.Icon))];
         StationLook.Rule(panel);
         m.INFO_PROBEG_TXT = Fact(panel, Mileage, Icons.Road);
         m.INFO_FUEL_TXT = Fact(panel, FuelCaption, Icons.GasStation);
@@ -70,7 +74,7 @@ static class ConditionInfo
         row.AddComponent(Stack.Row(8, align: Align.Center));
         var image = Widgets.Icon(row, icon, 20);
         Widgets.Word(row, name, UiLook.SmallSize, UiLook.Beige).Flex();
-        var (fill, _) = StationLook.Level(row, 90);
+        var (fill, _) = StationLook.Level(row, LevelWidth);
         var text = StationLook.Figure(row, "100%", 46);
         return new ConditionRow(fill, image, text);
     }
@@ -82,7 +86,7 @@ static class ConditionInfo
         row.AddComponent(Stack.Row(8, align: Align.Center));
         var icon = Widgets.Icon(row, Icons.Oil, 20);
         Widgets.Word(row, Oil, UiLook.SmallSize, UiLook.Beige).Flex();
-        var (fill, _) = StationLook.Level(row, 90);
+        var (fill, _) = StationLook.Level(row, LevelWidth);
         fill.Color = new(0.86f, 0.62f, 0.2f, 1);
         var text = StationLook.Figure(row, "100%", 46);
         return (fill, text, icon);

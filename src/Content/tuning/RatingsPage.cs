@@ -20,7 +20,7 @@ static class RatingsPage
     static readonly Text Control = new("Управляемость", "Handling");
     static readonly Text Passability = new("Проходимость", "Off-road ability");
     static readonly Text Ready = new("Готова к бездорожью", "Ready for off-road");
-    static readonly Text Tyres = new("Внедорожные покрышки", "Off-road tyres");
+    static readonly Text Tyres = new("Внедорожные покрышки", "Off-road tires");
     static readonly Text Upgrades = new("Все улучшения установлены", "Every upgrade fitted");
     static readonly Text Winch = new("Лебёдка", "A winch");
     static readonly Text PlayerRating = new("Ваш рейтинг", "Your rating");

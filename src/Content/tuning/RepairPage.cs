@@ -1,3 +1,4 @@
+using VezRanger.Content.Core;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
@@ -30,12 +31,11 @@ static class RepairPage
     static readonly Text TakeCar = new("Забрать машину", "Take the car");
 
     /// <summary>The screen's rows, wear parts first; each with its name, symbol and what its wear does.</summary>
-    static readonly (RepairPart Part, Text Name, int Icon, Text About)[] Rows =
+    static readonly (RepairPart Part, CarPartLabel Label, Text About)[] Rows =
     [
         (
             RepairParts.Engine,
-            new("Двигатель", "Engine"),
-            Icons.Engine,
+            CarPartLabels.Engine,
             new(
                 "Изношенный двигатель теряет мощность и максимальную скорость, дымит и может заглохнуть.",
                 "A worn engine loses power and top speed, smokes and may stall."
@@ -43,14 +43,12 @@ static class RepairPage
         ),
         (
             RepairParts.Tyres,
-            new("Покрышки", "Tyres"),
-            Icons.Tire,
-            new("Лысые покрышки хуже держат дорогу и уводят машину в сторону.", "Bald tyres grip worse and pull the car aside.")
+            CarPartLabels.Tires,
+            new("Лысые покрышки хуже держат дорогу и уводят машину в сторону.", "Bald tires grip worse and pull the car aside.")
         ),
         (
             RepairParts.Gearbox,
-            new("Коробка передач", "Gearbox"),
-            Icons.CarShiftPattern,
+            CarPartLabels.Gearbox,
             new(
                 "Изношенная коробка переключается медленно, сцепление пробуксовывает.",
                 "A worn gearbox shifts slowly and the clutch slips."
@@ -58,14 +56,12 @@ static class RepairPage
         ),
         (
             RepairParts.Brakes,
-            new("Тормоза", "Brakes"),
-            0xF0C48,
+            CarPartLabels.Brakes,
             new("Тормозной путь растёт, ручной тормоз держит слабее.", "The car takes longer to stop and the handbrake holds less.")
         ),
         (
             RepairParts.Steering,
-            new("Рулевое управление", "Steering"),
-            Icons.Steering,
+            CarPartLabels.Steering,
             new(
                 "С изношенным рулевым машина тянет в сторону и хуже слушается руля.",
                 "Worn steering pulls the car aside and answers the wheel less."
@@ -73,26 +69,22 @@ static class RepairPage
         ),
         (
             RepairParts.Suspension,
-            new("Подвеска", "Suspension"),
-            0xF152D,
+            CarPartLabels.Suspension,
             new("Уставшая подвеска проседает и раскачивает машину на кочках.", "Tired suspension sags and rocks the car over bumps.")
         ),
         (
             RepairParts.Mirrors,
-            new("Зеркала", "Mirrors"),
-            0xF11FD,
+            CarPartLabels.Mirrors,
             new("Без зеркал не видно, что происходит позади машины.", "Without mirrors you can't see what is behind the car.")
         ),
         (
             RepairParts.Wipers,
-            new("Дворники", "Wipers"),
-            0xF0AE9,
+            CarPartLabels.Wipers,
             new("Без дворников дождь и грязь остаются на стекле.", "Without wipers rain and mud stay on the windscreen.")
         ),
         (
             RepairParts.Headlights,
-            new("Фары", "Headlights"),
-            Icons.CarLightHigh,
+            CarPartLabels.Headlights,
             new(
                 "Разбитые фары не светят: ночью дорога почти не видна.",
                 "Broken headlights give no light: at night the road is all but dark."
@@ -100,14 +92,12 @@ static class RepairPage
         ),
         (
             RepairParts.Windscreen,
-            new("Лобовое стекло", "Windscreen"),
-            Icons.CarWindshield,
+            CarPartLabels.Windscreen,
             new("Трещины на стекле мешают видеть дорогу.", "Cracks across the glass get in the way of the road.")
         ),
         (
             RepairParts.Tank,
-            new("Бензобак", "Fuel tank"),
-            Icons.Fuel,
+            CarPartLabels.Tank,
             new("Пробитый бак теряет топливо на ходу.", "A punctured tank loses fuel as you drive.")
         ),
     ];
@@ -123,8 +113,8 @@ static class RepairPage
         StationLook.Heading(detail, AboutHeading, Icons.InformationOutline, 17);
         var hint = Widgets.Text(detail, Pick, UiLook.SmallSize, name: "Hint");
         m.DEFAULT_INFO_ = hint.Node;
-        foreach (var (part, name, icon, about) in Rows)
-            rows[part.Index] = Row(list, detail, m, part, name, icon, about);
+        foreach (var (part, label, about) in Rows)
+            rows[part.Index] = Row(list, detail, m, part, label.Name, label.Icon, about);
         m.REPAIR_ROWS = rows;
         StationLook.Rule(list);
         m.ITOG_COST = Sum(list, Total, UiLook.BrightBeige, 18);

@@ -48,7 +48,7 @@ static class StationScreen
     static readonly StationPage[] CataloguePages =
     [
         new(new("Кузов и обвес", "Body parts"), Icons.Car, null),
-        new(new("Колёса и диски", "Tyres and rims"), Icons.Tire, null),
+        new(new("Колёса и диски", "Tires and rims"), Icons.Tire, null),
         new(new("Улучшения", "Upgrades"), Icons.HammerWrench, null),
         new(new("Фары и тонировка", "Lights and tint"), Icons.CarLightHigh, null),
         new(new("Покраска", "Paint"), Icons.Palette, null),

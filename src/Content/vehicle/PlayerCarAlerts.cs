@@ -29,7 +29,7 @@ public static class PlayerCarAlerts
     static readonly UiText Stuck = new Text("Машина вязнет", "The car is bogging down");
     static readonly UiText TooWeak = new Text(
         "Машине не хватает проходимости: поставьте шины и подвеску получше",
-        "The car lacks the grip for this mud: fit better tyres and suspension"
+        "The car lacks the grip for this mud: fit better tires and suspension"
     );
 
     /// <summary>The warnings, each hidden until its rule shows it.</summary>

@@ -76,7 +76,7 @@ public static class AdvertMessages
             "Нужны водители для вывоза леса! Звоните: " + SawmillNumber,
             "Drivers wanted to haul timber! Call: " + SawmillNumber
         ),
-        Ad("Шиномонтаж 24", "Tyres 24", "Сезонная смена шин со скидкой 20%. Без очереди!", "Seasonal tyre change 20% off. No queue!"),
+        Ad("Шиномонтаж 24", "Tires 24", "Сезонная смена шин со скидкой 20%. Без очереди!", "Seasonal tire change 20% off. No queue!"),
         Ad(
             "Служба безопасности",
             "Security service",

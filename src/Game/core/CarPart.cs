@@ -6,9 +6,8 @@ namespace VezRanger.Game.Core;
 /// One of the six wearing parts of the car: its level (a static of the hub) and key, and the warnings of its
 /// critical and poor states. The expedition's car keeps keys of its own, so there only the level changes.
 /// </summary>
-public sealed class CarPart(Text name, Func<float> get, Action<float> set, FloatKey key, Text critical, Text poor, Text? poorInRace = null)
+public sealed class CarPart(Func<float> get, Action<float> set, FloatKey key, Text critical, Text poor, Text? poorInRace = null)
 {
-    public Text Name { get; } = name;
     public Text Critical { get; } = critical;
     public Text Poor { get; } = poor;
     public Text? PoorInRace { get; } = poorInRace;

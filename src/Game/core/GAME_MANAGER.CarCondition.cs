@@ -19,7 +19,6 @@ public sealed partial class GAME_MANAGER
     public static readonly CarPart[] Parts =
     [
         new(
-            new("Рулевое", "Steering"),
             () => STEERINGWHEEL_LEVEL,
             v => STEERINGWHEEL_LEVEL = v,
             Keys.SteeringWheelLevel,
@@ -27,7 +26,6 @@ public sealed partial class GAME_MANAGER
             new("Рулевая система в плохом состоянии!", "Steering system is in poor condition!")
         ),
         new(
-            new("Покрышки", "Tires"),
             () => TIRES_LEVEL,
             v => TIRES_LEVEL = v,
             Keys.TiresLevel,
@@ -35,7 +33,6 @@ public sealed partial class GAME_MANAGER
             new("Покрышки в плохом состоянии!", "Tires are in poor condition!")
         ),
         new(
-            new("КПП", "Gearbox"),
             () => GEARBOX_LEVEL,
             v => GEARBOX_LEVEL = v,
             Keys.GearboxLevel,
@@ -43,7 +40,6 @@ public sealed partial class GAME_MANAGER
             new("Коробка передач в плохом состоянии!", "Gearbox is in poor condition!")
         ),
         new(
-            new("Двигатель", "Engine"),
             () => ENGINE_LEVEL,
             v => ENGINE_LEVEL = v,
             Keys.EngineLevel,
@@ -51,7 +47,6 @@ public sealed partial class GAME_MANAGER
             new("Двигатель в плохом состоянии!", "Engine is in poor condition!")
         ),
         new(
-            new("Тормоза", "Brakes"),
             () => BRAKES_LEVEL,
             v => BRAKES_LEVEL = v,
             Keys.BrakesLevel,
@@ -59,7 +54,6 @@ public sealed partial class GAME_MANAGER
             new("Тормозная система в плохом состоянии!", "Braking system is in poor condition!")
         ),
         new(
-            new("Подвеска", "Suspension"),
             () => SUSPENSION_LEVEL,
             v => SUSPENSION_LEVEL = v,
             Keys.SuspensionLevel,

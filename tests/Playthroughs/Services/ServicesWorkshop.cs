@@ -72,7 +72,7 @@ static class ServicesWorkshop
         player.Expect(player.IsShown("40%") && player.IsShown("20%"), "the condition panel shows the worn engine and tyres");
 
         player.Click(Repair).WaitSeconds(0.5f).Shot("repair");
-        player.Click(new Text("Покрышки", "Tyres")).WaitSeconds(0.2f).Shot("repair-detail");
+        player.Click(new Text("Покрышки", "Tires")).WaitSeconds(0.2f).Shot("repair-detail");
         player.Expect(player.IsShown("grip worse") || player.IsShown("хуже держат"), "the tyres' detail says what their wear does");
         player.Click(SelectAll).WaitSeconds(0.3f).Shot("repair-chosen");
         float before = GAME_MANAGER.PLAYER_MONEY;

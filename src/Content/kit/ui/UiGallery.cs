@@ -147,7 +147,7 @@ public static class UiGallery
         grid.GetComponent<UiRect>()!.AutoHeight = true;
         grid.AddComponent(new Grid { CellSize = new(Card.Width, Card.Height), Spacing = new(10, 10) });
         Card.Create(grid, new Text("Канистра бензина", "Petrol can"), "450 ₽", () => { }, icon: Icons.GasStation);
-        Card.Create(grid, new Text("Комплект зимних шин с шипами", "Studded winter tyre set"), "12 000 ₽", () => { }, icon: Icons.Tire);
+        Card.Create(grid, new Text("Комплект зимних шин с шипами", "Studded winter tire set"), "12 000 ₽", () => { }, icon: Icons.Tire);
         Card.Create(grid, new Text("Удочка", "Fishing rod"), "1 800 ₽", () => { }, icon: Icons.Fish).Button.Interactable = false;
         // Pictures rendered from the kit's models, as the shops show their goods.
         Card.Create(grid, new Text("Киоск у дороги", "Roadside kiosk"), "95 000 ₽", () => { }, Pictures.Of(Town.Kiosk(2), 256));

@@ -42,7 +42,7 @@ static class Adverts
         ),
         new(
             "Шиномонтаж",
-            "Tyre service",
+            "Tire service",
             "ремонт · балансировка",
             "repairs · balancing",
             Palette.SignYellow,
