@@ -22,17 +22,9 @@ public static class CargoLook
     /// </summary>
     public static Node Board(float width, float height)
     {
-        var name = LIDERGRUZ_MANAGER.CargoLeader;
-        var node = new Node("Company board");
-        var pair = new LANG_CHANGE_OBJ
-        {
-            RUS = Signs.Board(name.Ru, width, height, CompanyBlue, CompanyYellow),
-            ENG = Signs.Board(name.En, width, height, CompanyBlue, CompanyYellow),
-        };
-        pair.RUS.SetParent(node, false);
-        pair.ENG.SetParent(node, false);
-        node.AddComponent(pair);
-        return node;
+        var board = Signs.LanguageBoard(LIDERGRUZ_MANAGER.CargoLeader, width, height, CompanyBlue, CompanyYellow);
+        board.Name = "Company board";
+        return board;
     }
 
     /// <summary>A condition mark at rest: faint, and unlike every colour the marks take.</summary>

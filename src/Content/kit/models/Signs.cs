@@ -1,6 +1,8 @@
 using System.Numerics;
 using VezRanger.Content.Kit.Textures;
 using VezRanger.Engine;
+using VezRanger.Game.Boot;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Content.Kit.Models;
 
@@ -110,6 +112,21 @@ public static class Signs
                 Material = Picture(SignTextures.Board(text, background, ink)),
             }
         );
+        return node;
+    }
+
+    /// <summary>A board with a face for each language, the one for the game's language showing.</summary>
+    public static Node LanguageBoard(Text name, float width, float height, Rgba background, Rgba ink)
+    {
+        var node = new Node($"Board {name.En}");
+        var pair = new LANG_CHANGE_OBJ
+        {
+            RUS = Board(name.Ru, width, height, background, ink),
+            ENG = Board(name.En, width, height, background, ink),
+        };
+        pair.RUS.SetParent(node, false);
+        pair.ENG.SetParent(node, false);
+        node.AddComponent(pair);
         return node;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Content.Kit.Models;
 
@@ -480,7 +481,19 @@ public static class Town
             }
         );
 
-    public static Node ServiceStation(int seed) => ServiceStationMesh(seed).ToNode("Service station");
+    /// <summary>The service station's name, lettered on the blue fascia over the workshop's doors.</summary>
+    static readonly Text ServiceStationName = new("СТО", "SERVICE STATION");
+
+    /// <summary>A service station with its name on the fascia, in the game's language.</summary>
+    public static Node ServiceStation(int seed, string name = "Service station")
+    {
+        var node = ServiceStationMesh(seed).ToNode(name);
+        var board = Signs.LanguageBoard(ServiceStationName, 4.2f, 0.78f, Palette.SignBlue, Palette.SignWhite);
+        board.SetParent(node, false);
+        // Just proud of the fascia's face, in the middle of the workshop's front.
+        board.LocalPosition = new Vector3(-3.5f, 5f, 6.21f);
+        return node;
+    }
 
     /// <summary>A fuel station: a canopy on four columns over a pair of pump islands, and the cashier's box behind.</summary>
     public static BuildingMesh FuelStationMesh(int seed) =>

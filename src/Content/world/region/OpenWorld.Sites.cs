@@ -61,15 +61,18 @@ public static partial class OpenWorld
             Behind(layout, name, door, izba, 1.5f);
     }
 
-    /// <summary>A building near a spot, turned to the road that serves it.</summary>
-    static void Named(SiteLayout layout, string name, Vector2 at, float yaw, BuildingMesh mesh)
+    /// <summary>
+    /// A building near a spot, turned to the road that serves it; <paramref name="make"/> builds one dressed beyond its mesh.
+    /// </summary>
+    static void Named(SiteLayout layout, string name, Vector2 at, float yaw, BuildingMesh mesh, Func<Node>? make = null)
     {
+        make ??= () => mesh.ToNode(name);
         foreach (float ring in new[] { 0f, 8f, 16f, 24f })
         foreach (int step in Enumerable.Range(0, ring == 0 ? 1 : 8))
         foreach (float turn in new[] { 0f, 90f, 180f, 270f })
         {
             var spot = at + Lot.Rotate(new Vector2(0, ring), step * 45f);
-            if (layout.Place(name, spot, yaw + turn, mesh.Size, () => mesh.ToNode(name), 0.5f))
+            if (layout.Place(name, spot, yaw + turn, mesh.Size, make, 0.5f))
                 return;
         }
         Unplaced.Add($"{name}: {layout.LastObstacle}");
@@ -82,8 +85,8 @@ public static partial class OpenWorld
         ByPorch(l, "Zhukovo farmhouse", Places.Zhukovo.Home, Village.IzbaMesh(11));
         Named(l, "South city Hospital", new(514, -98), 90, Town.OfficeMesh(1, hospital: true));
         Named(l, "Hospital of Primorsk", new(1155, 1130), 272.5f, Town.OfficeMesh(2, hospital: true));
-        Named(l, "Service station 1", new(115.7f, -138f), 184, Town.ServiceStationMesh(1));
-        Named(l, "Service station 2", new(1177f, 980f), 358.7f, Town.ServiceStationMesh(2));
+        Named(l, "Service station 1", new(115.7f, -138f), 184, Town.ServiceStationMesh(1), () => Town.ServiceStation(1, "Service station 1"));
+        Named(l, "Service station 2", new(1177f, 980f), 358.7f, Town.ServiceStationMesh(2), () => Town.ServiceStation(2, "Service station 2"));
         Named(l, "Jail", new(1217.6f, 824f), 0, Town.OfficeMesh(7));
         Named(l, "Club Avalon", new(1185f, 1049f), 265.78f, Town.ShopMesh(4, cafe: true));
         Named(l, "CargoLeader depot", new(366f, -48f), 90, Town.WarehouseMesh(1));
