@@ -114,8 +114,8 @@ public sealed class TextLayout
                 }
                 bool space = t[i] == ' ';
                 int j = i + 1;
-                // A word ends at a space or a line break, or just after a hyphen or a slash.
-                while (j < t.Length && t[j] != '\n' && (t[j] == ' ') == space && (space || (t[j - 1] != '-' && t[j - 1] != '/')))
+                // A word ends at a space or a line break, or just after a hyphen or a slash that joins longer parts.
+                while (j < t.Length && t[j] != '\n' && (t[j] == ' ') == space && (space || !BreaksAfter(t, j - 1)))
                     j++;
                 string s = t[i..j];
                 pieces.Add(new(s, size, weight, color, font.MeasureText(s), space, false));
@@ -124,6 +124,29 @@ public sealed class TextLayout
             if (t.Length == 0 && pieces.Count == 0)
                 pieces.Add(new("", size, weight, color, 0, true, false));
         }
+    }
+
+    /// <summary>The fewest letters on each side of a hyphen or a slash for a line to break after it.</summary>
+    const int JoinedPart = 3;
+
+    /// <summary>
+    /// A line may break after a hyphen or a slash only between parts of a few letters each, so that key pairs
+    /// ("A/D", "W/A/S/D"), units ("km/h") and short codes ("TT-800") stay whole on one line.
+    /// </summary>
+    static bool BreaksAfter(string t, int at)
+    {
+        if (t[at] != '-' && t[at] != '/')
+            return false;
+        return PartLength(t, at - 1, -1) >= JoinedPart && PartLength(t, at + 1, 1) >= JoinedPart;
+    }
+
+    /// <summary>The letters from <paramref name="from"/> in a direction up to a space, a line break, a hyphen or a slash.</summary>
+    static int PartLength(string t, int from, int step)
+    {
+        int n = 0;
+        for (int i = from; i >= 0 && i < t.Length && t[i] is not (' ' or '\n' or '-' or '/'); i += step)
+            n++;
+        return n;
     }
 
     static IEnumerable<Piece> BreakWord(Piece p, float firstRoom, float maxWidth)

@@ -35,6 +35,27 @@ public class TextTests : UiFixture
         Assert.True(TextLayout.Build("a <size=40>b</size>", style, 500).Size.Y > one.Size.Y * 1.8f);
     }
 
+    [Theory]
+    [InlineData("W/A/S/D", false)]
+    [InlineData("A/D", false)]
+    [InlineData("km/h", false)]
+    [InlineData("TT-800", false)]
+    [InlineData("Shift/Ctrl", true)]
+    [InlineData("северо-запад", true)]
+    public void AHyphenOrSlashBreaksOnlyBetweenLongerParts(string joined, bool breaks)
+    {
+        var style = new TextStyle(18, Rgba.White, FontWeight.Regular, Align.Start);
+        string text = "Идите " + joined;
+        float whole = TextLayout.Build(text, style, float.PositiveInfinity).Size.X;
+        float upToTheJoin = TextLayout.Build(text[..(text.IndexOfAny(['/', '-']) + 1)], style, float.PositiveInfinity).Size.X;
+        // Room for the text up to its first join, but not for all of it.
+        var layout = TextLayout.Build(text, style, (upToTheJoin + whole) / 2);
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(breaks, layout.Runs.Any(r => r.Text.EndsWith('/') || r.Text.EndsWith('-')));
+        if (!breaks)
+            Assert.Contains(layout.Runs, r => r.Text == joined && r.X == 0);
+    }
+
     [Fact]
     public void OverflowIsReportedUnlessBestFitShrinksTheTextIntoItsBox()
     {
