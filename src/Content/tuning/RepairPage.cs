@@ -95,11 +95,7 @@ static class RepairPage
             CarPartLabels.Windscreen,
             new("Трещины на стекле мешают видеть дорогу.", "Cracks across the glass get in the way of the road.")
         ),
-        (
-            RepairParts.Tank,
-            CarPartLabels.Tank,
-            new("Пробитый бак теряет топливо на ходу.", "A punctured tank loses fuel as you drive.")
-        ),
+        (RepairParts.Tank, CarPartLabels.Tank, new("Пробитый бак теряет топливо на ходу.", "A punctured tank loses fuel as you drive.")),
     ];
 
     public static Node Build(Node canvas, CTO_MANAGER m)

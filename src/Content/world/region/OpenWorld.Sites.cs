@@ -85,8 +85,22 @@ public static partial class OpenWorld
         ByPorch(l, "Zhukovo farmhouse", Places.Zhukovo.Home, Village.IzbaMesh(11));
         Named(l, "South city Hospital", new(514, -98), 90, Town.OfficeMesh(1, hospital: true));
         Named(l, "Hospital of Primorsk", new(1155, 1130), 272.5f, Town.OfficeMesh(2, hospital: true));
-        Named(l, "Service station 1", new(115.7f, -138f), 184, Town.ServiceStationMesh(1), () => Town.ServiceStation(1, "Service station 1"));
-        Named(l, "Service station 2", new(1177f, 980f), 358.7f, Town.ServiceStationMesh(2), () => Town.ServiceStation(2, "Service station 2"));
+        Named(
+            l,
+            "Service station 1",
+            new(115.7f, -138f),
+            184,
+            Town.ServiceStationMesh(1),
+            () => Town.ServiceStation(1, "Service station 1")
+        );
+        Named(
+            l,
+            "Service station 2",
+            new(1177f, 980f),
+            358.7f,
+            Town.ServiceStationMesh(2),
+            () => Town.ServiceStation(2, "Service station 2")
+        );
         Named(l, "Jail", new(1217.6f, 824f), 0, Town.OfficeMesh(7));
         Named(l, "Club Avalon", new(1185f, 1049f), 265.78f, Town.ShopMesh(4, cafe: true));
         Named(l, "CargoLeader depot", new(366f, -48f), 90, Town.WarehouseMesh(1));
