@@ -119,8 +119,9 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// A name that a shown target's symbol, the player's arrow or the marker would cover steps up until it stands clear
-    /// above them, so that the star of a mission in a village leaves the village's name whole.
+    /// A name that a shown target's symbol, the player's arrow or the marker would cover steps clear of them, so that
+    /// the star of a mission in a village leaves the village's name whole; it rises, unless rising would rest it on the
+    /// railway and stepping down is the shorter way.
     /// </summary>
     void LiftNamesClear(float side)
     {
@@ -135,39 +136,63 @@ public sealed class MapDrawing : Component
             var at = MapPicture.Uv(new(marker.Position.X, marker.Position.Z)) * side - new Vector2(0, MarkLift);
             marks[count++] = Around(at, Mark.GetComponent<UiRect>()!.Size);
         }
+        ReadOnlySpan<Rect> lines = [MapPicture.RailwayBand(side)];
         foreach (var (label, world, lift) in names)
         {
             var size = label.Measure(float.MaxValue);
             var centre = MapPicture.Uv(world) * side - new Vector2(0, lift);
-            float up = NameLift(Around(centre, size), marks[..count]);
-            if (up > 0)
+            float up = NameLift(Around(centre, size), marks[..count], lines);
+            if (up != 0)
                 Place(label.Node.GetComponent<UiRect>()!, world, side, lift + up);
         }
     }
 
     static Rect Around(Vector2 centre, Vector2 size) => new(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 
-    /// <summary>How far a name's box must rise to clear every mark it meets, with a little air; 0 when it meets none.</summary>
-    public static float NameLift(Rect name, ReadOnlySpan<Rect> marks)
+    /// <summary>
+    /// How far a name's box must rise to clear every mark it meets, with a little air: 0 when it meets none, and less
+    /// than 0, to step down, when rising would bring it onto a line and stepping down clear of both is shorter.
+    /// </summary>
+    public static float NameLift(Rect name, ReadOnlySpan<Rect> marks, ReadOnlySpan<Rect> lines = default)
+    {
+        if (FirstMet(name, marks) == null)
+            return 0;
+        float up = Clear(name, marks, lines, -1, out bool ontoALine);
+        if (!ontoALine)
+            return up;
+        float down = Clear(name, marks, lines, 1, out _);
+        return down < up ? -down : up;
+    }
+
+    /// <summary>How far the name moves down the screen (<paramref name="way"/> 1) or up it (-1) to meet neither marks nor lines.</summary>
+    static float Clear(Rect name, ReadOnlySpan<Rect> marks, ReadOnlySpan<Rect> lines, int way, out bool metALine)
     {
         const float Air = 2;
-        float up = 0;
-        // Each rise may bring the name onto a mark above; a few passes settle it.
-        for (int pass = 0; pass <= marks.Length; pass++)
+        float moved = 0;
+        metALine = false;
+        // Each step may bring the name onto another mark or line; a few passes settle it.
+        for (int pass = 0; pass <= marks.Length + lines.Length; pass++)
         {
-            bool moved = false;
-            var at = name with { Y = name.Y - up };
-            foreach (var m in marks)
-                if (at.Overlaps(m))
-                {
-                    up += at.Bottom - m.Y + Air;
-                    moved = true;
-                    break;
-                }
-            if (!moved)
+            var at = name with { Y = name.Y + way * moved };
+            var met = FirstMet(at, marks);
+            if (met == null && FirstMet(at, lines) is { } line)
+            {
+                met = line;
+                metALine = true;
+            }
+            if (met is not { } m)
                 break;
+            moved += way < 0 ? at.Bottom - m.Y + Air : m.Bottom - at.Y + Air;
         }
-        return up;
+        return moved;
+    }
+
+    static Rect? FirstMet(Rect name, ReadOnlySpan<Rect> rects)
+    {
+        foreach (var r in rects)
+            if (name.Overlaps(r))
+                return r;
+        return null;
     }
 
     /// <summary>

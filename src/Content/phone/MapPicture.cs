@@ -3,6 +3,7 @@ using SkiaSharp;
 using VezRanger.Content.Kit.Textures;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.World;
 
@@ -96,11 +97,22 @@ public static class MapPicture
         return new(uv.X * Size, uv.Y * Size);
     }
 
+    /// <summary>The railway's band across the picture, a side of <paramref name="side"/> units: where no name should come to rest.</summary>
+    public static Rect RailwayBand(float side)
+    {
+        float y = Uv(new(Corner.X, OpenWorld.RailwayZ)).Y * side;
+        float width = RailwayPixels * side / Size;
+        return new Rect(0, y - width / 2, side, width);
+    }
+
+    /// <summary>The railway's width on the picture, pixels.</summary>
+    const float RailwayPixels = 7;
+
     static void Railway(SKCanvas c)
     {
         var a = Px(new(Corner.X, OpenWorld.RailwayZ));
         var b = Px(new(Corner.X + Side, OpenWorld.RailwayZ));
-        using var dark = Painter.Stroke(new Rgba(0.2f, 0.2f, 0.22f), 7);
+        using var dark = Painter.Stroke(new Rgba(0.2f, 0.2f, 0.22f), RailwayPixels);
         c.DrawLine(a, b, dark);
         using var dashes = Painter.Stroke(new Rgba(0.95f, 0.95f, 0.92f), 3);
         dashes.PathEffect = SKPathEffect.CreateDash([18, 18], 0);

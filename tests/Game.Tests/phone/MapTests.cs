@@ -140,6 +140,23 @@ public sealed class MapTests : GameFixture
         GLOBAL_MAP.MISSION_ICON.Hide();
     }
 
+    [Fact]
+    public void ALiftedNameStepsDownRatherThanOntoTheRailway()
+    {
+        var name = new Engine.UI.Rect(0, 100, 80, 16);
+        Engine.UI.Rect[] star = [new(10, 96, 24, 24)];
+        float up = MapDrawing.NameLift(name, star);
+        Assert.True(up > 0, "with nothing above, the name rises clear of the star");
+        Engine.UI.Rect[] railway = [new(-500, 100 - up + 4, 1000, 4)];
+        float step = MapDrawing.NameLift(name, star, railway);
+        var rests = name with { Y = name.Y - step };
+        Assert.True(step < 0, $"the name steps down, not {step} up onto the railway");
+        Assert.False(rests.Overlaps(star[0]) || rests.Overlaps(railway[0]));
+        Engine.UI.Rect[] farAbove = [new(-500, 100 - up - 200, 1000, 4)];
+        Assert.Equal(up, MapDrawing.NameLift(name, star, farAbove));
+        Assert.Equal(0, MapDrawing.NameLift(name with { Y = 200 }, star, railway));
+    }
+
     [Theory]
     // mission in the car, haul, log order, passenger → which lines show, and where the job's goes
     [InlineData(true, false, false, false, "M--", "")]
