@@ -55,6 +55,9 @@ public sealed class ApplyOptionsInPlay : Component
         gm.GAMEPLAY_TXT = Screen.GameplayTabText;
         gm.CONTROL_TXT = Screen.ControlTabText;
         gm.OPTIONS_TXT = Screen.TitleText;
+        // In play the title names the page shown, so it is written by the hub, not by the language.
+        if (Screen.TitleText?.Node.GetComponent<FollowsLanguage>() is { } follower)
+            follower.Pair = null;
         AddToPauseMenu(gm);
         gm.GRAPHICS_SETTINGS();
         gm.GAMEPLAY_SETTINGS();

@@ -59,9 +59,13 @@ public sealed partial class GAME_MANAGER
         foreach (var t in new[] { GRAPHICS_TXT, SOUND_TXT, GAMEPLAY_TXT, CONTROL_TXT })
             if (t != null)
                 t.Color = t == tab ? TabOn : TabOff;
+        optionsTitle = title;
         if (OPTIONS_TXT != null)
             OPTIONS_TXT.Text = title;
     }
+
+    /// <summary>The title of the page shown, written again in a new language.</summary>
+    Text optionsTitle = GraphicsTitle;
 
     public void CLOSE_OPTIONS()
     {
@@ -71,13 +75,15 @@ public sealed partial class GAME_MANAGER
             TASK_CENTER.SetActive(true);
     }
 
-    /// <summary>Shows the gameplay page again, so that it redraws in a new language.</summary>
+    /// <summary>Shows the gameplay page again, so that it and the title redraw in a new language.</summary>
     public void RESTART_GAMEPLAY_PANEL()
     {
         OPTIONS_MAIN?.SetActive(false);
         OPTIONS_GAMEPLAY_UI?.SetActive(false);
         OPTIONS_GAMEPLAY_UI?.SetActive(true);
         OPTIONS_MAIN?.SetActive(true);
+        if (OPTIONS_TXT != null)
+            OPTIONS_TXT.Text = optionsTitle;
     }
 
     /// <summary>

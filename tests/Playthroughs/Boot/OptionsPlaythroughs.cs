@@ -93,12 +93,14 @@ static class PlayOptionsPlaythroughs
         player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(2).Shot("pause-with-options");
         player.ClickOn(opener.OptionsButton!);
         player.WaitUntilShown(OptionCaptions.Shadows, 2).Frames(2).Shot("options-in-play");
+        player.Expect(player.IsShown(new Text("НАстройка графики", "Graphics options")), "the title names the graphics page");
         var graphics = Scenes.FindOfType<GRAPHICS_OPTIONS>()!;
         player.ClickOn(graphics.RES_.RightButton!).Frames(2);
         player.Expect(RenderSettings.RenderScale == 0.8f, "a step in play applies the render size at once");
         player.WaitUntilShown(OptionCaptions.PerformanceTitle, 2).Shot("performance-notice").Click(ProfilePanel.GotIt);
         player.Click(OptionsScreen.GameplayTab).ClickOn(Scenes.FindOfType<GAMEPLAY_OPTIONS>()!.TRAFFIC_.RightButton!).Frames(2);
         player.Expect(GAME_MANAGER.TRAFFIC_MAX_CARS == 8, "more traffic at once");
+        player.Expect(player.IsShown(new Text("Игровой процесс", "Gameplay options")), "the title names the gameplay page");
         player.Click(OptionsScreen.ControlTab).WaitUntilShown(OptionCaptions.PedalSpeed, 2);
         player.ClickOn(Scenes.FindOfType<CONTROL_OPTIONS>()!.DEEP_.RightButton!).Frames(2);
         player.Expect(

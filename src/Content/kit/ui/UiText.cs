@@ -23,18 +23,28 @@ public readonly record struct UiText(string? Plain, Text? Pair)
         label.Text = Current;
         var follower = label.Node.GetComponent<FollowsLanguage>();
         if (Pair != null)
-            (follower ?? label.Node.AddComponent<FollowsLanguage>()).Pair = Pair;
-        else if (follower != null)
-            follower.Pair = null;
+            (follower ?? label.Node.AddComponent<FollowsLanguage>()).Follow(Pair);
+        else
+            follower?.Follow(null);
     }
 }
 
-/// <summary>Rewrites its label when the player switches the language.</summary>
+/// <summary>
+/// Rewrites its label when the player switches the language, and only then: a text that code puts on the label
+/// later stands until the next switch.
+/// </summary>
 public sealed class FollowsLanguage : Component
 {
     int shownIn = -1;
 
     public Text? Pair { get; set; }
+
+    /// <summary>Follows <paramref name="pair"/>, already on the label in the current language; null follows nothing.</summary>
+    public void Follow(Text? pair)
+    {
+        Pair = pair;
+        shownIn = GAME_MANAGER.LANGUAGE;
+    }
 
     protected override void OnFrame()
     {
