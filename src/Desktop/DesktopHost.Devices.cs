@@ -49,8 +49,7 @@ public static partial class DesktopHost
         readonly X11Buttons? clickStream = X11Buttons.Open();
         readonly QuickPresses quickClicks = new(mouseButtons.Length);
         readonly bool[] down = new bool[(int)Key.Count];
-        readonly List<(Key Key, bool Down)> changes = [];
-        readonly HashSet<Key> pressedNow = [];
+        readonly InputChanges changes = new();
         readonly List<char> typed = [];
         readonly float[] axes = new float[(int)PadAxis.Count];
         Vector2 pointer;
@@ -64,12 +63,14 @@ public static partial class DesktopHost
         /// <summary>Reads what changed on the devices since the last drawn frame.</summary>
         public void Poll()
         {
+            // Each button read now is handed with the pointer where it is now.
+            pointer = Raylib.GetMousePosition();
             // A tap shorter than a frame leaves the key up at both reads; the queue of presses still holds it.
             for (var device = (KeyboardKey)Raylib.GetKeyPressed(); device != KeyboardKey.Null; device = (KeyboardKey)Raylib.GetKeyPressed())
                 if (keyOf.TryGetValue(device, out var tapped) && !down[(int)tapped] && !Raylib.IsKeyDown(device))
                 {
-                    changes.Add((tapped, true));
-                    changes.Add((tapped, false));
+                    changes.Add(tapped, true, pointer);
+                    changes.Add(tapped, false, pointer);
                 }
             foreach (var (key, device) in keyboard)
                 Note(key, Raylib.IsKeyDown(device));
@@ -78,7 +79,6 @@ public static partial class DesktopHost
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c is >= 32 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
                     typed.Add((char)c);
-            pointer = Raylib.GetMousePosition();
             pointerDelta += Raylib.GetMouseDelta();
             wheel += Raylib.GetMouseWheelMove();
             PollFocus();
@@ -87,17 +87,7 @@ public static partial class DesktopHost
         /// <summary>Hands what was read to <see cref="Input"/>: the frame loop's input phase.</summary>
         public void Flush()
         {
-            // A key pressed again before this frame is over waits for the next one, so that each press counts.
-            int handed = 0;
-            pressedNow.Clear();
-            for (; handed < changes.Count; handed++)
-            {
-                var (key, isDown) = changes[handed];
-                if (isDown && !pressedNow.Add(key))
-                    break;
-                Input.SetKey(key, isDown);
-            }
-            changes.RemoveRange(0, handed);
+            changes.Flush(pointer, pointerDelta, wheel);
             foreach (char c in typed)
                 Input.Type(c);
             typed.Clear();
@@ -105,7 +95,6 @@ public static partial class DesktopHost
                 Input.SetAxis((PadAxis)a, axes[a]);
             Input.PadConnected = padConnected;
             Input.PadName = padConnected ? padName : "";
-            Input.SetPointer(pointer, pointerDelta, wheel);
             pointerDelta = Vector2.Zero;
             wheel = 0;
         }
@@ -128,7 +117,7 @@ public static partial class DesktopHost
             if (down[(int)key] == isDown)
                 return;
             down[(int)key] = isDown;
-            changes.Add((key, isDown));
+            changes.Add(key, isDown, pointer);
         }
 
         float Pressed(Key key) => down[(int)key] ? 1 : 0;
@@ -144,8 +133,8 @@ public static partial class DesktopHost
                 Note(key, held);
                 for (int n = quickClicks.Read(b, held); n > 0; n--)
                 {
-                    changes.Add((key, true));
-                    changes.Add((key, false));
+                    changes.Add(key, true, pointer);
+                    changes.Add(key, false, pointer);
                 }
             }
         }

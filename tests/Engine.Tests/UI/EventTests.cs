@@ -105,6 +105,35 @@ public class EventTests : UiFixture
     }
 
     [Fact]
+    public void AClickHandedLateActsWhereItWasMadeNotWhereThePointerWentSince()
+    {
+        var clicked = new List<string>();
+        var left = MakeButton(Root, "Left", Anchor.Center, new(200, 60), () => clicked.Add("Left"));
+        left.Node.GetComponent<UiRect>()!.Offset = new(-300, 0);
+        var right = MakeButton(Root, "Right", Anchor.Center, new(200, 60), () => clicked.Add("Right"));
+        right.Node.GetComponent<UiRect>()!.Offset = new(300, 0);
+        Frames(1);
+        var onLeft = left.Node.GetComponent<UiRect>()!.ScreenRect.Center;
+        var onRight = right.Node.GetComponent<UiRect>()!.ScreenRect.Center;
+        var elsewhere = new Vector2(640, 700);
+        // Two reads of a slow frame: a click on the left button, then one on the right; the pointer has left both since.
+        var changes = new InputChanges();
+        changes.Add(Key.MouseLeft, true, onLeft);
+        changes.Add(Key.MouseLeft, false, onLeft);
+        changes.Add(Key.MouseLeft, true, onRight);
+        changes.Add(Key.MouseLeft, false, onRight);
+        Scenes.Loop.InputPhase += () => changes.Flush(elsewhere, Vector2.Zero, 0);
+        Frames(1);
+        Assert.Equal(["Left"], clicked);
+        Frames(1);
+        Assert.Equal(["Left", "Right"], clicked);
+        Assert.Equal(0, changes.Count);
+        Frames(1);
+        Assert.Equal(elsewhere, Input.PointerPosition);
+        Assert.Equal(2, clicked.Count);
+    }
+
+    [Fact]
     public void PressThenReleaseElsewhereIsNoClickAndDisabledButtonsBlockButIgnore()
     {
         var world = Scene.CreateNode("world").AddComponent<WorldClicks>();
