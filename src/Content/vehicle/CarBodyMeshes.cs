@@ -383,46 +383,52 @@ public static class CarBodyMeshes
         )
         .WithShadow(CarRunningGear.NoShadow);
 
+    enum Lamp
+    {
+        Tail,
+        Reverse,
+        Indicator,
+    }
+
+    /// <summary>
+    /// The lenses that are thin bevelled boxes, by lamp: the right side's centre (the left side's mirrors it), the
+    /// size and the bevel. The indicators' are the front corner, the flank repeater and the rear cluster's.
+    /// </summary>
+    static readonly (Lamp Lamp, Vector3 Centre, Vector3 Size, float Bevel)[] BoxLenses =
+    [
+        (Lamp.Tail, new(0.74f, -0.08f, RearZ - 0.05f), new(0.16f, 0.16f, 0.02f), 0.006f),
+        (Lamp.Reverse, new(0.74f, -0.21f, RearZ - 0.05f), new(0.16f, 0.08f, 0.02f), 0.006f),
+        (Lamp.Indicator, new(0.72f, -0.4f, FrontZ + 0.04f), new(0.18f, 0.07f, 0.03f), 0.01f),
+        (Lamp.Indicator, new(ShellHalfWidth + 0.005f, -0.05f, 1.62f), new(0.02f, 0.035f, 0.08f), 0.006f),
+        (Lamp.Indicator, new(0.74f, -0.34f, RearZ - 0.05f), new(0.16f, 0.08f, 0.02f), 0.006f),
+    ];
+
+    /// <summary>One lamp's lenses on the given sides (-1 left, 1 right), lit by the lamp's material.</summary>
+    static Mesh Lenses(string name, Lamp lamp, params float[] sides) =>
+        MeshBuilder
+            .Lazy(
+                name,
+                b =>
+                {
+                    foreach (float sx in sides)
+                    foreach (var lens in BoxLenses)
+                        if (lens.Lamp == lamp)
+                            b.BevelBox(lens.Centre with { X = sx * lens.Centre.X }, lens.Size, lens.Bevel);
+                }
+            )
+            .WithShadow(CarRunningGear.NoShadow);
+
     /// <summary>Red lenses of the tail lamps, lit when braking and with the lights on.</summary>
-    public static readonly Mesh TailLenses = MeshBuilder
-        .Lazy(
-            "car tail lenses",
-            b =>
-            {
-                foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
-                    b.BevelBox(new Vector3(sx * 0.74f, -0.08f, RearZ - 0.05f), new Vector3(0.16f, 0.16f, 0.02f), 0.006f);
-            }
-        )
-        .WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh TailLenses = Lenses("car tail lenses", Lamp.Tail, -1, 1);
 
     /// <summary>White lenses of the reversing lamps.</summary>
-    public static readonly Mesh ReverseLenses = MeshBuilder
-        .Lazy(
-            "car reverse lenses",
-            b =>
-            {
-                foreach (float sx in (ReadOnlySpan<float>)[-1f, 1f])
-                    b.BevelBox(new Vector3(sx * 0.74f, -0.21f, RearZ - 0.05f), new Vector3(0.16f, 0.08f, 0.02f), 0.006f);
-            }
-        )
-        .WithShadow(CarRunningGear.NoShadow);
+    public static readonly Mesh ReverseLenses = Lenses("car reverse lenses", Lamp.Reverse, -1, 1);
 
-    /// <summary>Amber lenses of one side's indicators: front corner, flank repeater and rear cluster.</summary>
+    /// <summary>Amber lenses of one side's indicators.</summary>
     public static Mesh IndicatorLenses(int side) => side < 0 ? LeftIndicators : RightIndicators;
 
-    static readonly Mesh LeftIndicators = MeshBuilder
-        .Lazy("car indicators left", b => Indicators(b, -1f))
-        .WithShadow(CarRunningGear.NoShadow);
-    static readonly Mesh RightIndicators = MeshBuilder
-        .Lazy("car indicators right", b => Indicators(b, 1f))
-        .WithShadow(CarRunningGear.NoShadow);
-
-    static void Indicators(MeshBuilder b, float sx)
-    {
-        b.BevelBox(new Vector3(sx * 0.72f, -0.4f, FrontZ + 0.04f), new Vector3(0.18f, 0.07f, 0.03f), 0.01f);
-        b.BevelBox(new Vector3(sx * (ShellHalfWidth + 0.005f), -0.05f, 1.62f), new Vector3(0.02f, 0.035f, 0.08f), 0.006f);
-        b.BevelBox(new Vector3(sx * 0.74f, -0.34f, RearZ - 0.05f), new Vector3(0.16f, 0.08f, 0.02f), 0.006f);
-    }
+    static readonly Mesh LeftIndicators = Lenses("car indicators left", Lamp.Indicator, -1);
+    static readonly Mesh RightIndicators = Lenses("car indicators right", Lamp.Indicator, 1);
 
     const float PlateWidth = 0.52f,
         PlateHeight = 0.114f;
