@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.Player;
 using VezRanger.Game.Story;
 
 namespace VezRanger.Content.Story;
@@ -44,10 +45,14 @@ public static class MissionFigures
             }
         );
         figure.AddComponent<Game.World.TalkSpace>();
-        var body = figure.AddChild(talks ? TalksTo : "Body");
-        body.AddComponent(talks ? TalkVolume() : BodyVolume());
+        figure.AddChild("Body").AddComponent(BodyVolume());
         if (talks)
+        {
+            var reach = figure.AddChild(TalksTo);
+            reach.Layer = FP_CameraLook.TalkReachLayer;
+            reach.AddComponent(TalkVolume());
             MissionBuild.Target(figure, new Vector3(0, 1.9f, 0));
+        }
         return figure;
     }
 
@@ -70,9 +75,9 @@ public static class MissionFigures
         };
 
     /// <summary>
-    /// A talker's body is as wide as the room a walker keeps from it, so that a look from a talking distance meets it;
-    /// a walker stops where it stopped before. It reaches a little into the ground and above the head, so that a look
-    /// at his face from a step or two off finds the round of it, not the narrowing cap.
+    /// The reach round a talker, as wide as the room a walker keeps from his body, so that a look from a talking
+    /// distance meets it. It reaches a little into the ground and above the head, so that a look at his face from a
+    /// step or two off finds the round of it, not the narrowing cap. Only the look sees it.
     /// </summary>
     static CapsuleCollider TalkVolume() =>
         new()
@@ -80,6 +85,7 @@ public static class MissionFigures
             Radius = TalkRadius,
             Height = 2.6f,
             Center = new(0, 1.0f, 0),
+            IsTrigger = true,
         };
 
     static Vector3 OnTheGround(Vector3 at) => at with { Y = MissionBuild.Ground(at) };

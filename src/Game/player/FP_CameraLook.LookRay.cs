@@ -22,6 +22,14 @@ public sealed partial class FP_CameraLook
     /// <summary>Things that can be picked up or loaded: logs, scrap, loot, flowers.</summary>
     public const int LooseLayer = 12;
 
+    /// <summary>
+    /// The reach round one the player talks to: a trigger that only the look sees, so that a talk is offered from a
+    /// step or two off while cars, walkers and cameras meet nothing wider than his body.
+    /// </summary>
+    public const int TalkReachLayer = 14;
+
+    static readonly LayerMask TalkReach = LayerMask.Of(TalkReachLayer);
+
     /// <summary>What the trailer check of the first log hits: a wall or a body in the way, not the ground or loose things.</summary>
     public LayerMask MASKA2 = LayerMask.All.Without(FP_Controller.BodyLayer).Without(LooseLayer).Without(Places.GroundLayer);
 
@@ -142,13 +150,26 @@ public sealed partial class FP_CameraLook
         if (Bob.MainCamera is not { } eyes || ScreenOpen)
             return false;
         var forward = Vector3.Transform(Vector3.UnitZ, eyes.Rotation);
-        if (!Physics.Raycast(eyes.Position, forward, out var hit, LookReach, MASKA, ignoreTriggers: true))
+        if (!LookAt(eyes.Position, forward, MASKA, out var hit))
         {
             if (!BUSY_HIDE)
                 LookAtNothing();
             return false;
         }
         return Dispatch(hit.Node, hit.BodyNode);
+    }
+
+    /// <summary>
+    /// The nearest thing the eyes see along <paramref name="forward"/>: a solid in <paramref name="mask"/>, trigger
+    /// volumes passed by, or a talker's reach in front of it.
+    /// </summary>
+    public static bool LookAt(Vector3 eyes, Vector3 forward, LayerMask mask, out RaycastHit hit)
+    {
+        bool solid = Physics.Raycast(eyes, forward, out hit, LookReach, mask, ignoreTriggers: true);
+        if (!Physics.Raycast(eyes, forward, out var talk, solid ? hit.Distance : LookReach, TalkReach))
+            return solid;
+        hit = talk;
+        return true;
     }
 
     void LookAtNothing()

@@ -50,11 +50,11 @@ public sealed class MissionBuildTests : GameFixture
         // He stands on the ground, wherever the land under him lies.
         var feet = node.FindChild(Cast.Vasiliy.Name.En)!.Position;
         var from = feet + new Vector3(0.3f, eyes, Story.TalkTurner.TalkingDistance + 0.15f);
-        Assert.True(
-            Physics.Raycast(from, -Vector3.UnitZ, out var hit, FP_CameraLook.LookReach, ignoreTriggers: true),
-            "the look finds nothing"
-        );
+        Assert.True(FP_CameraLook.LookAt(from, -Vector3.UnitZ, LayerMask.All, out var hit), "the look finds nothing");
         Assert.Equal(MissionFigures.TalksTo, hit.Node.Name);
+        // What a car's wheels and cameras cast passes by his side: only the look sees the reach round his body.
+        var beside = feet + new Vector3(0.5f, eyes, 5f);
+        Assert.False(Physics.Raycast(beside, -Vector3.UnitZ, out _, 10f, ignoreTriggers: true), "his reach is solid");
     }
 
     [Fact]
