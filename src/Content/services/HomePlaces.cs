@@ -244,11 +244,44 @@ public static class HomePlaces
     static Node Fittings()
     {
         var n = Model.Make("Garage fittings", FittingsMesh);
+        foreach (var (centre, size) in FittingsSolids)
+            n.AddComponent(
+                new BoxCollider
+                {
+                    Center = centre,
+                    Size = size,
+                    WalkerClearance = FittingsClearance,
+                }
+            );
         return n;
     }
 
     /// <summary>How long the shelves along the driver's wall are, metres.</summary>
     const float ShelfLength = 2.2f;
+
+    /// <summary>Where the shelves stand from, metres along the bay: from the back wall forwards.</summary>
+    public const float ShelfFront = Depth / 2 - 0.05f - ShelfLength;
+
+    /// <summary>Metres a walker keeps from the fittings, so that his eyes never press into a shelf's upright.</summary>
+    const float FittingsClearance = 0.2f;
+
+    /// <summary>Where the stack of tyres stands, in the corner behind the workbench.</summary>
+    static readonly Vector3 TyresAt = new(HalfWidth - TyreRadius - 0.05f, 0, Depth / 2 - TyreRadius - 0.1f);
+
+    /// <summary>The blocks that a walker and the car meet: the shelves, the workbench and the stack of tyres.</summary>
+    static readonly (Vector3 Centre, Vector3 Size)[] FittingsSolids =
+    [
+        (new(-HalfWidth + 0.25f, 0.9f, ShelfFront + ShelfLength / 2), new(0.4f, 1.8f, ShelfLength)),
+        (new(HalfWidth - BenchDepth / 2, 0.44f, 0.6f), new(BenchDepth, 0.88f, 1.6f)),
+        (TyresAt with { Y = 0.35f }, new(TyreRadius * 2, 0.7f, TyreRadius * 2)),
+    ];
+
+    /// <summary>
+    /// The workbench's depth from the wall opposite the shelves, and the radius of the tyres stacked behind it,
+    /// metres: both leave a car in the bay as much room on its side as the shelves leave on the driver's.
+    /// </summary>
+    const float BenchDepth = 0.45f,
+        TyreRadius = 0.3f;
 
     static readonly Mesh FittingsMesh = MeshBuilder.Lazy(
         "garage fittings",
@@ -256,29 +289,30 @@ public static class HomePlaces
         {
             // The shelves stand along the driver's wall beside the car's bonnet, from the back wall forwards, leaving
             // the room by the driver's door clear to open it and step out.
-            const float shelfFront = Depth / 2 - 0.05f - ShelfLength;
             b.Color = Palette.MetalDark;
             for (int i = 0; i < 3; i++)
                 b.Box(
-                    new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, shelfFront + ShelfLength / 2),
+                    new Vector3(-HalfWidth + 0.25f, 0.5f + i * 0.6f, ShelfFront + ShelfLength / 2),
                     new Vector3(0.4f, 0.03f, ShelfLength)
                 );
-            foreach (float z in new[] { shelfFront, shelfFront + ShelfLength })
-                b.Box(new Vector3(-HalfWidth + 0.25f, 0.9f, z), new Vector3(0.4f, 1.8f, 0.04f));
+            // Open ends, four uprights, so that the tins on the boards show from the aisle.
+            foreach (float z in new[] { ShelfFront, ShelfFront + ShelfLength })
+            foreach (float x in new[] { -0.18f, 0.18f })
+                b.Box(new Vector3(-HalfWidth + 0.25f + x, 0.9f, z), new Vector3(0.04f, 1.8f, 0.04f));
             var tins = new[] { Palette.PaintRed, Palette.PaintBlue, Palette.PaintYellow, Palette.Galvanised };
             for (int i = 0; i < 8; i++)
             {
                 b.Color = tins[i % tins.Length];
-                b.Cylinder(new Vector3(-HalfWidth + 0.25f, 0.52f + i % 3 * 0.6f, shelfFront + 0.2f + i * 0.25f), 0.08f, 0.2f, 8);
+                b.Cylinder(new Vector3(-HalfWidth + 0.25f, 0.52f + i % 3 * 0.6f, ShelfFront + 0.2f + i * 0.25f), 0.08f, 0.2f, 8);
             }
             b.Color = Palette.SignBlack;
             for (int i = 0; i < 3; i++)
-                b.Cylinder(new Vector3(HalfWidth - 0.4f, 0.12f * i * 2, 2.4f), 0.33f, 0.22f, 14);
+                b.Cylinder(new Vector3(TyresAt.X, 0.12f * i * 2, TyresAt.Z), TyreRadius, 0.22f, 14);
             b.Color = Palette.LogWood;
-            b.Box(new Vector3(HalfWidth - 0.35f, 0.85f, 0.6f), new Vector3(0.6f, 0.05f, 1.6f));
+            b.Box(new Vector3(HalfWidth - BenchDepth / 2, 0.85f, 0.6f), new Vector3(BenchDepth, 0.05f, 1.6f));
             b.Color = Palette.MetalDark;
             foreach (float z in new[] { -0.1f, 1.3f })
-                b.Box(new Vector3(HalfWidth - 0.35f, 0.42f, z), new Vector3(0.5f, 0.84f, 0.05f));
+                b.Box(new Vector3(HalfWidth - BenchDepth / 2, 0.42f, z), new Vector3(BenchDepth - 0.1f, 0.84f, 0.05f));
         }
     );
 }

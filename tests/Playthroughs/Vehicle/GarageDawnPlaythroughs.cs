@@ -95,8 +95,16 @@ static class GarageDawnPlaythroughs
         }
         player.Shot("out-in-the-garage");
         var building = Scenes.FindAllOfType<Game.Services.GARAGE_POINT>().First(g => g.INDEX == 0).Node.Parent!;
-        player.Hold(Key.S, 5f);
+        // Up the aisle the shelves along the wall stop him, as solid as they look.
+        player.Hold(Key.W, 3f);
         var local = building.InverseTransformPoint(walker.Position);
+        player.Shot("up-the-aisle");
+        player.Expect(
+            local.Z < Content.Services.HomePlaces.ShelfFront,
+            $"walking up the aisle, the driver stops at the shelves ({local.Z:0.00} m along the bay, they start at {Content.Services.HomePlaces.ShelfFront:0.00} m)"
+        );
+        player.Hold(Key.S, 8f);
+        local = building.InverseTransformPoint(walker.Position);
         player.Shot("walked-out-of-the-garage");
         player.Expect(local.Z < -3.4f, $"walking back, the driver leaves the garage by its door ({local.Z:0.0} m along the bay)");
     }
