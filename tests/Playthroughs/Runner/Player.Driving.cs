@@ -138,7 +138,8 @@ public sealed partial class Player
     /// A car standing off the carriageway with its way behind it, as at a drop-off, turns round as a driver would: it
     /// backs round with the wheel turned, over the ground it came in by, until it faces across the way, and the drive
     /// takes the rest of the turn forwards. At full lock forwards it would swing into whatever lies ahead, often a yard
-    /// down a bank that a rear-driven car can't climb back out of. On the carriageway it turns round forwards.
+    /// down a bank that a rear-driven car can't climb back out of. On the carriageway it turns round forwards, unless
+    /// the turn would run it into something solid, as at a lane's end before a garage door.
     /// </summary>
     void TurnRoundBackwards(DVX_CarController car, RoadNetwork roads, List<Vector2> way)
     {
@@ -146,20 +147,60 @@ public sealed partial class Player
         float off = Off();
         var road = roads.NearestRoad(car.Node.Position);
         bool onTheRoad = road is { } r && r.Distance < r.Edge.Width / 2;
-        if (GAME_MANAGER.SPEED_ > 3 || way.Count < 2 || MathF.Abs(off) < 110 || onTheRoad)
+        if (GAME_MANAGER.SPEED_ > 3 || way.Count < 2 || MathF.Abs(off) < 110 || (onTheRoad && RoomToTurn(car.Node, off > 0)))
             return;
         Release();
         EngageReverse();
         // Backing with the wheel to one side swings the nose to the other.
         Input.SetKey(off > 0 ? Key.A : Key.D, true);
         int until = FramesPlayed + FramesIn(8f);
-        while (FramesPlayed < until && MathF.Abs(Off()) > 75)
+        // It stops short of whatever stands behind, a house's wall or a fence, as a driver watching the mirrors would.
+        while (FramesPlayed < until && MathF.Abs(Off()) > 75 && ClearBehind(car.Node) > 2f)
         {
             Input.SetKey(Key.S, GAME_MANAGER.SPEED_ < 7);
             Frames(3);
         }
         Release();
+        // In reverse the gas pedal brakes.
+        Input.SetKey(Key.W, true);
+        int braking = FramesPlayed + FramesIn(1.5f);
+        while (FramesPlayed < braking && GAME_MANAGER.SPEED_ > 1f)
+            Frames(3);
+        Release();
         Frames(FramesIn(0.3f));
+    }
+
+    /// <summary>
+    /// Whether the arc that the nose sweeps turning round forwards at full lock, to the right or the left, is free
+    /// of anything solid: straight ahead and across to the side of the turn, for about a turning circle's width.
+    /// </summary>
+    static bool RoomToTurn(Node body, bool right)
+    {
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        var nose = body.Position + Vector3.Transform(new Vector3(0, 0.6f, 1.8f), body.Rotation);
+        foreach (float angle in (ReadOnlySpan<float>)[0f, 30f, 60f])
+        {
+            float yaw = (right ? angle : -angle) * MathX.Deg2Rad;
+            var across = Vector3.Transform(new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw)), body.Rotation);
+            if (Physics.Raycast(nose, across, out var hit, 6f, mask, true) && hit.Collider is not TerrainCollider)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>How far behind the car's tail something solid stands, across its width, up to 4 m.</summary>
+    static float ClearBehind(Node body)
+    {
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        var back = Vector3.Transform(-Vector3.UnitZ, body.Rotation);
+        float nearest = 4f;
+        foreach (float x in (ReadOnlySpan<float>)[-0.8f, 0f, 0.8f])
+        {
+            var from = body.Position + Vector3.Transform(new Vector3(x, 0.6f, -2.2f), body.Rotation);
+            if (Physics.Raycast(from, back, out var hit, 4f, mask, true) && hit.Collider is not TerrainCollider)
+                nearest = MathF.Min(nearest, hit.Distance);
+        }
+        return nearest;
     }
 
     /// <summary>At a standstill the brake pedal engages reverse once it has been let go and pressed again.</summary>
