@@ -27,9 +27,9 @@ public static class Furniture
         "bus shelter",
         b =>
         {
-            const float w = 4f,
-                d = 1.6f,
-                h = 2.5f;
+            const float w = ShelterWidth,
+                d = ShelterDepth,
+                h = ShelterHeight;
             b.Color = Palette.Concrete;
             b.BoxOn(Vector3.Zero, new Vector3(w + 0.4f, 0.15f, d + 0.4f));
             // A back wall and two side walls of painted panels, a bench, and a roof sloping back.
@@ -69,10 +69,25 @@ public static class Furniture
         }
     );
 
-    /// <summary>A bus shelter with a bench and glass sides; its open front faces the road (+Z).</summary>
+    const float ShelterWidth = 4f,
+        ShelterDepth = 1.6f,
+        ShelterHeight = 2.5f;
+
+    /// <summary>
+    /// A bus shelter with a bench and glass sides; its open front faces the road (+Z). Its floor, walls and bench
+    /// are solid, and one can step in under its roof.
+    /// </summary>
     public static Node BusShelter()
     {
-        var node = Model.Make("Bus shelter", BusShelterMesh).Solid(new Vector3(4.1f, 2.6f, 1.7f));
+        const float w = ShelterWidth,
+            d = ShelterDepth,
+            h = ShelterHeight;
+        var node = Model.Make("Bus shelter", BusShelterMesh)
+            .Solid(new Vector3(w + 0.4f, 0.15f, d + 0.4f), new Vector3(0, 0.075f, 0))
+            .Solid(new Vector3(w + 0.08f, h, 0.1f), new Vector3(0, h / 2, -d / 2))
+            .Solid(new Vector3(0.1f, h, d), new Vector3(w / 2, h / 2, 0))
+            .Solid(new Vector3(0.1f, h, d), new Vector3(-w / 2, h / 2, 0))
+            .Solid(new Vector3(w - 0.4f, 0.48f, 0.4f), new Vector3(0, 0.24f, -d / 2 + 0.3f));
         node.AddPart("Glass", BusShelterGlass, KitMaterials.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
         return node;
     }

@@ -37,6 +37,30 @@ public static class Parts
         b.Disc(from, -dir, radius * 0.98f, sides);
     }
 
+    /// <summary>How far the logs of <see cref="LogWalls"/> run on past the corner where they cross, from the middle of the wall they cross.</summary>
+    public static float LogEndReach(float radius) => radius * 2.2f;
+
+    /// <summary>
+    /// What stops a car or a walker at walls of <see cref="LogWalls"/>: one box out to <paramref name="face"/> beyond
+    /// the footprint (the plinth's or the logs' outer face, whichever stands further out), and at each corner a box round
+    /// each of the two log ends that cross there.
+    /// </summary>
+    public static SolidBox[] LogWallSolids(float width, float depth, float face, float radius, float height)
+    {
+        float hw = width / 2,
+            hd = depth / 2,
+            over = LogEndReach(radius);
+        var solids = new List<SolidBox> { SolidBox.Between(new(-hw - face, -hd - face), new(hw + face, hd + face), height) };
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+        {
+            var inner = new Vector2(x * (hw - radius), z * (hd - radius));
+            // the end of the front or back wall's logs, then of the side wall's
+            foreach (var outer in (ReadOnlySpan<Vector2>)[new(x * (hw + over), z * (hd + radius)), new(x * (hw + radius), z * (hd + over))])
+                solids.Add(SolidBox.Between(Vector2.Min(inner, outer), Vector2.Max(inner, outer), height));
+        }
+        return [.. solids];
+    }
+
     /// <summary>
     /// Four walls of horizontal logs on a footprint of <paramref name="width"/> by <paramref name="depth"/>, from
     /// <paramref name="bottom"/> to <paramref name="top"/>, the logs crossing at the corners.
@@ -45,7 +69,7 @@ public static class Parts
     {
         float hw = width / 2,
             hd = depth / 2,
-            over = radius * 2.2f;
+            over = LogEndReach(radius);
         int rows = Math.Max(1, (int)((top - bottom) / (radius * 1.85f)));
         float step = (top - bottom) / rows;
         for (int i = 0; i < rows; i++)

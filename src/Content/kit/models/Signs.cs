@@ -98,7 +98,10 @@ public static class Signs
     {
         var node = Model.Make($"Place sign {english}", placeBoard);
         node.AddPart("Face", placeFace, Picture(SignTextures.PlaceName(russian, english, leaving)), new Vector3(0, 2.2f, -0.02f));
-        return node.Solid(new Vector3(2.4f, 2.7f, 0.15f));
+        // The posts and the board are solid; a car's bonnet fits under the board between the posts.
+        foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+            node.Solid(new Vector3(0.1f, 2.7f, 0.1f), new Vector3(x, 1.35f, -0.11f));
+        return node.Solid(new Vector3(2.6f, 0.82f, 0.08f), new Vector3(0, 2.2f, -0.05f));
     }
 
     /// <summary>A shop-front board with its name, to hang on a building's sign band.</summary>

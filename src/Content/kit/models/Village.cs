@@ -16,11 +16,25 @@ public static class Village
         float w = v.Range(6f, 7.4f);
         float d = v.Range(7.2f, 9f);
         float rise = w / 2 * v.Range(0.72f, 0.9f);
-        return BuildingMesh.Get(
-            $"izba {seed}",
-            new Vector3(w + 0.6f, IzbaWallTop + rise, d + 0.6f),
-            (b, g) => Izba(b, g, seed, w, d, rise)
-        );
+        float height = IzbaWallTop + rise;
+        // The plinth stands out furthest along the walls; on a house of bare logs their ends cross at the corners.
+        IzbaLook(seed, out bool clad);
+        var solids = clad
+            ? [SolidBox.Between(new(-w / 2 - IzbaPlinthOut, -d / 2 - IzbaPlinthOut), new(w / 2 + IzbaPlinthOut, d / 2 + IzbaPlinthOut), height)]
+            : Parts.LogWallSolids(w, d, IzbaPlinthOut, IzbaLog, height);
+        return BuildingMesh.Get($"izba {seed}", new Vector3(w + 0.6f, height, d + 0.6f), (b, g) => Izba(b, g, seed, w, d, rise), solids);
+    }
+
+    /// <summary>How far a log house's plinth stands out beyond its walls' footprint, and the radius of its logs.</summary>
+    const float IzbaPlinthOut = 0.175f,
+        IzbaLog = 0.13f;
+
+    /// <summary>The draws that pick a log house's look, and the first of them: whether it is clad in painted boards over its logs.</summary>
+    static Variation IzbaLook(int seed, out bool clad)
+    {
+        var v = new Variation(seed * 131 + 3);
+        clad = v.Chance(0.35f);
+        return v;
     }
 
     public static Node Izba(int seed) => IzbaMesh(seed).ToNode("Izba");
@@ -48,13 +62,12 @@ public static class Village
 
     static void Izba(MeshBuilder b, MeshBuilder g, int seed, float w, float d, float rise)
     {
-        var v = new Variation(seed * 131 + 3);
+        var v = IzbaLook(seed, out bool clad);
         float hw = w / 2,
             hd = d / 2;
         const float plinth = 0.55f,
             wallTop = IzbaWallTop,
-            r = 0.13f;
-        bool clad = v.Chance(0.35f);
+            r = IzbaLog;
         var wood = Palette.LogWood.Vary(ref v, 0.08f);
         var cladding = v.Pick([Palette.PaintBlue, Palette.PaintGreen, Palette.PaintYellow, Palette.PaintOchre]).Vary(ref v, 0.04f);
         var frame = v.Pick(Palette.Frames);
@@ -63,7 +76,7 @@ public static class Village
         var style = v.Chance(0.45f) ? WindowStyle.Shutters : WindowStyle.Carved;
 
         b.Color = v.Chance(0.5f) ? Palette.Concrete.Vary(ref v, 0.05f) : Palette.BrickPale;
-        b.BoxOn(Vector3.Zero, new Vector3(w + 0.35f, plinth, d + 0.35f));
+        b.BoxOn(Vector3.Zero, new Vector3(w + IzbaPlinthOut * 2, plinth, d + IzbaPlinthOut * 2));
         float face;
         if (clad)
         {
@@ -149,13 +162,13 @@ public static class Village
             (b, g) =>
             {
                 var v = new Variation(seed * 17 + 5);
-                const float w = 3.2f,
-                    d = 3.8f,
+                const float w = BanyaWidth,
+                    d = BanyaDepth,
                     top = BanyaWallTop;
                 var wood = Palette.LogWoodDark.Vary(ref v, 0.08f);
                 b.Color = Palette.Concrete;
                 b.BoxOn(Vector3.Zero, new Vector3(w + 0.2f, 0.25f, d + 0.2f));
-                Parts.LogWalls(b, w, d, 0.25f, top, 0.11f, wood, ref v);
+                Parts.LogWalls(b, w, d, 0.25f, top, BanyaLog, wood, ref v);
                 Parts.GableRoof(b, w + 0.2f, d + 0.2f, top, 0.9f, 0.35f, v.Pick(Palette.RoofTins), Palette.PlanksGrey);
                 var front = Parts.Frame(new Vector3(0, 0, d / 2 + 0.08f), 0);
                 Parts.Door(b, front, -0.6f, 0.25f, 0.75f, 1.65f, Palette.Planks.Shade(0.8f), Palette.Planks);
@@ -166,8 +179,13 @@ public static class Village
                 b.BoxOn(new Vector3(0.9f, 0.35f, d / 2 + 0.45f), new Vector3(1.2f, 0.06f, 0.35f));
                 b.BoxOn(new Vector3(0.4f, 0, d / 2 + 0.45f), new Vector3(0.08f, 0.35f, 0.3f));
                 b.BoxOn(new Vector3(1.4f, 0, d / 2 + 0.45f), new Vector3(0.08f, 0.35f, 0.3f));
-            }
+            },
+            Parts.LogWallSolids(BanyaWidth, BanyaDepth, BanyaLog, BanyaLog, 3.4f)
         );
+
+    const float BanyaWidth = 3.2f,
+        BanyaDepth = 3.8f,
+        BanyaLog = 0.11f;
 
     public static Node Banya(int seed) => BanyaMesh(seed).ToNode("Banya");
 
@@ -179,8 +197,8 @@ public static class Village
             (b, g) =>
             {
                 var v = new Variation(seed * 23 + 9);
-                const float w = 8f,
-                    d = 10f,
+                const float w = BarnWidth,
+                    d = BarnDepth,
                     top = 3.6f;
                 var boards = Palette.PlanksGrey.Vary(ref v, 0.06f);
                 b.Color = boards;
@@ -233,8 +251,13 @@ public static class Village
                     Palette.PlanksGrey,
                     WindowStyle.Plain
                 );
-            }
+            },
+            // the battens stand out of the boards, and the doors' leaves and frames out of the front
+            [SolidBox.Between(new(-BarnWidth / 2 - 0.03f, -BarnDepth / 2 - 0.03f), new(BarnWidth / 2 + 0.03f, BarnDepth / 2 + 0.08f), 6.2f)]
         );
+
+    const float BarnWidth = 8f,
+        BarnDepth = 10f;
 
     public static Node Barn(int seed) => BarnMesh(seed).ToNode("Barn");
 
@@ -395,10 +418,19 @@ public static class Village
     static readonly Mesh[] woodpiles = new Mesh[WoodpileVariants];
 
     /// <summary>One of a few woodpiles, shared by every yard whose seed picks it.</summary>
-    public static Mesh WoodpileMesh(int seed)
+    public static Mesh WoodpileMesh(int seed) => woodpiles[WoodpileVariant(seed)] ??= BuildWoodpile(WoodpileVariant(seed));
+
+    static int WoodpileVariant(int seed) => ((seed % WoodpileVariants) + WoodpileVariants) % WoodpileVariants;
+
+    const float WoodpileHeight = 1.3f,
+        WoodpileDepth = 0.45f;
+
+    /// <summary>The draws that pick a woodpile's look, and the first of them: how long it is stacked.</summary>
+    static Variation WoodpileLook(int variant, out float length)
     {
-        int variant = ((seed % WoodpileVariants) + WoodpileVariants) % WoodpileVariants;
-        return woodpiles[variant] ??= BuildWoodpile(variant);
+        var v = new Variation(variant * 59 + 13);
+        length = v.Range(1.8f, 3f);
+        return v;
     }
 
     static Mesh BuildWoodpile(int seed) =>
@@ -406,10 +438,9 @@ public static class Village
             $"woodpile {seed}",
             b =>
             {
-                var v = new Variation(seed * 59 + 13);
-                float len = v.Range(1.8f, 3f);
-                const float h = 1.3f,
-                    depth = 0.45f,
+                var v = WoodpileLook(seed, out float len);
+                const float h = WoodpileHeight,
+                    depth = WoodpileDepth,
                     r = 0.075f;
                 b.Color = Palette.Firewood.Shade(0.7f);
                 b.BoxOn(Vector3.Zero, new Vector3(len, h, depth * 0.9f));
@@ -431,5 +462,17 @@ public static class Village
             }
         );
 
-    public static Node Woodpile(int seed) => Model.Make("Woodpile", WoodpileMesh(seed)).SolidToBounds(WoodpileMesh(seed));
+    /// <summary>
+    /// A woodpile under its lean-to tin roof: the stack is solid to its log ends, and the roof over it, which stands
+    /// out beyond the stack above a car's bonnet.
+    /// </summary>
+    public static Node Woodpile(int seed)
+    {
+        WoodpileLook(WoodpileVariant(seed), out float len);
+        // The log ends stand a little proud of the stack at the front, and flush at the back.
+        return Model
+            .Make("Woodpile", WoodpileMesh(seed))
+            .Solid(new Vector3(len + 0.04f, WoodpileHeight, WoodpileDepth + 0.06f), new Vector3(0, WoodpileHeight / 2, 0.02f))
+            .Solid(new Vector3(len + 0.2f, 0.12f, WoodpileDepth + 0.3f), new Vector3(0, WoodpileHeight + 0.05f, 0));
+    }
 }

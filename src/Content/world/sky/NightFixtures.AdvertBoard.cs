@@ -50,7 +50,11 @@ public static partial class NightFixtures
     /// <summary>A roadside advert board on two legs, its picture drawn afresh each time it shows, floodlit at night.</summary>
     public static Node AdvertBoard()
     {
-        var node = Model.Make("Advert board", BoardFrame).Solid(new Vector3(4.5f, BoardFoot + BoardHeight, 0.4f));
+        // Its two legs and the board on them are solid; under the board, between the legs, is open.
+        var node = Model.Make("Advert board", BoardFrame)
+            .Solid(new Vector3(0.22f, BoardFoot, 0.22f), new Vector3(-2f, BoardFoot / 2f, -0.15f))
+            .Solid(new Vector3(0.22f, BoardFoot, 0.22f), new Vector3(2f, BoardFoot / 2f, -0.15f))
+            .Solid(new Vector3(BoardWidth + 0.3f, BoardHeight + 0.3f, 0.4f), new Vector3(0, BoardFoot + BoardHeight / 2f, -0.1f));
         var face = node.AddPart("Advert", BoardFace, new Material("advert", Rgba.White) { Gloss = 0.2f }, new Vector3(0, 0, 0.01f));
         var lights = new Node?[2];
         for (int i = 0; i < 2; i++)
