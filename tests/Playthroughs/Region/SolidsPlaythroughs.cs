@@ -61,13 +61,15 @@ static class SolidsPlaythroughs
         var field = Content.World.Region.OpenWorld.Field;
         var m = box.Node.WorldMatrix;
         var half = box.Size / 2;
-        foreach (var (normal, along, length) in new[]
-        {
-            (Vector3.UnitX, Vector3.UnitZ, box.Size.Z),
-            (-Vector3.UnitX, Vector3.UnitZ, box.Size.Z),
-            (Vector3.UnitZ, Vector3.UnitX, box.Size.X),
-            (-Vector3.UnitZ, Vector3.UnitX, box.Size.X),
-        })
+        foreach (
+            var (normal, along, length) in new[]
+            {
+                (Vector3.UnitX, Vector3.UnitZ, box.Size.Z),
+                (-Vector3.UnitX, Vector3.UnitZ, box.Size.Z),
+                (Vector3.UnitZ, Vector3.UnitX, box.Size.X),
+                (-Vector3.UnitZ, Vector3.UnitX, box.Size.X),
+            }
+        )
         {
             var inward = -Vector3.Normalize(Vector3.TransformNormal(normal, m));
             float run = 0,
@@ -81,7 +83,10 @@ static class SolidsPlaythroughs
                 float ground = Math.Max(field.SampleHeight(bottom.X, bottom.Z), Math.Min(bottom.Y, top.Y));
                 var heights = Heights.Where(h => ground + h < Math.Max(bottom.Y, top.Y)).ToList();
                 // Where the side stands below a car's height, or its middle has something drawn close inside, it is met.
-                if (heights.Count == 0 || heights.Any(h => drawn.Hits(new Vector3(bottom.X, ground + h, bottom.Z) - inward * 0.05f, inward, Inside + 0.05f)))
+                if (
+                    heights.Count == 0
+                    || heights.Any(h => drawn.Hits(new Vector3(bottom.X, ground + h, bottom.Z) - inward * 0.05f, inward, Inside + 0.05f))
+                )
                 {
                     run = 0;
                     continue;

@@ -82,7 +82,8 @@ public static class Furniture
         const float w = ShelterWidth,
             d = ShelterDepth,
             h = ShelterHeight;
-        var node = Model.Make("Bus shelter", BusShelterMesh)
+        var node = Model
+            .Make("Bus shelter", BusShelterMesh)
             .Solid(new Vector3(w + 0.4f, 0.15f, d + 0.4f), new Vector3(0, 0.075f, 0))
             .Solid(new Vector3(w + 0.08f, h, 0.1f), new Vector3(0, h / 2, -d / 2))
             .Solid(new Vector3(0.1f, h, d), new Vector3(w / 2, h / 2, 0))

@@ -20,7 +20,14 @@ public static class Village
         // The plinth stands out furthest along the walls; on a house of bare logs their ends cross at the corners.
         IzbaLook(seed, out bool clad);
         var solids = clad
-            ? [SolidBox.Between(new(-w / 2 - IzbaPlinthOut, -d / 2 - IzbaPlinthOut), new(w / 2 + IzbaPlinthOut, d / 2 + IzbaPlinthOut), height)]
+            ?
+            [
+                SolidBox.Between(
+                    new(-w / 2 - IzbaPlinthOut, -d / 2 - IzbaPlinthOut),
+                    new(w / 2 + IzbaPlinthOut, d / 2 + IzbaPlinthOut),
+                    height
+                ),
+            ]
             : Parts.LogWallSolids(w, d, IzbaPlinthOut, IzbaLog, height);
         return BuildingMesh.Get($"izba {seed}", new Vector3(w + 0.6f, height, d + 0.6f), (b, g) => Izba(b, g, seed, w, d, rise), solids);
     }
@@ -253,7 +260,13 @@ public static class Village
                 );
             },
             // the battens stand out of the boards, and the doors' leaves and frames out of the front
-            [SolidBox.Between(new(-BarnWidth / 2 - 0.03f, -BarnDepth / 2 - 0.03f), new(BarnWidth / 2 + 0.03f, BarnDepth / 2 + 0.08f), 6.2f)]
+            [
+                SolidBox.Between(
+                    new(-BarnWidth / 2 - 0.03f, -BarnDepth / 2 - 0.03f),
+                    new(BarnWidth / 2 + 0.03f, BarnDepth / 2 + 0.08f),
+                    6.2f
+                ),
+            ]
         );
 
     const float BarnWidth = 8f,

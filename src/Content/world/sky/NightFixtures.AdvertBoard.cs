@@ -51,7 +51,8 @@ public static partial class NightFixtures
     public static Node AdvertBoard()
     {
         // Its two legs and the board on them are solid; under the board, between the legs, is open.
-        var node = Model.Make("Advert board", BoardFrame)
+        var node = Model
+            .Make("Advert board", BoardFrame)
             .Solid(new Vector3(0.22f, BoardFoot, 0.22f), new Vector3(-2f, BoardFoot / 2f, -0.15f))
             .Solid(new Vector3(0.22f, BoardFoot, 0.22f), new Vector3(2f, BoardFoot / 2f, -0.15f))
             .Solid(new Vector3(BoardWidth + 0.3f, BoardHeight + 0.3f, 0.4f), new Vector3(0, BoardFoot + BoardHeight / 2f, -0.1f));
