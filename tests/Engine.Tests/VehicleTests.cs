@@ -287,6 +287,30 @@ public class VehicleTests : EngineFixture
         );
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(215f)]
+    public void ADrawnWheelSpinsAndSteersAboutItsOwnAxesWhicheverWayTheCarFaces(float heading)
+    {
+        Ground(0f);
+        var car = Build(3100f, new Vector3(0, 1.0f, 0), trailer: false);
+        car.Body.Rotation = MathX.Euler(0, heading, 0);
+        car.Drive(1f, steer: 12f);
+        Frames(90);
+        Assert.True(car.Wheels.All(w => MathF.Abs(w.Rpm) > 30f), "the wheels turn");
+        foreach (var w in car.Wheels)
+        {
+            w.GetWorldPose(out _, out var pose);
+            var axle = Vector3.Transform(Vector3.UnitX, pose);
+            var steered = Vector3.Transform(
+                Vector3.UnitX,
+                w.Node.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.SteerAngle * MathX.Deg2Rad)
+            );
+            Assert.True(Vector3.Dot(axle, steered) > 0.999f, $"the axle {axle} keeps to the wheel's own, {steered}");
+        }
+    }
+
     static float Heading(Rigidbody b) => MathX.ToEuler(b.Rotation).Y;
 
     static float DeltaAngle(float a, float b) => ((b - a) % 360f + 540f) % 360f - 180f;

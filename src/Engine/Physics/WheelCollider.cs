@@ -84,14 +84,17 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         return grounded;
     }
 
-    /// <summary>Where to draw the wheel: the centre on its travel, turned by steering and spin.</summary>
+    /// <summary>
+    /// Where to draw the wheel: the centre on its travel, steered about the wheel's own up and spun about its steered
+    /// axle, whichever way the vehicle faces.
+    /// </summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
         var up = Node.Up;
         position = Node.TransformPoint(Center) - up * extension;
         var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathX.Deg2Rad);
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin);
-        rotation = Quaternion.Normalize(roll * steer * Node.Rotation);
+        rotation = Quaternion.Normalize(Node.Rotation * steer * roll);
     }
 
     protected internal override void OnEnable()

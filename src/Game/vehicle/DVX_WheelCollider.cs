@@ -440,7 +440,8 @@ public sealed class DVX_WheelCollider : Component
         Wheel.GetWorldPose(out var position, out var rotation);
         if (visibleSpin != 0f)
         {
-            rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitX, visibleSpin * MathX.Deg2Rad) * rotation);
+            // The launch's wheelspin turns the wheel on about its own axle.
+            rotation = Quaternion.Normalize(rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, visibleSpin * MathX.Deg2Rad));
         }
         wheelModel.Position = position;
         wheelModel.Rotation = rotation;
