@@ -450,9 +450,10 @@ public sealed partial class DVX_Camera : Component
         Node.Position = target;
         Node.Rotation = MathX.LookRotation(car.Position - target);
         var euler = MathX.ToEuler(Node.Rotation);
-        // Tilted up over an obstacle, the camera looks down at the car instead of over it.
+        // Tilted up over an obstacle, the camera looks down toward the car, keeping it low in the view with the way
+        // ahead above it rather than looking straight down on the roof.
         float pitch = MathX.ToEuler(currentRotation).X + TPSPitchAngle * ease;
-        pitch += MathX.DeltaAngle(pitch, euler.X) * MathF.Min(1f, lift / FullLift);
+        pitch += MathX.DeltaAngle(pitch, euler.X) * LookDownShare * MathF.Min(1f, lift / FullLift);
         Node.Rotation = MathX.Euler(pitch, euler.Y, TPSYawAngle);
     }
 
@@ -500,7 +501,7 @@ public sealed partial class DVX_Camera : Component
     const float ReachRecovery = 5f;
 
     /// <summary>The tilts tried, in order, when the way is too short; and how fast the tilt rises and is let down, degrees a second.</summary>
-    static readonly float[] Lifts = [15f, 30f, 45f, 60f];
+    static readonly float[] Lifts = [15f, 30f, 40f];
 
     const float LiftRate = 120f,
         LiftRecovery = 20f;
@@ -508,8 +509,14 @@ public sealed partial class DVX_Camera : Component
     /// <summary>The speed below which the car is manoeuvring and the view may tilt up, km/h.</summary>
     const float LiftBelowSpeed = 15f;
 
-    /// <summary>A tilt that looks straight at the car rather than over it, degrees.</summary>
+    /// <summary>A tilt that looks down toward the car as far as it ever does, degrees.</summary>
     const float FullLift = 30f;
+
+    /// <summary>
+    /// How much of the way from the chase view's pitch to one straight at the car the tilted camera turns down: the
+    /// car stays in the lower half of the view.
+    /// </summary>
+    const float LookDownShare = 0.6f;
 
     /// <summary>
     /// Keeps the camera on the car's side of a tree or a wall that stands between them, and over what stands too close
@@ -563,14 +570,20 @@ public sealed partial class DVX_Camera : Component
     static float Room(Vector3 from, Vector3 dir, float length) =>
         Physics.SphereCast(from, LensRadius, dir, out var hit, length, Obstacles, ignoreTriggers: true) ? hit.Distance : length;
 
-    /// <summary><paramref name="dir"/> turned up in its own upright plane by <paramref name="degrees"/>, short of straight up.</summary>
+    /// <summary>
+    /// The steepest way up from the car that the tilt takes, degrees: steeper, the view would look straight down on the
+    /// roof and lose the road ahead, so a way still too short there brings the camera in closer instead.
+    /// </summary>
+    const float SteepestWay = 50f;
+
+    /// <summary><paramref name="dir"/> turned up in its own upright plane by <paramref name="degrees"/>, at most to <see cref="SteepestWay"/>.</summary>
     static Vector3 Tilted(Vector3 dir, float degrees)
     {
         var flat = new Vector3(dir.X, 0, dir.Z);
         float along = flat.Length();
         if (along < 1e-4f)
             return dir;
-        float up = MathF.Min(MathF.Atan2(dir.Y, along) + degrees * MathX.Deg2Rad, 80f * MathX.Deg2Rad);
+        float up = MathF.Min(MathF.Atan2(dir.Y, along) + degrees * MathX.Deg2Rad, SteepestWay * MathX.Deg2Rad);
         return flat / along * MathF.Cos(up) + Vector3.UnitY * MathF.Sin(up);
     }
 

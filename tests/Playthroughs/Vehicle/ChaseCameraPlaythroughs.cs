@@ -6,7 +6,10 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
-/// <summary>The chase view among Zhukovo's buildings: it never cuts into a roof or a wall, and keeps the car in sight.</summary>
+/// <summary>
+/// The chase view among Zhukovo's buildings: it never cuts into a roof or a wall, keeps the car in sight, and shows the
+/// way ahead of it.
+/// </summary>
 static class ChaseCameraPlaythroughs
 {
     static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
@@ -94,11 +97,20 @@ static class ChaseCameraPlaythroughs
         throw new PlaythroughFailure("No side of the building leaves the car room.");
     }
 
-    /// <summary>The camera stands in no building and sees the car's middle on the screen.</summary>
+    /// <summary>The steepest the chase view looks down, degrees: steeper, the road ahead of the car is out of the view.</summary>
+    const float SteepestLook = 45f;
+
+    /// <summary>
+    /// The camera stands in no building, sees the car's middle on the screen and looks no steeper than
+    /// <see cref="SteepestLook"/>, so that the way ahead shows above the car.
+    /// </summary>
     static void Check(List<string> problems, string where)
     {
         var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
         var eye = cam.Node.Position;
+        float down = MathF.Asin(Math.Clamp(-cam.Node.Forward.Y, -1f, 1f)) * MathX.Rad2Deg;
+        if (down > SteepestLook)
+            problems.Add($"{where}: the view looks {down:0} degrees down on the car, past the way ahead");
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
         var cut = Physics.OverlapSphere(eye, cam.Near * 1.6f, mask, ignoreTriggers: true).Where(c => c is not TerrainCollider).ToArray();
         if (cut.Length > 0)
