@@ -64,7 +64,7 @@ public static partial class DesktopHost
         public void Poll()
         {
             // Each button read now is handed with the pointer where it is now.
-            pointer = Raylib.GetMousePosition();
+            pointer = PointerNow();
             // A tap shorter than a frame leaves the key up at both reads; the queue of presses still holds it.
             for (var device = (KeyboardKey)Raylib.GetKeyPressed(); device != KeyboardKey.Null; device = (KeyboardKey)Raylib.GetKeyPressed())
                 if (keyOf.TryGetValue(device, out var tapped) && !down[(int)tapped] && !Raylib.IsKeyDown(device))
@@ -83,6 +83,16 @@ public static partial class DesktopHost
             wheel += Raylib.GetMouseWheelMove();
             PollFocus();
         }
+
+        /// <summary>
+        /// Where the pointer is. While the cursor is free that is the server's own place where there is one: the
+        /// window's lags behind the moves that freeing the cursor makes, and kept the middle after a panel freed it
+        /// while the pointer stood on the panel. While the cursor is held only its movement counts.
+        /// </summary>
+        Vector2 PointerNow() =>
+            !cursorLocked && clickStream?.PointerOnScreen() is { } onScreen
+                ? onScreen - Raylib.GetWindowPosition()
+                : Raylib.GetMousePosition();
 
         /// <summary>Hands what was read to <see cref="Input"/>: the frame loop's input phase.</summary>
         public void Flush()
@@ -107,9 +117,16 @@ public static partial class DesktopHost
                 return;
             cursorLocked = wanted;
             if (wanted)
+            {
                 Raylib.DisableCursor();
-            else
-                Raylib.EnableCursor();
+                return;
+            }
+            // Freeing the cursor sets it in the window's middle. While it was held the window kept it there at each read,
+            // so a pointer standing elsewhere was moved since the last read, to where the player means to click.
+            var movedTo = clickStream?.PointerOnScreen() - Raylib.GetWindowPosition();
+            Raylib.EnableCursor();
+            if (movedTo is { } at && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight())
+                Raylib.SetMousePosition((int)at.X, (int)at.Y);
         }
 
         void Note(Key key, bool isDown)

@@ -4,7 +4,7 @@ using VezRanger.Engine;
 namespace VezRanger.Desktop;
 
 /// <summary>
-/// The mouse buttons' presses and releases as the X server sends them, on a connection of our own. The window's own
+/// The mouse buttons' presses and releases as the X server sends them, and where its pointer is, on a connection of our own. The window's own
 /// input is read once a drawn frame and sees a button's state at that moment only, so a click shorter than a slow
 /// frame would be lost; this stream still holds it. It lives as long as the game, whose exit closes it.
 /// </summary>
@@ -99,6 +99,14 @@ sealed unsafe class X11Buttons
             }
     }
 
+    /// <summary>Where the server's pointer stands on the screen now, which may be ahead of the window's last read.</summary>
+    public System.Numerics.Vector2? PointerOnScreen()
+    {
+        if (XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out int x, out int y, out _, out _, out _) == 0)
+            return null;
+        return new(x, y);
+    }
+
     // X numbers the buttons left 1, middle 2, right 3; the wheel's notches come as buttons 4 to 7 and are read apart.
     static int ButtonOf(int x) =>
         x switch
@@ -131,6 +139,19 @@ sealed unsafe class X11Buttons
 
     [DllImport(X11)]
     static extern int XFlush(nint display);
+
+    [DllImport(X11)]
+    static extern int XQueryPointer(
+        nint display,
+        nint window,
+        out nint root,
+        out nint child,
+        out int rootX,
+        out int rootY,
+        out int windowX,
+        out int windowY,
+        out uint mask
+    );
 
     [DllImport(X11)]
     static extern int XPending(nint display);
