@@ -377,27 +377,42 @@ static class FirstDayPlaythroughs
     static readonly Text Ok = new("Хорошо", "OK");
     static readonly Text ToTheMenu = new("В меню", "Main menu");
     static readonly Text Quit = new("Выйти", "Quit");
+    static readonly Text Yes = new("Да", "Yes");
 
-    /// <summary>Saves from the pause menu and quits to the main menu; returns the money, where the car was left and its mileage.</summary>
+    /// <summary>
+    /// Saves from the pause menu, quits to the main menu and quits the game from there; returns the money, where the
+    /// car was left and its mileage.
+    /// </summary>
     static (int Money, Vector3 At, int Km) SaveAndQuit(this Player player)
     {
         player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3).Click(Save).WaitUntilShown(LastSave, 3);
         player.Click(Save).WaitUntilShown(Saved, 5).Shot("saved");
         var stopped = (Keys.PlayerMoney.Get(), Gm.PLAYER_CAR!.Position, Game.Vehicle.CAR_INSIDE.ALL_KM);
         player.Click(Ok).Click(ToTheMenu).Click(Quit).WaitUntil(() => GAME_MANAGER.Instance == null, 10).WaitSeconds(1).Shot("quit");
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(640, 500).PutsOffTheRating();
+        player.Click(MenuScene.Quit).Click(Yes);
+        player.Expect(Application.QuitRequested, "the main menu's quit closes the game");
         return stopped;
     }
 
     static readonly Text NotNow = new("Не сейчас", "Not now");
 
+    /// <summary>
+    /// A later visit to the main menu may ask for a rating, which the player puts off; the picture, if named, is of
+    /// the menu as it comes.
+    /// </summary>
+    static Player PutsOffTheRating(this Player player, string? shot = null)
+    {
+        player.WaitUntil(() => player.CanClick(NotNow) || player.CanClick(MenuScene.Quit), 15, "the main menu");
+        if (shot != null)
+            player.Shot(shot);
+        return player.CanClick(NotNow) ? player.Click(NotNow).WaitSeconds(0.5f) : player;
+    }
+
     /// <summary>A second launch: the tap screen, Continue, and the world as the save left it.</summary>
     static void ContinueWhereItStopped(this Player player, (int Money, Vector3 At, int Km) stopped)
     {
-        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(640, 500);
-        // The second visit to the menu asks for a rating, which the player puts off.
-        player.WaitUntil(() => player.CanClick(NotNow) || player.CanClick(MenuScene.Continue), 15).Shot("second-launch");
-        if (player.CanClick(NotNow))
-            player.Click(NotNow).WaitSeconds(0.5f);
+        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 15).Click(640, 500).PutsOffTheRating("second-launch");
         player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5).Shot("second-menu");
         player.Click(MenuScene.Continue);
         player.WaitUntil(() => player.CanClick(LoadingScene.Start), 30).Click(LoadingScene.Start);

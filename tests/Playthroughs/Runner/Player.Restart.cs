@@ -1,4 +1,5 @@
 using VezRanger.Desktop;
+using VezRanger.Engine;
 using VezRanger.Game.Platform;
 
 namespace VezRanger.Playthroughs;
@@ -19,6 +20,8 @@ public sealed partial class Player
             if (DataFolder.Prepare() is { } problem)
                 throw new PlaythroughFailure(problem);
         }
+        // A new launch has no quit pending, whatever the last one asked for.
+        Application.Relaunched();
         DesktopHost.OpenStore();
         DesktopHost.StartGame();
         return Frames(2);
