@@ -58,8 +58,15 @@ public static partial class DesktopHost
             DrawFrame();
         }
         AudioDevice.Stop();
-        Raylib.CloseWindow();
+        CloseWindow();
         return 0;
+    }
+
+    /// <summary>Closes the window once no worker draws any more with a context that shares the window's.</summary>
+    public static void CloseWindow()
+    {
+        sceneRenderer?.StopWarmingPrograms();
+        Raylib.CloseWindow();
     }
 
     /// <summary>Makes the store in the data folder the live one that the game's keys read and write.</summary>

@@ -19,8 +19,6 @@ public sealed unsafe partial class SceneRenderer
 
     readonly FrameScene scene = new();
     readonly DrawList list = new();
-    readonly Dictionary<LitVariant, LitProgram> litPrograms = [];
-    readonly Dictionary<LitVariant, DepthProgram> depthPrograms = [];
     FrameBuffer? worldPicture;
     int viewStamp;
     readonly List<Engine.Camera> cameras = [];
@@ -29,6 +27,7 @@ public sealed unsafe partial class SceneRenderer
     public SceneRenderer()
     {
         Gl.Load();
+        StartWarmingPrograms();
         DrawBatch.Prepare();
         Current = this;
         InstallPictureMaker();
@@ -342,19 +341,6 @@ public sealed unsafe partial class SceneRenderer
         Gl.FrontFace(Gl.Ccw);
     }
 
-    LitProgram Lit(LitVariant v)
-    {
-        if (!litPrograms.TryGetValue(v, out var p))
-            litPrograms[v] = p = new LitProgram(v);
-        return p;
-    }
-
-    DepthProgram Depth(LitVariant v)
-    {
-        if (!depthPrograms.TryGetValue(v, out var p))
-            depthPrograms[v] = p = new DepthProgram(v);
-        return p;
-    }
 }
 
 /// <summary>Draw calls and triangles of the last frame, over every view.</summary>

@@ -66,6 +66,7 @@ public static unsafe class Gl
         CullFace = 0x0B44,
         Blend = 0x0BE2,
         PolygonOffsetFill = 0x8037,
+        TextureCubeMapSeamless = 0x884F,
         ScissorTest = 0x0C11;
     public const int Back = 0x0405,
         Front = 0x0404,

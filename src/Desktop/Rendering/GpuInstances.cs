@@ -127,6 +127,12 @@ public sealed unsafe class GpuInstances
         GpuMesh.BindVertexLayout();
         Gl.BindBuffer(Gl.ElementArrayBuffer, m.Ebo);
         Gl.BindBuffer(Gl.ArrayBuffer, matrices);
+        BindPoseLayout();
+    }
+
+    /// <summary>Points attributes 4 to 7 at the buffer of world matrices bound to the array target, one a copy.</summary>
+    public static void BindPoseLayout()
+    {
         for (uint i = 0; i < 4; i++)
         {
             Gl.EnableVertexAttribArray(4 + i);

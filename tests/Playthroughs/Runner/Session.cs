@@ -50,7 +50,7 @@ sealed class Session(Playthrough playthrough, string? shotsFolder, string langua
         finally
         {
             if (HasWindow)
-                Raylib.CloseWindow();
+                DesktopHost.CloseWindow();
         }
     }
 
