@@ -340,7 +340,6 @@ public sealed unsafe partial class SceneRenderer
         Gl.CullFaceMode(Gl.Back);
         Gl.FrontFace(Gl.Ccw);
     }
-
 }
 
 /// <summary>Draw calls and triangles of the last frame, over every view.</summary>

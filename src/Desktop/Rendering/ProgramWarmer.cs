@@ -194,8 +194,10 @@ public sealed unsafe class ProgramWarmer
         readonly FrameBuffer world = new(4, 4);
         readonly FrameBuffer shadowTarget = new(1, 1, color: false, depthForShadows: true);
         readonly FrameBuffer shadowMap = new(1, 1, color: false, depthForShadows: true);
+
         // the view's kept depth has the view's size, which is seldom a power of two
         readonly FrameBuffer sceneDepth = new(3, 3, color: false);
+
         // a camera's picture shown on a surface: one level, not repeated
         readonly FrameBuffer cameraPicture = new(3, 3);
         readonly uint white;
