@@ -19,7 +19,7 @@ public sealed unsafe partial class SceneRenderer
         lampCandidates.Clear();
         foreach (var l in scene.Lights)
         {
-            if (l.Kind == LightKind.Directional || !l.IsActiveAndEnabled || l.Intensity <= 0 || l.Range <= 0)
+            if (l.Kind == LightKind.Directional || !l.IsActiveAndEnabled || l.Range <= 0 || TooFaint(l))
                 continue;
             var p = scene.PositionOf(l.Node);
             if (!view.Sees(p, l.Range))
@@ -49,6 +49,12 @@ public sealed unsafe partial class SceneRenderer
         lamps.Count = n;
         return lamps;
     }
+
+    /// <summary>
+    /// A lamp that adds less than half a shade even at its heart, such as one that has all but faded out, lights
+    /// nothing that shows: with it every draw that it reaches would pay for the lamps at each pixel.
+    /// </summary>
+    static bool TooFaint(Light l) => l.Intensity * MathF.Max(l.Color.R, MathF.Max(l.Color.G, l.Color.B)) < 0.5f / 255f;
 
     /// <summary>Draws a view's list: opaque first, then transparent far to near.</summary>
     void DrawItems(DrawList list, in ViewGlobals g)
@@ -164,7 +170,8 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.DepthView, sceneDepth);
     }
 
-    static LitVariant WithLamps(LitVariant v, uint lampMask) => lampMask != 0 ? v | LitVariant.Lamps : v;
+    static LitVariant WithLamps(LitVariant v, uint lampMask) =>
+        lampMask != 0 && !v.HasFlag(LitVariant.Unlit) ? v | LitVariant.Lamps : v;
 
     void Submit(LitProgram p, ref DrawItem item, in ViewSetup view, uint lampMask)
     {
