@@ -170,8 +170,7 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.DepthView, sceneDepth);
     }
 
-    static LitVariant WithLamps(LitVariant v, uint lampMask) =>
-        lampMask != 0 && !v.HasFlag(LitVariant.Unlit) ? v | LitVariant.Lamps : v;
+    static LitVariant WithLamps(LitVariant v, uint lampMask) => lampMask != 0 && !v.HasFlag(LitVariant.Unlit) ? v | LitVariant.Lamps : v;
 
     void Submit(LitProgram p, ref DrawItem item, in ViewSetup view, uint lampMask)
     {
