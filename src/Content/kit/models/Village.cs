@@ -19,7 +19,7 @@ public static class Village
         float height = IzbaWallTop + rise;
         // The plinth stands out furthest along the walls; on a house of bare logs their ends cross at the corners.
         IzbaLook(seed, out bool clad);
-        var solids = clad
+        SolidBox[] walls = clad
             ?
             [
                 SolidBox.Between(
@@ -29,12 +29,30 @@ public static class Village
                 ),
             ]
             : Parts.LogWallSolids(w, d, IzbaPlinthOut, IzbaLog, height);
+        // The porch's two posts stand solid too; between them the steps lead up to the door.
+        float postX = -w / 2 - IzbaFace(clad) - 0.02f - PorchPostOut;
+        var solids = walls
+            .Concat(
+                new[] { -PorchPostAcross, PorchPostAcross }.Select(z => new SolidBox(
+                    new Vector3(0.1f, PorchEave, 0.1f),
+                    new Vector3(postX, PorchEave / 2, -d * PorchAlong + z)
+                ))
+            )
+            .ToArray();
         return BuildingMesh.Get($"izba {seed}", new Vector3(w + 0.6f, height, d + 0.6f), (b, g) => Izba(b, g, seed, w, d, rise), solids);
     }
 
     /// <summary>How far a log house's plinth stands out beyond its walls' footprint, and the radius of its logs.</summary>
     const float IzbaPlinthOut = 0.175f,
         IzbaLog = 0.13f;
+
+    /// <summary>How far out from the wall a log house's porch posts stand, how far either side of its door, and how tall.</summary>
+    const float PorchPostOut = 1.05f,
+        PorchPostAcross = 0.6f,
+        PorchEave = 2.55f;
+
+    /// <summary>Where a log house's windows and door sit, out from its walls' footprint: on the boards, or on the logs.</summary>
+    static float IzbaFace(bool clad) => clad ? 0.07f : IzbaLog * 0.7f;
 
     /// <summary>The draws that pick a log house's look, and the first of them: whether it is clad in painted boards over its logs.</summary>
     static Variation IzbaLook(int seed, out bool clad)
@@ -100,12 +118,12 @@ public static class Village
             b.Color = Palette.FrameWhite;
             foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
                 b.BoxBetween(new Vector3(x * hw - 0.09f, plinth, z * hd - 0.09f), new Vector3(x * hw + 0.09f, wallTop, z * hd + 0.09f));
-            face = 0.07f;
+            face = IzbaFace(clad);
         }
         else
         {
             Parts.LogWalls(b, w, d, plinth, wallTop, r, wood, ref v);
-            face = r * 0.7f;
+            face = IzbaFace(clad);
         }
 
         // The gable to the street is boarded and painted; the roof overhangs it.
@@ -133,10 +151,10 @@ public static class Village
         using (b.With(stepsFrame))
         {
             b.Color = trim;
-            b.BoxOn(new Vector3(-0.6f, 0, 1.05f), new Vector3(0.1f, 2.55f, 0.1f));
-            b.BoxOn(new Vector3(0.6f, 0, 1.05f), new Vector3(0.1f, 2.55f, 0.1f));
+            foreach (float across in (ReadOnlySpan<float>)[-PorchPostAcross, PorchPostAcross])
+                b.BoxOn(new Vector3(across, 0, PorchPostOut), new Vector3(0.1f, PorchEave, 0.1f));
             using (b.At(new Vector3(0, 0, 0.55f)))
-                Parts.GableRoof(b, 1.5f, 1.1f, 2.55f, 0.45f, 0.12f, roof, gable);
+                Parts.GableRoof(b, 1.5f, 1.1f, PorchEave, 0.45f, 0.12f, roof, gable);
         }
         // Its mouth is where IzbaChimneyTop says, above the ridge.
         Parts.Chimney(b, new Vector3(hw * 0.35f, wallTop + rise * 0.45f, -hd * 0.3f), rise * 0.75f, Palette.Brick);
