@@ -42,13 +42,29 @@ public sealed class LampSet
         {
             var p = new Vector3(Position[i].X, Position[i].Y, Position[i].Z);
             float reach = Range[i] + sphere.W;
-            if (Vector3.DistanceSquared(p, c) < reach * reach)
+            if (Vector3.DistanceSquared(p, c) < reach * reach && InCone(i, c - p, sphere.W))
             {
                 mask |= 1u << i;
                 n++;
             }
         }
         return mask;
+    }
+
+    /// <summary>
+    /// Whether a spot lamp's cone meets a sphere, from the lamp to its centre and its radius: it lights nothing outside
+    /// its outer angle. In the plane of the cone's axis and the centre, the centre lies beyond the cone's edge by its
+    /// distance from the line of that edge, or by more.
+    /// </summary>
+    bool InCone(int i, Vector3 toCentre, float radius)
+    {
+        float cosOuter = Color[i].W;
+        if (cosOuter <= -1f)
+            return true;
+        float along = Vector3.Dot(toCentre, new Vector3(Direction[i].X, Direction[i].Y, Direction[i].Z));
+        float across = MathF.Sqrt(MathF.Max(toCentre.LengthSquared() - along * along, 0f));
+        float sinOuter = MathF.Sqrt(MathF.Max(1f - cosOuter * cosOuter, 0f));
+        return across * cosOuter - along * sinOuter <= radius;
     }
 
     /// <summary>Packs the lamps of a mask into the per-draw arrays; returns how many.</summary>
