@@ -1,6 +1,6 @@
 using VezRanger.Desktop.Rendering;
 using static VezRanger.Desktop.Rendering.LitVariant;
-using static VezRanger.Desktop.Rendering.ProgramWarmer.Pass;
+using static VezRanger.Desktop.Rendering.WarmPass;
 
 namespace VezRanger.Desktop;
 
@@ -14,7 +14,7 @@ public sealed partial class SceneRenderer
     /// The variants in the order the game first draws them: the menu's, then the world's first frame, then what the
     /// first minutes of driving bring into view.
     /// </summary>
-    static readonly (LitVariant Variant, ProgramWarmer.Pass Passes)[] FirstDrawn =
+    static readonly (LitVariant Variant, WarmPass Passes)[] FirstDrawn =
     [
         (Instanced, Shadow),
         (None, Shadow),
@@ -52,11 +52,46 @@ public sealed partial class SceneRenderer
     ];
 
     /// <summary>The variants to make ahead: those first drawn, then each of them again as lamps reach it at night.</summary>
-    static IEnumerable<(LitVariant, ProgramWarmer.Pass)> WarmUpOrder() =>
+    static IEnumerable<(LitVariant Variant, WarmPass Passes)> WarmUpOrder() =>
         FirstDrawn.Concat(FirstDrawn.Where(d => d.Passes != Shadow).Select(d => (d.Variant | Lamps, d.Passes)));
 
+    /// <summary>The sky of a clouded day first, as the menu and a new game show it; the other skies come as the day goes.</summary>
+    static readonly (bool Night, bool Clouds)[] Skies = [(false, true), (false, false), (true, true), (true, false)];
+
+    static object LitKey(LitVariant v, bool shadow) => (v, shadow);
+
+    static IEnumerable<ProgramWarmer.Recipe> Recipes()
+    {
+        foreach (var (v, passes) in FirstDrawn.Take(FirstFrameVariants))
+            yield return Recipe(v, passes);
+        yield return SkyRecipe(Skies[0]);
+        foreach (var (v, passes) in WarmUpOrder().Skip(FirstFrameVariants))
+            yield return Recipe(v, passes);
+        foreach (var sky in Skies.Skip(1))
+            yield return SkyRecipe(sky);
+    }
+
+    static ProgramWarmer.Recipe SkyRecipe((bool Night, bool Clouds) sky) =>
+        new(
+            sky,
+            t =>
+            {
+                var s = new SkyProgram(sky.Night, sky.Clouds);
+                t.WarmSky(s.Program);
+                return s;
+            }
+        );
+
+    /// <summary>How many of the variants first drawn the menu's first frame draws, before its sky.</summary>
+    const int FirstFrameVariants = 9;
+
+    static ProgramWarmer.Recipe Recipe(LitVariant v, WarmPass passes) =>
+        passes == Shadow
+            ? new(LitKey(v, shadow: true), t => t.Warm(new DepthProgram(v), v))
+            : new(LitKey(v, shadow: false), t => t.Warm(new LitProgram(v), v, passes));
+
     void StartWarmingPrograms() =>
-        warmer = ProgramWarmer.Start(WarmUpOrder(), workers: Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 3));
+        warmer = ProgramWarmer.Start(Recipes(), workers: Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 3));
 
     /// <summary>Stops making variants ahead; called before the window, and the context they share, is closed.</summary>
     public void StopWarmingPrograms() => warmer?.Stop();
@@ -70,14 +105,14 @@ public sealed partial class SceneRenderer
     LitProgram Lit(LitVariant v)
     {
         if (!litPrograms.TryGetValue(v, out var p))
-            litPrograms[v] = p = warmer?.TakeLit(v) ?? Made(new LitProgram(v), v, shadow: false);
+            litPrograms[v] = p = warmer?.Take<LitProgram>(LitKey(v, shadow: false)) ?? Made(new LitProgram(v), v, shadow: false);
         return p;
     }
 
     DepthProgram Depth(LitVariant v)
     {
         if (!depthPrograms.TryGetValue(v, out var p))
-            depthPrograms[v] = p = warmer?.TakeDepth(v) ?? Made(new DepthProgram(v), v, shadow: true);
+            depthPrograms[v] = p = warmer?.Take<DepthProgram>(LitKey(v, shadow: true)) ?? Made(new DepthProgram(v), v, shadow: true);
         return p;
     }
 

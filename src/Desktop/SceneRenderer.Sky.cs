@@ -57,7 +57,7 @@ public sealed unsafe partial class SceneRenderer
     {
         var kind = (WorldEnvironment.Night > 0.01f, WorldEnvironment.CloudCover > 0.001f);
         if (!skies.TryGetValue(kind, out var s))
-            skies[kind] = s = new SkyProgram(kind.Item1, kind.Item2);
+            skies[kind] = s = warmer?.Take<SkyProgram>(kind) ?? new SkyProgram(kind.Item1, kind.Item2);
         if (emptyVao == 0)
             fixed (uint* p = &emptyVao)
                 Gl.GenVertexArrays(1, p);

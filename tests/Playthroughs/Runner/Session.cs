@@ -1,5 +1,4 @@
 using System.Reflection;
-using Raylib_cs;
 using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game.Platform;
