@@ -90,8 +90,7 @@ public sealed partial class SceneRenderer
             ? new(LitKey(v, shadow: true), t => t.Warm(new DepthProgram(v), v))
             : new(LitKey(v, shadow: false), t => t.Warm(new LitProgram(v), v, passes));
 
-    void StartWarmingPrograms() =>
-        warmer = ProgramWarmer.Start(Recipes(), workers: Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 3));
+    void StartWarmingPrograms() => warmer = ProgramWarmer.Start(Recipes(), workers: Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, 3));
 
     /// <summary>Stops making variants ahead; called before the window, and the context they share, is closed.</summary>
     public void StopWarmingPrograms() => warmer?.Stop();

@@ -39,13 +39,7 @@ public sealed unsafe class WarmTargets
         // The window library turns seamless cube maps on, and a sampler's code is made for that setting too.
         Gl.Enable(Gl.TextureCubeMapSeamless);
         white = Picture(1, 1, repeat: true);
-        pictures =
-        [
-            Picture(2, 2, repeat: true),
-            Picture(3, 2, repeat: true),
-            Picture(3, 3, repeat: false),
-            Picture(2, 3, repeat: false),
-        ];
+        pictures = [Picture(2, 2, repeat: true), Picture(3, 2, repeat: true), Picture(3, 3, repeat: false), Picture(2, 3, repeat: false)];
         fixed (uint* p = &query)
             Gl.GenQueries(1, p);
 
