@@ -49,6 +49,7 @@ public static partial class DesktopHost
         readonly X11Buttons? clickStream = X11Buttons.Open();
         readonly QuickPresses quickClicks = new(mouseButtons.Length);
         readonly bool[] down = new bool[(int)Key.Count];
+        readonly int[] presses = new int[(int)Key.Count];
         readonly InputChanges changes = new();
         readonly List<char> typed = [];
         readonly float[] axes = new float[(int)PadAxis.Count];
@@ -65,15 +66,20 @@ public static partial class DesktopHost
         {
             // Each button read now is handed with the pointer where it is now.
             pointer = PointerNow();
-            // A tap shorter than a frame leaves the key up at both reads; the queue of presses still holds it.
+            // Taps quicker than a frame leave no trace in the key's state at the reads; the queue of presses holds them.
             for (var device = (KeyboardKey)Raylib.GetKeyPressed(); device != KeyboardKey.Null; device = (KeyboardKey)Raylib.GetKeyPressed())
-                if (keyOf.TryGetValue(device, out var tapped) && !down[(int)tapped] && !Raylib.IsKeyDown(device))
-                {
-                    changes.Add(tapped, true, pointer);
-                    changes.Add(tapped, false, pointer);
-                }
+                if (keyOf.TryGetValue(device, out var tapped))
+                    presses[(int)tapped]++;
             foreach (var (key, device) in keyboard)
-                Note(key, Raylib.IsKeyDown(device));
+            {
+                bool now = Raylib.IsKeyDown(device);
+                changes.Read(key, down[(int)key], now, presses[(int)key], pointer);
+                down[(int)key] = now;
+                presses[(int)key] = 0;
+            }
+            // A held Backspace repeats as the system's typing repeats, as the text field's own key.
+            if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+                typed.Add('\b');
             PollMouseButtons();
             PollPad();
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

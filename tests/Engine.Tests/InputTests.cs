@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VezRanger.Engine.Tests;
 
 [Collection("engine")]
@@ -66,5 +68,40 @@ public class InputTests : EngineFixture
                 found += presses.Read(0, held: c == 'H');
         }
         Assert.Equal(missed, found);
+    }
+    sealed class PressCounter : Component
+    {
+        public int Pressed;
+
+        protected internal override void OnFrame()
+        {
+            if (Input.WasPressed(Key.Backspace))
+                Pressed++;
+        }
+    }
+
+    // The window's once-a-drawn-frame reads of a key: held (H) or up (U) at the read, and the presses its queue holds
+    // since the last read. Every press in the queue reaches the logic frames, one a frame, whatever the reads saw.
+    [Theory]
+    [InlineData("U1 U1 U1 U1", 4)] // taps between reads
+    [InlineData("H1 U1 H1 U1", 4)] // reads that caught every other tap held
+    [InlineData("H1 H1 U0", 2)] // let go and pressed again between two reads that saw it held
+    [InlineData("U3 U0", 3)] // three taps in one slow frame
+    [InlineData("H1 H0 H0 U0", 1)] // one long hold
+    public void EveryPressInTheWindowsQueueCountsOnce(string reads, int presses)
+    {
+        var counter = Scene.CreateNode("c").AddComponent<PressCounter>();
+        var changes = new InputChanges();
+        Scenes.Loop.InputPhase += () => changes.Flush(Vector2.Zero, Vector2.Zero, 0);
+        bool held = false;
+        foreach (string read in reads.Split(' '))
+        {
+            bool now = read[0] == 'H';
+            changes.Read(Key.Backspace, held, now, read[1] - '0', Vector2.Zero);
+            held = now;
+            Frames(1);
+        }
+        Frames(5);
+        Assert.Equal((presses, held), (counter.Pressed, Input.IsHeld(Key.Backspace)));
     }
 }

@@ -20,6 +20,25 @@ public sealed class InputChanges
     public void Add(Key key, bool down, Vector2 pointerAt) => changes.Add((key, down, pointerAt));
 
     /// <summary>
+    /// A key read once a drawn frame: held at the last read or not (<paramref name="wasDown"/>), held now or not, and
+    /// pressed <paramref name="presses"/> times in between by the window's queue of presses. Each press in the queue is
+    /// a press of its own, even where both reads saw the key held or let go, so taps quicker than the frames all count.
+    /// </summary>
+    public void Read(Key key, bool wasDown, bool isDown, int presses, Vector2 pointerAt)
+    {
+        bool held = wasDown;
+        for (int p = 0; p < presses; p++)
+        {
+            if (held)
+                Add(key, false, pointerAt);
+            Add(key, true, pointerAt);
+            held = true;
+        }
+        if (held != isDown)
+            Add(key, isDown, pointerAt);
+    }
+
+    /// <summary>
     /// Hands this frame's share with the pointer's movement and wheel. The pointer stands where the buttons handed (or
     /// the first one still waiting) were read, else at <paramref name="pointer"/>, the latest read.
     /// </summary>
