@@ -54,6 +54,15 @@ public sealed class MapDrawing : Component
 
     readonly List<(Label Label, Vector2 World, float Lift)> names = [];
 
+    /// <summary>Keeps a fixed place's symbol over it; the names step clear of it as of the targets.</summary>
+    public void PinSymbol(Node symbol, Vector2 world)
+    {
+        Pin(symbol, world);
+        symbols.Add((symbol.GetComponent<UiRect>()!, world));
+    }
+
+    readonly List<(UiRect Rect, Vector2 World)> symbols = [];
+
     float Scale => MapScreen.Scales[Map.ZOOM];
 
     /// <summary>The world point under a point of the interface.</summary>
@@ -119,14 +128,16 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// A name that a shown target's symbol, the player's arrow or the marker would cover steps clear of them, so that
-    /// the star of a mission in a village leaves the village's name whole; it rises, unless rising would rest it on the
-    /// railway and stepping down is the shorter way.
+    /// A name that a fixed place's symbol, a shown target's symbol, the player's arrow or the marker would cover steps
+    /// clear of them, so that the star of a mission in a village or the cargo office by a town leaves the name whole;
+    /// it rises, unless rising would rest it on the railway and stepping down is the shorter way.
     /// </summary>
     void LiftNamesClear(float side)
     {
-        Span<Rect> marks = stackalloc Rect[Targets.Count + 2];
+        Span<Rect> marks = stackalloc Rect[symbols.Count + Targets.Count + 2];
         int count = 0;
+        foreach (var (rect, world) in symbols)
+            marks[count++] = Around(MapPicture.Uv(world) * side, rect.Size);
         foreach (var (target, icon) in Targets)
             if (target.Shown)
                 marks[count++] = Around(MapPicture.Uv(target.At) * side, icon.GetComponent<UiRect>()!.Size);

@@ -341,7 +341,7 @@ public static class MapScreen
                 }
             );
             Widgets.Icon(badge, icon, 18, Rgba.White).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(18, 18));
-            drawing.Pin(badge, p);
+            drawing.PinSymbol(badge, p);
         }
     }
 

@@ -140,6 +140,35 @@ public sealed class MapTests : GameFixture
         GLOBAL_MAP.MISSION_ICON.Hide();
     }
 
+    [Theory]
+    [InlineData(0, "South City")]
+    [InlineData(1, "г. Южный")]
+    public void NoFixedSymbolCoversAPlacesNameAtAnyZoom(int language, string southName)
+    {
+        Keys.Language.Set(language);
+        GAME_MANAGER.LANGUAGE = language;
+        for (int zoom = 0; zoom < MapScreen.Scales.Length; zoom++)
+        {
+            Keys.ZoomGm.Set(zoom);
+            GLOBAL_MAP.Open();
+            Frames(2);
+            var symbols = Scenes.FindAllOfType<Engine.UI.UiRect>().Where(r => r.Node.Name.StartsWith("Symbol ", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(symbols);
+            var names = Scenes.FindAllOfType<Engine.UI.Label>().Where(l => l.Node.Parent?.Name == "Names").ToList();
+            Assert.Contains(names, l => l.Text == southName);
+            foreach (var name in names)
+            {
+                var box = name.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+                foreach (var symbol in symbols)
+                    Assert.False(
+                        box.Overlaps(symbol.ScreenRect),
+                        $"at {MapScreen.Scales[zoom]} the {symbol.Node.Name} at {symbol.ScreenRect} covers \"{name.Text}\" at {box}"
+                    );
+            }
+            map.HIDE_MAP();
+        }
+    }
+
     [Fact]
     public void ALiftedNameStepsDownRatherThanOntoTheRailway()
     {
