@@ -69,6 +69,7 @@ public class InputTests : EngineFixture
         }
         Assert.Equal(missed, found);
     }
+
     sealed class PressCounter : Component
     {
         public int Pressed;

@@ -152,7 +152,10 @@ public sealed class MapTests : GameFixture
             Keys.ZoomGm.Set(zoom);
             GLOBAL_MAP.Open();
             Frames(2);
-            var symbols = Scenes.FindAllOfType<Engine.UI.UiRect>().Where(r => r.Node.Name.StartsWith("Symbol ", StringComparison.Ordinal)).ToList();
+            var symbols = Scenes
+                .FindAllOfType<Engine.UI.UiRect>()
+                .Where(r => r.Node.Name.StartsWith("Symbol ", StringComparison.Ordinal))
+                .ToList();
             Assert.NotEmpty(symbols);
             var names = Scenes.FindAllOfType<Engine.UI.Label>().Where(l => l.Node.Parent?.Name == "Names").ToList();
             Assert.Contains(names, l => l.Text == southName);
