@@ -65,9 +65,10 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// Triangles after which a software device is handed the draws so far: it rasterises only what it is handed, so
-    /// its rasteriser threads start on the near surfaces while this thread prepares the rest.
+    /// its rasteriser threads start on the near surfaces while this thread prepares the rest. Each hand-over starts
+    /// it on a fresh batch, so that handing over much more often costs more than it gains.
     /// </summary>
-    const int HandOverEvery = 30000;
+    const int HandOverEvery = 10000;
 
     void DrawOpaque(DrawList list, in ViewGlobals g)
     {
