@@ -43,9 +43,10 @@ public static class FieldPlaces
             FellingTree(root, at, kind, variant);
 
         ScrapPile(scene, root, Yard(7, 6), 0);
+        // Beside each home garage, far enough off its right wall that the wall's edge doesn't cut the heap.
         foreach (var home in Places.Homes)
         {
-            var g = home.Garage.Position + Vector3.Transform(new Vector3(4, 0, 2), home.Garage.Rotation);
+            var g = home.Garage.Position + Vector3.Transform(new Vector3(5.5f, 0, 2), home.Garage.Rotation);
             ScrapPile(scene, root, Ground(g.X, g.Z), home == Places.SouthHome ? 1 : 2);
         }
 
