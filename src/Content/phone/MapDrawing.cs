@@ -129,12 +129,13 @@ public sealed class MapDrawing : Component
 
     /// <summary>
     /// A name that a fixed place's symbol, a shown target's symbol, the player's arrow or the marker would cover steps
-    /// clear of them, so that the star of a mission in a village or the cargo office by a town leaves the name whole;
-    /// it rises, unless rising would rest it on the railway and stepping down is the shorter way.
+    /// clear of them and of the names placed before it, so that the star of a mission in a village or the cargo office
+    /// by a town leaves the name whole; it rises, unless rising would rest it on the railway and stepping down is the
+    /// shorter way.
     /// </summary>
     void LiftNamesClear(float side)
     {
-        Span<Rect> marks = stackalloc Rect[symbols.Count + Targets.Count + 2];
+        Span<Rect> marks = stackalloc Rect[symbols.Count + Targets.Count + 2 + names.Count];
         int count = 0;
         foreach (var (rect, world) in symbols)
             marks[count++] = Around(MapPicture.Uv(world) * side, rect.Size);
@@ -155,6 +156,8 @@ public sealed class MapDrawing : Component
             float up = NameLift(Around(centre, size), marks[..count], lines);
             if (up != 0)
                 Place(label.Node.GetComponent<UiRect>()!, world, side, lift + up);
+            // A name that has found its place is one more mark for the names after it, which never step onto it.
+            marks[count++] = Around(centre - new Vector2(0, up), size);
         }
     }
 

@@ -143,7 +143,7 @@ public sealed class MapTests : GameFixture
     [Theory]
     [InlineData(0, "South City")]
     [InlineData(1, "г. Южный")]
-    public void NoFixedSymbolCoversAPlacesNameAtAnyZoom(int language, string southName)
+    public void NoFixedSymbolNorNameCoversAPlacesNameAtAnyZoom(int language, string southName)
     {
         Keys.Language.Set(language);
         GAME_MANAGER.LANGUAGE = language;
@@ -166,6 +166,11 @@ public sealed class MapTests : GameFixture
                     Assert.False(
                         box.Overlaps(symbol.ScreenRect),
                         $"at {MapScreen.Scales[zoom]} the {symbol.Node.Name} at {symbol.ScreenRect} covers \"{name.Text}\" at {box}"
+                    );
+                foreach (var other in names)
+                    Assert.False(
+                        other != name && box.Overlaps(other.Node.GetComponent<Engine.UI.UiRect>()!.ScreenRect),
+                        $"at {MapScreen.Scales[zoom]} \"{other.Text}\" lies on \"{name.Text}\""
                     );
             }
             map.HIDE_MAP();
