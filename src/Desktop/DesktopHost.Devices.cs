@@ -135,12 +135,14 @@ public static partial class DesktopHost
                 Raylib.SetMousePosition((int)at.X, (int)at.Y);
         }
 
-        void Note(Key key, bool isDown)
+        void Note(Key key, bool isDown) => Note(key, isDown, pointer);
+
+        void Note(Key key, bool isDown, Vector2 at)
         {
             if (down[(int)key] == isDown)
                 return;
             down[(int)key] = isDown;
-            changes.Add(key, isDown, pointer);
+            changes.Add(key, isDown, at);
         }
 
         float Pressed(Key key) => down[(int)key] ? 1 : 0;
@@ -153,11 +155,18 @@ public static partial class DesktopHost
             {
                 var (key, device) = mouseButtons[b];
                 bool held = Raylib.IsMouseButtonDown(device);
-                Note(key, held);
-                for (int n = quickClicks.Read(b, held); n > 0; n--)
+                bool pressed = held && !down[(int)key];
+                int quick = quickClicks.Read(b, held);
+                // A press acts where the pointer was at it, which the window may not have heard of yet.
+                var at =
+                    (pressed || quick > 0) && !cursorLocked && clickStream?.TakePressPlace(b) is { } onScreen
+                        ? onScreen - Raylib.GetWindowPosition()
+                        : pointer;
+                Note(key, held, pressed ? at : pointer);
+                for (int n = quick; n > 0; n--)
                 {
-                    changes.Add(key, true, pointer);
-                    changes.Add(key, false, pointer);
+                    changes.Add(key, true, at);
+                    changes.Add(key, false, at);
                 }
             }
         }

@@ -27,6 +27,8 @@ sealed unsafe class X11Buttons
     readonly nint display;
     readonly int opcode;
     readonly byte[] ev = new byte[EventSize];
+    readonly System.Numerics.Vector2?[] pressedAt = new System.Numerics.Vector2?[3];
+    readonly bool[] placeDue = new bool[3];
 
     X11Buttons(nint display, int opcode)
     {
@@ -93,10 +95,32 @@ sealed unsafe class X11Buttons
                 if (button < 0)
                     continue;
                 if (type == XIRawButtonPress && pointerInWindow)
+                {
                     presses.Press(button);
+                    placeDue[button] = true;
+                }
                 else if (type == XIRawButtonRelease)
                     presses.Release(button);
             }
+        // Asked of the server once the stream is drained, so that it stands past the motion before each press.
+        System.Numerics.Vector2? here = null;
+        for (int b = 0; b < placeDue.Length; b++)
+            if (placeDue[b])
+            {
+                placeDue[b] = false;
+                pressedAt[b] = here ??= PointerOnScreen();
+            }
+    }
+
+    /// <summary>
+    /// Where the pointer stood on the screen when the last press of <paramref name="button"/> was drained, once: a press
+    /// can reach us before the window hears of the motion that brought the pointer there.
+    /// </summary>
+    public System.Numerics.Vector2? TakePressPlace(int button)
+    {
+        var at = pressedAt[button];
+        pressedAt[button] = null;
+        return at;
     }
 
     /// <summary>Where the server's pointer stands on the screen now, which may be ahead of the window's last read.</summary>
