@@ -29,9 +29,8 @@ public sealed partial class SceneRenderer
         (Textured | Shadowed, Solid),
         (Instanced | Shadowed | Glossy, Solid),
         (Textured | Shadowed | Glossy, Solid | Blended),
-        (Unlit | Textured | Shadowed, Solid),
-        (Instanced | Shadowed, Solid),
         (Unlit | Textured, Solid),
+        (Instanced | Shadowed, Solid),
         (Instanced | Glossy, Solid),
         (Textured, Solid),
         (Instanced, Solid),
@@ -51,9 +50,14 @@ public sealed partial class SceneRenderer
         (Instanced | Cutout, Shadow),
     ];
 
-    /// <summary>The variants to make ahead: those first drawn, then each of them again as lamps reach it at night.</summary>
+    /// <summary>
+    /// The variants to make ahead: those first drawn, then each of them again as lamps reach it at night, but for the
+    /// unlit ones, which take no lamp's light.
+    /// </summary>
     static IEnumerable<(LitVariant Variant, WarmPass Passes)> WarmUpOrder() =>
-        FirstDrawn.Concat(FirstDrawn.Where(d => d.Passes != Shadow).Select(d => (d.Variant | Lamps, d.Passes)));
+        FirstDrawn.Concat(
+            FirstDrawn.Where(d => d.Passes != Shadow && !d.Variant.HasFlag(Unlit)).Select(d => (d.Variant | Lamps, d.Passes))
+        );
 
     /// <summary>The sky of a clouded day first, as the menu and a new game show it; the other skies come as the day goes.</summary>
     static readonly (bool Night, bool Clouds)[] Skies = [(false, true), (false, false), (true, true), (true, false)];

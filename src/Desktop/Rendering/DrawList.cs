@@ -226,14 +226,11 @@ public sealed class DrawList
         if (shadows && transparent)
             return;
         var variant = VariantOf(m, inst != null, shadows);
-        float edge = mesh.LongestEdge * (inst?.LargestScale ?? GpuInstances.MaxScale(world));
-        if (!shadows && edge > WideTriangle)
+        if (!shadows && mesh.LongestEdge * (inst?.LargestScale ?? GpuInstances.MaxScale(world)) > WideTriangle)
             variant |= LitVariant.WideTriangles;
         // swaying and rippling vertices leave their mesh's sphere by a little; an unlit surface shows no shadow
         if (!shadows && dist - sphere.W < shadowedWithin + 1f && !variant.HasFlag(LitVariant.Unlit))
             variant |= LitVariant.Shadowed;
-        if (!shadows && HighlightFollowsVertices(m, variant, edge, dist - sphere.W))
-            variant |= LitVariant.VertexGloss;
         var item = new DrawItem
         {
             Mesh = mesh,
@@ -272,25 +269,6 @@ public sealed class DrawList
 
     /// <summary>A gloss below this shows as a faint sheen that varies too slowly across a surface to need each pixel.</summary>
     const float FaintGloss = 0.1f;
-
-    /// <summary>
-    /// Whether a glossy draw lies so far off that none of its triangles spans more than a quarter of its highlight's
-    /// half width as the eye sees it: there the highlight and the sky it reflects, worked out at the corners, match
-    /// those worked out at each pixel. Water and a surface that rain wets keep theirs at the pixels, and so does one
-    /// seen from both sides, as a vertex knows only the front's normal.
-    /// </summary>
-    static bool HighlightFollowsVertices(Material m, LitVariant v, float edge, float nearest)
-    {
-        if ((v & (LitVariant.Glossy | LitVariant.VertexGloss | LitVariant.Water)) != LitVariant.Glossy || m.DoubleSided)
-            return false;
-        if (m.GetFloat(MaterialKeys.Wetness) != 0 || nearest <= 0)
-            return false;
-        float specPower = 6f + 154f * Math.Clamp(m.Gloss * m.GetFloat(MaterialKeys.Intensity, 1f), 0f, 1f);
-        // radians off its peak where the highlight falls to half: specPower (1 - cos a) = ln 2
-        float halfWidth = MathF.Sqrt(2f * MathF.Log(2f) / specPower);
-        // the half-way vector between the light and the eye turns by half as much as the eye's direction
-        return edge / (2f * nearest) <= halfWidth / 4f;
-    }
 
     static LitVariant SheenOf(Material m)
     {
