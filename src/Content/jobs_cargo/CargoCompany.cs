@@ -34,6 +34,7 @@ public static class CargoCompany
         if (gm.BOCHKA_OBJ != null)
             ld.BOCHKA_PLATES = TankLooks.Plates(gm.BOCHKA_OBJ.Node, 0.6f);
         ld.LD_POINT = CargoSites.Door(scene, ld);
+        CargoDepot.OfficeEntrance(scene);
         CargoOffice.Build(scene, hub, ld);
         var canvas = scene.Roots.First(n => n.Name == "Cargo office");
         HaulScreens.Result(canvas, ld);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -73,6 +74,52 @@ public static class CargoDepot
         door.AddComponent<CAR_HADNBRAKE>();
         return door;
     }
+
+    /// <summary>
+    /// The office's entrance in the warehouse's front behind the office's ring: a door up on the loading dock under
+    /// the company's board, and a flight of steps with a rail beside the ring that climbs the dock to it.
+    /// </summary>
+    public static Node OfficeEntrance(Scene scene)
+    {
+        var node = new Node("Cargo office entrance");
+        scene.Add(node);
+        var lot = OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == "CargoLeader depot");
+        if (lot != null)
+        {
+            var fwd = Lot.Rotate(Vector2.UnitY, lot.Yaw);
+            var right = Lot.Rotate(Vector2.UnitX, lot.Yaw);
+            var ring = new Vector2(Places.Sites.CargoOffice.X, Places.Sites.CargoOffice.Z);
+            float across = Vector2.Dot(ring - lot.At, right);
+            var at = lot.At + fwd * WallOut + right * across;
+            node.SetPose(new Vector3(at.X, lot.Ground, at.Y), MathX.Euler(0, lot.Yaw, 0));
+        }
+        node.AddPart("Entrance", EntranceMesh);
+        return node;
+    }
+
+    /// <summary>The warehouse's ribbed front and its loading dock's height and reach from it, metres.</summary>
+    const float WallOut = 18.05f,
+        DockTop = 1f,
+        DockOut = 3.05f;
+
+    static readonly Mesh EntranceMesh = MeshBuilder.Lazy(
+        "cargo office entrance",
+        b =>
+        {
+            var wall = Parts.Frame(new Vector3(0, DockTop, 0), 0);
+            Town.Entrance(b, wall, 0, 1.1f, 2.0f, CargoLook.CompanyBlue.Shade(0.85f), Palette.Galvanised.Shade(0.8f));
+            // The flight runs along the dock's face, its top beside the ring, its foot away from it.
+            const float top = 1.2f,
+                width = 1f;
+            Parts.Steps(b, Parts.Frame(new Vector3(top, 0, DockOut + width / 2), 90), width, DockTop, Palette.Concrete.Shade(0.92f));
+            float foot = top + MathF.Round(DockTop / 0.18f) * 0.28f - 0.1f,
+                rail = DockOut + width - 0.04f;
+            b.Color = Palette.MetalDark;
+            b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, 0.95f, rail), 0.025f, 0.025f, 6);
+            b.Tube(new Vector3(top + 0.05f, DockTop, rail), new Vector3(top + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+            b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(top + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+        }
+    );
 
     /// <summary>The bay behind the door: a dark box a little wider than the opening.</summary>
     static readonly Mesh BayMesh = MeshBuilder.Lazy(

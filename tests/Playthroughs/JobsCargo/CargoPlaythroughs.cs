@@ -123,6 +123,12 @@ static class CargoPlaythroughs
         cam.Node.Position = new Vector3(400, 7, -52);
         cam.Node.LookAt(new Vector3(386, 5, -47));
         player.Frames(3).Shot("office-door");
+        // From along the dock, where the steps climb to the door; then the same door at night.
+        cam.Node.Position = new Vector3(392, 6, -58);
+        cam.Node.LookAt(new Vector3(385, 5, -48));
+        player.Frames(3).Shot("office-steps");
+        Region.RegionViews.SetLight(Region.RegionViews.Hour.Night);
+        player.Frames(3).Shot("office-steps-night");
     }
 
     static readonly Text StartEngine = new("Завести двигатель", "START ENGINE");

@@ -61,7 +61,7 @@ public static class Town
     }
 
     /// <summary>A door with a canopy over it and a step, in a wall frame at <paramref name="x"/> along it.</summary>
-    static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy)
+    public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy)
     {
         using var _ = b.With(frame);
         b.Color = door;
