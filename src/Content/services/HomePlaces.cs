@@ -268,12 +268,13 @@ public static class HomePlaces
     /// <summary>Where the stack of tyres stands, in the corner behind the workbench.</summary>
     static readonly Vector3 TyresAt = new(HalfWidth - TyreRadius - 0.05f, 0, Depth / 2 - TyreRadius - 0.1f);
 
-    /// <summary>The blocks that a walker and the car meet: the shelves, the workbench and the stack of tyres.</summary>
+    /// <summary>
+    /// The blocks that a walker and the car meet: the shelves. The workbench and the tyres behind it stay open, as a
+    /// car driven in a little askew would stop with its nose at the bench and its tail out of the door.
+    /// </summary>
     static readonly (Vector3 Centre, Vector3 Size)[] FittingsSolids =
     [
         (new(-HalfWidth + 0.25f, 0.9f, ShelfFront + ShelfLength / 2), new(0.4f, 1.8f, ShelfLength)),
-        (new(HalfWidth - BenchDepth / 2, 0.44f, 0.6f), new(BenchDepth, 0.88f, 1.6f)),
-        (TyresAt with { Y = 0.35f }, new(TyreRadius * 2, 0.7f, TyreRadius * 2)),
     ];
 
     /// <summary>
