@@ -220,6 +220,7 @@ public sealed partial class CTO_MANAGER
             row.REPAIR_COST = 0;
         }
         ReadItemCopies();
+        ShowBalance();
         repairedSinceClose = true;
         REPAIR_ANIM?.Start();
     }

@@ -84,7 +84,10 @@ public sealed class RepairTests : StationFixture
         Assert.True(Station.REPAIT_COST_TXT_SKIDKA!.Node.ActiveSelf);
 
         Station.REPAIR();
-        Assert.Equal(50000 - Game.Platform.IntKey.Truncate(RepairParts.ClubPrice(total)), GAME_MANAGER.PLAYER_MONEY);
+        float left = 50000 - Game.Platform.IntKey.Truncate(RepairParts.ClubPrice(total));
+        Assert.Equal(left, GAME_MANAGER.PLAYER_MONEY);
+        // The station's wallet shows what is left while the mechanics work, not what there was.
+        Assert.Equal(CTO_MANAGER.Money(left), Station.BALANCE_TXT!.Text);
         Assert.Equal(1, GAME_MANAGER.ENGINE_LEVEL);
         Assert.Equal(1, Keys.BrakesLevel.Get());
         Assert.True(Keys.GlassLevel.Get() && GAME_MANAGER.GLASS_LEVEL);

@@ -35,6 +35,7 @@ public abstract class StationFixture : GameFixture
             ITOG_COST = Txt("Total"),
             REPAIT_COST_TXT_SKIDKA = Txt("Club total"),
             BALANCE_COST = Txt("Balance"),
+            BALANCE_TXT = Txt("Wallet"),
             SELECT_ALL_BUTTON = Btn("Select all"),
             REPAIR_CAR_BUTTON = Btn("Repair button"),
             REPAIR_NO_MONEY = Part("No money"),
