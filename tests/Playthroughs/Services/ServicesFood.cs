@@ -1,6 +1,7 @@
 using VezRanger.Content;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.Services;
@@ -64,6 +65,38 @@ static class ServicesFood
             EveryDish(player);
         player.Press(Key.Escape).WaitUntilGone(Order, 2).WaitSeconds(0.5f).Shot("after");
         player.Expect(gm.FOOD_RASXOD == 0 && Input.CursorLocked, "the visit is settled and the player walks again");
+    }
+
+    /// <summary>
+    /// From the lane between the South station's pumps the kiosk's band names the cafe, in the game's language, turned
+    /// to the forecourt and in sight, so a player knows where the counter is.
+    /// </summary>
+    [Playthrough("services")]
+    static void TheKioskSaysItIsACafe(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).LaunchAt(MainScene.Name).WaitSeconds(1);
+        var rules = Scenes.FindByName("Fuel station South rules")!;
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        walker.SetPose(rules.TransformPoint(new System.Numerics.Vector3(0, 1f, 1f)), rules.Rotation * MathX.Euler(0, 180, 0));
+        player.WaitSeconds(0.5f).Shot("kiosk");
+        var board = Scenes.FindByName("Fuel station South")?.FindChild("Board CAFE");
+        player.Expect(board != null, "the kiosk carries the cafe's board");
+        var faces = board!.GetComponent<LANG_CHANGE_OBJ>()!;
+        player.Expect(
+            faces.ENG!.ActiveSelf == (GAME_MANAGER.LANGUAGE != 1) && faces.RUS!.ActiveSelf == (GAME_MANAGER.LANGUAGE == 1),
+            "the cafe's board reads in the game's language"
+        );
+        var eyes = Camera.Main!;
+        var seen = eyes.WorldToScreen(board.Position, Screen.Size);
+        player.Expect(
+            System.Numerics.Vector3.Dot(board.Forward, eyes.Node.Position - board.Position) > 0
+                && seen.Z > 0
+                && seen.X > 0
+                && seen.X < Screen.Width
+                && seen.Y > 0
+                && seen.Y < Screen.Height,
+            $"the cafe's board faces the lanes and is in sight from them (on screen at {seen})"
+        );
     }
 
     /// <summary>In the Primorsk flat's kitchen the same menu is delivered home: its own title, and the bank names the delivery.</summary>

@@ -495,6 +495,20 @@ public static class Town
         return node;
     }
 
+    /// <summary>The kiosk is the station's cafe too, and says so over its door.</summary>
+    static readonly Text KioskName = new("КАФЕ", "CAFE");
+
+    /// <summary>A fuel station with the cafe's name on its kiosk's band, in the game's language.</summary>
+    public static Node FuelStation(int seed, string name)
+    {
+        var node = FuelStationMesh(seed).ToNode(name);
+        var board = Signs.LanguageBoard(KioskName, 1.8f, 0.36f, Palette.SignWhite, Palette.SignBlack);
+        board.SetParent(node, false);
+        // Just proud of the band's face, over the door and the counter before it.
+        board.LocalPosition = new Vector3(2.1f, 3f, -3.39f);
+        return node;
+    }
+
     /// <summary>A fuel station: a canopy on four columns over a pair of pump islands, and the cashier's box behind.</summary>
     public static BuildingMesh FuelStationMesh(int seed) =>
         BuildingMesh.Get(

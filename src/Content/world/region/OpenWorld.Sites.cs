@@ -108,9 +108,9 @@ public static partial class OpenWorld
         Named(l, "Build Centre", new(318f, 640f), 270, Town.WarehouseMesh(4));
         // The loading dock faces the road to the west forest, where a car with a trailer stops.
         Named(l, "Sawmill", new(-45.3f, 801.8f), 208, Town.WarehouseMesh(5));
-        Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1));
-        Named(l, "Fuel station Primorsk", new(1120f, 1025f), 0, Town.FuelStationMesh(2));
-        Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3));
+        Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1), () => Town.FuelStation(1, "Fuel station South"));
+        Named(l, "Fuel station Primorsk", new(1120f, 1025f), 0, Town.FuelStationMesh(2), () => Town.FuelStation(2, "Fuel station Primorsk"));
+        Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3), () => Town.FuelStation(3, "Fuel station Mirnoe"));
         Named(l, "Scrap yard", new(725f, -170f), 0, Town.GaragesMesh(31, 5));
         Named(l, "Trailer market", new(455f, 62f), 180, Town.WarehouseMesh(32));
         Named(l, "Race club", new(770f, 75f), 200, Town.OfficeMesh(33));
