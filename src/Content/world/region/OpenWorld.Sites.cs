@@ -109,7 +109,14 @@ public static partial class OpenWorld
         // The loading dock faces the road to the west forest, where a car with a trailer stops.
         Named(l, "Sawmill", new(-45.3f, 801.8f), 208, Town.WarehouseMesh(5));
         Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1), () => Town.FuelStation(1, "Fuel station South"));
-        Named(l, "Fuel station Primorsk", new(1120f, 1025f), 0, Town.FuelStationMesh(2), () => Town.FuelStation(2, "Fuel station Primorsk"));
+        Named(
+            l,
+            "Fuel station Primorsk",
+            new(1120f, 1025f),
+            0,
+            Town.FuelStationMesh(2),
+            () => Town.FuelStation(2, "Fuel station Primorsk")
+        );
         Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3), () => Town.FuelStation(3, "Fuel station Mirnoe"));
         Named(l, "Scrap yard", new(725f, -170f), 0, Town.GaragesMesh(31, 5));
         Named(l, "Trailer market", new(455f, 62f), 180, Town.WarehouseMesh(32));
