@@ -74,7 +74,7 @@ public sealed class Dropdown : Selectable
         popup.AddComponent<UiRect>().Stretch();
         // A clear cover over the whole screen: a click beside the list closes it and reaches nothing else.
         popup.AddComponent(new Image { Color = Rgba.Clear });
-        var cover = popup.AddComponent<Button>();
+        var cover = popup.AddComponent(new Button { OwnSurfaceOnly = true });
         cover.Clicked += Close;
         popup.AddComponent(new Closable { OnClose = Close });
 

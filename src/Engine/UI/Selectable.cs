@@ -51,6 +51,12 @@ public abstract class Selectable : Component
         }
     }
 
+    /// <summary>
+    /// Takes the pointer only on its own graphic, not on the surfaces of what it holds: a cover that closes what lies
+    /// on it when clicked beside it. A click on a held surface that has no element of its own is swallowed.
+    /// </summary>
+    public bool OwnSurfaceOnly { get; set; }
+
     /// <summary>The graphic tinted by <see cref="Colors"/>; none keeps its colour.</summary>
     public Graphic? Target { get; set; }
 

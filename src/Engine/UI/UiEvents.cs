@@ -70,6 +70,8 @@ public static class UiEvents
         bool overWorld = hit?.GetComponent<DragSurface>() is { OverTheWorld: true };
         Input.PointerOverInterface = hit != null && !overWorld;
         var target = hit?.GetComponentInParent<Selectable>();
+        if (target is { OwnSurfaceOnly: true } && target.Node != hit)
+            target = null;
         SetHovered(target is { IsInteractable: true } ? target : null);
         var e = new PointerEvent(at, Input.PointerDelta / Ui.Scale, Key.MouseLeft);
 

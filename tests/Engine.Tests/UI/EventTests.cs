@@ -134,6 +134,32 @@ public class EventTests : UiFixture
     }
 
     [Fact]
+    public void ACoverThatClosesWhenClickedBesideItsPanelIgnoresClicksOnThePanelButNotOnItsButtons()
+    {
+        var world = Scene.CreateNode("world").AddComponent<WorldClicks>();
+        int closed = 0,
+            opened = 0;
+        var cover = Box(Root, "cover", Anchor.Center, new(1280, 720));
+        cover.AddComponent(new Image { Color = Rgba.Clear });
+        cover.AddComponent(new Button { OwnSurfaceOnly = true }).Clicked += () => closed++;
+        var panel = Box(cover, "panel", Anchor.Right, new(300, 600));
+        panel.AddComponent(new Image { Color = Rgba.Black });
+        // A shade over the panel's buttons, as a notice lays over a page, and a button of the panel beside it.
+        var shade = Box(panel, "shade", Anchor.Top, new(300, 200));
+        shade.AddComponent(new Image { Color = Rgba.Black.WithAlpha(0.6f) });
+        var tile = MakeButton(panel, "Messages", Anchor.Bottom, new(100, 100), () => opened++);
+
+        foreach (var on in new[] { panel, shade })
+            ClickOn(on);
+        Assert.Equal((0, 0), (closed, opened));
+        ClickOn(tile.Node);
+        Assert.Equal((0, 1), (closed, opened));
+        ClickAt(new Vector2(100, 360));
+        Assert.Equal((1, 1), (closed, opened));
+        Assert.Equal(0, world.InFrames + world.InSteps);
+    }
+
+    [Fact]
     public void PressThenReleaseElsewhereIsNoClickAndDisabledButtonsBlockButIgnore()
     {
         var world = Scene.CreateNode("world").AddComponent<WorldClicks>();

@@ -21,6 +21,10 @@ static class PhonePlaythroughs
         player.Set(Keys.PlayerMoney, 20000).LaunchAt(MainScene.Name).WaitSeconds(1);
         player.Press(Key.Tab).WaitUntil(() => GAME_MANAGER.IN_PHONE && Phone.IsShown, 2).WaitSeconds(0.5f).Shot("home-first-hint");
         player.WaitUntil(() => Phone.TUTORIAL_2.ActiveSelf, 8).Shot("home-tip");
+        // A click on the tile that the tip shades does nothing: the phone and its tip stay.
+        var tile = Phone.PHONE_MAIN_MENU[1].GetComponentsInChildren<Engine.UI.Button>().First(b => b.Reads(Messages.Current));
+        player.ClickOn(tile).WaitSeconds(0.3f);
+        player.Expect(Phone.IsShown && Phone.TUTORIAL_2.ActiveSelf && !Phone.PHONE_SMS_MENU.ActiveSelf, "a click on the shaded tile keeps the phone and its tip");
         player.Click(new Text("Закрыть", "Close")).WaitUntil(() => !Phone.TUTORIAL_2.ActiveSelf, 2).WaitSeconds(0.3f).Shot("home");
 
         // What a fuel station does when the player pays.
