@@ -61,14 +61,13 @@ public static class PhoneScreen
         // Beside the phone a click puts it away; on the handset, away from its buttons, it does nothing.
         var beside = root.AddComponent(new Image { Color = Rgba.Clear });
         root.AddComponent(
-                new Button
-                {
-                    Target = beside,
-                    Colors = new(Rgba.Clear, Rgba.Clear, Rgba.Clear, Rgba.Clear),
-                    OwnSurfaceOnly = true,
-                }
-            )
-            .Clicked += PHONE_MANAGER.PUT_AWAY;
+            new Button
+            {
+                Target = beside,
+                Colors = new(Rgba.Clear, Rgba.Clear, Rgba.Clear, Rgba.Clear),
+                OwnSurfaceOnly = true,
+            }
+        ).Clicked += PHONE_MANAGER.PUT_AWAY;
         root.AddComponent(new Closable { OnClose = PHONE_MANAGER.PUT_AWAY });
 
         var body = Widgets.Box(root, "Handset");

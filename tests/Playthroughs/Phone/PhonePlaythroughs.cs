@@ -24,7 +24,10 @@ static class PhonePlaythroughs
         // A click on the tile that the tip shades does nothing: the phone and its tip stay.
         var tile = Phone.PHONE_MAIN_MENU[1].GetComponentsInChildren<Engine.UI.Button>().First(b => b.Reads(Messages.Current));
         player.ClickOn(tile).WaitSeconds(0.3f);
-        player.Expect(Phone.IsShown && Phone.TUTORIAL_2.ActiveSelf && !Phone.PHONE_SMS_MENU.ActiveSelf, "a click on the shaded tile keeps the phone and its tip");
+        player.Expect(
+            Phone.IsShown && Phone.TUTORIAL_2.ActiveSelf && !Phone.PHONE_SMS_MENU.ActiveSelf,
+            "a click on the shaded tile keeps the phone and its tip"
+        );
         player.Click(new Text("Закрыть", "Close")).WaitUntil(() => !Phone.TUTORIAL_2.ActiveSelf, 2).WaitSeconds(0.3f).Shot("home");
 
         // What a fuel station does when the player pays.
