@@ -74,24 +74,37 @@ public sealed class CarPaint
     static readonly Rgba RustDark = Rgba.Hex("#5A3020");
     static readonly Rgba ScratchInk = new(0.86f, 0.85f, 0.8f);
 
+    /// <summary>
+    /// The share of the body that full rust covers. Close by the blotches show plainly, but from afar a surface reads
+    /// as the mean of its picture, so the paint has to keep the most of it for the car to read as its own colour at
+    /// every distance.
+    /// </summary>
+    public const float FullRustCover = 0.25f;
+
+    /// <summary>Noise units over which a blotch's edge goes from bare paint to rust.</summary>
+    const float RustEdge = 0.1f;
+
     TextureData Compose()
     {
         var source = baseTexture.Data;
         var pixels = new byte[Size * Size * 4];
+        var noise = WearNoise.Value;
+        // rust spreads evenly with its amount, from the noise's highest places down
+        float rustFrom = rust > 0 ? NoiseAbove(rust * FullRustCover) - RustEdge / 2 : float.MaxValue;
         for (int y = 0; y < Size; y++)
         for (int x = 0; x < Size; x++)
         {
             int s = ((y * source.Height / Size) * source.Width + x * source.Width / Size) * 4;
             var c = new Rgba(source.Rgba[s] / 255f, source.Rgba[s + 1] / 255f, source.Rgba[s + 2] / 255f);
-            float n = Noise(x, y);
+            float n = noise[y * Size + x];
             if (snow)
             {
                 if (n > 1f - scratches * 0.8f)
                     c = Rgba.Lerp(c, Palette.Snow, MathX.Clamp01((n - (1f - scratches * 0.8f)) * 12f));
             }
-            else if (rust > 0 && n > 1f - rust * 0.7f)
+            else if (n > rustFrom)
             {
-                float k = MathX.Clamp01((n - (1f - rust * 0.7f)) * 10f);
+                float k = MathX.Clamp01((n - rustFrom) / RustEdge);
                 var stain = Hash(x * 7 + 3, y * 5 + 1) > 0.5f ? RustLight : RustDark;
                 c = Rgba.Lerp(c, stain, k * 0.85f);
             }
@@ -127,6 +140,30 @@ public sealed class CarPaint
                 pixels[o + 2] = (byte)(ScratchInk.B * 255);
             }
         }
+    }
+
+    /// <summary>The wear's noise at each pixel, made once for every repaint, and the same values in rising order.</summary>
+    static readonly Lazy<float[]> WearNoise = new(() =>
+    {
+        var field = new float[Size * Size];
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+            field[y * Size + x] = Noise(x, y);
+        return field;
+    });
+
+    static readonly Lazy<float[]> SortedNoise = new(() =>
+    {
+        var sorted = (float[])WearNoise.Value.Clone();
+        Array.Sort(sorted);
+        return sorted;
+    });
+
+    /// <summary>The noise value that the given share of the texture's pixels lies above.</summary>
+    public static float NoiseAbove(float share)
+    {
+        var sorted = SortedNoise.Value;
+        return sorted[Math.Clamp((int)MathF.Round((1f - share) * (sorted.Length - 1)), 0, sorted.Length - 1)];
     }
 
     /// <summary>Smooth noise that tiles over the texture: a few octaves of value noise.</summary>

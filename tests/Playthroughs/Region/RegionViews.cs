@@ -29,9 +29,17 @@ static class RegionViews
         Game.Story.MISSION_MANAGER.FirstMissionAtStart = false;
         Scenes.LoadSingleNow(MainScene.Name);
         seconds = clock.Elapsed.TotalSeconds;
-        var node = Scenes.Active!.CreateNode("Region view");
+        var cam = PictureCamera("Region view");
+        player.Frames(2);
+        return cam;
+    }
+
+    /// <summary>A camera of the playthrough's own, over whichever the game shows through.</summary>
+    public static Camera PictureCamera(string name)
+    {
+        var node = Scenes.Active!.CreateNode(name);
         node.Tag = Tags.MainCamera;
-        var cam = node.AddComponent(
+        return node.AddComponent(
             new Camera
             {
                 Priority = 100,
@@ -40,8 +48,6 @@ static class RegionViews
                 FieldOfView = 60f,
             }
         );
-        player.Frames(2);
-        return cam;
     }
 
     /// <summary>Puts the camera where a driver's eyes would be on the road nearest a point, looking at another.</summary>
