@@ -515,7 +515,7 @@ public static partial class Places
         public static readonly Pose FuelStationMirnoe = new(912f, 4.9f, 470f, 270f);
         public static readonly Pose ServiceStation1 = new(115.07f, 0.79f, -146.98f, 4f);
         public static readonly Pose ServiceStation2 = new(1174.68f, 8.01f, 968.89f, 268.7f);
-        public static readonly Pose CargoOffice = new(387f, 4.18f, -48f, 270f);
+        public static readonly Pose CargoOffice = new(385.65f, 5.18f, -48f, 270f);
         public static readonly Pose Sawmill = new(-56.7f, 7.08f, 780.7f, 28f);
         public static readonly Pose ScrapYard = new(725f, 6.52f, -163.75f, 180f);
         public static readonly Pose TrailerMarket = new(438.03f, 5.35f, 24.03f, 0f);

@@ -26,8 +26,7 @@ public static class CargoDepot
     {
         var door = new Node("Depot door");
         scene.Add(door);
-        var lot = OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == "CargoLeader depot");
-        if (lot != null)
+        if (DepotLot is { } lot)
         {
             var fwd = Lot.Rotate(Vector2.UnitY, lot.Yaw);
             var right = Lot.Rotate(Vector2.UnitX, lot.Yaw);
@@ -76,48 +75,126 @@ public static class CargoDepot
     }
 
     /// <summary>
-    /// The office's entrance in the warehouse's front behind the office's ring: a door up on the loading dock under
-    /// the company's board, and a flight of steps with a rail beside the ring that climbs the dock to it.
+    /// The office's entrance in the warehouse's front, across from the office's ring: a door up on the loading dock
+    /// with the company's board on the wall over its canopy, and a flight of steps with a rail along the dock's face
+    /// beside it. The dock and the flight are solid, so a walker climbs the steps to the ring before the door.
     /// </summary>
     public static Node OfficeEntrance(Scene scene)
     {
         var node = new Node("Cargo office entrance");
         scene.Add(node);
-        var lot = OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == "CargoLeader depot");
-        if (lot != null)
-        {
-            var fwd = Lot.Rotate(Vector2.UnitY, lot.Yaw);
-            var right = Lot.Rotate(Vector2.UnitX, lot.Yaw);
-            var ring = new Vector2(Places.Sites.CargoOffice.X, Places.Sites.CargoOffice.Z);
-            float across = Vector2.Dot(ring - lot.At, right);
-            var at = lot.At + fwd * WallOut + right * across;
-            node.SetPose(new Vector3(at.X, lot.Ground, at.Y), MathX.Euler(0, lot.Yaw, 0));
-        }
+        var (frame, across) = EntranceFrame();
+        node.SetPose(frame.Translation, Quaternion.CreateFromRotationMatrix(frame));
         node.AddPart("Entrance", EntranceMesh);
+        var board = CargoLook.Board(BoardSize.X, BoardSize.Y);
+        board.SetParent(node, false);
+        board.LocalPosition = BoardAt + new Vector3(0, 0, 0.07f);
+        // A lamp on an arm over the board lights it and the door below.
+        node.AddPart("Lamp", LampMesh, NightLights.LampGlass, LampAt);
+        NightLights.WallLamp(node, LampAt + new Vector3(0, -0.15f, 0.1f), 1.5f, 5f);
+        // The dock runs the warehouse's width, less a metre at each end, from the wall out to its face.
+        node.Solid(new Vector3(DockWidth, DockTop, DockOut), new Vector3(-across, DockTop / 2, DockOut / 2));
+        node.AddChild("Steps").AddComponent(new ConvexHullCollider { Points = FlightSolid() });
         return node;
     }
 
-    /// <summary>The warehouse's ribbed front and its loading dock's height and reach from it, metres.</summary>
+    /// <summary>
+    /// Where a walker comes up to the office from the street: the foot of the flight, and its top beside the dock,
+    /// from where the ring lies straight ahead.
+    /// </summary>
+    public static (Vector3 Foot, Vector3 Top) OfficeSteps()
+    {
+        var (frame, _) = EntranceFrame();
+        return (
+            Vector3.Transform(new Vector3(FlightFoot + 0.5f, 0, StepsOut), frame),
+            Vector3.Transform(new Vector3(FlightTop + 0.1f, DockTop, DockOut - 0.3f), frame)
+        );
+    }
+
+    /// <summary>The entrance's frame on the wall across from the ring, and how far along the wall from its middle it lies.</summary>
+    static (Matrix4x4 Frame, float Across) EntranceFrame()
+    {
+        if (DepotLot is not { } lot)
+            return (Matrix4x4.CreateTranslation(Places.Sites.CargoOffice.Position), 0);
+        var fwd = Lot.Rotate(Vector2.UnitY, lot.Yaw);
+        var right = Lot.Rotate(Vector2.UnitX, lot.Yaw);
+        var ring = new Vector2(Places.Sites.CargoOffice.X, Places.Sites.CargoOffice.Z);
+        float across = Vector2.Dot(ring - lot.At, right);
+        var at = lot.At + fwd * WallOut + right * across;
+        return (Parts.Frame(new Vector3(at.X, lot.Ground, at.Y), lot.Yaw), across);
+    }
+
+    /// <summary>The height of the dock's top where the office's ring lies on it, metres above sea level.</summary>
+    public static float OfficeFloor => DepotLot is { } lot ? lot.Ground + DockTop : Places.Sites.CargoOffice.Y;
+
+    static Lot? DepotLot => OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == "CargoLeader depot");
+
+    /// <summary>The warehouse's ribbed front and its loading dock's size from it, metres.</summary>
     const float WallOut = 18.05f,
         DockTop = 1f,
-        DockOut = 3.05f;
+        DockOut = 3.05f,
+        DockWidth = 22f;
+
+    /// <summary>The office door's size, metres, and the board over its canopy, centred on the wall.</summary>
+    const float DoorWidth = 1.1f,
+        DoorHeight = 2.0f;
+
+    static readonly Vector2 BoardSize = new(2.6f, 0.6f);
+
+    // Over the canopy, which stands 0.45 m over the door's top and is 0.12 m thick.
+    static readonly Vector3 BoardAt = new(0, DockTop + 0.15f + DoorHeight + 0.51f + 0.2f + 0.3f, 0);
+
+    static readonly Vector3 LampAt = BoardAt + new Vector3(0, BoardSize.Y / 2 + 0.2f, 0.55f);
+
+    static readonly Mesh LampMesh = MeshBuilder.Lazy("office lamp", b => b.Box(Vector3.Zero, new Vector3(0.3f, 0.08f, 0.18f)));
+
+    /// <summary>The flight along the dock's face: its top and foot along the wall, its width and its middle out from the wall.</summary>
+    const float FlightTop = 1.2f,
+        FlightWidth = 1f,
+        StepsOut = DockOut + FlightWidth / 2;
+
+    static float FlightFoot => FlightTop + Parts.StepCount(DockTop) * Parts.StepRun;
+
+    /// <summary>
+    /// The flight as a walker meets it: a slope along the steps' noses from the ground to the top step, whose tread
+    /// is level with the dock, as the walker's stride takes no step as high as a riser.
+    /// </summary>
+    static Vector3[] FlightSolid()
+    {
+        float nose = FlightTop + Parts.StepRun;
+        return
+        [
+            .. new[] { DockOut, DockOut + FlightWidth }.SelectMany(z =>
+                new[]
+                {
+                    new Vector3(FlightTop, 0, z),
+                    new Vector3(FlightTop, DockTop, z),
+                    new Vector3(nose, DockTop, z),
+                    new Vector3(FlightFoot + Parts.StepRun, 0, z),
+                }
+            ),
+        ];
+    }
 
     static readonly Mesh EntranceMesh = MeshBuilder.Lazy(
         "cargo office entrance",
         b =>
         {
             var wall = Parts.Frame(new Vector3(0, DockTop, 0), 0);
-            Town.Entrance(b, wall, 0, 1.1f, 2.0f, CargoLook.CompanyBlue.Shade(0.85f), Palette.Galvanised.Shade(0.8f));
-            // The flight runs along the dock's face, its top beside the ring, its foot away from it.
-            const float top = 1.2f,
-                width = 1f;
-            Parts.Steps(b, Parts.Frame(new Vector3(top, 0, DockOut + width / 2), 90), width, DockTop, Palette.Concrete.Shade(0.92f));
-            float foot = top + MathF.Round(DockTop / 0.18f) * 0.28f - 0.1f,
-                rail = DockOut + width - 0.04f;
+            Town.Entrance(b, wall, 0, DoorWidth, DoorHeight, CargoLook.CompanyBlue.Shade(0.85f), Palette.Galvanised.Shade(0.8f));
+            // The board's backing, a little larger than its face.
+            b.Color = CargoLook.CompanyBlue.Shade(0.6f);
+            b.Box(BoardAt + new Vector3(0, 0, 0.035f), new Vector3(BoardSize.X + 0.1f, BoardSize.Y + 0.1f, 0.06f));
+            // The lamp's arm, from the wall over the board out to the lamp.
+            b.Color = Palette.MetalDark;
+            b.Tube(LampAt with { Z = 0 }, LampAt + new Vector3(0, 0.05f, 0), 0.02f, 0.02f, 6);
+            Parts.Steps(b, Parts.Frame(new Vector3(FlightTop, 0, StepsOut), 90), FlightWidth, DockTop, Palette.Concrete.Shade(0.92f));
+            float foot = FlightFoot - 0.1f,
+                rail = DockOut + FlightWidth - 0.04f;
             b.Color = Palette.MetalDark;
             b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, 0.95f, rail), 0.025f, 0.025f, 6);
-            b.Tube(new Vector3(top + 0.05f, DockTop, rail), new Vector3(top + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
-            b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(top + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+            b.Tube(new Vector3(FlightTop + 0.05f, DockTop, rail), new Vector3(FlightTop + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+            b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(FlightTop + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
         }
     );
 

@@ -44,9 +44,20 @@ public static class CargoSites
     /// A point of interest on the ground at a fixed spot: a trigger as wide as its ring, the ring, and its prompt with
     /// a guard, the ring hidden while the prompt shows.
     /// </summary>
-    public static Node Point(Scene scene, string name, Pose at, float ring, PromptId prompt, Action show, Action hide, Func<bool> guard)
+    /// <param name="floor">The height the point stands at, when not on the land (up on a dock).</param>
+    public static Node Point(
+        Scene scene,
+        string name,
+        Pose at,
+        float ring,
+        PromptId prompt,
+        Action show,
+        Action hide,
+        Func<bool> guard,
+        float? floor = null
+    )
     {
-        float ground = OpenWorld.Field.SampleHeight(at.X, at.Z);
+        float ground = floor ?? OpenWorld.Field.SampleHeight(at.X, at.Z);
         var point = new Node(name);
         scene.Add(point);
         point.SetPose(new Vector3(at.X, ground, at.Z), at.Rotation);
@@ -74,10 +85,9 @@ public static class CargoSites
         return point;
     }
 
-    /// <summary>The office door: a ring before it, offering the office while the door is open.</summary>
-    public static Node Door(Scene scene, LIDERGRUZ_MANAGER ld)
-    {
-        var door = Point(
+    /// <summary>The office door: a ring before it up on the loading dock, offering the office while the door is open.</summary>
+    public static Node Door(Scene scene, LIDERGRUZ_MANAGER ld) =>
+        Point(
             scene,
             "Cargo office door",
             Places.Sites.CargoOffice,
@@ -85,15 +95,9 @@ public static class CargoSites
             PromptId.ENTER_TO_LD,
             FP_CameraLook.LD_POINT_SHOW,
             FP_CameraLook.LD_POINT_HIDE,
-            () => LIDERGRUZ_MANAGER.DoorOpen && !GAME_MANAGER.IN_CTO
+            () => LIDERGRUZ_MANAGER.DoorOpen && !GAME_MANAGER.IN_CTO,
+            CargoDepot.OfficeFloor
         );
-        // The company's board over the door, facing the street.
-        var board = CargoLook.Board(2.6f, 0.6f);
-        board.SetParent(door, false);
-        board.LocalPosition = new Vector3(0, 3.1f, 1.7f);
-        board.LocalRotation = MathX.Euler(0, 180, 0);
-        return door;
-    }
 
     /// <summary>The drop-off points of the eleven destinations, by place, looking along their roads.</summary>
     public static Node[][] DropOffs(Scene scene)

@@ -43,10 +43,13 @@ public sealed class NightLights : Component
         repeat: false
     );
 
+    /// <summary>How far the evening has lit the windows and lamps, 0 by day to 1 at night: over the dusk, not at once.</summary>
+    static float Lit => MathX.SmoothStep(0f, 1f, MathX.InverseLerp(0.25f, 0.75f, WorldEnvironment.Night));
+
     protected override void OnFrame()
     {
-        // Windows light up over the dusk, not at once; a small change isn't worth a material update.
-        float night = MathX.SmoothStep(0f, 1f, MathX.InverseLerp(0.25f, 0.75f, WorldEnvironment.Night));
+        // A small change isn't worth a material update.
+        float night = Lit;
         if (MathF.Abs(night - shown) < 0.02f)
             return;
         shown = night;
@@ -109,6 +112,37 @@ public sealed class NightLights : Component
                     SPARKS = Sparks,
                 }
             );
+    }
+
+    /// <summary>A lamp on a wall at <paramref name="at"/> in <paramref name="parent"/>, dark by day and lit as the evening falls.</summary>
+    public static Light WallLamp(Node parent, Vector3 at, float intensity, float range)
+    {
+        var light = parent
+            .AddChild("Lamp light", at)
+            .AddComponent(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Color = Palette.LampWarm,
+                    Range = range,
+                    Intensity = 0,
+                }
+            );
+        light.Node.AddComponent(new FollowsDusk { Lamp = light, Full = intensity });
+        return light;
+    }
+
+    /// <summary>Turns a wall lamp up and down with the evening.</summary>
+    sealed class FollowsDusk : Component
+    {
+        public Light? Lamp;
+        public float Full;
+
+        protected override void OnFrame()
+        {
+            if (Lamp != null)
+                Lamp.Intensity = Full * Lit;
+        }
     }
 
     /// <summary>Lights a lamp's heads for a still picture of the kit, without the switch that waits for a car.</summary>

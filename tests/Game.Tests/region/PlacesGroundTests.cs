@@ -32,13 +32,16 @@ public class PlacesGroundTests
 
 public class SiteEntranceTests
 {
+    /// <summary>The entrances that stand up on a floor of their building, and its height over the land, metres.</summary>
+    static readonly Dictionary<string, float> Raised = new() { [nameof(Places.Sites.CargoOffice)] = 1f };
+
     [Fact]
     public void EveryEntranceIsOnItsGroundAndOutsideTheBuildings()
     {
         var wrong = new List<string>();
         foreach (var (name, pose) in Places.Sites.All)
         {
-            float above = pose.Y - OpenWorld.Field.SampleHeight(pose.X, pose.Z);
+            float above = pose.Y - OpenWorld.Field.SampleHeight(pose.X, pose.Z) - Raised.GetValueOrDefault(name);
             if (MathF.Abs(above) > 0.3f)
                 wrong.Add($"{name}: {above:0.00} m above the ground");
             foreach (var lot in OpenWorld.Sites.Lots)

@@ -122,10 +122,18 @@ static class FirstDayPlaythroughs
         var door = Places.Sites.CargoOffice;
         var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
         player.SetOff().DriveTo(door.Position + back * 9f, 900, arrive: 4f).Shot("at-the-office");
-        player.OutOfTheCar().WalkRoundTo(door.Position + back * 3f, 1f);
-        for (int i = 0; i < 20 && !player.IsShown(OfficePrompt); i++)
-            player.WalkTo(door.Position, 0.6f, 3);
+        // Up the flight beside the loading dock, and along the dock to the ring before the door.
+        var (foot, top) = Content.JobsCargo.CargoDepot.OfficeSteps();
+        player.OutOfTheCar().WalkRoundTo(foot, 0.8f);
+        player.WalkTo(top, 0.5f, 10);
+        for (int i = 0; i < 5 && !player.IsShown(OfficePrompt); i++)
+            player.Walked(door.Position, 0.6f, 3, () => player.IsShown(OfficePrompt));
+        Story.StoryMoves.Face(player, door.Position + Vector3.Transform(Vector3.UnitZ, door.Rotation) * 1.6f);
         player.WaitUntilShown(OfficePrompt, 3).Shot("office-door");
+        player.Expect(
+            MathF.Abs(Body.Position.Y - 0.9f - Content.JobsCargo.CargoDepot.OfficeFloor) < 0.2f,
+            $"the walker stands up on the loading dock before the door ({Body.Position.Y - 0.9f:0.00} m, the dock {Content.JobsCargo.CargoDepot.OfficeFloor:0.00} m)"
+        );
         var board = Scenes.FindByName("Company board")!.GetComponent<LANG_CHANGE_OBJ>()!;
         player.Expect(
             board.ENG!.ActiveSelf == (GAME_MANAGER.LANGUAGE != 1) && board.RUS!.ActiveSelf == (GAME_MANAGER.LANGUAGE == 1),

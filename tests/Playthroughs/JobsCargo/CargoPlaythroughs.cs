@@ -17,14 +17,14 @@ static class CargoPlaythroughs
     static readonly Text CompanyTrailers = new("Прицепы компании", "Company trailers");
     internal static readonly Text Take = new("Взять груз", "Take the cargo");
 
-    /// <summary>The walker stands a few steps before the office door, facing it.</summary>
+    /// <summary>The walker stands on the loading dock at its edge, a step short of the office door's ring, facing it.</summary>
     internal static Player BeforeTheOffice(this Player player)
     {
         player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         var door = Places.Sites.CargoOffice;
         var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
         var gm = GAME_MANAGER.Instance!;
-        gm.PLAYER!.SetPose(door.Position + back * 4f + new Vector3(0, 0.9f, 0), door.Rotation);
+        gm.PLAYER!.SetPose(door.Position + back * 1.3f + new Vector3(0, 0.9f, 0), door.Rotation);
         return player.WaitSeconds(0.5f);
     }
 

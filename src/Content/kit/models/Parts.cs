@@ -216,16 +216,22 @@ public static class Parts
         b.Box(new Vector3(foot + w / 2 - 0.12f, bottomY + h * 0.48f, 0.08f), new Vector3(0.04f, 0.14f, 0.04f));
     }
 
+    /// <summary>The tread of a step, metres.</summary>
+    public const float StepRun = 0.28f;
+
+    /// <summary>How many steps climb to <paramref name="height"/>, each about 18 cm high.</summary>
+    public static int StepCount(float height) => Math.Max(1, (int)MathF.Round(height / 0.18f));
+
     /// <summary>Steps up to <paramref name="height"/>, climbing towards -Z of the frame (towards the wall).</summary>
     public static void Steps(MeshBuilder b, Matrix4x4 frame, float width, float height, Rgba color)
     {
         using var _ = b.With(frame);
-        int n = Math.Max(1, (int)MathF.Round(height / 0.18f));
+        int n = StepCount(height);
         float rise = height / n;
         b.Color = color;
         for (int i = 0; i < n; i++)
         {
-            float depth = (n - i) * 0.28f;
+            float depth = (n - i) * StepRun;
             b.Box(new Vector3(0, rise * (i + 0.5f), depth / 2), new Vector3(width, rise, depth));
         }
     }
