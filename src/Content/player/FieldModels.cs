@@ -199,18 +199,32 @@ public static class FieldModels
     }
 
     /// <summary>Scrap piles of three sizes: "METALL", "METALL_1", "METALL_2".</summary>
+    /// <summary>How far the pieces of a scrap pile spread across (X) and along (Z), and how high they lie (Y), metres.</summary>
+    public static Vector3 ScrapSpread(int size) => new(1.2f + size * 0.5f, 0.25f * (1 + size), 1f + size * 0.4f);
+
+    /// <summary>
+    /// The solid middle of a scrap pile, standing on the ground: where its pieces lie close, leaving the few strays
+    /// round it open, so that a walker stops at the heap and not in the air beside it.
+    /// </summary>
+    public static Vector3 ScrapCore(int size)
+    {
+        var spread = ScrapSpread(size);
+        return new(spread.X * 0.6f, spread.Y + 0.15f, spread.Z * 0.6f);
+    }
+
     public static Mesh ScrapPile(int size) =>
         MeshBuilder.Lazy(
             $"scrap {size}",
             b =>
             {
                 var noise = new Noise(40 + size);
+                var spread = ScrapSpread(size);
                 int parts = 6 + size * 4;
                 for (int i = 0; i < parts; i++)
                 {
-                    float x = noise.Range(-0.5f, 0.5f) * (1.2f + size * 0.5f),
-                        z = noise.Range(-0.5f, 0.5f) * (1f + size * 0.4f),
-                        y = noise.Value() * 0.25f * (1 + size);
+                    float x = noise.Range(-0.5f, 0.5f) * spread.X,
+                        z = noise.Range(-0.5f, 0.5f) * spread.Z,
+                        y = noise.Value() * spread.Y;
                     b.Paint(
                         i % 3 == 0 ? Palette.Rust
                         : i % 3 == 1 ? Palette.MetalDark

@@ -119,8 +119,6 @@ public static class FieldPlaces
         var pile = root.AddChild(name, at, MathX.Euler(0, size * 70f, 0));
         pile.Layer = FP_CameraLook.LooseLayer;
         pile.AddPart("Model", FieldModels.ScrapPile(size));
-        pile.AddComponent(
-            new BoxCollider { Size = new(1.4f + size * 0.5f, 0.6f + size * 0.3f, 1.2f + size * 0.4f), Center = new(0, 0.3f, 0) }
-        );
+        pile.Solid(FieldModels.ScrapCore(size));
     }
 }

@@ -265,24 +265,37 @@ public static class HomePlaces
     /// <summary>Metres a walker keeps from the fittings, so that his eyes never press into a shelf's upright.</summary>
     const float FittingsClearance = 0.2f;
 
-    /// <summary>Where the stack of tyres stands, in the corner behind the workbench.</summary>
+    /// <summary>Where the stack of tyres stands, in the far corner opposite the shelves.</summary>
     static readonly Vector3 TyresAt = new(HalfWidth - TyreRadius - 0.05f, 0, Depth / 2 - TyreRadius - 0.1f);
 
     /// <summary>
-    /// The blocks that a walker and the car meet: the shelves. The workbench and the tyres behind it stay open, as a
-    /// car driven in a little askew would stop with its nose at the bench and its tail out of the door.
+    /// The workbench stands along the back wall before the car's nose, between the shelves and the tyres, so that a car
+    /// driven in a little askew still comes in whole before it meets the bench.
     /// </summary>
+    static readonly Vector3 BenchAt = new(
+        (-HalfWidth + 0.45f + TyresAt.X - TyreRadius) / 2,
+        0,
+        Depth / 2 - BenchDepth / 2
+    );
+
+    /// <summary>The blocks that a walker and the car meet, as they are drawn: the shelves, the workbench and the tyres.</summary>
     static readonly (Vector3 Centre, Vector3 Size)[] FittingsSolids =
     [
         (new(-HalfWidth + 0.25f, 0.9f, ShelfFront + ShelfLength / 2), new(0.4f, 1.8f, ShelfLength)),
+        (BenchAt with { Y = BenchHeight / 2 }, new(BenchLength, BenchHeight, BenchDepth)),
+        (TyresAt with { Y = TyreStack / 2 }, new(TyreRadius * 2, TyreStack, TyreRadius * 2)),
     ];
 
     /// <summary>
-    /// The workbench's depth from the wall opposite the shelves, and the radius of the tyres stacked behind it,
-    /// metres: both leave a car in the bay as much room on its side as the shelves leave on the driver's.
+    /// The workbench's length along the back wall, its depth from it and its height, and the radius of the tyres stacked
+    /// in the corner and the stack's height, metres: both leave the car parked in the bay a good half metre before its
+    /// nose, and as much room on its side as the shelves leave on the driver's.
     /// </summary>
-    const float BenchDepth = 0.45f,
-        TyreRadius = 0.3f;
+    const float BenchLength = 1.6f,
+        BenchDepth = 0.45f,
+        BenchHeight = 0.88f,
+        TyreRadius = 0.3f,
+        TyreStack = 0.7f;
 
     static readonly Mesh FittingsMesh = MeshBuilder.Lazy(
         "garage fittings",
@@ -308,12 +321,16 @@ public static class HomePlaces
             }
             b.Color = Palette.SignBlack;
             for (int i = 0; i < 3; i++)
-                b.Cylinder(new Vector3(TyresAt.X, 0.12f * i * 2, TyresAt.Z), TyreRadius, 0.22f, 14);
+                b.Cylinder(new Vector3(TyresAt.X, 0.24f * i, TyresAt.Z), TyreRadius, 0.22f, 14);
+            // The bench: a plank top on two steel ends, a vice at one end and a tool box at the other.
             b.Color = Palette.LogWood;
-            b.Box(new Vector3(HalfWidth - BenchDepth / 2, 0.85f, 0.6f), new Vector3(BenchDepth, 0.05f, 1.6f));
+            b.Box(BenchAt + new Vector3(0, BenchHeight - 0.03f, 0), new Vector3(BenchLength, 0.05f, BenchDepth));
             b.Color = Palette.MetalDark;
-            foreach (float z in new[] { -0.1f, 1.3f })
-                b.Box(new Vector3(HalfWidth - BenchDepth / 2, 0.42f, z), new Vector3(BenchDepth - 0.1f, 0.84f, 0.05f));
+            foreach (float x in new[] { -1f, 1f })
+                b.Box(BenchAt + new Vector3(x * (BenchLength / 2 - 0.1f), 0.42f, 0), new Vector3(0.05f, 0.84f, BenchDepth - 0.1f));
+            b.Box(BenchAt + new Vector3(-BenchLength / 2 + 0.2f, BenchHeight + 0.06f, -0.1f), new Vector3(0.16f, 0.12f, 0.14f));
+            b.Color = Palette.PaintRed;
+            b.BoxOn(BenchAt + new Vector3(BenchLength / 2 - 0.3f, BenchHeight, 0.02f), new Vector3(0.4f, 0.18f, 0.2f));
         }
     );
 }

@@ -144,9 +144,13 @@ static class CargoPlaythroughs
     }
 
     /// <summary>Signs on at the office and opens the company trailers' bulk board.</summary>
-    internal static LIDERGRUZ_MANAGER AtTheBoards(this Player player, int board = 0)
+    /// <param name="deal">The game's draws seeded before the office deals its cards, for a deal of a known shape.</param>
+    internal static LIDERGRUZ_MANAGER AtTheBoards(this Player player, int board = 0, int? deal = null)
     {
-        player.BeforeTheOffice().IntoTheOffice().WaitUntilShown(Sign, 2).Click(Sign).WaitSeconds(0.3f);
+        player.BeforeTheOffice();
+        if (deal is { } seed)
+            Rng.Seed(seed);
+        player.IntoTheOffice().WaitUntilShown(Sign, 2).Click(Sign).WaitSeconds(0.3f);
         player.Click(CompanyTrailers).WaitSeconds(0.3f).Press(Key.Digit1 + board).WaitSeconds(0.3f);
         return Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
     }
@@ -226,7 +230,8 @@ static class CargoPlaythroughs
     [Playthrough("jobs_cargo")]
     static void ABoardOfThreeRowsScrollsByItsBarAndKeys(Player player)
     {
-        var ld = player.Set(Keys.PlayerLevel, 30).AtTheBoards();
+        // Each board is dealt 1 to 10 cards; these draws deal one of the open boards nine or ten.
+        var ld = player.Set(Keys.PlayerLevel, 30).AtTheBoards(deal: 6);
         int board = Enumerable
             .Range(0, ld.ParentPanel.Length)
             .FirstOrDefault(b => LIDERGRUZ_MANAGER.Refusal(b) == null && Cards(ld, b).Length > 8, -1);
