@@ -272,11 +272,7 @@ public static class HomePlaces
     /// The workbench stands along the back wall before the car's nose, between the shelves and the tyres, so that a car
     /// driven in a little askew still comes in whole before it meets the bench.
     /// </summary>
-    static readonly Vector3 BenchAt = new(
-        (-HalfWidth + 0.45f + TyresAt.X - TyreRadius) / 2,
-        0,
-        Depth / 2 - BenchDepth / 2
-    );
+    static readonly Vector3 BenchAt = new((-HalfWidth + 0.45f + TyresAt.X - TyreRadius) / 2, 0, Depth / 2 - BenchDepth / 2);
 
     /// <summary>The blocks that a walker and the car meet, as they are drawn: the shelves, the workbench and the tyres.</summary>
     static readonly (Vector3 Centre, Vector3 Size)[] FittingsSolids =
