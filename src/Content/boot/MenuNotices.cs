@@ -100,13 +100,19 @@ public static class MenuNotices
             p.Root.SetActive(false);
             decline();
         };
-        p.Root.SetActive(false);
-        return p.Root;
+        return BesideTheMenu(p);
     }
 
-    static Node Notice(Node canvas, Text title, Text body, Action? closed)
+    static Node Notice(Node canvas, Text title, Text body, Action? closed) =>
+        BesideTheMenu(Dialogs.Notice(canvas, title, body, ProfilePanel.GotIt, closed));
+
+    /// <summary>
+    /// Hides a window until asked for, and puts it in the middle of the room right of the menu's panel, so that it
+    /// neither overlaps the panel's edge nor sits over its buttons.
+    /// </summary>
+    static Node BesideTheMenu(Panel p)
     {
-        var p = Dialogs.Notice(canvas, title, body, ProfilePanel.GotIt, closed);
+        p.Node.GetComponent<UiRect>()!.Offset = new((MenuScene.MenuPanelLeft + MenuScene.MenuPanelWidth) / 2, 0);
         p.Root.SetActive(false);
         return p.Root;
     }

@@ -322,12 +322,16 @@ public static class MenuScene
         public required Label ZombieText { get; init; }
     }
 
+    /// <summary>The main menu's panel down the left of the window: its width and its gap from the window's edge.</summary>
+    public const float MenuPanelWidth = 340,
+        MenuPanelLeft = 70;
+
     static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out MenuButtons buttons)
     {
         var menu = Widgets.Box(canvas, "Main menu");
         menu.GetComponent<UiRect>()!.Stretch();
-        var panel = Panel.Create(menu, "Menu panel", Title, 340, closable: false);
-        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(340, 0), new(70, 0), Anchor.Left);
+        var panel = Panel.Create(menu, "Menu panel", Title, MenuPanelWidth, closable: false);
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(MenuPanelWidth, 0), new(MenuPanelLeft, 0), Anchor.Left);
         panel.Node.GetComponent<UiRect>()!.AutoHeight = true;
         var first = Widgets.Column(panel.Content, "First page");
         var cont = Widgets.Button(first, Continue, () => m().CONTINUE(), Icons.Play);
