@@ -185,7 +185,7 @@ sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place
             player.Set(Keys.FirstMissionDone, NewGame ? 0 : 1);
         // A haul begins at the depot, where the car is brought for it.
         if (Kind != "hauling")
-            player.Set(Keys.CarX, place.X).Set(Keys.CarY, place.Y).Set(Keys.CarZ, place.Z).Set(Keys.CarYaw, place.Yaw);
+            player.CarSavedAt(place);
         switch (Kind)
         {
             case "menu":

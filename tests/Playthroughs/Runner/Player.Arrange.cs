@@ -1,3 +1,4 @@
+using VezRanger.Game;
 using VezRanger.Game.Platform;
 
 namespace VezRanger.Playthroughs;
@@ -47,4 +48,8 @@ public sealed partial class Player
     public Player Set(BoolKey key, bool value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
 
     public Player Set(StringKey key, string value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
+
+    /// <summary>Where the saved car stands, on its four keys: a continued game puts it there.</summary>
+    public Player CarSavedAt(Pose at) =>
+        Set(Keys.CarX, at.X).Set(Keys.CarY, at.Y).Set(Keys.CarZ, at.Z).Set(Keys.CarYaw, at.Yaw);
 }

@@ -542,10 +542,7 @@ static class TutorialPlaythroughs
     {
         player
             .Set(Keys.FirstMissionDone, 1)
-            .Set(Keys.CarX, 1124f)
-            .Set(Keys.CarY, MissionPointsGround() + 1.3f)
-            .Set(Keys.CarZ, -60f)
-            .Set(Keys.CarYaw, 95f)
+            .CarSavedAt(new(1124f, MissionPointsGround() + 1.3f, -60f, 95f))
             .Set(Keys.WeatherHour, 12)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(2);

@@ -46,10 +46,7 @@ static class DoorPlaythroughs
             .Set(Keys.FirstLaunch4, 1)
             .Set(Keys.FirstMissionDone, 1)
             // Where the car was saved, settled on its wheels.
-            .Set(Keys.CarX, parked.X)
-            .Set(Keys.CarY, parked.Y - 0.19f)
-            .Set(Keys.CarZ, parked.Z)
-            .Set(Keys.CarYaw, parked.Yaw)
+            .CarSavedAt(new(parked.X, parked.Y - 0.19f, parked.Z, parked.Yaw))
             .LaunchAt(MainScene.Name);
         player.WaitUntil(
             () => player.CanClick(DVX_UIDashboardDisplay.StartEngineText) && player.CanClick(DrivingHud.GetOut),

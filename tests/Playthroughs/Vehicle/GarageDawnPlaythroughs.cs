@@ -120,10 +120,7 @@ static class GarageDawnPlaythroughs
             .Set(Keys.FirstMissionDone, 1)
             .Set(Keys.WeatherHour, 6)
             .Set(Keys.FirstGarage, 1)
-            .Set(Keys.CarX, garage.X)
-            .Set(Keys.CarY, garage.Y)
-            .Set(Keys.CarZ, garage.Z)
-            .Set(Keys.CarYaw, garage.Yaw)
+            .CarSavedAt(garage)
             .LaunchAt(MainScene.Name);
     }
 }

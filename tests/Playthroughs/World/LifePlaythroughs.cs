@@ -22,10 +22,7 @@ static class LifePlaythroughs
         float ground = OpenWorld.Field.SampleHeight(at.X, at.Z);
         float yaw = MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg;
         player
-            .Set(Keys.CarX, at.X)
-            .Set(Keys.CarY, ground + 1.25f)
-            .Set(Keys.CarZ, at.Z)
-            .Set(Keys.CarYaw, yaw)
+            .CarSavedAt(new(at.X, ground + 1.25f, at.Z, yaw))
             .Arrange("at the wheel", () => PlayerCar.StartInCar = true)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);

@@ -333,7 +333,7 @@ static class SunRayPlaythroughs
     {
         var spot = Places.NewGameCar.Position;
         // The car faces west, into the low sun.
-        player.Set(Keys.CarX, spot.X).Set(Keys.CarY, spot.Y).Set(Keys.CarZ, spot.Z).Set(Keys.CarYaw, -80f);
+        player.CarSavedAt(new(spot, -80f));
         player.Set(Game.Boot.GRAPHICS_OPTIONS.SunRays, 1);
         AtTheWheel(player, 18);
         SetHour(18.6f);
