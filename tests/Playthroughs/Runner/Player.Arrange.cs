@@ -50,6 +50,5 @@ public sealed partial class Player
     public Player Set(StringKey key, string value) => Arrange($"{key.Name} = {value}", () => key.Set(value));
 
     /// <summary>Where the saved car stands, on its four keys: a continued game puts it there.</summary>
-    public Player CarSavedAt(Pose at) =>
-        Set(Keys.CarX, at.X).Set(Keys.CarY, at.Y).Set(Keys.CarZ, at.Z).Set(Keys.CarYaw, at.Yaw);
+    public Player CarSavedAt(Pose at) => Set(Keys.CarX, at.X).Set(Keys.CarY, at.Y).Set(Keys.CarZ, at.Z).Set(Keys.CarYaw, at.Yaw);
 }
