@@ -381,10 +381,15 @@ static class TutorialPlaythroughs
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
         player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
         // No pointer shows at the wheel: the target itself says which way, and the beacon and the map show where.
+        // The car stands facing the way out, so that a new driver sets off along the road rather than turning in a yard.
         var parked = GAME_MANAGER.DVX_CAR!.Node;
+        var toBeacon = MissionStepPlace(5) - parked.Position;
+        float offHeading = MathF.Acos(
+            Math.Clamp(Vector2.Dot(Vector2.Normalize(new(parked.Forward.X, parked.Forward.Z)), Vector2.Normalize(new(toBeacon.X, toBeacon.Z))), -1f, 1f)
+        ) * MathX.Rad2Deg;
         player.Expect(
-            Vector3.Dot(parked.Forward, MissionStepPlace(5) - parked.Position) < 0 && player.IsShown(Mission00Tutorial.DriveOut),
-            "the first drive's target says to turn round, for the way out lies behind the car"
+            offHeading < 30f && player.IsShown(Mission00Tutorial.DriveOut),
+            $"the first drive starts facing the beacon down the road ({offHeading:0} degrees off), and its target says so"
         );
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");

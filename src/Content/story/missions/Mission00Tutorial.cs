@@ -18,16 +18,18 @@ public static class Mission00Tutorial
 
     /// <summary>Vasiliy's gate, where he waits, and his yard's side of the road where he has rolled the car out.</summary>
     static readonly Pose VasiliyGate = MissionPoints.VasiliyGate;
-    static readonly Pose ByTheCar = new(1123f, 0, -61.5f, 60f);
+    /// <summary>Beside the car's driver's side, back from its bonnet: clear of the probe that the car keeps ahead of it.</summary>
+    static readonly Pose ByTheCar = new(1128.5f, 0, -62.3f, 350f);
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1060f, 0, -50f), eastward: false);
     static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
-    static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 95f);
+    /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
+    static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 283f);
     static readonly Pose BackAtVasiliy = new(1133f, 0, -56f, 90f);
 
     /// <summary>The first drive's target, the longest of the mission's.</summary>
     public static readonly Text DriveOut = WithKeys(
-        "Заведите двигатель (удерживайте {0}), развернитесь, выезжайте из деревни и остановитесь у оранжевого маяка: {1} — газ, {2} — тормоз, {3}/{4} — руль. Путь — на карте ({5})",
-        "Start the engine (hold {0}), turn round, drive out of the village and stop at the orange beacon: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map ({5}) shows the way",
+        "Заведите двигатель (удерживайте {0}), выезжайте по дороге из деревни и остановитесь у оранжевого маяка: {1} — газ, {2} — тормоз, {3}/{4} — руль. Путь — на карте ({5})",
+        "Start the engine (hold {0}), drive along the road out of the village and stop at the orange beacon: {1} to accelerate, {2} to brake, {3}/{4} to steer. The map ({5}) shows the way",
         Control.EngineStart,
         Control.Gas,
         Control.Brake,
