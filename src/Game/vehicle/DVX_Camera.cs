@@ -535,6 +535,8 @@ public sealed partial class DVX_Camera : Component
         // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
         if (room < MathF.Min(RoomWanted, length) && MathF.Abs(playerSpeed) < LiftBelowSpeed)
             wantedLift = LeastLiftWithRoom(from, dir, length);
+        if (HeldAgainstSomething())
+            wantedLift = MathF.Max(wantedLift, OverTheBonnetLift);
         // Raised quickly but not in one jump, since the reach keeps the lens clear at every tilt on the way.
         lift = MathX.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRate : LiftRecovery) * Time.UnscaledDelta);
         if (lift > 0)
@@ -548,6 +550,37 @@ public sealed partial class DVX_Camera : Component
             lift > 0 || reach < length || Physics.SphereCast(from, ChaseLensRadius, dir, out _, at, AboveGround, ignoreTriggers: true);
         SetNear(close ? CloseNear : ChaseNear);
         return from + dir * at;
+    }
+
+    /// <summary>
+    /// Degrees the view rises while the car is held against something at the end it drives toward (a fence, a woodpile,
+    /// a trunk): from the usual height the car's own body hides what stands within a metre of its bumper, and the car
+    /// would seem to stop for nothing.
+    /// </summary>
+    const float OverTheBonnetLift = 35f;
+
+    /// <summary>Metres beyond the bumper that count as against it, and the speed below which the car is held there, km/h.</summary>
+    const float HeldReach = 0.5f,
+        HeldBelowSpeed = 2f;
+
+    /// <summary>Across the car and up from its origin, m: where the body's end is looked along for what holds it.</summary>
+    static readonly float[] HeldAcross = [-0.8f, 0f, 0.8f],
+        HeldUp = [-0.45f, 0.2f];
+
+    /// <summary>Whether the driven car stands still with its pedal down and something right at the end it drives toward.</summary>
+    bool HeldAgainstSomething()
+    {
+        if (carController is not { } c || playerCar == null || c.direction == 0)
+            return false;
+        if (MathF.Abs(c.speed) > HeldBelowSpeed || c._gasInput < 0.5f)
+            return false;
+        float end = c.direction == 1 ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f;
+        var along = playerCar.Forward * c.direction;
+        foreach (float x in HeldAcross)
+        foreach (float y in HeldUp)
+            if (Physics.Raycast(playerCar.TransformPoint(new Vector3(x, y, end)), along, out _, HeldReach, Obstacles, true))
+                return true;
+        return false;
     }
 
     /// <summary>The first tilt that gives the camera its room, or else the one that gives it most.</summary>

@@ -20,7 +20,7 @@ static class ChaseCameraPlaythroughs
 
     /// <summary>
     /// The car backed up to a log house, a bath house and a barn of Zhukovo, standing and then reversing into the wall,
-    /// and parked along the log house with the view swung over its roof.
+    /// backing away from each with its nose to the wall, and parked along the log house with the view swung over its roof.
     /// </summary>
     [Playthrough("vehicle")]
     static void TheChaseViewStaysOutOfTheBuildingsTheCarBacksUpTo(Player player)
@@ -39,6 +39,31 @@ static class ChaseCameraPlaythroughs
             Check(problems, $"reversing into the {name}");
             player.Shot($"reversing-into-{name.ToLowerInvariant()}");
             player.Press(Key.Space);
+            // Nose to the wall and backing away from it: the view turned round to look the way the car goes has the
+            // wall at its back.
+            player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
+            Input.SetKey(Key.S, true);
+            for (int i = 0; i < 60; i++)
+            {
+                player.Frames(5);
+                Check(problems, $"backing away from the {name}");
+            }
+            Input.SetKey(Key.S, false);
+            player.Shot($"backing-away-from-{name.ToLowerInvariant()}").Press(Key.Space);
+            // Alongside the wall, half a metre from it, backing along it and turning away.
+            var sideways = Vector3.Cross(Vector3.UnitY, outward);
+            var beside = box.Centre + outward * (SideHalf(box, outward) + Gap + 0.95f) + sideways * 1.5f;
+            player.PlaceCar(beside.X, beside.Z, MathX.ToEuler(MathX.LookRotation(sideways)).Y).WaitSeconds(1.5f);
+            Input.SetKey(Key.S, true);
+            for (int i = 0; i < 60; i++)
+            {
+                Input.SetKey(Key.A, i > 30);
+                player.Frames(5);
+                Check(problems, $"backing along the {name}");
+            }
+            Input.SetKey(Key.S, false);
+            Input.SetKey(Key.A, false);
+            player.Shot($"backing-along-{name.ToLowerInvariant()}").Press(Key.Space);
             if (name == "Izba")
             {
                 // Along its side, the view swung round by the mouse to look at the car across the roof.
@@ -61,6 +86,71 @@ static class ChaseCameraPlaythroughs
         );
     }
 
+    /// <summary>
+    /// The car driven up to a close-board fence of Zhukovo and held against it with the gas down: the view rises over the
+    /// bonnet until the boards that hold the car show over it, rather than the car seeming to stop on open grass.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheChaseViewRisesToShowWhatHoldsTheCar(Player player)
+    {
+        player.AtTheWheel().WaitSeconds(1f).Started();
+        var (fence, face, outward) = FenceWithRoom(Places.Zhukovo.Home.Garage.Position);
+        // The bumper a hand's breadth from the boards, the car square to them.
+        var spot = face + outward * (CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.6f);
+        player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
+        Input.SetKey(Key.W, true);
+        player.WaitSeconds(3.5f);
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        // What the camera sees along its line to the boards right in front of the bumper.
+        // Above the bonnet and below the roof: the boards that the car body hides from the usual view.
+        var board = face with { Y = Ground(face + outward) + 1.5f };
+        var eye = cam.Node.Position;
+        bool seen =
+            Physics.Raycast(eye, Vector3.Normalize(board - eye), out var hit, Vector3.Distance(eye, board) + 0.3f, LayerMask.All, true)
+            && hit.Collider.Node == fence;
+        player.Shot("held-against-the-fence");
+        Input.SetKey(Key.W, false);
+        player.Expect(
+            Car.speed < 2f && seen,
+            $"the car held against the fence at {Car.speed:0.0} km/h shows the boards over its bonnet (the view meets {(hit.Collider?.Node.Path ?? "nothing")})"
+        );
+    }
+
+    static float Ground(Vector3 at) =>
+        Physics.Raycast(at + Vector3.UnitY * 50f, -Vector3.UnitY, out var g, 100f, LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer), true)
+            ? g.Point.Y
+            : at.Y;
+
+    /// <summary>The nearest close-board fence with room on one side for the car square to it: its node, a point on its face and the way out of it.</summary>
+    static (Node Fence, Vector3 Face, Vector3 Outward) FenceWithRoom(Vector3 near)
+    {
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        foreach (
+            var sections in Scenes
+                .FindAllOfType<BoxCollider>()
+                .Where(b => b.Node.Name == "Sections" && b.Node.Parent?.Name == "Planks fence")
+                .OrderBy(b => Vector3.DistanceSquared(b.Node.Position, near))
+                .Take(20)
+        )
+        {
+            var n = sections.Node;
+            var middle = n.TransformPoint(sections.Center);
+            foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var outward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, n.Rotation) with { Y = 0 }) * side;
+                var face = middle + outward * (sections.Size.Z / 2f);
+                var centre = face + outward * 3f;
+                centre.Y = Ground(centre) + 1.2f;
+                bool clear = Physics
+                    .OverlapSphere(centre, 2.3f, mask, ignoreTriggers: true)
+                    .All(c => c is TerrainCollider || c == sections);
+                if (clear)
+                    return (n, face, outward);
+            }
+        }
+        throw new PlaythroughFailure("No close-board fence near Zhukovo leaves the car room.");
+    }
+
     readonly record struct Box(Vector3 Centre, Vector3 Half, Quaternion Turn);
 
     static (Node Building, Box Box) Nearest(string name, Vector3 near)
@@ -75,6 +165,10 @@ static class ChaseCameraPlaythroughs
         var n = found.Node;
         return (n, new(n.Position + Vector3.Transform(found.Center, n.Rotation), found.Size / 2, n.Rotation));
     }
+
+    /// <summary>Half the box's depth across the wall that faces <paramref name="outward"/>, m.</summary>
+    static float SideHalf(Box box, Vector3 outward) =>
+        MathF.Abs(Vector3.Dot(outward, Vector3.Transform(Vector3.UnitZ, box.Turn))) > 0.7f ? box.Half.Z : box.Half.X;
 
     /// <summary>A spot for the car with its rear a hand's breadth from one of the box's walls, clear of anything else.</summary>
     static (Vector3 Spot, Vector3 Outward) ClearSpotBehind(Box box)
@@ -106,6 +200,9 @@ static class ChaseCameraPlaythroughs
     /// </summary>
     static void Check(List<string> problems, string where)
     {
+        // One word on each moment is enough.
+        if (problems.Any(p => p.StartsWith(where + ":")))
+            return;
         var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
         var eye = cam.Node.Position;
         float down = MathF.Asin(Math.Clamp(-cam.Node.Forward.Y, -1f, 1f)) * MathX.Rad2Deg;
