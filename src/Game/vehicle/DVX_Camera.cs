@@ -574,7 +574,10 @@ public sealed partial class DVX_Camera : Component
             return false;
         if (MathF.Abs(c.speed) > HeldBelowSpeed || c._gasInput < 0.5f)
             return false;
-        float end = c.direction == 1 ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f;
+        float end =
+            c.direction == 1
+                ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f
+                : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f;
         var along = playerCar.Forward * c.direction;
         foreach (float x in HeldAcross)
         foreach (float y in HeldUp)

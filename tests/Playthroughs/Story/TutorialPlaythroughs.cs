@@ -384,9 +384,14 @@ static class TutorialPlaythroughs
         // The car stands facing the way out, so that a new driver sets off along the road rather than turning in a yard.
         var parked = GAME_MANAGER.DVX_CAR!.Node;
         var toBeacon = MissionStepPlace(5) - parked.Position;
-        float offHeading = MathF.Acos(
-            Math.Clamp(Vector2.Dot(Vector2.Normalize(new(parked.Forward.X, parked.Forward.Z)), Vector2.Normalize(new(toBeacon.X, toBeacon.Z))), -1f, 1f)
-        ) * MathX.Rad2Deg;
+        float offHeading =
+            MathF.Acos(
+                Math.Clamp(
+                    Vector2.Dot(Vector2.Normalize(new(parked.Forward.X, parked.Forward.Z)), Vector2.Normalize(new(toBeacon.X, toBeacon.Z))),
+                    -1f,
+                    1f
+                )
+            ) * MathX.Rad2Deg;
         player.Expect(
             offHeading < 30f && player.IsShown(Mission00Tutorial.DriveOut),
             $"the first drive starts facing the beacon down the road ({offHeading:0} degrees off), and its target says so"

@@ -103,7 +103,10 @@ static class ChaseCameraPlaythroughs
         var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
         // What the camera sees along its line to the boards right in front of the bumper.
         // Above the bonnet and below the roof: the boards that the car body hides from the usual view.
-        var board = face with { Y = Ground(face + outward) + 1.5f };
+        var board = face with
+        {
+            Y = Ground(face + outward) + 1.5f,
+        };
         var eye = cam.Node.Position;
         bool seen =
             Physics.Raycast(eye, Vector3.Normalize(board - eye), out var hit, Vector3.Distance(eye, board) + 0.3f, LayerMask.All, true)
@@ -117,7 +120,14 @@ static class ChaseCameraPlaythroughs
     }
 
     static float Ground(Vector3 at) =>
-        Physics.Raycast(at + Vector3.UnitY * 50f, -Vector3.UnitY, out var g, 100f, LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer), true)
+        Physics.Raycast(
+            at + Vector3.UnitY * 50f,
+            -Vector3.UnitY,
+            out var g,
+            100f,
+            LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
+            true
+        )
             ? g.Point.Y
             : at.Y;
 

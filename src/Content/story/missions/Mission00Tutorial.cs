@@ -18,10 +18,12 @@ public static class Mission00Tutorial
 
     /// <summary>Vasiliy's gate, where he waits, and his yard's side of the road where he has rolled the car out.</summary>
     static readonly Pose VasiliyGate = MissionPoints.VasiliyGate;
+
     /// <summary>Beside the car's driver's side, back from its bonnet: clear of the probe that the car keeps ahead of it.</summary>
     static readonly Pose ByTheCar = new(1128.5f, 0, -62.3f, 350f);
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1060f, 0, -50f), eastward: false);
     static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
+
     /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 283f);
     static readonly Pose BackAtVasiliy = new(1133f, 0, -56f, 90f);
