@@ -212,6 +212,17 @@ public sealed partial class MeshBuilder
         return (u, Vector3.Cross(u, n));
     }
 
+    /// <summary>
+    /// Gives every vertex built so far the picture place that <paramref name="uvOf"/> finds for its position and
+    /// normal, for a picture laid out over the whole model rather than repeated over each face.
+    /// </summary>
+    public MeshBuilder MapUvs(Func<Vector3, Vector3, Vector2> uvOf)
+    {
+        for (int i = 0; i < positions.Count; i++)
+            uvs[i] = uvOf(positions[i], normals[i]);
+        return this;
+    }
+
     // ---- merging and output ----
 
     /// <summary>Adds a finished mesh under the current transform, tinted by the current colour when asked.</summary>

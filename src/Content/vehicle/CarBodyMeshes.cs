@@ -117,6 +117,7 @@ public static class CarBodyMeshes
                     new Vector3(0.02f, 0.04f, FrontZ - RearZ - 0.2f),
                     0.008f
                 );
+            b.MapUvs(CarPaintMap.Uv);
         }
     );
 
@@ -132,13 +133,25 @@ public static class CarBodyMeshes
                 b.BevelBox(Vector3.Zero, new Vector3(ShellHalfWidth * 2 - 0.1f, 0.05f, len), 0.02f);
                 b.BevelBox(new Vector3(0, 0.025f, -0.02f), new Vector3(0.9f, 0.03f, len - 0.2f), 0.015f);
             }
+            b.MapUvs((p, n) => CarPaintMap.Uv(p + BonnetHinge, n));
         }
     );
 
     /// <summary>A door panel with its window frame, of one side (-1 left, +1 right); the node sits on the door's front edge at the beltline.</summary>
     public static Mesh Door(int side) => doors[side < 0 ? 0 : 1];
 
-    static readonly Mesh[] doors = [Sided("car door", -1, DoorPanel), Sided("car door", 1, DoorPanel)];
+    static readonly Mesh[] doors = [PaintedDoor(-1), PaintedDoor(1)];
+
+    static Mesh PaintedDoor(int side) =>
+        MeshBuilder.LazyWithShadow(
+            $"car door {side}",
+            b =>
+            {
+                using (b.At(Vector3.Zero, null, new Vector3(side, 1, 1)))
+                    DoorPanel(b);
+                b.MapUvs((p, n) => CarPaintMap.Uv(p + DoorHinge(side), n));
+            }
+        );
 
     /// <summary>Where a door's node sits: on its front edge at the beltline, just proud of the flank.</summary>
     public static Vector3 DoorHinge(int side) => new(side * (ShellHalfWidth + 0.025f), Beltline, DoorFrontZ);
