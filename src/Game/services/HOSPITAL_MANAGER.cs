@@ -303,6 +303,9 @@ public sealed class HOSPITAL_MANAGER : Component
 
     void DELETE_WARD()
     {
+        // Off at once, not at the frame's end: in the frame of the discharge the ward's own frame would hide the HUD
+        // that the discharge has just shown, and nothing would show it again.
+        ward?.SetActive(false);
         ward?.Destroy();
         ward = null;
         WEATHER_POINT_ = null;

@@ -46,6 +46,11 @@ static class ServicesHospital
         player.Expect(Keys.PlayerMoney.Get() == before - bill.Total && Hospital.Bill!.Value == bill, "asking again charges nothing more");
         player.Click(Discharge).WaitUntil(() => !GAME_MANAGER.IN_HOSPITAL, 3).WaitSeconds(1).Shot("outside");
         player.Expect(Scenes.FindByName("Hospital ward") == null, "the ward is gone");
+        var hud = Scenes.FindByName("HUD")!;
+        player.Expect(
+            new[] { "Top right", "Needs" }.All(n => hud.FindChild(n)?.ActiveInHierarchy == true),
+            "the HUD is back outside: the pause and photo buttons, the task count and the needs"
+        );
     }
 
     /// <summary>From coming round in a ward to the hospital's door: the doctor is seen, and the player leaves.</summary>
