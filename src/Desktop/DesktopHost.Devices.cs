@@ -54,6 +54,8 @@ public static partial class DesktopHost
         readonly List<char> typed = [];
         readonly float[] axes = new float[(int)PadAxis.Count];
         Vector2 pointer;
+        Vector2? heldPointer;
+        Vector2? heldPointerBefore;
         Vector2 pointerDelta;
         float wheel;
         bool padConnected;
@@ -66,6 +68,9 @@ public static partial class DesktopHost
         {
             // Each button read now is handed with the pointer where it is now.
             pointer = PointerNow();
+            // While the cursor is held its moves turn the view, and the server's pointer wanders with them.
+            if (cursorLocked)
+                (heldPointerBefore, heldPointer) = (heldPointer, clickStream?.PointerOnScreen());
             // Taps quicker than a frame leave no trace in the key's state at the reads; the queue of presses holds them.
             for (var device = (KeyboardKey)Raylib.GetKeyPressed(); device != KeyboardKey.Null; device = (KeyboardKey)Raylib.GetKeyPressed())
                 if (keyOf.TryGetValue(device, out var tapped))
@@ -124,14 +129,17 @@ public static partial class DesktopHost
             cursorLocked = wanted;
             if (wanted)
             {
+                heldPointer = heldPointerBefore = null;
                 Raylib.DisableCursor();
                 return;
             }
-            // Freeing the cursor sets it in the window's middle. While it was held the window kept it there at each read,
-            // so a pointer standing elsewhere was moved since the last read, to where the player means to click.
-            var movedTo = clickStream?.PointerOnScreen() - Raylib.GetWindowPosition();
+            // Freeing the cursor sets it in the window's middle. A move read with the key that frees it, or made since,
+            // never turned the view: it is the player's reach for what they mean to click, so the pointer takes it from
+            // the middle. The moves read before were the view's, and count for nothing here.
+            var moved = clickStream?.PointerOnScreen() - heldPointerBefore;
             Raylib.EnableCursor();
-            if (movedTo is { } at && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight())
+            var at = new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2) + (moved ?? Vector2.Zero);
+            if (moved != null && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight())
                 Raylib.SetMousePosition((int)at.X, (int)at.Y);
         }
 
