@@ -379,6 +379,13 @@ static class TutorialPlaythroughs
         player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(0.5f).Shot("kept-at-the-wheel");
         player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the player stays at the wheel until Vasiliy has spoken");
         player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
+        // Before the first drive Vasiliy names the seat belt's key, and the belt fastens by it.
+        var belt = Controls.ShownKey(Control.Seatbelt);
+        player.Expect(
+            Mission00Tutorial.Script.Talks.First(t => t.Name == "TUTORIAL_EP0_4").Lines.Any(l => l.Says.Current.Contains(MissionTexts.KeyName(Control.Seatbelt), StringComparison.Ordinal)),
+            "Vasiliy's talk at the wheel names the seat belt's key"
+        );
+        player.Press(belt).WaitSeconds(0.2f).Expect(GAME_MANAGER.DVX_CAR!.SEATBELT, "the belt fastens by the key the talk named");
         player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
         // No pointer shows at the wheel: the target itself says which way, and the beacon and the map show where.
         // The car stands facing the way out, so that a new driver sets off along the road rather than turning in a yard.

@@ -177,6 +177,14 @@ public static class Mission00Tutorial
                         "The fuel station is on the way out to South City. Open the map, it's all there. Just take it easy, she's not twenty any more.",
                         new("Понял.", "Got it."),
                         new("Не буду.", "I won't.")
+                    ),
+                    // Unbelted, the first hard knock ends the day in hospital: the belt is named before the first drive.
+                    Say(
+                        Vasiliy,
+                        $"И пристегнись, ремень — {KeyName(Control.Seatbelt)}. Без ремня первая же берёза отправит тебя в больницу.",
+                        $"And buckle up: the belt is {KeyName(Control.Seatbelt)}. Without it the first birch you hit sends you to hospital.",
+                        new("Пристегнусь.", "Will do."),
+                        new("Ладно.", "All right.")
                     )
                 )
         )
