@@ -382,7 +382,9 @@ static class TutorialPlaythroughs
         // Before the first drive Vasiliy names the seat belt's key, and the belt fastens by it.
         var belt = Controls.ShownKey(Control.Seatbelt);
         player.Expect(
-            Mission00Tutorial.Script.Talks.First(t => t.Name == "TUTORIAL_EP0_4").Lines.Any(l => l.Says.Current.Contains(MissionTexts.KeyName(Control.Seatbelt), StringComparison.Ordinal)),
+            Mission00Tutorial
+                .Script.Talks.First(t => t.Name == "TUTORIAL_EP0_4")
+                .Lines.Any(l => l.Says.Current.Contains(MissionTexts.KeyName(Control.Seatbelt), StringComparison.Ordinal)),
             "Vasiliy's talk at the wheel names the seat belt's key"
         );
         player.Press(belt).WaitSeconds(0.2f).Expect(GAME_MANAGER.DVX_CAR!.SEATBELT, "the belt fastens by the key the talk named");
