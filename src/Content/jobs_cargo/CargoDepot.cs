@@ -76,8 +76,9 @@ public static class CargoDepot
 
     /// <summary>
     /// The office's entrance in the warehouse's front, across from the office's ring: a door up on the loading dock
-    /// with the company's board on the wall over its canopy, and a flight of steps with a rail along the dock's face
-    /// beside it. The dock and the flight are solid, so a walker climbs the steps to the ring before the door.
+    /// with the company's board on the wall over its canopy, and a flight of steps with a rail up the dock's far end,
+    /// clear of the lane by the dock's face where a haul sets off. The dock and the flight are solid, so a walker climbs
+    /// the steps and goes along the dock to the ring before the door.
     /// </summary>
     public static Node OfficeEntrance(Scene scene)
     {
@@ -94,21 +95,25 @@ public static class CargoDepot
         NightLights.WallLamp(node, LampAt + new Vector3(0, -0.15f, 0.1f), 1.5f, 5f);
         // The dock runs the warehouse's width, less a metre at each end, from the wall out to its face.
         node.Solid(new Vector3(DockWidth, DockTop, DockOut), new Vector3(-across, DockTop / 2, DockOut / 2));
-        node.AddChild("Steps").AddComponent(new ConvexHullCollider { Points = FlightSolid() });
+        var steps = node.AddPart("Steps", StepsMesh, localPosition: new Vector3(DockWidth / 2 - across, 0, 0));
+        steps.AddComponent(new ConvexHullCollider { Points = FlightSolid() });
         return node;
     }
 
     /// <summary>
-    /// Where a walker comes up to the office from the street: the foot of the flight, and its top beside the dock,
-    /// from where the ring lies straight ahead.
+    /// The way a walker comes up to the office from the street: round the dock's far corner, to the foot of the flight,
+    /// and up it on to the dock, from where the ring lies straight along it.
     /// </summary>
-    public static (Vector3 Foot, Vector3 Top) OfficeSteps()
+    public static Vector3[] OfficeWay()
     {
-        var (frame, _) = EntranceFrame();
-        return (
-            Vector3.Transform(new Vector3(FlightFoot + 0.5f, 0, StepsOut), frame),
-            Vector3.Transform(new Vector3(FlightTop + 0.1f, DockTop, DockOut - 0.3f), frame)
-        );
+        var (frame, across) = EntranceFrame();
+        var end = frame with { Translation = Vector3.Transform(new Vector3(DockWidth / 2 - across, 0, 0), frame) };
+        return
+        [
+            Vector3.Transform(new Vector3(FlightFoot + 0.6f, 0, DockOut + 0.8f), end),
+            Vector3.Transform(new Vector3(FlightFoot + 0.4f, 0, StepsOut), end),
+            Vector3.Transform(new Vector3(-0.4f, DockTop, StepsOut), end),
+        ];
     }
 
     /// <summary>The entrance's frame on the wall across from the ring, and how far along the wall from its middle it lies.</summary>
@@ -148,12 +153,14 @@ public static class CargoDepot
 
     static readonly Mesh LampMesh = MeshBuilder.Lazy("office lamp", b => b.Box(Vector3.Zero, new Vector3(0.3f, 0.08f, 0.18f)));
 
-    /// <summary>The flight along the dock's face: its top and foot along the wall, its width and its middle out from the wall.</summary>
-    const float FlightTop = 1.2f,
-        FlightWidth = 1f,
-        StepsOut = DockOut + FlightWidth / 2;
+    /// <summary>
+    /// The flight off the dock's far end, in the end's frame: its width, and its middle out from the wall, within the
+    /// dock's reach. Its top is at the end, its foot past it along the wall.
+    /// </summary>
+    const float FlightWidth = 1f,
+        StepsOut = DockOut - FlightWidth / 2 - 0.3f;
 
-    static float FlightFoot => FlightTop + Parts.StepCount(DockTop) * Parts.StepRun;
+    static float FlightFoot => Parts.StepCount(DockTop) * Parts.StepRun;
 
     /// <summary>
     /// The flight as a walker meets it: a slope along the steps' noses from the ground to the top step, whose tread
@@ -161,15 +168,14 @@ public static class CargoDepot
     /// </summary>
     static Vector3[] FlightSolid()
     {
-        float nose = FlightTop + Parts.StepRun;
         return
         [
-            .. new[] { DockOut, DockOut + FlightWidth }.SelectMany(z =>
+            .. new[] { StepsOut - FlightWidth / 2, StepsOut + FlightWidth / 2 }.SelectMany(z =>
                 new[]
                 {
-                    new Vector3(FlightTop, 0, z),
-                    new Vector3(FlightTop, DockTop, z),
-                    new Vector3(nose, DockTop, z),
+                    new Vector3(0, 0, z),
+                    new Vector3(0, DockTop, z),
+                    new Vector3(Parts.StepRun, DockTop, z),
                     new Vector3(FlightFoot + Parts.StepRun, 0, z),
                 }
             ),
@@ -188,13 +194,22 @@ public static class CargoDepot
             // The lamp's arm, from the wall over the board out to the lamp.
             b.Color = Palette.MetalDark;
             b.Tube(LampAt with { Z = 0 }, LampAt + new Vector3(0, 0.05f, 0), 0.02f, 0.02f, 6);
-            Parts.Steps(b, Parts.Frame(new Vector3(FlightTop, 0, StepsOut), 90), FlightWidth, DockTop, Palette.Concrete.Shade(0.92f));
+        }
+    );
+
+    /// <summary>The flight, its top at the dock's end, with a rail along its side towards the street.</summary>
+    static readonly Mesh StepsMesh = MeshBuilder.Lazy(
+        "cargo office steps",
+        b =>
+        {
+            Parts.Steps(b, Parts.Frame(new Vector3(0, 0, StepsOut), 90), FlightWidth, DockTop, Palette.Concrete.Shade(0.92f));
             float foot = FlightFoot - 0.1f,
-                rail = DockOut + FlightWidth - 0.04f;
+                top = 0.05f,
+                rail = StepsOut + FlightWidth / 2 - 0.04f;
             b.Color = Palette.MetalDark;
             b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, 0.95f, rail), 0.025f, 0.025f, 6);
-            b.Tube(new Vector3(FlightTop + 0.05f, DockTop, rail), new Vector3(FlightTop + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
-            b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(FlightTop + 0.05f, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+            b.Tube(new Vector3(top, DockTop, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+            b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
         }
     );
 

@@ -122,10 +122,11 @@ static class FirstDayPlaythroughs
         var door = Places.Sites.CargoOffice;
         var back = Vector3.Transform(-Vector3.UnitZ, door.Rotation);
         player.SetOff().DriveTo(door.Position + back * 9f, 900, arrive: 4f).Shot("at-the-office");
-        // Up the flight beside the loading dock, and along the dock to the ring before the door.
-        var (foot, top) = Content.JobsCargo.CargoDepot.OfficeSteps();
-        player.OutOfTheCar().WalkRoundTo(foot, 0.8f);
-        player.WalkTo(top, 0.5f, 10);
+        // Round the loading dock's far corner, up the flight at its end, and along the dock to the ring before the door.
+        var way = Content.JobsCargo.CargoDepot.OfficeWay();
+        player.OutOfTheCar().WalkRoundTo(way[0], 0.8f);
+        foreach (var to in way[1..])
+            player.WalkTo(to, 0.5f, 10);
         for (int i = 0; i < 5 && !player.IsShown(OfficePrompt); i++)
             player.Walked(door.Position, 0.6f, 3, () => player.IsShown(OfficePrompt));
         Story.StoryMoves.Face(player, door.Position + Vector3.Transform(Vector3.UnitZ, door.Rotation) * 1.6f);

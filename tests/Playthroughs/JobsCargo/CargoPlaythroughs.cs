@@ -123,9 +123,9 @@ static class CargoPlaythroughs
         cam.Node.Position = new Vector3(400, 7, -52);
         cam.Node.LookAt(new Vector3(386, 5, -47));
         player.Frames(3).Shot("office-door");
-        // From along the dock, where the steps climb to the door; then the same door at night.
-        cam.Node.Position = new Vector3(392, 6, -58);
-        cam.Node.LookAt(new Vector3(385, 5, -48));
+        // From past the dock's far end, where the steps climb it, along the dock to the door; then the same at night.
+        cam.Node.Position = new Vector3(394, 5.5f, -66);
+        cam.Node.LookAt(new Vector3(386, 4.8f, -52));
         player.Frames(3).Shot("office-steps");
         Region.RegionViews.SetLight(Region.RegionViews.Hour.Night);
         player.Frames(3).Shot("office-steps-night");
@@ -478,7 +478,9 @@ static class CargoPlaythroughs
     static void ALostHaul(Player player)
     {
         player.WithEveryBoardOpen();
-        var ld = player.AtTheBoards();
+        // A deal whose most fragile load the knocks below lose: some loads come through the first knock, and the car,
+        // turned by it, then misses the flats.
+        var ld = player.AtTheBoards(deal: 1);
         var offer = player.TakeTheNearest(ld, mostFragile: true);
         var display = Display(ld);
         // A knock that the car's own parts take (a lamp, a mirror), or a parked car in the way, spares the load: the car
