@@ -567,7 +567,13 @@ public sealed partial class DVX_Camera : Component
     static readonly float[] HeldAcross = [-0.8f, 0f, 0.8f],
         HeldUp = [-0.45f, 0.2f];
 
-    /// <summary>Whether the driven car stands still with its pedal down and something right at the end it drives toward.</summary>
+    /// <summary>Up from the car's origin, m: a little over its roof, where what also stands there shows above the car anyway.</summary>
+    static readonly float OverTheRoof = CarGeometry.BodyCentre.Y + CarGeometry.BodySize.Y / 2f + 0.3f;
+
+    /// <summary>
+    /// Whether the driven car stands still with its pedal down and something low right at the end it drives toward: a
+    /// trunk or a wall that rises past the roof is in the view already, and a lifted view would only climb into a crown.
+    /// </summary>
     bool HeldAgainstSomething()
     {
         if (carController is not { } c || playerCar == null || c.direction == 0)
@@ -580,9 +586,14 @@ public sealed partial class DVX_Camera : Component
                 : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f;
         var along = playerCar.Forward * c.direction;
         foreach (float x in HeldAcross)
-        foreach (float y in HeldUp)
-            if (Physics.Raycast(playerCar.TransformPoint(new Vector3(x, y, end)), along, out _, HeldReach, Obstacles, true))
+        {
+            bool low = false;
+            foreach (float y in HeldUp)
+                low |= Physics.Raycast(playerCar.TransformPoint(new Vector3(x, y, end)), along, out _, HeldReach, Obstacles, true);
+            var over = playerCar.TransformPoint(new Vector3(x, OverTheRoof, end));
+            if (low && !Physics.Raycast(over, along, out _, 2f * HeldReach, Obstacles, true))
                 return true;
+        }
         return false;
     }
 

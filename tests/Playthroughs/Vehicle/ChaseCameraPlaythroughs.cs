@@ -119,6 +119,54 @@ static class ChaseCameraPlaythroughs
         );
     }
 
+    /// <summary>
+    /// Nose to a tree trunk with the gas down, the view stays at its height: the trunk shows above the car, and a view
+    /// lifted over the bonnet would climb into the crown.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void HeldAgainstATrunkTheChaseViewStaysUnderTheCrown(Player player)
+    {
+        player.AtTheWheel().WaitSeconds(1f).Started();
+        // Trunks are solid near the car only, so the tree is one of those round its start.
+        var (trunk, at, radius) = TrunkWithRoom(Car.Node.Position);
+        var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
+        var spot = at + outward * (radius + CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.4f);
+        player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
+        Input.SetKey(Key.W, true);
+        player.WaitSeconds(3.5f);
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        float down = MathF.Asin(Math.Clamp(-cam.Node.Forward.Y, -1f, 1f)) * MathX.Rad2Deg;
+        player.Shot("held-against-a-trunk");
+        Input.SetKey(Key.W, false);
+        player.Expect(
+            Car.speed < 2f && down < 25f,
+            $"held against the trunk at {Car.speed:0.0} km/h, the view looks {down:0} degrees down, not lifted over the bonnet"
+        );
+    }
+
+    /// <summary>The nearest tree trunk of the scenery with open ground on its east side: its capsule, its foot and its radius.</summary>
+    static (Collider Trunk, Vector3 At, float Radius) TrunkWithRoom(Vector3 near)
+    {
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
+        foreach (
+            var trunk in Scenes
+                .FindAllOfType<CapsuleCollider>()
+                .Where(c => c.Node.Name.StartsWith("Trunks", StringComparison.Ordinal))
+                .OrderBy(c => Vector3.DistanceSquared(c.Node.TransformPoint(c.Center), near))
+                .Take(200)
+        )
+        {
+            var at = trunk.Node.TransformPoint(trunk.Center);
+            var centre = at + outward * (trunk.Radius + 3f);
+            centre.Y = Ground(centre) + 1.2f;
+            bool clear = Physics.OverlapSphere(centre, 2.6f, mask, ignoreTriggers: true).All(c => c is TerrainCollider);
+            if (clear)
+                return (trunk, at with { Y = Ground(at + outward) }, trunk.Radius);
+        }
+        throw new PlaythroughFailure("No trunk near Zhukovo leaves the car room.");
+    }
+
     static float Ground(Vector3 at) =>
         Physics.Raycast(
             at + Vector3.UnitY * 50f,
