@@ -199,8 +199,9 @@ sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place
                 player.LaunchAt(MainScene.Name).WaitSeconds(1.5f).OutOfTheCar();
                 break;
             case "hauling":
-                // Any card of the first board: a haul under way is the state, wherever it leads.
-                var board = player.AtTheBoards().ParentPanel[0].GetComponentsInChildren<OfferCard>().ToList();
+                // Any card of the first board's two rows in view (a third lies below the fold, under the footer): a
+                // haul under way is the state, wherever it leads.
+                var board = player.AtTheBoards().ParentPanel[0].GetComponentsInChildren<OfferCard>().Take(8).ToList();
                 player.ClickOn(board[Rng.Range(0, board.Count)].BUTTON!).WaitSeconds(0.3f).Click(CargoPlaythroughs.Take);
                 player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(2);
                 break;
