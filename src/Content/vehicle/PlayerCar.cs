@@ -71,6 +71,9 @@ public static class PlayerCar
         settings.crashClips = [Sounds.CrashLight, Sounds.CrashHeavy];
         settings.reversingClip = Sounds.ReverseWhine;
         settings.brakeClip = Sounds.BrakeLoop;
+        // The brake held on through a stop goes on into reverse, as the key's name says, rather than waiting for the
+        // pedal to be let go at a standstill and pressed again.
+        settings.autoReverse = true;
         DVX_GroundMaterials.Instance = CarGrounds.Table();
 
         var skids = scene.CreateNode("Skid marks", Vector3.Zero).AddComponent<DVX_Skidmarks>();

@@ -61,12 +61,13 @@ static class DrivePlaythroughs
         player.Expect(after6 > 28f, $"six seconds of gas reach more than 28 km/h ({after6:0.0})");
         player.Expect(gear >= 2, $"the gearbox shifted up on its own (gear {gear + 1})");
 
-        player.Hold(Key.S, 4f);
-        player.Expect(car.speed < 2f, $"the brake stops the car ({car.speed:0.0} km/h)");
-
-        // Reverse wants the brake let go at a standstill and held again.
-        player.WaitSeconds(0.4f).Hold(Key.S, 3f);
-        player.Expect(car.direction == -1, "holding the brake at a standstill engages reverse");
+        // The brake held on from speed stops the car, and held on at the standstill goes into reverse and backs.
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => car.speed < 1f, 6, "the brake to stop the car");
+        player.Expect(car.direction == 1, "the brake stops the car before anything else");
+        player.WaitSeconds(2.5f);
+        Input.SetKey(Key.S, false);
+        player.Expect(car.direction == -1, "the brake held on at the standstill engages reverse");
         player.Expect(Vector3.Dot(car.rigid.Velocity, car.Node.Forward) < -0.2f, "and the car backs");
     }
 
