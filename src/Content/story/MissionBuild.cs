@@ -80,14 +80,20 @@ public sealed class MissionBuild
         "mission beacon",
         b =>
         {
-            b.Cylinder(Vector3.Zero, 0.35f, 30f, 10, caps: false);
+            b.Cylinder(Vector3.Zero, 0.45f, 30f, 10, caps: false);
             using (b.At(new Vector3(0, 4.2f, 0), MathX.Euler(180, 0, 0)))
-                b.Cone(Vector3.Zero, 0.7f, 1.2f, 10);
+                b.Cone(Vector3.Zero, 0.85f, 1.4f, 10);
         }
     );
 
-    /// <summary>The beacon's see-through orange: strong enough to pick out against the sky down a village street, faint enough to look through from close by.</summary>
-    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.WithAlpha(0.42f), Shading.Transparent);
+    /// <summary>
+    /// The beacon's orange: thick enough over the pale sky to read as orange down a village street rather than as a
+    /// pinkish pole (what shows through it mixes in with what it lets through), and still see-through close by.
+    /// </summary>
+    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.WithAlpha(0.72f), Shading.Transparent)
+    {
+        Emission = Palette.WorkOrange.Scaled(0.35f),
+    };
 
     /// <summary>The height of the ground under a point of the open world.</summary>
     public static float Ground(Vector3 at) => OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(at.X, at.Z) : at.Y;

@@ -406,6 +406,12 @@ static class TutorialPlaythroughs
             $"the first drive starts facing the beacon down the road ({offHeading:0} degrees off), and its target says so"
         );
 
+        if (player.InWindow)
+        {
+            float orange = BeaconSaturation(MISSION_CONTROLLER.Current!.StepAt(5)!);
+            player.Expect(orange > 0.4f, $"the beacon down the road reads orange against the sky (saturation {orange:0.00})");
+        }
+
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
         player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards leave the beacon ahead in sight");
         // Stopped in the oncoming lane beside the beacon's frame, not in it, the car is out of the village all the same.
@@ -458,6 +464,31 @@ static class TutorialPlaythroughs
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// How strongly coloured the beacon's beam is drawn, 12 m up it, as seen now: (most − least) / most of the most
+    /// coloured pixel across the beam. What shows through a too thin beam greys it to a pinkish pole.
+    /// </summary>
+    static float BeaconSaturation(Node step)
+    {
+        var at = Camera.Main!.WorldToScreen(step.FindChild("Beacon")!.Position + Vector3.UnitY * 12f, Screen.Size);
+        string file = Path.Combine(Path.GetTempPath(), $"vez-beacon-{Environment.ProcessId}.png");
+        Desktop.DesktopHost.DrawFrame(file);
+        using var picture = SkiaSharp.SKBitmap.Decode(file);
+        File.Delete(file);
+        float best = 0;
+        for (int x = (int)at.X - 8; x <= (int)at.X + 8; x++)
+        {
+            if (x < 0 || x >= picture.Width || at.Y < 0 || at.Y >= picture.Height)
+                continue;
+            var c = picture.GetPixel(x, (int)at.Y);
+            int most = Math.Max(c.Red, Math.Max(c.Green, c.Blue)),
+                least = Math.Min(c.Red, Math.Min(c.Green, c.Blue));
+            if (most > 0 && c.Red == most)
+                best = MathF.Max(best, (most - least) / (float)most);
+        }
+        return best;
     }
 
     /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>
