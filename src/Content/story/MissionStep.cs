@@ -111,8 +111,8 @@ public sealed class MissionStep(int number, MissionStep? before = null)
                 )
         );
 
-    /// <summary>The car is repaired and refuelled as the step begins.</summary>
-    public MissionStep RepairCar() => Add((n, _) => n.AddComponent<RESTORE_CAR>());
+    /// <summary>The tank holds <paramref name="litres"/> as the step begins, the car otherwise as it stands.</summary>
+    public MissionStep PourFuel(float litres) => Add((n, _) => n.AddComponent(new POUR_FUEL { LITRES = litres }));
 
     /// <summary>
     /// A trailer is hitched as the step begins with the mission's load on its bed, the long one with

@@ -74,6 +74,14 @@ public sealed class RESTORE_CAR : Component
     protected override void OnEnable() => MISSION_MANAGER.RESTORE_CAR();
 }
 
+/// <summary>A step's set-up: the tank holds what was poured into it, and nothing else about the car changes.</summary>
+public sealed class POUR_FUEL : Component
+{
+    public float LITRES;
+
+    protected override void OnEnable() => StepEffects.SetFuel(LITRES);
+}
+
 /// <summary>A step's set-up: the clock jumps to an hour, and the sky follows at once.</summary>
 public sealed class SET_TIME : Component
 {

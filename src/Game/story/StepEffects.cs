@@ -20,6 +20,12 @@ public static class StepEffects
     /// <summary>The tutorial's step after which the tank holds the refuelled litres.</summary>
     public const int TutorialRefuelStep = 8;
 
+    /// <summary>
+    /// Litres Vasiliy's can put in the tutorial's car: the gauge reads low, and with no fuel burnt on a mission it still
+    /// holds them at the pump, or lasts two minutes of a holed tank's leak.
+    /// </summary>
+    public const float TutorialCan = 10;
+
     /// <summary>Litres in the tank once the tutorial's refuelling is done.</summary>
     public const float TutorialRefuelled = 56;
 

@@ -389,6 +389,11 @@ static class TutorialPlaythroughs
         );
         player.Press(belt).WaitSeconds(0.2f).Expect(GAME_MANAGER.DVX_CAR!.SEATBELT, "the belt fastens by the key the talk named");
         player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
+        // Vasiliy's can, not a repair: the gauge reads low and the rust he spoke of stays on the car.
+        player.Expect(
+            GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialCan && Keys.CarRust.Get() == 1,
+            $"the first drive sets off on Vasiliy's can ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l) in the rusty car ({Keys.CarRust.Get():0.00})"
+        );
         // No pointer shows at the wheel: the target itself says which way, and the beacon and the map show where.
         // The car stands facing the way out, so that a new driver sets off along the road rather than turning in a yard.
         var parked = GAME_MANAGER.DVX_CAR!.Node;
@@ -425,6 +430,7 @@ static class TutorialPlaythroughs
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position, lane.Forward);
         player.WaitForStep(7).Shot("at-the-station");
+        player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 
         player.OutOfTheCar().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
         player

@@ -159,7 +159,7 @@ public static class Mission00Tutorial
                     Control.EnterExitCar
                 )
                 .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
-                .RepairCar()
+                .PourFuel(StepEffects.TutorialCan)
                 .GetIntoCar()
                 .KeepAtTheWheel()
                 .Then(
@@ -220,8 +220,8 @@ public static class Mission00Tutorial
                     "TUTORIAL_EP0_6",
                     Say(
                         You,
-                        "Стрелка на нуле. Вася, похоже, слил в бак последние капли.",
-                        "The needle's on empty. Vasya must have poured in his last few drops.",
+                        "Стрелка почти на нуле. Васиной канистры надолго бы не хватило.",
+                        "The needle's nearly on empty. Vasya's can wouldn't have lasted long.",
                         new("Заправлюсь.", "Time to fill up."),
                         new("Хорошо, что доехал.", "Good thing I made it.")
                     )
