@@ -198,7 +198,6 @@ public static class FieldModels
         return stump;
     }
 
-    /// <summary>Scrap piles of three sizes: "METALL", "METALL_1", "METALL_2".</summary>
     /// <summary>How far the pieces of a scrap pile spread across (X) and along (Z), and how high they lie (Y), metres.</summary>
     public static Vector3 ScrapSpread(int size) => new(1.2f + size * 0.5f, 0.25f * (1 + size), 1f + size * 0.4f);
 
@@ -212,6 +211,10 @@ public static class FieldModels
         return new(spread.X * 0.6f, spread.Y + 0.15f, spread.Z * 0.6f);
     }
 
+    /// <summary>
+    /// Scrap piles of three sizes ("METALL", "METALL_1", "METALL_2"): a low rusty mound, highest in the middle, with
+    /// sheets, pipes and a drum lying along its slopes and nothing upright, so that from the road it reads as a heap.
+    /// </summary>
     public static Mesh ScrapPile(int size) =>
         MeshBuilder.Lazy(
             $"scrap {size}",
@@ -219,26 +222,43 @@ public static class FieldModels
             {
                 var noise = new Noise(40 + size);
                 var spread = ScrapSpread(size);
-                int parts = 6 + size * 4;
+                float rx = spread.X * 0.42f,
+                    rz = spread.Z * 0.42f,
+                    top = spread.Y * 0.8f;
+                int mound = b.Mark();
+                b.Paint(Palette.Rust.Scaled(0.55f)).Ellipsoid(Vector3.Zero, new(rx, top, rz), 12, 6);
+                b.Wobble(mound, 0.06f + 0.03f * size, 40 + size);
+                // Rust and bare dark iron in patches across the mound, not one brown dome.
+                b.PaintBy(mound, (p, c) => MathF.Sin(p.X * 9f + p.Z * 7f) * MathF.Cos(p.Z * 11f - p.Y * 5f) > 0.2f ? Palette.MetalDark : c);
+
+                // The mound's surface and its uphill normal at a place across it.
+                (Vector3 At, Vector3 Up) OnMound(float u, float v)
+                {
+                    float r2 = MathF.Min(u * u + v * v, 0.95f),
+                        h = top * MathF.Sqrt(1 - r2);
+                    var up = Vector3.Normalize(new(u / rx * top / MathF.Max(h, 0.05f), 1, v / rz * top / MathF.Max(h, 0.05f)));
+                    return (new(u * rx, h, v * rz), up);
+                }
+
+                Rgba[] colours = [Palette.Rust, Palette.MetalDark, Palette.Rust.Scaled(0.75f), Palette.Metal, Palette.Galvanised.Scaled(0.8f)];
+                int parts = 12 + size * 6;
                 for (int i = 0; i < parts; i++)
                 {
-                    float x = noise.Range(-0.5f, 0.5f) * spread.X,
-                        z = noise.Range(-0.5f, 0.5f) * spread.Z,
-                        y = noise.Value() * spread.Y;
-                    b.Paint(
-                        i % 3 == 0 ? Palette.Rust
-                        : i % 3 == 1 ? Palette.MetalDark
-                        : Palette.Rust.Scaled(0.7f)
-                    );
-                    b.Push().Translate(x, y, z).Rotate(noise.Value() * 60, noise.Value() * 180, noise.Value() * 40);
+                    float angle = noise.Value() * MathF.Tau,
+                        reach = MathF.Sqrt(noise.Value()) * 0.9f;
+                    var (at, up) = OnMound(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach);
+                    b.Paint(colours[i % colours.Length]);
+                    // Lying on the slope, half sunk into it, turned any way about the slope's normal.
+                    b.Push()
+                        .Translate(at - up * 0.03f)
+                        .Rotate(MeshBuilder.FromUp(up))
+                        .Rotate(noise.Range(-25f, 25f), noise.Value() * 360f, noise.Range(-25f, 25f));
                     if (i % 4 == 0)
-                        b.Tube(new(-0.3f, 0, 0), new(0.3f, 0, 0), 0.05f, 0.05f, 6);
-                    else if (i % 4 == 1)
-                        b.BoxBetween(new(-0.3f, 0, -0.2f), new(0.3f, 0.02f, 0.2f));
-                    else if (i % 4 == 2)
-                        b.Tube(new(0, -0.08f, 0), new(0, 0.08f, 0), 0.3f, 0.3f, 10);
+                        b.Tube(new(-0.35f, 0.03f, 0), new(0.35f, 0.05f, 0), 0.045f, 0.045f, 6);
+                    else if (i == 3 && size > 0)
+                        b.Tube(new(-0.25f, 0.17f, 0), new(0.25f, 0.17f, 0), 0.17f, 0.17f, 10);
                     else
-                        b.BoxBetween(new(-0.15f, 0, -0.12f), new(0.15f, 0.18f, 0.12f));
+                        b.BoxBetween(new(-0.32f, 0, -0.22f), new(0.32f, 0.025f, 0.22f));
                     b.Pop();
                 }
             }
