@@ -106,14 +106,10 @@ public static class MenuNotices
     static Node Notice(Node canvas, Text title, Text body, Action? closed) =>
         BesideTheMenu(Dialogs.Notice(canvas, title, body, ProfilePanel.GotIt, closed));
 
-    /// <summary>
-    /// Hides a window until asked for, and puts it in the middle of the room right of the menu's panel, so that it
-    /// neither overlaps the panel's edge nor sits over its buttons.
-    /// </summary>
+    /// <summary>Hides a window until asked for, in the room right of the menu's panel.</summary>
     static Node BesideTheMenu(Panel p)
     {
-        p.Node.GetComponent<UiRect>()!.Offset = new((MenuScene.MenuPanelLeft + MenuScene.MenuPanelWidth) / 2, 0);
-        p.Root.SetActive(false);
+        MenuScene.BesideTheMenu(p).Root.SetActive(false);
         return p.Root;
     }
 }

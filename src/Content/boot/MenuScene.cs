@@ -99,24 +99,24 @@ public static class MenuScene
         var tap = TapScreen(canvas, out var tapText);
         var main = MainMenu(canvas, M, out var buttons);
         var first = FirstLaunchScreen(canvas, M, out var firstLanguage);
-        var warning = Dialogs.Dialog(
+        var warning = BesideTheMenu(Dialogs.Dialog(
             canvas,
             NewGame,
             ProgressLost,
             new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
             new Choice(StartOver, () => M().IGNORE_WARINIG(), Icons.Plus, Main: true)
-        );
+        ));
         warning.OnClose = () => M().CLOSE_WARINIG();
-        var warningPlus = Dialogs.Dialog(
+        var warningPlus = BesideTheMenu(Dialogs.Dialog(
             canvas,
             NewGame,
             PlusOffered,
             new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
             new Choice(NewGame, () => M().IGNORE_WARINIG(), Icons.Plus),
             new Choice(NewGamePlus, () => M().IGNORE_WARINIG2(), Icons.Star, Main: true)
-        );
+        ));
         warningPlus.OnClose = () => M().CLOSE_WARINIG();
-        var joystick = Dialogs.Notice(canvas, NoControllerTitle, NoControllerBody, ProfilePanel.GotIt, () => M().CLOSE_JOY_UI());
+        var joystick = BesideTheMenu(Dialogs.Notice(canvas, NoControllerTitle, NoControllerBody, ProfilePanel.GotIt, () => M().CLOSE_JOY_UI()));
         var quit = QuitDialog(canvas, M);
         var profile = ProfilePanel.Build(canvas, M);
         var options = OptionsScreen.Build(
@@ -130,7 +130,7 @@ public static class MenuScene
             ),
             Sounds.ClickSoft
         );
-        var storeProblem = Dialogs.Notice(canvas, StoreProblemTitle, "", ProfilePanel.GotIt);
+        var storeProblem = BesideTheMenu(Dialogs.Notice(canvas, StoreProblemTitle, "", ProfilePanel.GotIt));
         var storeProblemText = storeProblem.Root.GetComponentsInChildren<Label>().First(l => l.Node.Name == "Text");
         foreach (var hidden in new[] { main, first, warning.Root, warningPlus.Root, joystick.Root, quit, options.Root, storeProblem.Root })
             hidden.SetActive(false);
@@ -326,6 +326,16 @@ public static class MenuScene
     public const float MenuPanelWidth = 340,
         MenuPanelLeft = 70;
 
+    /// <summary>
+    /// Puts a window shown over the main menu in the middle of the room right of the menu's panel, so that it neither
+    /// overlaps the panel's edge nor sits over its buttons. Every small window the menu raises goes through here.
+    /// </summary>
+    public static Panel BesideTheMenu(Panel p)
+    {
+        p.Node.GetComponent<UiRect>()!.Offset = new((MenuPanelLeft + MenuPanelWidth) / 2, 0);
+        return p;
+    }
+
     static Node MainMenu(Node canvas, Func<MENU_MANAGER> m, out MenuButtons buttons)
     {
         var menu = Widgets.Box(canvas, "Main menu");
@@ -393,7 +403,7 @@ public static class MenuScene
         var quit = Widgets.Box(canvas, "Quit");
         quit.GetComponent<UiRect>()!.Stretch();
         quit.AddComponent(new Image { Color = UiLook.Shade });
-        var panel = Panel.Create(quit, "Window", QuitTitle, 480);
+        var panel = BesideTheMenu(Panel.Create(quit, "Window", QuitTitle, 480));
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         panel.OnClose = () => m().QUIT_GAME_CANCEL();
         Widgets.Text(panel.Content, QuitQuestion);

@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Boot;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
@@ -48,6 +49,11 @@ static class MenuPlaythroughs
         player.WaitUntil(() => player.CanClick(MenuScene.Continue), 5).WaitSeconds(0.5f).Shot("main-menu");
 
         player.Click(MenuScene.Quit).WaitSeconds(0.3f).Shot("quit-dialog");
+        // The question sits in the room right of the menu's panel, not across its edge.
+        var menuManager = Scenes.FindOfType<MENU_MANAGER>()!;
+        var panelEdge = menuManager.MAIN_UI.FindChild("Menu panel")!.GetComponent<UiRect>()!.ScreenRect.Right;
+        var window = menuManager.QUIT_UI.FindChild("Window")!.GetComponent<UiRect>()!.ScreenRect;
+        player.Expect(window.X > panelEdge, $"the quit dialog stands clear of the menu's panel (from x {window.X:0}, the panel to {panelEdge:0})");
         player.Press(Key.Escape).Frames(2).Expect(player.CanClick(MenuScene.Continue), "Escape closes the quit dialog");
 
         var fade = Scenes.FindOfType<MENU_MANAGER>()!.CAMERA_ANIM.Node.GetComponentInChildren<ScreenFader>()!.Overlay;
