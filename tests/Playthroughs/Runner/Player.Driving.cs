@@ -311,7 +311,6 @@ public sealed partial class Player
         return MathX.DeltaAngle(0, a * MathX.Rad2Deg);
     }
 
-    /// <summary>How far the way turns over the next 25 metres from a point of it, in degrees.</summary>
     /// <summary>
     /// The point the driver steers at: the lane's point, held a little towards the crown of the road, since steering
     /// at a point ahead cuts every bend and a car on the lane's very line puts its kerb-side wheels on the edge.
@@ -326,6 +325,7 @@ public sealed partial class Player
         return way[next] + new Vector2(-along.Y, along.X) * 0.5f;
     }
 
+    /// <summary>How far the way turns over the next 25 metres from a point of it, in degrees.</summary>
     static float BendAhead(List<Vector2> way, int from)
     {
         if (from + 1 >= way.Count)
