@@ -99,24 +99,30 @@ public static class MenuScene
         var tap = TapScreen(canvas, out var tapText);
         var main = MainMenu(canvas, M, out var buttons);
         var first = FirstLaunchScreen(canvas, M, out var firstLanguage);
-        var warning = BesideTheMenu(Dialogs.Dialog(
-            canvas,
-            NewGame,
-            ProgressLost,
-            new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
-            new Choice(StartOver, () => M().IGNORE_WARINIG(), Icons.Plus, Main: true)
-        ));
+        var warning = BesideTheMenu(
+            Dialogs.Dialog(
+                canvas,
+                NewGame,
+                ProgressLost,
+                new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
+                new Choice(StartOver, () => M().IGNORE_WARINIG(), Icons.Plus, Main: true)
+            )
+        );
         warning.OnClose = () => M().CLOSE_WARINIG();
-        var warningPlus = BesideTheMenu(Dialogs.Dialog(
-            canvas,
-            NewGame,
-            PlusOffered,
-            new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
-            new Choice(NewGame, () => M().IGNORE_WARINIG(), Icons.Plus),
-            new Choice(NewGamePlus, () => M().IGNORE_WARINIG2(), Icons.Star, Main: true)
-        ));
+        var warningPlus = BesideTheMenu(
+            Dialogs.Dialog(
+                canvas,
+                NewGame,
+                PlusOffered,
+                new Choice(Cancel, () => M().CLOSE_WARINIG(), Icons.Close),
+                new Choice(NewGame, () => M().IGNORE_WARINIG(), Icons.Plus),
+                new Choice(NewGamePlus, () => M().IGNORE_WARINIG2(), Icons.Star, Main: true)
+            )
+        );
         warningPlus.OnClose = () => M().CLOSE_WARINIG();
-        var joystick = BesideTheMenu(Dialogs.Notice(canvas, NoControllerTitle, NoControllerBody, ProfilePanel.GotIt, () => M().CLOSE_JOY_UI()));
+        var joystick = BesideTheMenu(
+            Dialogs.Notice(canvas, NoControllerTitle, NoControllerBody, ProfilePanel.GotIt, () => M().CLOSE_JOY_UI())
+        );
         var quit = QuitDialog(canvas, M);
         var profile = ProfilePanel.Build(canvas, M);
         var options = OptionsScreen.Build(

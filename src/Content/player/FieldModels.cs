@@ -240,7 +240,14 @@ public static class FieldModels
                     return (new(u * rx, h, v * rz), up);
                 }
 
-                Rgba[] colours = [Palette.Rust, Palette.MetalDark, Palette.Rust.Scaled(0.75f), Palette.Metal, Palette.Galvanised.Scaled(0.8f)];
+                Rgba[] colours =
+                [
+                    Palette.Rust,
+                    Palette.MetalDark,
+                    Palette.Rust.Scaled(0.75f),
+                    Palette.Metal,
+                    Palette.Galvanised.Scaled(0.8f),
+                ];
                 int parts = 12 + size * 6;
                 for (int i = 0; i < parts; i++)
                 {

@@ -53,7 +53,10 @@ static class MenuPlaythroughs
         var menuManager = Scenes.FindOfType<MENU_MANAGER>()!;
         var panelEdge = menuManager.MAIN_UI.FindChild("Menu panel")!.GetComponent<UiRect>()!.ScreenRect.Right;
         var window = menuManager.QUIT_UI.FindChild("Window")!.GetComponent<UiRect>()!.ScreenRect;
-        player.Expect(window.X > panelEdge, $"the quit dialog stands clear of the menu's panel (from x {window.X:0}, the panel to {panelEdge:0})");
+        player.Expect(
+            window.X > panelEdge,
+            $"the quit dialog stands clear of the menu's panel (from x {window.X:0}, the panel to {panelEdge:0})"
+        );
         player.Press(Key.Escape).Frames(2).Expect(player.CanClick(MenuScene.Continue), "Escape closes the quit dialog");
 
         var fade = Scenes.FindOfType<MENU_MANAGER>()!.CAMERA_ANIM.Node.GetComponentInChildren<ScreenFader>()!.Overlay;
