@@ -68,12 +68,6 @@ public sealed class ACTIVATE_OBJECT : Component
     protected override void OnStart() => OBJ?.SetActive(true);
 }
 
-/// <summary>A step's set-up: the car is repaired and refuelled for what follows.</summary>
-public sealed class RESTORE_CAR : Component
-{
-    protected override void OnEnable() => MISSION_MANAGER.RESTORE_CAR();
-}
-
 /// <summary>A step's set-up: the tank holds what was poured into it, and nothing else about the car changes.</summary>
 public sealed class POUR_FUEL : Component
 {
