@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
@@ -9,7 +10,7 @@ using VezRanger.Game.World;
 namespace VezRanger.Content.Boot;
 
 /// <summary>
-/// The loading screen: black, with two turning wheels and a progress bar while the world loads behind it, then a
+/// The loading screen: black, with the car on its two turning wheels and a progress bar while the world loads behind it, then a
 /// start button.
 /// </summary>
 public static class LoadingScene
@@ -50,9 +51,7 @@ public static class LoadingScene
 
         var column = Widgets.Column(screen, "Column", 18);
         column.GetComponent<UiRect>()!.Place(Anchor.Center, new(560, 0));
-        var wheels = Widgets.Row(column, "Wheels", 40, Align.Center);
-        var wheel = Wheel(wheels);
-        var wheel2 = Wheel(wheels);
+        var (wheel, wheel2) = Car(column);
         Story.TipsPanel.Build(column);
 
         var indicator = Widgets.Column(column, "Loading", 8);
@@ -109,10 +108,45 @@ public static class LoadingScene
         return sign;
     }
 
-    /// <summary>A tyre that turns about its hub while the world loads.</summary>
-    static Node Wheel(Node row)
+    /// <summary>
+    /// The off-roader side on, drawn in the interface's lines: a body and a cabin with two windows, and under it the
+    /// two wheels that turn while the world loads.
+    /// </summary>
+    static (Node Front, Node Back) Car(Node column)
     {
-        var wheel = Widgets.Icon(row, Icons.Tire, 44, UiLook.Orange).Node;
+        var car = Widgets.Box(column, "Car");
+        car.GetComponent<UiRect>()!.Height = 106;
+        Shape(car, "Cabin", new(124, 40), new(-10, -62), UiLook.Surface, 8, outlined: true);
+        Shape(car, "Rear window", new(50, 22), new(-40, -70), UiLook.Window, 4);
+        Shape(car, "Door window", new(50, 22), new(18, -70), UiLook.Window, 4);
+        Shape(car, "Body", new(206, 40), new(0, -24), UiLook.Surface, 10, outlined: true);
+        Shape(car, "Spare wheel", new(14, 30), new(-108, -28), UiLook.Orange, 4);
+        Shape(car, "Lamp", new(8, 10), new(101, -46), UiLook.BrightBeige, 3);
+        return (Wheel(car, 62), Wheel(car, -62));
+    }
+
+    static void Shape(Node car, string name, Vector2 size, Vector2 offset, Rgba fill, float radius, bool outlined = false)
+    {
+        var n = Widgets.Box(car, name);
+        n.GetComponent<UiRect>()!.Place(Anchor.Bottom, size, offset);
+        n.AddComponent(
+            new Image
+            {
+                Color = fill,
+                CornerRadius = radius,
+                OutlineWidth = outlined ? 2 : 0,
+                OutlineColor = UiLook.Orange,
+                RaycastTarget = false,
+            }
+        );
+    }
+
+    /// <summary>A tyre under the car, <paramref name="x"/> from its middle, that turns about its hub while the world loads.</summary>
+    static Node Wheel(Node car, float x)
+    {
+        var wheel = Widgets.Icon(car, Icons.Tire, 52, UiLook.Orange).Node;
+        // Turning about its hub: the tyre's middle is its pivot, half its height above the ground line.
+        wheel.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(52, 52), new(x, -26), Anchor.Center);
         wheel.AddComponent(new rotate1 { Enabled = false });
         return wheel;
     }
