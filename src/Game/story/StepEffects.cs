@@ -74,11 +74,13 @@ public static class StepEffects
         {
             // A new game starts with nothing, so the pay is the balance; a second round keeps what it brought.
             GAME_MANAGER.Earn(money, null, countsAsEarned: false);
-            string amount = RichText.Credit(money.ToString(System.Globalization.CultureInfo.InvariantCulture) + Roubles);
-            string pay = PayArrived.Format(amount);
-            // A tutorial played again after Continue reaches this step once more: the inbox keeps the one message.
-            if (!PHONE_MANAGER.Holds(MilitaryCentre, pay))
-                PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, pay);
+            string digits = money.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string Pay(Func<Text, string> language) =>
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, language(PayArrived), RichText.Credit(digits + language(Roubles)));
+            // A tutorial played again after Continue reaches this step once more: the inbox keeps the one message,
+            // whichever language the first one came in.
+            if (!PHONE_MANAGER.Holds(MilitaryCentre.Ru, Pay(t => t.Ru)) && !PHONE_MANAGER.Holds(MilitaryCentre.En, Pay(t => t.En)))
+                PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, PayArrived.Format(RichText.Credit(digits + Roubles)));
         }
         FP_CameraLook.SHOW_PHONE();
     }

@@ -55,8 +55,10 @@ public sealed class PhoneTests : GameFixture
         Assert.Equal(2, PHONE_MANAGER.ALL_SMS);
     }
 
-    [Fact]
-    public void TheTutorialPlayedAgainAfterContinueLeavesOneArmyPayMessage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTutorialPlayedAgainAfterContinueLeavesOneArmyPayMessage(bool languageSwitched)
     {
         Keys.Difficulty.Set(1);
         GAME_MANAGER.PLAYER_MONEY = 0;
@@ -72,6 +74,8 @@ public sealed class PhoneTests : GameFixture
         Frames(2);
         GAME_MANAGER.PLAYER_MONEY = 0;
         Keys.PlayerMoney.Set(0);
+        if (languageSwitched)
+            GAME_MANAGER.LANGUAGE = 1 - GAME_MANAGER.LANGUAGE;
         Story.StepEffects.Apply(0, 0, Story.StepEffects.TutorialMoneyStep);
 
         Assert.Equal(2, PHONE_MANAGER.ALL_SMS);
