@@ -76,7 +76,11 @@ public static class StepEffects
             GAME_MANAGER.Earn(money, null, countsAsEarned: false);
             string digits = money.ToString(System.Globalization.CultureInfo.InvariantCulture);
             string Pay(Func<Text, string> language) =>
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, language(PayArrived), RichText.Credit(digits + language(Roubles)));
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    language(PayArrived),
+                    RichText.Credit(digits + language(Roubles))
+                );
             // A tutorial played again after Continue reaches this step once more: the inbox keeps the one message,
             // whichever language the first one came in.
             if (!PHONE_MANAGER.Holds(MilitaryCentre.Ru, Pay(t => t.Ru)) && !PHONE_MANAGER.Holds(MilitaryCentre.En, Pay(t => t.En)))
