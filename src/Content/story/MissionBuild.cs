@@ -76,23 +76,28 @@ public sealed class MissionBuild
         }
     );
 
+    /// <summary>The beacon's column, metres: thick enough to stand out down a village street, tall enough to clear the trees.</summary>
+    const float BeaconRadius = 0.75f,
+        BeaconHeight = 30f;
+
     static readonly Mesh Beacon = MeshBuilder.Lazy(
         "mission beacon",
         b =>
         {
-            b.Cylinder(Vector3.Zero, 0.45f, 30f, 10, caps: false);
+            b.Cylinder(Vector3.Zero, BeaconRadius, BeaconHeight, 12, caps: false);
             using (b.At(new Vector3(0, 4.2f, 0), MathX.Euler(180, 0, 0)))
-                b.Cone(Vector3.Zero, 0.85f, 1.4f, 10);
+                b.Cone(Vector3.Zero, 1.1f, 1.6f, 12);
         }
     );
 
     /// <summary>
-    /// The beacon's orange: thick enough over the pale sky to read as orange down a village street rather than as a
-    /// pinkish pole (what shows through it mixes in with what it lets through), and still see-through close by.
+    /// The beacon's see-through orange glows by its own light, so that it reads as orange against the sky, the trees or
+    /// a mast behind it by day and at dusk alike, and still lets the road show through from close by.
     /// </summary>
-    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.WithAlpha(0.72f), Shading.Transparent)
+    static readonly Material BeaconGlass = new("mission beacon", Palette.WorkOrange.Scaled(0.5f).WithAlpha(0.72f), Shading.Transparent)
     {
-        Emission = Palette.WorkOrange.Scaled(0.35f),
+        Emission = Palette.WorkOrange.Scaled(0.55f),
+        DoubleSided = true,
     };
 
     /// <summary>The height of the ground under a point of the open world.</summary>

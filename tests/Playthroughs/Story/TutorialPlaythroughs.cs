@@ -1,7 +1,9 @@
 using System.Numerics;
+using SkiaSharp;
 using VezRanger.Content;
 using VezRanger.Content.Story;
 using VezRanger.Content.Story.Missions;
+using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
@@ -411,11 +413,14 @@ static class TutorialPlaythroughs
             $"the first drive starts facing the beacon down the road ({offHeading:0} degrees off), and its target says so"
         );
 
-        if (player.InWindow)
-        {
-            float orange = BeaconSaturation(MISSION_CONTROLLER.Current!.StepAt(5)!);
-            player.Expect(orange > 0.4f, $"the beacon down the road reads orange against the sky (saturation {orange:0.00})");
-        }
+        // From the wheel at the step's start the beacon reads plainly orange down the road, by day and at dusk.
+        var drive = MISSION_CONTROLLER.Current!.StepAt(5)!;
+        player.ExpectTheBeaconReadsOrange(drive, "beacon-from-the-car");
+        float hour = World.SkyViews.Sky.Cycle.Hour;
+        World.SkyViews.SetHour(20.6f);
+        player.Frames(2).ExpectTheBeaconReadsOrange(drive, "beacon-from-the-car-at-dusk");
+        World.SkyViews.SetHour(hour);
+        player.Frames(2);
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
         player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards leave the beacon ahead in sight");
@@ -473,29 +478,45 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// How strongly coloured the beacon's beam is drawn, 12 m up it, as seen now: (most − least) / most of the most
-    /// coloured pixel across the beam. What shows through a too thin beam greys it to a pinkish pole.
+    /// The beacon of <paramref name="step"/> as the player sees it: the frame is drawn with the beacon and without it,
+    /// and enough of what the beacon adds within its stretch of the screen must be plainly orange.
     /// </summary>
-    static float BeaconSaturation(Node step)
+    internal static Player ExpectTheBeaconReadsOrange(this Player player, Node step, string shot)
     {
-        var at = Camera.Main!.WorldToScreen(step.FindChild("Beacon")!.Position + Vector3.UnitY * 12f, Screen.Size);
-        string file = Path.Combine(Path.GetTempPath(), $"vez-beacon-{Environment.ProcessId}.png");
-        Desktop.DesktopHost.DrawFrame(file);
-        using var picture = SkiaSharp.SKBitmap.Decode(file);
-        File.Delete(file);
-        float best = 0;
-        for (int x = (int)at.X - 8; x <= (int)at.X + 8; x++)
-        {
-            if (x < 0 || x >= picture.Width || at.Y < 0 || at.Y >= picture.Height)
-                continue;
-            var c = picture.GetPixel(x, (int)at.Y);
-            int most = Math.Max(c.Red, Math.Max(c.Green, c.Blue)),
-                least = Math.Min(c.Red, Math.Min(c.Green, c.Blue));
-            if (most > 0 && c.Red == most)
-                best = MathF.Max(best, (most - least) / (float)most);
-        }
-        return best;
+        player.Shot(shot);
+        if (!player.InWindow)
+            return player;
+        var beacon = step.FindChild("Beacon")!.GetComponent<MeshRenderer>()!;
+        string folder = Path.Combine(Path.GetTempPath(), $"vez-beacon-{Environment.ProcessId}");
+        Directory.CreateDirectory(folder);
+        string seen = Path.Combine(folder, "seen.png"),
+            bare = Path.Combine(folder, "bare.png");
+        DesktopHost.DrawFrame(seen);
+        beacon.Enabled = false;
+        DesktopHost.DrawFrame(bare);
+        beacon.Enabled = true;
+        using var with = SKBitmap.Decode(seen);
+        using var without = SKBitmap.Decode(bare);
+        Directory.Delete(folder, recursive: true);
+        var size = new Vector2(with.Width, with.Height);
+        var cam = Camera.Main!;
+        var foot = cam.WorldToScreen(beacon.Node.Position, size);
+        var head = cam.WorldToScreen(beacon.Node.Position + Vector3.UnitY * 12f, size);
+        player.Expect(foot.Z > 0 && foot.X >= 0 && foot.X < size.X, $"the beacon stands ahead in view ({foot})");
+        int left = Math.Max(0, (int)foot.X - 40),
+            right = Math.Min(with.Width - 1, (int)foot.X + 40),
+            top = Math.Max(0, (int)MathF.Min(head.Y, foot.Y)),
+            bottom = Math.Min(with.Height - 1, (int)foot.Y);
+        int orange = 0;
+        for (int y = top; y <= bottom; y++)
+        for (int x = left; x <= right; x++)
+            if (Orange(with.GetPixel(x, y)) && !Orange(without.GetPixel(x, y)))
+                orange++;
+        return player.Expect(orange >= 250, $"the beacon reads plainly orange from the car ({orange} orange pixels it adds)");
     }
+
+    static bool Orange(SKColor c) =>
+        c.Red >= 120 && c.Green >= c.Red * 0.3f && c.Green <= c.Red * 0.72f && c.Blue <= c.Red * 0.45f;
 
     /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>
     internal static bool CoversNoButton(Node widget)
