@@ -416,11 +416,14 @@ static class TutorialPlaythroughs
         // From the wheel at the step's start the beacon reads plainly orange down the road, by day and at dusk.
         var drive = MISSION_CONTROLLER.Current!.StepAt(5)!;
         player.ExpectTheBeaconReadsOrange(drive, "beacon-from-the-car");
-        float hour = World.SkyViews.Sky.Cycle.Hour;
-        World.SkyViews.SetHour(20.6f);
-        player.Frames(2).ExpectTheBeaconReadsOrange(drive, "beacon-from-the-car-at-dusk");
-        World.SkyViews.SetHour(hour);
-        player.Frames(2);
+        if (!player.ByHand)
+        {
+            float hour = World.SkyViews.Sky.Cycle.Hour;
+            World.SkyViews.SetHour(20.6f);
+            player.Frames(2).ExpectTheBeaconReadsOrange(drive, "beacon-from-the-car-at-dusk");
+            World.SkyViews.SetHour(hour);
+            player.Frames(2);
+        }
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
         player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards leave the beacon ahead in sight");
