@@ -518,8 +518,7 @@ static class TutorialPlaythroughs
         return player.Expect(orange >= 250, $"the beacon reads plainly orange from the car ({orange} orange pixels it adds)");
     }
 
-    static bool Orange(SKColor c) =>
-        c.Red >= 120 && c.Green >= c.Red * 0.3f && c.Green <= c.Red * 0.72f && c.Blue <= c.Red * 0.45f;
+    static bool Orange(SKColor c) => c.Red >= 120 && c.Green >= c.Red * 0.3f && c.Green <= c.Red * 0.72f && c.Blue <= c.Red * 0.45f;
 
     /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>
     internal static bool CoversNoButton(Node widget)
