@@ -8,8 +8,8 @@ namespace VezRanger.Game.Boot;
 
 public sealed partial class GAMEPLAY_OPTIONS
 {
-    static readonly Text LastChange = new("Последнее изменение файла SAVE.DAT: ", "Last modification of the SAVE.DAT: ");
-    static readonly Text NotAvailable = new("Файл не доступен!!!", "File is not available!!!");
+    public static readonly Text LastChange = new("Последнее изменение файла SAVE.DAT: ", "Last modification of the SAVE.DAT: ");
+    public static readonly Text NotAvailable = new("Файл не доступен!!!", "File is not available!!!");
     static readonly Text SaveAs = new("Сохранить как", "Save As");
     static readonly Text SaveButton = new("Сохранить", "Save");
     static readonly Text LoadTitle = new("Загрузить", "Load");

@@ -126,10 +126,9 @@ public sealed partial class GAMEPLAY_OPTIONS : OptionsPage
 
     protected override void Apply()
     {
-        if (GAME_MANAGER.Instance is { } gm)
-            gm.GAMEPLAY_SETTINGS();
-        else
-            ShowSaveFile();
+        // The page in play offers the export and import as well, so its save line is written in both scenes.
+        GAME_MANAGER.Instance?.GAMEPLAY_SETTINGS();
+        ShowSaveFile();
         // The flag of the language not chosen stays faintly visible.
         bool russian = LANG_.Value == 1;
         if (ENG_ != null)

@@ -104,7 +104,12 @@ public sealed partial class GAME_MANAGER
         SAVE_GAME_BUTTON.Interactable = waits == null;
         SAVE_WAITS_OBJ?.SetActive(waits != null);
         if (SAVE_WAITS_TXT != null)
-            SAVE_WAITS_TXT.Text = waits?.Current ?? "";
+        {
+            if (waits != null)
+                SAVE_WAITS_TXT.Show(waits);
+            else
+                SAVE_WAITS_TXT.Show("");
+        }
         if (!IN_CLIMBING)
         {
             XP_POINT_NOAVAIBLE_UI.SetActive(PLAYER_XP_POINTS < 1);

@@ -47,16 +47,19 @@ public sealed partial class GAME_MANAGER
     public IReadOnlyList<TASK_> Tasks => tasks;
 
     /// <summary>Adds an entry to the top of the task line.</summary>
-    public static void CREATE_TASK(string TXT, TaskKind TYPE) => Instance?.AddTask(TXT, TYPE);
+    public static void CREATE_TASK(string TXT, TaskKind TYPE) => Instance?.AddTask(label => label.Show(TXT), TYPE);
+
+    /// <summary>An entry whose text keeps to the language the player switches to.</summary>
+    public static void CREATE_TASK(Text TXT, TaskKind TYPE) => Instance?.AddTask(label => label.Show(TXT), TYPE);
 
     /// <summary>Removes every entry of a kind, or all of them for <see cref="TaskKind.All"/>.</summary>
     public static void DELETE_TASK(TaskKind TYPE) => Instance?.RemoveTasks(TYPE);
 
-    void AddTask(string text, TaskKind kind)
+    void AddTask(Action<Label> write, TaskKind kind)
     {
         var node = TASK_PREFAB();
         var entry = node.GetComponent<TASK_>() ?? node.AddComponent<TASK_>();
-        entry.TXT.Text = text;
+        write(entry.TXT);
         entry.TYPE = kind;
         tasks.Insert(0, entry);
         node.SetParent(TASK_LIST, keepWorldPose: false);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Phone;
 using VezRanger.Game.Vehicle;
@@ -68,13 +69,18 @@ public sealed partial class MISSION_MANAGER
     public void DISABLE_HUD_FPS() => HUD_FPS.SetActive(false);
 
     /// <summary>The banner shows the step's target for eight seconds, its animation replayed.</summary>
-    public static void SHOW_MISSION_TARGET(string TXT)
+    public static void SHOW_MISSION_TARGET(string TXT) => ShowTarget(label => label.Show(TXT));
+
+    /// <summary>The banner with a target that keeps to the language the player switches to.</summary>
+    public static void SHOW_MISSION_TARGET(Text TXT) => ShowTarget(label => label.Show(TXT));
+
+    static void ShowTarget(Action<Label> write)
     {
         if (Instance is not { } mm)
             return;
         mm.SHOW_TIMER = TargetBannerSeconds;
         mm.MISSION_TARGET_UI.SetActive(false);
-        mm.TARGET_UI_TXT.Text = TXT;
+        write(mm.TARGET_UI_TXT);
         mm.MISSION_TARGET_UI.SetActive(true);
     }
 

@@ -115,10 +115,12 @@ public sealed class EPISODE_TARGET : Component
 {
     public Text? TARGET;
 
-    protected override void OnEnable() => Show(TARGET?.Current ?? "");
+    static readonly Text None = new("", "");
 
-    /// <summary>The banner and the task line take <paramref name="text"/> in place of what they said.</summary>
-    public static void Show(string text)
+    protected override void OnEnable() => Show(TARGET ?? None);
+
+    /// <summary>The banner and the task line take <paramref name="text"/> in place of what they said, in the language of the moment.</summary>
+    public static void Show(Text text)
     {
         GAME_MANAGER.DELETE_TASK(TaskKind.All);
         MISSION_MANAGER.SHOW_MISSION_TARGET(text);

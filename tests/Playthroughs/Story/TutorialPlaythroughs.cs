@@ -605,6 +605,46 @@ static class TutorialPlaythroughs
         player.Click(Cancel).Press(Key.Escape).WaitUntil(() => !GAME_MANAGER.PAUSE, 2);
     }
 
+    /// <summary>
+    /// The language switched in the pause menu's options during the first mission, one way and back: the save line,
+    /// the pause's notice, the step in the task list, on the HUD and on the banner read in the new language at once.
+    /// </summary>
+    [Playthrough("story")]
+    static void TheLanguageSwitchedInPlayRewritesThePauseAndTheStepAtOnce(Player player)
+    {
+        player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        var target = Scenes.FindAllOfType<EPISODE_TARGET>().First(t => t.Node.ActiveInHierarchy).TARGET!;
+        var opener = Scenes.FindOfType<Content.Boot.ApplyOptionsInPlay>()!;
+        var gm = GAME_MANAGER.Instance!;
+        var banner = MISSION_MANAGER.Instance!.TARGET_UI_TXT;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(2);
+            player.ClickOn(opener.OptionsButton!).WaitSeconds(0.3f).Click(Content.Boot.OptionsScreen.GameplayTab).Frames(3);
+            var lang = Scenes.FindOfType<Game.Boot.GAMEPLAY_OPTIONS>()!.LANG_;
+            player.ClickOn(GAME_MANAGER.LANGUAGE == 1 ? lang.LeftButton! : lang.RightButton!).Frames(3);
+            string language = GAME_MANAGER.LANGUAGE == 1 ? "ru" : "en";
+            player.Shot($"options-{language}");
+            // A new game has no save file yet; either state of it is written in the language switched to.
+            player.Expect(
+                player.IsShown(Game.Boot.GAMEPLAY_OPTIONS.LastChange) || player.IsShown(Game.Boot.GAMEPLAY_OPTIONS.NotAvailable),
+                $"the save line reads in {language}"
+            );
+            player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(3).Shot($"pause-{language}");
+            player.Expect(player.IsShown(MissionWaits), $"the pause's notice reads in {language}");
+            player.Expect(
+                gm.Tasks[0].TXT.Text == target.Current && player.IsShown(target),
+                $"the task list names the step in {language}: \"{gm.Tasks[0].TXT.Text}\""
+            );
+            player.Expect(
+                !banner.Node.ActiveInHierarchy || banner.Text == target.Current,
+                $"the banner, while up, names the step in {language}"
+            );
+            player.Press(Key.Escape).WaitUntil(() => !GAME_MANAGER.PAUSE, 2).WaitSeconds(9).Shot($"hud-{language}");
+            player.Expect(player.IsShown(target), $"the HUD's line names the step in {language}");
+        }
+    }
+
     [Playthrough("story")]
     static void LeavingTheFirstMissionGoesBackToTheMenu(Player player)
     {

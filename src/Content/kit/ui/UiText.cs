@@ -20,39 +20,9 @@ public readonly record struct UiText(string? Plain, Text? Pair)
     /// <summary>Puts the text on the label, and keeps a pair in the current language.</summary>
     public void ApplyTo(Label label)
     {
-        label.Text = Current;
-        var follower = label.Node.GetComponent<FollowsLanguage>();
         if (Pair != null)
-            (follower ?? label.Node.AddComponent<FollowsLanguage>()).Follow(Pair);
+            label.Show(Pair);
         else
-            follower?.Follow(null);
-    }
-}
-
-/// <summary>
-/// Rewrites its label when the player switches the language, and only then: a text that code puts on the label
-/// later stands until the next switch.
-/// </summary>
-public sealed class FollowsLanguage : Component
-{
-    int shownIn = -1;
-
-    public Text? Pair { get; set; }
-
-    /// <summary>Follows <paramref name="pair"/>, already on the label in the current language; null follows nothing.</summary>
-    public void Follow(Text? pair)
-    {
-        Pair = pair;
-        shownIn = GAME_MANAGER.LANGUAGE;
-    }
-
-    protected override void OnFrame()
-    {
-        if (Pair == null || shownIn == GAME_MANAGER.LANGUAGE)
-            return;
-        shownIn = GAME_MANAGER.LANGUAGE;
-        var label = Node.GetComponent<Label>();
-        if (label != null)
-            label.Text = Pair.Current;
+            label.Show(Plain ?? "");
     }
 }

@@ -173,7 +173,7 @@ public sealed class PosterRound : Component
         {
             shownCount = MISSION_MANAGER.PLAKAT_;
             if (shownCount < PLAKATS.Needed)
-                EPISODE_TARGET.Show(Target(shownCount).Current);
+                EPISODE_TARGET.Show(Target(shownCount));
             MoveMark();
         }
         else if (Time.EveryNthFrame(30))
