@@ -115,9 +115,17 @@ public sealed class EPISODE_TARGET : Component
 {
     public Text? TARGET;
 
-    static readonly Text None = new("", "");
-
-    protected override void OnEnable() => Show(TARGET ?? None);
+    protected override void OnEnable()
+    {
+        if (TARGET != null)
+            Show(TARGET);
+        else
+        {
+            GAME_MANAGER.DELETE_TASK(TaskKind.All);
+            MISSION_MANAGER.SHOW_MISSION_TARGET("");
+            GAME_MANAGER.CREATE_TASK("", TaskKind.Story);
+        }
+    }
 
     /// <summary>The banner and the task line take <paramref name="text"/> in place of what they said, in the language of the moment.</summary>
     public static void Show(Text text)
