@@ -203,7 +203,10 @@ public sealed partial class Player
         return nearest;
     }
 
-    /// <summary>At a standstill the brake pedal engages reverse once it has been let go and pressed again.</summary>
+    /// <summary>
+    /// A tap of the brake at a standstill before backing: the player's car reverses on a held brake, and the tap also
+    /// serves a car whose reverse waits for the pedal to be let go at the standstill and pressed again.
+    /// </summary>
     void EngageReverse()
     {
         Input.SetKey(Key.S, true);
