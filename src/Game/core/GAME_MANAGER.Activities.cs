@@ -29,11 +29,17 @@ public sealed partial class GAME_MANAGER
         "Alcohol has been drunk! Getting behind the wheel is not recommended!"
     );
     static readonly Text FoodDelivered = new(
-        "Выполнено списание денежных средств {0} Доставка ЕДЫ",
-        "Funds have been debited {0} Food Delivery"
+        "VISA 8718: Выполнено списание денежных средств {0} Доставка ЕДЫ Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Food Delivery Balance: {1}"
     );
-    static readonly Text CafePaid = new("Выполнено списание денежных средств {0} Кафе", "Funds have been debited {0} Cafe Delivery");
-    static readonly Text MotelPaid = new("Выполнено списание денежных средств {0} Отель", "Funds have been debited {0} Motel");
+    static readonly Text CafePaid = new(
+        "VISA 8718: Выполнено списание денежных средств {0} Кафе Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Cafe Delivery Balance: {1}"
+    );
+    static readonly Text MotelPaid = new(
+        "VISA 8718: Выполнено списание денежных средств {0} Отель Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Motel Balance: {1}"
+    );
 
     /// <summary>The activities' panels, shown by their entry and hidden by their exit.</summary>
     public Node? AZS_UI,
@@ -153,7 +159,7 @@ public sealed partial class GAME_MANAGER
         {
             if (!FOOD_AT_HOME)
                 CREATE_NOTIFICATION(ThanksCafe, NotificationKind.Info);
-            PostBankMessage(RichText.Debit(FOOD_RASXOD), FOOD_AT_HOME ? FoodDelivered : CafePaid);
+            PostDebit(FOOD_RASXOD, FOOD_AT_HOME ? FoodDelivered : CafePaid);
             FOOD_RASXOD = 0;
             SAVE_GAME();
         }
@@ -188,7 +194,7 @@ public sealed partial class GAME_MANAGER
             return;
         CREATE_NOTIFICATION(ThanksMotel, NotificationKind.Info);
         ChangeMoney(-MathF.Min(SLEEP_RASXOD, PLAYER_MONEY));
-        PostBankMessage(RichText.Debit(SLEEP_RASXOD), MotelPaid);
+        PostDebit(SLEEP_RASXOD, MotelPaid);
         SLEEP_RASXOD = 0;
         SAVE_GAME();
     }

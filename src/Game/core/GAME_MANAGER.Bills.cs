@@ -10,8 +10,8 @@ public sealed partial class GAME_MANAGER
     static readonly Text Absent = new("Отсутствует", "Absent");
     static readonly Text Roubles = new("{0} руб.", "{0} rub.");
     static readonly Text BillPaid = new(
-        "Выполнено списание денежных средств {0} Оплата услуг ЖКУ",
-        "Funds have been debited {0} Сommunal services"
+        "VISA 8718: Выполнено списание денежных средств {0} Оплата услуг ЖКУ Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Сommunal services Balance: {1}"
     );
 
     /// <summary>Per house: the bill sign at the mailbox, the lock on the door, and the entrance.</summary>

@@ -10,14 +10,13 @@ public sealed partial class GAME_MANAGER
     public static readonly Text Bank = new("РОСКОМБАНК", "ROSCOMBANK");
 
     static readonly Text Currency = new(" Руб", " Rub");
-    static readonly Text Balance = new(" Баланс: ", " Balance: ");
     static readonly Text NotEnoughMoney = new("Недостаточно денег!", "Not enough money!");
 
     /// <summary>
     /// Takes <paramref name="amount"/> from the wallet and posts the bank message. What the player can't afford is
-    /// refused: nothing changes, the player is told, and the result is false. <paramref name="what"/> names the
-    /// payment with <c>{0}</c> where the amount goes, as in "Payment of {0} at the fuel station."; a payment that
-    /// sends no bank message (the service station's own) passes null.
+    /// refused: nothing changes, the player is told, and the result is false. <paramref name="what"/> is the bank's
+    /// message in the form of <see cref="BankText"/>; a payment that sends none (the service station's own) passes
+    /// null.
     /// </summary>
     public static bool TryPay(float amount, Text? what, bool tellRefusal = true)
     {
@@ -30,7 +29,7 @@ public sealed partial class GAME_MANAGER
         }
         ChangeMoney(-amount);
         if (what != null)
-            PostBankMessage(RichText.Debit(Whole(amount)), what);
+            PostBankMessage(what, DebitSpan(Whole(amount)));
         return true;
     }
 
@@ -56,8 +55,12 @@ public sealed partial class GAME_MANAGER
         return taken;
     }
 
-    /// <summary>The bank's message for a payment already taken, in whole roubles, with the balance as it now stands.</summary>
-    public static void PostDebit(int amount, Text what) => PostBankMessage(RichText.Debit(amount), what);
+    /// <summary>
+    /// The bank's message for a payment already taken, in whole roubles, with the balance as it now stands; from
+    /// <paramref name="sender"/> where a feature's message names another than <see cref="Bank"/>.
+    /// </summary>
+    public static void PostDebit(int amount, Text what, Text? sender = null) =>
+        PostBankMessage(what, DebitSpan(amount.ToString(CultureInfo.InvariantCulture)), sender: sender);
 
     /// <summary>
     /// Adds <paramref name="amount"/> to the wallet and, unless it is a bonus, to the money earned over the game,
@@ -70,7 +73,7 @@ public sealed partial class GAME_MANAGER
         if (countsAsEarned)
             Keys.AllMoney.Set(SaturatingAdd(Keys.AllMoney.Get(), IntKey.Truncate(amount)));
         if (what != null)
-            PostBankMessage(RichText.Credit(Whole(amount)), what);
+            PostBankMessage(what, CreditSpan(Whole(amount)));
     }
 
     /// <summary>
@@ -93,11 +96,33 @@ public sealed partial class GAME_MANAGER
             ChangeMoney(0);
     }
 
-    static void PostBankMessage(string amountSpan, Text what) => PHONE_MANAGER.CREATE_SMS(Bank, BankText(amountSpan, what));
+    /// <summary>Posts the bank's message for money already moved, with the amount's span as <see cref="BankText"/> takes it.</summary>
+    public static void PostBankMessage(Text what, string amountSpan, bool mission = false, Text? sender = null)
+    {
+        string text = BankText(what, amountSpan);
+        string from = sender ?? Bank;
+        if (mission)
+            PHONE_MANAGER.CREATE_SMS_MISSION(from, text);
+        else
+            PHONE_MANAGER.CREATE_SMS(from, text);
+    }
 
-    /// <summary>"VISA 8718: ", the payment with its amount, and the new balance as the key holds it.</summary>
-    internal static string BankText(string amountSpan, Text what) =>
-        "VISA 8718: " + what.Format(amountSpan + Currency) + Balance + RichText.Credit(Keys.PlayerMoney.Get());
+    /// <summary>
+    /// A bank message as the feature words it, with <c>{0}</c> where the amount's span goes and <c>{1}</c> where the
+    /// balance's, as in "VISA 8718: Funds have been debited {0} Motel Balance: {1}". The currency stands inside both
+    /// spans; the balance is the one the key now holds, in green.
+    /// </summary>
+    internal static string BankText(Text what, string amountSpan) =>
+        what.Format(amountSpan, CreditSpan(Keys.PlayerMoney.Get().ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>
+    /// An amount the bank takes, in red, with the currency. The amount is written as the feature's text has it: a few
+    /// fixed sums are written with a blank before them.
+    /// </summary>
+    public static string DebitSpan(string amount) => RichText.Debit(amount + Currency.Current);
+
+    /// <summary>An amount the bank pays in, in green, with the currency.</summary>
+    public static string CreditSpan(string amount) => RichText.Credit(amount + Currency.Current);
 
     static void CheckAmount(float amount)
     {

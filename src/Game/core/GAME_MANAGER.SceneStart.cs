@@ -1,5 +1,4 @@
 using VezRanger.Game.Boot;
-using VezRanger.Game.Phone;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Vehicle;
 
@@ -15,8 +14,8 @@ public sealed partial class GAME_MANAGER
 
     static readonly IntKey Expeditor = new("EXPEDITOR");
     static readonly Text AdvertisingBonus = new(
-        "Выполнено зачисление денежных средств {0} Рекламный бонус",
-        "Funds have been credited {0} Advertising bonus"
+        "VISA 8718: Выполнено зачисление денежных средств {0} Рекламный бонус Баланс: {1}",
+        "VISA 8718: Funds have been credited {0} Advertising bonus Balance: {1}"
     );
 
     /// <summary>The menu's advertising bonus, as the bank tells of it.</summary>
@@ -29,6 +28,7 @@ public sealed partial class GAME_MANAGER
         if (CAR_INSIDE.ALL_KM > ExpeditorKilometres && Expeditor.Get() == 0)
             Expeditor.Set(1);
         if (!IN_CLIMBING && MENU_MANAGER.NEED_SHOW_MONEY == MoneyOfferTaken)
-            PHONE_MANAGER.CREATE_SMS(Bank, BankText(RichText.Credit(AdvertisingBonusAmount), AdvertisingBonus));
+            // The bank writes this bonus in red, with a blank before it.
+            PostBankMessage(AdvertisingBonus, DebitSpan(" " + AdvertisingBonusAmount));
     }
 }

@@ -3,7 +3,6 @@ using System.Globalization;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
-using VezRanger.Game.Phone;
 using VezRanger.Game.Player;
 
 namespace VezRanger.Game.JobsCargo;
@@ -32,8 +31,14 @@ public sealed partial class LIDERGRUZ_MANAGER
     static readonly Text Mileage = new("{0} км / {1} л", "{0} km / {1} l");
     static readonly Text Unloaded = new("Груз успешно выгружен!", "The cargo has been successfully unloaded!");
     static readonly Text UnloadedReturn = new("Груз успешно выгружен!", "Cargo has been successfully unloaded!");
-    static readonly Text Credited = new("Зачисление денежных средств {0} ЛидерГруз", "Crediting funds {0} from LeaderCargo");
-    static readonly Text Debited = new("Выполнено списание денежных средств {0} ЛидерГруз", "Funds have been debited {0} CargoLeader");
+    static readonly Text Credited = new(
+        "VISA 8718: Зачисление денежных средств {0} ЛидерГруз Баланс: {1}",
+        "VISA 8718: Crediting funds {0} from LeaderCargo Balance: {1}"
+    );
+    static readonly Text Debited = new(
+        "VISA 8718: Выполнено списание денежных средств {0} ЛидерГруз Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} CargoLeader Balance: {1}"
+    );
     static readonly Text Worse = new("Репутация в Лидер Груз ухудшилась!", "The reputation in the Leadership has deteriorated!");
     static readonly Text WorseGivenUp = new("Репутация в Лидер Груз ухудшилась!", "The reputation in the LeaderCargo has deteriorated!");
     static readonly Text Better = new("Репутация в Лидер Груз улучшилась!", "The reputation in the Leadership has improved!");
@@ -210,7 +215,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         GRUZ_COMPLETE_UI?.SetActive(false);
         CAR_CANVAS?.SetActive(true);
         GAME_MANAGER.CREATE_NOTIFICATION(unloaded, NotificationKind.Info);
-        PHONE_MANAGER.CREATE_SMS(GAME_MANAGER.Bank, GAME_MANAGER.BankText(RichText.Credit(GRUZ_AWARD_ALL), Credited));
+        GAME_MANAGER.PostBankMessage(Credited, GAME_MANAGER.CreditSpan(GRUZ_AWARD_ALL.ToString(CultureInfo.InvariantCulture)));
         StartRoutine(REPUTATION_POPUP());
         if (Keys.PlayerXp.Get() < 1)
             GAME_MANAGER.SAVE_GAME();
@@ -259,10 +264,9 @@ public sealed partial class LIDERGRUZ_MANAGER
         ALL_SHTRAF = charge.Total;
         if (CANCEL && ChangeRating(-1))
             GAME_MANAGER.CREATE_NOTIFICATION(WorseGivenUp, NotificationKind.Warning);
-        // The wallet never goes below zero: what the player can't pay of a charge is let go.
-        float taken = MathF.Min(ALL_SHTRAF, GAME_MANAGER.PLAYER_MONEY);
-        if (taken > 0)
-            GAME_MANAGER.TryPay(taken, Debited, tellRefusal: false);
+        // The wallet never goes below zero: what the player can't pay of a charge is let go. The bank names it whole.
+        GAME_MANAGER.ChargeAtMost(ALL_SHTRAF);
+        GAME_MANAGER.PostDebit(ALL_SHTRAF, Debited);
         Line(ALL_SHTRAF_TXT, GRUZ_SHTRAFF);
         Line(ALL_SHTRAF_PRICEP, PRICEP_SHTRAF);
         Set(ALL_MONEY_TXT, Rubles(Keys.PlayerMoney.Get()));

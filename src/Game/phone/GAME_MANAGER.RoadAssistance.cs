@@ -17,6 +17,6 @@ public sealed partial class GAME_MANAGER
     {
         CheckAmount(price);
         ChangeMoney(-price);
-        PostBankMessage(RichText.Debit(Whole(price)), what);
+        PostBankMessage(what, DebitSpan(Whole(price)));
     }
 }

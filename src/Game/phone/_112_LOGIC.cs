@@ -245,7 +245,10 @@ public sealed class _112_LOGIC : Component
     /// <summary>The tow is paid as far as the wallet goes: what the player lacks leaves the wallet at zero.</summary>
     static void Pay(float price) => GAME_MANAGER.PayRoadAssistance(price, TowDebit);
 
-    static readonly Text TowDebit = new("Выполнено списание денежных средств {0} Эвакуатор", "Funds have been debited {0} Tow Truck");
+    static readonly Text TowDebit = new(
+        "VISA 8718: Выполнено списание денежных средств {0} Эвакуатор Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Tow Truck Balance: {1}"
+    );
 
     /// <summary>Leaves without a service.</summary>
     public void QUIT()

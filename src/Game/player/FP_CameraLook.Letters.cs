@@ -1,8 +1,8 @@
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
-using VezRanger.Game.Phone;
 using VezRanger.Game.Platform;
+using VezRanger.Game.World;
 using static VezRanger.Game.Player.PromptId;
 
 namespace VezRanger.Game.Player;
@@ -51,13 +51,9 @@ public sealed partial class FP_CameraLook
     public static Text Reputation(float rep) => Array.Find(Ladder, step => rep >= step.From).Words;
 
     static readonly Text PumpkinsFound = new("Найдено тыкв: {0} / 30", "Pumpkins found: {0} / 30");
-    static readonly Text SantaPay = new(
-        "VISA 8718: Выполнено зачисление денежных средств <color=#FF0000> 250000 Руб</color> От Деда Мороза Баланс: <color=#7FFF00>{0} Руб</color>",
-        "VISA 8718: Funds have been credited <color=#FF0000> 250000 Rub</color> from Santa Claus Balance: <color=#7FFF00>{0} Rub</color>"
-    );
     static readonly Text PumpkinPay = new(
-        "VISA 8718: Выполнено зачисление денежных средств <color=#FF0000> 500000 Руб</color>  Баланс: <color=#7FFF00>{0} Руб</color>",
-        "VISA 8718: Funds have been credited <color=#FF0000> 500000 Rub</color> Balance: <color=#7FFF00>{0} Rub</color>"
+        "VISA 8718: Выполнено зачисление денежных средств {0}  Баланс: {1}",
+        "VISA 8718: Funds have been credited {0} Balance: {1}"
     );
 
     static int Found(string prefix, int count)
@@ -91,7 +87,8 @@ public sealed partial class FP_CameraLook
         }
         Keys.GiftCollected.Set(2);
         GAME_MANAGER.Earn(GiftPrize, null);
-        PHONE_MANAGER.CREATE_SMS(GAME_MANAGER.Bank, SantaPay.Format(Keys.PlayerMoney.Get()));
+        // The bank writes the two letters' prizes in red, with a blank before them.
+        GAME_MANAGER.PostBankMessage(GIFT_.FromSanta, GAME_MANAGER.DebitSpan(" " + GiftPrize));
         Prefs.Flush();
         SANTA_LETTER_WIN?.SetActive(true);
     }
@@ -132,7 +129,7 @@ public sealed partial class FP_CameraLook
             PumpkinCollected.Set(1);
             PumpkinHat.Set(1);
             GAME_MANAGER.Earn(PumpkinPrize, null);
-            PHONE_MANAGER.CREATE_SMS(GAME_MANAGER.Bank, PumpkinPay.Format(Keys.PlayerMoney.Get()));
+            GAME_MANAGER.PostBankMessage(PumpkinPay, GAME_MANAGER.DebitSpan(" " + PumpkinPrize));
             Prefs.Flush();
         }
         PUMPKIN_LETTER_WIN?.SetActive(true);

@@ -47,12 +47,10 @@ public sealed partial class FP_CameraLook
         Input.CursorLocked = false;
     }
 
-    static readonly Text RescuePaid = new("Оплата спасателям: {0} руб.", "Paid to the rescuers: {0} rub.");
-
     public void CLOSE_AFTER_DEATH()
     {
         if (DONAT > 0)
-            GAME_MANAGER.TryPay(DONAT, RescuePaid, tellRefusal: false);
+            GAME_MANAGER.TryPay(DONAT, null, tellRefusal: false);
         DONAT = 0;
         CANVAS?.SetActive(true);
         AFTER_DEATH?.SetActive(false);

@@ -30,7 +30,17 @@ public sealed class AZS_LOGIC : Component
     static readonly Text Refuelled = new("МАШИНА ЗАПРАВЛЕНА!", "THE CAR IS REFUELED!");
     static readonly Text Interrupted = new("ЗАПРАВКА ПРЕРВАНА!", "REFUELING IS INTERRUPTED!");
     static readonly Text Unit = new(" руб", " Rub");
-    static readonly Text Paid = new("Выполнено списание денежных средств {0} АЗС", "Funds have been debited {0} GAS station");
+    static readonly Text Paid = new(
+        "VISA 8718: Выполнено списание денежных средств {0} АЗС Баланс: {1}",
+        "VISA 8718:Funds have been debited {0} GAS station Balance: {1}"
+    );
+
+    // A filling broken off is reported by a sender spelt apart from the bank's usual name.
+    static readonly Text Interruption = new("РОСККОМБАНК", "ROSKKOMBANK");
+    static readonly Text PaidInterrupted = new(
+        "VISA 8718: Выполнено списание денежных средств {0} АЗС Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} GAS station Balance: {1}"
+    );
 
     public AudioClip? AZS_END_SND,
         BUY_ACCEPT,
@@ -313,7 +323,8 @@ public sealed class AZS_LOGIC : Component
         SetToggles(interactable: true);
         // The fill button waits for a fuel to be chosen again.
         SetFill(false);
-        Settle(Rounded(ALL_COST));
+        Settle();
+        GAME_MANAGER.PostDebit(Rounded(ALL_COST), Paid);
         fill_txt.Text = Refuelled;
         Need_to_fill = 0;
         ALL_COST = 0;
@@ -324,7 +335,8 @@ public sealed class AZS_LOGIC : Component
     {
         if (acceptSound != null)
             StopRoutine(acceptSound);
-        Settle((int)ALL_COST);
+        Settle();
+        GAME_MANAGER.PostDebit((int)ALL_COST, PaidInterrupted, Interruption);
         ALL_COST = 0;
         FILL_OBJ.SetActive(true);
         CANCEL_OBJ.SetActive(false);
@@ -339,12 +351,11 @@ public sealed class AZS_LOGIC : Component
             PUMP.Enabled = false;
     }
 
-    /// <summary>The tank and the money are stored, and the bank names what this filling took.</summary>
-    void Settle(int amount)
+    /// <summary>The tank and the money are stored before the bank names what this filling took.</summary>
+    void Settle()
     {
         Keys.Fuel.Set(Tank);
         Keys.PlayerMoney.SetTruncated(GAME_MANAGER.PLAYER_MONEY);
-        GAME_MANAGER.PostDebit(amount, Paid);
     }
 
     static int Rounded(float amount) => (int)MathF.Round(amount, MidpointRounding.ToEven);

@@ -51,10 +51,6 @@ public sealed class GARDEROB_LOGIC : Component
         _TEMP_COST;
 
     static readonly Text Balance = new("Баланс: {0} руб", "Balance: {0} rub");
-    static readonly Text ClothesBought = new(
-        "Выполнено списание денежных средств {0} Магазин одежды",
-        "Funds have been debited {0} Clothes shop"
-    );
     static readonly Text Stage = new("{0} / 9", "{0} / 9");
 
     static HOUSE_INSIDE? Mirror => HOUSE_INSIDE.Current;
@@ -164,7 +160,7 @@ public sealed class GARDEROB_LOGIC : Component
     /// </summary>
     bool Buy(IntKey owned)
     {
-        if (_TEMP_INDEX < 1 || !GAME_MANAGER.TryPay(_TEMP_COST, ClothesBought))
+        if (_TEMP_INDEX < 1 || !GAME_MANAGER.TryPay(_TEMP_COST, null))
             return false;
         Play(BUY_SND, 1f);
         owned.Set(1);

@@ -35,8 +35,14 @@ public sealed class HOSPITAL_MANAGER : Component
 
     static readonly Text Unit = new(" руб", " rub");
     static readonly Text OfThree = new(" из 3", " of 3");
-    static readonly Text PharmacyPaid = new("Выполнено списание денежных средств {0} Аптека", "Funds have been debited {0} Pharmacy");
-    static readonly Text HospitalPaid = new("Выполнено списание денежных средств {0} Больница", "Funds have been debited {0} Hospital");
+    static readonly Text PharmacyPaid = new(
+        "VISA 8718: Выполнено списание денежных средств {0} Аптека Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Pharmacy Balance: {1}"
+    );
+    static readonly Text HospitalPaid = new(
+        "VISA 8718: Выполнено списание денежных средств {0} Больница Баланс: {1}",
+        "VISA 8718: Funds have been debited  {0} Hospital Balance: {1}"
+    );
     static readonly Text[] HospitalNames =
     [
         new("Больница г. Южный", "South city Hospital"),
@@ -150,8 +156,12 @@ public sealed class HOSPITAL_MANAGER : Component
         };
         if (carried == null || APTEKA_BUY_BTN?.Interactable == false)
             return;
-        if (carried.Get() < MostCarried && GAME_MANAGER.TryPay(price, PharmacyPaid))
+        if (carried.Get() < MostCarried && GAME_MANAGER.TryPay(price, null))
+        {
             carried.Add(1);
+            // The pharmacy's prices are written with a blank before them.
+            GAME_MANAGER.PostBankMessage(PharmacyPaid, GAME_MANAGER.DebitSpan(" " + price));
+        }
         BuyButton(false);
         ShowPharmacy();
         if (APTEKA_ITOG != null)
@@ -269,7 +279,7 @@ public sealed class HOSPITAL_MANAGER : Component
         RENGEN?.SetActive(true);
     }
 
-    /// <summary>Discharge: the world back, the player at the hospital's door, and the bank names what the stay took.</summary>
+    /// <summary>Discharge: the world back, the player at the hospital's door, and the bank names the stay's bill.</summary>
     public void QUIT()
     {
         Input.CursorLocked = true;
@@ -280,8 +290,9 @@ public sealed class HOSPITAL_MANAGER : Component
             look.Enabled = true;
         AFTER_DEATH = AFTER_AVARIA = false;
         GAME_MANAGER.Instance?.EXIT_OUT_HOSPITAL();
-        if (Taken > 0)
-            GAME_MANAGER.PostDebit(Taken, HospitalPaid);
+        // The bank names the whole bill, even where less of it was taken; a stay that took the last rouble sends none.
+        if (Bill is { } bill && GAME_MANAGER.PLAYER_MONEY > 0)
+            GAME_MANAGER.PostDebit(bill.Total, HospitalPaid);
     }
 
     /// <summary>The HUD is back, then the ward goes and the player stands outside.</summary>

@@ -1,5 +1,4 @@
 using VezRanger.Game.Core;
-using VezRanger.Game.Phone;
 using VezRanger.Game.Platform;
 
 namespace VezRanger.Game.Story;
@@ -16,8 +15,6 @@ public static class MissionGrants
         "VISA 8718: Выполнен перевод {0} Баланс: {1}",
         "VISA 8718: Translation completed {0} Balance: {1}"
     );
-
-    static readonly Text Roubles = new(" Руб", " Rub");
 
     public static void Apply(MISSION_MANAGER mm, int line, int index)
     {
@@ -69,9 +66,8 @@ public static class MissionGrants
         Prefs.Flush();
         ShowHomeDoor(2, true);
         GAME_MANAGER.Earn(TrainBonus, null, countsAsEarned: false);
-        string amount = RichText.Credit(" " + TrainBonus + Roubles);
-        string balance = RichText.Credit(Keys.PlayerMoney.Get() + Roubles.Current);
-        PHONE_MANAGER.CREATE_SMS_MISSION(GAME_MANAGER.Bank, BonusPaid.Format(amount, balance));
+        // The bank writes this bonus with a blank before it.
+        GAME_MANAGER.PostBankMessage(BonusPaid, GAME_MANAGER.CreditSpan(" " + TrainBonus), mission: true);
     }
 
     /// <summary>The last mission of Vasiliy's third line: new game plus, and the second home with Vasiliy's picture.</summary>

@@ -1,6 +1,5 @@
 using VezRanger.Engine;
 using VezRanger.Game.Core;
-using VezRanger.Game.Phone;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Player;
 
@@ -15,9 +14,10 @@ public sealed class GIFT_ : Component
     public const int Count = 50;
     public const int Bonus = 5000;
 
-    static readonly Text Credit = new(
-        "VISA 8718: Выполнено зачисление денежных средств <color=#7FFF00> 5000 Руб</color> От Деда Мороза Баланс: <color=#7FFF00>{0} Руб</color>",
-        "VISA 8718: Funds have been credited <color=#7FFF00> 5000 Rub</color> from Santa Claus Balance: <color=#7FFF00>{0} Rub</color>"
+    /// <summary>The bank's word on what Santa pays: a gift box, and the prize of all fifty.</summary>
+    public static readonly Text FromSanta = new(
+        "VISA 8718: Выполнено зачисление денежных средств {0} От Деда Мороза Баланс: {1}",
+        "VISA 8718: Funds have been credited {0} from Santa Claus Balance: {1}"
     );
 
     protected override void OnEnable()
@@ -31,7 +31,7 @@ public sealed class GIFT_ : Component
         if (other.Node.Tag != Tags.Player || Keys.Gift(ID_).Get() == 1)
             return;
         GAME_MANAGER.Earn(Bonus, null, countsAsEarned: false);
-        PHONE_MANAGER.CREATE_SMS(GAME_MANAGER.Bank, Credit.Format(Keys.PlayerMoney.Get()));
+        GAME_MANAGER.PostBankMessage(FromSanta, GAME_MANAGER.CreditSpan(" " + Bonus));
         Prefs.Flush();
         if (SND != null)
             Audio.PlayClipAtPoint(SND, Position, 1f);

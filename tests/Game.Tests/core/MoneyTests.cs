@@ -5,7 +5,7 @@ namespace VezRanger.Game.Tests.Core;
 [Collection("game")]
 public sealed class MoneyTests : GameFixture
 {
-    static readonly Text Fuel = new("Оплата топлива {0}.", "Fuel payment {0}.");
+    static readonly Text Fuel = new("VISA 8718: Оплата топлива {0} Баланс: {1}", "VISA 8718: Fuel payment {0} Balance: {1}");
 
     static void AssertKeyFollowsWallet() => Assert.Equal((int)GAME_MANAGER.PLAYER_MONEY, Keys.PlayerMoney.Get());
 
@@ -67,22 +67,5 @@ public sealed class MoneyTests : GameFixture
         Assert.Throws<ArgumentOutOfRangeException>(() => GAME_MANAGER.TryPay(amount, Fuel));
         Assert.Throws<ArgumentOutOfRangeException>(() => GAME_MANAGER.Earn(amount, Fuel));
         Assert.Equal(100f, GAME_MANAGER.PLAYER_MONEY);
-    }
-
-    [Fact]
-    public void TheBankMessageNamesTheAmountAndTheBalanceFromTheKey()
-    {
-        MakeHub(() => Keys.PlayerMoney.Set(640));
-        GAME_MANAGER.LANGUAGE = 0;
-        Assert.Equal(
-            "VISA 8718: Fuel payment <color=#FF0000>40</color> Rub. Balance: <color=#7FFF00>640</color>",
-            GAME_MANAGER.BankText(RichText.Debit(40), Fuel)
-        );
-        GAME_MANAGER.LANGUAGE = 1;
-        Assert.Equal(
-            "VISA 8718: Оплата топлива <color=#FF0000>40</color> Руб. Баланс: <color=#7FFF00>640</color>",
-            GAME_MANAGER.BankText(RichText.Debit(40), Fuel)
-        );
-        GAME_MANAGER.LANGUAGE = 0;
     }
 }

@@ -43,8 +43,8 @@ static class HudPlaythroughs
         );
         GAME_MANAGER.CREATE_NOTIFICATION(
             new Text(
-                "ОТ: РОСКОМБАНК \nVISA 8718: Оплата топлива <color=#FF0000>640</color> Руб. Баланс: <color=#7FFF00>12450</color>",
-                "From: ROSCOMBANK \nVISA 8718: Fuel payment <color=#FF0000>640</color> Rub. Balance: <color=#7FFF00>12450</color>"
+                "ОТ: РОСКОМБАНК \nVISA 8718: Выполнено списание денежных средств <color=#FF0000>640 Руб</color> АЗС Баланс: <color=#7FFF00>12450 Руб</color>",
+                "From: ROSCOMBANK \nVISA 8718:Funds have been debited <color=#FF0000>640 Rub</color> GAS station Balance: <color=#7FFF00>12450 Rub</color>"
             ),
             NotificationKind.Message
         );

@@ -31,7 +31,13 @@ static class PhonePlaythroughs
         player.Click(new Text("Закрыть", "Close")).WaitUntil(() => !Phone.TUTORIAL_2.ActiveSelf, 2).WaitSeconds(0.3f).Shot("home");
 
         // What a fuel station does when the player pays.
-        GAME_MANAGER.TryPay(640, new Text("Оплата топлива {0}", "Fuel payment {0}"));
+        GAME_MANAGER.TryPay(
+            640,
+            new Text(
+                "VISA 8718: Выполнено списание денежных средств {0} АЗС Баланс: {1}",
+                "VISA 8718:Funds have been debited {0} GAS station Balance: {1}"
+            )
+        );
         player.WaitUntil(() => PHONE_MANAGER.ALL_SMS == 1, 2);
         player.Click(Messages).WaitUntilShown("ROSCOMBANK".Length > 0 ? GAME_MANAGER.Bank.Current : "", 3).Shot("inbox");
         player.Expect(Phone.ALL_SMS_TXT.Text == new Text("Сообщения (", "Messages (").Current + "1)", "the header counts one message");
@@ -115,7 +121,7 @@ static class PhoneCallPlaythroughs
         Phone.SWITCH_SETTING_AIRPLANE_MODE();
         player.WaitSeconds(0.2f).Shot("airplane-notice");
         player.Expect(Keys.PhoneAirplane.Get() == 1, "airplane mode is stored");
-        GAME_MANAGER.Earn(100, new Text("Зачисление {0}", "Credit {0}"));
+        GAME_MANAGER.Earn(100, new Text("VISA 8718: Зачисление {0} Баланс: {1}", "VISA 8718: Crediting funds {0} Balance: {1}"));
         player.Expect(PHONE_MANAGER.ALL_SMS == 0, "airplane mode keeps the bank's message away");
         player.Click(new Text("Понятно", "Got it")).Press(Key.Tab).WaitSeconds(0.3f);
         player.Press(Key.Tab).WaitSeconds(0.3f).Shot("home-red");

@@ -22,7 +22,10 @@ public sealed partial class DIALOGUE_SYSTEM
     public const int SparePartPrice = 5000;
 
     /// <summary>The scrap yard's keeper, as the bank names the payee.</summary>
-    static readonly Text SparePartPayment = new("Перевод {0} Кузнецов Г. П.", "Money transfer {0} Kuznetsov G. P.");
+    static readonly Text SparePartPayment = new(
+        "VISA 8718: Перевод {0} Кузнецов Г. П. Баланс: {1}",
+        "VISA 8718: Money transfer {0} Kuznetsov G. P. Balance: {1}"
+    );
 
     /// <summary>
     /// One end hook: the window it belongs to, the answer it follows (null for either), the index of the last line
@@ -66,7 +69,10 @@ public sealed partial class DIALOGUE_SYSTEM
     /// </summary>
     static void PaySparePart()
     {
-        if (GAME_MANAGER.TryPay(SparePartPrice, SparePartPayment))
-            MISSION_MANAGER.JUMP = 1;
+        if (!GAME_MANAGER.TryPay(SparePartPrice, null))
+            return;
+        // The bank writes this transfer with a blank before the sum.
+        GAME_MANAGER.PostBankMessage(SparePartPayment, GAME_MANAGER.DebitSpan(" " + SparePartPrice));
+        MISSION_MANAGER.JUMP = 1;
     }
 }

@@ -21,8 +21,8 @@ public sealed class PRICEP_LOGIC : Component
         ClosesAfter = 20;
 
     static readonly Text Debited = new(
-        "Выполнено списание денежных средств {0} Прицеп Маркет",
-        "Funds have been debited {0} Trailer Market"
+        "VISA 8718: Выполнено списание денежных средств {0} Прицеп Маркет Баланс: {1}",
+        "VISA 8718: Funds have been debited {0} Trailer Market Balance: {1}"
     );
 
     /// <summary>Lock overlays of the short and the long trailer; the tank has none.</summary>
