@@ -19,10 +19,7 @@ public sealed class LESPROMXOZ_COMPLETE : Component
     static readonly Text Pieces = new(" шт", " logs");
     static readonly Text Rub = new(" Руб", " Rub");
     static readonly Text Unloaded = new("Груз успешно выгружен!", "Cargo has been successfully unloaded!");
-    static readonly Text Credited = new(
-        "VISA 8718: Зачисление {0} от Леспромхоз: {1}",
-        "VISA 8718: Crediting funds {0} from sawmill: {1}"
-    );
+    static readonly Text Credited = new("VISA 8718: Зачисление {0} от Леспромхоз: {1}", "VISA 8718: Crediting funds {0} from sawmill: {1}");
 
     /// <summary>The on-foot HUD, hidden while the panel is open.</summary>
     public Node? CANVAS;

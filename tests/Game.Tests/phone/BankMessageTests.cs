@@ -46,7 +46,14 @@ public sealed class BankMessageTests : GameFixture
             case Payment.Gift:
                 // The walker steps into a gift box.
                 var box = Scene.CreateNode("Gift", new Vector3(0, 0, 0));
-                box.AddComponent(new BoxCollider { Size = Vector3.One, Center = new Vector3(0, 0.5f, 0), IsTrigger = true });
+                box.AddComponent(
+                    new BoxCollider
+                    {
+                        Size = Vector3.One,
+                        Center = new Vector3(0, 0.5f, 0),
+                        IsTrigger = true,
+                    }
+                );
                 box.AddComponent(new GIFT_ { ID_ = 3 });
                 var walker = Scene.CreateNode("Walker", new Vector3(0, 0, -100));
                 walker.Tag = Tags.Player;
