@@ -255,14 +255,17 @@ public static partial class HomeInteriors
                 b.Box(new Vector3(0, Height / 2, Front + Wall / 2), new Vector3(Right - Left + 2 * Wall, Height, Wall));
                 if (s.Farmhouse)
                 {
-                    // The logs of the walls, one seam every 25 cm.
+                    // The logs of the walls, one seam every 25 cm; the seams stand proud of the wall, so they stop
+                    // at the windows' frames rather than cross the panes.
                     b.Color = s.Walls.Shade(0.75f);
                     for (float y = 0.25f; y < Height; y += 0.25f)
                     {
-                        b.Box(new Vector3(Left + 0.005f, y, (Back + Front) / 2), new Vector3(0.02f, 0.03f, Front - Back));
+                        foreach (var (from, to) in SeamRuns(Back, Front, y, WindowsOnLeft))
+                            b.Box(new Vector3(Left + 0.005f, y, (from + to) / 2), new Vector3(0.02f, 0.03f, to - from));
                         b.Box(new Vector3(Right - 0.005f, y, (Back + Front) / 2), new Vector3(0.02f, 0.03f, Front - Back));
                         b.Box(new Vector3(0, y, Back + 0.005f), new Vector3(Right - Left, 0.03f, 0.02f));
-                        b.Box(new Vector3(0, y, Front - 0.005f), new Vector3(Right - Left, 0.03f, 0.02f));
+                        foreach (var (from, to) in SeamRuns(Left, Right, y, WindowsInFront))
+                            b.Box(new Vector3((from + to) / 2, y, Front - 0.005f), new Vector3(to - from, 0.03f, 0.02f));
                     }
                 }
                 // The bathroom's partition, tiled white on its inner side, and its door frame.
@@ -340,15 +343,35 @@ public static partial class HomeInteriors
         s.AddComponent(new BoxCollider { Size = new Vector3(0.14f, 0.14f, 0.08f), Center = new Vector3(0, 0, 0.03f) });
     }
 
+    /// <summary>The windows' middles along the front wall (x) and the left wall (z), at the height of <see cref="WindowMiddle"/>.</summary>
+    static readonly float[] WindowsInFront = [-2.9f, 2.6f],
+        WindowsOnLeft = [0.2f];
+
+    const float WindowMiddle = 1.45f;
+
+    /// <summary>Half the width and half the height of a window's frame, metres.</summary>
+    const float WindowHalfWidth = 0.61f,
+        WindowHalfHeight = 0.75f;
+
+    /// <summary>The stretches of a seam at height <paramref name="y"/> along a wall from one end to the other, round its windows.</summary>
+    static IEnumerable<(float From, float To)> SeamRuns(float start, float end, float y, float[] windows)
+    {
+        float from = start;
+        if (MathF.Abs(y - WindowMiddle) < WindowHalfHeight)
+            foreach (float w in windows.Order())
+            {
+                yield return (from, w - WindowHalfWidth);
+                from = w + WindowHalfWidth;
+            }
+        yield return (from, end);
+    }
+
     static void Windows(Node root)
     {
         foreach (
-            var (at, yaw) in new (Vector3, float)[]
-            {
-                (new(-2.9f, 1.45f, Front), 180),
-                (new(2.6f, 1.45f, Front), 180),
-                (new(Left, 1.45f, 0.2f), 90),
-            }
+            var (at, yaw) in WindowsInFront
+                .Select(x => (new Vector3(x, WindowMiddle, Front), 180f))
+                .Concat(WindowsOnLeft.Select(z => (new Vector3(Left, WindowMiddle, z), 90f)))
         )
         {
             var w = Put(root, "Window", HomeFurniture.WindowFrame, at, yaw);
