@@ -4,8 +4,15 @@ namespace VezRanger.Game.Boot;
 
 public sealed partial class MENU_MANAGER
 {
-    /// <summary>Writes the full new-game schema over the live store; the caller flushes.</summary>
-    public static void WRITE_PLAYER_DATA() => NewGameSchema.Write(NewGameSchema.Full, Prefs.Store);
+    /// <summary>
+    /// Writes the full new-game schema over the live store, and the phone's inbox starts empty, so that the new story's
+    /// messages come as they did the first time; the caller flushes.
+    /// </summary>
+    public static void WRITE_PLAYER_DATA()
+    {
+        NewGameSchema.Write(NewGameSchema.Full, Prefs.Store);
+        Keys.PhoneInbox.Set("");
+    }
 
     /// <summary>Writes the new-game-plus variant: the story starts again, the rest is carried over.</summary>
     public static void WRITE_PLAYER_STORY() => NewGameSchema.Write(NewGameSchema.Plus, Prefs.Store);

@@ -83,6 +83,25 @@ public sealed class PhoneTests : GameFixture
     }
 
     [Fact]
+    public void ANewGameStartsWithAnEmptyInboxAndTheArmysPayComesAgain()
+    {
+        Keys.Difficulty.Set(1);
+        Story.StepEffects.Apply(0, 0, Story.StepEffects.TutorialMoneyStep);
+
+        Game.Boot.MENU_MANAGER.WRITE_PLAYER_DATA();
+        Keys.Difficulty.Set(1);
+        pm.DestroySelf();
+        Scene.Roots.First(r => r.Name == "Phone").Destroy();
+        Frames(1);
+        pm = Build();
+        Frames(2);
+        Assert.Equal(0, PHONE_MANAGER.ALL_SMS);
+        GAME_MANAGER.PLAYER_MONEY = 0;
+        Story.StepEffects.Apply(0, 0, Story.StepEffects.TutorialMoneyStep);
+        Assert.Equal(1, PHONE_MANAGER.ALL_SMS);
+    }
+
+    [Fact]
     public void TheInboxCountAndItsMessagesComeBackTogetherWithTheNextLoad()
     {
         PHONE_MANAGER.CREATE_SMS("ROSCOMBANK", "VISA 8718: <color=#FF0000>640</color>");
