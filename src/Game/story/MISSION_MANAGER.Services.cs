@@ -85,11 +85,16 @@ public sealed partial class MISSION_MANAGER
     }
 
     /// <summary>The mission's title plays in.</summary>
-    public static void SHOW_MISSION_NAME(string TXT)
+    public static void SHOW_MISSION_NAME(string TXT) => ShowName(label => label.Show(TXT));
+
+    /// <summary>The mission's title plays in, in the language of the moment, and keeps to a language switched while it shows.</summary>
+    public static void SHOW_MISSION_NAME(Text TXT) => ShowName(label => label.Show(TXT));
+
+    static void ShowName(Action<Label> write)
     {
         if (Instance is not { } mm)
             return;
-        mm.MISSION_NAME_TXT.Text = TXT;
+        write(mm.MISSION_NAME_TXT);
         mm.MISSION_NAME_TXT.Node.SetActive(false);
         mm.MISSION_NAME_TXT.Node.SetActive(true);
     }

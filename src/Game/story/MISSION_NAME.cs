@@ -26,7 +26,7 @@ public sealed class MISSION_NAME : Component
             yield return Wait.Seconds(Delay);
         if (PLAY_SONG && (WAIT_FOR_CAR || GAME_MANAGER.ATV_MUSIC == 1))
             StartRoutine(Song());
-        MISSION_MANAGER.SHOW_MISSION_NAME(GAME_MANAGER.LANGUAGE == 1 ? NAME_TXT : NAME_TXT_ENG);
+        MISSION_MANAGER.SHOW_MISSION_NAME(new Text(NAME_TXT, NAME_TXT_ENG));
     }
 
     IEnumerator Song()

@@ -205,6 +205,21 @@ public sealed class MissionTests : GameFixture
     }
 
     [Fact]
+    public void TheTitlePlaysInTheLanguageOfItsMomentAndFollowsASwitch()
+    {
+        Time.Scale = TimeScales.Running;
+        var step = Scene.CreateNode("Step");
+        step.AddComponent(new MISSION_NAME { NAME_TXT = "Возвращение", NAME_TXT_ENG = "Coming home" });
+        RealSeconds(MISSION_NAME.Delay - 1);
+        GAME_MANAGER.LANGUAGE = 1;
+        RealSeconds(1.5f);
+        Assert.Equal("Возвращение", mm.MISSION_NAME_TXT.Text);
+        GAME_MANAGER.LANGUAGE = 0;
+        Frames(1);
+        Assert.Equal("Coming home", mm.MISSION_NAME_TXT.Text);
+    }
+
+    [Fact]
     public void TheTutorialsFourthStepGivesTheGarageTheStartMoneyAndThePhone()
     {
         Keys.Difficulty.Set(1);
