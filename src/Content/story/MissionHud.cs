@@ -260,12 +260,25 @@ public static class MissionHud
         );
         var group = n.AddComponent<CanvasGroup>();
         n.AddComponent(new alpha_canvas { GR = group });
-        n.AddComponent(new UnderTheSidePanel { Group = group, ShutY = TitleY });
+        n.AddComponent(
+            new UnderTheSidePanel
+            {
+                Group = group,
+                ShutY = TitleY,
+                WheelY = TitleAtTheWheelY,
+            }
+        );
         n.SetActive(false);
         return label;
     }
 
     const float TitleY = -150;
+
+    /// <summary>
+    /// At the wheel the title stands lower, over the car itself: the road's far end, where a beacon and its frame
+    /// stand, lies across the middle of the chase view.
+    /// </summary>
+    const float TitleAtTheWheelY = 40;
 
     /// <summary>Where the bars stand: under the phone's button and the car's side-panel button at the top right.</summary>
     const float BarTop = Vehicle.DrivingHud.PanelTop + UiLook.ControlHeight + UiLook.Gap;
@@ -454,8 +467,8 @@ public sealed class AbandonShown : Component
 }
 
 /// <summary>
-/// While the car's side panel is open, the mission's title drops to stand under it, so that it never covers the panel's
-/// switches; with the panel shut it goes back to its place.
+/// The mission's title stands in its place on foot or at the wheel; while the car's side panel is open, it drops to
+/// stand under it, so that it never covers the panel's switches, and with the panel shut it goes back.
 /// </summary>
 public sealed class UnderTheSidePanel : Component
 {
@@ -463,8 +476,9 @@ public sealed class UnderTheSidePanel : Component
 
     public CanvasGroup Group = null!;
 
-    /// <summary>The title's height offset with the panel shut.</summary>
-    public float ShutY;
+    /// <summary>The title's height offsets with the panel shut, on foot and at the wheel.</summary>
+    public float ShutY,
+        WheelY;
 
     protected override void OnLateFrame()
     {
@@ -472,12 +486,13 @@ public sealed class UnderTheSidePanel : Component
         if (Group.Alpha <= 0)
             return;
         var rect = Node.GetComponent<UiRect>()!;
-        float y = ShutY;
+        float shut = GAME_MANAGER.IN_CAR ? WheelY : ShutY;
+        float y = shut;
         if (Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL?.GetComponent<UiRect>() is { } panel && panel.Node.ActiveInHierarchy)
         {
             var own = rect.Rect;
             var p = panel.Rect;
-            float shutTop = own.Y - (rect.Offset.Y - ShutY);
+            float shutTop = own.Y - (rect.Offset.Y - shut);
             if (own.X < p.Right && p.X < own.Right)
                 y += MathF.Max(0, p.Bottom + Gap - shutTop);
         }

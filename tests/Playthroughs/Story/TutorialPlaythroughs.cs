@@ -426,7 +426,7 @@ static class TutorialPlaythroughs
         }
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
-        player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards leave the beacon ahead in sight");
+        player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards and the mission's title leave the beacon ahead in sight");
         // Stopped in the oncoming lane beside the beacon's frame, not in it, the car is out of the village all the same.
         var edge = MISSION_CONTROLLER.Current!.StepAt(5)!;
         var oncoming = edge.Position + Vector3.Transform(-Vector3.UnitX, edge.Rotation) * 3.8f;
@@ -460,15 +460,16 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// The beacon's lower part, where the car is to stop, lies under none of the top cards shown (the step's banner,
-    /// the task in hand) wherever it is on the screen.
+    /// The beacon's lower part, where the car is to stop, lies under none of the cards shown (the step's banner, the
+    /// task in hand, the mission's title) wherever it is on the screen.
     /// </summary>
     internal static bool BeaconInSight(Node step)
     {
         var beacon = step.FindChild("Beacon")!;
         var cam = Camera.Main!;
-        var cards = new[] { MISSION_MANAGER.Instance!.MISSION_TARGET_UI, Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line }
-            .Where(c => c.ActiveInHierarchy)
+        var mm = MISSION_MANAGER.Instance!;
+        var cards = new[] { mm.MISSION_TARGET_UI, Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line, mm.MISSION_NAME_TXT.Node }
+            .Where(c => c.ActiveInHierarchy && c.GetComponent<Engine.UI.CanvasGroup>() is not { Alpha: <= 0 })
             .Select(c => c.GetComponent<Engine.UI.UiRect>()!.ScreenRect)
             .ToArray();
         for (float up = 0; up <= 12; up += 0.5f)
