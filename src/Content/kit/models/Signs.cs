@@ -93,11 +93,21 @@ public static class Signs
 
     static readonly Mesh placeFace = FaceQuad("place-name face", 2.56f, 0.8f);
 
-    /// <summary>The board at a settlement's edge with its name in both languages; crossed out on the way out.</summary>
+    static readonly Vector3 FacePlace = new(0, 2.2f, -0.02f);
+
+    /// <summary>
+    /// The board at a settlement's edge with its name in both languages, the game's own large and the other small
+    /// under it; crossed out on the way out.
+    /// </summary>
     public static Node PlaceName(string russian, string english, bool leaving = false)
     {
         var node = Model.Make($"Place sign {english}", placeBoard);
-        node.AddPart("Face", placeFace, Picture(SignTextures.PlaceName(russian, english, leaving)), new Vector3(0, 2.2f, -0.02f));
+        var faces = new LANG_CHANGE_OBJ
+        {
+            RUS = node.AddPart("Face", placeFace, Picture(SignTextures.PlaceName(russian, english, leaving)), FacePlace),
+            ENG = node.AddPart("Face in English", placeFace, Picture(SignTextures.PlaceName(english, russian, leaving)), FacePlace),
+        };
+        node.AddComponent(faces);
         // The posts and the board are solid; a car's bonnet fits under the board between the posts.
         foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
             node.Solid(new Vector3(0.1f, 2.7f, 0.1f), new Vector3(x, 1.35f, -0.11f));

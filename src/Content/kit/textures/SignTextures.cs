@@ -308,13 +308,13 @@ public static class SignTextures
     }
 
     /// <summary>
-    /// A place-name board as at a settlement's edge: the name in black on white, the English name under it, crossed
-    /// out in red where the road leaves.
+    /// A place-name board as at a settlement's edge: the name in black on white, its form in the other language under
+    /// it, crossed out in red where the road leaves.
     /// </summary>
-    public static Texture PlaceName(string russian, string english, bool leaving = false)
+    public static Texture PlaceName(string name, string second, bool leaving = false)
     {
         return Cached(
-            $"place {russian} {english} {(leaving ? "out" : "in")}",
+            $"place {name} {second} {(leaving ? "out" : "in")}",
             512,
             160,
             c =>
@@ -322,8 +322,8 @@ public static class SignTextures
                 c.Clear(Palette.SignWhite.Sk());
                 using (var border = Painter.Stroke(Palette.SignBlack, 8f))
                     c.DrawRoundRect(SKRect.Create(10, 10, 492, 140), 10, 10, border);
-                Painter.Text(c, russian.ToUpperInvariant(), 256, 92, 66, Palette.SignBlack, 450);
-                Painter.Text(c, english, 256, 132, 28, Palette.SignBlack.Shade(1.6f), 420, bold: false);
+                Painter.Text(c, name.ToUpperInvariant(), 256, 92, 66, Palette.SignBlack, 450);
+                Painter.Text(c, second, 256, 132, 28, Palette.SignBlack.Shade(1.6f), 420, bold: false);
                 if (leaving)
                     using (var red = Painter.Stroke(Palette.SignRed, 12f))
                         c.DrawLine(30, 140, 482, 20, red);
