@@ -46,6 +46,9 @@ public sealed partial class GAME_MANAGER
         return true;
     }
 
+    /// <summary>The wallet read back from its key after a payment: a whole number of roubles, as a till that keeps no kopecks leaves it.</summary>
+    public static void ReadMoneyBack() => PLAYER_MONEY = Keys.PlayerMoney.Get();
+
     /// <summary>Takes a bill, or as much of it as there is money for; the rest is forgiven. Returns what was taken.</summary>
     public static float ChargeAtMost(float amount)
     {

@@ -219,6 +219,7 @@ public sealed class FOOD_LOGIC : Component
     {
         if (!GAME_MANAGER.TryCharge(COST))
             return;
+        GAME_MANAGER.ReadMoneyBack();
         buyed = true;
         EAT_INDEX = INDEX;
         EAT_CAT = CATEGORY;
