@@ -426,7 +426,10 @@ static class TutorialPlaythroughs
         }
 
         player.StartTheEngine().DriveTo(MissionStepPlace(5), 90, arrive: 45f).Shot("beacon-ahead");
-        player.Expect(BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!), "the top cards and the mission's title leave the beacon ahead in sight");
+        player.Expect(
+            BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!),
+            "the top cards and the mission's title leave the beacon ahead in sight"
+        );
         // Stopped in the oncoming lane beside the beacon's frame, not in it, the car is out of the village all the same.
         var edge = MISSION_CONTROLLER.Current!.StepAt(5)!;
         var oncoming = edge.Position + Vector3.Transform(-Vector3.UnitX, edge.Rotation) * 3.8f;
