@@ -74,8 +74,8 @@ public static class FuelStations
             }
         );
         PriceBoard(station, manager);
-        // The kiosk is a cafe too: its counter is at the door.
-        FoodCounters.Counter(station, new Vector3(1.6f, 0, -2.7f), home: false);
+        // The kiosk is a cafe too: its counter's spot faces the serving hatch from where its menu board reads.
+        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front + 1.9f), home: false);
         WaterPlaces.AtKiosk(station, new Vector3(-4.3f, 0, -4.6f));
     }
 
@@ -92,6 +92,11 @@ public static class FuelStations
             (new(0, 5.25f, 2f), new(14f, 0.5f, 10f)),
             (new(-2.5f, 0.2f, 2f), new(1.2f, 0.4f, 5f)),
             (new(2.5f, 0.2f, 2f), new(1.2f, 0.4f, 5f)),
+            // The counter under the serving hatch.
+            (
+                new(Town.KioskHatch.X, Town.KioskHatch.Sill / 2, Town.KioskHatch.Front + Town.KioskHatch.Ledge / 2),
+                new(Town.KioskHatch.Width + 0.3f, Town.KioskHatch.Sill, Town.KioskHatch.Ledge)
+            ),
         };
         foreach (var (centre, size) in solids)
             building.AddComponent(new BoxCollider { Center = centre, Size = size });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
 using VezRanger.Content.Boot;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -274,6 +275,9 @@ static class FirstDayPlaythroughs
         float side = MathF.Sign(Vector3.Dot(Body.Position - station.Position, Vector3.Transform(Vector3.UnitX, station.Rotation)));
         player.WalkRoundTo(station.TransformPoint(new Vector3(side * 1.3f, 0.9f, -1.2f)), 0.5f);
         player.WalkRoundTo(counter.Position, 0.7f);
+        // The look turns onto the serving hatch, its seller and the menu board over it.
+        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front));
+        player.LookAt(hatch, () => Faces(hatch, 6f), "the walker faces the serving hatch");
         player.UseAt(counter.Position, HaveAMeal, "cafe-counter");
         player.WaitUntilShown(Order, 3).WaitSeconds(1).Shot("cafe-menu");
         float food = GAME_MANAGER.FOOD_LEVEL;
@@ -287,6 +291,19 @@ static class FirstDayPlaythroughs
     }
 
     static readonly Text FullUp = new("Сыт!", "Full up!");
+
+    /// <summary>The walker's eyes point at a thing within <paramref name="degrees"/>, sideways and up or down.</summary>
+    static bool Faces(Vector3 thing, float degrees)
+    {
+        var eyes = Body.FindChild("Main Camera")!;
+        var to = thing + new Vector3(0, 0.3f, 0) - eyes.Position;
+        float yaw = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
+        float pitch = MathX.DeltaAngle(
+            MathX.ToEuler(eyes.Rotation).X,
+            -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * MathX.Rad2Deg
+        );
+        return MathF.Abs(yaw) < degrees && MathF.Abs(pitch) < degrees;
+    }
 
     /// <summary>
     /// West out of town at full throttle and off the highway into the trees; then the battered car is driven to the

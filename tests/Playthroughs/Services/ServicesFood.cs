@@ -40,7 +40,8 @@ static class ServicesFood
             .WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
         var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
-        gm.PLAYER!.SetPose(counter.Position + new System.Numerics.Vector3(0, -0.15f, 0), counter.Rotation);
+        // On the counter's spot, facing the serving hatch.
+        gm.PLAYER!.SetPose(counter.Position + new System.Numerics.Vector3(0, -0.15f, 0), counter.Rotation * MathX.Euler(0, 180, 0));
         player.WaitUntilShown(HaveAMeal, 3).Shot("cafe-counter");
         player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1).Shot("menu");
         var menu = Menu;

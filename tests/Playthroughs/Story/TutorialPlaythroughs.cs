@@ -107,7 +107,7 @@ static class TutorialPlaythroughs
         player.LookAt(thing, () => player.IsShown(prompt), $"the prompt {prompt.En}").Shot(shot).Press(Key.E).Frames(3);
 
     /// <summary>Turns the walker's eyes with the mouse onto a point until <paramref name="shown"/> holds.</summary>
-    static Player LookAt(this Player player, Vector3 thing, Func<bool> shown, string what)
+    internal static Player LookAt(this Player player, Vector3 thing, Func<bool> shown, string what)
     {
         float mouse = Input.PointerPosition.X,
             y = Input.PointerPosition.Y;

@@ -142,4 +142,24 @@ public static class Signs
         node.AddComponent(pair);
         return node;
     }
+    /// <summary>A cafe's menu board with a face for each language, the one for the game's language showing.</summary>
+    public static Node MenuBoard(Text title, IReadOnlyList<Text> dishes, float width, float height)
+    {
+        var node = new Node($"Menu board {title.En}");
+        var mesh = FaceQuad($"board {width}x{height}", width, height);
+        Node Face(string name, Texture picture)
+        {
+            var face = new Node(name);
+            face.AddComponent(new MeshRenderer { Mesh = mesh, Material = Picture(picture) });
+            face.SetParent(node, false);
+            return face;
+        }
+        var pair = new LANG_CHANGE_OBJ
+        {
+            RUS = Face("Russian", SignTextures.MenuBoard(title.Ru, [.. dishes.Select(d => d.Ru)])),
+            ENG = Face("English", SignTextures.MenuBoard(title.En, [.. dishes.Select(d => d.En)])),
+        };
+        node.AddComponent(pair);
+        return node;
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Content.Kit.Figures;
 using VezRanger.Game.Core;
+using VezRanger.Game.Services;
 
 namespace VezRanger.Content.Kit.Models;
 
@@ -506,8 +508,30 @@ public static class Town
         board.SetParent(node, false);
         // Just proud of the band's face, over the door and the counter before it.
         board.LocalPosition = new Vector3(2.1f, 3f, -3.39f);
+        var menu = Signs.MenuBoard(MenuTitle, [.. MenuDishes.Select(n => Dishes.All[n].Name)], KioskHatch.Width, 0.55f);
+        menu.SetParent(node, false);
+        menu.LocalPosition = new Vector3(KioskHatch.X, KioskHatch.Lintel + 0.38f, KioskHatch.Front + 0.02f);
+        var seller = Person.Create(Seller, "Seller");
+        seller.SetParent(node, false);
+        seller.LocalPosition = new Vector3(KioskHatch.X, 0, KioskHatch.Front - 0.5f);
         return node;
     }
+
+    static readonly Text MenuTitle = new("МЕНЮ", "MENU");
+
+    /// <summary>The dishes the kiosk's board names, by their place in the menu: barbecue, borsch, pizza, hot dog, tea, coffee.</summary>
+    static readonly int[] MenuDishes = [0, 7, 11, 18, 25, 26];
+
+    static readonly PersonLook Seller = PersonLook.Random(23) with
+    {
+        Physique = Physique.Woman,
+        Skin = Palette.SkinLight,
+        Top = Top.WhiteCoat,
+        TopColor = new Rgba(0.96f, 0.96f, 0.94f),
+        Hat = Hat.None,
+        Hair = HairStyle.Bun,
+        HairColor = Palette.HairBrown,
+    };
 
     /// <summary>A fuel station: a canopy on four columns over a pair of pump islands, and the cashier's box behind.</summary>
     public static BuildingMesh FuelStationMesh(int seed) =>
@@ -543,18 +567,89 @@ public static class Town
                     foreach (float z in (ReadOnlySpan<float>)[0.5f, 3.5f])
                         Pump(b, g, new Vector3(x, 0.3f, z), brand);
                 }
-                // The cashier's box.
-                var wall = Palette.FrameWhite.Shade(0.92f);
-                b.Color = wall;
-                b.BoxOn(new Vector3(0, 0, -6f), new Vector3(8f, 3.2f, 5f));
-                b.Color = brand;
-                b.Box(new Vector3(0, 3f, -3.45f), new Vector3(8f, 0.4f, 0.1f));
-                g.Color = Palette.Glass;
-                g.Box(new Vector3(-1.2f, 1.5f, -3.48f), new Vector3(4.5f, 1.8f, 0.04f));
-                b.Color = Palette.MetalDark;
-                b.Box(new Vector3(2.6f, 1.1f, -3.46f), new Vector3(1f, 2.1f, 0.06f));
+                CashiersBox(b, g, brand);
             }
         );
+
+    /// <summary>
+    /// The fuel station's cashier's box, its front at z -3.5: the shop window, the cafe's serving hatch with its
+    /// counter, a lit niche behind it for the seller, and the door.
+    /// </summary>
+    static void CashiersBox(MeshBuilder b, MeshBuilder g, Rgba brand)
+    {
+        const float front = -3.5f,
+            niche = -4.3f,
+            top = 3.2f;
+        var (h0, h1) = (KioskHatch.X - KioskHatch.Width / 2, KioskHatch.X + KioskHatch.Width / 2);
+        var wall = Palette.FrameWhite.Shade(0.92f);
+        b.Color = wall;
+        b.BoxBetween(new Vector3(-4f, 0, -8.5f), new Vector3(4f, top, niche));
+        // The front round the hatch's opening.
+        b.BoxBetween(new Vector3(-4f, 0, niche), new Vector3(h0, top, front));
+        b.BoxBetween(new Vector3(h1, 0, niche), new Vector3(4f, top, front));
+        b.BoxBetween(new Vector3(h0, 0, niche), new Vector3(h1, KioskHatch.Sill, front));
+        b.BoxBetween(new Vector3(h0, KioskHatch.Lintel, niche), new Vector3(h1, top, front));
+        b.Color = brand;
+        b.Box(new Vector3(0, 3f, front + 0.05f), new Vector3(8f, 0.4f, 0.1f));
+
+        // The niche: a warm back wall with shelves of cups and bottles, and a lamp strip under its lintel.
+        b.Color = Palette.PlasterYellow;
+        b.BoxBetween(new Vector3(h0, KioskHatch.Sill, niche), new Vector3(h1, KioskHatch.Lintel, niche + 0.02f));
+        b.Color = Palette.LogWood;
+        foreach (float y in (ReadOnlySpan<float>)[1.45f, 1.7f])
+            b.BoxBetween(new Vector3(h0 + 0.05f, y, niche), new Vector3(h1 - 0.05f, y + 0.025f, niche + 0.2f));
+        var goods = new Variation(5);
+        for (float x = h0 + 0.15f; x < h1 - 0.1f; x += 0.14f)
+        {
+            b.Color = goods.Pick([Palette.SignRed, Palette.SignGreen, Palette.PaintYellow, Palette.SignWhite]);
+            b.Cylinder(new Vector3(x, 1.475f, niche + 0.1f), 0.035f, goods.Range(0.12f, 0.2f), 6);
+            b.Color = Palette.SignWhite;
+            b.Cylinder(new Vector3(x + 0.05f, 1.725f, niche + 0.1f), 0.03f, 0.07f, 6);
+        }
+        g.Color = Palette.LampWarm;
+        g.Box(new Vector3(KioskHatch.X, KioskHatch.Lintel - 0.02f, niche + 0.25f), new Vector3(KioskHatch.Width - 0.2f, 0.03f, 0.12f));
+
+        // The counter runs through the hatch, with a frame round the opening and a napkin box and a tray on it.
+        b.Color = Palette.FrameWhite;
+        b.BoxBetween(new Vector3(h0 - 0.08f, KioskHatch.Sill, front), new Vector3(h0, KioskHatch.Lintel + 0.08f, front + 0.05f));
+        b.BoxBetween(new Vector3(h1, KioskHatch.Sill, front), new Vector3(h1 + 0.08f, KioskHatch.Lintel + 0.08f, front + 0.05f));
+        b.BoxBetween(new Vector3(h0, KioskHatch.Lintel, front), new Vector3(h1, KioskHatch.Lintel + 0.08f, front + 0.05f));
+        b.Color = Palette.LogWoodDark;
+        b.BevelBox(
+            new Vector3(KioskHatch.X, KioskHatch.Sill + 0.03f, (niche + front) / 2 + KioskHatch.Ledge / 2),
+            new Vector3(KioskHatch.Width + 0.3f, 0.06f, front - niche + KioskHatch.Ledge),
+            0.015f
+        );
+        foreach (float x in (ReadOnlySpan<float>)[h0 + 0.1f, h1 - 0.1f])
+            b.BoxBetween(
+                new Vector3(x - 0.03f, KioskHatch.Sill - 0.25f, front),
+                new Vector3(x + 0.03f, KioskHatch.Sill, front + KioskHatch.Ledge - 0.05f)
+            );
+        b.Color = Palette.SignWhite;
+        b.BoxOn(new Vector3(h0 + 0.3f, KioskHatch.Sill + 0.06f, front + 0.1f), new Vector3(0.14f, 0.12f, 0.08f));
+        b.Color = Palette.SignRed;
+        b.BoxOn(new Vector3(h1 - 0.35f, KioskHatch.Sill + 0.06f, front + 0.08f), new Vector3(0.36f, 0.02f, 0.26f));
+
+        // The shop window in a white frame, with a mullion, and the door.
+        b.Color = Palette.FrameWhite;
+        b.Box(new Vector3(-2.05f, 1.5f, front + 0.03f), new Vector3(3.5f, 2f, 0.04f));
+        g.Color = Palette.Glass;
+        foreach (float x in (ReadOnlySpan<float>)[-2.9f, -1.2f])
+            g.Box(new Vector3(x, 1.5f, front + 0.06f), new Vector3(1.6f, 1.8f, 0.04f));
+        b.Color = Palette.MetalDark;
+        b.Box(new Vector3(2.6f, 1.1f, front + 0.04f), new Vector3(1f, 2.1f, 0.06f));
+    }
+
+    /// <summary>The cafe's serving hatch in the cashier's box, metres local to the station: its middle, width, sill, lintel and the counter's overhang.</summary>
+    public static class KioskHatch
+    {
+        public const float X = 1.05f,
+            Width = 1.5f,
+            Sill = 1.0f,
+            Lintel = 1.95f,
+            Ledge = 0.3f,
+            Front = -3.5f;
+    }
 
     /// <summary>A fuel pump: a cabinet with a lit display and a hose on each side.</summary>
     static void Pump(MeshBuilder b, MeshBuilder g, Vector3 foot, Rgba brand)

@@ -373,4 +373,27 @@ public static class SignTextures
             }
         );
     }
+    /// <summary>A cafe's menu board: its title over a list of dishes in two columns, chalk on a dark board in a wooden frame.</summary>
+    public static Texture MenuBoard(string title, IReadOnlyList<string> dishes)
+    {
+        return Cached(
+            $"menu {title} {string.Join("|", dishes)}",
+            512,
+            188,
+            c =>
+            {
+                c.Clear(Palette.LogWoodDark.Sk());
+                using (var board = Painter.Fill(new Rgba(0.17f, 0.22f, 0.2f)))
+                    c.DrawRoundRect(SKRect.Create(8, 8, 496, 172), 6, 6, board);
+                Painter.Text(c, title, 256, 50, 38, Palette.SignYellow, 460);
+                int rows = (dishes.Count + 1) / 2;
+                for (int i = 0; i < dishes.Count; i++)
+                {
+                    float x = i < rows ? 134 : 378,
+                        y = 92 + (i % rows) * 38;
+                    Painter.Text(c, dishes[i], x, y, 34, Palette.SignWhite, 230);
+                }
+            }
+        );
+    }
 }
