@@ -142,6 +142,7 @@ public static class Signs
         node.AddComponent(pair);
         return node;
     }
+
     /// <summary>A cafe's menu board with a face for each language, the one for the game's language showing.</summary>
     public static Node MenuBoard(Text title, IReadOnlyList<Text> dishes, float width, float height)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using VezRanger.Engine;
 using VezRanger.Content.Kit.Figures;
+using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Services;
 

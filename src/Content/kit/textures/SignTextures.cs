@@ -373,6 +373,7 @@ public static class SignTextures
             }
         );
     }
+
     /// <summary>A cafe's menu board: its title over a list of dishes in two columns, chalk on a dark board in a wooden frame.</summary>
     public static Texture MenuBoard(string title, IReadOnlyList<string> dishes)
     {
