@@ -563,16 +563,19 @@ public sealed partial class DVX_Camera : Component
     const float HeldReach = 0.5f,
         HeldBelowSpeed = 2f;
 
-    /// <summary>Across the car and up from its origin, m: where the body's end is looked along for what holds it.</summary>
-    static readonly float[] HeldAcross = [-0.8f, 0f, 0.8f],
+    /// <summary>
+    /// The balls swept out of the body's end for what holds it: their radius, m, and where they start across the car and
+    /// up from its origin, m, so that together they cover the whole end, a birch trunk anywhere across it included.
+    /// </summary>
+    const float HeldProbe = 0.3f;
+
+    static readonly float[] HeldAcross = [-0.5f, 0f, 0.5f],
         HeldUp = [-0.45f, 0.2f];
 
-    /// <summary>Up from the car's origin, m: a little over its roof, where what also stands there shows above the car anyway.</summary>
-    static readonly float OverTheRoof = CarGeometry.BodyCentre.Y + CarGeometry.BodySize.Y / 2f + 0.3f;
-
     /// <summary>
-    /// Whether the driven car stands still with its pedal down and something low right at the end it drives toward: a
-    /// trunk or a wall that rises past the roof is in the view already, and a lifted view would only climb into a crown.
+    /// Whether the driven car stands still with its pedal down and something right at the end it drives toward. From the
+    /// usual height the car's own body hides the foot of what holds it, low or tall: a trunk or a wall rising past the
+    /// roof shows above the car but seems to stand metres on.
     /// </summary>
     bool HeldAgainstSomething()
     {
@@ -580,18 +583,17 @@ public sealed partial class DVX_Camera : Component
             return false;
         if (MathF.Abs(c.speed) > HeldBelowSpeed || c._gasInput < 0.5f)
             return false;
+        // The balls start inside the body, which the probe doesn't see, and end the reach beyond it.
         float end =
             c.direction == 1
-                ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f
-                : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f;
+                ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f - HeldProbe
+                : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f + HeldProbe;
         var along = playerCar.Forward * c.direction;
         foreach (float x in HeldAcross)
+        foreach (float y in HeldUp)
         {
-            bool low = false;
-            foreach (float y in HeldUp)
-                low |= Physics.Raycast(playerCar.TransformPoint(new Vector3(x, y, end)), along, out _, HeldReach, Obstacles, true);
-            var over = playerCar.TransformPoint(new Vector3(x, OverTheRoof, end));
-            if (low && !Physics.Raycast(over, along, out _, 2f * HeldReach, Obstacles, true))
+            var from = playerCar.TransformPoint(new Vector3(x, y, end));
+            if (Physics.SphereCast(from, HeldProbe, along, out _, HeldProbe + HeldReach, AboveGround, ignoreTriggers: true))
                 return true;
         }
         return false;

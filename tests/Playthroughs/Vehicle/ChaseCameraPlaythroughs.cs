@@ -100,51 +100,77 @@ static class ChaseCameraPlaythroughs
         player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
         Input.SetKey(Key.W, true);
         player.WaitSeconds(3.5f);
-        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
-        // What the camera sees along its line to the boards right in front of the bumper.
         // Above the bonnet and below the roof: the boards that the car body hides from the usual view.
         var board = face with
         {
             Y = Ground(face + outward) + 1.5f,
         };
-        var eye = cam.Node.Position;
-        bool seen =
-            Physics.Raycast(eye, Vector3.Normalize(board - eye), out var hit, Vector3.Distance(eye, board) + 0.3f, LayerMask.All, true)
-            && hit.Collider.Node == fence;
+        var (seen, met) = SeenFromTheCamera(board, fence);
         player.Shot("held-against-the-fence");
         Input.SetKey(Key.W, false);
         player.Expect(
             Car.speed < 2f && seen,
-            $"the car held against the fence at {Car.speed:0.0} km/h shows the boards over its bonnet (the view meets {(hit.Collider?.Node.Path ?? "nothing")})"
+            $"the car held against the fence at {Car.speed:0.0} km/h shows the boards over its bonnet (the view meets {met})"
         );
     }
 
     /// <summary>
-    /// Nose to a tree trunk with the gas down, the view stays at its height: the trunk shows above the car, and a view
-    /// lifted over the bonnet would climb into the crown.
+    /// Nose to a thin birch trunk with the gas down, square in the middle of the bonnet and off to one side of it: the
+    /// view rises over the bonnet until the bark right at the bumper shows, as it does for a fence, rather than the car
+    /// seeming to stop with the trunk a few metres on.
     /// </summary>
     [Playthrough("vehicle")]
-    static void HeldAgainstATrunkTheChaseViewStaysUnderTheCrown(Player player)
+    static void TheChaseViewRisesToShowTheTrunkThatHoldsTheCar(Player player)
     {
         player.AtTheWheel().WaitSeconds(1f).Started();
         // Trunks are solid near the car only, so the tree is one of those round its start.
         var (trunk, at, radius) = TrunkWithRoom(Car.Node.Position);
         var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
-        var spot = at + outward * (radius + CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.4f);
-        player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
-        Input.SetKey(Key.W, true);
-        player.WaitSeconds(3.5f);
-        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
-        float down = MathF.Asin(Math.Clamp(-cam.Node.Forward.Y, -1f, 1f)) * MathX.Rad2Deg;
-        player.Shot("held-against-a-trunk");
-        Input.SetKey(Key.W, false);
-        player.Expect(
-            Car.speed < 2f && down < 25f,
-            $"held against the trunk at {Car.speed:0.0} km/h, the view looks {down:0} degrees down, not lifted over the bonnet"
-        );
+        var across = Vector3.Cross(Vector3.UnitY, outward);
+        var problems = new List<string>();
+        foreach (var (aside, name) in (ReadOnlySpan<(float, string)>)[(0f, "dead-ahead"), (0.45f, "off-centre")])
+        {
+            var spot = at + outward * (radius + CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.4f) + across * aside;
+            player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
+            Input.SetKey(Key.W, true);
+            player.WaitSeconds(3.5f);
+            // The bark facing the car, over the bonnet and below the roof: what the car body hides from the usual view.
+            var bark = at + outward * radius;
+            bark.Y = Ground(at + outward) + 1.5f;
+            var (seen, met) = SeenFromTheCamera(bark, trunk.Node);
+            player.Shot($"held-against-a-trunk-{name}");
+            Input.SetKey(Key.W, false);
+            player.Press(Key.Space);
+            if (Car.speed >= 2f || !seen)
+                problems.Add($"{name}: held at {Car.speed:0.0} km/h, the view to the bark at the bumper meets {met}");
+        }
+        player.Expect(problems.Count == 0, "the trunk that holds the car shows over its bonnet:\n" + string.Join("\n", problems));
     }
 
-    /// <summary>The nearest tree trunk of the scenery with open ground on its east side: its capsule, its foot and its radius.</summary>
+    /// <summary>Whether the point is on the screen and the camera's line to it meets the node first, and what it meets.</summary>
+    static (bool Seen, string Met) SeenFromTheCamera(Vector3 point, Node node)
+    {
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        var eye = cam.Node.Position;
+        var local = cam.Node.InverseTransformPoint(point);
+        float half = cam.FieldOfView / 2f * MathX.Deg2Rad;
+        bool inView = local.Z > 0 && MathF.Abs(local.Y / local.Z) < MathF.Tan(half);
+        bool hits = Physics.Raycast(
+            eye,
+            Vector3.Normalize(point - eye),
+            out var hit,
+            Vector3.Distance(eye, point) + 0.3f,
+            LayerMask.All,
+            true
+        );
+        string met = hits ? hit.Collider.Node.Path : "nothing";
+        return (inView && hits && hit.Collider.Node == node, inView ? met : "nothing: it is off the screen");
+    }
+
+    /// <summary>
+    /// The nearest thin tree trunk of the scenery, as a birch's, with open ground on its east side: its capsule, its foot
+    /// and its radius.
+    /// </summary>
     static (Collider Trunk, Vector3 At, float Radius) TrunkWithRoom(Vector3 near)
     {
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
@@ -152,7 +178,7 @@ static class ChaseCameraPlaythroughs
         foreach (
             var trunk in Scenes
                 .FindAllOfType<CapsuleCollider>()
-                .Where(c => c.Node.Name.StartsWith("Trunks", StringComparison.Ordinal))
+                .Where(c => c.Node.Name.StartsWith("Trunks", StringComparison.Ordinal) && c.Radius < 0.26f)
                 .OrderBy(c => Vector3.DistanceSquared(c.Node.TransformPoint(c.Center), near))
                 .Take(200)
         )
