@@ -48,6 +48,8 @@ public sealed partial class SceneRenderer
         (Instanced | Sway | WideTriangles, Solid),
         (Cutout, Shadow),
         (Instanced | Cutout, Shadow),
+        (Instanced | Shadowed | Sway | NearFade, Solid),
+        (Instanced | Shadowed | Sway | WideTriangles | NearFade, Solid),
     ];
 
     /// <summary>

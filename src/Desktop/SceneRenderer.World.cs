@@ -137,6 +137,8 @@ public sealed unsafe partial class SceneRenderer
         ShaderProgram.Set(p.ViewProj, g.View.ViewProj);
         ShaderProgram.Set(p.CamPos, g.View.Position);
         ShaderProgram.Set(p.PixelSpread, g.View.PixelSpread);
+        ShaderProgram.Set(p.NearFade, MathF.Max(g.View.FoliageClearance, 1e-3f));
+        ShaderProgram.Set(p.NearFadeTo, g.View.FoliageClearTo);
         ShaderProgram.Set(p.Time, (float)(Engine.Time.Now % 3600.0));
         ShaderProgram.Set(p.KeyDir, g.Key.Direction);
         ShaderProgram.Set(p.KeyColor, g.Key.Color);

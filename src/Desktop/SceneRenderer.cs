@@ -249,6 +249,8 @@ public sealed unsafe partial class SceneRenderer
         var view = ViewSetup.Perspective(pos, rot, cam.FieldOfView, into.Width / (float)into.Height, cam.Near, cam.Far);
         view.LayerMask = cam.CullingMask.Bits;
         view.PixelSpread = 2f * MathF.Tan(cam.FieldOfView * MathX.Deg2Rad / 2f) / into.Height;
+        view.FoliageClearance = cam.FoliageClearance;
+        view.FoliageClearTo = cam.FoliageClearTo ?? pos;
         if (flipRows)
             view.FlipRows();
         frontFace = flipRows ? Gl.Ccw : Gl.Cw;

@@ -83,6 +83,10 @@ public sealed class DrawList
     {
         Clear();
         this.shadowedWithin = shadowedWithin;
+        clearance = shadows ? 0 : view.FoliageClearance;
+        var thinning = new Vector3(1.5f * clearance);
+        clearFrom = Vector3.Min(scene.EyePosition, view.FoliageClearTo) - thinning;
+        clearUpTo = Vector3.Max(scene.EyePosition, view.FoliageClearTo) + thinning;
         foreach (var r in meshes ?? scene.Meshes)
         {
             if (r.Mesh == null || !(scene.Detached ? r.Enabled : r.IsActiveAndEnabled) || (shadows && !r.CastShadows))
@@ -107,7 +111,9 @@ public sealed class DrawList
                 continue;
             if (!shadows && scene.IsMainView)
                 scene.Seen.Add(r);
-            Add(r.Material ?? fallback, mesh, null, world, dist, shadows, new Vector4(c, radius), r.Mesh.Name);
+            var material = r.Material ?? fallback;
+            bool near = clearance > 0 && Sways(material) && MeetsTheClearWay(new Vector4(c, radius)) && ComesNear(mesh, world);
+            Add(material, mesh, null, world, dist, shadows, new Vector4(c, radius), r.Mesh.Name, nearEye: near);
         }
         foreach (var r in scene.Instanced)
         {
@@ -139,11 +145,13 @@ public sealed class DrawList
                 continue;
             var sphere = new Vector4(inst.Center, inst.Radius);
             var m = r.Material ?? fallback;
-            Add(m, mesh, inst, Matrix4x4.Identity, dist, shadows, sphere, r.Mesh.Name, split ? r.FarDistance : 0);
+            bool near = clearance > 0 && Sways(m) && MeetsTheClearWay(sphere) && AnyComesNear(mesh, r.Instances);
+            Add(m, mesh, inst, Matrix4x4.Identity, dist, shadows, sphere, r.Mesh.Name, split ? r.FarDistance : 0, near);
             if (split)
             {
                 var farMesh = GpuMesh.Of(r.FarMesh!);
-                Add(m, farMesh, GpuInstances.Of(r, farMesh), Matrix4x4.Identity, dist, shadows, sphere, r.FarMesh!.Name, -r.FarDistance);
+                var farCopies = GpuInstances.Of(r, farMesh);
+                Add(m, farMesh, farCopies, Matrix4x4.Identity, dist, shadows, sphere, r.FarMesh!.Name, -r.FarDistance, near);
             }
         }
         Opaque.AsSpan(0, OpaqueCount).Sort(byKey);
@@ -154,6 +162,43 @@ public sealed class DrawList
     }
 
     float shadowedWithin;
+
+    /// <summary>The view's foliage clearance, m (0 for a shadow view), and the box round the way it keeps clear.</summary>
+    float clearance;
+    Vector3 clearFrom,
+        clearUpTo;
+
+    static bool Sways(Material m) => m.GetFloat(MaterialKeys.SwayBending) > 0;
+
+    /// <summary>
+    /// Whether the mesh's box, posed by <paramref name="world"/> (turned about the upright only, as scenery is), meets
+    /// the box round the way kept clear: only then does the draw pay for thinning out.
+    /// </summary>
+    bool ComesNear(GpuMesh mesh, in Matrix4x4 world)
+    {
+        float scale = GpuInstances.MaxScale(world);
+        var centre = Vector3.Transform(mesh.Center, world);
+        float across = MathF.Max(mesh.Half.X, mesh.Half.Z) * scale * MathF.Sqrt(2f);
+        var half = new Vector3(across, mesh.Half.Y * scale, across);
+        var low = centre - half;
+        var high = centre + half;
+        return low.X < clearUpTo.X && low.Y < clearUpTo.Y && low.Z < clearUpTo.Z
+            && high.X > clearFrom.X && high.Y > clearFrom.Y && high.Z > clearFrom.Z;
+    }
+
+    bool MeetsTheClearWay(Vector4 sphere)
+    {
+        var c = new Vector3(sphere.X, sphere.Y, sphere.Z);
+        return Vector3.DistanceSquared(Vector3.Clamp(c, clearFrom, clearUpTo), c) < sphere.W * sphere.W;
+    }
+
+    bool AnyComesNear(GpuMesh mesh, List<Matrix4x4> copies)
+    {
+        foreach (var w in copies)
+            if (ComesNear(mesh, w))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// Gathers the sorted solid draws that share a mesh, a material, a shader and their lamps into the place of the
@@ -219,13 +264,16 @@ public sealed class DrawList
         bool shadows,
         Vector4 sphere,
         string name,
-        float split = 0
+        float split = 0,
+        bool nearEye = false
     )
     {
         bool transparent = m.Shading == Shading.Transparent;
         if (shadows && transparent)
             return;
         var variant = VariantOf(m, inst != null, shadows);
+        if (nearEye)
+            variant |= LitVariant.NearFade;
         if (!shadows && mesh.LongestEdge * (inst?.LargestScale ?? GpuInstances.MaxScale(world)) > WideTriangle)
             variant |= LitVariant.WideTriangles;
         // swaying and rippling vertices leave their mesh's sphere by a little; an unlit surface shows no shadow

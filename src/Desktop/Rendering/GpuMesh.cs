@@ -28,6 +28,9 @@ public sealed unsafe class GpuMesh
     public Vector3 Center;
     public float Radius;
 
+    /// <summary>Half the size of the mesh's box round <see cref="Center"/>, m.</summary>
+    public Vector3 Half;
+
     /// <summary>Metres of the longest edge of a triangle, in the mesh's own space.</summary>
     public float LongestEdge;
 
@@ -109,7 +112,8 @@ public sealed unsafe class GpuMesh
         }
         var (min, max) = d.Bounds();
         Center = (min + max) / 2f;
-        Radius = (max - min).Length() / 2f;
+        Half = (max - min) / 2f;
+        Radius = Half.Length();
         LongestEdge = Longest(d);
 
         if (Vao == 0)

@@ -43,6 +43,9 @@ public enum LitVariant
     /// out at each pixel.
     /// </summary>
     WideTriangles = 8192,
+
+    /// <summary>The draw sways and comes near the way the view keeps clear of foliage, where it thins out.</summary>
+    NearFade = 16384,
 }
 
 /// <summary>The shaders' switches for each flag of a variant.</summary>
@@ -92,7 +95,9 @@ public sealed class LitProgram
         ThinRadius,
         SceneDepth,
         DepthView,
-        SoftEdge;
+        SoftEdge,
+        NearFade,
+        NearFadeTo;
     public readonly int ShadowMap,
         Shadow,
         FogColor,
@@ -146,6 +151,8 @@ public sealed class LitProgram
         SceneDepth = p.Loc("uSceneDepth");
         DepthView = p.Loc("uDepthView");
         SoftEdge = p.Loc("uSoftEdge");
+        NearFade = p.Loc("uNearFade");
+        NearFadeTo = p.Loc("uNearFadeTo");
         SkyTop = p.Loc("uSkyTop");
         SkyHorizon = p.Loc("uSkyHorizon");
         SunDir = p.Loc("uSunDir");

@@ -20,6 +20,10 @@ public struct ViewSetup
 
     /// <summary>Metres a pixel spans at one metre from the eye, for parts that keep a least width on screen.</summary>
     public float PixelSpread;
+
+    /// <summary>The camera's clearance of foliage round the way from the eye to a point, m (0 for none), and that point.</summary>
+    public float FoliageClearance;
+    public Vector3 FoliageClearTo;
     public uint LayerMask;
     public Plane P0,
         P1,

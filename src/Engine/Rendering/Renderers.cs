@@ -97,6 +97,16 @@ public sealed class Camera : Component
 
     public float Far { get; set; } = 1000f;
 
+    /// <summary>
+    /// Metres round the eye, and round the way from it to <see cref="FoliageClearTo"/>, kept clear of what sways in the
+    /// wind (crowns, bushes, grass): nearer than this it is not drawn, and it thins in over half as much again, so that
+    /// a crown the camera stands in covers neither what it follows nor a cabin round the eye. 0 draws it everywhere.
+    /// </summary>
+    public float FoliageClearance { get; set; }
+
+    /// <summary>The far end of the way kept clear of foliage, in the world: what the camera follows; unset, the eye alone.</summary>
+    public Vector3? FoliageClearTo { get; set; }
+
     public int Priority { get; set; }
 
     public LayerMask CullingMask { get; set; } = LayerMask.All;

@@ -58,6 +58,14 @@ public sealed partial class DVX_Camera : Component
     public const float ChaseNear = 1f;
     public const float InsideNear = 0.1f;
 
+    /// <summary>
+    /// Metres kept clear of crowns and bushes: outside, round the way from the lens to the car, so that a crown the
+    /// camera is pushed into leaves the car in sight; inside, round the eye, the cabin, so that needles reaching in
+    /// through the glass cover neither the windscreen nor the dash, while a trunk at the bonnet still shows.
+    /// </summary>
+    public const float ChaseFoliageClearance = 1f;
+    public const float InsideFoliageClearance = 1.1f;
+
     public Node? playerCar;
     public Rigidbody? playerRigid;
     public DVX_CarController? carController;
@@ -191,7 +199,7 @@ public sealed partial class DVX_Camera : Component
             case 0:
                 CarView.ShowDriverHead(true);
                 SetRadioReach(50f);
-                SetNear(ChaseNear);
+                SetNear(ChaseNear, ChaseFoliageClearance);
                 cameraMode = CameraMode.TPS;
                 return true;
             case 1:
@@ -199,12 +207,12 @@ public sealed partial class DVX_Camera : Component
                 if (!useHoodCameraMode || hoodCam == null)
                     return false;
                 SetRadioReach(8f);
-                SetNear(InsideNear);
+                SetNear(InsideNear, InsideFoliageClearance);
                 cameraMode = CameraMode.FPS;
                 return true;
             case 2:
                 CarView.ShowDriverHead(true);
-                SetNear(InsideNear);
+                SetNear(InsideNear, InsideFoliageClearance);
                 if (!useWheelCameraMode || wheelCam == null)
                     return false;
                 cameraMode = CameraMode.WHEEL;
@@ -239,6 +247,16 @@ public sealed partial class DVX_Camera : Component
     {
         if (thisCam != null)
             thisCam.Near = near;
+    }
+
+    /// <summary>The near clip and the foliage kept clear, round the eye alone until the chase view clears its way to the car.</summary>
+    void SetNear(float near, float foliageClearance)
+    {
+        SetNear(near);
+        if (thisCam == null)
+            return;
+        thisCam.FoliageClearance = foliageClearance;
+        thisCam.FoliageClearTo = null;
     }
 
     /// <summary>How far the car radio is heard, m: near in the cockpit, far outside.</summary>
@@ -430,6 +448,8 @@ public sealed partial class DVX_Camera : Component
         }
         lastFollowerPosition = Node.Position;
         lastTargetPosition = carPos;
+        if (thisCam != null)
+            thisCam.FoliageClearTo = carPos;
         targetFieldOfView = TPSMinimumFOV + (TPSMaximumFOV - TPSMinimumFOV) * MathF.Min(1f, MathF.Abs(playerSpeed) / 300f) + 5f;
     }
 

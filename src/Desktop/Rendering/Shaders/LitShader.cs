@@ -247,6 +247,8 @@ static class LitShader
         uniform sampler2D uSceneDepth;
         uniform vec4 uDepthView; // near, far, 1/width, 1/height of the view's kept depth; near 0 when it keeps none
         uniform vec2 uSoftEdge; // metres of depth over which the surface fades in from the ground under it; foam, 0 to 1
+        uniform float uNearFade; // metres round the way from the eye to uNearFadeTo clear of foliage
+        uniform vec3 uNearFadeTo;
 
         // metres ahead of the eye of a depth as the depth buffer holds it
         float viewDepth(float d) {
@@ -261,6 +263,15 @@ static class LitShader
         }
 
         void main() {
+        #ifdef NEARFADE
+            // A crown round the eye thins out in a fine scatter of pixels rather than covering the view; the scatter
+            // keeps still on the screen, so it reads as parted needles, not as flicker.
+            vec3 way = uNearFadeTo - uCamPos;
+            float along = clamp(dot(vWorld - uCamPos, way) / max(dot(way, way), 1e-4), 0.0, 1.0);
+            float kept = clamp((distance(uCamPos + way * along, vWorld) / uNearFade - 1.0) * 2.0, 0.0, 1.0);
+            if (kept < fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))))
+                discard;
+        #endif
         #ifdef TEXTURED
             vec4 albedo = texture(uTex, vUv) * vColor * uColor;
         #else
