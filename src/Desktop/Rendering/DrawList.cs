@@ -182,8 +182,12 @@ public sealed class DrawList
         var half = new Vector3(across, mesh.Half.Y * scale, across);
         var low = centre - half;
         var high = centre + half;
-        return low.X < clearUpTo.X && low.Y < clearUpTo.Y && low.Z < clearUpTo.Z
-            && high.X > clearFrom.X && high.Y > clearFrom.Y && high.Z > clearFrom.Z;
+        return low.X < clearUpTo.X
+            && low.Y < clearUpTo.Y
+            && low.Z < clearUpTo.Z
+            && high.X > clearFrom.X
+            && high.Y > clearFrom.Y
+            && high.Z > clearFrom.Z;
     }
 
     bool MeetsTheClearWay(Vector4 sphere)
