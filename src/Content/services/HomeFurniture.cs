@@ -18,26 +18,49 @@ public static class HomeFurniture
     static readonly Rgba Steel = Palette.Galvanised;
     static readonly Rgba Black = Palette.SignBlack;
 
-    /// <summary>A double bed, its head at the back: frame, mattress, blanket in <paramref name="blanket"/>, two pillows.</summary>
+    /// <summary>
+    /// A double bed, its head at the back: a wooden frame with a tall headboard and a low footboard on corner posts,
+    /// the mattress on its rails, two plump pillows leant on the headboard, and a blanket in <paramref name="blanket"/>
+    /// turned down under a strip of sheet, banded across and hanging over the sides.
+    /// </summary>
     public static Mesh Bed(Rgba blanket) =>
         Lazy(
             $"bed {blanket.ToHex()}",
             b =>
             {
+                const float Top = 0.52f;
                 b.Color = DarkWood;
-                b.BevelBox(new Vector3(0, 0.2f, 0), new Vector3(1.5f, 0.25f, 2f), 0.03f);
-                b.BevelBox(new Vector3(0, 0.55f, -0.97f), new Vector3(1.55f, 1.1f, 0.08f), 0.03f);
-                foreach (float x in new[] { -0.7f, 0.7f })
-                foreach (float z in new[] { -0.9f, 0.9f })
-                    b.Box(new Vector3(x, 0.05f, z), new Vector3(0.08f, 0.1f, 0.08f));
+                foreach (float x in new[] { -0.74f, 0.74f })
+                {
+                    b.BevelBox(new Vector3(x, 0.58f, -0.98f), new Vector3(0.08f, 1.16f, 0.08f), 0.02f);
+                    b.BevelBox(new Vector3(x, 0.28f, 0.98f), new Vector3(0.08f, 0.56f, 0.08f), 0.02f);
+                    b.Box(new Vector3(x, 0.24f, 0), new Vector3(0.05f, 0.14f, 1.9f));
+                }
+                b.BevelBox(new Vector3(0, 1.1f, -0.98f), new Vector3(1.6f, 0.07f, 0.1f), 0.02f);
+                b.Box(new Vector3(0, 0.24f, 0.98f), new Vector3(1.42f, 0.14f, 0.05f));
+                b.Color = Wood;
+                b.BevelBox(new Vector3(0, 0.7f, -0.98f), new Vector3(1.42f, 0.7f, 0.04f), 0.01f);
+                b.BevelBox(new Vector3(0, 0.41f, 0.98f), new Vector3(1.42f, 0.2f, 0.04f), 0.01f);
+                b.Color = DarkWood;
+                b.BevelBox(new Vector3(0, 0.53f, 0.98f), new Vector3(1.5f, 0.04f, 0.08f), 0.01f);
+                // The mattress stands a hand above the rails, so the sheet shows along its sides.
                 b.Color = White;
-                b.BevelBox(new Vector3(0, 0.41f, 0), new Vector3(1.42f, 0.18f, 1.9f), 0.06f);
+                b.BevelBox(new Vector3(0, 0.4f, 0), new Vector3(1.4f, 0.2f, 1.88f), 0.05f);
                 b.Color = blanket;
-                b.BevelBox(new Vector3(0, 0.5f, 0.25f), new Vector3(1.48f, 0.06f, 1.42f), 0.03f);
-                b.Box(new Vector3(0, 0.3f, 0.97f), new Vector3(1.48f, 0.4f, 0.03f));
-                b.Color = White.Shade(0.95f);
-                foreach (float x in new[] { -0.36f, 0.36f })
-                    b.BevelBox(new Vector3(x, 0.56f, -0.7f), new Vector3(0.6f, 0.13f, 0.38f), 0.06f);
+                b.BevelBox(new Vector3(0, Top, 0.25f), new Vector3(1.46f, 0.05f, 1.36f), 0.02f);
+                foreach (float x in new[] { -0.725f, 0.725f })
+                    b.Box(new Vector3(x, 0.41f, 0.25f), new Vector3(0.02f, 0.22f, 1.36f));
+                b.Color = blanket.Shade(0.72f);
+                b.Box(new Vector3(0, Top + 0.027f, 0.55f), new Vector3(1.46f, 0.006f, 0.14f));
+                foreach (float x in new[] { -0.737f, 0.737f })
+                    b.Box(new Vector3(x, 0.41f, 0.55f), new Vector3(0.006f, 0.22f, 0.14f));
+                // The turned-down sheet over the blanket's upper edge.
+                b.Color = White.Shade(0.97f);
+                b.BevelBox(new Vector3(0, Top + 0.01f, -0.38f), new Vector3(1.47f, 0.07f, 0.18f), 0.03f);
+                b.Color = White.Shade(0.93f);
+                foreach (float x in new[] { -0.35f, 0.35f })
+                    using (b.At(new Vector3(x, 0.62f, -0.74f), MathX.Euler(-18, 0, 0)))
+                        b.Ellipsoid(Vector3.Zero, new Vector3(0.3f, 0.09f, 0.19f), 10, 6);
             }
         );
 
@@ -475,17 +498,31 @@ public static class HomeFurniture
     );
 
     /// <summary>A window on a wall: white frame, sill and two panes; the panes are a part of their own.</summary>
+    /// <summary>
+    /// A two-sash window in its casing: the sashes with their middle post, a transom across the top with the small
+    /// vent pane in the left sash, the handles, and the sill under it all.
+    /// </summary>
     public static readonly Mesh WindowFrame = Lazy(
         "window frame",
         b =>
         {
+            b.Color = White.Shade(0.9f);
+            b.Box(new Vector3(0, 0.8f, 0.012f), new Vector3(1.42f, 0.1f, 0.024f));
+            foreach (float x in new[] { -0.66f, 0.66f })
+                b.Box(new Vector3(x, -0.02f, 0.012f), new Vector3(0.1f, 1.54f, 0.024f));
             b.Color = White;
             b.Box(new Vector3(0, 0.72f, 0.03f), new Vector3(1.2f, 0.06f, 0.06f));
             b.Box(new Vector3(0, -0.72f, 0.03f), new Vector3(1.2f, 0.06f, 0.06f));
             b.Box(new Vector3(-0.58f, 0, 0.03f), new Vector3(0.06f, 1.5f, 0.06f));
             b.Box(new Vector3(0.58f, 0, 0.03f), new Vector3(0.06f, 1.5f, 0.06f));
-            b.Box(new Vector3(0, 0, 0.03f), new Vector3(0.05f, 1.45f, 0.05f));
-            b.Box(new Vector3(0, -0.77f, 0.1f), new Vector3(1.3f, 0.04f, 0.2f));
+            b.Box(new Vector3(0, 0, 0.03f), new Vector3(0.07f, 1.45f, 0.06f));
+            b.Box(new Vector3(0, 0.3f, 0.03f), new Vector3(1.12f, 0.045f, 0.05f));
+            b.Box(new Vector3(-0.29f, 0.51f, 0.04f), new Vector3(0.035f, 0.4f, 0.04f));
+            b.BevelBox(new Vector3(0, -0.78f, 0.11f), new Vector3(1.4f, 0.045f, 0.22f), 0.012f);
+            b.Color = Steel;
+            foreach (float x in new[] { -0.06f, 0.06f })
+                b.BevelBox(new Vector3(x, -0.05f, 0.075f), new Vector3(0.018f, 0.1f, 0.025f), 0.006f);
+            b.BevelBox(new Vector3(-0.33f, 0.42f, 0.07f), new Vector3(0.015f, 0.06f, 0.02f), 0.005f);
         }
     );
 

@@ -177,7 +177,8 @@ public static partial class HomeInteriors
         Bathroom(root);
         Points(root, inside);
         if (style.Farmhouse)
-            Put(root, "Stove", HomeFurniture.Stove, new Vector3(-3.3f, 0, 5.3f), 90)
+            // Along the left wall between the sofa and the corner, clear of the window by the bed.
+            Put(root, "Stove", HomeFurniture.Stove, new Vector3(-3.3f, 0, 4.2f), 90)
                 .Solid(new Vector3(1.3f, 2.6f, 1.2f), new Vector3(0, 1.3f, 0));
         if (style.Cat)
             Cat(root, inside);
@@ -333,7 +334,7 @@ public static partial class HomeInteriors
         Switch(root, "MR_LS", new Vector3(-1.3f, 1.2f, Back), 0);
         Switch(root, "KR_LS", new Vector3(2.1f, 1.2f, BathZ + Wall / 2), 0);
         Switch(root, "AR_LS", new Vector3(BathX - Wall / 2, 1.2f, BathDoorFrom - 0.25f), -90);
-        Switch(root, "BR_LS", new Vector3(Left, 1.2f, 4.6f), 90);
+        Switch(root, "BR_LS", new Vector3(Left, 1.2f, 5.4f), 90);
     }
 
     static void Switch(Node root, string name, Vector3 at, float yaw)
@@ -523,7 +524,8 @@ public static partial class HomeInteriors
         );
         inside.QUIT_POINT = exit;
 
-        var bed = root.AddChild("Bed side", new Vector3(-2.55f, 0, Front - 1.2f));
+        // At the bed's foot, so that the one who comes to sleep has the whole bed before him.
+        var bed = root.AddChild("Bed side", new Vector3(-0.9f, 0, Front - 2.4f));
         SleepPlaces.Point(bed, home: true);
         inside.SPOINT = bed;
 

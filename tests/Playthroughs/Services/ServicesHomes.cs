@@ -237,7 +237,7 @@ static class ServicesHomes
         LookAt(player, room, new Vector3(-1.2f, 0.5f, 5f), 1.4f);
         var bed = room.FindChild("Bed side")!;
         Gm.PLAYER!.Position = bed.Position + new Vector3(0, 0.95f, 0);
-        player.WaitUntil(() => Shown(PromptId.SLEEP2), 3, "the bed offers sleep").Press(Key.E).WaitSeconds(0.4f);
+        player.WaitUntil(() => Shown(PromptId.SLEEP2), 3, "the bed offers sleep").Shot("bed").Press(Key.E).WaitSeconds(0.4f);
         player.Expect(Gm.SL!.HOUSE_POINT && !Gm.SL.CAFE_TITLE!.ActiveSelf, "sleep at home is free").Shot("home-sleep");
         player.Click(new Text("Встать", "Get up")).WaitSeconds(0.4f);
 
@@ -340,7 +340,7 @@ static class ServicesHomes
         Gm.PLAYER!.Position = bed.Position + new Vector3(0, 0.95f, 0);
         player.WaitUntil(() => Shown(PromptId.SLEEP2), 3, "the bed").Press(Key.E).WaitSeconds(0.4f);
         player.Click(new Text("Когда высплюсь", "When fully rested")).Click(SleepButton).WaitSeconds(1).Shot("asleep-at-home");
-        player.WaitUntil(() => !Gm.SL!.sleep_, 40, "waking rested");
+        player.WaitUntil(() => !Gm.SL!.sleep_, 40, "waking rested").Shot("woken-at-home");
         player.Expect(GAME_MANAGER.ENDURANCE_LEVEL == 1, "fully rested").Expect(Gm.SL!.ALL_RASXOD == 0, "and nothing to pay at home");
         player.Click(GetUp).WaitSeconds(0.4f);
         player.Expect(Keys.PlayerMoney.Get() == 300, "the money is untouched").Shot("morning-at-home");
