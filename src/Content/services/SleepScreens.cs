@@ -45,6 +45,8 @@ public static class SleepScreens
             return;
         var canvas = Widgets.Canvas(scene, "Sleep screen", sortOrder: 22);
         var panel = Panel.Create(canvas, "Sleep", Title, 600);
+        // The room stays in view round the screen, but none of it shows through among the buttons.
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         var c = panel.Content;
 
         var home = Heading(c, HomeTitle, Icons.Home);
