@@ -30,7 +30,7 @@ public static class CargoApp
     static readonly Text Travel = new("Вернуться в компанию", "Back to the company");
     static readonly Text NotInstalledTitle = new("Приложение не установлено", "The app is not installed");
     static readonly Text NotInstalled = new(
-        "Подпишите договор в офисе ЛидерГруз в г. Южный, и приложение появится здесь.",
+        "Подпишите договор в офисе «ЛидерГруза» в г. Южный, и приложение появится здесь.",
         "Sign the contract at the CargoLeader office in South City, and the app will appear here."
     );
     static readonly Text CancelTitle = new("Отказаться от груза?", "Give the cargo up?");

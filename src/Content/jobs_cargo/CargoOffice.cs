@@ -41,7 +41,7 @@ public static class CargoOffice
     static readonly Text Closed = new("Офис закрыт", "The office is closed");
     static readonly Text ClosedBody = new("Приходите позже.", "Come back later.");
     static readonly Text Ok = new("Понятно", "OK");
-    static readonly Text ContractTitle = new("Договор с ЛидерГруз", "Contract with CargoLeader");
+    static readonly Text ContractTitle = new("Договор с компанией «ЛидерГруз»", "Contract with CargoLeader");
     static readonly Text ContractBody = new(
         "Вы берёте грузы с нашей базы и доставляете их в срок и в целости. Повреждения и опоздания удерживаются из "
             + "оплаты, аренда прицепа компании тоже. Потерянный груз оплачиваете вы. Хорошая работа поднимает репутацию, "
