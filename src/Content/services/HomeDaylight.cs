@@ -52,6 +52,7 @@ public static partial class HomeInteriors
                 fill.Node.SetActive(!night);
         }
     }
+
     /// <summary>
     /// The yard seen through a window, painted in daylight's neutral colours for the sky's tint to colour: a sky
     /// paling to the horizon, the village's trees, a plank fence and the grass before it.
