@@ -83,8 +83,7 @@ public sealed partial class CTO_MANAGER
         foreach (var part in RepairParts.DrawOrder)
             if (Row(part.Index) is { } row)
                 PriceRow(part, row);
-        BALANCE_COST?.Text = Money(MoneyKey);
-        BALANCE_COST?.Color = Rgba.White;
+        ShowRepairBalance();
         ITOG_COST?.Text = Money(ITOG_COST_);
         Dim(SELECT_ALL_BUTTON, SELECT_ALL_BUTTON_TXT, AnythingToRepair);
         Dim(REPAIR_CAR_BUTTON, REPAIR_CAR_TXT, Affordable);
@@ -220,7 +219,9 @@ public sealed partial class CTO_MANAGER
             row.REPAIR_COST = 0;
         }
         ReadItemCopies();
+        // Both balances, the station's and the repair list's, show what is left under the running bar.
         ShowBalance();
+        ShowRepairBalance();
         repairedSinceClose = true;
         REPAIR_ANIM?.Start();
     }
@@ -274,4 +275,10 @@ public sealed partial class CTO_MANAGER
     }
 
     void ShowBalance() => BALANCE_TXT?.Text = Money(GAME_MANAGER.PLAYER_MONEY);
+
+    void ShowRepairBalance()
+    {
+        BALANCE_COST?.Text = Money(MoneyKey);
+        BALANCE_COST?.Color = Rgba.White;
+    }
 }

@@ -86,8 +86,9 @@ public sealed class RepairTests : StationFixture
         Station.REPAIR();
         float left = 50000 - Game.Platform.IntKey.Truncate(RepairParts.ClubPrice(total));
         Assert.Equal(left, GAME_MANAGER.PLAYER_MONEY);
-        // The station's wallet shows what is left while the mechanics work, not what there was.
+        // The station's wallet and the repair list's balance show what is left while the mechanics work, not what there was.
         Assert.Equal(CTO_MANAGER.Money(left), Station.BALANCE_TXT!.Text);
+        Assert.Equal(CTO_MANAGER.Money(left), Station.BALANCE_COST!.Text);
         Assert.Equal(1, GAME_MANAGER.ENGINE_LEVEL);
         Assert.Equal(1, Keys.BrakesLevel.Get());
         Assert.True(Keys.GlassLevel.Get() && GAME_MANAGER.GLASS_LEVEL);
