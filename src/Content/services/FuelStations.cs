@@ -10,114 +10,110 @@ namespace VezRanger.Content.Services;
 
 /// <summary>
 /// The rules' parts of the three fuel stations, laid on the forecourts that the region built: the forecourt's
-/// trigger, the stop zone in the middle lane between the pump islands with its border, the pump points on either side
-/// of the car, the price board at the road with its clock, and the canopy's lights at night.
+/// trigger and paving, a stop zone in each pump lane with its border, the pump points between the car and the island,
+/// the price board at the road with its clock, and the canopy's lights at night.
 /// </summary>
 public static class FuelStations
 {
     /// <summary>The stations' buildings as the region names them.</summary>
     static readonly string[] Names = ["Fuel station South", "Fuel station Primorsk", "Fuel station Mirnoe"];
 
-    /// <summary>Metres, local to the station: the canopy's middle lane and the forecourt round it.</summary>
-    static readonly Vector3 LaneCentre = new(0, 0, 2f),
-        Forecourt = new(26f, 6f, 30f),
-        StopZone = new(2.6f, 3f, 5.6f),
-        PumpSide = new(1.9f, 2.4f, 6.4f);
+    /// <summary>
+    /// Metres, local to the station: the forecourt's trigger, a lane's stop zone and a pump point's trigger; the two pump
+    /// points meet in the middle of the island, so that the driver's door opens onto one wherever the car stops.
+    /// </summary>
+    static readonly Vector3 Forecourt = new(30f, 6f, 26f),
+        StopZone = new(8f, 3f, 3.2f),
+        PumpSide = new(2 * Town.FuelLayout.PumpX, 2.4f, 1.3f);
 
-    /// <summary>Where the board stands: at the forecourt's corner, on its own ground, side-on to the lanes.</summary>
-    static readonly Vector3 BoardAt = new(-7.35f, 0, 7.4f);
+    /// <summary>
+    /// Where the board stands: in the middle of the forecourt's front by the road, on its own ground, clear of the way
+    /// a car takes from the road into either end of the lanes.
+    /// </summary>
+    static readonly Vector2 BoardAt = new(0, Town.FuelLayout.PavedFront + 0.4f);
 
     static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
+
+    /// <summary>The lane by the road first, the one by the kiosk second.</summary>
+    static readonly (string Name, float Z)[] Lanes = [("Stop zone", Town.FuelLayout.NearLaneZ), ("Stop zone by the kiosk", Town.FuelLayout.FarLaneZ)];
+
+    /// <summary>The middle of the pump lane that the road leads into, in the station's frame; a car drives in from either end.</summary>
+    public static Vector3 LaneMiddle => new(0, 0, Town.FuelLayout.NearLaneZ);
+
+    /// <summary>
+    /// Before the face of a pump (side -1 or 1 along the lane) towards the lane by the road, over the island's kerb,
+    /// in the station's frame.
+    /// </summary>
+    public static Vector3 PumpFace(float side) =>
+        new(side * Town.FuelLayout.PumpX, 0, Town.FuelLayout.IslandZ - Town.FuelLayout.IslandWidth / 2 - 0.05f);
 
     public static void Build(Scene scene)
     {
         var root = scene.CreateNode("Fuel stations");
-        var buildings = scene.Roots.FirstOrDefault(r => r.Name == "_STATIC_OBJ");
         foreach (var name in Names)
-            if (OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == name) is { } lot)
-                Station(root, name, lot, buildings?.FindChild(name));
+            if (Forecourts.Of(name) is { } forecourt)
+                Station(root, name, forecourt);
     }
 
-    static void Station(Node root, string name, Lot lot, Node? building)
+    static void Station(Node root, string name, Forecourts.Forecourt forecourt)
     {
-        if (building != null)
-            DriveThrough(building);
+        var lot = forecourt.Lot;
         var station = root.AddChild(name + " rules");
         station.Position = lot.Position;
         station.Rotation = MathX.Euler(0, lot.Yaw, 0);
+        float Ground(float x, float z) => forecourt.GroundAt(x, z);
+        station.AddPart("Paving", Forecourts.Paving(forecourt));
 
-        var forecourt = station.AddChild("Forecourt", new Vector3(0, Forecourt.Y / 2, 1f));
-        forecourt.AddComponent(new BoxCollider { Size = Forecourt, IsTrigger = true });
+        var forecourtTrigger = station.AddChild("Forecourt", new Vector3(0, Forecourt.Y / 2, -1f));
+        forecourtTrigger.AddComponent(new BoxCollider { Size = Forecourt, IsTrigger = true });
         var interactive = station.AddChild("Pump");
         interactive.SetActive(false);
+        var manager = forecourtTrigger.AddComponent(new AZS_MANAGER { AZS_ = interactive, NIGHT_ = CanopyLights(station) });
 
-        var zone = interactive.AddChild("Stop zone", LaneCentre + new Vector3(0, StopZone.Y / 2, 0));
-        zone.AddComponent(new BoxCollider { Size = StopZone, IsTrigger = true });
-        var border = BorderStrips(interactive);
-        var pumpPoints = interactive.AddChild("Pump points");
-        pumpPoints.SetActive(false);
-        var icon = FloorMarker.Make("Stop zone icon", MarkerColour);
-        icon.SetParent(interactive, keepWorldPose: false);
-        icon.LocalPosition = LaneCentre;
-        icon.LocalScale = new Vector3(1.6f);
-
-        var manager = forecourt.AddComponent(new AZS_MANAGER { AZS_ = interactive, NIGHT_ = CanopyLights(station) });
-        var pump = pumpPoints.AddComponent(new AZS_UI { MANAGER = manager });
-        foreach (float side in new[] { -1f, 1f })
-            PumpPoint(pumpPoints, pump, side);
-        zone.AddComponent(
-            new AZS_POINT
-            {
-                POINT = pumpPoints,
-                BORDER_SPR = border,
-                ICON = icon,
-            }
-        );
-        PriceBoard(station, manager);
-        // The kiosk is a cafe too: its counter's spot faces the serving hatch from where its menu board reads.
-        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front + 1.9f), home: false);
-        WaterPlaces.AtKiosk(station, new Vector3(-4.3f, 0, -4.6f));
-    }
-
-    /// <summary>
-    /// The station is solid where it stands, not as one block: the car drives under the canopy between the pump
-    /// islands, and meets the columns, the islands, the pumps and the cashier's box (metres, local to the station).
-    /// </summary>
-    static void DriveThrough(Node building)
-    {
-        building.GetComponent<BoxCollider>()?.DestroySelf();
-        var solids = new (Vector3 Centre, Vector3 Size)[]
+        foreach (var (zoneName, laneZ) in Lanes)
         {
-            (new(0, 1.6f, -6f), new(8f, 3.2f, 5f)),
-            (new(0, 5.25f, 2f), new(14f, 0.5f, 10f)),
-            (new(-2.5f, 0.2f, 2f), new(1.2f, 0.4f, 5f)),
-            (new(2.5f, 0.2f, 2f), new(1.2f, 0.4f, 5f)),
-            // The counter under the serving hatch.
-            (
-                new(Town.KioskHatch.X, Town.KioskHatch.Sill / 2, Town.KioskHatch.Front + Town.KioskHatch.Ledge / 2),
-                new(Town.KioskHatch.Width + 0.3f, Town.KioskHatch.Sill, Town.KioskHatch.Ledge)
-            ),
-        };
-        foreach (var (centre, size) in solids)
-            building.AddComponent(new BoxCollider { Center = centre, Size = size });
-        foreach (float x in new[] { -5f, 5f })
-        foreach (float z in new[] { -1.5f, 5.5f })
-            building.AddComponent(new BoxCollider { Center = new(x, 2.6f, z), Size = new(0.4f, 5f, 0.4f) });
-        foreach (float x in new[] { -2.5f, 2.5f })
-        foreach (float z in new[] { 0.5f, 3.5f })
-            building.AddComponent(new BoxCollider { Center = new(x, 1.2f, z), Size = new(0.75f, 1.8f, 0.55f) });
+            var middle = new Vector3(0, Ground(0, laneZ), laneZ);
+            var zone = interactive.AddChild(zoneName, middle + new Vector3(0, StopZone.Y / 2, 0));
+            zone.AddComponent(new BoxCollider { Size = StopZone, IsTrigger = true });
+            // The island lies on the lane's one side: the border marks the other side and both open ends.
+            float islandSide = MathF.Sign(Town.FuelLayout.IslandZ - laneZ);
+            var border = BorderStrips(interactive, forecourt, laneZ, islandSide);
+            var pumpPoints = interactive.AddChild(zoneName + " pump points");
+            pumpPoints.SetActive(false);
+            var icon = FloorMarker.Make(zoneName + " icon", MarkerColour);
+            icon.SetParent(interactive, keepWorldPose: false);
+            icon.LocalPosition = middle;
+            icon.LocalScale = new Vector3(1.6f);
+            var pump = pumpPoints.AddComponent(new AZS_UI { MANAGER = manager });
+            float stripZ = Town.FuelLayout.IslandZ - islandSide * (Town.FuelLayout.IslandWidth / 2 + PumpSide.Z / 2);
+            foreach (float side in new[] { -1f, 1f })
+                PumpPoint(pumpPoints, pump, new Vector3(side * Town.FuelLayout.PumpX, Ground(side * Town.FuelLayout.PumpX, stripZ), stripZ), side);
+            zone.AddComponent(
+                new AZS_POINT
+                {
+                    POINT = pumpPoints,
+                    BORDER_SPR = border,
+                    ICON = icon,
+                }
+            );
+        }
+        PriceBoard(station, manager, Ground(BoardAt.X, BoardAt.Y));
+        // The kiosk is a cafe too: its counter's spot faces the serving hatch from where its menu board reads, and the
+        // washstand and the cooler stand by its side.
+        float spotZ = Town.KioskHatch.Front - 1.9f;
+        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, Ground(Town.KioskHatch.X, spotZ), spotZ), home: false);
+        var water = new Vector3(-Town.FuelLayout.KioskSize.X / 2 - 0.35f, 0, Town.FuelLayout.KioskAt.Z + 1f);
+        WaterPlaces.AtKiosk(station, water with { Y = Ground(water.X, water.Z) });
     }
 
-    /// <summary>Each side of the car, by the pump island: a walker stepping out of either door finds the pump there.</summary>
-    static void PumpPoint(Node parent, AZS_UI pump, float side)
+    /// <summary>Where the pump points stand: on the strip of forecourt between the car and the island, by each pump.</summary>
+    static void PumpPoint(Node parent, AZS_UI pump, Vector3 at, float side)
     {
-        var at = LaneCentre + new Vector3(side * 2.05f, 0, 0);
         var point = parent.AddChild(side < 0 ? "Left pump" : "Right pump", at + new Vector3(0, PumpSide.Y / 2, 0));
         point.AddComponent(new BoxCollider { Size = PumpSide, IsTrigger = true });
         var marker = FloorMarker.Make("Pump marker", MarkerColour);
         marker.SetParent(parent, keepWorldPose: false);
-        // On the strip of forecourt between the car and the island.
-        marker.LocalPosition = LaneCentre + new Vector3(side * 1.45f, 0, 0);
+        marker.LocalPosition = at;
         marker.LocalScale = new Vector3(0.6f);
         point.AddComponent(
             new PromptTrigger
@@ -130,39 +126,63 @@ public static class FuelStations
         );
     }
 
-    static readonly Mesh StripMesh = MeshBuilder.Lazy("stop zone strip", b => b.Box(new Vector3(0, 0.03f, 0), new Vector3(1, 0.04f, 1)));
-
-    /// <summary>The zone's border painted on the ground: both sides and the front, each with a material of its own to turn green.</summary>
-    static MeshRenderer[] BorderStrips(Node parent)
+    /// <summary>
+    /// A lane's border painted on the paving: its open side and both ends, each with a material of its own to turn
+    /// green, lying on the land as the paving does.
+    /// </summary>
+    static MeshRenderer[] BorderStrips(Node parent, Forecourts.Forecourt forecourt, float laneZ, float islandSide)
     {
-        var strips = new (Vector3 At, Vector3 Size)[]
-        {
-            (LaneCentre + new Vector3(-StopZone.X / 2, 0, 0), new(0.15f, 1, StopZone.Z)),
-            (LaneCentre + new Vector3(StopZone.X / 2, 0, 0), new(0.15f, 1, StopZone.Z)),
-            (LaneCentre + new Vector3(0, 0, StopZone.Z / 2), new(StopZone.X, 1, 0.15f)),
-        };
+        float half = StopZone.X / 2,
+            outer = laneZ - islandSide * StopZone.Z / 2,
+            inner = laneZ + islandSide * StopZone.Z / 2;
+        var strips = new (Vector2 From, Vector2 To)[] { (new(-half, outer), new(half, outer)), (new(-half, outer), new(-half, inner)), (new(half, outer), new(half, inner)) };
         return
         [
             .. strips.Select(
                 (s, i) =>
                 {
-                    var n = Model.Make("Border " + i, StripMesh, new Material("Stop zone border", Rgba.White, Shading.Unlit));
+                    var n = Model.Make(
+                        "Border " + i,
+                        Strip(forecourt, s.From, s.To),
+                        new Material("Stop zone border", Rgba.White, Shading.Unlit)
+                    );
                     n.SetParent(parent, keepWorldPose: false);
-                    n.LocalPosition = s.At;
-                    n.LocalScale = s.Size;
+                    n.GetComponent<MeshRenderer>()!.CastShadows = false;
                     return n.GetComponent<MeshRenderer>()!;
                 }
             ),
         ];
     }
 
+    /// <summary>A painted line from one point of the station's frame to another, in half-metre pieces over the land.</summary>
+    static Mesh Strip(Forecourts.Forecourt forecourt, Vector2 from, Vector2 to) =>
+        new(
+            forecourt.Lot.Name + " border",
+            () =>
+            {
+                var b = new MeshBuilder().Paint(Rgba.White);
+                var along = Vector2.Normalize(to - from);
+                var across = new Vector2(along.Y, -along.X) * 0.08f;
+                int pieces = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.5f));
+                Vector3 On(Vector2 p) => new(p.X, forecourt.GroundAt(p.X, p.Y) + 0.08f, p.Y);
+                for (int i = 0; i < pieces; i++)
+                {
+                    var a = Vector2.Lerp(from, to, i / (float)pieces);
+                    var c = Vector2.Lerp(from, to, (i + 1) / (float)pieces);
+                    b.Quad(On(a - across), On(c - across), On(c + across), On(a + across));
+                    b.Quad(On(a - across), On(a + across), On(c + across), On(c - across));
+                }
+                return b.ToMeshData();
+            }
+        );
+
     /// <summary>Warm lights under the canopy, on from nightfall to dawn.</summary>
     static Node CanopyLights(Node station)
     {
         var lights = station.AddChild("Canopy lights");
-        foreach (float z in new[] { 0.5f, 3.5f })
+        foreach (float z in Town.FuelLayout.Lanes)
             lights
-                .AddChild("Lamp", new Vector3(0, 4.6f, z))
+                .AddChild("Lamp", new Vector3(0, Town.FuelLayout.CanopyHeight - 0.4f, z))
                 .AddComponent(
                     new Light
                     {
@@ -196,11 +216,11 @@ public static class FuelStations
     static readonly (string Ru, string En)[] BoardFuels = [("АИ-95", "95"), ("АИ-92", "92"), ("ДТ", "DT")];
 
     /// <summary>A pylon by the road with a board on each face: the fuels, their prices and the time.</summary>
-    static void PriceBoard(Node station, AZS_MANAGER manager)
+    static void PriceBoard(Node station, AZS_MANAGER manager, float ground)
     {
         var pylon = Model.Make("Price board", PylonMesh).Solid(new Vector3(0.4f, 1.4f, 0.4f));
         pylon.SetParent(station, keepWorldPose: false);
-        pylon.LocalPosition = BoardAt;
+        pylon.LocalPosition = new Vector3(BoardAt.X, ground, BoardAt.Y);
         // Side-on to the road that runs past the forecourt's front.
         pylon.LocalRotation = MathX.Euler(0, 90, 0);
         var clocks = new List<WorldText>();

@@ -9,17 +9,17 @@ namespace VezRanger.Content.Story;
 public static class MissionPlaces
 {
     /// <summary>
-    /// A fuel station's middle lane, where a car stands between the pumps facing out to the road, and the pump on the
-    /// driver's side of it.
+    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and the
+    /// face of a pump beside it.
     /// </summary>
     public static (Pose Lane, Vector3 Pump) FuelStation(string name, Pose fallback)
     {
         if (!OpenWorld.IsReady || OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == name) is not { } lot)
             return (fallback, fallback.Position);
         var turn = MathX.Euler(0, lot.Yaw, 0);
-        var lane = lot.Position + Vector3.Transform(new Vector3(0, 0, 2f), turn);
-        var pump = lot.Position + Vector3.Transform(new Vector3(2.5f, 0, 2.5f), turn);
-        return (new Pose(lane with { Y = 0 }, lot.Yaw + 180), pump with { Y = 0 });
+        var lane = lot.Position + Vector3.Transform(Services.FuelStations.LaneMiddle, turn);
+        var pump = lot.Position + Vector3.Transform(Services.FuelStations.PumpFace(1), turn);
+        return (new Pose(lane with { Y = 0 }, lot.Yaw + 90), pump with { Y = 0 });
     }
 
     /// <summary>The road nearest a point, and the way along it there.</summary>

@@ -246,13 +246,18 @@ static class FirstDayPlaythroughs
     /// <summary>Into the lane between the South station's pumps, out to the pump on the car's side, and the tank filled.</summary>
     static Player Refuel(this Player player)
     {
-        var lot = SouthStation;
-        var fwd = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, lot.Yaw, 0));
-        var lane = lot.Position + fwd * 2f;
-        player.DriveTo(lot.Position + fwd * 24f, 900, arrive: 4f).CreepTo(lane with { Y = lot.Ground }, -fwd).Shot("forecourt");
+        player.IntoTheLaneFromTheRoad(SouthStation.Name, shot: "into-the-lane-to-refuel").Shot("forecourt");
         var station = Scenes.FindByName("Fuel station South rules")!;
         player.OutOfTheCar();
-        var pump = new[] { -2.5f, 2.5f }.Select(x => station.TransformPoint(new Vector3(x, 1.2f, 2.5f))).MinBy(p => Flat(p, Body.Position));
+        var pump = ServicesFuel.Pumps(station).MinBy(p => Flat(p, Body.Position));
+        if (!player.IsShown(RefuelPrompt))
+        {
+            // Come in the other way, the driver's door opens away from the island: round the car's nearer end to the pump.
+            var body = GAME_MANAGER.DVX_CAR!.Node;
+            float end = MathF.Sign(Vector3.Dot(pump - body.Position, body.Forward));
+            var beside = station.InverseTransformPoint(pump) with { Y = 0.9f, Z = Town.FuelLayout.IslandZ - 1.25f };
+            player.WalkRoundTo(body.Position + body.Forward * end * 3.2f, 0.6f).WalkRoundTo(station.TransformPoint(beside), 0.5f);
+        }
         player.UseAt(pump, RefuelPrompt, "pump").WaitUntilShown(Fill, 3).Shot("pump-screen");
         var car = GAME_MANAGER.DVX_CAR!;
         // A grade the station has run out of is changed for the other petrol, the tank drained for it.
@@ -270,10 +275,10 @@ static class FirstDayPlaythroughs
     static Player Meal(this Player player)
     {
         var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
-        // Off the pump island, along the car's side and round its nose to the kiosk door.
+        // Along the island to the gap between the two, through it, and across the far lane to the serving hatch.
         var station = counter.Parent!;
-        float side = MathF.Sign(Vector3.Dot(Body.Position - station.Position, Vector3.Transform(Vector3.UnitX, station.Rotation)));
-        player.WalkRoundTo(station.TransformPoint(new Vector3(side * 1.3f, 0.9f, -1.2f)), 0.5f);
+        foreach (float z in new[] { Town.FuelLayout.IslandZ - 1.25f, Town.FuelLayout.IslandZ })
+            player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, z)), 0.4f);
         player.WalkRoundTo(counter.Position, 0.7f);
         // The look turns onto the serving hatch, its seller and the menu board over it.
         var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front));

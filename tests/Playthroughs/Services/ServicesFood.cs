@@ -1,4 +1,6 @@
+using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Boot;
@@ -39,9 +41,11 @@ static class ServicesFood
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
-        var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
+        var station = Scenes.FindByName("Fuel station South rules")!;
+        var counter = station.FindChild("Cafe counter")!;
         // On the counter's spot, facing the serving hatch.
-        gm.PLAYER!.SetPose(counter.Position + new System.Numerics.Vector3(0, -0.15f, 0), counter.Rotation * MathX.Euler(0, 180, 0));
+        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front)) - counter.Position;
+        gm.PLAYER!.SetPose(counter.Position + new Vector3(0, -0.15f, 0), MathX.Euler(0, MathF.Atan2(hatch.X, hatch.Z) * MathX.Rad2Deg, 0));
         player.WaitUntilShown(HaveAMeal, 3).Shot("cafe-counter");
         player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1).Shot("menu");
         var menu = Menu;
@@ -69,7 +73,7 @@ static class ServicesFood
     }
 
     /// <summary>
-    /// From the lane between the South station's pumps the kiosk's band names the cafe, in the game's language, turned
+    /// From the pump lane by the road at the South station the kiosk's band names the cafe, in the game's language, turned
     /// to the forecourt and in sight, so a player knows where the counter is.
     /// </summary>
     [Playthrough("services")]
@@ -78,7 +82,8 @@ static class ServicesFood
         player.Set(Keys.WeatherHour, 12).LaunchAt(MainScene.Name).WaitSeconds(1);
         var rules = Scenes.FindByName("Fuel station South rules")!;
         var walker = GAME_MANAGER.Instance!.PLAYER!;
-        walker.SetPose(rules.TransformPoint(new System.Numerics.Vector3(0, 1f, 1f)), rules.Rotation * MathX.Euler(0, 180, 0));
+        var lane = rules.TransformPoint(Content.Services.FuelStations.LaneMiddle);
+        walker.SetPose(lane with { Y = Content.World.Region.OpenWorld.Field.SampleHeight(lane.X, lane.Z) + 1f }, rules.Rotation);
         player.WaitSeconds(0.5f).Shot("kiosk");
         var board = Scenes.FindByName("Fuel station South")?.FindChild("Board CAFE");
         player.Expect(board != null, "the kiosk carries the cafe's board");

@@ -1,5 +1,7 @@
 using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Services;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -55,8 +57,7 @@ static class ServicesFuel
             .Shot("forecourt");
         player.OutOfTheCar();
         // The walker turns from the car to the pump on its side.
-        var pumps = new[] { -2.5f, 2.5f }.Select(x => station.TransformPoint(new Vector3(x, 1.2f, 2.5f)));
-        TurnTo(gm.PLAYER!, pumps.MinBy(p => Vector3.Distance(p, gm.PLAYER!.Position)));
+        TurnTo(gm.PLAYER!, Pumps(station).MinBy(p => Vector3.Distance(p, gm.PLAYER!.Position)));
         player.Expect(zone!.POINT.ActiveSelf, $"the pump stays open with the driver out (walker {gm.PLAYER!.Position})");
         player.WaitUntilShown(Refuel, 4).Shot("pump-prompt");
         player.Press(Key.E).WaitUntilShown(Fill, 3).Shot("pump-screen");
@@ -148,16 +149,103 @@ static class ServicesFuel
     static void DriveIntoTheLane(Player player, GAME_MANAGER gm, string stationName)
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
-        var fwd = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, lot.Yaw, 0));
-        var outside = lot.Position + fwd * 34f;
-        var lane = lot.Position + fwd * 2f;
-        player.PlaceCar(outside.X, outside.Z, lot.Yaw + 180).WaitSeconds(0.5f);
-        // Under the canopy, on the forecourt's own ground.
+        var turn = MathX.Euler(0, lot.Yaw, 0);
+        var outside = lot.Position + Vector3.Transform(new Vector3(0, 0, -34f), turn);
+        var lane = lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn);
+        player.PlaceCar(outside.X, outside.Z, lot.Yaw).WaitSeconds(0.5f);
+        // Under the canopy, along the lane by the road, on the forecourt's own ground.
         var body = gm.DVX_!.rigid;
-        body.Position = new Vector3(lane.X, lot.Ground + 1.3f, lane.Z);
-        body.Rotation = MathX.Euler(0, lot.Yaw + 180, 0);
+        body.Position = new Vector3(lane.X, OpenWorld.Field.SampleHeight(lane.X, lane.Z) + 1.3f, lane.Z);
+        body.Rotation = MathX.Euler(0, lot.Yaw + 90, 0);
         body.Velocity = body.AngularVelocity = Vector3.Zero;
         player.WaitUntil(() => GAME_MANAGER.SPEED_ < 0.5f, 5).WaitSeconds(1);
+    }
+
+    /// <summary>The station's pumps at the lane by the road, in the world.</summary>
+    internal static IEnumerable<Vector3> Pumps(Node station) =>
+        new[] { -1f, 1f }.Select(side => station.TransformPoint(FuelStations.PumpFace(side) + new Vector3(0, 1.2f, 0)));
+
+    /// <summary>
+    /// Along the road the car comes by to short of the forecourt, on the side it comes from (or on
+    /// <paramref name="from"/>, -1 or 1 along the lanes), off the road onto the apron in line with the pump lane by the
+    /// road, and along the lane until it stands in the middle; a picture from the chase view as it lines up.
+    /// </summary>
+    internal static Player IntoTheLaneFromTheRoad(this Player player, string stationName, float timeout = 900, float? from = null, string shot = "into-the-lane")
+    {
+        var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
+        var turn = MathX.Euler(0, lot.Yaw, 0);
+        var along = Vector3.Transform(Vector3.UnitX, turn);
+        float side = from ?? MathF.Sign(Vector3.Dot(GAME_MANAGER.DVX_CAR!.Node.Position - lot.Position, along));
+        side = side == 0 ? 1 : side;
+        Vector3 At(float x, float z) => lot.Position + Vector3.Transform(new Vector3(side * x, 0, z), turn);
+        var onTheRoad = OpenWorld.Roads.Network.NearestRoad(At(Town.FuelLayout.ApronHalfWidth + 6f, Town.FuelLayout.PavedFront - 8f))!.Value.Point;
+        var apron = At(Town.FuelLayout.ApronHalfWidth - 5f, Town.FuelLayout.NearLaneZ - 1f);
+        var lane = lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn);
+        player.DriveTo(onTheRoad, timeout, arrive: 4f).CreepTo(apron, timeout: 25);
+        // The lane ahead, seen as the driver sees it before the last stretch.
+        player.WaitSeconds(0.5f).Shot(shot);
+        return player.CreepTo(lane, -side * along, timeout: 25);
+    }
+
+    /// <summary>
+    /// Each station's pump lane by the road is driven into by the keys from the road, from either way along it, onto
+    /// the apron and along the lane without a stop against the kerb, a pump or a column; and from the forecourt's
+    /// front at an angle, and into the lane by the kiosk from its far end. In each the car stops in the stop zone and
+    /// the pump opens.
+    /// </summary>
+    [Playthrough("services")]
+    static void TheLanesAreDrivenIntoFromEitherEndAndFromTheRoad(Player player)
+    {
+        player.Arrange("a full tank", () => Keys.Fuel.Set(40)).AtTheWheel();
+        player.StartTheEngine();
+        var gm = GAME_MANAGER.Instance!;
+        foreach (var name in new[] { "Fuel station South", "Fuel station Primorsk", "Fuel station Mirnoe" })
+        {
+            var lot = OpenWorld.Sites.Lots.First(l => l.Name == name);
+            var station = Scenes.FindByName(name + " rules")!;
+            var turn = MathX.Euler(0, lot.Yaw, 0);
+            var along = Vector3.Transform(Vector3.UnitX, turn);
+            string where = name.Split(' ')[^1].ToLowerInvariant();
+            void InTheZone(Vector3 lane, string way)
+            {
+                var zone = station
+                    .FindChild("Pump")!
+                    .GetComponentsInChildren<AZS_POINT>(includeInactive: true)
+                    .MinBy(z => Vector3.Distance(z.Node.Position, lane))!;
+                player.WaitSeconds(0.6f);
+                player.Expect(
+                    zone.ENTER && zone.POINT.ActiveSelf,
+                    $"{name}: the car driven into the lane {way} stands in its stop zone (car {gm.PLAYER_CAR!.Position}, lane {lane})"
+                );
+                player.Shot($"{where}-lane-{way.Replace(' ', '-')}");
+            }
+            // From the road on either side: the car starts on it well short of the station, facing it.
+            foreach (float side in name == "Fuel station South" ? new[] { -1f, 1f } : [])
+            {
+                var start = OpenWorld.Roads.Network.NearestRoad(lot.Position + Vector3.Transform(new Vector3(side * 70f, 0, Town.FuelLayout.PavedFront - 8f), turn))!.Value;
+                var ahead = Vector3.Normalize(lot.Position - start.Point);
+                player.PlaceCar(start.Point.X, start.Point.Z, MathF.Atan2(ahead.X, ahead.Z) * MathX.Rad2Deg).WaitSeconds(1f);
+                string way = side < 0 ? "from the road at its left end" : "from the road at its right end";
+                player.IntoTheLaneFromTheRoad(name, 120, side, $"{where}-lining-up-{(side < 0 ? "left" : "right")}");
+                InTheZone(lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn), way);
+            }
+            // From the lane's either end, off the forecourt's front at an angle, and the far lane by the kiosk from its right end.
+            var starts = new (string Way, Vector3 From, float Yaw, float LaneZ)[]
+            {
+                ("from its left end", new(-16.5f, 0, Town.FuelLayout.NearLaneZ), 90, Town.FuelLayout.NearLaneZ),
+                ("from its right end", new(16.5f, 0, Town.FuelLayout.NearLaneZ), -90, Town.FuelLayout.NearLaneZ),
+                ("across the forecourt from the road", new(-13f, 0, Town.FuelLayout.PavedFront - 1f), 55, Town.FuelLayout.NearLaneZ),
+                ("the far lane from its right end", new(16.5f, 0, Town.FuelLayout.FarLaneZ), -90, Town.FuelLayout.FarLaneZ),
+            };
+            foreach (var (way, from, yaw, laneZ) in starts)
+            {
+                var at = lot.Position + Vector3.Transform(from, turn);
+                player.PlaceCar(at.X, at.Z, lot.Yaw + yaw).WaitSeconds(1f);
+                var lane = lot.Position + Vector3.Transform(new Vector3(0, 0, laneZ), turn);
+                player.CreepTo(lane, MathF.Sign(Vector3.Dot(lane - at, along)) * along, timeout: 20);
+                InTheZone(lane, way);
+            }
+        }
     }
 
     static void TurnTo(Node body, Vector3 at)

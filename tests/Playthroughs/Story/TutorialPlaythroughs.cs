@@ -70,7 +70,8 @@ static class TutorialPlaythroughs
     internal static Player UseOn(this Player player, string named, Text prompt)
     {
         var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
-        return player.WalkTo(thing.Position, 1.1f).UseAt(thing.Position, prompt, "use-" + named.ToLowerInvariant());
+        // The look aims a little over the point it is given, as at a figure's chest: a thing is looked at in its middle.
+        return player.WalkTo(thing.Position, 1.1f).UseAt(thing.Position - new Vector3(0, 0.3f, 0), prompt, "use-" + named.ToLowerInvariant());
     }
 
     /// <summary>
@@ -437,9 +438,13 @@ static class TutorialPlaythroughs
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
         player.Expect(CoversNoButton(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI), "the countdown leaves the HUD's buttons clear");
-        // Onto the forecourt from the road, and into the lane between the pumps.
+        // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
-        player.DriveTo(lane.Position - lane.Forward * 22, 150, arrive: 4f).CreepTo(lane.Position, lane.Forward);
+        player.Expect(
+            Flat(lane.Position, Scenes.FindByName("Fuel station South rules")!.TransformPoint(Content.Services.FuelStations.LaneMiddle)) < 0.5f,
+            "the step's beacon stands in the pump lane by the road"
+        );
+        player.IntoTheLaneFromTheRoad("Fuel station South", 150);
         player.WaitForStep(7).Shot("at-the-station");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 

@@ -62,13 +62,13 @@ static class DoorPlaythroughs
         player.AtTheWheel();
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South");
         var station = MathX.Euler(0, lot.Yaw, 0);
-        var outside = lot.Position + Vector3.Transform(new Vector3(0, 0, 34f), station);
-        player.PlaceCar(outside.X, outside.Z, lot.Yaw + 180f);
-        // In the lane under the canopy, 0.3 m towards the driver's pump and 8 degrees askew, the door by the pump.
-        var at = lot.Position + Vector3.Transform(new Vector3(0.3f, 0, 2.6f), station);
+        var outside = lot.Position + Vector3.Transform(new Vector3(0, 0, -34f), station);
+        player.PlaceCar(outside.X, outside.Z, lot.Yaw);
+        // In the lane by the road under the canopy, 0.3 m towards the pump island and 8 degrees askew, the door by the pump.
+        var at = lot.Position + Vector3.Transform(Content.Services.FuelStations.LaneMiddle + new Vector3(0, 0, 0.3f), station);
         var body = GAME_MANAGER.DVX_CAR!.rigid;
-        body.Position = new Vector3(at.X, lot.Ground + 1.3f, at.Z);
-        body.Rotation = MathX.Euler(0, lot.Yaw + 180f - 8f, 0);
+        body.Position = new Vector3(at.X, Content.World.Region.OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.3f, at.Z);
+        body.Rotation = MathX.Euler(0, lot.Yaw + 90f - 8f, 0);
         body.Velocity = body.AngularVelocity = Vector3.Zero;
         player.KeyDown(Key.Space).WaitSeconds(1.5f).KeyUp(Key.Space);
         player.Shot("stopped-at-the-pump");

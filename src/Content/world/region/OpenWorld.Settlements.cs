@@ -154,7 +154,7 @@ public static partial class OpenWorld
         return false;
     }
 
-    /// <summary>Keeps trees out of the settlements' yards and off every fixed point.</summary>
+    /// <summary>Keeps trees out of the settlements' yards and the fuel stations' forecourts, and off every fixed point.</summary>
     static bool Keepout(float x, float z)
     {
         var p = new Vector2(x, z);
@@ -162,6 +162,7 @@ public static partial class OpenWorld
             if (Vector2.DistanceSquared(p, s.Centre) < s.Radius * s.Radius)
                 return true;
         return NearLot(p, 3f)
+            || Forecourts.Covers(p, 3f)
             || NearPlace(p, 14f)
             || NearCarriageway(p, RoadClearance)
             || River(x, z) < 5f

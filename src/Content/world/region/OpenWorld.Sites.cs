@@ -78,6 +78,10 @@ public static partial class OpenWorld
         Unplaced.Add($"{name}: {layout.LastObstacle}");
     }
 
+    /// <summary>A fuel station near a spot, standing on the land of its own forecourt.</summary>
+    static void FuelStation(SiteLayout l, string name, Vector2 at, float yaw, int seed) =>
+        Named(l, name, at, yaw, Town.FuelStationMesh(seed), () => Town.FuelStation(seed, name, Forecourts.Of(name)!.GroundAt));
+
     static void NamedBuildings(SiteLayout l)
     {
         Behind(l, "South City home", Places.SouthHome.Door, Town.PanelBlockMesh(3), 2f);
@@ -108,16 +112,10 @@ public static partial class OpenWorld
         Named(l, "Build Centre", new(318f, 640f), 270, Town.WarehouseMesh(4));
         // The loading dock faces the road to the west forest, where a car with a trailer stops.
         Named(l, "Sawmill", new(-45.3f, 801.8f), 208, Town.WarehouseMesh(5));
-        Named(l, "Fuel station South", new(660f, -128f), 180, Town.FuelStationMesh(1), () => Town.FuelStation(1, "Fuel station South"));
-        Named(
-            l,
-            "Fuel station Primorsk",
-            new(1120f, 1025f),
-            0,
-            Town.FuelStationMesh(2),
-            () => Town.FuelStation(2, "Fuel station Primorsk")
-        );
-        Named(l, "Fuel station Mirnoe", new(900f, 470f), 90, Town.FuelStationMesh(3), () => Town.FuelStation(3, "Fuel station Mirnoe"));
+        // The stations turn their fronts, where the lanes open to the forecourt, to the road they serve.
+        FuelStation(l, "Fuel station South", new(660f, -128f), 180, 1);
+        FuelStation(l, "Fuel station Primorsk", new(1120f, 1025f), 0, 2);
+        FuelStation(l, "Fuel station Mirnoe", new(900f, 470f), 180, 3);
         Named(l, "Scrap yard", new(725f, -170f), 0, Town.GaragesMesh(31, 5));
         Named(l, "Trailer market", new(455f, 62f), 180, Town.WarehouseMesh(32));
         Named(l, "Race club", new(770f, 75f), 200, Town.OfficeMesh(33));

@@ -1,0 +1,129 @@
+using System.Numerics;
+using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Engine;
+
+namespace VezRanger.Content.World.Region;
+
+/// <summary>
+/// The fuel stations' paved forecourts: round the canopy and the kiosk, with an apron either side in line with the
+/// lanes, and on from the front to the edge of the road that the station serves, column by column, so that a car
+/// turns in off the road anywhere along the frontage and lines up with a lane's open end before it reaches it.
+/// </summary>
+public static class Forecourts
+{
+    /// <summary>Metres between the paving's columns and rows.</summary>
+    const float Step = 1f;
+
+    /// <summary>How far in front of the forecourt the road is looked for, metres.</summary>
+    const float Reach = 45f;
+
+    /// <summary>How far short of the carriageway's edge the paving stops, metres.</summary>
+    const float ShortOfTheRoad = 0.2f;
+
+    /// <summary>A station's forecourt: its lot, and for each column along X the local Z where the paving meets the road.</summary>
+    public sealed record Forecourt(Lot Lot, float[] Fronts)
+    {
+        /// <summary>The local X of column <paramref name="i"/>'s left edge.</summary>
+        public static float ColumnX(int i) => -Town.FuelLayout.ApronHalfWidth + i * Step;
+
+        /// <summary>The paving's back edge over a column from <paramref name="x"/>: behind the kiosk, or the aprons' line.</summary>
+        public static float BackAt(float x) =>
+            MathF.Abs(x) < Town.FuelLayout.PavedHalfWidth ? Town.FuelLayout.PavedBack : Town.FuelLayout.ApronBack;
+
+        /// <summary>A point of the ground plane in the station's own frame.</summary>
+        public Vector2 Local(Vector2 p) => Lot.Rotate(p - Lot.At, -Lot.Yaw);
+
+        /// <summary>A point of the station's own frame on the ground plane of the world.</summary>
+        public Vector2 World(float x, float z) => Lot.At + Lot.Rotate(new Vector2(x, z), Lot.Yaw);
+
+        /// <summary>The land's height at a point of the station's frame, over the lot's own ground.</summary>
+        public float GroundAt(float x, float z)
+        {
+            var w = World(x, z);
+            return OpenWorld.Field.SampleHeight(w.X, w.Y) - Lot.Ground;
+        }
+
+        /// <summary>True when a world point lies on the paving or within <paramref name="room"/> metres of it.</summary>
+        public bool Covers(Vector2 p, float room)
+        {
+            var l = Local(p);
+            float half = Town.FuelLayout.ApronHalfWidth;
+            if (l.X < -half - room || l.X > half + room)
+                return false;
+            float back = MathF.Max(BackAt(l.X - room), BackAt(l.X + room));
+            if (l.Y > back + room)
+                return false;
+            int i = Math.Clamp((int)((l.X + half) / Step), 0, Fronts.Length - 1);
+            return l.Y >= Fronts[i] - room;
+        }
+    }
+
+    static readonly Lazy<IReadOnlyList<Forecourt>> all = new(() =>
+        [.. OpenWorld.Sites.Lots.Where(l => l.Name.StartsWith("Fuel station ", StringComparison.Ordinal)).Select(Lay)]
+    );
+
+    public static IReadOnlyList<Forecourt> All => all.Value;
+
+    public static Forecourt? Of(string station) => All.FirstOrDefault(f => f.Lot.Name == station);
+
+    /// <summary>True when a point lies on a forecourt or within <paramref name="room"/> metres of one.</summary>
+    public static bool Covers(Vector2 p, float room)
+    {
+        foreach (var f in All)
+            if (Vector2.Distance(f.Lot.At, p) < Reach + 2 * Town.FuelLayout.ApronHalfWidth + room && f.Covers(p, room))
+                return true;
+        return false;
+    }
+
+    static Forecourt Lay(Lot lot)
+    {
+        int columns = (int)(2 * Town.FuelLayout.ApronHalfWidth / Step);
+        var fronts = new float[columns];
+        var probe = new Forecourt(lot, fronts);
+        for (int i = 0; i < columns; i++)
+        {
+            float x = Forecourt.ColumnX(i) + Step / 2;
+            float z = Town.FuelLayout.PavedFront;
+            // On towards the road while it is in reach; a column that finds none, or meets a building or a fence on the
+            // way, keeps the forecourt's own front.
+            float reached = z;
+            for (float t = z; t > z - Reach; t -= Step / 2)
+            {
+                var at = probe.World(x, t);
+                if (OpenWorld.NearLot(at, 0.5f, other => other != lot))
+                    break;
+                if (OpenWorld.NearCarriageway(at, ShortOfTheRoad))
+                {
+                    reached = t;
+                    break;
+                }
+            }
+            fronts[i] = reached;
+        }
+        return probe;
+    }
+
+    /// <summary>The paving as a mesh in the station's own frame, lying just over the land.</summary>
+    public static Mesh Paving(Forecourt f) =>
+        new(
+            f.Lot.Name + " paving",
+            () =>
+            {
+                var b = new MeshBuilder().Paint(Palette.Concrete.Shade(0.82f));
+                Vector3 On(float x, float z) => new(x, f.GroundAt(x, z) + 0.05f, z);
+                for (int i = 0; i < f.Fronts.Length; i++)
+                {
+                    float x0 = Forecourt.ColumnX(i),
+                        x1 = x0 + Step;
+                    // Rows from the back, so that they meet their neighbours' corner to corner down to the ragged front.
+                    for (float z1 = Forecourt.BackAt(x0 + Step / 2); z1 > f.Fronts[i]; z1 -= Step)
+                    {
+                        float z0 = MathF.Max(z1 - Step, f.Fronts[i]);
+                        b.Quad(On(x0, z0), On(x0, z1), On(x1, z1), On(x1, z0));
+                    }
+                }
+                return b.ToMeshData();
+            }
+        );
+}
