@@ -35,7 +35,11 @@ public static class FuelStations
     static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
 
     /// <summary>The lane by the road first, the one by the kiosk second.</summary>
-    static readonly (string Name, float Z)[] Lanes = [("Stop zone", Town.FuelLayout.NearLaneZ), ("Stop zone by the kiosk", Town.FuelLayout.FarLaneZ)];
+    static readonly (string Name, float Z)[] Lanes =
+    [
+        ("Stop zone", Town.FuelLayout.NearLaneZ),
+        ("Stop zone by the kiosk", Town.FuelLayout.FarLaneZ),
+    ];
 
     /// <summary>The middle of the pump lane that the road leads into, in the station's frame; a car drives in from either end.</summary>
     public static Vector3 LaneMiddle => new(0, 0, Town.FuelLayout.NearLaneZ);
@@ -87,7 +91,12 @@ public static class FuelStations
             var pump = pumpPoints.AddComponent(new AZS_UI { MANAGER = manager });
             float stripZ = Town.FuelLayout.IslandZ - islandSide * (Town.FuelLayout.IslandWidth / 2 + PumpSide.Z / 2);
             foreach (float side in new[] { -1f, 1f })
-                PumpPoint(pumpPoints, pump, new Vector3(side * Town.FuelLayout.PumpX, Ground(side * Town.FuelLayout.PumpX, stripZ), stripZ), side);
+                PumpPoint(
+                    pumpPoints,
+                    pump,
+                    new Vector3(side * Town.FuelLayout.PumpX, Ground(side * Town.FuelLayout.PumpX, stripZ), stripZ),
+                    side
+                );
             zone.AddComponent(
                 new AZS_POINT
                 {
@@ -135,7 +144,12 @@ public static class FuelStations
         float half = StopZone.X / 2,
             outer = laneZ - islandSide * StopZone.Z / 2,
             inner = laneZ + islandSide * StopZone.Z / 2;
-        var strips = new (Vector2 From, Vector2 To)[] { (new(-half, outer), new(half, outer)), (new(-half, outer), new(-half, inner)), (new(half, outer), new(half, inner)) };
+        var strips = new (Vector2 From, Vector2 To)[]
+        {
+            (new(-half, outer), new(half, outer)),
+            (new(-half, outer), new(-half, inner)),
+            (new(half, outer), new(half, inner)),
+        };
         return
         [
             .. strips.Select(

@@ -170,7 +170,13 @@ static class ServicesFuel
     /// <paramref name="from"/>, -1 or 1 along the lanes), off the road onto the apron in line with the pump lane by the
     /// road, and along the lane until it stands in the middle; a picture from the chase view as it lines up.
     /// </summary>
-    internal static Player IntoTheLaneFromTheRoad(this Player player, string stationName, float timeout = 900, float? from = null, string shot = "into-the-lane")
+    internal static Player IntoTheLaneFromTheRoad(
+        this Player player,
+        string stationName,
+        float timeout = 900,
+        float? from = null,
+        string shot = "into-the-lane"
+    )
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
         var turn = MathX.Euler(0, lot.Yaw, 0);
@@ -178,7 +184,9 @@ static class ServicesFuel
         float side = from ?? MathF.Sign(Vector3.Dot(GAME_MANAGER.DVX_CAR!.Node.Position - lot.Position, along));
         side = side == 0 ? 1 : side;
         Vector3 At(float x, float z) => lot.Position + Vector3.Transform(new Vector3(side * x, 0, z), turn);
-        var onTheRoad = OpenWorld.Roads.Network.NearestRoad(At(Town.FuelLayout.ApronHalfWidth + 6f, Town.FuelLayout.PavedFront - 8f))!.Value.Point;
+        var onTheRoad = OpenWorld
+            .Roads.Network.NearestRoad(At(Town.FuelLayout.ApronHalfWidth + 6f, Town.FuelLayout.PavedFront - 8f))!
+            .Value.Point;
         var apron = At(Town.FuelLayout.ApronHalfWidth - 5f, Town.FuelLayout.NearLaneZ - 1f);
         var lane = lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn);
         player.DriveTo(onTheRoad, timeout, arrive: 4f).CreepTo(apron, timeout: 25);
@@ -222,7 +230,11 @@ static class ServicesFuel
             // From the road on either side: the car starts on it well short of the station, facing it.
             foreach (float side in name == "Fuel station South" ? new[] { -1f, 1f } : [])
             {
-                var start = OpenWorld.Roads.Network.NearestRoad(lot.Position + Vector3.Transform(new Vector3(side * 70f, 0, Town.FuelLayout.PavedFront - 8f), turn))!.Value;
+                var start = OpenWorld
+                    .Roads.Network.NearestRoad(
+                        lot.Position + Vector3.Transform(new Vector3(side * 70f, 0, Town.FuelLayout.PavedFront - 8f), turn)
+                    )!
+                    .Value;
                 var ahead = Vector3.Normalize(lot.Position - start.Point);
                 player.PlaceCar(start.Point.X, start.Point.Z, MathF.Atan2(ahead.X, ahead.Z) * MathX.Rad2Deg).WaitSeconds(1f);
                 string way = side < 0 ? "from the road at its left end" : "from the road at its right end";

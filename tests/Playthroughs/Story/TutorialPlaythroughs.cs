@@ -71,7 +71,9 @@ static class TutorialPlaythroughs
     {
         var thing = MISSION_CONTROLLER.Current!.StepAt(Step)!.Descendants().First(n => n.Name == named);
         // The look aims a little over the point it is given, as at a figure's chest: a thing is looked at in its middle.
-        return player.WalkTo(thing.Position, 1.1f).UseAt(thing.Position - new Vector3(0, 0.3f, 0), prompt, "use-" + named.ToLowerInvariant());
+        return player
+            .WalkTo(thing.Position, 1.1f)
+            .UseAt(thing.Position - new Vector3(0, 0.3f, 0), prompt, "use-" + named.ToLowerInvariant());
     }
 
     /// <summary>
@@ -441,7 +443,8 @@ static class TutorialPlaythroughs
         // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.Expect(
-            Flat(lane.Position, Scenes.FindByName("Fuel station South rules")!.TransformPoint(Content.Services.FuelStations.LaneMiddle)) < 0.5f,
+            Flat(lane.Position, Scenes.FindByName("Fuel station South rules")!.TransformPoint(Content.Services.FuelStations.LaneMiddle))
+                < 0.5f,
             "the step's beacon stands in the pump lane by the road"
         );
         player.IntoTheLaneFromTheRoad("Fuel station South", 150);

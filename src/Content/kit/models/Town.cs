@@ -563,7 +563,9 @@ public static class Town
         body.SetParent(node, false);
         var k = FuelLayout.KioskAt;
         var ks = FuelLayout.KioskSize;
-        float kioskLow = new[] { -1f, 1f }.SelectMany(x => new[] { -1f, 1f }.Select(z => ground(k.X + x * ks.X / 2, k.Z + z * ks.Z / 2))).Min();
+        float kioskLow = new[] { -1f, 1f }
+            .SelectMany(x => new[] { -1f, 1f }.Select(z => ground(k.X + x * ks.X / 2, k.Z + z * ks.Z / 2)))
+            .Min();
         // The kiosk's plinth reaches a little below its floor.
         body.LocalPosition = new Vector3(0, kioskLow + 0.15f, 0);
         var board = Signs.LanguageBoard(KioskName, 1.8f, 0.36f, Palette.SignWhite, Palette.SignBlack);
@@ -586,7 +588,9 @@ public static class Town
             // One island's mesh, turned round for the left one, and sloped along its length with the land, so that its
             // kerb is as low at one end as at the other, and across it on the mean of its two sides.
             var island = node.AddPart(from < 0 ? "Pump island left" : "Pump island right", FuelIslandMesh(seed));
-            float Across(float x) => (ground(x, FuelLayout.IslandZ - FuelLayout.IslandWidth / 2) + ground(x, FuelLayout.IslandZ + FuelLayout.IslandWidth / 2)) / 2;
+            float Across(float x) =>
+                (ground(x, FuelLayout.IslandZ - FuelLayout.IslandWidth / 2) + ground(x, FuelLayout.IslandZ + FuelLayout.IslandWidth / 2))
+                / 2;
             var (low, high) = (Across(from), Across(to));
             island.LocalPosition = new Vector3((from + to) / 2, (low + high) / 2, FuelLayout.IslandZ);
             island.LocalRotation = Sloped(from < 0 ? 180 : 0, (high - low) / (to - from));
@@ -793,7 +797,10 @@ public static class Town
                 var (from, to) = FuelLayout.Islands[1];
                 float middle = (from + to) / 2;
                 b.Color = Palette.Concrete;
-                b.Box(new Vector3(0, (FuelLayout.IslandRise - 1.2f) / 2, 0), new Vector3(to - from, FuelLayout.IslandRise + 1.2f, FuelLayout.IslandWidth));
+                b.Box(
+                    new Vector3(0, (FuelLayout.IslandRise - 1.2f) / 2, 0),
+                    new Vector3(to - from, FuelLayout.IslandRise + 1.2f, FuelLayout.IslandWidth)
+                );
                 b.Color = Palette.SignYellow;
                 foreach (float end in (ReadOnlySpan<float>)[from - middle, to - middle])
                     b.Box(new Vector3(end, FuelLayout.IslandRise + 0.01f, 0), new Vector3(0.3f, 0.02f, FuelLayout.IslandWidth));
