@@ -42,6 +42,7 @@ public static class TrailerModels
         var logs = Array.Empty<Node>();
         var scrap = Array.Empty<Node>();
         var skins = (Short: new List<MeshRenderer>(), Long: new List<MeshRenderer>());
+        var controller = car.GetComponent<DVX_CarController>() ?? throw new InvalidOperationException("Trailers hang on a driven car.");
         for (int type = 0; type < 3; type++)
         {
             var shape = Shapes[type];
@@ -51,7 +52,7 @@ public static class TrailerModels
             node.Layer = DVX_CarController.PlayerVehicleLayer;
             // The drawbar's eye sits on the tow ball: the trailer is drawn back from it along its own length.
             var tip = Vector3.Transform(CarGeometry.TowBall - at, Quaternion.Inverse(rot));
-            var trailer = Trailer(node, shape, tip, carBody);
+            var trailer = Trailer(node, shape, tip, carBody, controller);
             trailers[type] = node;
             if (type == 0)
             {
@@ -168,8 +169,10 @@ public static class TrailerModels
         return model;
     }
 
-    static DVX_TruckTrailer Trailer(Node node, Shape shape, Vector3 tip, Rigidbody carBody)
+    static DVX_TruckTrailer Trailer(Node node, Shape shape, Vector3 tip, Rigidbody carBody, DVX_CarController car)
     {
+        // The car's tyre marks: a trailer's wheels lay theirs with the car's.
+        var skids = car.wheels.FirstOrDefault()?.DVX_SKIDMANAGER_ASPHALT;
         int type = Array.IndexOf(Shapes, shape);
         var l = LayoutOf(type);
         float front = l.Front,
@@ -194,6 +197,7 @@ public static class TrailerModels
         );
         var com = node.AddChild("COM", new Vector3(cx, Floor - 0.2f, axle + 0.1f));
         var wheels = new WheelCollider[2];
+        var rules = new DVX_WheelCollider[2];
         var models = new Node[2];
         for (int i = 0; i < 2; i++)
         {
@@ -209,6 +213,15 @@ public static class TrailerModels
                     SuspensionSpring = new JointSpring(42000f, 4200f, 0.5f),
                     ForceAppPointDistance = 0.45f,
                     GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
+                }
+            );
+            rules[i] = w.AddComponent(
+                new DVX_WheelCollider
+                {
+                    carController = car,
+                    Wheel = wheels[i],
+                    PRICEP_WHEEL = true,
+                    DVX_SKIDMANAGER_ASPHALT = skids,
                 }
             );
             models[i] = WheelModel(node, centre, side);
@@ -233,6 +246,7 @@ public static class TrailerModels
                 rigid = body,
                 COM = com,
                 wheelColliders = wheels,
+                wheelRules = rules,
                 wheelModels = models,
                 IS_BOCHKA = shape.Tank,
                 LOAD_POINT = load,

@@ -102,7 +102,7 @@ public sealed class DVX_WheelCollider : Component
 
     public bool OverTorque() => carController.speed > carController.maxspeed || !carController.engineRunning;
 
-    /// <summary>Called by the controller once a physics step, after its own.</summary>
+    /// <summary>Called by the controller once a physics step, after its own; a trailer's wheels by the trailer.</summary>
     internal void PhysicsStep()
     {
         if (!carController.IsActiveAndEnabled)
@@ -120,7 +120,10 @@ public sealed class DVX_WheelCollider : Component
             Wheel.BrakeTorque = carController.handbrakeInput > 0.5f ? 1e9f : Wheel.BrakeTorque;
             return;
         }
-        if (carController.WinchDrive)
+        // A trailer's wheels are no car's driven wheels: the trailer gives them its own little drive.
+        if (PRICEP_WHEEL)
+            Wheel.MotorTorque = 0f;
+        else if (carController.WinchDrive)
             AAA();
         else if (carController.Drives(this))
             ApplyMotorTorque(carController.engineTorque);
@@ -387,7 +390,7 @@ public sealed class DVX_WheelCollider : Component
         {
             if (timer2 == 0f)
             {
-                TrailerKnock?.Invoke(0.25f * carController.rigid.Velocity.Length());
+                TrailerKnock?.Invoke(0.25f * (Wheel.AttachedRigidbody ?? carController.rigid).Velocity.Length());
                 timer2 = 1f;
             }
         }

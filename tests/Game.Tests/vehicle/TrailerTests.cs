@@ -110,6 +110,21 @@ public sealed class TrailerTests : GameFixture
         Assert.Equal(0.3f, trailers[0].GetComponent<Rigidbody>()!.Drag, 0.001f);
     }
 
+    [Fact]
+    public void ATrailerBuiltBeforeTheCargoCompanyStillWeighsItsWheelsByTheHaul()
+    {
+        Hitchable();
+        // The car and its trailers are built, switched on once, before the company's office is.
+        trailers[1].SetActive(true);
+        var wheel = trailers[1].AddChild("Wheel").AddComponent<WheelCollider>();
+        trailers[1].AddComponent(new DVX_TruckTrailer { wheelColliders = [wheel] });
+        trailers[1].SetActive(false);
+        Scene.CreateNode("Cargo").AddComponent(new LIDERGRUZ_MANAGER { GRUZ_WEIGHT = 1300, GRUZ_EXTREMEWEIGHT = true });
+        gm.ATTACH_PRICEP(1, 1300 / 2 + 500);
+        Assert.Equal(1000f, wheel.Mass, 0.01f);
+        Assert.Equal(0.5f, trailers[1].GetComponent<Rigidbody>()!.Drag, 0.001f);
+    }
+
     [Theory]
     [InlineData(7.99f, false)]
     [InlineData(8f, true)]

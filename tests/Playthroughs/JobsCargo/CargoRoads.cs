@@ -25,7 +25,7 @@ static class CargoRoads
     {
         player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 9).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         var ld = player.AtTheBoards(deal: deal);
-        player.TakeTheNearest(ld);
+        var offer = player.TakeTheNearest(ld);
         int before = LIDER_GRUZ_CONTROL.START_HOUR * 60 + LIDER_GRUZ_CONTROL.START_MINUTE;
         var to = Places.CargoDropOffs[place][point].Position;
         float start = (float)Engine.Time.Now;
@@ -34,7 +34,7 @@ static class CargoRoads
         int shortest = Shortest(place, point);
         string where = CargoCatalogue.Places[place].En.TrimEnd('(', ' ') + " " + (point + 1);
         CargoPlaythroughs.Print(
-            $"{where}: {(float)Engine.Time.Now - start:0} s of game time, {used} counted minutes of the shortest {CargoOffer.Clock(shortest / 60, shortest % 60)} ({shortest})"
+            $"{where}, {offer.Kind.Trailer} trailer with {offer.Weight} kg: {(float)Engine.Time.Now - start:0} s of game time, {used} counted minutes of the shortest {CargoOffer.Clock(shortest / 60, shortest % 60)} ({shortest})"
         );
         player.Shot("arrived");
         player.Expect(used < shortest, $"{where} is reached within its shortest deadline ({used} of {shortest} minutes)");
@@ -95,10 +95,8 @@ static class CargoRoads
     static void SeaPortFirst(Player player) => DriveTheLoadTo(player, 5, 0);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
-    // The bitumen tanker that the unseeded deal gives this haul jackknifes on the grass where the drive stops, and
-    // the car, braked, is still pushed on at 5 km/h after 10 s; that is for the trailer's handling to settle, not
-    // for this timing of the sea port's road.
-    static void SeaPortSecond(Player player) => DriveTheLoadTo(player, 5, 1, deal: 1);
+    // Dealt a loaded bitumen tanker, which the car must bring to rest with it on the verge's grass where the drive stops.
+    static void SeaPortSecond(Player player) => DriveTheLoadTo(player, 5, 1, deal: 11);
 
     [Playthrough("jobs_cargo_roads", TimeoutSeconds = 400)]
     static void ZhukovoFirst(Player player) => DriveTheLoadTo(player, 6, 0);

@@ -40,6 +40,12 @@ public sealed class DVX_TruckTrailer : Component
     public List<WheelCollider> leftWheelColliders = [];
     public List<WheelCollider> rightWheelColliders = [];
 
+    /// <summary>
+    /// The car's rules on each trailer wheel: the brakes of a rear wheel, so that the trailer brakes with the car, and the
+    /// knocks its cargo feels.
+    /// </summary>
+    public DVX_WheelCollider[] wheelRules = [];
+
     /// <summary>The wheels' models, by the index of their colliders.</summary>
     public Node[] wheelModels = [];
     public float antiRoll = 50000f;
@@ -78,7 +84,6 @@ public sealed class DVX_TruckTrailer : Component
     {
         loaded = true;
         WR ??= WEATHER_MANAGER.Instance;
-        LD ??= Scenes.FindOfType<LIDERGRUZ_MANAGER>();
         SOURCE ??= Node.GetComponentInChildren<AudioSource>(includeInactive: true);
         SOURCE?.Node.SetActive(false);
         rigid ??= GetComponent<Rigidbody>();
@@ -90,6 +95,8 @@ public sealed class DVX_TruckTrailer : Component
 
     void SetUp()
     {
+        // The cargo company may be built after the car: it is looked for when a trailer is hitched, not when the car is.
+        LD ??= Scenes.FindOfType<LIDERGRUZ_MANAGER>();
         if (GAME_MANAGER.IN_HUNTING)
         {
             TENT_SIZE = 1;
@@ -186,6 +193,8 @@ public sealed class DVX_TruckTrailer : Component
         if (COM != null)
             rigid.CenterOfMass = Node.InverseTransformPoint(COM.Position);
         AntiRollBars();
+        foreach (var w in wheelRules)
+            w.PhysicsStep();
         float drive = (carController?.gasInput ?? 0f) / 1.5f;
         foreach (var w in wheelColliders)
             w.MotorTorque = drive;

@@ -1,0 +1,194 @@
+using System.Numerics;
+using VezRanger.Content.Vehicle;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Tests.Vehicle;
+
+/// <summary>The player's car as the world builds it, with a loaded trailer on its hitch, on a flat field of one ground.</summary>
+[Collection("game")]
+public sealed class TowingTests : GameFixture
+{
+    DVX_CarController car = null!;
+    Node trailer = null!;
+
+    void Towing(int ground, float slopeDegrees, int trailerKind, int cargoWeight)
+    {
+        var gm = MakeHub(() =>
+        {
+            Keys.CarX.Set(0f);
+            Keys.CarY.Set(Height(Start, slopeDegrees) + 1.2f);
+            Keys.CarZ.Set(Start);
+            Keys.CarYaw.Set(0f);
+        });
+        Field(ground, slopeDegrees);
+        Scene.CreateNode("Cargo company").AddComponent(new LIDERGRUZ_MANAGER { GRUZ_WEIGHT = cargoWeight, GRUZ_BOCHKA = trailerKind == 2 });
+        PlayerCar.Build(Scene);
+        car = GAME_MANAGER.DVX_CAR!;
+        // Facing down the slope, as a car pulls in off a road that falls away.
+        car.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, slopeDegrees * MathX.Deg2Rad);
+        // The start of play unhitches: the haul hitches after it, and the driver takes the car off its parked hold.
+        Frames(1);
+        gm.ATTACH_PRICEP(trailerKind, cargoWeight / 2 + 500);
+        trailer = new[] { gm.PRICEP_OBJ1, gm.PRICEP_OBJ2, gm.PRICEP_OBJ3 }[trailerKind]!;
+        if (car.GetComponent<CAR_HADNBRAKE>() is { } parked)
+            parked.Enabled = false;
+        car.canControl = true;
+        car.StartEngine(true);
+        // The car holds itself still on its handbrake for its first seconds.
+        car.handbrakeInput = 1f;
+        RealSeconds(car.START_BRAKE_TIMER + 0.5f);
+        car.handbrakeInput = 0f;
+    }
+
+    /// <summary>The car starts near the field's south edge, with the length of the field ahead to gather speed in.</summary>
+    const float Start = -350f;
+
+    static float Height(float z, float slopeDegrees) => 20f - z * MathF.Tan(slopeDegrees * MathX.Deg2Rad);
+
+    /// <summary>Ground 800 m square of one surface layer, falling along +z at the slope.</summary>
+    void Field(int ground, float slopeDegrees)
+    {
+        var field = new HeightField(201, 201, 4f, new Vector3(-400, 0, -400), Places.Ground.Count);
+        Span<byte> weights = stackalloc byte[Places.Ground.Count];
+        weights[ground] = 255;
+        for (int z = 0; z < 201; z++)
+        for (int x = 0; x < 201; x++)
+        {
+            field[x, z] = Height(z * 4f - 400f, slopeDegrees);
+            field.SetWeights(x, z, weights);
+        }
+        var t = Scene.CreateNode("Field");
+        t.AddComponent(new Terrain { Field = field });
+        t.AddComponent<TerrainCollider>();
+    }
+
+    float Kmh => car.rigid.Velocity.Length() * 3.6f;
+
+    /// <summary>The trailer's heading against the car's, degrees, positive to the right.</summary>
+    float Angle()
+    {
+        var a = Vector3.Normalize(car.Node.Forward with { Y = 0 });
+        var b = Vector3.Normalize(trailer.Forward with { Y = 0 });
+        return MathF.Atan2(Vector3.Dot(Vector3.Cross(a, b), Vector3.UnitY), Vector3.Dot(a, b)) * MathX.Rad2Deg;
+    }
+
+    /// <summary>
+    /// Gas up to the speed, then the brake held, as the driving screen's pedals feed them: the seconds it takes to
+    /// stand, and how far the trailer swings off the line it had behind the car.
+    /// </summary>
+    (float Seconds, float Fold) PullInAndBrake(float kmh)
+    {
+        car.gasInput = 0.8f;
+        for (int i = 0; i < 20 * Time.LogicRate && Kmh < kmh; i++)
+            Frames(1);
+        car.gasInput = 0f;
+        Assert.True(Kmh >= kmh - 1f, $"pulled away to {Kmh:0.0} km/h");
+        float line = Angle();
+        car.brakeInput = 1f;
+        float fold = 0f;
+        int frames = 0;
+        for (; frames < 10 * Time.LogicRate && Kmh >= 0.5f; frames++)
+        {
+            Frames(1);
+            fold = MathF.Max(fold, MathF.Abs(Angle() - line));
+        }
+        car.brakeInput = 0f;
+        return (frames / (float)Time.LogicRate, fold);
+    }
+
+    public static TheoryData<int, float, int, int> Stops() =>
+        new()
+        {
+            // A bitumen tanker on the grass of a verge and on the road, level and pulled in down a bank as at the sea
+            // port's second drop-off, and a long trailer with the heaviest load.
+            { Places.Ground.Grass, 0f, 2, 500 },
+            { Places.Ground.Asphalt, 0f, 2, 500 },
+            { Places.Ground.Grass, 8f, 2, 500 },
+            { Places.Ground.Asphalt, 8f, 2, 500 },
+            { Places.Ground.Grass, 0f, 1, 1600 },
+        };
+
+    /// <summary>
+    /// From the speed a car pulls in at, the brake stops the car and its trailer in a few seconds, the trailer braking
+    /// with the car's rear wheels, and the trailer stays in line behind it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void ABrakedCarAndItsLoadedTrailerComeToRestInLine(int ground, float slope, int kind, int weight)
+    {
+        Towing(ground, slope, kind, weight);
+        var (seconds, fold) = PullInAndBrake(12f);
+        Assert.True(seconds < 3.5f, $"stood after {seconds:0.0} s, at {Kmh:0.0} km/h");
+        Assert.True(fold < 5f, $"the trailer swung {fold:0} degrees off the car's line");
+    }
+
+    /// <summary>
+    /// Up to the speed, then a bend and the straight after it, the speed held by the pedals; with <paramref name="swerve"/>
+    /// the wheel goes one way for the first half of the bend and the other way for the second, as round a pothole. The
+    /// trailer's largest angle to the car in the bend, and what it still swings either way in the straight's last second.
+    /// </summary>
+    (float Bend, float Sway) Corner(float kmh, float steer, float bendSeconds, bool swerve)
+    {
+        car.gasInput = 0.8f;
+        for (int i = 0; i < 30 * Time.LogicRate && Kmh < kmh; i++)
+            Frames(1);
+        Assert.True(Kmh >= kmh - 1f, $"pulled away to {Kmh:0.0} km/h");
+        float bend = 0f,
+            lo = float.MaxValue,
+            hi = float.MinValue;
+        int bendFrames = (int)(bendSeconds * Time.LogicRate),
+            total = bendFrames + 4 * Time.LogicRate;
+        for (int f = 0; f < total; f++)
+        {
+            car.steerInput =
+                f >= bendFrames ? 0f
+                : swerve && f >= bendFrames / 2 ? -steer
+                : steer;
+            car.gasInput = Kmh < kmh - 2f ? 0.6f : 0f;
+            Frames(1);
+            float a = Angle();
+            if (f < bendFrames)
+                bend = MathF.Max(bend, MathF.Abs(a));
+            else if (f >= total - Time.LogicRate)
+                (lo, hi) = (MathF.Min(lo, a), MathF.Max(hi, a));
+        }
+        return (bend, hi - lo);
+    }
+
+    public static TheoryData<int, int, int, float, float, float, bool> Bends() =>
+        new()
+        {
+            // A loaded tanker round a long bend of the road at 60 and a turn at full lock at 45; a long trailer with the
+            // heaviest load and a light flatbed jinking at speed, on the road and on grass.
+            { Places.Ground.Asphalt, 2, 500, 60f, 0.3f, 6f, false },
+            { Places.Ground.Asphalt, 2, 500, 45f, 1f, 3f, false },
+            { Places.Ground.Grass, 2, 500, 55f, 1f, 1f, true },
+            { Places.Ground.Grass, 1, 1600, 45f, 1f, 1f, true },
+            { Places.Ground.Asphalt, 0, 300, 60f, 1f, 0.8f, true },
+        };
+
+    /// <summary>
+    /// A loaded trailer follows the car round a bend without folding, and on the straight after it comes back in line
+    /// and stays there, not swinging on from side to side.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Bends))]
+    public void ALoadedTrailerFollowsRoundABendAndSettlesInLine(
+        int ground,
+        int kind,
+        int weight,
+        float kmh,
+        float steer,
+        float seconds,
+        bool swerve
+    )
+    {
+        Towing(ground, 0f, kind, weight);
+        var (bend, sway) = Corner(kmh, steer, seconds, swerve);
+        Assert.True(bend < 45f, $"the trailer folded {bend:0} degrees to the car in the bend");
+        Assert.True(sway < 1f && MathF.Abs(Angle()) < 2f, $"on the straight it swings {sway:0.0} degrees, {Angle():0.0} off the line");
+    }
+}
