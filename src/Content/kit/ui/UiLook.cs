@@ -17,8 +17,8 @@ public static class UiLook
     public static readonly Rgba OnOrange = new(0.09f, 0.08f, 0.07f);
     public static readonly Rgba Panel = new(0.06f, 0.065f, 0.07f, 0.86f);
 
-    /// <summary>A window over other panels: near opaque, so what lies under it doesn't show through its text.</summary>
-    public static readonly Rgba Window = new(0.07f, 0.075f, 0.08f, 0.97f);
+    /// <summary>A window over other panels: opaque, since even a few hundredths of the text under it show among its own.</summary>
+    public static readonly Rgba Window = new(0.07f, 0.075f, 0.08f);
     public static readonly Rgba PanelEdge = new(1, 1, 1, 0.07f);
     public static readonly Rgba Surface = new(0.17f, 0.17f, 0.18f, 0.92f);
     public static readonly Rgba SurfaceDisabled = new(0.17f, 0.17f, 0.18f, 0.45f);
