@@ -275,10 +275,9 @@ static class FirstDayPlaythroughs
     static Player Meal(this Player player)
     {
         var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
-        // Along the island to the gap between the two, through it, and across the far lane to the serving hatch.
+        // Up onto the island's kerb and along it to the gap between the two, and across the far lane to the hatch.
         var station = counter.Parent!;
-        foreach (float z in new[] { Town.FuelLayout.IslandZ - 1.25f, Town.FuelLayout.IslandZ })
-            player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, z)), 0.4f);
+        player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, Town.FuelLayout.IslandZ)), 0.5f);
         player.WalkRoundTo(counter.Position, 0.7f);
         // The look turns onto the serving hatch, its seller and the menu board over it.
         var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front));

@@ -192,7 +192,7 @@ static class ServicesFuel
         player.DriveTo(onTheRoad, timeout, arrive: 4f).CreepTo(apron, timeout: 25);
         // The lane ahead, seen as the driver sees it before the last stretch.
         player.WaitSeconds(0.5f).Shot(shot);
-        return player.CreepTo(lane, -side * along, timeout: 25);
+        return player.CreepTo(lane, -side * along, timeout: 25, lead: 8f);
     }
 
     /// <summary>
@@ -228,7 +228,7 @@ static class ServicesFuel
                 player.Shot($"{where}-lane-{way.Replace(' ', '-')}");
             }
             // From the road on either side: the car starts on it well short of the station, facing it.
-            foreach (float side in name == "Fuel station South" ? new[] { -1f, 1f } : [])
+            foreach (float side in new[] { -1f, 1f })
             {
                 var start = OpenWorld
                     .Roads.Network.NearestRoad(

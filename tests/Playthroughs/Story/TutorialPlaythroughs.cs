@@ -206,8 +206,11 @@ static class TutorialPlaythroughs
         return player.Expect(car.engineRunning, "the engine starts with its key");
     }
 
-    /// <summary>Off the road, slowly: steers straight at a spot with the keys and stops on it.</summary>
-    internal static Player CreepTo(this Player player, Vector3 target, Vector3? along = null, float timeout = 40)
+    /// <summary>
+    /// Off the road, slowly: steers straight at a spot with the keys and stops on it; along a lane, at its line
+    /// <paramref name="lead"/> metres ahead.
+    /// </summary>
+    internal static Player CreepTo(this Player player, Vector3 target, Vector3? along = null, float timeout = 40, float lead = 4f)
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
         int frames = (int)(timeout * Time.LogicRate);
@@ -220,7 +223,7 @@ static class TutorialPlaythroughs
             if (along is { } way)
             {
                 float behind = Vector3.Dot(target - car.Position, way);
-                aim = target - way * MathF.Max(0f, behind - 4f);
+                aim = target - way * MathF.Max(0f, behind - lead);
             }
             var to = aim - car.Position;
             float error = MathX.DeltaAngle(MathX.ToEuler(car.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);

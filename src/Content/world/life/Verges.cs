@@ -52,11 +52,12 @@ public static class Verges
         }
     }
 
-    /// <summary>Clear of the fixed points, buildings, water and rails, on the land.</summary>
+    /// <summary>Clear of the fixed points, buildings, forecourts, water and rails, on the land.</summary>
     public static bool Clear(Vector2 at, float room = 2.5f) =>
         OpenWorld.Field.Contains(at.X, at.Y)
         && !OpenWorld.NearPlace(at, room + 3.5f)
         && !OpenWorld.NearLot(at, room)
+        && !Forecourts.Covers(at, room)
         && OpenWorld.River(at.X, at.Y) > 4f
         && OpenWorld.Lake(at.X, at.Y) > 4f
         && OpenWorld.RailwayDistance(at.X, at.Y) > 10f

@@ -114,8 +114,8 @@ public static partial class OpenWorld
         Named(l, "Sawmill", new(-45.3f, 801.8f), 208, Town.WarehouseMesh(5));
         // The stations turn their fronts, where the lanes open to the forecourt, to the road they serve.
         FuelStation(l, "Fuel station South", new(660f, -128f), 180, 1);
-        FuelStation(l, "Fuel station Primorsk", new(1120f, 1025f), 0, 2);
-        FuelStation(l, "Fuel station Mirnoe", new(900f, 470f), 180, 3);
+        FuelStation(l, "Fuel station Primorsk", new(1150f, 1025f), 0, 2);
+        FuelStation(l, "Fuel station Mirnoe", new(861f, 486.5f), 158, 3);
         Named(l, "Scrap yard", new(725f, -170f), 0, Town.GaragesMesh(31, 5));
         Named(l, "Trailer market", new(455f, 62f), 180, Town.WarehouseMesh(32));
         Named(l, "Race club", new(770f, 75f), 200, Town.OfficeMesh(33));
@@ -318,7 +318,7 @@ public static partial class OpenWorld
         return holder;
     }
 
-    /// <summary>Street lamps along the towns' streets, every 32 m on the right, clear of the fixed points.</summary>
+    /// <summary>Street lamps along the towns' streets, every 32 m on the right, clear of the fixed points and the forecourts.</summary>
     public static IEnumerable<(Vector3 At, float Yaw)> StreetLamps()
     {
         foreach (
@@ -335,7 +335,7 @@ public static partial class OpenWorld
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var right = Vector2.Normalize(new Vector2(dir.Z, -dir.X));
                 var at = new Vector2(e.Centre[i].X, e.Centre[i].Z) + right * (e.Width / 2f + 1.3f);
-                if (NearPlace(at, 4f) || NearLot(at, 1f))
+                if (NearPlace(at, 4f) || NearLot(at, 1f) || Forecourts.Covers(at, 4f))
                     continue;
                 along = 0;
                 // The head reaches over the road (+Z of the lamp).

@@ -54,7 +54,7 @@ public static class PowerLines
                 var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
                 var right = new Vector2(fwd.Y, -fwd.X);
                 var at = new Vector2(e.Centre[i].X, e.Centre[i].Z) + right * (e.Width / 2f + Offset);
-                if (!Verges.Clear(at, 2f) || OpenWorld.NearRoadLine(at, 5f) || Forecourts.Covers(at, 2f))
+                if (!Verges.Clear(at, 2f) || OpenWorld.NearRoadLine(at, 5f))
                 {
                     if (along > LongestSpan)
                     {
