@@ -69,9 +69,9 @@ public sealed class Target_UI : Component
         DIST_OBJ.LocalScale = TURN_OBJ.LocalScale = new(scale, scale, 1);
     }
 
-    /// <summary>The label under the marker: a fixed function of the squared distance, or "far".</summary>
+    /// <summary>The label under the marker: the distance in whole metres, or "far" beyond a hundred.</summary>
     public static string Label(float squared) =>
-        squared > Far ? FarLabel.Current : ((int)squared / 7).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
+        squared > Far ? FarLabel.Current : ((int)MathF.Sqrt(squared)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
 
     public static bool Behind(Camera camera, Vector3 point) => Vector3.Dot(camera.Node.Forward, point - camera.Node.Position) < 0;
 

@@ -39,11 +39,12 @@ static class WalkPlaythroughs
         player.Expect(walked is > 5f and < 7.5f, $"two seconds of walking cover about 6 m ({walked:0.0} m)").Shot("walked");
 
         var before = body.Position;
+        // Half a second only: a fence stands a few metres on.
         Input.SetKey(Key.LeftShift, true);
-        player.Hold(Key.W, 1f);
+        player.Hold(Key.W, 0.5f);
         Input.SetKey(Key.LeftShift, false);
         float ran = Flat(before, body.Position);
-        player.Expect(ran > walked / 2 * 1.4f, $"running is faster than walking ({ran:0.0} m in a second)");
+        player.Expect(ran is > 2.5f and < 3.6f, $"running covers about 6 m a second, twice the walk's pace ({ran * 2:0.0} m/s)");
 
         float yaw = MathX.ToEuler(body.Rotation).Y;
         for (int i = 0; i < 10; i++)
