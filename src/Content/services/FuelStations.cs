@@ -24,7 +24,7 @@ public static class FuelStations
     /// </summary>
     static readonly Vector3 Forecourt = new(30f, 6f, 26f),
         StopZone = new(8f, 3f, 3.2f),
-        PumpSide = new(2 * Town.FuelLayout.PumpX, 2.4f, 1.3f);
+        PumpSide = new(2 * Town.FuelLayout.PumpX, 2.4f, 1.8f);
 
     /// <summary>
     /// Where the board stands: in the middle of the forecourt's front by the road, on its own ground, clear of the way

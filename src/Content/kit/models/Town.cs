@@ -520,8 +520,8 @@ public static class Town
         public static readonly (float From, float To)[] Islands = [(-6.2f, -0.6f), (0.6f, 6.2f)];
 
         /// <summary>The lanes' middles: the one by the road first, then the far one by the kiosk.</summary>
-        public const float NearLaneZ = -3.3f,
-            FarLaneZ = 2.3f,
+        public const float NearLaneZ = -3.6f,
+            FarLaneZ = 2.6f,
             LaneWidth = 4.4f;
 
         public const float CanopyWidth = 14f,

@@ -21,7 +21,11 @@ public static class Mission00Tutorial
 
     /// <summary>Beside the car's driver's side, back from its bonnet: clear of the probe that the car keeps ahead of it.</summary>
     static readonly Pose ByTheCar = new(1128.5f, 0, -62.3f, 350f);
-    static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1060f, 0, -50f), eastward: false);
+    /// <summary>
+    /// Past the village's sign on the straight out of it, short of the left bend beyond: seen down the road from the
+    /// start, and stopped at on the asphalt before the bend comes.
+    /// </summary>
+    static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1088f, 0, -46.5f), eastward: false);
     static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
 
     /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
