@@ -21,6 +21,7 @@ public static class Mission00Tutorial
 
     /// <summary>Beside the car's driver's side, back from its bonnet: clear of the probe that the car keeps ahead of it.</summary>
     static readonly Pose ByTheCar = new(1128.5f, 0, -62.3f, 350f);
+
     /// <summary>
     /// Past the village's sign on the straight out of it, short of the left bend beyond: seen down the road from the
     /// start, and stopped at on the asphalt before the bend comes.
