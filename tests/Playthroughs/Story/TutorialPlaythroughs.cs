@@ -361,7 +361,11 @@ static class TutorialPlaythroughs
         var caller = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(Cast.Vasiliy.Name.En)!;
         float calledFrom = Flat(Body.Position, caller.Position);
         player
-            .LookAt(caller.Position + new Vector3(0, 0.9f, 0), () => FP_CameraLook.IsShown(PromptId.USE_MAN_), $"his talk's prompt {calledFrom:0.0} m off")
+            .LookAt(
+                caller.Position + new Vector3(0, 0.9f, 0),
+                () => FP_CameraLook.IsShown(PromptId.USE_MAN_),
+                $"his talk's prompt {calledFrom:0.0} m off"
+            )
             .Shot("called-over");
         player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
         player.ExpectKeptClearOf(Cast.Vasiliy).WaitSeconds(1).Shot("pay-arrived");
