@@ -367,4 +367,38 @@ static class LifePlaythroughs
         player.Hold(Key.W, 3f).WaitUntilShown("Destination point has been reached!", 5).Shot("reached");
         player.Expect(Game.Phone.GLOBAL_MAP.Marker == null, "the reached marker is gone");
     }
+    /// <summary>The map's arrow points the way the car faces after a turn, and the way the walker faces on foot.</summary>
+    [Playthrough("world")]
+    static void TheMapsArrowTurnsWithTheCarAndTheWalker(Player player)
+    {
+        var start = Places.NewGameCar.Position;
+        player.Set(Keys.ZoomGm, 0).Set(Keys.PhoneTutorial, 1).DriveUpTo(start + new Vector3(0, 0, 40f), start, 40f);
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        player.ExpectTheArrowAlong(car.Forward, "the car facing north", "arrow-north");
+        // A slow turn to the right, off the road and round.
+        player.KeyDown(Key.D).Hold(Key.W, 5f).KeyUp(Key.D).Hold(Key.S, 2f).WaitSeconds(1.5f);
+        float turned = MathX.DeltaAngle(0, MathX.ToEuler(car.Rotation).Y);
+        player.Expect(MathF.Abs(turned) > 60, $"the car has turned ({turned:0} deg)");
+        player.ExpectTheArrowAlong(car.Forward, $"the car turned {turned:0} deg", "arrow-turned");
+        player.Press(Key.F).WaitUntil(() => !GAME_MANAGER.IN_CAR, 5).WaitSeconds(1);
+        var body = GAME_MANAGER.Instance!.PLAYER!;
+        for (int i = 0; i < 8; i++)
+            player.MoveMouse(640 + 40 * (i + 1), 360);
+        player.WaitSeconds(0.3f).ExpectTheArrowAlong(body.Forward, "the walker", "arrow-on-foot");
+    }
+
+    /// <summary>Opens the map, checks that the player's arrow points along <paramref name="forward"/>, and closes it.</summary>
+    static Player ExpectTheArrowAlong(this Player player, Vector3 forward, string who, string shot)
+    {
+        player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot(shot);
+        var arrow = Scenes.FindOfType<Content.Phone.MapDrawing>()!.Player;
+        // Up the screen is north; the arrow's turn about Z is anticlockwise on the screen.
+        float shown = -MathX.ToEuler(arrow.LocalRotation).Z;
+        float heading = MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
+        player.Expect(
+            MathF.Abs(MathX.DeltaAngle(heading, shown)) < 5,
+            $"the map's arrow points the way {who} faces ({shown:0} deg for {heading:0} deg)"
+        );
+        return player.Press(Key.M).WaitSeconds(0.5f);
+    }
 }
