@@ -367,6 +367,7 @@ static class LifePlaythroughs
         player.Hold(Key.W, 3f).WaitUntilShown("Destination point has been reached!", 5).Shot("reached");
         player.Expect(Game.Phone.GLOBAL_MAP.Marker == null, "the reached marker is gone");
     }
+
     /// <summary>The map's arrow points the way the car faces after a turn, and the way the walker faces on foot.</summary>
     [Playthrough("world")]
     static void TheMapsArrowTurnsWithTheCarAndTheWalker(Player player)
