@@ -53,15 +53,24 @@ public sealed unsafe partial class SceneRenderer
         DrawWaitingPictures();
         key = KeyLight.FromEnvironment(scene.Lights);
         Camera? main = null;
+        Camera? turn = null;
+        bool steady = StartTurns();
         foreach (var cam in Found(cameras))
         {
             if (!cam.IsActiveAndEnabled)
                 continue;
-            if (cam.Target != null)
+            if (cam.Target is { TakesTurns: true } t && steady && t.GpuHandle is FrameBuffer)
+            {
+                if (WaitsLonger(cam, t, turn))
+                    turn = cam;
+            }
+            else if (cam.Target != null)
                 DrawIntoTarget(cam, cam.Target);
             else if (main == null || cam.Priority > main.Priority)
                 main = cam;
         }
+        if (turn != null)
+            DrawIntoTarget(turn, turn.Target!);
         if (main != null)
         {
             float scale = Math.Clamp(RenderSettings.RenderScale, 0.1f, 1f);

@@ -269,7 +269,7 @@ public static class DrivenCarLook
         foreach (var (mirror, side) in (ReadOnlySpan<(Node, int)>)[(parts.MirrorLeft, -1), (parts.MirrorRight, 1)])
         {
             var glass = mirror.FindChild("Face")!;
-            var target = new RenderTarget(192, 256);
+            var target = new RenderTarget(192, 256) { TakesTurns = true };
             var material = new Material("car mirror view", Rgba.White, Shading.Unlit) { Texture = RenderTargetTextures.Of(target) };
             glass.GetComponent<MeshRenderer>()!.Material = material;
             var eye = mirror.AddChild(
@@ -297,7 +297,7 @@ public static class DrivenCarLook
         }
         // The rear-view mirror draws only while the cockpit is shown, under the cockpit.
         var back = parts.Body.FindChild("RearViewMirror")!;
-        var backTarget = new RenderTarget(320, 80);
+        var backTarget = new RenderTarget(320, 80) { TakesTurns = true };
         back.FindChild("Face")!.GetComponent<MeshRenderer>()!.Material = new Material("car rear mirror view", Rgba.White, Shading.Unlit)
         {
             Texture = RenderTargetTextures.Of(backTarget),

@@ -103,7 +103,7 @@ public sealed class DrawList
             float dist = Vector3.Distance(c, scene.EyePosition);
             if (dist - radius > reach)
                 continue;
-            if (!shadows && r.Mesh.Far != null && dist - radius > r.Mesh.FarDistance)
+            if (!shadows && r.Mesh.Far != null && dist - radius > r.Mesh.FarDistance * scene.FarScale)
                 mesh = GpuMesh.Of(r.Mesh.Far);
             if (!(shadows ? view.SeesFromBehind(c, radius) : view.Sees(c, radius)))
                 continue;
@@ -133,9 +133,10 @@ public sealed class DrawList
                 continue;
             // shadows of scenery come from its simple mesh, which casts much the same shape, unless it takes over
             // copy by copy: the shadows are of the copies near the eye
-            bool far = r.FarMesh != null && (shadows ? !r.FarByCopy : dist - inst.Radius > r.FarDistance);
+            float farAt = r.FarDistance * scene.FarScale;
+            bool far = r.FarMesh != null && (shadows ? !r.FarByCopy : dist - inst.Radius > farAt);
             // a chunk that reaches across the far distance may draw its copies on either side with their own mesh
-            bool split = r.FarByCopy && r.FarMesh != null && !shadows && !far && dist + inst.Radius > r.FarDistance;
+            bool split = r.FarByCopy && r.FarMesh != null && !shadows && !far && dist + inst.Radius > farAt;
             if (far)
             {
                 mesh = GpuMesh.Of(r.FarMesh!);
@@ -146,12 +147,12 @@ public sealed class DrawList
             var sphere = new Vector4(inst.Center, inst.Radius);
             var m = r.Material ?? fallback;
             bool near = clearance > 0 && Sways(m) && MeetsTheClearWay(sphere) && AnyComesNear(mesh, r.Instances);
-            Add(m, mesh, inst, Matrix4x4.Identity, dist, shadows, sphere, r.Mesh.Name, split ? r.FarDistance : 0, near);
+            Add(m, mesh, inst, Matrix4x4.Identity, dist, shadows, sphere, r.Mesh.Name, split ? farAt : 0, near);
             if (split)
             {
                 var farMesh = GpuMesh.Of(r.FarMesh!);
                 var farCopies = GpuInstances.Of(r, farMesh);
-                Add(m, farMesh, farCopies, Matrix4x4.Identity, dist, shadows, sphere, r.FarMesh!.Name, -r.FarDistance, near);
+                Add(m, farMesh, farCopies, Matrix4x4.Identity, dist, shadows, sphere, r.FarMesh!.Name, -farAt, near);
             }
         }
         Opaque.AsSpan(0, OpaqueCount).Sort(byKey);

@@ -21,6 +21,9 @@ public sealed class FrameScene
     /// <summary>Metres to which scenery is drawn in this view, when less than the setting (small camera pictures).</summary>
     public float SceneryReach;
 
+    /// <summary>The share of each mesh's far distance at which this view takes the simpler mesh: less in small pictures.</summary>
+    public float FarScale = 1f;
+
     /// <summary>Draws renderers whose nodes are not active in a scene: a model posed for its picture.</summary>
     public bool Detached;
     public bool IsMainView;

@@ -203,4 +203,10 @@ public sealed class RenderTarget(int width, int height)
 
     /// <summary>Drawn once on the next frame, then left as it is.</summary>
     public bool RenderOnce { get; set; }
+
+    /// <summary>
+    /// Drawn in turn with the other pictures that take turns: one of them a drawn frame, the one that has waited
+    /// longest, and none two frames running. A car's mirrors so cost at most half of one picture a frame.
+    /// </summary>
+    public bool TakesTurns { get; set; }
 }

@@ -5,7 +5,8 @@ namespace VezRanger.Game.Vehicle;
 /// <summary>
 /// What of the car shows from where the camera is: the instrument cluster only from the seat, and the driver's head only
 /// from outside, so the cockpit camera never looks out through it. The glass, dark from outside, is all but clear from the
-/// seat, as a car's windows are to the one who looks out through them.
+/// seat, as a car's windows are to the one who looks out through them, and shows no sheen of the sky there: so faint a
+/// glass would hide it, and it would cost every pixel of the view through the windscreen.
 /// </summary>
 public sealed class CarViewLook : Component
 {
@@ -16,7 +17,8 @@ public sealed class CarViewLook : Component
     /// <summary>The share of the glass's opacity that is left in the view from the seat.</summary>
     public const float GlassFromInside = 0.25f;
 
-    float? outsideAlpha;
+    float? outsideAlpha,
+        outsideGloss;
 
     protected override void OnCreate()
     {
@@ -40,12 +42,15 @@ public sealed class CarViewLook : Component
         if (inside)
         {
             outsideAlpha ??= Glass.Color.A;
+            outsideGloss ??= Glass.Gloss;
             Glass.Color = Glass.Color.WithAlpha(outsideAlpha.Value * GlassFromInside);
+            Glass.Gloss = 0;
         }
         else if (outsideAlpha is { } alpha)
         {
             Glass.Color = Glass.Color.WithAlpha(alpha);
-            outsideAlpha = null;
+            Glass.Gloss = outsideGloss ?? Glass.Gloss;
+            outsideAlpha = outsideGloss = null;
         }
     }
 

@@ -243,16 +243,18 @@ public sealed class CarLookTests : GameFixture
     }
 
     [Fact]
-    public void TheGlassIsAllButClearFromTheSeatAndKeepsItsTintOutside()
+    public void TheGlassIsAllButClearAndMatteFromTheSeatAndKeepsItsTintAndSheenOutside()
     {
-        var glass = new Material("glass", new Rgba(0.1f, 0.14f, 0.18f, 0.5f));
+        var glass = new Material("glass", new Rgba(0.1f, 0.14f, 0.18f, 0.5f)) { Gloss = 0.9f };
         Scene.CreateNode("Driven car").AddComponent(new CarViewLook { Glass = glass });
         Frames(1);
         CarView.Inside();
         CarView.Inside();
         Assert.Equal(0.5f * CarViewLook.GlassFromInside, glass.Color.A, 0.001f);
         Assert.Equal(0.14f, glass.Color.G, 0.001f);
+        Assert.Equal(0f, glass.Gloss);
         CarView.Outside();
         Assert.Equal(0.5f, glass.Color.A, 0.001f);
+        Assert.Equal(0.9f, glass.Gloss);
     }
 }

@@ -34,26 +34,16 @@ static class ShadowPlaythroughs
             return;
         // long enough for the shed to count as standing, then a view that leaves its ground and comes back, which
         // draws the standing shadows again with the shed among them
-        Drawn(player, 70);
+        player.DrawnFrames(70);
         cam.Node.Position += new Vector3(120f, 0, 0);
-        Drawn(player, 1);
+        player.DrawnFrames(1);
         cam.Node.Position -= new Vector3(120f, 0, 0);
-        Drawn(player, 1);
+        player.DrawnFrames(1);
         var renderer = SceneRenderer.Current!;
         int redraws = renderer.StandingShadowRedraws;
-        Drawn(player, 10);
+        player.DrawnFrames(10);
         player.Shot("standing").Expect(renderer.StandingShadowRedraws == redraws, "the standing shadows to be kept while nothing moves");
         shed.Position += new Vector3(4f, 0, 0);
         player.Shot("moved").Expect(renderer.StandingShadowRedraws == redraws + 1, "the standing shadows drawn again as the shed moved");
-    }
-
-    /// <summary>Plays frames and draws each, as the game does and a playthrough otherwise doesn't.</summary>
-    static void Drawn(Player player, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            player.Frames(1);
-            DesktopHost.DrawFrame();
-        }
     }
 }

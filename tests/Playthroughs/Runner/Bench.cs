@@ -32,10 +32,18 @@ static class Bench
     /// slows the whole frame), and a place to start from instead of the new game's street, to time one stretch of
     /// the route.
     /// </summary>
-    sealed record Options(float Seconds, bool Passes, Vector2? From, bool Draws = false, bool Allocations = false, bool TripsOnly = false)
+    sealed record Options(
+        float Seconds,
+        bool Passes,
+        Vector2? From,
+        bool Draws = false,
+        bool Allocations = false,
+        bool TripsOnly = false,
+        bool Cockpit = false
+    )
     {
         public const string Usage =
-            "./playtest bench takes only --seconds N, --passes, --draws, --allocations, --from X,Z and --round-trips.";
+            "./playtest bench takes only --seconds N, --passes, --draws, --allocations, --from X,Z, --view chase|cockpit and --round-trips.";
 
         public static Options Read(string[] args)
         {
@@ -55,6 +63,8 @@ static class Bench
                     (o, i) = (o with { Seconds = s }, i + 1);
                 else if (args[i] == "--from" && Place(next) is { } at)
                     (o, i) = (o with { From = at }, i + 1);
+                else if (args[i] == "--view" && next is "chase" or "cockpit")
+                    (o, i) = (o with { Cockpit = next == "cockpit" }, i + 1);
                 else
                     throw new PlaythroughFailure(Usage);
             }
@@ -70,6 +80,7 @@ static class Bench
                 .. Allocations ? new[] { "--allocations" } : [],
                 .. TripsOnly ? new[] { "--round-trips" } : [],
                 .. From is { } f ? new[] { "--from", FormattableString.Invariant($"{f.X},{f.Y}") } : [],
+                .. Cockpit ? new[] { "--view", "cockpit" } : [],
             ];
 
         static Vector2? Place(string? text) =>
@@ -92,9 +103,9 @@ static class Bench
     static Options options = new(120, false, null);
 
     /// <summary>
-    /// ./playtest bench [--seconds N] [--passes] [--draws] [--allocations] [--from X,Z] [--round-trips]: the benchmark in a
-    /// process of its own, on a display that is started if there is none. With --round-trips it drives no route and only
-    /// goes between the menu and the world, printing the memory after each trip.
+    /// ./playtest bench [--seconds N] [--passes] [--draws] [--allocations] [--from X,Z] [--view chase|cockpit] [--round-trips]:
+    /// the benchmark in a process of its own, on a display that is started if there is none. With --round-trips it drives
+    /// no route and only goes between the menu and the world, printing the memory after each trip.
     /// </summary>
     public static int Run(string[] args)
     {
@@ -173,6 +184,8 @@ static class Bench
             player.PlaceCar(from.X, from.Y, MathF.Atan2(toward.X, toward.Y) * MathX.Rad2Deg).Frames(30);
             legs = Route.SkipWhile(p => p != first);
         }
+        if (options.Cockpit)
+            FromTheCockpit(player);
         using var sampler = options.Allocations ? new AllocationSampler() : null;
         var frames = new Measure(options.RouteLimit);
         RenderStats.TimePasses = options.Passes;
@@ -257,6 +270,15 @@ static class Bench
         }
     }
 
+    /// <summary>The camera key, as a driver presses it, until the view is the cockpit's: the route is then timed from the driver's seat.</summary>
+    static void FromTheCockpit(Player player)
+    {
+        for (int presses = 0; presses < 6 && DVX_Camera.VIEW != 1; presses++)
+            player.Press(Key.V).WaitSeconds(0.6f);
+        if (DVX_Camera.VIEW != 1)
+            throw new PlaythroughFailure("bench: the camera key never reached the cockpit view");
+    }
+
     /// <summary>Thrown from a frame once the route has taken its wall-clock time.</summary>
     sealed class OutOfTime : Exception;
 
@@ -272,14 +294,14 @@ static class Bench
         for (int trip = 1; trip <= trips; trip++)
         {
             Scenes.LoadSingleNow(GameScenes.Menu);
-            DrawnFrames(player, 30);
+            player.DrawnFrames(30);
             PlayerCar.StartInCar = true;
             var load = Stopwatch.StartNew();
             Scenes.LoadSingleNow(MainScene.Name);
             player.Frames(1);
             DesktopHost.DrawFrame();
             double world = load.Elapsed.TotalSeconds;
-            DrawnFrames(player, 59);
+            player.DrawnFrames(59);
             // compacting the large objects too, so that the figure is what is alive and not the gaps between
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
@@ -315,15 +337,6 @@ static class Bench
         Print("menu_cpu_s", menuCpu);
         Print("world_s", world);
         Print("world_cpu_s", worldCpu);
-    }
-
-    static void DrawnFrames(Player player, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            player.Frames(1);
-            DesktopHost.DrawFrame();
-        }
     }
 
     static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.##", CultureInfo.InvariantCulture)}");

@@ -8,7 +8,7 @@ static class Commands
                ./playtest run [GROUP or NAME] [--shots DIR] [--lang ru|en] [-j N]
                ./playtest lint [--self-check]
                ./playtest ci      (every playthrough without a window, then those marked for it in one)
-               ./playtest bench [--seconds N] [--passes] [--draws] [--from X,Z] (a fixed drive in a window; prints its figures as "name: value")
+               ./playtest bench [--seconds N] [--passes] [--draws] [--from X,Z] [--view cockpit] (a fixed drive in a window; prints its figures as "name: value")
                ./playtest monkey [--seed N] [--minutes M] [--shots DIR]   (random keys and clicks, watched for faults)
                ./playtest save-kills [--seed N] [--times N]   (a saving game killed at random moments keeps its last save)
         """;

@@ -192,6 +192,21 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>
+    /// Plays frames and, in a window, draws each, as the game does and a playthrough otherwise doesn't: for what only
+    /// a run of drawn frames shows.
+    /// </summary>
+    public Player DrawnFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Frames(1);
+            if (InWindow)
+                Desktop.DesktopHost.DrawFrame();
+        }
+        return this;
+    }
+
     internal void EnsureLaunched()
     {
         if (!launched)

@@ -210,6 +210,36 @@ static class CarViewPlaythroughs
         );
     }
 
+    /// <summary>
+    /// Driven from the cockpit, the mirrors that the driver sees take turns at drawing, one picture a frame, and each of
+    /// them keeps showing the road behind: none waits for the others to look away.
+    /// </summary>
+    [Playthrough("vehicle", InWindowInCi = true)]
+    static void TheCockpitMirrorsTakeTurnsAndEachKeepsUp(Player player)
+    {
+        player.Set(Game.Boot.GRAPHICS_OPTIONS.Mirrors, 1).StartedAt(10).KeyDown(Key.W).WaitSeconds(2f);
+        if (!player.InWindow)
+            return;
+        // seen from the chase camera first, as every drive starts
+        player.DrawnFrames(3).Press(Key.V).DrawnFrames(20);
+        player.Expect(DVX_Camera.VIEW == 1, "the camera key moves the view into the cockpit");
+        var mirrors = Scenes.FindOfType<Camera_Mirror>()!;
+        var rear = Scenes.FindOfType<CAR_INSIDE>()!.CAM_!.GetComponentInChildren<Camera>()!;
+        var seen = new[] { mirrors.CAMERA1!, mirrors.CAMERA2!, rear }.Where(c => c.IsActiveAndEnabled && c.Far > c.Near).ToList();
+        player.Expect(
+            seen.Count == 2 && seen.Contains(mirrors.CAMERA1!) && seen.Contains(rear),
+            $"from the seat the left door mirror and the rear-view mirror draw, the right one out of sight doesn't ({seen.Count} draw)"
+        );
+        var before = seen.Select(c => c.Target!.Pictures).ToList();
+        const int frames = 12;
+        player.DrawnFrames(frames);
+        var drawn = seen.Select((c, i) => c.Target!.Pictures - before[i]).ToList();
+        player.KeyUp(Key.W).Shot("mirrors-on-the-move").Expect(
+            drawn.Sum() <= frames && drawn.All(d => d >= frames / seen.Count - 1),
+            $"in {frames} frames the mirrors in sight drew at most one picture a frame, each its share ({string.Join(", ", drawn)})"
+        );
+    }
+
     /// <summary>The shown pieces of the screen (buttons, boxes, readouts) that cover part of <paramref name="box"/>.</summary>
     static IEnumerable<Node> CoveredBy(Engine.UI.Rect box) =>
         Engine
