@@ -135,8 +135,9 @@ public sealed class DrawList
             // copy by copy: the shadows are of the copies near the eye
             float farAt = r.FarDistance * scene.FarScale;
             bool far = r.FarMesh != null && (shadows ? !r.FarByCopy : dist - inst.Radius > farAt);
-            // a chunk that reaches across the far distance may draw its copies on either side with their own mesh
-            bool split = r.FarByCopy && r.FarMesh != null && !shadows && !far && dist + inst.Radius > farAt;
+            // a chunk that reaches across the far distance may draw its copies on either side with their own mesh; a
+            // small picture takes each chunk whole, as the split runs every copy's vertices through both meshes
+            bool split = r.FarByCopy && r.FarMesh != null && !shadows && !far && scene.FarScale >= 1f && dist + inst.Radius > farAt;
             if (far)
             {
                 mesh = GpuMesh.Of(r.FarMesh!);
