@@ -234,10 +234,13 @@ static class CarViewPlaythroughs
         const int frames = 12;
         player.DrawnFrames(frames);
         var drawn = seen.Select((c, i) => c.Target!.Pictures - before[i]).ToList();
-        player.KeyUp(Key.W).Shot("mirrors-on-the-move").Expect(
-            drawn.Sum() <= frames && drawn.All(d => d >= frames / seen.Count - 1),
-            $"in {frames} frames the mirrors in sight drew at most one picture a frame, each its share ({string.Join(", ", drawn)})"
-        );
+        player
+            .KeyUp(Key.W)
+            .Shot("mirrors-on-the-move")
+            .Expect(
+                drawn.Sum() <= frames && drawn.All(d => d >= frames / seen.Count - 1),
+                $"in {frames} frames the mirrors in sight drew at most one picture a frame, each its share ({string.Join(", ", drawn)})"
+            );
     }
 
     /// <summary>The shown pieces of the screen (buttons, boxes, readouts) that cover part of <paramref name="box"/>.</summary>
