@@ -118,6 +118,8 @@ public static partial class DrivingHud
         controls.TOUCH_CONTROL = arrows;
         controls.leftButton = HoldControl(arrows, "Left", CarIcons.ArrowLeft, Control.SteerLeft, new(Pedal, Pedal), "");
         controls.rightButton = HoldControl(arrows, "Right", CarIcons.ArrowRight, Control.SteerRight, new(Pedal, Pedal), "");
+        // The steering keys turn the wheels outright, not by the arrows' ramp; they light the arrows all the same.
+        controls.leftButton.keysLightOnly = controls.rightButton.keysLightOnly = true;
         MoveAsideInCockpit(arrows);
         // The tilt layout's brake stands where the left arrow does.
         var tiltBrake = Widgets.Box(canvas, "Brake at the left");

@@ -83,10 +83,18 @@ public sealed partial class DVX_MobileButtons
         }
         else if (!Cruising)
             gasInput = GetInput(gasButton);
-        leftInput = GetInput(leftButton);
-        rightInput = GetInput(rightButton);
+        leftInput = Arrow(leftButton, Control.SteerLeft);
+        rightInput = Arrow(rightButton, Control.SteerRight);
         return true;
     }
+
+    /// <summary>
+    /// An arrow's value. Its key, while the arrows are up, turns the wheels outright: full lock while held, straight the
+    /// moment it is let go. The pointer on the arrow ramps it as a finger does. (The wheel and tilt layouts take the
+    /// keys on their own drawn control.)
+    /// </summary>
+    float Arrow(DVX_UIController? arrow, Control key) =>
+        TOUCH_CONTROL?.ActiveInHierarchy == true && Controls.IsHeld(key) ? 1f : GetInput(arrow);
 
     void ReadPad()
     {

@@ -6,8 +6,9 @@ namespace VezRanger.Game.Vehicle;
 
 /// <summary>
 /// The driving controls on the car's screen: pedals, arrows or wheel, handbrake, horn and washer, in the layout the
-/// options choose. Keys hold the same screen buttons that the mouse does, so both reach the car by one path. It runs the
-/// handbrake's charge, holds cruise control, and turns the driver in the seat.
+/// options choose. Keys hold the same screen buttons that the mouse does, so both reach the car by one path; only the
+/// steering keys beside the arrows turn the wheels outright, as a keyboard steers. It runs the handbrake's charge, holds
+/// cruise control, and turns the driver in the seat.
 /// </summary>
 public sealed partial class DVX_MobileButtons : Component
 {

@@ -19,6 +19,11 @@ public sealed class DVX_UIController : Component
     public float input;
     public bool pressing;
 
+    /// <summary>
+    /// Its keys light it but leave its value to the pointer: a steering arrow, whose keys the controls read outright.
+    /// </summary>
+    public bool keysLightOnly;
+
     bool Interactable => button == null || button.IsInteractable;
 
     protected override void OnCreate()
@@ -40,7 +45,8 @@ public sealed class DVX_UIController : Component
             return;
         }
         bool keys = control is { } c && Controls.IsHeld(c);
-        pressing = button?.IsHeld == true || keys;
+        // The button holds by its shortcut too, one of the control's keys: an arrow counts its pointer alone.
+        pressing = keysLightOnly ? button?.IsPressed == true : button?.IsHeld == true || keys;
         // The drawn button lights for every key of its control, not its shown key alone.
         if (button != null)
             button.HeldElsewhere = keys;

@@ -355,10 +355,8 @@ static class CargoPlaythroughs
             if (Time.Now > late)
                 throw new PlaythroughFailure("The car didn't hit the flats.");
             float error = MathX.DeltaAngle(Yaw(car.Forward), Yaw(square));
-            Input.SetKey(Key.D, error > 1.5f);
-            Input.SetKey(Key.A, error < -1.5f);
             Input.SetKey(Key.W, speed < 33);
-            player.Frames(1);
+            player.SteerByTaps(error, 1.5f);
         }
         foreach (var k in new[] { Key.W, Key.A, Key.D })
             Input.SetKey(k, false);

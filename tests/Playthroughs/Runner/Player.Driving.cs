@@ -118,12 +118,10 @@ public sealed partial class Player
                 (crawling, progressAt, progressFrame) = (false, Flat(car.Node.Position), FramesPlayed);
                 continue;
             }
-            Input.SetKey(Key.D, turn > 3);
-            Input.SetKey(Key.A, turn < -3);
             // Never to the floor: an old engine at full throttle boils over within a kilometre.
             Input.SetKey(Key.W, speed < wanted - 2 && car.gasInput < 0.85f);
             Input.SetKey(Key.S, speed > wanted + 5);
-            Frames(3);
+            SteerByTaps(turn, 3);
         }
         Input.SetKey(Key.W, false);
         Input.SetKey(Key.A, false);

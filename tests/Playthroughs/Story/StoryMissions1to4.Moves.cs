@@ -81,6 +81,7 @@ static class StoryMoves
         {
             bool last = leg == route.Length - 1;
             var goal = new Vector3(route[leg].X, 0, route[leg].Z);
+            int stood = 0;
             for (int i = 0; i < 1500; i++)
             {
                 var d = Flat(goal - car.Position);
@@ -91,13 +92,26 @@ static class StoryMoves
                 float want = last ? Math.Min(speed, 5 + distance * 1.2f) : speed;
                 if (MathF.Abs(error) > 40)
                     want = Math.Min(want, 15);
-                Input.SetKey(Key.D, error > 4);
-                Input.SetKey(Key.A, error < -4);
                 float now = GAME_MANAGER.SPEED_;
+                // Stood for two seconds with the gas down, it has run into something: it backs off with the wheel turned
+                // so that the nose swings towards the way, and pulls away again.
+                stood = now < 1 && GAME_MANAGER.DVX_CAR!.gasInput > 0.3f ? stood + 1 : 0;
+                if (stood > 40)
+                {
+                    foreach (var k in new[] { Key.W, Key.A, Key.D })
+                        Input.SetKey(k, false);
+                    Input.SetKey(error > 0 ? Key.A : Key.D, true);
+                    player.Hold(Key.S, 3f);
+                    Input.SetKey(Key.A, false);
+                    Input.SetKey(Key.D, false);
+                    player.WaitSeconds(0.5f);
+                    stood = 0;
+                    continue;
+                }
                 Input.SetKey(Key.S, now > want + 6);
                 // The pedal rises while W is held; letting go short of the floor keeps the engine off its red line.
                 Input.SetKey(Key.W, now < want - 2 && GAME_MANAGER.DVX_CAR!.gasInput < 0.85f);
-                player.Frames(3);
+                player.SteerByTaps(error, 4);
             }
         }
         Input.SetKey(Key.A, false);

@@ -227,10 +227,8 @@ static class TutorialPlaythroughs
             }
             var to = aim - car.Position;
             float error = MathX.DeltaAngle(MathX.ToEuler(car.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
-            Input.SetKey(Key.D, error > 3);
-            Input.SetKey(Key.A, error < -3);
             Input.SetKey(Key.W, GAME_MANAGER.SPEED_ < 8);
-            player.Frames(3);
+            player.SteerByTaps(error, 3);
         }
         foreach (var k in new[] { Key.W, Key.A, Key.D })
             Input.SetKey(k, false);

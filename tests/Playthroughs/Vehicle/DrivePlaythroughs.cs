@@ -145,9 +145,15 @@ static class DrivePlaythroughs
         player.KeyDown(Key.D).WaitSeconds(0.8f).Shot("rolled-out");
         float rightSide = Car.Node.InverseTransformDirection(body.Right).Y;
         float speed = Car.speed;
-        player.KeyUp(Key.D).KeyUp(Key.W).KeyDown(Key.S).WaitSeconds(0.5f).Shot("nose-down");
-        float nose = Car.Node.InverseTransformDirection(body.Forward).Y;
-        player.KeyUp(Key.S);
+        // The nose dips deepest as the brakes bite, the wheels straight again and the car still swinging out of the bend.
+        player.KeyUp(Key.D).KeyUp(Key.W).KeyDown(Key.S);
+        float nose = 0;
+        for (int f = 0; f < Time.LogicRate / 2; f++)
+        {
+            player.Frames(1);
+            nose = MathF.Min(nose, Car.Node.InverseTransformDirection(body.Forward).Y);
+        }
+        player.Shot("nose-down").KeyUp(Key.S);
         player.Expect(nose < -0.01f, $"braking dips the body's nose ({nose:0.000})");
         player.Expect(rightSide > 0.01f, $"in a right-hand bend at {speed:0} km/h the body rolls to the left, outside ({rightSide:0.000})");
     }

@@ -97,7 +97,9 @@ static class HandlingPlaythroughs
             player.Arranging("steering by the on-screen stick's value");
         var car = Car;
         int frames = (int)(seconds * Time.LogicRate);
-        for (int f = 1; f <= frames; f++)
+        // The keys are tapped a few frames at a time; the stick is moved every frame.
+        int step = byKeys ? 3 : 1;
+        for (int f = step; f <= frames; f += step)
         {
             var at = car.Node.Position;
             int nearest = 0;
@@ -112,13 +114,12 @@ static class HandlingPlaythroughs
             float angle = MathF.Atan2(fwd.X * to.Y - fwd.Y * to.X, Vector2.Dot(fwd, to)) * MathX.Rad2Deg;
             // Left-handed: a target to the right turns the cross product negative.
             if (byKeys)
-            {
-                Input.SetKey(Key.D, angle < -2f);
-                Input.SetKey(Key.A, angle > 2f);
-            }
+                player.SteerByTaps(-angle, 2f, step);
             else
+            {
                 DVX_MobileButtons.ScreenSteer = Math.Clamp(-angle / 20f, -1f, 1f);
-            player.Frames(1);
+                player.Frames(1);
+            }
             if (eachSecond != null && f % Time.LogicRate == 0)
                 eachSecond(f / Time.LogicRate);
         }

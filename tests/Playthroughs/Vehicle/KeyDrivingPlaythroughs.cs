@@ -1,7 +1,10 @@
+using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
+using VezRanger.Content.World.Region;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -48,6 +51,129 @@ static class KeyDrivingPlaythroughs
             $"a pointer at rest doesn't steer ({resting:0.00}), held with the right button at the edge it tilts right to full lock ({held:0.00}), let go it levels ({Car.steerInput:0.00})"
         );
     }
+
+    /// <summary>
+    /// The first road, from Vasiliy's yard in Zhukovo out west to the fuel station, driven by the keys alone as a player
+    /// at the keyboard drives it: W held up to a speed between 20 and 50 km/h and let go above it, S when well over; the
+    /// road looked at a little way ahead every fifth of a second, and a steering key tapped for 0.15 to 0.45 s towards
+    /// it when the car points off it, or held round a bend until the car points along the road again. The car keeps to
+    /// the carriageway all the way. Prints the figures.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheFirstRoadIsHeldByTapsOfTheSteeringKeys(Player player)
+    {
+        // Where the first drive sets off: the car by Vasiliy's yard, facing down the street to the west.
+        player.AtTheWheel().PlaceCar(1127.5f, -59f, 283f).Started();
+        var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
+        var station = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South").Position;
+        var street = net.NearestRoad(Car.Node.Position)!.Value.Edge;
+        // The street's lane that runs the way the car faces, from the car on, then the roads on to the station.
+        var node = new[] { street.From, street.To }.MaxBy(n => Vector3.Dot(street.Other(n).Position - n.Position, Car.Node.Forward))!;
+        var lane = street.Lane(node);
+        lane.RemoveRange(0, lane.FindIndex(p => Vector3.Dot(p - Car.Node.Position, Car.Node.Forward) > 0));
+        node = street.Other(node);
+        foreach (var e in net.Route(node, net.NearestNode(station)!) ?? throw new PlaythroughFailure("No road to the fuel station."))
+        {
+            lane.AddRange(e.Lane(node));
+            node = e.Other(node);
+        }
+        // Speeds to keep, by the metres driven: the village's street, the open road, a slower stretch, the fastest.
+        (float From, float Kmh)[] speeds = [(0, 25), (120, 45), (280, 30), (380, 50)];
+        float driven = 0,
+            worst = float.MinValue,
+            pressed = 0,
+            looked = 0,
+            release = 0;
+        var last = Car.Node.Position;
+        Key? held = null;
+        bool bend = false;
+        int taps = 0,
+            holds = 0;
+        var tapped = new List<float>();
+        string worstAt = "";
+        float t = 0;
+        for (int f = 0; f < 150 * Time.LogicRate; f++, t += 1f / Time.LogicRate)
+        {
+            var at = Car.Node.Position;
+            driven += Vector2.Distance(Planar(at), Planar(last));
+            last = at;
+            if (Vector2.Distance(Planar(at), Planar(lane[^1])) < 15f)
+                break;
+            float kmh = speeds.Last(s => s.From <= driven).Kmh;
+            Input.SetKey(Key.W, Car.speed < kmh - 2f);
+            Input.SetKey(Key.S, Car.speed > kmh + 8f);
+            float angle = AngleToRoadAhead(lane, at, MathF.Max(10f, Car.speed / 3.6f * 1.2f));
+            // Left-handed: a road ahead to the right turns the angle negative.
+            var toward = angle < 0 ? Key.D : Key.A;
+            if (held is { } key)
+            {
+                bool done = bend ? MathF.Abs(angle) < 3f || toward != key : t >= release;
+                if (done)
+                {
+                    Input.SetKey(key, false);
+                    tapped.Add(t - pressed);
+                    held = null;
+                    looked = t + 0.2f;
+                }
+            }
+            else if (t >= looked)
+            {
+                looked = t + 0.2f;
+                if (MathF.Abs(angle) > 3f)
+                {
+                    held = toward;
+                    bend = MathF.Abs(angle) > 15f;
+                    pressed = t;
+                    release = t + Math.Clamp(0.15f + (MathF.Abs(angle) - 3f) * 0.025f, 0.15f, 0.45f);
+                    Input.SetKey(toward, true);
+                    if (bend)
+                        holds++;
+                    else
+                        taps++;
+                }
+            }
+            player.Frames(1);
+            if (net.NearestRoad(Car.Node.Position) is { } road && road.Distance - road.Edge.Width / 2 > worst)
+            {
+                worst = road.Distance - road.Edge.Width / 2;
+                worstAt = $"{driven:0} m along, {Car.speed:0} km/h, on {road.Edge}";
+            }
+            if (f % (10 * Time.LogicRate) == 0)
+                player.Shot($"first-road-{f / Time.LogicRate}s");
+        }
+        foreach (var k in (ReadOnlySpan<Key>)[Key.W, Key.S, Key.A, Key.D])
+            Input.SetKey(k, false);
+        tapped.Sort();
+        Console.WriteLine(
+            $"{driven:0} m in {t:0} s by {taps} taps ({(tapped.Count > 0 ? tapped[tapped.Count / 2] : 0):0.00} s the median) and {holds} held keys; "
+                + $"the car's centre came within {-worst:0.0} m of the carriageway's edge at the nearest ({worstAt})"
+        );
+        player.Expect(Vector2.Distance(Planar(Car.Node.Position), Planar(lane[^1])) < 15f, $"the car reaches the fuel station ({driven:0} m driven)");
+        player.Expect(
+            worst < -CarGeometry.HalfTrack,
+            $"and keeps its wheels on the road all the way (its centre {-worst:0.0} m from the edge at the nearest, {worstAt})"
+        );
+    }
+
+    /// <summary>Degrees from the car's heading to the lane a look ahead of it, positive when the lane lies to the left.</summary>
+    static float AngleToRoadAhead(List<Vector3> lane, Vector3 at, float look)
+    {
+        int nearest = 0;
+        for (int i = 1; i < lane.Count; i++)
+            if (Vector2.DistanceSquared(Planar(lane[i]), Planar(at)) < Vector2.DistanceSquared(Planar(lane[nearest]), Planar(at)))
+                nearest = i;
+        int ahead = nearest;
+        while (ahead + 1 < lane.Count && Vector2.Distance(Planar(lane[ahead]), Planar(at)) < look)
+            ahead++;
+        return Turn(Flat(Car.Node.Forward), Vector2.Normalize(Planar(lane[ahead]) - Planar(at)));
+    }
+
+    static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
+
+    static Vector2 Flat(Vector3 v) => Vector2.Normalize(Planar(v));
+
+    /// <summary>Degrees from one flat heading to another.</summary>
+    static float Turn(Vector2 a, Vector2 b) => MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b)) * MathX.Rad2Deg;
 
     static Animator Driver =>
         GAME_MANAGER.Instance?.PLAYER_IN_CAR_OBJ?.GetComponent<Animator>() ?? throw new PlaythroughFailure("The driver is missing.");
@@ -117,7 +243,8 @@ static class KeyDrivingPlaythroughs
 
     /// <summary>
     /// Under way in the layout <paramref name="style"/>, D turns the car right and A turns it left; the screen's own
-    /// steering control, when it has one that moves, shows the turn.
+    /// steering control, when it has one that moves, shows the turn. The arrows' keys steer outright: full lock while
+    /// held, straight the moment they are let go.
     /// </summary>
     static void SteersByTheKeys(this Player player, int style, string name, Func<float>? shown = null)
     {
@@ -129,11 +256,13 @@ static class KeyDrivingPlaythroughs
             float steer = Car.steerInput;
             float turned = shown?.Invoke() ?? sign;
             string pose = Driver.CurrentState ?? "none";
-            player.WaitSeconds(0.5f).KeyUp(key).WaitSeconds(0.5f);
+            player.WaitSeconds(0.5f).KeyUp(key).Frames(1);
+            float after = Car.steerInput;
+            player.WaitSeconds(0.5f);
             float heading = MathX.DeltaAngle(before, Heading);
             player.Expect(
-                steer * sign > 0.3f && heading * sign > 5f && turned * sign > 0,
-                $"in the {name} layout {key} steers {way} (steer {steer:0.00}, heading {heading:0.0}°, shown {turned:0.0})"
+                steer * sign > 0.99f && heading * sign > 5f && turned * sign > 0 && (style != 0 || after == 0),
+                $"in the {name} layout {key} steers {way} (steer {steer:0.00}, heading {heading:0.0}°, shown {turned:0.0}, {after:0.00} once let go)"
             );
             player.Expect(pose == way.ToUpperInvariant(), $"and the driver turns the wheel {way} ({pose})");
         }
