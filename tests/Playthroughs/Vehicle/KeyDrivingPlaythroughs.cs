@@ -1,10 +1,10 @@
 using System.Numerics;
+using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
-using VezRanger.Content.World.Region;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -148,7 +148,10 @@ static class KeyDrivingPlaythroughs
             $"{driven:0} m in {t:0} s by {taps} taps ({(tapped.Count > 0 ? tapped[tapped.Count / 2] : 0):0.00} s the median) and {holds} held keys; "
                 + $"the car's centre came within {-worst:0.0} m of the carriageway's edge at the nearest ({worstAt})"
         );
-        player.Expect(Vector2.Distance(Planar(Car.Node.Position), Planar(lane[^1])) < 15f, $"the car reaches the fuel station ({driven:0} m driven)");
+        player.Expect(
+            Vector2.Distance(Planar(Car.Node.Position), Planar(lane[^1])) < 15f,
+            $"the car reaches the fuel station ({driven:0} m driven)"
+        );
         player.Expect(
             worst < -CarGeometry.HalfTrack,
             $"and keeps its wheels on the road all the way (its centre {-worst:0.0} m from the edge at the nearest, {worstAt})"
