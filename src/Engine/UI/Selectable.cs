@@ -114,6 +114,12 @@ public abstract class Selectable : Component
 
     Key shortcut;
 
+    /// <summary>
+    /// The key, taken by this element, is its alone: the world's readers of the key don't see that press and release
+    /// (an answer's number key doesn't also work the driving screen's switch of that number).
+    /// </summary>
+    public bool TakesItsKey { get; set; }
+
     public bool IsHovered { get; private set; }
 
     public bool IsPressed { get; private set; }

@@ -178,6 +178,8 @@ public static class UiEvents
             if (!down && !up || keyUsed[(int)s.Shortcut] || !s.IsInteractable || !IsUncovered(s.Node))
                 continue;
             keyUsed[(int)s.Shortcut] = true;
+            if (s.TakesItsKey)
+                Input.ConsumeKey(s.Shortcut);
             if (down)
                 Shortcut(s, true);
             if (up)

@@ -236,6 +236,36 @@ public class EventTests : UiFixture
         Assert.True(lower.ActiveSelf);
     }
 
+    /// <summary>Stands for a rule that reads a key itself: counts the frames that see it pressed or released.</summary>
+    sealed class KeyReader : Component
+    {
+        public Key Key;
+        public int Seen;
+
+        protected internal override void OnFrame()
+        {
+            if (Input.WasPressed(Key) || Input.WasReleased(Key))
+                Seen++;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void AButtonThatTakesItsKeyKeepsItFromTheRulesThatReadIt(bool takes, int seen)
+    {
+        var reader = Scene.CreateNode("radio").AddComponent(new KeyReader { Key = Key.Digit2 });
+        int answers = 0;
+        var answer = MakeButton(Root, "Answer", Anchor.Center, new(200, 60), () => answers++);
+        answer.Shortcut = Key.Digit2;
+        answer.TakesItsKey = takes;
+        Input.SetKey(Key.Digit2, true);
+        Frames(1);
+        Input.SetKey(Key.Digit2, false);
+        Frames(1);
+        Assert.Equal((1, seen), (answers, reader.Seen));
+    }
+
     [Fact]
     public void TogglesAndSlidersFireTheirHandlersOnChangeOnly()
     {

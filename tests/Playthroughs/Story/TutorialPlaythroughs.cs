@@ -394,7 +394,16 @@ static class TutorialPlaythroughs
         // Vasiliy has his say before the drive: until then the car stands on its hold and the door stays shut.
         player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(0.5f).Shot("kept-at-the-wheel");
         player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the player stays at the wheel until Vasiliy has spoken");
-        player.Talk("TUTORIAL_EP0_4").WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
+        // Answered by the number keys, which at the wheel also open the radio and the side panel: the talk keeps them.
+        var atTheWheel = Mission00Tutorial.Script.Talks.First(t => t.Name == "TUTORIAL_EP0_4");
+        player.WaitUntilShown(atTheWheel.Lines[0].Says, 10).WaitSeconds(1.5f);
+        foreach (var (line, key) in atTheWheel.Lines.Zip([Key.Digit2, Key.Digit1, Key.Digit1]))
+            player.WaitUntilShown(line.Says, 3).Frames(2).Press(key);
+        player.WaitUntilGone(atTheWheel.Lines[^1].Says, 3).WaitForStep(5).WaitSeconds(0.5f).Shot("drive-out");
+        player.Expect(
+            Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: false } && !player.IsShown(new Text("Магнитола", "Car radio")),
+            "the keys that answered the talk opened neither the side panel nor the radio"
+        );
         // Before the first drive Vasiliy names the seat belt's key, and the belt fastens by it.
         var belt = Controls.ShownKey(Control.Seatbelt);
         player.Expect(

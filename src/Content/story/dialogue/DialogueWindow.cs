@@ -167,6 +167,8 @@ public static class DialogueWindow
                 Target = bg,
                 Colors = AnswerStates,
                 Shortcut = key,
+                // The numbers also work the driving screen's side panel and radio.
+                TakesItsKey = true,
             }
         );
         Widgets.KeyCap(n, key);
