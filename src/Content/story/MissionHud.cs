@@ -305,6 +305,7 @@ public static class MissionHud
         var bar = Bar.Create(n, "", value, color: UiLook.Orange, height: 22);
         bar.Node.GetComponent<UiRect>()!.Width = 256;
         n.AddComponent(watcher(bar));
+        n.AddComponent(new GivesWayToTheSidePanel { Group = n.AddComponent<CanvasGroup>() });
         n.AddComponent<NEXT_EPISODE_SWITHCER>();
         n.SetActive(false);
         return n;
@@ -498,6 +499,23 @@ public sealed class UnderTheSidePanel : Component
         }
         if (rect.Offset.Y != y)
             rect.Offset = rect.Offset with { Y = y };
+    }
+}
+
+/// <summary>
+/// A mission's bar stands under the side panel's open button, where the open panel lies: it gives way while the
+/// panel is open, so that it never covers the panel's rows and switches, and shows again when the panel shuts.
+/// </summary>
+public sealed class GivesWayToTheSidePanel : Component
+{
+    public CanvasGroup Group = null!;
+
+    protected override void OnLateFrame()
+    {
+        bool open = Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL is { ActiveInHierarchy: true };
+        float alpha = open ? 0 : 1;
+        if (Group.Alpha != alpha)
+            Group.Alpha = alpha;
     }
 }
 

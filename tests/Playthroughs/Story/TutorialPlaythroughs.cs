@@ -460,6 +460,15 @@ static class TutorialPlaythroughs
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
         player.Expect(CoversNoButton(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI), "the countdown leaves the HUD's buttons clear");
+        // The side panel opens where the countdown stands, which gives way until it shuts again.
+        var countdown = MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.GetComponent<Engine.UI.CanvasGroup>()!;
+        player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f).Shot("side-panel-over-the-countdown");
+        player.Expect(
+            Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: true } && countdown.Alpha == 0,
+            "the open side panel has the countdown give way"
+        );
+        player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f);
+        player.Expect(Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: false } && countdown.Alpha == 1, "and shut, it shows it again");
         // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.Expect(
