@@ -468,7 +468,10 @@ static class TutorialPlaythroughs
             "the open side panel has the countdown give way"
         );
         player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f);
-        player.Expect(Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: false } && countdown.Alpha == 1, "and shut, it shows it again");
+        player.Expect(
+            Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: false } && countdown.Alpha == 1,
+            "and shut, it shows it again"
+        );
         // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.Expect(
