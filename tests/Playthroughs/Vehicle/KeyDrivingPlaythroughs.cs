@@ -54,10 +54,10 @@ static class KeyDrivingPlaythroughs
 
     /// <summary>
     /// The first road, from Vasiliy's yard in Zhukovo out west to the fuel station, driven by the keys alone as a player
-    /// at the keyboard drives it: W held up to a speed between 20 and 50 km/h and let go above it, S when well over; the
-    /// road looked at a little way ahead every fifth of a second, and a steering key tapped for 0.15 to 0.45 s towards
-    /// it when the car points off it, or held round a bend until the car points along the road again. The car keeps to
-    /// the carriageway all the way. Prints the figures.
+    /// at the keyboard drives it, at twenty pictures a second: W held up to a speed between 20 and 50 km/h and let go
+    /// above it, S when well over; the road looked at a little way ahead every fifth of a second, and a steering key
+    /// tapped for 0.15 to 0.45 s towards it when the car points off it, or held round a bend until the car points along
+    /// the road again. The car keeps its wheels on the carriageway all the way. Prints the figures.
     /// </summary>
     [Playthrough("vehicle")]
     static void TheFirstRoadIsHeldByTapsOfTheSteeringKeys(Player player)
@@ -91,8 +91,10 @@ static class KeyDrivingPlaythroughs
             holds = 0;
         var tapped = new List<float>();
         string worstAt = "";
+        // Twenty pictures a second, the keys read once for each, as the window plays on a slow machine.
+        int picture = Time.LogicRate / 20;
         float t = 0;
-        for (int f = 0; f < 150 * Time.LogicRate; f++, t += 1f / Time.LogicRate)
+        for (int f = 0; f < 150 * Time.LogicRate; f += picture, t += picture / (float)Time.LogicRate)
         {
             var at = Car.Node.Position;
             driven += Vector2.Distance(Planar(at), Planar(last));
@@ -132,7 +134,7 @@ static class KeyDrivingPlaythroughs
                         taps++;
                 }
             }
-            player.Frames(1);
+            player.Frames(picture);
             if (net.NearestRoad(Car.Node.Position) is { } road && road.Distance - road.Edge.Width / 2 > worst)
             {
                 worst = road.Distance - road.Edge.Width / 2;
@@ -156,6 +158,44 @@ static class KeyDrivingPlaythroughs
             worst < -CarGeometry.HalfTrack,
             $"and keeps its wheels on the road all the way (its centre {-worst:0.0} m from the edge at the nearest, {worstAt})"
         );
+    }
+
+    /// <summary>
+    /// Played as the window plays on a slow machine, twenty pictures a second with the keys read once for each: at
+    /// 20 km/h on the west highway, a 0.3 s tap of D, then of A, turns the car by a good few degrees at once, the key's
+    /// steer is gone from the first picture after it comes up, and the car stops turning with its wheels straight. Prints
+    /// the figures.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void AShortTapTurnsTheCarAtOnceAndItsLetGoStraightensTheWheels(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        int picture = Time.LogicRate / 20;
+        Input.SetKey(Key.W, true);
+        while (Car.speed < 20f)
+            player.Frames(picture);
+        Input.SetKey(Key.W, false);
+        foreach (var (key, sign) in (ReadOnlySpan<(Key, int)>)[(Key.D, 1), (Key.A, -1)])
+        {
+            float before = Heading;
+            Input.SetKey(key, true);
+            player.Frames(6 * picture);
+            Input.SetKey(key, false);
+            player.Frames(picture);
+            float steer = Car.steerInput;
+            player.Frames(5 * picture);
+            float tapped = MathX.DeltaAngle(before, Heading) * sign;
+            float settled = Heading;
+            player.Frames(10 * picture);
+            float after = MathX.DeltaAngle(settled, Heading) * sign;
+            // Off the toe the wheels are straight, once the short slide that the counter-steer answers is over.
+            float wheel = Car.wheels[0].Wheel.SteerAngle - 0.8f;
+            Console.WriteLine($"a 0.3 s tap of {key} at {Car.speed:0} km/h: {tapped:0.0}° turned, {after:0.0}° more in the second after");
+            player.Expect(
+                tapped > 4f && steer == 0 && MathF.Abs(wheel) < 0.5f && MathF.Abs(after) < 2f,
+                $"a 0.3 s tap of {key} turns the car by {tapped:0.0}°, its steer gone the next picture ({steer:0.00}), and the car stops turning ({after:0.0}° more in the second after, the wheels {wheel:0.00}° off straight)"
+            );
+        }
     }
 
     /// <summary>Degrees from the car's heading to the lane a look ahead of it, positive when the lane lies to the left.</summary>
