@@ -9,7 +9,7 @@ using VezRanger.Game.Services;
 
 namespace VezRanger.Content.Services;
 
-/// <summary>The places to sleep: the motel's reception under its sign, and the beds of the homes.</summary>
+/// <summary>The places to sleep: the motel's reception at its door, under its sign, and the beds of the homes.</summary>
 public static class SleepPlaces
 {
     static readonly Vector3 Zone = new(1.6f, 2.2f, 1.6f);
@@ -20,14 +20,13 @@ public static class SleepPlaces
         var at = desk.Position with { Y = OpenWorld.Field.SampleHeight(desk.X, desk.Z) };
         var motel = scene.CreateNode("Motel reception", at, desk.Rotation);
         Point(motel, home: false);
+        // The reception is behind the door: its sign stands on the porch's roof, under the first floor's windows, lit at
+        // night. The building stands on its lot's ground, which may lie lower than the guest's spot.
+        float floor = (MotelLot?.Ground ?? at.Y) - at.Y;
         var sign = Signs.Board("МОТЕЛЬ · MOTEL", 2.4f, 0.46f, Palette.SignBlue, Palette.SignWhite);
         sign.SetParent(motel, false);
-        // Over the guest's head, facing the way in.
-        sign.LocalPosition = new Vector3(0, 2.7f, -0.6f);
-        var post = motel.AddPart("Sign post", SignPost);
-        post.LocalPosition = new Vector3(0, 0, -0.65f);
-        // A lamp over the sign, lit at night.
-        var lamp = motel.AddChild("Sign lamp", new Vector3(0, 3.2f, 0.2f));
+        sign.LocalPosition = new Vector3(0, floor + 3.06f, 0.8f - WallBehind);
+        var lamp = motel.AddChild("Sign lamp", new Vector3(0, floor + 2.6f, 1.3f - WallBehind));
         lamp.AddComponent(
             new Light
             {
@@ -39,17 +38,10 @@ public static class SleepPlaces
         );
     }
 
-    static readonly Mesh SignPost = MeshBuilder.Lazy(
-        "motel sign post",
-        b =>
-        {
-            b.Color = Palette.Galvanised;
-            b.Cylinder(new Vector3(-1.1f, 0, 0), 0.05f, 2.95f, 6);
-            b.Cylinder(new Vector3(1.1f, 0, 0), 0.05f, 2.95f, 6);
-            b.Color = Palette.SignBlue.Shade(0.7f);
-            b.Box(new Vector3(0, 2.7f, 0.03f), new Vector3(2.5f, 0.52f, 0.04f));
-        }
-    );
+    static Lot? MotelLot => OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == $"{Places.MotelProperty.Name} ({Places.MotelProperty.Index})");
+
+    /// <summary>Metres from the guest's spot before the door back to the motel's front wall.</summary>
+    const float WallBehind = 1.93f;
 
     /// <summary>The beds' and the desk's markers are a quiet violet, the colour of the motel on the map.</summary>
     public static readonly Rgba Violet = new(0.55f, 0.5f, 0.95f);
