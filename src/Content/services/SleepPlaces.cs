@@ -38,7 +38,8 @@ public static class SleepPlaces
         );
     }
 
-    static Lot? MotelLot => OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == $"{Places.MotelProperty.Name} ({Places.MotelProperty.Index})");
+    static Lot? MotelLot =>
+        OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == $"{Places.MotelProperty.Name} ({Places.MotelProperty.Index})");
 
     /// <summary>Metres from the guest's spot before the door back to the motel's front wall.</summary>
     const float WallBehind = 1.93f;
