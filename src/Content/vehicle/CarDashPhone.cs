@@ -82,10 +82,10 @@ public sealed class CarDashPhone
         if (shown == now)
             return;
         shown = now;
-        Texture.Replace(Paint(phone));
+        Texture.Replace(Paint(phone, Texture.IsBuilt ? Texture.Data : null));
     }
 
-    static TextureData Paint(CockpitPhone phone) =>
+    static TextureData Paint(CockpitPhone phone, TextureData? over = null) =>
         Painter.Paint(
             PixelsWide,
             PixelsHigh,
@@ -108,7 +108,8 @@ public sealed class CarDashPhone
                 }
                 else
                     Home(c, phone);
-            }
+            },
+            over: over
         );
 
     /// <summary>The home screen: a large clock, and the weather with the temperature beside it.</summary>

@@ -55,15 +55,15 @@ public sealed class CarLampStrip
     public void Show(CockpitLamps lamps, string odometer)
     {
         if (lamps != shown)
-            Texture.Replace(Paint(shown = lamps));
+            Texture.Replace(Paint(shown = lamps, Texture.IsBuilt ? Texture.Data : null));
         if (odometer != shownCount)
-            Drum.Replace(PaintDrum(shownCount = odometer));
+            Drum.Replace(PaintDrum(shownCount = odometer, Drum.IsBuilt ? Drum.Data : null));
     }
 
     const int DrumWidth = 240;
     const int DrumHeight = 66;
 
-    static TextureData PaintDrum(string odometer) =>
+    static TextureData PaintDrum(string odometer, TextureData? over = null) =>
         Painter.Paint(
             DrumWidth,
             DrumHeight,
@@ -79,10 +79,11 @@ public sealed class CarLampStrip
                     new Rgba(0.92f, 0.9f, 0.82f),
                     DrumWidth - 20
                 );
-            }
+            },
+            over: over
         );
 
-    static TextureData Paint(CockpitLamps lamps) =>
+    static TextureData Paint(CockpitLamps lamps, TextureData? over = null) =>
         Painter.Paint(
             Width,
             Height,
@@ -100,6 +101,7 @@ public sealed class CarLampStrip
                     float w = font.MeasureText(glyph);
                     c.DrawText(glyph, x - w / 2, Height * 0.8f, SKTextAlign.Left, font, ink);
                 }
-            }
+            },
+            over: over
         );
 }

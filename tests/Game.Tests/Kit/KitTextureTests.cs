@@ -12,6 +12,25 @@ public class KitTextureTests
     }
 
     [Fact]
+    public void APictureRepaintedAtItsSizeKeepsItsBufferAndShowsOnlyTheNewPaint()
+    {
+        static Action<SkiaSharp.SKCanvas, Content.Kit.Variation> Square(float left) =>
+            (c, _) =>
+            {
+                using var ink = Painter.Fill(new Rgba(1, 0, 0));
+                c.DrawRect(left, 0, 8, 8, ink);
+            };
+        var first = Painter.Paint(32, 16, Square(0));
+        var again = Painter.Paint(32, 16, Square(16), over: first);
+        Assert.Same(first, again);
+        Assert.Equal(Painter.Paint(32, 16, Square(16)).Rgba, again.Rgba);
+        Assert.Equal((byte)0, Pixel(again, 2, 2).A);
+        var larger = Painter.Paint(64, 16, Square(16), over: again);
+        Assert.NotSame(again, larger);
+        Assert.Equal(64 * 16 * 4, larger.Rgba.Length);
+    }
+
+    [Fact]
     public void SurfacesAreOpaqueAndNotOneFlatColour()
     {
         Texture[] all =

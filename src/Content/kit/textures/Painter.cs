@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using VezRanger.Engine;
 
@@ -10,16 +11,39 @@ public static class Painter
     public static Texture Lazy(string name, int width, int height, Action<SKCanvas, Variation> paint, bool repeat = true, int seed = 1) =>
         new(name, () => Paint(width, height, paint, seed)) { Repeat = repeat };
 
-    public static TextureData Paint(int width, int height, Action<SKCanvas, Variation> paint, int seed = 1)
+    /// <summary>
+    /// Paints a picture of <paramref name="width"/> by <paramref name="height"/>. Given the picture it replaces
+    /// (<paramref name="over"/>) of that size, it paints over its pixels and returns it: a picture repainted as what it
+    /// shows changes (a clock, a lamp that blinks) then makes no new buffers of its size each time.
+    /// </summary>
+    public static TextureData Paint(int width, int height, Action<SKCanvas, Variation> paint, int seed = 1, TextureData? over = null)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        if (over is { } old && old.Width == width && old.Height == height && old.Rgba.Length == info.BytesSize)
         {
-            canvas.Clear(SKColors.Transparent);
-            paint(canvas, new Variation(seed));
+            var pinned = GCHandle.Alloc(old.Rgba, GCHandleType.Pinned);
+            try
+            {
+                using var onto = new SKBitmap();
+                onto.InstallPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes);
+                Draw(onto, paint, seed);
+            }
+            finally
+            {
+                pinned.Free();
+            }
+            return old;
         }
+        using var bitmap = new SKBitmap(info);
+        Draw(bitmap, paint, seed);
         return new TextureData(width, height, bitmap.Bytes);
+    }
+
+    static void Draw(SKBitmap bitmap, Action<SKCanvas, Variation> paint, int seed)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        paint(canvas, new Variation(seed));
     }
 
     public static SKColor Sk(this Rgba c) =>
