@@ -206,7 +206,7 @@ public sealed class RenderTarget(int width, int height)
 
     /// <summary>
     /// Drawn in turn with the other pictures that take turns: one of them a drawn frame, the one that has waited
-    /// longest, and none two frames running. A car's mirrors so cost at most half of one picture a frame.
+    /// longest, and none two frames running. A car's mirrors so cost one picture a frame, however many of them show.
     /// </summary>
     public bool TakesTurns { get; set; }
 }
