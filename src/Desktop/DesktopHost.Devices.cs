@@ -63,11 +63,6 @@ public static partial class DesktopHost
         bool focused = true;
         bool cursorLocked;
 
-        /// <summary>Reads after the cursor is held whose moves are the jump of holding it, not the player's.</summary>
-        const int HeldReadsIgnored = 2;
-
-        int heldReads;
-
         /// <summary>Reads what changed on the devices since the last drawn frame.</summary>
         public void Poll()
         {
@@ -95,11 +90,7 @@ public static partial class DesktopHost
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c is >= 32 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
                     typed.Add((char)c);
-            var moved = Raylib.GetMouseDelta();
-            if (heldReads > 0)
-                heldReads--;
-            else
-                pointerDelta += moved;
+            pointerDelta += Raylib.GetMouseDelta();
             wheel += Raylib.GetMouseWheelMove();
             PollFocus();
         }
@@ -140,10 +131,6 @@ public static partial class DesktopHost
             {
                 heldPointer = heldPointerBefore = null;
                 Raylib.DisableCursor();
-                // Holding the cursor jumps the window's pointer from where the panel's button was clicked to where
-                // the held cursor stands: that travel was the reach for the button, never a turn of the view.
-                pointerDelta = Vector2.Zero;
-                heldReads = HeldReadsIgnored;
                 return;
             }
             // Freeing the cursor sets it in the window's middle. A move read with the key that frees it, or made since,
