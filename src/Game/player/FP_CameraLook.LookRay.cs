@@ -16,9 +16,6 @@ public sealed partial class FP_CameraLook
     /// <summary>How far the eyes reach, metres.</summary>
     public const float LookReach = 1.6f;
 
-    /// <summary>How far the eyes reach to one the player can talk to, metres: a talk is offered from a speaking distance, as people talk.</summary>
-    public const float TalkLookReach = 3f;
-
     /// <summary>What the look ray sees; the player's own body is never in it.</summary>
     public LayerMask MASKA = LayerMask.All.Without(FP_Controller.BodyLayer);
 
@@ -164,16 +161,12 @@ public sealed partial class FP_CameraLook
 
     /// <summary>
     /// The nearest thing the eyes see along <paramref name="forward"/>: a solid in <paramref name="mask"/>, trigger
-    /// volumes passed by, or a talker's reach in front of it, which the eyes see further off unless something stands between.
+    /// volumes passed by, or a talker's reach in front of it.
     /// </summary>
     public static bool LookAt(Vector3 eyes, Vector3 forward, LayerMask mask, out RaycastHit hit)
     {
         bool solid = Physics.Raycast(eyes, forward, out hit, LookReach, mask, ignoreTriggers: true);
-        float clear =
-            solid ? hit.Distance
-            : Physics.Raycast(eyes, forward, out var beyond, TalkLookReach, mask, ignoreTriggers: true) ? beyond.Distance
-            : TalkLookReach;
-        if (!Physics.Raycast(eyes, forward, out var talk, clear, TalkReach))
+        if (!Physics.Raycast(eyes, forward, out var talk, solid ? hit.Distance : LookReach, TalkReach))
             return solid;
         hit = talk;
         return true;

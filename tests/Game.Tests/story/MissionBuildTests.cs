@@ -37,15 +37,10 @@ public sealed class MissionBuildTests : GameFixture
     }
 
     [Theory]
-    // eyes' height and distance from his feet, metres: a look at his face and one at his chest where his talk keeps
-    // the walker, one from the three metres off where a talk leaves the walker called over, one from too far, and
-    // one through a fence
-    [InlineData(1.65f, Story.TalkTurner.TalkingDistance + 0.15f, true)]
-    [InlineData(1.1f, Story.TalkTurner.TalkingDistance + 0.15f, true)]
-    [InlineData(1.65f, 3.4f, true)]
-    [InlineData(1.65f, 4.2f, false)]
-    [InlineData(1.65f, 3.4f, false, true)]
-    public void ATalkersLookIsFoundFromATalkingDistance(float eyes, float distance, bool found, bool fence = false)
+    // eyes' height, metres: a look at his face and one at his chest
+    [InlineData(1.65f)]
+    [InlineData(1.1f)]
+    public void ATalkersLookIsFoundFromWhereHisTalkKeepsTheWalker(float eyes)
     {
         var node = new MissionStep(0)
             .TalkTo(Cast.Vasiliy, new Pose(Vector3.Zero, 0))
@@ -54,13 +49,9 @@ public sealed class MissionBuildTests : GameFixture
         Frames(1);
         // He stands on the ground, wherever the land under him lies.
         var feet = node.FindChild(Cast.Vasiliy.Name.En)!.Position;
-        var from = feet + new Vector3(0.3f, eyes, distance);
-        if (fence)
-            Scene.CreateNode("Fence", feet + new Vector3(0, 1, 1.3f)).AddComponent(new BoxCollider { Size = new Vector3(4, 2, 0.1f) });
-        bool seen = FP_CameraLook.LookAt(from, -Vector3.UnitZ, LayerMask.All, out var hit) && hit.Node.Name == MissionFigures.TalksTo;
-        Assert.Equal(found, seen);
-        if (!found)
-            return;
+        var from = feet + new Vector3(0.3f, eyes, Story.TalkTurner.TalkingDistance + 0.15f);
+        Assert.True(FP_CameraLook.LookAt(from, -Vector3.UnitZ, LayerMask.All, out var hit), "the look finds nothing");
+        Assert.Equal(MissionFigures.TalksTo, hit.Node.Name);
         // What a car's wheels and cameras cast passes by his side: only the look sees the reach round his body.
         var beside = feet + new Vector3(0.5f, eyes, 5f);
         Assert.False(Physics.Raycast(beside, -Vector3.UnitZ, out _, 10f, ignoreTriggers: true), "his reach is solid");

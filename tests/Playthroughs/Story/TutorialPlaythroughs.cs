@@ -355,16 +355,6 @@ static class TutorialPlaythroughs
         );
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
         player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
-        // Called over, the walker is offered his talk from where it stands, as the target asks.
-        var caller = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(Cast.Vasiliy.Name.En)!;
-        float calledFrom = Flat(Body.Position, caller.Position);
-        player
-            .LookAt(
-                caller.Position + new Vector3(0, 0.9f, 0),
-                () => FP_CameraLook.IsShown(PromptId.USE_MAN_),
-                $"his talk's prompt {calledFrom:0.0} m off"
-            )
-            .Shot("called-over");
         player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
         player.ExpectKeptClearOf(Cast.Vasiliy).WaitSeconds(1).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
