@@ -516,6 +516,8 @@ public sealed class GivesWayToTheSidePanel : Component
         float alpha = open ? 0 : 1;
         if (Group.Alpha != alpha)
             Group.Alpha = alpha;
+        // Given way, it lets the pointer through to the panel's switches under it as well.
+        Group.BlocksRaycasts = !open;
     }
 }
 

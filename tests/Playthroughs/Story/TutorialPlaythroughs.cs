@@ -457,6 +457,7 @@ static class TutorialPlaythroughs
             Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: true } && countdown.Alpha == 0,
             "the open side panel has the countdown give way"
         );
+        player.Expect(!countdown.BlocksRaycasts, "the countdown given way lets clicks through to the panel's switches");
         player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f);
         player.Expect(
             Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: false } && countdown.Alpha == 1,
