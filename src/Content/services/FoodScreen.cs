@@ -54,6 +54,8 @@ public static class FoodScreen
 
         var panel = Panel.Create(root, "Menu", "", 920);
         panel.OnClose = gm.QUIT_FOOD;
+        // The counter stays in view round the menu, but none of its board's words show through among the dishes.
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         var header = panel.Title!.Node.Parent!;
         panel.Title.Node.SetActive(false);
         var cafe = Widgets.Word(header, CafeTitle, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold);

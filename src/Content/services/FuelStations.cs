@@ -109,7 +109,7 @@ public static class FuelStations
         PriceBoard(station, manager, Ground(BoardAt.X, BoardAt.Y));
         // The kiosk is a cafe too: its counter's spot faces the serving hatch from where its menu board reads, and the
         // washstand and the cooler stand by its side.
-        float spotZ = Town.KioskHatch.Front - 1.9f;
+        float spotZ = Town.KioskHatch.Front - 2.5f;
         FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, Ground(Town.KioskHatch.X, spotZ), spotZ), home: false);
         var water = new Vector3(-Town.FuelLayout.KioskSize.X / 2 - 0.35f, 0, Town.FuelLayout.KioskAt.Z + 1f);
         WaterPlaces.AtKiosk(station, water with { Y = Ground(water.X, water.Z) });

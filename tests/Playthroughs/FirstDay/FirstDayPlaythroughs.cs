@@ -279,11 +279,27 @@ static class FirstDayPlaythroughs
         var station = counter.Parent!;
         player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, Town.FuelLayout.IslandZ)), 0.5f);
         player.WalkRoundTo(counter.Position, 0.7f);
-        // The look turns onto the serving hatch, its seller and the menu board over it.
-        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front));
-        player.LookAt(hatch, () => Faces(hatch, 6f), "the walker faces the serving hatch");
+        // The look turns level onto the serving hatch: from the counter's spot the menu board over it reads whole, below
+        // the notices' row, and the hatch's sill stands clear above the prompt.
+        var eyes = Body.FindChild("Main Camera")!;
+        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front)) with { Y = eyes.Position.Y - 0.3f };
+        player.LookAt(hatch, () => Faces(hatch, 3f), "the walker faces the serving hatch level");
+        var board = BoardOnScreen(station);
+        var seller = Nearest("Seller", station.Position);
+        var sill = Camera.Main!.WorldToScreen(seller.Position + new Vector3(0, Town.KioskHatch.Sill, 0), Screen.Size);
+        player.Expect(
+            board.X >= 0 && board.X + board.Width <= Screen.Size.X && board.Y >= 0.11f * Screen.Size.Y && sill.Y <= 0.75f * Screen.Size.Y,
+            $"the menu board ({board}) and the hatch's sill (at {sill.Y:0}) are framed whole at the counter"
+        );
         player.UseAt(counter.Position, HaveAMeal, "cafe-counter");
         player.WaitUntilShown(Order, 3).WaitSeconds(1).Shot("cafe-menu");
+        // The menu hides the board whole, where a strip of it peeking out over the panel read as a view cut short.
+        var menu = Gm.FOOD_UI!.Descendants().First(n => n.Name == "Menu").GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var hidden = BoardOnScreen(station);
+        player.Expect(
+            menu.Intersect(hidden) is var behind && (behind.Width * behind.Height >= 0.99f * hidden.Width * hidden.Height || !menu.Overlaps(hidden)),
+            $"the menu board ({hidden}) lies wholly behind the food menu ({menu}) or clear of it"
+        );
         float food = GAME_MANAGER.FOOD_LEVEL;
         int money = Keys.PlayerMoney.Get();
         player.Click(Order).WaitSeconds(0.5f).Shot("eaten");
@@ -295,6 +311,24 @@ static class FirstDayPlaythroughs
     }
 
     static readonly Text FullUp = new("Сыт!", "Full up!");
+
+    /// <summary>The node nearest <paramref name="to"/> whose name begins with <paramref name="name"/>.</summary>
+    static Node Nearest(string name, Vector3 to) =>
+        Scenes.AllNodes().Where(n => n.Name.StartsWith(name, StringComparison.Ordinal)).MinBy(n => Vector3.Distance(n.Position, to))!;
+
+    /// <summary>The box on the screen of the station's menu board, from the corners of its face.</summary>
+    static Engine.UI.Rect BoardOnScreen(Node station)
+    {
+        var board = Nearest("Menu board", station.Position);
+        var corners = new List<Vector3>();
+        foreach (float x in (ReadOnlySpan<float>)[-Town.KioskHatch.Width / 2, Town.KioskHatch.Width / 2])
+        // The kiosk's board is 0.55 m tall.
+        foreach (float y in (ReadOnlySpan<float>)[-0.275f, 0.275f])
+            corners.Add(Camera.Main!.WorldToScreen(board.TransformPoint(new Vector3(x, y, 0)), Screen.Size));
+        float left = corners.Min(c => c.X),
+            top = corners.Min(c => c.Y);
+        return new Engine.UI.Rect(left, top, corners.Max(c => c.X) - left, corners.Max(c => c.Y) - top);
+    }
 
     /// <summary>The walker's eyes point at a thing within <paramref name="degrees"/>, sideways and up or down.</summary>
     static bool Faces(Vector3 thing, float degrees)
