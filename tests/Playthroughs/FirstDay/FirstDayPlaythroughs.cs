@@ -297,7 +297,8 @@ static class FirstDayPlaythroughs
         var menu = Gm.FOOD_UI!.Descendants().First(n => n.Name == "Menu").GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         var hidden = BoardOnScreen(station);
         player.Expect(
-            menu.Intersect(hidden) is var behind && (behind.Width * behind.Height >= 0.99f * hidden.Width * hidden.Height || !menu.Overlaps(hidden)),
+            menu.Intersect(hidden) is var behind
+                && (behind.Width * behind.Height >= 0.99f * hidden.Width * hidden.Height || !menu.Overlaps(hidden)),
             $"the menu board ({hidden}) lies wholly behind the food menu ({menu}) or clear of it"
         );
         float food = GAME_MANAGER.FOOD_LEVEL;
