@@ -90,7 +90,11 @@ public static partial class DesktopHost
             for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
                 if (c is >= 32 and < 0xD800 or > 0xDFFF and <= 0xFFFF)
                     typed.Add((char)c);
-            pointerDelta += Raylib.GetMouseDelta();
+            var moved = Raylib.GetMouseDelta();
+            // Without the window's focus the cursor isn't held even where the game asks for it: the pointer then roams
+            // free over the window on its way elsewhere, and its moves are nobody's look.
+            if (cursorLocked || !Input.CursorLocked)
+                pointerDelta += moved;
             wheel += Raylib.GetMouseWheelMove();
             PollFocus();
         }
@@ -171,6 +175,9 @@ public static partial class DesktopHost
                         ? onScreen - Raylib.GetWindowPosition()
                         : pointer;
                 Note(key, held, pressed ? at : pointer);
+                // A click in the window gives it the focus where no window manager does, so that the cursor is held again.
+                if ((pressed || quick > 0) && !focused && Raylib.IsCursorOnScreen())
+                    Raylib.SetWindowFocused();
                 for (int n = quick; n > 0; n--)
                 {
                     changes.Add(key, true, at);
