@@ -161,9 +161,9 @@ public sealed class MissionBuild
     }
 
     /// <summary>A thing to take with the use key, lying or hanging at <paramref name="at"/>; taking it ends the step.</summary>
-    public void Item(Node step, Vector3 at, Mesh mesh)
+    public void Item(Node step, Pose at, Mesh mesh)
     {
-        var item = step.AddChild(ItemName, at);
+        var item = step.AddChild(ItemName, at.Position, at.Rotation);
         item.AddPart("Look", mesh);
         item.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f) });
         Target(item, new Vector3(0, 0.4f, 0));

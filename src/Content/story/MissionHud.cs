@@ -280,16 +280,14 @@ public static class MissionHud
     /// </summary>
     const float TitleAtTheWheelY = 40;
 
-    /// <summary>Where the bars stand: under the phone's button and the car's side-panel button at the top right.</summary>
-    const float BarTop = Vehicle.DrivingHud.PanelTop + UiLook.ControlHeight + UiLook.Gap;
-
-    /// <summary>A bar of the mission HUD with its percentage, at the top right under the HUD's buttons, driven by its watcher.</summary>
+    /// <summary>A bar of the mission HUD with its percentage, driven by its watcher, standing where <see cref="BarPlace"/> puts it.</summary>
     static Node BarWidget(Node hud, string name, Text caption, int icon, float value, Func<Bar, MissionBar> watcher)
     {
         var n = Widgets.Box(hud, name);
         var r = n.GetComponent<UiRect>()!;
-        r.Place(Anchor.TopRight, new(280, 0), new(-16, BarTop), new(1, 0));
+        r.Size = new(280, 0);
         r.AutoHeight = true;
+        n.AddComponent<BarPlace>();
         n.AddComponent(
             new Image
             {
@@ -305,7 +303,6 @@ public static class MissionHud
         var bar = Bar.Create(n, "", value, color: UiLook.Orange, height: 22);
         bar.Node.GetComponent<UiRect>()!.Width = 256;
         n.AddComponent(watcher(bar));
-        n.AddComponent(new GivesWayToTheSidePanel { Group = n.AddComponent<CanvasGroup>() });
         n.AddComponent<NEXT_EPISODE_SWITHCER>();
         n.SetActive(false);
         return n;
@@ -503,21 +500,29 @@ public sealed class UnderTheSidePanel : Component
 }
 
 /// <summary>
-/// A mission's bar stands under the side panel's open button, where the open panel lies: it gives way while the
-/// panel is open, so that it never covers the panel's rows and switches, and shows again when the panel shuts.
+/// Where a mission's bar stands. At the wheel, in the bottom left corner level with the dashboard: there it lies over
+/// the ground beside the car, clear of the road ahead and of whatever the car drives to on either side of it, and of
+/// the side panel when that opens. On foot, at the top right under the phone's button, where nothing else stands.
 /// </summary>
-public sealed class GivesWayToTheSidePanel : Component
+public sealed class BarPlace : Component
 {
-    public CanvasGroup Group = null!;
+    /// <summary>The bar's corner from the screen's edges at the wheel, level with the dashboard's foot, and on foot.</summary>
+    static readonly Vector2 AtTheWheel = new(16, -20),
+        OnFoot = new(-16, Vehicle.DrivingHud.PanelTop);
+
+    bool? inCar;
+
+    protected override void OnEnable() => OnLateFrame();
 
     protected override void OnLateFrame()
     {
-        bool open = Game.Vehicle.DVX_UIDashboardDisplay.Current?.CT_PANEL is { ActiveInHierarchy: true };
-        float alpha = open ? 0 : 1;
-        if (Group.Alpha != alpha)
-            Group.Alpha = alpha;
-        // Given way, it lets the pointer through to the panel's switches under it as well.
-        Group.BlocksRaycasts = !open;
+        bool now = GAME_MANAGER.IN_CAR;
+        if (inCar == now)
+            return;
+        inCar = now;
+        var r = Node.GetComponent<UiRect>()!;
+        r.AnchorMin = r.AnchorMax = r.Pivot = now ? Anchor.BottomLeft : Anchor.TopRight;
+        r.Offset = now ? AtTheWheel : OnFoot;
     }
 }
 

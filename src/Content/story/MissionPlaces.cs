@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -9,18 +10,27 @@ namespace VezRanger.Content.Story;
 public static class MissionPlaces
 {
     /// <summary>
-    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and the
-    /// face of a pump beside it.
+    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and a
+    /// nozzle's hook on the face of the pump beside it: a second nozzle hangs there beside the pump's own, its grip
+    /// down and its spout in the cabinet.
     /// </summary>
-    public static (Pose Lane, Vector3 Pump) FuelStation(string name, Pose fallback)
+    public static (Pose Lane, Pose Nozzle) FuelStation(string name, Pose fallback)
     {
         if (!OpenWorld.IsReady || OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == name) is not { } lot)
-            return (fallback, fallback.Position);
+            return (fallback, fallback);
         var turn = MathX.Euler(0, lot.Yaw, 0);
         var lane = lot.Position + Vector3.Transform(Services.FuelStations.LaneMiddle, turn);
-        var pump = lot.Position + Vector3.Transform(Services.FuelStations.PumpFace(1), turn);
-        return (new Pose(lane with { Y = 0 }, lot.Yaw + 90), pump with { Y = 0 });
+        var pump = lot.Position + Vector3.Transform(new Vector3(Town.FuelLayout.PumpX, 0, Town.FuelLayout.IslandZ), turn);
+        var hook = lot.Position + Vector3.Transform(NozzleHook, turn);
+        float island = OpenWorld.Field.SampleHeight(pump.X, pump.Z) + Town.FuelLayout.IslandRise;
+        return (new Pose(lane with { Y = 0 }, lot.Yaw + 90), new Pose(hook with { Y = island + NozzleHook.Y }, lot.Yaw));
     }
+
+    /// <summary>
+    /// Where the nozzle's grip hangs, in the station's frame over the island's top: on the face of the pump towards
+    /// the lane by the road, beside the pump's own, as high, and as far out as its spout is long.
+    /// </summary>
+    static readonly Vector3 NozzleHook = new(Town.FuelLayout.PumpX - 0.1f, 0.9f, Town.FuelLayout.IslandZ - 0.35f - 0.3f);
 
     /// <summary>The road nearest a point, and the way along it there.</summary>
     public static (Vector3 Point, Vector3 Dir) RoadAt(Vector3 near)

@@ -154,7 +154,7 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     public MissionStep TalkTo(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) => Place(who, at, clip, talks: true);
 
     /// <summary>The step ends when the player takes this thing with the use key.</summary>
-    public MissionStep Take(Vector3 at, Mesh look) => Add((n, b) => b.Item(n, at, look));
+    public MissionStep Take(Pose at, Mesh look) => Add((n, b) => b.Item(n, at, look));
 
     /// <summary>A character stands (or waves, or talks) here while the step lasts.</summary>
     public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) => Place(who, at, clip);

@@ -168,14 +168,16 @@ static class ServicesFuel
     /// <summary>
     /// Along the road the car comes by to short of the forecourt, on the side it comes from (or on
     /// <paramref name="from"/>, -1 or 1 along the lanes), off the road onto the apron in line with the pump lane by the
-    /// road, and along the lane until it stands in the middle; a picture from the chase view as it lines up.
+    /// road, and along the lane until it stands in the middle; a picture from the chase view as it lines up, and
+    /// <paramref name="onTheApron"/>'s checks there.
     /// </summary>
     internal static Player IntoTheLaneFromTheRoad(
         this Player player,
         string stationName,
         float timeout = 900,
         float? from = null,
-        string shot = "into-the-lane"
+        string shot = "into-the-lane",
+        Action? onTheApron = null
     )
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
@@ -192,6 +194,7 @@ static class ServicesFuel
         player.DriveTo(onTheRoad, timeout, arrive: 4f).CreepTo(apron, timeout: 25);
         // The lane ahead, seen as the driver sees it before the last stretch.
         player.WaitSeconds(0.5f).Shot(shot);
+        onTheApron?.Invoke();
         return player.CreepTo(lane, -side * along, timeout: 25, lead: 8f);
     }
 

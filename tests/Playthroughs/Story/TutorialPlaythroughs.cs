@@ -1,8 +1,10 @@
 using System.Numerics;
 using SkiaSharp;
 using VezRanger.Content;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.Story;
 using VezRanger.Content.Story.Missions;
+using VezRanger.Content.World.Region;
 using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -450,19 +452,16 @@ static class TutorialPlaythroughs
         player.Press(Key.M).WaitSeconds(1).Shot("map").Press(Key.M).WaitSeconds(0.5f);
         player.Expect(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.ActiveSelf, "the countdown runs to the fuel station").Shot("countdown");
         player.Expect(CoversNoButton(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI), "the countdown leaves the HUD's buttons clear");
-        // The side panel opens where the countdown stands, which gives way until it shuts again.
-        var countdown = MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.GetComponent<Engine.UI.CanvasGroup>()!;
-        player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f).Shot("side-panel-over-the-countdown");
+        player.ExpectTheCountdownEndsAtLunch();
+        // At the wheel the countdown stands in the corner beside the dashboard, where the side panel leaves it in sight.
+        var countdown = MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.GetComponent<Engine.UI.UiRect>()!;
+        player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f).Shot("side-panel-and-the-countdown");
+        var panel = Game.Vehicle.DVX_UIDashboardDisplay.Current!.CT_PANEL!.GetComponent<Engine.UI.UiRect>()!;
         player.Expect(
-            Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: true } && countdown.Alpha == 0,
-            "the open side panel has the countdown give way"
+            panel.Node.ActiveInHierarchy && countdown.Node.ActiveInHierarchy && !panel.ScreenRect.Overlaps(countdown.ScreenRect),
+            "the open side panel leaves the countdown in sight"
         );
-        player.Expect(!countdown.BlocksRaycasts, "the countdown given way lets clicks through to the panel's switches");
         player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f);
-        player.Expect(
-            Game.Vehicle.DVX_UIDashboardDisplay.Current is { CT_IS_OPEN: false } && countdown.Alpha == 1,
-            "and shut, it shows it again"
-        );
         // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.Expect(
@@ -470,11 +469,20 @@ static class TutorialPlaythroughs
                 < 0.5f,
             "the step's beacon stands in the pump lane by the road"
         );
-        player.IntoTheLaneFromTheRoad("Fuel station South", 150);
+        // On the apron, the station stands beside the car: the countdown covers none of it.
+        player.IntoTheLaneFromTheRoad(
+            "Fuel station South",
+            150,
+            onTheApron: () =>
+                player.Expect(
+                    !Covers(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI, StationBox("Fuel station South")),
+                    "the countdown covers no part of the fuel station by the car"
+                )
+        );
         player.WaitForStep(7).Shot("at-the-station");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 
-        player.OutOfTheCar().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
+        player.OutOfTheCar().ExpectTheNozzleOnThePump().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
         player
             .Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump")
             .WaitSeconds(10)
@@ -494,15 +502,53 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>
+    /// Vasiliy hurries the player because the fuel station shuts for lunch: the countdown, run out on the game's clock
+    /// from where it stands, ends about midday.
+    /// </summary>
+    static Player ExpectTheCountdownEndsAtLunch(this Player player)
+    {
+        var bar = MISSION_MANAGER.Instance!.TIMER_CONTROL_UI.GetComponent<TIMER_CONTROL>()!;
+        float seconds = (bar.HEALTH - 0.01f) * TIMER_CONTROL.Seconds / (bar.X == 0 ? 1 : bar.X);
+        var clock = Scenes.FindOfType<HLX_Time>()!;
+        float end = World.SkyViews.Sky.Cycle.Hour + seconds * 24f / (clock.DayLengthInMinutes * 60f);
+        return player.Expect(end is > 11.5f and < 14.5f, $"the countdown runs out at lunchtime, at {end:0.00} on the clock");
+    }
+
+    /// <summary>
+    /// The nozzle to take hangs on the pump by the car, beside the pump's own: its spout reaches into the pump's face
+    /// just ahead of it, which is what it hangs by.
+    /// </summary>
+    static Player ExpectTheNozzleOnThePump(this Player player)
+    {
+        var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
+        var spout = nozzle.Position + Vector3.UnitY * 0.1f;
+        var hit = Physics
+            .RaycastAll(spout, nozzle.Forward, 1f, ignoreTriggers: true)
+            .Where(h => h.Node != nozzle)
+            .Select(h => (RaycastHit?)h)
+            .FirstOrDefault();
+        return player.Expect(
+            hit is { Distance: > 0.25f and < 0.34f } h && h.Node.Name.StartsWith("Pump island", StringComparison.Ordinal),
+            $"the nozzle hangs on the pump by its spout (ahead of it: {hit?.Node.Name ?? "nothing"} at {hit?.Distance:0.00} m)"
+        );
+    }
+
+    /// <summary>
     /// The beacon's lower part, where the car is to stop, lies under none of the cards shown (the step's banner, the
-    /// task in hand, the mission's title) wherever it is on the screen.
+    /// task in hand, the mission's title, the countdown) wherever it is on the screen.
     /// </summary>
     internal static bool BeaconInSight(Node step)
     {
         var beacon = step.FindChild("Beacon")!;
         var cam = Camera.Main!;
         var mm = MISSION_MANAGER.Instance!;
-        var cards = new[] { mm.MISSION_TARGET_UI, Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line, mm.MISSION_NAME_TXT.Node }
+        var cards = new[]
+            {
+                mm.MISSION_TARGET_UI,
+                Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line,
+                mm.MISSION_NAME_TXT.Node,
+                mm.TIMER_CONTROL_UI,
+            }
             .Where(c => c.ActiveInHierarchy && c.GetComponent<Engine.UI.CanvasGroup>() is not { Alpha: <= 0 })
             .Select(c => c.GetComponent<Engine.UI.UiRect>()!.ScreenRect)
             .ToArray();
@@ -554,6 +600,31 @@ static class TutorialPlaythroughs
     }
 
     static bool Orange(SKColor c) => c.Red >= 120 && c.Green >= c.Red * 0.3f && c.Green <= c.Red * 0.72f && c.Blue <= c.Red * 0.45f;
+
+    /// <summary>
+    /// Points through a fuel station's build, a metre apart: its pumps, islands and canopy over both lanes, and the kiosk
+    /// behind, from a metre over the forecourt to the canopy's roof.
+    /// </summary>
+    static IEnumerable<Vector3> StationBox(string name)
+    {
+        var lot = OpenWorld.Sites.Lots.First(l => l.Name == name);
+        var turn = MathX.Euler(0, lot.Yaw, 0);
+        var (_, end) = Town.FuelLayout.Islands[1];
+        for (float x = -end; x <= end; x += 1)
+        for (float z = Town.FuelLayout.NearLaneZ - Town.FuelLayout.LaneWidth / 2; z <= Town.FuelLayout.KioskAt.Z; z += 1)
+        for (float y = 1; y <= Town.FuelLayout.CanopyHeight; y += 1)
+            yield return lot.Position + Vector3.Transform(new Vector3(x, y, z), turn);
+    }
+
+    /// <summary>True when one of <paramref name="points"/> in front of the camera lies under <paramref name="widget"/> on the screen.</summary>
+    static bool Covers(Node widget, IEnumerable<Vector3> points)
+    {
+        if (!widget.ActiveInHierarchy)
+            return false;
+        var rect = widget.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var cam = Camera.Main!;
+        return points.Select(p => cam.WorldToScreen(p, Screen.Size)).Any(p => p.Z > 0 && rect.Contains(new(p.X, p.Y)));
+    }
 
     /// <summary>No button of the HUD that the player can press lies under <paramref name="widget"/>.</summary>
     internal static bool CoversNoButton(Node widget)
@@ -709,7 +780,7 @@ static class TutorialPlaythroughs
     }
 
     static float MissionPointsGround() =>
-        VezRanger.Content.World.Region.OpenWorld.IsReady ? VezRanger.Content.World.Region.OpenWorld.Field.SampleHeight(1124f, -60f) : 10f;
+        OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(1124f, -60f) : 10f;
 
     /// <summary>Where step <paramref name="step"/> of the running mission is ended: its ring or its parking frame.</summary>
     internal static Vector3 MissionStepPlace(int step) => MISSION_CONTROLLER.Current!.StepAt(step)!.Position;

@@ -9,7 +9,7 @@ namespace VezRanger.Content.Story.Missions;
 /// <summary>
 /// The first mission of a new game: home from the army to Zhukovo. Vasiliy meets the player, hands over the old
 /// car and the phone; the player learns to walk, read the phone and the map, start and drive the car, and refuel it
-/// at the fuel station before the evening.
+/// at the fuel station before it shuts for lunch.
 /// </summary>
 public static class Mission00Tutorial
 {
@@ -27,7 +27,7 @@ public static class Mission00Tutorial
     /// start, and stopped at on the asphalt before the bend comes.
     /// </summary>
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1088f, 0, -46.5f), eastward: false);
-    static readonly (Pose Lane, Vector3 Pump) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
+    static readonly (Pose Lane, Pose Nozzle) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
 
     /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 283f);
@@ -201,15 +201,18 @@ public static class Mission00Tutorial
                     "TUTORIAL_EP0_5",
                     Say(
                         Vasiliy,
-                        "(по телефону) Слушай, забыл сказать: заправка до вечера работает, потом закрываются. Поторопись!",
-                        "(on the phone) Listen, I forgot to say: the fuel station's only open till the evening, then they close. Hurry up!",
+                        "(по телефону) Слушай, забыл сказать: заправка скоро закрывается на обед. Поторопись!",
+                        "(on the phone) Listen, I forgot to say: the fuel station shuts for lunch soon. Hurry up!",
                         new("Успею.", "I'll make it."),
                         new("Уже еду.", "On my way.")
                     )
                 )
         )
         .Step(s =>
-            s.Target("Доберитесь до заправки у Южного, пока она открыта", "Get to the fuel station by South City while it is still open")
+            s.Target(
+                    "Доберитесь до заправки у Южного, пока она не закрылась на обед",
+                    "Get to the fuel station by South City before it shuts for lunch"
+                )
                 .Countdown()
                 .DriveTo(Station.Lane)
         )
@@ -220,7 +223,7 @@ public static class Mission00Tutorial
                     Control.EnterExitCar,
                     Control.Use
                 )
-                .Take(Station.Pump with { Y = MissionBuild.Ground(Station.Pump) + 1.1f }, Props.Nozzle)
+                .Take(Station.Nozzle, Props.Nozzle)
                 .Then(
                     "TUTORIAL_EP0_6",
                     Say(
