@@ -543,12 +543,12 @@ static class TutorialPlaythroughs
         var cam = Camera.Main!;
         var mm = MISSION_MANAGER.Instance!;
         var cards = new[]
-            {
-                mm.MISSION_TARGET_UI,
-                Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line,
-                mm.MISSION_NAME_TXT.Node,
-                mm.TIMER_CONTROL_UI,
-            }
+        {
+            mm.MISSION_TARGET_UI,
+            Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line,
+            mm.MISSION_NAME_TXT.Node,
+            mm.TIMER_CONTROL_UI,
+        }
             .Where(c => c.ActiveInHierarchy && c.GetComponent<Engine.UI.CanvasGroup>() is not { Alpha: <= 0 })
             .Select(c => c.GetComponent<Engine.UI.UiRect>()!.ScreenRect)
             .ToArray();
@@ -779,8 +779,7 @@ static class TutorialPlaythroughs
         player.Shot("mission-1").Expect(MISSION_MANAGER.TYPE_ == StoryLines.Main, "the ring starts the main line");
     }
 
-    static float MissionPointsGround() =>
-        OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(1124f, -60f) : 10f;
+    static float MissionPointsGround() => OpenWorld.IsReady ? OpenWorld.Field.SampleHeight(1124f, -60f) : 10f;
 
     /// <summary>Where step <paramref name="step"/> of the running mission is ended: its ring or its parking frame.</summary>
     internal static Vector3 MissionStepPlace(int step) => MISSION_CONTROLLER.Current!.StepAt(step)!.Position;
