@@ -425,9 +425,10 @@ public sealed partial class DVX_Camera : Component
             direction = carDirection;
             lastDirection = carDirection;
         }
-        if (direction == 1 || MathF.Abs(playerSpeed) > 5f)
+        // Only reverse turns the view round: rolling in neutral it stays behind as when driving forward.
+        if (direction != -1 || MathF.Abs(playerSpeed) > 5f)
         {
-            var yaw = MathX.Euler(0, (direction == 1 ? 0f : 180f) + (useOrbitInTPSCameraMode ? orbitX : 0f), 0);
+            var yaw = MathX.Euler(0, (direction == -1 ? 180f : 0f) + (useOrbitInTPSCameraMode ? orbitX : 0f), 0);
             var pitch = MathX.Euler(useOrbitInTPSCameraMode ? orbitY : 0f, 0, 0);
             wantedRotation = carRot * yaw * pitch;
         }
@@ -539,31 +540,43 @@ public sealed partial class DVX_Camera : Component
     const float LookDownShare = 0.6f;
 
     /// <summary>
-    /// Keeps the camera on the car's side of a tree or a wall that stands between them, and over what stands too close
-    /// behind the car to leave it room.
+    /// Keeps the camera on the car's side of a tree or a wall that stands between them, round a trunk or over a wall that
+    /// stands too close behind the car to leave it room, and aside of what holds the car.
     /// </summary>
     Vector3 ClearOfObstacles(Vector3 car, Vector3 wanted)
     {
         var from = car + Vector3.UnitY;
         var way = wanted - from;
         float length = way.Length();
-        if (length < 1e-3f)
+        if (length < 1e-3f || playerCar == null)
             return wanted;
         var dir = way / length;
-        float wantedLift = 0;
-        float room = Room(from, dir, length);
-        // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
-        if (room < MathF.Min(RoomWanted, length) && MathF.Abs(playerSpeed) < LiftBelowSpeed)
-            wantedLift = LeastLiftWithRoom(from, dir, length);
-        if (HeldAgainstSomething())
-            wantedLift = MathF.Max(wantedLift, OverTheBonnetLift);
-        // Raised quickly but not in one jump, since the reach keeps the lens clear at every tilt on the way.
-        lift = MathX.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRate : LiftRecovery) * Time.UnscaledDelta);
-        if (lift > 0)
+        var right = playerCar.Right;
+        float wantedLift = 0,
+            wantedAside = 0;
+        int wantedSide = side;
+        int held = HeldAgainstSomething();
+        if (held != 0)
         {
-            dir = Tilted(dir, lift);
-            room = Room(from, dir, length);
+            wantedAside = HeldAside;
+            wantedSide = held != 2 ? held : side != 0 ? side : RoomierSide(from, dir, length, right);
         }
+        // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
+        else if (MathF.Abs(playerSpeed) < LiftBelowSpeed && Room(from, dir, length) < MathF.Min(RoomWanted, length))
+            (wantedSide, wantedAside, wantedLift) = WayWithRoom(from, dir, length, right);
+        // The view swings back through the middle to change sides, never across the car.
+        if (wantedSide != side && aside > 0)
+            wantedAside = 0;
+        else
+            side = wantedSide;
+        // Raised and swung quickly but not in one jump, since the reach keeps the lens clear at every step on the way.
+        aside = MathX.MoveTowards(aside, wantedAside, (wantedAside > aside ? AsideRate : AsideRecovery) * Time.UnscaledDelta);
+        lift = MathX.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRate : LiftRecovery) * Time.UnscaledDelta);
+        if (aside > 0)
+            dir = Swung(dir, right * side, aside);
+        if (lift > 0)
+            dir = Tilted(dir, lift);
+        float room = Room(from, dir, length);
         reach = room < reach ? room : MathF.Min(room, reach + ReachRecovery * Time.UnscaledDelta);
         float at = MathF.Min(reach, length);
         bool close =
@@ -573,11 +586,27 @@ public sealed partial class DVX_Camera : Component
     }
 
     /// <summary>
-    /// Degrees the view rises while the car is held against something at the end it drives toward (a fence, a woodpile,
-    /// a trunk): from the usual height the car's own body hides what stands within a metre of its bumper, and the car
-    /// would seem to stop for nothing.
+    /// Degrees the view swings round the car while it is held against something at the end it drives toward (a fence, a
+    /// woodpile, a trunk): from straight behind, the car's own body hides what stands within a metre of its bumper and
+    /// the car would seem to stop for nothing. From aside the view looks past the cabin's corner at the bumper, at its
+    /// usual height under the crowns, with the car's flank and rear and the ground round it in sight.
     /// </summary>
-    const float OverTheBonnetLift = 35f;
+    const float HeldAside = 50f;
+
+    /// <summary>
+    /// The swings tried, in order, round a trunk or a post that stands too close behind the car, degrees: the view stays
+    /// at its height, under the crowns, rather than climbing over the roof.
+    /// </summary>
+    static readonly float[] Asides = [25f, 50f];
+
+    /// <summary>How fast the view swings aside and back, degrees a second.</summary>
+    const float AsideRate = 90f,
+        AsideRecovery = 40f;
+
+    /// <summary>Degrees the view is swung aside now, and to which side of the car: −1 its left, 1 its right, 0 neither.</summary>
+    float aside;
+
+    int side;
 
     /// <summary>Metres beyond the bumper that count as against it, and the speed below which the car is held there, km/h.</summary>
     const float HeldReach = 0.5f,
@@ -593,44 +622,85 @@ public sealed partial class DVX_Camera : Component
         HeldUp = [-0.45f, 0.2f];
 
     /// <summary>
-    /// Whether the driven car stands still with its pedal down and something right at the end it drives toward. From the
-    /// usual height the car's own body hides the foot of what holds it, low or tall: a trunk or a wall rising past the
-    /// roof shows above the car but seems to stand metres on.
+    /// Whether the driven car stands still with its pedal down and something right at the end it drives toward, and
+    /// where across that end: 0 nothing, −1 toward its left side, 1 toward its right, 2 in the middle only or right across.
+    /// From the usual view the car's own body hides the foot of what holds it, low or tall: a trunk or a wall rising past
+    /// the roof shows above the car but seems to stand metres on.
     /// </summary>
-    bool HeldAgainstSomething()
+    int HeldAgainstSomething()
     {
         if (carController is not { } c || playerCar == null || c.direction == 0)
-            return false;
+            return 0;
         if (MathF.Abs(c.speed) > HeldBelowSpeed || c._gasInput < 0.5f)
-            return false;
+            return 0;
         // The balls start inside the body, which the probe doesn't see, and end the reach beyond it.
         float end =
             c.direction == 1
                 ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f - HeldProbe
                 : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f + HeldProbe;
         var along = playerCar.Forward * c.direction;
+        bool left = false,
+            right = false,
+            middle = false;
         foreach (float x in HeldAcross)
         foreach (float y in HeldUp)
         {
             var from = playerCar.TransformPoint(new Vector3(x, y, end));
-            if (Physics.SphereCast(from, HeldProbe, along, out _, HeldProbe + HeldReach, AboveGround, ignoreTriggers: true))
-                return true;
+            if (!Physics.SphereCast(from, HeldProbe, along, out _, HeldProbe + HeldReach, AboveGround, ignoreTriggers: true))
+                continue;
+            left |= x < 0;
+            right |= x > 0;
+            middle |= x == 0;
         }
-        return false;
+        return left == right ? (middle || left ? 2 : 0)
+            : left ? -1
+            : 1;
     }
 
-    /// <summary>The first tilt that gives the camera its room, or else the one that gives it most.</summary>
-    static float LeastLiftWithRoom(Vector3 from, Vector3 dir, float length)
+    /// <summary>The side of the car, −1 its left or 1 its right, that leaves the swung view more room; the driver's side if both do.</summary>
+    static int RoomierSide(Vector3 from, Vector3 dir, float length, Vector3 right) =>
+        Room(from, Swung(dir, right, HeldAside), length) > Room(from, Swung(dir, -right, HeldAside), length) + 0.1f ? 1 : -1;
+
+    /// <summary><paramref name="dir"/> swung round the upright by <paramref name="degrees"/> toward <paramref name="side"/>, keeping its slope.</summary>
+    static Vector3 Swung(Vector3 dir, Vector3 side, float degrees)
     {
-        float best = 0,
-            bestRoom = 0;
+        var flat = new Vector3(dir.X, 0, dir.Z);
+        float along = flat.Length();
+        var across = new Vector3(side.X, 0, side.Z);
+        if (along < 1e-4f || across.LengthSquared() < 1e-8f)
+            return dir;
+        flat /= along;
+        across = Vector3.Normalize(across - flat * Vector3.Dot(across, flat));
+        float a = degrees * MathX.Deg2Rad;
+        return (flat * MathF.Cos(a) + across * MathF.Sin(a)) * along + Vector3.UnitY * dir.Y;
+    }
+
+    /// <summary>
+    /// The least change of the way that gives the camera its room: a swing round what stands behind, on the side it is
+    /// already swung to first, and else a tilt up over it (a wall or a shed leaves no room to either side); or else the
+    /// change that gives it most.
+    /// </summary>
+    (int Side, float Aside, float Lift) WayWithRoom(Vector3 from, Vector3 dir, float length, Vector3 right)
+    {
+        float need = MathF.Min(RoomWanted, length);
+        var best = (Side: side, Aside: 0f, Lift: 0f);
+        float bestRoom = 0;
+        foreach (int s in (ReadOnlySpan<int>)[side == 0 ? -1 : side, side == 0 ? 1 : -side])
+        foreach (float a in Asides)
+        {
+            float room = Room(from, Swung(dir, right * s, a), length);
+            if (room >= need)
+                return (s, a, 0);
+            if (room > bestRoom)
+                (best, bestRoom) = ((s, a, 0), room);
+        }
         foreach (float l in Lifts)
         {
             float room = Room(from, Tilted(dir, l), length);
-            if (room >= MathF.Min(RoomWanted, length))
-                return l;
+            if (room >= need)
+                return (side, 0, l);
             if (room > bestRoom)
-                (best, bestRoom) = (l, room);
+                (best, bestRoom) = ((side, 0, l), room);
         }
         return best;
     }

@@ -87,11 +87,12 @@ static class ChaseCameraPlaythroughs
     }
 
     /// <summary>
-    /// The car driven up to a close-board fence of Zhukovo and held against it with the gas down: the view rises over the
-    /// bonnet until the boards that hold the car show over it, rather than the car seeming to stop on open grass.
+    /// The car driven up to a close-board fence of Zhukovo and held against it with the gas down: the view swings round
+    /// to the car's flank until the boards that hold the car show past its bonnet, rather than the car seeming to stop on
+    /// open grass.
     /// </summary>
     [Playthrough("vehicle")]
-    static void TheChaseViewRisesToShowWhatHoldsTheCar(Player player)
+    static void TheChaseViewSwingsRoundToShowWhatHoldsTheCar(Player player)
     {
         player.AtTheWheel().WaitSeconds(1f).Started();
         var (fence, face, outward) = FenceWithRoom(Places.Zhukovo.Home.Garage.Position);
@@ -110,17 +111,17 @@ static class ChaseCameraPlaythroughs
         Input.SetKey(Key.W, false);
         player.Expect(
             Car.speed < 2f && seen,
-            $"the car held against the fence at {Car.speed:0.0} km/h shows the boards over its bonnet (the view meets {met})"
+            $"the car held against the fence at {Car.speed:0.0} km/h shows the boards past its bonnet (the view meets {met})"
         );
     }
 
     /// <summary>
     /// Nose to a thin birch trunk with the gas down, square in the middle of the bonnet and off to one side of it: the
-    /// view rises over the bonnet until the bark right at the bumper shows, as it does for a fence, rather than the car
-    /// seeming to stop with the trunk a few metres on.
+    /// view swings round to the car's flank, to the trunk's side when it stands off-centre, until the bark right at the
+    /// bumper shows, as it does for a fence, rather than the car seeming to stop with the trunk a few metres on.
     /// </summary>
     [Playthrough("vehicle")]
-    static void TheChaseViewRisesToShowTheTrunkThatHoldsTheCar(Player player)
+    static void TheChaseViewSwingsRoundToShowTheTrunkThatHoldsTheCar(Player player)
     {
         player.AtTheWheel().WaitSeconds(1f).Started();
         // Trunks are solid near the car only, so the tree is one of those round its start.
@@ -144,7 +145,7 @@ static class ChaseCameraPlaythroughs
             if (Car.speed >= 2f || !seen)
                 problems.Add($"{name}: held at {Car.speed:0.0} km/h, the view to the bark at the bumper meets {met}");
         }
-        player.Expect(problems.Count == 0, "the trunk that holds the car shows over its bonnet:\n" + string.Join("\n", problems));
+        player.Expect(problems.Count == 0, "the trunk that holds the car shows past its bonnet:\n" + string.Join("\n", problems));
     }
 
     /// <summary>Whether the point is on the screen and the camera's line to it meets the node first, and what it meets.</summary>
@@ -193,7 +194,7 @@ static class ChaseCameraPlaythroughs
         throw new PlaythroughFailure("No trunk near Zhukovo leaves the car room.");
     }
 
-    static float Ground(Vector3 at) =>
+    internal static float Ground(Vector3 at) =>
         Physics.Raycast(
             at + Vector3.UnitY * 50f,
             -Vector3.UnitY,

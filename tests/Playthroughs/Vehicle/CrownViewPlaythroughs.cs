@@ -37,8 +37,9 @@ static class CrownViewPlaythroughs
         // The instrument cluster, in the lower middle of the cockpit view.
         float onTheDash = SpruceShare(player, new Vector2(0.38f, 0.62f), new Vector2(0.65f, 0.88f));
         player.Press(Key.V).WaitSeconds(1f);
-        // Nose away from the trunk, near enough that the chase camera stands in the crown behind.
-        var ahead = spruce + outward * 3.2f;
+        // Nose away from the trunk, far enough that the chase view keeps straight behind the car and near enough that
+        // the trunk stops it in the crown.
+        var ahead = spruce + outward * 5.8f;
         player.PlaceCar(ahead.X, ahead.Z, MathX.ToEuler(MathX.LookRotation(outward)).Y).WaitSeconds(1.5f);
         var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
         var eye = cam.Node.Position;
@@ -61,7 +62,7 @@ static class CrownViewPlaythroughs
     /// The share of a part of the screen, given by its corners as fractions of the screen from the top left, that the
     /// spruces cover: the frame is drawn once more with them glowing magenta. 0 without a window.
     /// </summary>
-    static float SpruceShare(Player player, Vector2 from, Vector2 to)
+    internal static float SpruceShare(Player player, Vector2 from, Vector2 to)
     {
         if (!Screen.HasWindow)
             return 0;

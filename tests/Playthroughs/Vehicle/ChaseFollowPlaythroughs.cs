@@ -1,0 +1,259 @@
+using System.Numerics;
+using VezRanger.Content.Kit.Models;
+using VezRanger.Content.World.Region;
+using VezRanger.Engine;
+using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
+
+namespace VezRanger.Playthroughs.Vehicle;
+
+/// <summary>
+/// The chase view as the first drive meets it: keeping up with the car through a turn, nosed into a spruce at the
+/// first road's verge, and backing out of it.
+/// </summary>
+static class ChaseFollowPlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    /// <summary>
+    /// At 30 km/h on the west highway, D held for 0.8 s and then A: while the car turns, the view trails its heading by
+    /// no more than the car turns in about a tenth of a second, and once it runs straight again the view is behind it
+    /// within a third of a second. Prints the figures.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheChaseViewKeepsUpWithTheCarThroughATurn(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => Car.speed > 30f, 10, "the car to reach 30 km/h");
+        float worstLag = 0,
+            fastest = 0,
+            settled = float.NaN,
+            straightSince = float.NaN;
+        float lastYaw = Yaw(Car.Node.Forward);
+        // Twenty pictures a second, as the window plays on a slow machine.
+        int picture = Time.LogicRate / 20;
+        float step = picture / (float)Time.LogicRate;
+        for (int i = 0; i < 60; i++)
+        {
+            float t = i * step;
+            Input.SetKey(Key.D, t is >= 0.25f and < 1.05f);
+            Input.SetKey(Key.A, t is >= 1.05f and < 1.85f);
+            Input.SetKey(Key.W, Car.speed < 30f);
+            player.Frames(picture);
+            float yaw = Yaw(Car.Node.Forward);
+            float rate = MathX.DeltaAngle(lastYaw, yaw) / step;
+            lastYaw = yaw;
+            float lag = MathF.Abs(MathX.DeltaAngle(Yaw(Camera.Main!.Node.Forward), yaw));
+            if (MathF.Abs(rate) > 10f)
+            {
+                worstLag = MathF.Max(worstLag, lag);
+                fastest = MathF.Max(fastest, MathF.Abs(rate));
+                straightSince = float.NaN;
+            }
+            else if (t > 1.85f)
+            {
+                if (float.IsNaN(straightSince))
+                    straightSince = t;
+                if (float.IsNaN(settled) && lag < 2f)
+                    settled = t - straightSince;
+            }
+        }
+        Input.SetKey(Key.W, false);
+        // The lag as the time the car takes to turn by it at its fastest.
+        float behind = worstLag / fastest;
+        Console.WriteLine(
+            $"through the turn the view trails the car by {worstLag:0.0} degrees at most, as it turns {fastest:0} degrees a second "
+                + $"({behind:0.00} s of its turn); behind it again {settled:0.00} s after it runs straight"
+        );
+        player.Expect(behind < 0.14f, $"the view keeps up with the turn ({worstLag:0.0} degrees, {behind:0.00} s behind)");
+        player.Expect(settled < 0.35f, $"and is behind the car again soon after ({settled:0.00} s)");
+    }
+
+    /// <summary>
+    /// Off the first road into the spruce at its verge, as the first drive often ends: held against the trunk with the
+    /// gas down, the view swings aside at its usual height and shows the car's flank and rear, the spruce at its bonnet
+    /// and the ground behind; with the gas let go it is straight behind again. Backing out slower than 5 km/h it stays
+    /// behind the car; backing out at 5 to 10 km/h it turns to look the way the car goes; driven forward again it
+    /// comes back behind.
+    /// </summary>
+    [Playthrough("vehicle", InWindowInCi = true)]
+    static void NosedIntoAVergeSpruceTheChaseViewShowsTheCarsRearAndTheGroundRoundIt(Player player)
+    {
+        player.AtTheWheel().PlaceCar(1127.5f, -59f, 283f).Started();
+        var (spruce, road) = VergeSpruce(FirstRoad());
+        var toSpruce = Vector3.Normalize((spruce - road) with { Y = 0 });
+        var start = road + toSpruce * 2f;
+        player.PlaceCar(start.X, start.Z, MathX.ToEuler(MathX.LookRotation(toSpruce)).Y).WaitSeconds(1f);
+        var problems = new List<string>();
+        // Off the carriageway, over the verge and into the spruce, the gas held on.
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => Car.speed > 8f, 5, "the car to leave the road");
+        player.WaitUntil(() => Car.speed < 1f, 8, "the spruce to stop the car");
+        player.WaitSeconds(1.5f);
+        Sight(player, problems, "nosed in with the gas down");
+        player.Shot("nosed-in-with-the-gas-down");
+        Input.SetKey(Key.W, false);
+        player.WaitSeconds(2.5f);
+        Sight(player, problems, "nosed in, the gas let go");
+        Behind(problems, "nosed in, the gas let go", true);
+        player.Shot("nosed-in-the-gas-let-go");
+        // Backing out slowly, then at 5 to 10 km/h, the pedal worked to keep the speed.
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => Car.direction == -1 && Car.speed > 0.5f, 6, "the car to back out");
+        Reverse(player, 2f, 4f, 1.5f);
+        Sight(player, problems, $"backing out at {Car.speed:0} km/h");
+        Behind(problems, $"backing out at {Car.speed:0} km/h", true);
+        player.Shot("backing-out-slowly");
+        Reverse(player, 6.5f, 8f, 2f);
+        Behind(problems, $"backing out at {Car.speed:0} km/h", false);
+        player.Shot("backing-out-at-8");
+        // Forward again: W brakes the reverse, the gear goes to first and the car drives on.
+        Input.SetKey(Key.S, false);
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => Car.direction == 1 && Car.speed > 3f, 6, "the car to drive forward again");
+        player.WaitSeconds(1f);
+        Input.SetKey(Key.W, false);
+        Behind(problems, "driven forward again", true);
+        player.Shot("driven-forward-again");
+        player.Expect(problems.Count == 0, "the chase view shows the car nosed into the spruce and backing out:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Backs the car for a while between two speeds, km/h: S, the reverse's pedal, held down all the while (let go, the
+    /// gearbox takes a slow reverse for a stop and goes to drive), and the handbrake on from the faster one until it is
+    /// down to the slower.
+    /// </summary>
+    static void Reverse(Player player, float from, float to, float seconds)
+    {
+        Input.SetKey(Key.S, true);
+        bool braking = false;
+        for (int f = 0; f < seconds * Time.LogicRate; f++)
+        {
+            braking = braking ? Car.speed > from : Car.speed > to;
+            Input.SetKey(Key.Space, braking);
+            player.Frames(1);
+        }
+        Input.SetKey(Key.Space, false);
+        player.Expect(
+            Car.direction == -1 && Car.speed > from - 2f && Car.speed < to + 2f,
+            $"the car backs at {from:0} to {to:0} km/h ({Car.speed:0.0})"
+        );
+    }
+
+    /// <summary>
+    /// Whether the view stands behind the car and looks along it (<paramref name="behind"/>), or before it looking back,
+    /// the way a car reversing at speed goes.
+    /// </summary>
+    static void Behind(List<string> problems, string where, bool behind)
+    {
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        var local = Car.Node.InverseTransformPoint(cam.Node.Position);
+        float off = MathF.Abs(MathX.DeltaAngle(Yaw(cam.Node.Forward), Yaw(Car.Node.Forward) + (behind ? 0f : 180f)));
+        if ((local.Z < 0) != behind || off > 12f)
+            problems.Add($"{where}: the view stands {(local.Z < 0 ? "behind" : "before")} the car and looks {off:0} degrees off its {(behind ? "heading" : "tail")}");
+    }
+
+    /// <summary>The steepest the view may look down on the car, degrees: steeper, it looks at the roof rather than round the car.</summary>
+    const float SteepestLook = 30f;
+
+    /// <summary>
+    /// The view looks no steeper than <see cref="SteepestLook"/>, the middle of the car's rear and the ground just behind it
+    /// and beside it, on the side the view stands, are on the screen with nothing in front of them, and needles cover
+    /// little of the car.
+    /// </summary>
+    static void Sight(Player player, List<string> problems, string where)
+    {
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        float down = MathF.Asin(Math.Clamp(-cam.Node.Forward.Y, -1f, 1f)) * MathX.Rad2Deg;
+        if (down > SteepestLook)
+            problems.Add($"{where}: the view looks {down:0} degrees down on the car");
+        var car = Car.Node;
+        float rear = CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f;
+        float side = car.InverseTransformPoint(cam.Node.Position).X < 0 ? -1f : 1f;
+        var points = new (string Name, Vector3 At, bool OnCar)[]
+        {
+            ("the car's rear", car.TransformPoint(new Vector3(0, -0.2f, rear + 0.05f)), true),
+            ("the ground behind the car", OnGround(car.TransformPoint(new Vector3(0, 0, rear - 0.6f))), false),
+            ("the ground beside the car", OnGround(car.TransformPoint(new Vector3(side * 2.5f, 0, 0))), false),
+        };
+        foreach (var (name, at, onCar) in points)
+        {
+            string? seen = Seen(cam, at, onCar);
+            if (seen != null)
+                problems.Add($"{where}: {name} is out of the view: {seen}");
+        }
+        var size = new Vector2(Screen.Width, Screen.Height);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (float y in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var corner = CarGeometry.BodyCentre + CarGeometry.BodySize / 2f * new Vector3(x, y, z);
+            var p = cam.WorldToScreen(car.TransformPoint(corner), size);
+            var f = new Vector2(p.X, p.Y) / size;
+            (min, max) = (Vector2.Min(min, f), Vector2.Max(max, f));
+        }
+        float needles = CrownViewPlaythroughs.SpruceShare(player, Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Vector2.One));
+        if (needles > 0.25f)
+            problems.Add($"{where}: needles cover {needles:P0} of the car");
+    }
+
+    /// <summary>Null when the point is on the screen and the camera's line to it meets the car (or the ground near the point) first; else what it meets.</summary>
+    static string? Seen(Camera cam, Vector3 point, bool onCar)
+    {
+        var eye = cam.Node.Position;
+        var p = cam.WorldToScreen(point, new Vector2(Screen.Width, Screen.Height));
+        if (p.Z <= 0 || p.X < 0 || p.Y < 0 || p.X > Screen.Width || p.Y > Screen.Height)
+            return "off the screen";
+        var mask = onCar ? LayerMask.All : LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        float distance = Vector3.Distance(eye, point);
+        if (!Physics.Raycast(eye, Vector3.Normalize(point - eye), out var hit, distance + 0.5f, mask, true))
+            return "nothing is there";
+        bool car = hit.Collider.Node == Car.Node || hit.Collider.Node.Parent == Car.Node;
+        bool there = onCar ? car : hit.Distance > distance - 0.5f;
+        return there ? null : $"{hit.Collider.Node.Path} stands in front of it";
+    }
+
+    static Vector3 OnGround(Vector3 at) => at with { Y = ChaseCameraPlaythroughs.Ground(at) + 0.05f };
+
+    static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
+
+    /// <summary>The first drive's road: from Vasiliy's yard, where the car stands, west to the fuel station.</summary>
+    static List<Vector3> FirstRoad()
+    {
+        var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
+        var station = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South").Position;
+        var street = net.NearestRoad(Car.Node.Position)!.Value.Edge;
+        var node = new[] { street.From, street.To }.MaxBy(n => Vector3.Dot(street.Other(n).Position - n.Position, Car.Node.Forward))!;
+        var lane = street.Lane(node);
+        node = street.Other(node);
+        foreach (var e in net.Route(node, net.NearestNode(station)!) ?? throw new PlaythroughFailure("No road to the fuel station."))
+        {
+            lane.AddRange(e.Lane(node));
+            node = e.Other(node);
+        }
+        return lane;
+    }
+
+    /// <summary>The first spruce along the road that stands at its verge: its foot, and the nearest point of the road's middle.</summary>
+    static (Vector3 Spruce, Vector3 Road) VergeSpruce(List<Vector3> lane)
+    {
+        var net = RoadNetwork.Current!;
+        var chunks = new HashSet<(int, int)>();
+        foreach (var p in lane)
+        {
+            var chunk = ((int)MathF.Floor(p.X / ScenerySketch.ChunkSize), (int)MathF.Floor(p.Z / ScenerySketch.ChunkSize));
+            if (!chunks.Add(chunk))
+                continue;
+            foreach (var (kind, list) in OpenWorld.Scenery.Trees(chunk.Item1, chunk.Item2))
+                if (kind == TreeKind.Spruce)
+                    foreach (var t in list)
+                        if (net.NearestRoad(t.At) is { } r && r.Distance < r.Edge.Width / 2 + 9f)
+                            return (t.At, r.Point);
+        }
+        throw new PlaythroughFailure("No spruce stands at the first road's verge.");
+    }
+}
