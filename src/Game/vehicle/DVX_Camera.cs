@@ -559,7 +559,10 @@ public sealed partial class DVX_Camera : Component
         if (held != 0)
         {
             wantedAside = HeldAside;
-            wantedSide = held != 2 ? held : side != 0 ? side : RoomierSide(from, dir, length, right);
+            wantedSide =
+                held != 2 ? held
+                : side != 0 ? side
+                : RoomierSide(from, dir, length, right);
         }
         // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
         else if (MathF.Abs(playerSpeed) < LiftBelowSpeed && Room(from, dir, length) < MathF.Min(RoomWanted, length))

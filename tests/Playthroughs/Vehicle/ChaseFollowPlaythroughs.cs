@@ -118,7 +118,10 @@ static class ChaseFollowPlaythroughs
         Input.SetKey(Key.W, false);
         Behind(problems, "driven forward again", true);
         player.Shot("driven-forward-again");
-        player.Expect(problems.Count == 0, "the chase view shows the car nosed into the spruce and backing out:\n" + string.Join("\n", problems));
+        player.Expect(
+            problems.Count == 0,
+            "the chase view shows the car nosed into the spruce and backing out:\n" + string.Join("\n", problems)
+        );
     }
 
     /// <summary>
@@ -153,7 +156,9 @@ static class ChaseFollowPlaythroughs
         var local = Car.Node.InverseTransformPoint(cam.Node.Position);
         float off = MathF.Abs(MathX.DeltaAngle(Yaw(cam.Node.Forward), Yaw(Car.Node.Forward) + (behind ? 0f : 180f)));
         if ((local.Z < 0) != behind || off > 12f)
-            problems.Add($"{where}: the view stands {(local.Z < 0 ? "behind" : "before")} the car and looks {off:0} degrees off its {(behind ? "heading" : "tail")}");
+            problems.Add(
+                $"{where}: the view stands {(local.Z < 0 ? "behind" : "before")} the car and looks {off:0} degrees off its {(behind ? "heading" : "tail")}"
+            );
     }
 
     /// <summary>The steepest the view may look down on the car, degrees: steeper, it looks at the roof rather than round the car.</summary>
