@@ -252,8 +252,10 @@ public static partial class DrivingHud
         controls.brake_org.Size = BrakeSize;
         controls.brakeButton = HoldControl(brakePlace, "Brake", CarIcons.BrakePedal, Control.Brake, BrakeSize, BrakeText);
         controls.brakeButton.Node.GetComponent<UiRect>()!.Stretch();
-        // The charge of the handbrake runs along the foot of its button.
-        controls.HANDBRAKE_FILL = FootLamp(controls.handbutton.Node, UiLook.Orange);
+        // The charge of the handbrake runs along the foot of its button, a meter on a track in the gauges' beige: full
+        // says the handbrake is ready, not that it is pulled, which the button's own orange shows while it is held.
+        FootLamp(controls.handbutton.Node, UiLook.Track);
+        controls.HANDBRAKE_FILL = FootLamp(controls.handbutton.Node, UiLook.Beige);
         controls.HANDBRAKE_FILL.Fill = FillMethod.Horizontal;
         controls.HANDBRAKE_FILL.FillAmount = 1;
 
@@ -334,9 +336,9 @@ public static partial class DrivingHud
 
         var gauges = Widgets.Column(panel, "Gauges", 5);
         gauges.GetComponent<UiRect>()!.Width = 200;
-        var (fuelRow, fuelFill, fuelText, fuelLamp) = Gauge(gauges, CarIcons.GasStation, UiLook.Good);
-        var (heatRow, heatFill, _, heatLamp) = Gauge(gauges, CarIcons.Coolant, UiLook.Bad);
-        var (oilRow, oilFill, _, _) = Gauge(gauges, CarIcons.Oil, UiLook.Beige);
+        var (fuelRow, fuelFill, fuelText, fuelLamp) = Gauge(gauges, CarIcons.GasStation, UiLook.Good, UiLook.Orange);
+        var (heatRow, heatFill, _, heatLamp) = Gauge(gauges, CarIcons.Coolant, UiLook.Bad, UiLook.Bad);
+        var (oilRow, oilFill, _, _) = Gauge(gauges, CarIcons.Oil, UiLook.Beige, UiLook.Beige);
         _ = (fuelRow, heatRow, oilRow);
 
         var info = Widgets.Column(panel, "Info", 4);
@@ -405,15 +407,18 @@ public static partial class DrivingHud
         return new Dash(display, gaugesComponent);
     }
 
-    /// <summary>A gauge row: its symbol, a bar, an optional value text, and a warning lamp beside it.</summary>
-    static (Node Row, Image Fill, Label Text, Node Lamp) Gauge(Node parent, int icon, Rgba color)
+    /// <summary>
+    /// A gauge row: its symbol, a bar, an optional value text, and a warning lamp beside it, which repeats the gauge's
+    /// symbol in <paramref name="lampColor"/> as the cockpit's own lamps do, so that low fuel reads as fuel.
+    /// </summary>
+    static (Node Row, Image Fill, Label Text, Node Lamp) Gauge(Node parent, int icon, Rgba color, Rgba lampColor)
     {
         var row = Widgets.Row(parent, "Gauge", 8, Align.Center);
         Widgets.Icon(row, icon, 20, UiLook.Beige);
         var (_, image) = Bar.Slim(row, color, 10, 110);
         image.FillAmount = 0;
         var text = Widgets.Word(row, "", UiLook.SmallSize);
-        var lamp = Widgets.Icon(row, CarIcons.BrakeAlert, 18, UiLook.Bad);
+        var lamp = Widgets.Icon(row, icon, 18, lampColor);
         lamp.Node.SetActive(false);
         return (row, image, text, lamp.Node);
     }
