@@ -9,7 +9,11 @@ public sealed unsafe partial class SceneRenderer
     const float SmallPictureSceneryReach = 60f,
         SmallPictureFarScale = 0.4f;
 
-    /// <summary>Draws a camera that has a picture of its own (a mirror, a map): no effects, drawn once if asked.</summary>
+    /// <summary>
+    /// Draws a camera that has a picture of its own (a mirror, a map), drawn once if asked: its world, sky, transparent
+    /// things and effects (particles, decals, sprites, flares, world text) as the window's view has them, and its
+    /// shadows if the camera takes any, but none of the image effects that the window's picture goes through.
+    /// </summary>
     void DrawIntoTarget(Engine.Camera cam, RenderTarget target)
     {
         // a camera that sees nothing (no reach) leaves its last picture as it was

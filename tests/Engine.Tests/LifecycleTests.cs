@@ -85,6 +85,34 @@ public class LifecycleTests : EngineFixture
         Assert.Null(Scenes.FindOfType<Recorder>());
     }
 
+    sealed class SightRecorder : Component
+    {
+        public readonly List<bool> Calls = [];
+
+        protected internal override void OnVisibilityChanged(bool visible) => Calls.Add(visible);
+    }
+
+    [Fact]
+    public void ARendererTellsItsFirstViewEitherWayAndGoesOutOfSightWhenHidden()
+    {
+        var node = Scene.CreateNode("seen");
+        var renderer = node.AddComponent<MeshRenderer>();
+        var sight = node.AddComponent<SightRecorder>();
+        // never drawn: the first report says so, the same report again says nothing
+        renderer.ReportVisibility(false);
+        renderer.ReportVisibility(false);
+        Assert.Equal([false], sight.Calls);
+        renderer.ReportVisibility(true);
+        Assert.Equal([false, true], sight.Calls);
+        // hidden while in sight, it is out of sight; shown again, its first report counts whatever it says
+        node.SetActive(false);
+        Assert.Equal([false, true, false], sight.Calls);
+        node.SetActive(true);
+        renderer.ReportVisibility(false);
+        renderer.ReportVisibility(true);
+        Assert.Equal([false, true, false, false, true], sight.Calls);
+    }
+
     sealed class Counter : Component
     {
         public int Steps;

@@ -295,10 +295,12 @@ public static class DrivenCarLook
             else
                 mirrors.RIGHT_MIRROR = glass;
         }
-        // The rear-view mirror draws only while the cockpit is shown, under the cockpit.
+        // The rear-view mirror draws only while the cockpit is shown, under the cockpit, and there only while the
+        // driver's view takes in its glass.
         var back = parts.Body.FindChild("RearViewMirror")!;
+        var backGlass = back.FindChild("Face")!;
         var backTarget = new RenderTarget(320, 80) { TakesTurns = true };
-        back.FindChild("Face")!.GetComponent<MeshRenderer>()!.Material = new Material("car rear mirror view", Rgba.White, Shading.Unlit)
+        backGlass.GetComponent<MeshRenderer>()!.Material = new Material("car rear mirror view", Rgba.White, Shading.Unlit)
         {
             Texture = RenderTargetTextures.Of(backTarget),
         };
@@ -311,7 +313,7 @@ public static class DrivenCarLook
             MathX.Euler(3, 180, 0)
         );
         rearCam.SetParent(backEye, keepWorldPose: true);
-        rearCam.AddComponent(
+        var rearView = rearCam.AddComponent(
             new Camera
             {
                 Target = backTarget,
@@ -321,6 +323,7 @@ public static class DrivenCarLook
             }
         );
         rearCam.AddComponent<SHADOWS_CAM>();
+        backGlass.AddComponent(new CAM_CHECK { CAMMIR = rearView });
         AirFreshener(back);
         // Plain detail outside: the cabin's small parts that only the driver sees rest. The rear-view mirror comes with
         // them only while the mirror option keeps it; without its camera it would be a black slab on the windscreen.

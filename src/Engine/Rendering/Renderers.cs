@@ -17,10 +17,23 @@ public sealed class MeshRenderer : Component
     /// <summary>True while some camera drew it last frame; set by the renderer.</summary>
     public bool IsVisible { get; internal set; }
 
+    /// <summary>Whether a view has been reported since it was switched on: the first report tells its listeners either way.</summary>
+    bool reported;
+
+    protected internal override void OnEnable() => reported = false;
+
+    /// <summary>A renderer switched off is drawn by no camera.</summary>
+    protected internal override void OnDisable() => ReportVisibility(false);
+
+    /// <summary>
+    /// Tells the node's components when the renderer comes into view or goes out of it, and the first time after it
+    /// was switched on, so that one never seen counts as out of sight and not as not yet known.
+    /// </summary>
     public void ReportVisibility(bool visible)
     {
-        if (visible == IsVisible)
+        if (reported && visible == IsVisible)
             return;
+        reported = true;
         IsVisible = visible;
         var components = Node.Components;
         for (int i = 0; i < components.Count; i++)

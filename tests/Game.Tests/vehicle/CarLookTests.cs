@@ -188,6 +188,9 @@ public sealed class CarLookTests : GameFixture
         car.AddComponent(new Camera_Mirror { LEFT_MIRROR = glass, CAMERA1 = camera });
         RealSeconds(1.5f / Time.Scale);
         Assert.False(camera.Enabled);
+        // a glass the window has never seen draws nothing
+        renderer.ReportVisibility(false);
+        Assert.Equal(0f, camera.Far);
 
         renderer.ReportVisibility(true);
         Frames(4);
@@ -200,6 +203,11 @@ public sealed class CarLookTests : GameFixture
         Assert.True(camera.Enabled);
         Frames(4);
         Assert.False(camera.Enabled);
+        // hidden, its camera draws nothing; shown again, it draws until the window has looked
+        glass.SetActive(false);
+        Assert.Equal(0f, camera.Far);
+        glass.SetActive(true);
+        Assert.Equal(CAM_CHECK.Reach, camera.Far);
     }
 
     [Fact]
