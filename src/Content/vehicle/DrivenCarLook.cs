@@ -53,6 +53,10 @@ public static class DrivenCarLook
                 RoughIdle = Sounds.EngineIdleWorn,
             }
         );
+        // The wheels, axles and springs are under the floor and behind the wings from the driver's seat.
+        foreach (var gear in parts.Wheels.Concat(parts.Suspension.Axles).Concat(parts.Suspension.Springs))
+        foreach (var drawn in gear.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            drawn.Node.Layer = CarView.OutsideOnlyLayer;
         car.AddComponent(
             new CarViewLook
             {

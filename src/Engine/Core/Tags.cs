@@ -25,4 +25,6 @@ public readonly record struct LayerMask(uint Bits)
     public bool Contains(int layer) => (Bits & (1u << layer)) != 0;
 
     public LayerMask Without(int layer) => new(Bits & ~(1u << layer));
+
+    public LayerMask With(int layer) => new(Bits | (1u << layer));
 }

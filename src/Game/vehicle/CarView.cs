@@ -6,6 +6,13 @@ namespace VezRanger.Game.Vehicle;
 /// </summary>
 public static class CarView
 {
+    /// <summary>
+    /// The layer of what of the car the driver's seat can't see (the wheels and the suspension under the floor and
+    /// behind the wings): the car camera leaves it out of its view from the seat, while the shadows and the mirrors,
+    /// which see the car from elsewhere, keep it.
+    /// </summary>
+    public const int OutsideOnlyLayer = 16;
+
     /// <summary>Raised with true when the view moves inside the cockpit, false when it goes back out.</summary>
     public static event Action<bool>? Changed;
 

@@ -3,8 +3,9 @@ using VezRanger.Engine;
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>
-/// What of the car shows from where the camera is: the instrument cluster only from the seat, and the driver's head only
-/// from outside, so the cockpit camera never looks out through it. The glass, dark from outside, is all but clear from the
+/// What of the car shows from where the camera is: the instrument cluster only from the seat, the driver's head only
+/// from outside, so the cockpit camera never looks out through it, and what the seat can't see (the layer
+/// <see cref="CarView.OutsideOnlyLayer"/>) only in the car camera's views from outside. The glass, dark from outside, is all but clear from the
 /// seat, as a car's windows are to the one who looks out through them, and shows no sheen of the sky there: so faint a
 /// glass would hide it, and it would cost every pixel of the view through the windscreen.
 /// </summary>
@@ -36,6 +37,8 @@ public sealed class CarViewLook : Component
     void Show(bool inside)
     {
         Cockpit?.SetActive(inside);
+        if (Scenes.FindOfType<DVX_Camera>()?.thisCam is { } view)
+            view.CullingMask = inside ? view.CullingMask.Without(CarView.OutsideOnlyLayer) : view.CullingMask.With(CarView.OutsideOnlyLayer);
         if (Glass == null)
             return;
         // The tint a station or the menu gives the glass keeps its colour; only its opacity changes with the view.
