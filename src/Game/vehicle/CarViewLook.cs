@@ -38,7 +38,9 @@ public sealed class CarViewLook : Component
     {
         Cockpit?.SetActive(inside);
         if (Scenes.FindOfType<DVX_Camera>()?.thisCam is { } view)
-            view.CullingMask = inside ? view.CullingMask.Without(CarView.OutsideOnlyLayer) : view.CullingMask.With(CarView.OutsideOnlyLayer);
+            view.CullingMask = inside
+                ? view.CullingMask.Without(CarView.OutsideOnlyLayer)
+                : view.CullingMask.With(CarView.OutsideOnlyLayer);
         if (Glass == null)
             return;
         // The tint a station or the menu gives the glass keeps its colour; only its opacity changes with the view.
