@@ -144,6 +144,20 @@ static class TutorialPlaythroughs
         return player.WaitUntilGone(talk.Lines[^1].Says, 3).Frames(3);
     }
 
+    /// <summary>
+    /// The pause key acts only while the game runs: in a talk, which holds the game still, Escape neither pauses nor
+    /// lets the world run on, and the line stays to be answered.
+    /// </summary>
+    static Player ExpectEscapeLeavesTheTalk(this Player player, string name)
+    {
+        var first = Mission00Tutorial.Script.Talks.First(t => t.Name == name).Lines[0];
+        player.WaitUntilShown(first.Says, 10).WaitSeconds(0.5f).Press(Key.Escape).WaitSeconds(0.5f);
+        return player.Expect(
+            !GAME_MANAGER.PAUSE && Time.Scale == TimeScales.Frozen && player.IsShown(first.Says) && player.CanClick(first.Answer),
+            "Escape in a talk leaves the talk on its line, the game held still and unpaused"
+        );
+    }
+
     /// <summary>No stroller in sight stands in the room round the characters of the step, where it would crowd the talk.</summary>
     static Player ExpectNoStrollerInTheTalk(this Player player)
     {
@@ -328,7 +342,7 @@ static class TutorialPlaythroughs
         player.Expect(!FP_Phone(), "no phone yet");
 
         var gate = MissionStepPlace(1);
-        player.WalkTo(gate, 2.5f).Talk("TUTORIAL_EP0_2", "talk-at-the-gate").WaitForStep(2).Frames(1);
+        player.WalkTo(gate, 2.5f).ExpectEscapeLeavesTheTalk("TUTORIAL_EP0_2").Talk("TUTORIAL_EP0_2", "talk-at-the-gate").WaitForStep(2).Frames(1);
         // Vasiliy goes over to the car only once the walker no longer sees him at his gate.
         var vasiliy = MISSION_CONTROLLER.Current!.StepAt(2)!.FindChild(Cast.Vasiliy.Name.En)!;
         player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
