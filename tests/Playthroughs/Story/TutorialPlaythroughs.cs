@@ -342,7 +342,12 @@ static class TutorialPlaythroughs
         player.Expect(!FP_Phone(), "no phone yet");
 
         var gate = MissionStepPlace(1);
-        player.WalkTo(gate, 2.5f).ExpectEscapeLeavesTheTalk("TUTORIAL_EP0_2").Talk("TUTORIAL_EP0_2", "talk-at-the-gate").WaitForStep(2).Frames(1);
+        player
+            .WalkTo(gate, 2.5f)
+            .ExpectEscapeLeavesTheTalk("TUTORIAL_EP0_2")
+            .Talk("TUTORIAL_EP0_2", "talk-at-the-gate")
+            .WaitForStep(2)
+            .Frames(1);
         // Vasiliy goes over to the car only once the walker no longer sees him at his gate.
         var vasiliy = MISSION_CONTROLLER.Current!.StepAt(2)!.FindChild(Cast.Vasiliy.Name.En)!;
         player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
