@@ -32,25 +32,20 @@ static class TrunkCrashPlaythroughs
     {
         player.AtTheWheel().PlaceCar(1000f, -45f, 90f).Started();
         var road = HandlingPlaythroughs.Route("South road 885", "Zhukovo");
-        var targets = new List<(string Name, Vector3 At)>
-        {
-            Roadside(road, TreeKind.Birch),
-            Roadside(road, TreeKind.Spruce),
-            Pole(road),
-        };
+        var targets = new List<(string Name, Vector3 At)> { Roadside(road, TreeKind.Birch), Roadside(road, TreeKind.Spruce), Pole(road) };
         var failures = new List<string>();
         foreach (var (level, step) in Steps)
         {
             GraphicsApply.Physics(level, true);
             foreach (var target in targets)
-                foreach (float kmh in Speeds)
-                {
-                    string run = $"{target.Name} at {kmh:0} km/h, step {step.ToString(CultureInfo.InvariantCulture)} s";
-                    var result = player.RunInto(target.At, kmh, $"{target.Name}-{kmh:0}-{step * 1000:0}ms");
-                    Print($"{run}: {result}");
-                    if (result.Inside || result.Backed < 5f)
-                        failures.Add($"{run}: {result}");
-                }
+            foreach (float kmh in Speeds)
+            {
+                string run = $"{target.Name} at {kmh:0} km/h, step {step.ToString(CultureInfo.InvariantCulture)} s";
+                var result = player.RunInto(target.At, kmh, $"{target.Name}-{kmh:0}-{step * 1000:0}ms");
+                Print($"{run}: {result}");
+                if (result.Inside || result.Backed < 5f)
+                    failures.Add($"{run}: {result}");
+            }
         }
         GraphicsApply.Physics(1, true);
         player.Expect(failures.Count == 0, "the car stops at each trunk and backs 5 m away in 5 s: " + string.Join("; ", failures));
@@ -169,10 +164,10 @@ static class TrunkCrashPlaythroughs
         {
             var chunk = ((int)MathF.Floor(p.X / ScenerySketch.ChunkSize), (int)MathF.Floor(p.Z / ScenerySketch.ChunkSize));
             for (int dx = -1; dx <= 1; dx++)
-                for (int dz = -1; dz <= 1; dz++)
-                    if (seen.Add((chunk.Item1 + dx, chunk.Item2 + dz)))
-                        foreach (var (k, list) in OpenWorld.Scenery.Trees(chunk.Item1 + dx, chunk.Item2 + dz))
-                            all.AddRange(list.Select(t => (k, t)));
+            for (int dz = -1; dz <= 1; dz++)
+                if (seen.Add((chunk.Item1 + dx, chunk.Item2 + dz)))
+                    foreach (var (k, list) in OpenWorld.Scenery.Trees(chunk.Item1 + dx, chunk.Item2 + dz))
+                        all.AddRange(list.Select(t => (k, t)));
         }
         foreach (var (k, t) in all.OrderBy(t => Vector2.Distance(Nearest(road, Flat(t.P.At)), Flat(t.P.At))))
         {
@@ -191,9 +186,9 @@ static class TrunkCrashPlaythroughs
     static (string, Vector3) Pole(List<Vector3> road)
     {
         foreach (var p in road)
-            foreach (var c in Physics.OverlapSphere(p, 12f))
-                if (c is BoxCollider box && box.Node.Name == "Poles" && box.AttachedRigidbody == null)
-                    return ("pole", box.Center with { Y = box.Center.Y - box.Size.Y / 2f });
+        foreach (var c in Physics.OverlapSphere(p, 12f))
+            if (c is BoxCollider box && box.Node.Name == "Poles" && box.AttachedRigidbody == null)
+                return ("pole", box.Center with { Y = box.Center.Y - box.Size.Y / 2f });
         throw new PlaythroughFailure("No power pole stands by the road west of Zhukovo.");
     }
 
