@@ -425,10 +425,9 @@ public sealed partial class DVX_Camera : Component
             direction = carDirection;
             lastDirection = carDirection;
         }
-        // Only reverse turns the view round: rolling in neutral it stays behind as when driving forward.
-        if (direction != -1 || MathF.Abs(playerSpeed) > 5f)
+        if (ChaseTurn(direction, playerSpeed) is { } turn)
         {
-            var yaw = MathX.Euler(0, (direction == -1 ? 180f : 0f) + (useOrbitInTPSCameraMode ? orbitX : 0f), 0);
+            var yaw = MathX.Euler(0, turn + (useOrbitInTPSCameraMode ? orbitX : 0f), 0);
             var pitch = MathX.Euler(useOrbitInTPSCameraMode ? orbitY : 0f, 0, 0);
             wantedRotation = carRot * yaw * pitch;
         }
@@ -453,6 +452,16 @@ public sealed partial class DVX_Camera : Component
             thisCam.FoliageClearTo = carPos;
         targetFieldOfView = TPSMinimumFOV + (TPSMaximumFOV - TPSMinimumFOV) * MathF.Min(1f, MathF.Abs(playerSpeed) / 300f) + 5f;
     }
+
+    /// <summary>
+    /// Degrees the chase view turns from the car's heading for the gear's direction and the speed, km/h, or null to keep
+    /// the way it looks: reversing faster than 5 it looks the way the car goes, slower it stays as it was. Only reverse
+    /// turns it round: rolling in neutral it stays behind as when driving forward.
+    /// </summary>
+    internal static float? ChaseTurn(int direction, float speed) =>
+        direction != -1 ? 0f
+        : MathF.Abs(speed) > 5f ? 180f
+        : null;
 
     /// <summary>Puts the rig behind and above the car along the followed rotation, looking at the car.</summary>
     void PlaceBehind((Vector3 Position, Quaternion Rotation) car)
