@@ -40,6 +40,10 @@ public sealed class MissionStep(int number, MissionStep? before = null)
 
     public MissionStep Target(Text text) => Add((n, _) => n.AddComponent(new EPISODE_TARGET { TARGET = text }));
 
+    /// <summary>Once the phone's messages are opened the target moves on to this one, its keys named as in <see cref="Target(string, string, Control[])"/>.</summary>
+    public MissionStep TargetOnceRead(string ru, string en, params Control[] keys) =>
+        Add((n, _) => n.AddComponent(new TARGET_AFTER_MESSAGES { TARGET = MissionTexts.WithKeys(ru, en, keys) }));
+
     /// <summary>The mission's title plays in 10 s into this step (once the player drives, with <paramref name="inCar"/>).</summary>
     public MissionStep Title(Text title, bool inCar = false) =>
         Add(

@@ -135,3 +135,25 @@ public sealed class EPISODE_TARGET : Component
         GAME_MANAGER.CREATE_TASK(text, TaskKind.Story);
     }
 }
+
+/// <summary>
+/// A step that first asks for the phone's messages to be read moves its target on to <see cref="TARGET"/> once the
+/// messages page opens, so that the card no longer asks for what is done.
+/// </summary>
+public sealed class TARGET_AFTER_MESSAGES : Component
+{
+    public Text TARGET = null!;
+
+    /// <summary>The target has moved on.</summary>
+    public bool SHOWN;
+
+    protected override void OnEnable() => SHOWN = false;
+
+    protected override void OnFrame()
+    {
+        if (SHOWN || Phone.PHONE_MANAGER.Instance?.OPENED_SMS != true)
+            return;
+        SHOWN = true;
+        EPISODE_TARGET.Show(TARGET);
+    }
+}

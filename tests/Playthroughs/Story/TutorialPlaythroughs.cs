@@ -205,7 +205,10 @@ static class TutorialPlaythroughs
             .ExpectTheTargetOnTheHud("as it begins");
 
     /// <summary>The running step's target, in the language played.</summary>
-    static string StepTarget => MISSION_CONTROLLER.Current?.StepAt(Step)?.GetComponent<EPISODE_TARGET>()?.TARGET?.Current ?? "";
+    static string StepTarget =>
+        MISSION_CONTROLLER.Current?.StepAt(Step) is { } step
+            ? (step.GetComponent<TARGET_AFTER_MESSAGES>() is { SHOWN: true } moved ? moved.TARGET : step.GetComponent<EPISODE_TARGET>()?.TARGET)?.Current ?? ""
+            : "";
 
     /// <summary>The step's target can be read on the HUD, on its banner or on the task line.</summary>
     internal static Player ExpectTheTargetOnTheHud(this Player player, string when) =>
@@ -391,6 +394,10 @@ static class TutorialPlaythroughs
             player.Click(ClosePhoneTip).WaitSeconds(0.3f);
         player.Click(Messages).WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
         player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds).Shot("message-read").ExpectTheTargetOnTheHud("once the message is read");
+        player.Expect(
+            !player.IsShown(new Text("прочтите его", "and read it")),
+            "once the message is read the step's target no longer asks for it to be read"
+        );
         // The step names the driver's flank, and the door that takes the player in is on it.
         var gm = GAME_MANAGER.Instance!;
         var doorSide = Vector3.Dot(

@@ -163,6 +163,11 @@ public static class Mission00Tutorial
                     Control.Phone,
                     Control.EnterExitCar
                 )
+                .TargetOnceRead(
+                    "Садитесь за руль: дверь водителя слева ({0})",
+                    "Get in behind the wheel: the driver's door is on the left ({0})",
+                    Control.EnterExitCar
+                )
                 .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
                 .PourFuel(StepEffects.TutorialCan)
                 .GetIntoCar()
