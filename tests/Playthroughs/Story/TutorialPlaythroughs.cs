@@ -207,7 +207,12 @@ static class TutorialPlaythroughs
     /// <summary>The running step's target, in the language played.</summary>
     static string StepTarget =>
         MISSION_CONTROLLER.Current?.StepAt(Step) is { } step
-            ? (step.GetComponent<TARGET_AFTER_MESSAGES>() is { SHOWN: true } moved ? moved.TARGET : step.GetComponent<EPISODE_TARGET>()?.TARGET)?.Current ?? ""
+            ? (
+                step.GetComponent<TARGET_AFTER_MESSAGES>() is { SHOWN: true } moved
+                    ? moved.TARGET
+                    : step.GetComponent<EPISODE_TARGET>()?.TARGET
+            )?.Current
+                ?? ""
             : "";
 
     /// <summary>The step's target can be read on the HUD, on its banner or on the task line.</summary>
