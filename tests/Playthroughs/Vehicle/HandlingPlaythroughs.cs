@@ -141,15 +141,17 @@ static class HandlingPlaythroughs
 
     /// <summary>
     /// A clear slope of the region's ground near a spot, rising steadily by about the given angle over 30 m: where it
-    /// starts and the heading that climbs it.
+    /// starts and the heading that climbs it. <paramref name="open"/> asks for nothing standing on it either, such as
+    /// a trunk between the samples.
     /// </summary>
-    static (float X, float Z, float Yaw, float Error) FindSlope(
+    internal static (float X, float Z, float Yaw, float Error) FindSlope(
         Vector2 near,
         float degrees,
         int layer,
         int behind = 4,
         int ahead = 12,
-        float radius = 150f
+        float radius = 150f,
+        bool open = false
     )
     {
         (float X, float Z, float Yaw) best = default;
@@ -189,7 +191,7 @@ static class HandlingPlaythroughs
                 }
                 last = h.Point.Y;
             }
-            if (error < bestError)
+            if (error < bestError && (!open || Open(new Vector2(x, z), dir, behind * 2.5f, ahead * 2.5f)))
                 (best, bestError) = ((x, z, yaw), error);
         }
         if (bestError == float.MaxValue)
@@ -197,6 +199,22 @@ static class HandlingPlaythroughs
         float average = bestError / (behind + ahead);
         Print($"slope at ({best.X:0}, {best.Z:0}) heading {best.Yaw:0}: {average:0.0} degrees off {degrees:0} on average");
         return (best.X, best.Z, best.Yaw, average);
+    }
+
+    /// <summary>Nothing but the ground across a car's width at bumper height, from behind a spot to ahead of it.</summary>
+    static bool Open(Vector2 at, Vector2 dir, float behind, float ahead)
+    {
+        var side = new Vector2(dir.Y, -dir.X);
+        foreach (float across in (ReadOnlySpan<float>)[-1.2f, 0f, 1.2f])
+        {
+            var from = at - dir * behind + side * across;
+            if (Terrain(from.X, from.Y) is not { } ground)
+                return false;
+            var origin = ground.Point + Vector3.UnitY * 0.8f;
+            if (Physics.Raycast(origin, new Vector3(dir.X, 0, dir.Y), out var hit, behind + ahead, Ground, true) && hit.Collider is not TerrainCollider)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The steepest steady climb of the region's roads over a stretch: where it starts and its heading.</summary>
