@@ -211,7 +211,10 @@ static class HandlingPlaythroughs
             if (Terrain(from.X, from.Y) is not { } ground)
                 return false;
             var origin = ground.Point + Vector3.UnitY * 0.8f;
-            if (Physics.Raycast(origin, new Vector3(dir.X, 0, dir.Y), out var hit, behind + ahead, Ground, true) && hit.Collider is not TerrainCollider)
+            if (
+                Physics.Raycast(origin, new Vector3(dir.X, 0, dir.Y), out var hit, behind + ahead, Ground, true)
+                && hit.Collider is not TerrainCollider
+            )
                 return false;
         }
         return true;

@@ -73,7 +73,9 @@ static class SteeringResponsePlaythroughs
             Console.WriteLine(
                 $"[steer] {where} {c, -20}"
                     + string.Concat(
-                        Pictures.Select(p => answers[(c, p)]).Select(a => $" | {a.Turned, 5:0.0} ({a.TurnedAfter, 4:0.0}, {a.YawAfter, 4:0.0}, {a.PeakYaw, 4:0})")
+                        Pictures
+                            .Select(p => answers[(c, p)])
+                            .Select(a => $" | {a.Turned, 5:0.0} ({a.TurnedAfter, 4:0.0}, {a.YawAfter, 4:0.0}, {a.PeakYaw, 4:0})")
                     )
             );
         foreach (float picture in Pictures)
@@ -222,7 +224,9 @@ static class SteeringResponsePlaythroughs
                 best = (lane[i].X, lane[i].Z, MathF.Atan2(dir.X, dir.Y) * MathX.Rad2Deg);
             }
         }
-        Console.WriteLine($"[steer] the first road's straightest {length:0} m: ({best.X:0}, {best.Z:0}) heading {best.Yaw:0}, {straightest:0.0} m off a line at most");
+        Console.WriteLine(
+            $"[steer] the first road's straightest {length:0} m: ({best.X:0}, {best.Z:0}) heading {best.Yaw:0}, {straightest:0.0} m off a line at most"
+        );
         return best;
     }
 
