@@ -265,4 +265,20 @@ public sealed class CarLookTests : GameFixture
         Assert.Equal(0.5f, glass.Color.A, 0.001f);
         Assert.Equal(0.9f, glass.Gloss);
     }
+
+    [Fact]
+    public void FromTheSeatTheCarCameraLeavesOutWhatTheSeatCantSee()
+    {
+        var rig = Scene.CreateNode("Rig");
+        var view = rig.AddChild("Camera").AddComponent(new Camera { CullingMask = LayerMask.All.Without(3) });
+        rig.AddComponent(new DVX_Camera { thisCam = view });
+        Scene.CreateNode("Driven car").AddComponent<CarViewLook>();
+        Frames(1);
+        CarView.Inside();
+        CarView.Inside();
+        Assert.False(view.CullingMask.Contains(CarView.OutsideOnlyLayer));
+        Assert.True(view.CullingMask.Contains(0));
+        CarView.Outside();
+        Assert.Equal(LayerMask.All.Without(3), view.CullingMask);
+    }
 }
