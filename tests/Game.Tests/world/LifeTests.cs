@@ -688,6 +688,8 @@ public sealed class LifeTests : GameFixture
     [InlineData(true)]
     public void AnAnimalWalksRoundAParkedCarAndOutOfOneThatStoppedOnIt(bool startsInside)
     {
+        // Its destinations are drawn at random: one seed, so the walk is the same whichever tests ran before.
+        Rng.Seed(1);
         Hub();
         // A parked car in the middle of the pasture, not the player's, so it doesn't frighten the herd.
         Touch(Body(Tags.Untagged), new Vector3(0, 0.75f, 0));
