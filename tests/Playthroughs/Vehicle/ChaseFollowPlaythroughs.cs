@@ -93,20 +93,20 @@ static class ChaseFollowPlaythroughs
         player.WaitUntil(() => Car.speed > 8f, 5, "the car to leave the road");
         player.WaitUntil(() => Car.speed < 1f, 8, "the spruce to stop the car");
         player.WaitSeconds(1.5f);
-        Sight(player, problems, "nosed in with the gas down");
         player.Shot("nosed-in-with-the-gas-down");
+        Sight(player, problems, "nosed in with the gas down");
         Input.SetKey(Key.W, false);
         player.WaitSeconds(2.5f);
+        player.Shot("nosed-in-the-gas-let-go");
         Sight(player, problems, "nosed in, the gas let go");
         Behind(problems, "nosed in, the gas let go", true);
-        player.Shot("nosed-in-the-gas-let-go");
         // Backing out slowly, then at 5 to 10 km/h, the pedal worked to keep the speed.
         Input.SetKey(Key.S, true);
         player.WaitUntil(() => Car.direction == -1 && Car.speed > 0.5f, 6, "the car to back out");
         Reverse(player, 2f, 4f, 1.5f);
+        player.Shot("backing-out-slowly");
         Sight(player, problems, $"backing out at {Car.speed:0} km/h");
         Behind(problems, $"backing out at {Car.speed:0} km/h", true);
-        player.Shot("backing-out-slowly");
         Reverse(player, 6.5f, 8f, 2f);
         Behind(problems, $"backing out at {Car.speed:0} km/h", false);
         player.Shot("backing-out-at-8");
@@ -121,6 +121,35 @@ static class ChaseFollowPlaythroughs
         player.Expect(
             problems.Count == 0,
             "the chase view shows the car nosed into the spruce and backing out:\n" + string.Join("\n", problems)
+        );
+    }
+
+    /// <summary>
+    /// Standing among the spruces with a trunk two metres behind its tail, where the camera would stand, and then backing
+    /// slowly towards it: the view goes round the trunk at its usual height, with the car's rear and the ground round it
+    /// in sight, rather than climbing over the roof to look down on it.
+    /// </summary>
+    [Playthrough("vehicle", InWindowInCi = true)]
+    static void WithATrunkCloseBehindTheCarTheChaseViewGoesRoundIt(Player player)
+    {
+        player.AtTheWheel().WaitSeconds(1f).Started();
+        var spruce = CrownViewPlaythroughs.NearestSpruce(Car.Node.Position);
+        var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.4f));
+        var at = spruce + outward * 4.3f;
+        player.PlaceCar(at.X, at.Z, MathX.ToEuler(MathX.LookRotation(outward)).Y).WaitSeconds(2f);
+        var problems = new List<string>();
+        player.Shot("a-trunk-close-behind");
+        Sight(player, problems, "standing with the trunk behind");
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => Car.direction == -1 && Car.speed > 1f, 6, "the car to back");
+        Reverse(player, 2f, 4f, 0.8f);
+        Input.SetKey(Key.S, false);
+        player.Shot("backing-towards-a-trunk");
+        Sight(player, problems, "backing towards the trunk");
+        var eye = Camera.Main!.Node.Position;
+        player.Expect(
+            problems.Count == 0 && Vector2.Distance(new(eye.X, eye.Z), new(spruce.X, spruce.Z)) > 1f,
+            $"the view goes round the trunk, {Vector2.Distance(new(eye.X, eye.Z), new(spruce.X, spruce.Z)):0.0} m from it:\n" + string.Join("\n", problems)
         );
     }
 
@@ -167,7 +196,8 @@ static class ChaseFollowPlaythroughs
     /// <summary>
     /// The view looks no steeper than <see cref="SteepestLook"/>, the middle of the car's rear and the ground just behind it
     /// and beside it, on the side the view stands, are on the screen with nothing in front of them, and needles cover
-    /// little of the car.
+    /// little of the car. The needles are counted on a frame drawn with them glowing, which the door mirrors' pictures
+    /// keep for a while, so a picture of the moment is taken first.
     /// </summary>
     static void Sight(Player player, List<string> problems, string where)
     {

@@ -93,7 +93,7 @@ static class CrownViewPlaythroughs
     /// The foot of the planted spruce nearest a point with open ground round it, and with its lowest tier below the
     /// driver's eye, so that its needles reach into the cabin.
     /// </summary>
-    static Vector3 NearestSpruce(Vector3 near)
+    internal static Vector3 NearestSpruce(Vector3 near)
     {
         var scenery = OpenWorld.Scenery;
         int cx = (int)MathF.Floor(near.X / ScenerySketch.ChunkSize),
