@@ -149,7 +149,8 @@ static class ChaseFollowPlaythroughs
         var eye = Camera.Main!.Node.Position;
         player.Expect(
             problems.Count == 0 && Vector2.Distance(new(eye.X, eye.Z), new(spruce.X, spruce.Z)) > 1f,
-            $"the view goes round the trunk, {Vector2.Distance(new(eye.X, eye.Z), new(spruce.X, spruce.Z)):0.0} m from it:\n" + string.Join("\n", problems)
+            $"the view goes round the trunk, {Vector2.Distance(new(eye.X, eye.Z), new(spruce.X, spruce.Z)):0.0} m from it:\n"
+                + string.Join("\n", problems)
         );
     }
 
