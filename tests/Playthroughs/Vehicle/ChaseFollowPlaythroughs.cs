@@ -33,7 +33,7 @@ static class ChaseFollowPlaythroughs
             settled = float.NaN,
             straightSince = float.NaN;
         float lastYaw = Yaw(Car.Node.Forward);
-        // Twenty pictures a second, as the window plays on a slow machine.
+        // The keys and the view read twenty times a second.
         int picture = Time.LogicRate / 20;
         float step = picture / (float)Time.LogicRate;
         for (int i = 0; i < 60; i++)
