@@ -28,7 +28,8 @@ public class VehicleTests : EngineFixture
         }
     }
 
-    Car Build(float mass, Vector3 at, bool trailer, float scaleBrake = 1f)
+    /// <summary>The car; <paramref name="rightFirst"/> adds each axle's right wheel before its left, which the solver then takes first.</summary>
+    Car Build(float mass, Vector3 at, bool trailer, float scaleBrake = 1f, bool rightFirst = false)
     {
         var car = Scene.CreateNode("car");
         car.Position = at;
@@ -39,7 +40,7 @@ public class VehicleTests : EngineFixture
         body.Drag = 0.05f;
         var wheels = new List<WheelCollider>();
         foreach (var (x, z) in new[] { (-0.85f, 1.35f), (0.85f, 1.35f), (-0.85f, -1.35f), (0.85f, -1.35f) })
-            wheels.Add(Wheel(car, new Vector3(x, -0.2f, z), mass));
+            wheels.Add(Wheel(car, new Vector3(rightFirst ? -x : x, -0.2f, z), mass));
         Rigidbody? tr = null;
         if (trailer)
         {
@@ -241,6 +242,65 @@ public class VehicleTests : EngineFixture
             Assert.True(kmh > 5f && car.Body.Velocity.Z < 0f, $"rolls down: {kmh} km/h");
         else
             Assert.True(kmh < 0.1f, $"stands: {kmh} km/h");
+    }
+
+    /// <summary>
+    /// Front wheels toed in by 0.8° each, as the player's car has them, pull against each other equally: keys up and the
+    /// speed held, the car runs straight whichever wheel the solver takes first, and toed out it does the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, false, 7f)]
+    [InlineData(0.8f, true, 7f)]
+    [InlineData(-0.8f, false, 7f)]
+    [InlineData(0.8f, false, 14f)]
+    [InlineData(0.8f, true, 14f)]
+    public void AToedPairRunsStraightWhicheverWheelIsSolvedFirst(float toe, bool rightFirst, float speed)
+    {
+        Time.FixedDelta = 1f / 60f;
+        Ground(0f);
+        var car = Build(1600f, new Vector3(0, 1.0f, 0), trailer: false, rightFirst: rightFirst);
+        car.Drive(0f, brake: true);
+        Frames(120);
+        car.Drive(1f);
+        while (car.Body.Velocity.Z < speed)
+            Frames(1);
+        float heading = Heading(car.Body);
+        var from = car.Body.Position;
+        var forward = car.Body.Node.Forward;
+        for (int f = 0; f < 5 * 60; f++)
+        {
+            car.Drive(car.Body.Velocity.Z < speed ? 0.4f : 0f);
+            foreach (var w in car.Wheels.Where(w => w.Node.LocalPosition.Z > 0))
+                w.SteerAngle = w.Node.LocalPosition.X < 0 ? toe : -toe;
+            Frames(1);
+        }
+        float turned = DeltaAngle(heading, Heading(car.Body));
+        var moved = car.Body.Position - from;
+        float aside = forward.Z * moved.X - forward.X * moved.Z;
+        Assert.True(
+            MathF.Abs(turned) < 0.1f && MathF.Abs(aside) < 0.06f,
+            $"toe {toe}°, {(rightFirst ? "right" : "left")} wheel first, {speed} m/s: turned {turned:0.00}°, {aside:0.00} m aside over {moved.Length():0} m, heading {heading:0.00}°"
+        );
+    }
+
+    /// <summary>Standing free across a slope, no brake and no drive, the car doesn't creep down it sideways.</summary>
+    [Fact]
+    public void AFreeCarStandingAcrossASlopeDoesntCreep()
+    {
+        Time.FixedDelta = 1f / 60f;
+        Ground(12f);
+        float y = (175f - 150f) * MathF.Tan(12f * MathX.Deg2Rad) + 1.0f;
+        var car = Build(1600f, new Vector3(0, y, 175f), trailer: false);
+        // Facing along the slope's level line, tilted with the ground.
+        car.Body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -12f * MathX.Deg2Rad) * MathX.Euler(0, 90f, 0);
+        car.Drive(0f, brake: true);
+        Frames(180);
+        car.Drive(0f);
+        Frames(60);
+        var rest = car.Body.Position;
+        Frames(300);
+        float crept = Vector3.Distance(rest, car.Body.Position);
+        Assert.True(crept < 0.01f, $"crept {crept:0.000} m in 5 s, {car.Speed * 3.6f:0.00} km/h");
     }
 
     [Fact]

@@ -308,6 +308,16 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
     bool locked,
         heldByBrake,
         holdSaturated;
+
+    /// <summary>m/s of the side speed each N·s of side impulse leaves in this sub-step: the tyre's give sideways.</summary>
+    float sideGive;
+
+    /// <summary>
+    /// m/s rolling: below the first the side grip holds hard, so that a car standing across a slope doesn't creep;
+    /// from the second it builds with the slip alone.
+    /// </summary>
+    const float HardSideBelow = 1f,
+        SoftSideFrom = 3f;
     Vector3 holdVelocity;
 
     /// <summary>Passes of the tyres over all wheels in each sub-step; more passes let four wheels agree.</summary>
@@ -363,7 +373,9 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
             else
                 wantLong = -(vLong - omega * radius) / (1f / mLong + radius * radius / inertia);
             float pLong = accLong + wantLong;
-            float pLat = accLat - vLat * mLat;
+            // Soft, the side row settles where the side speed and the force it has built agree, whatever the order the
+            // wheels are solved in; hard (no give), it takes the side speed away outright.
+            float pLat = accLat - (vLat + sideGive * accLat) / (1f / mLat + sideGive);
             pLong = Math.Clamp(pLong, -maxLong, maxLong);
             pLat = Math.Clamp(pLat, -maxLat, maxLat);
             FrictionEllipse(ref pLong, ref pLat, maxLong, maxLat);
@@ -396,6 +408,14 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         maxLong = ForwardFriction.Limit(hit.ForwardSlip) * grip * tyreLoad * h;
         maxLat = SidewaysFriction.Limit(hit.SidewaysSlip) * grip * tyreLoad * h;
         maxHold = MathF.Max(ForwardFriction.Limit(0f), SidewaysFriction.Limit(0f)) * grip * tyreLoad * h;
+        // Side grip builds with the slip angle, atan(vLat / |vLong|), along the sideways curve's rise to its peak, as a
+        // real tyre's does: rolling, the tyre is a damper on its side speed, stiff at a crawl and softer with speed.
+        // So two tyres toed against each other pull equally and cancel, where rows solved hard fight to a draw that
+        // goes to whichever is solved first.
+        float cornering = SidewaysFriction.Limit(0f) / MathF.Max(1e-3f, SidewaysFriction.ExtremumSlip) * grip * tyreLoad;
+        float rolling = MathF.Abs(vLong);
+        float soft = MathX.SmoothStep(0f, 1f, MathX.InverseLerp(HardSideBelow, SoftSideFrom, rolling));
+        sideGive = cornering > 1e-3f ? soft * MathF.Max(1f, rolling) / (cornering * h) : 0f;
         // A brake strong enough holds the wheel still; a weaker one only slows its spin.
         float brakeImpulse = MathF.Max(0f, BrakeTorque) * h;
         float lockImpulse = MathF.Min(MathF.Abs(vLong) * share, maxLong);

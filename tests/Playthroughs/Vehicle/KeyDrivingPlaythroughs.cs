@@ -62,21 +62,9 @@ static class KeyDrivingPlaythroughs
     [Playthrough("vehicle")]
     static void TheFirstRoadIsHeldByTapsOfTheSteeringKeys(Player player)
     {
-        // Where the first drive sets off: the car by Vasiliy's yard, facing down the street to the west.
-        player.AtTheWheel().PlaceCar(1127.5f, -59f, 283f).Started();
+        player.AtTheWheel().PlaceCar(FirstRoadStart.X, FirstRoadStart.Z, FirstRoadStart.Yaw).Started();
         var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
-        var station = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South").Position;
-        var street = net.NearestRoad(Car.Node.Position)!.Value.Edge;
-        // The street's lane that runs the way the car faces, from the car on, then the roads on to the station.
-        var node = new[] { street.From, street.To }.MaxBy(n => Vector3.Dot(street.Other(n).Position - n.Position, Car.Node.Forward))!;
-        var lane = street.Lane(node);
-        lane.RemoveRange(0, lane.FindIndex(p => Vector3.Dot(p - Car.Node.Position, Car.Node.Forward) > 0));
-        node = street.Other(node);
-        foreach (var e in net.Route(node, net.NearestNode(station)!) ?? throw new PlaythroughFailure("No road to the fuel station."))
-        {
-            lane.AddRange(e.Lane(node));
-            node = e.Other(node);
-        }
+        var lane = FirstRoad();
         // Speeds to keep, by the metres driven: the village's street, the open road, a slower stretch, the fastest.
         (float From, float Kmh)[] speeds = [(0, 25), (120, 45), (280, 30), (380, 50)];
         float driven = 0,
@@ -158,6 +146,30 @@ static class KeyDrivingPlaythroughs
             worst < -CarGeometry.HalfTrack,
             $"and keeps its wheels on the road all the way (its centre {-worst:0.0} m from the edge at the nearest, {worstAt})"
         );
+    }
+
+    /// <summary>Where the first drive sets off: the car by Vasiliy's yard, facing down the street to the west.</summary>
+    internal static readonly (float X, float Z, float Yaw) FirstRoadStart = (1127.5f, -59f, 283f);
+
+    /// <summary>
+    /// The first road's right-hand lane, for a car standing at its start: the street the way the car faces, from the car
+    /// on, then the roads on to the fuel station.
+    /// </summary>
+    internal static List<Vector3> FirstRoad()
+    {
+        var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
+        var station = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South").Position;
+        var street = net.NearestRoad(Car.Node.Position)!.Value.Edge;
+        var node = new[] { street.From, street.To }.MaxBy(n => Vector3.Dot(street.Other(n).Position - n.Position, Car.Node.Forward))!;
+        var lane = street.Lane(node);
+        lane.RemoveRange(0, lane.FindIndex(p => Vector3.Dot(p - Car.Node.Position, Car.Node.Forward) > 0));
+        node = street.Other(node);
+        foreach (var e in net.Route(node, net.NearestNode(station)!) ?? throw new PlaythroughFailure("No road to the fuel station."))
+        {
+            lane.AddRange(e.Lane(node));
+            node = e.Other(node);
+        }
+        return lane;
     }
 
     /// <summary>

@@ -1,0 +1,208 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Playthroughs.Vehicle;
+
+/// <summary>
+/// With no steering key held the car runs straight: brought up to a speed along a straight stretch, then left with its
+/// keys up, only the gas holding the speed, it keeps its heading within half a degree and its line within 0.3 m for
+/// five seconds, at 20, 25 and 50 km/h. Prints the figures.
+/// </summary>
+static class KeysUpPlaythroughs
+{
+    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
+
+    static readonly float[] Speeds = [20f, 25f, 50f];
+
+    /// <summary>The first road, out of Zhukovo from Vasiliy's yard, on its straightest stretch.</summary>
+    [Playthrough("vehicle")]
+    static void TheCarRunsStraightWithTheKeysUpOnTheFirstRoad(Player player)
+    {
+        var start = KeyDrivingPlaythroughs.FirstRoadStart;
+        player.AtTheWheel().PlaceCar(start.X, start.Z, start.Yaw).Started();
+        var lane = KeyDrivingPlaythroughs.FirstRoad();
+        player.RunsStraight(lane, "first");
+    }
+
+    /// <summary>The west highway's level straight, north from its south-west corner.</summary>
+    [Playthrough("vehicle")]
+    static void TheCarRunsStraightWithTheKeysUpOnLevelGround(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
+        player.RunsStraight(lane, "level");
+    }
+
+    /// <summary>
+    /// The other side of a tyre that holds a line: held at full lock at 20 km/h on the level highway, either way, the car
+    /// turns on the circle its lock gives, about 9.5 m in radius. Prints the radius, from the heading turned over the ground
+    /// covered.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void AtFullLockTheCarTurnsTheCircleItsLockGives(Player player)
+    {
+        player.AtTheWheel().Started();
+        var car = Car;
+        var radii = new List<string>();
+        foreach (var (key, sign) in (ReadOnlySpan<(Key, int)>)[(Key.D, 1), (Key.A, -1)])
+        {
+            player.PlaceCar(-134f, -100f, 0f);
+            while (car.speed < 20f)
+            {
+                Input.SetKey(Key.W, true);
+                player.Frames(1);
+            }
+            Input.SetKey(key, true);
+            // Past the first half second the wheels are at lock and the body has taken up its turn.
+            for (int f = 0; f < Time.LogicRate / 2; f++)
+            {
+                Input.SetKey(Key.W, car.speed < 20f);
+                player.Frames(1);
+            }
+            float heading0 = Heading,
+                covered = 0f;
+            var last = Planar(car.Node.Position);
+            for (int f = 0; f < Time.LogicRate; f++)
+            {
+                Input.SetKey(Key.W, car.speed < 20f);
+                player.Frames(1);
+                covered += Vector2.Distance(last, Planar(car.Node.Position));
+                last = Planar(car.Node.Position);
+            }
+            float turned = MathX.DeltaAngle(heading0, Heading) * sign;
+            Input.SetKey(key, false);
+            Input.SetKey(Key.W, false);
+            float radius = covered / (turned * MathX.Deg2Rad);
+            Console.WriteLine($"  [full lock] {key} at {car.speed:0} km/h, wheel {car.wheels[0].Wheel.SteerAngle:0.0}°: {turned:0.0}° in {covered:0.0} m, a radius of {radius:0.0} m");
+            radii.Add($"{key} {radius:0.0} m ({turned:0.0}° in {covered:0.0} m)");
+            player.Expect(turned > 0f && radius is > 8f and < 11f, $"at full lock the car turns on a circle of 8 to 11 m in radius: {string.Join(", ", radii)}");
+        }
+    }
+
+    const float Seconds = 5f,
+        MostTurn = 0.5f,
+        MostAside = 0.3f;
+
+    /// <summary>
+    /// Brought up to <paramref name="kmh"/> along the lane by the on-screen stick, into its straightest stretch long
+    /// enough for the run; then the steering is let go for a second's settling and the five seconds measured.
+    /// </summary>
+    static void RunsStraight(this Player player, List<Vector3> lane, string where)
+    {
+        var runs = Speeds.Select(kmh => player.RunStraight(lane, kmh, where)).ToList();
+        player.Expect(
+            runs.All(r => MathF.Abs(r.Turned) <= MostTurn && MathF.Abs(r.Aside) <= MostAside && r.Steer == 0f),
+            $"with the keys up the car runs straight on the {where} road, within {MostTurn}° and {MostAside} m in {Seconds:0} s: "
+                + string.Join("; ", runs.Select(r => $"at {r.Kmh:0} km/h {r.Turned:+0.00;-0.00}° turned, {r.Aside:+0.00;-0.00} m aside, steer at most {r.Steer:0.000}"))
+        );
+    }
+
+    static (float Kmh, float Turned, float Aside, float Steer) RunStraight(this Player player, List<Vector3> lane, float kmh, string where)
+    {
+        float v = kmh / 3.6f;
+        float length = v * (Seconds + 1.5f) + 10f;
+        // Far enough along for the run-up: a hard pull-away's distance to the speed, and some.
+        float runUp = v * v / 2f + 20f;
+        var (start, from, to, bow) = Straightest(lane, length, runUp);
+        var car = Car;
+        var ahead = lane[start + 1] - lane[start];
+        player.PlaceCar(lane[start].X, lane[start].Z, MathF.Atan2(ahead.X, ahead.Z) * MathX.Rad2Deg);
+        int chunk = 3;
+        // The stick takes the car up to the speed and onto the stretch, the gas held about the speed all along.
+        int limit = 40 * Time.LogicRate;
+        for (int f = 0; ; f += chunk)
+        {
+            if (f > limit)
+                throw new PlaythroughFailure($"The car never reached {kmh:0} km/h on the straight at {from} ({car.speed:0.0} km/h).");
+            Input.SetKey(Key.W, car.speed < kmh);
+            player.FollowLane(lane, chunk / (float)Time.LogicRate);
+            float into = Vector2.Dot(Planar(car.Node.Position) - Planar(from), Vector2.Normalize(Planar(to) - Planar(from)));
+            if (into > 0f && MathF.Abs(car.speed - kmh) < 1f)
+                break;
+            if (into > 10f)
+                throw new PlaythroughFailure($"The car came onto the straight at {from} at {car.speed:0.0} km/h, short of {kmh:0}.");
+        }
+        float mostSteer = 0f;
+        void Hold(float seconds)
+        {
+            for (int f = 0; f < seconds * Time.LogicRate; f++)
+            {
+                Input.SetKey(Key.W, car.speed < kmh);
+                player.Frames(1);
+                mostSteer = MathF.Max(mostSteer, MathF.Abs(car.steerInput));
+            }
+        }
+        Hold(1f);
+        var p0 = Planar(car.Node.Position);
+        var f0 = Flat(car.Node.Forward);
+        float heading0 = Heading;
+        float slowest = float.MaxValue,
+            fastest = 0f;
+        for (int i = 0; i < 5; i++)
+        {
+            Hold(Seconds / 5f);
+            slowest = MathF.Min(slowest, car.speed);
+            fastest = MathF.Max(fastest, car.speed);
+        }
+        Input.SetKey(Key.W, false);
+        player.Shot($"keys-up-{where}-{kmh:0}");
+        float turned = MathX.DeltaAngle(heading0, Heading);
+        var moved = Planar(car.Node.Position) - p0;
+        // Left-handed: the car's right lies clockwise from its forward, seen from above.
+        float aside = f0.Y * moved.X - f0.X * moved.Y;
+        Console.WriteLine(
+            $"  [keys up] {where} at {kmh:0} km/h ({slowest:0.0}-{fastest:0.0}): {turned:+0.00;-0.00}° turned, {aside:+0.00;-0.00} m aside "
+                + $"over {moved.Length():0} m in {Seconds:0} s from ({p0.X:0}, {p0.Y:0}); steer at most {mostSteer:0.000}; the stretch bows {bow:0.00} m"
+        );
+        return (kmh, turned, aside, mostSteer);
+    }
+
+    /// <summary>
+    /// The lane's stretch of a length, with a run-up of some metres before it, that bows least from its chord: where the
+    /// run-up starts (an index of the lane), the stretch's ends and its bow, in metres.
+    /// </summary>
+    static (int Start, Vector3 From, Vector3 To, float Bow) Straightest(List<Vector3> lane, float length, float runUp)
+    {
+        (int, Vector3, Vector3, float) best = (0, lane[0], lane[^1], float.MaxValue);
+        var run = new float[lane.Count];
+        for (int i = 1; i < lane.Count; i++)
+            run[i] = run[i - 1] + Vector2.Distance(Planar(lane[i - 1]), Planar(lane[i]));
+        for (int i = 0; i < lane.Count; i++)
+        {
+            if (run[i] < runUp)
+                continue;
+            int j = i;
+            while (j + 1 < lane.Count && Vector2.Distance(Planar(lane[i]), Planar(lane[j])) < length)
+                j++;
+            if (Vector2.Distance(Planar(lane[i]), Planar(lane[j])) < length)
+                break;
+            var a = Planar(lane[i]);
+            var d = Vector2.Normalize(Planar(lane[j]) - a);
+            float bow = 0f;
+            for (int k = i; k <= j; k++)
+            {
+                var r = Planar(lane[k]) - a;
+                bow = MathF.Max(bow, MathF.Abs(d.X * r.Y - d.Y * r.X));
+            }
+            if (bow < best.Item4)
+            {
+                int start = i;
+                while (start > 0 && run[i] - run[start] < runUp)
+                    start--;
+                best = (start, lane[i], lane[j], bow);
+            }
+        }
+        if (best.Item4 == float.MaxValue)
+            throw new PlaythroughFailure($"The lane has no stretch {length:0} m long.");
+        return best;
+    }
+
+    /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
+    static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
+
+    static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
+
+    static Vector2 Flat(Vector3 v) => Vector2.Normalize(Planar(v));
+}
