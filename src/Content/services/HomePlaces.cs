@@ -71,8 +71,11 @@ public static class HomePlaces
         gm.HOUSES[house] = door;
     }
 
-    /// <summary>The garage's inside, its back wall at +Z; the car's nose points there.</summary>
-    const float HalfWidth = 1.9f,
+    /// <summary>
+    /// The garage's inside, its back wall at +Z; the car's nose points there. A car parked in the middle of the bay has
+    /// room to swing its driver's door open clear of the shelves.
+    /// </summary>
+    const float HalfWidth = 2.2f,
         Depth = 6.4f,
         WallHeight = 2.6f,
         DoorHeight = 2.2f;
@@ -224,10 +227,11 @@ public static class HomePlaces
 
     static readonly Mesh LampTube = MeshBuilder.Lazy("garage lamp", b => b.Box(new Vector3(0, 0, 0), new Vector3(1.2f, 0.06f, 0.08f)));
 
-    // The roller door winds up into its drum under the lintel, so it never swings over a car in the bay or on the apron.
+    // The roller door winds up into its drum under the lintel, so it never swings over a car in the bay or on the apron;
+    // wound up, what still hangs of it clears the car's roof by a few centimetres.
     static readonly Vector3 DoorTop = new(0, DoorHeight, -Depth / 2),
         Down = Vector3.One,
-        Rolled = new(1f, 0.05f, 1f);
+        Rolled = new(1f, 0.02f, 1f);
     static readonly AnimationClip OpenClip = DoorClip("Open", Down, Rolled);
     static readonly AnimationClip CloseClip = DoorClip("Close", Rolled, Down);
     static readonly AnimationClip ShutClip = DoorClip("Shut", Down, Down);
