@@ -75,9 +75,14 @@ static class KeysUpPlaythroughs
             Input.SetKey(key, false);
             Input.SetKey(Key.W, false);
             float radius = covered / (turned * MathX.Deg2Rad);
-            Console.WriteLine($"  [full lock] {key} at {car.speed:0} km/h, wheel {car.wheels[0].Wheel.SteerAngle:0.0}°: {turned:0.0}° in {covered:0.0} m, a radius of {radius:0.0} m");
+            Console.WriteLine(
+                $"  [full lock] {key} at {car.speed:0} km/h, wheel {car.wheels[0].Wheel.SteerAngle:0.0}°: {turned:0.0}° in {covered:0.0} m, a radius of {radius:0.0} m"
+            );
             radii.Add($"{key} {radius:0.0} m ({turned:0.0}° in {covered:0.0} m)");
-            player.Expect(turned > 0f && radius is > 8f and < 11f, $"at full lock the car turns on a circle of 8 to 11 m in radius: {string.Join(", ", radii)}");
+            player.Expect(
+                turned > 0f && radius is > 8f and < 11f,
+                $"at full lock the car turns on a circle of 8 to 11 m in radius: {string.Join(", ", radii)}"
+            );
         }
     }
 
@@ -95,7 +100,12 @@ static class KeysUpPlaythroughs
         player.Expect(
             runs.All(r => MathF.Abs(r.Turned) <= MostTurn && MathF.Abs(r.Aside) <= MostAside && r.Steer == 0f),
             $"with the keys up the car runs straight on the {where} road, within {MostTurn}° and {MostAside} m in {Seconds:0} s: "
-                + string.Join("; ", runs.Select(r => $"at {r.Kmh:0} km/h {r.Turned:+0.00;-0.00}° turned, {r.Aside:+0.00;-0.00} m aside, steer at most {r.Steer:0.000}"))
+                + string.Join(
+                    "; ",
+                    runs.Select(r =>
+                        $"at {r.Kmh:0} km/h {r.Turned:+0.00;-0.00}° turned, {r.Aside:+0.00;-0.00} m aside, steer at most {r.Steer:0.000}"
+                    )
+                )
         );
     }
 
