@@ -213,6 +213,8 @@ public static class TrailerModels
                     SuspensionSpring = new JointSpring(42000f, 4200f, 0.5f),
                     ForceAppPointDistance = 0.45f,
                     GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
+                    // Stiff sideways, as a loaded trailer's hard tyres are: swung by a swerve, it comes back in line at once.
+                    CorneringRise = 0.25f,
                 }
             );
             rules[i] = w.AddComponent(

@@ -53,6 +53,12 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
 
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.Sideways;
 
+    /// <summary>
+    /// The share of the sideways curve's slip to its extremum over which the side grip rises to the peak: less is a
+    /// stiffer tyre, one that takes up a side force at a smaller slip angle.
+    /// </summary>
+    public float CorneringRise { get; set; } = 1f;
+
     /// <summary>Newton-metres, signed: positive drives forward.</summary>
     public float MotorTorque { get; set; }
 
@@ -308,6 +314,7 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
     bool locked,
         heldByBrake,
         holdSaturated;
+    Vector3 holdVelocity;
 
     /// <summary>m/s of the side speed each N·s of side impulse leaves in this sub-step: the tyre's give sideways.</summary>
     float sideGive;
@@ -318,7 +325,7 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
     /// </summary>
     const float HardSideBelow = 1f,
         SoftSideFrom = 3f;
-    Vector3 holdVelocity;
+
 
     /// <summary>Passes of the tyres over all wheels in each sub-step; more passes let four wheels agree.</summary>
     internal const int GripPasses = 4;
@@ -408,11 +415,11 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
         maxLong = ForwardFriction.Limit(hit.ForwardSlip) * grip * tyreLoad * h;
         maxLat = SidewaysFriction.Limit(hit.SidewaysSlip) * grip * tyreLoad * h;
         maxHold = MathF.Max(ForwardFriction.Limit(0f), SidewaysFriction.Limit(0f)) * grip * tyreLoad * h;
-        // Side grip builds with the slip angle, atan(vLat / |vLong|), along the sideways curve's rise to its peak, as a
-        // real tyre's does: rolling, the tyre is a damper on its side speed, stiff at a crawl and softer with speed.
-        // So two tyres toed against each other pull equally and cancel, where rows solved hard fight to a draw that
-        // goes to whichever is solved first.
-        float cornering = SidewaysFriction.Limit(0f) / MathF.Max(1e-3f, SidewaysFriction.ExtremumSlip) * grip * tyreLoad;
+        // Side grip builds with the slip angle, atan(vLat / |vLong|), as a real tyre's does: steeply, to the sideways
+        // curve's peak over the first quarter of its slip to the extremum, and held there up to it. Rolling, the tyre is
+        // a damper on its side speed, stiff at a crawl and softer with speed. So two tyres toed against each other pull
+        // equally and cancel, where rows solved hard fight to a draw that goes to whichever is solved first.
+        float cornering = SidewaysFriction.Limit(0f) / MathF.Max(1e-3f, SidewaysFriction.ExtremumSlip * CorneringRise) * grip * tyreLoad;
         float rolling = MathF.Abs(vLong);
         float soft = MathX.SmoothStep(0f, 1f, MathX.InverseLerp(HardSideBelow, SoftSideFrom, rolling));
         sideGive = cornering > 1e-3f ? soft * MathF.Max(1f, rolling) / (cornering * h) : 0f;

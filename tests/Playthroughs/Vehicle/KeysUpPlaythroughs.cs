@@ -94,8 +94,18 @@ static class KeysUpPlaythroughs
     /// Brought up to <paramref name="kmh"/> along the lane by the on-screen stick, into its straightest stretch long
     /// enough for the run; then the steering is let go for a second's settling and the five seconds measured.
     /// </summary>
-    static void RunsStraight(this Player player, List<Vector3> lane, string where)
+    static void RunsStraight(this Player player, List<Vector3> road, string where)
     {
+        // The lane every two metres, so that its straightness and its fall across are looked at closely enough.
+        var lane = new List<Vector3> { road[0] };
+        for (int i = 1; i < road.Count; i++)
+        {
+            var a = road[i - 1];
+            float gap = Vector2.Distance(Planar(a), Planar(road[i]));
+            for (float d = 2f; d < gap; d += 2f)
+                lane.Add(Vector3.Lerp(a, road[i], d / gap));
+            lane.Add(road[i]);
+        }
         var runs = Speeds.Select(kmh => player.RunStraight(lane, kmh, where)).ToList();
         player.Expect(
             runs.All(r => MathF.Abs(r.Turned) <= MostTurn && MathF.Abs(r.Aside) <= MostAside && r.Steer == 0f),
@@ -112,9 +122,9 @@ static class KeysUpPlaythroughs
     static (float Kmh, float Turned, float Aside, float Steer) RunStraight(this Player player, List<Vector3> lane, float kmh, string where)
     {
         float v = kmh / 3.6f;
-        float length = v * (Seconds + 1.5f) + 10f;
+        float length = v * (Seconds + 1f) + 5f;
         // Far enough along for the run-up: a hard pull-away's distance to the speed, and some.
-        float runUp = v * v / 2f + 20f;
+        float runUp = v * v + 30f;
         var (start, from, to, bow) = Straightest(lane, length, runUp);
         var car = Car;
         var ahead = lane[start + 1] - lane[start];
@@ -134,7 +144,8 @@ static class KeysUpPlaythroughs
             if (into > 10f)
                 throw new PlaythroughFailure($"The car came onto the straight at {from} at {car.speed:0.0} km/h, short of {kmh:0}.");
         }
-        float mostSteer = 0f;
+        float mostSteer = 0f, mostCounter = 0f, fall = 0f;
+        int falls = 0;
         void Hold(float seconds)
         {
             for (int f = 0; f < seconds * Time.LogicRate; f++)
@@ -142,9 +153,15 @@ static class KeysUpPlaythroughs
                 Input.SetKey(Key.W, car.speed < kmh);
                 player.Frames(1);
                 mostSteer = MathF.Max(mostSteer, MathF.Abs(car.steerInput));
+                mostCounter = MathF.Max(mostCounter, MathF.Abs(car._steerInput));
+                if (car.wheels[0].Wheel.GetGroundHit(out var l) && car.wheels[1].Wheel.GetGroundHit(out var r))
+                {
+                    fall += l.Point.Y - r.Point.Y;
+                    falls++;
+                }
             }
         }
-        Hold(1f);
+        Hold(0.5f);
         var p0 = Planar(car.Node.Position);
         var f0 = Flat(car.Node.Forward);
         float heading0 = Heading;
@@ -164,21 +181,34 @@ static class KeysUpPlaythroughs
         float aside = f0.Y * moved.X - f0.X * moved.Y;
         Console.WriteLine(
             $"  [keys up] {where} at {kmh:0} km/h ({slowest:0.0}-{fastest:0.0}): {turned:+0.00;-0.00}° turned, {aside:+0.00;-0.00} m aside "
-                + $"over {moved.Length():0} m in {Seconds:0} s from ({p0.X:0}, {p0.Y:0}); steer at most {mostSteer:0.000}; the stretch bows {bow:0.00} m"
+                + $"over {moved.Length():0} m in {Seconds:0} s from ({p0.X:0}, {p0.Y:0}); steer at most {mostSteer:0.000} ({mostCounter:0.000} with the counter-steer); the stretch bows {bow:0.00} m; the front wheels' left stands {fall / MathF.Max(1, falls) * 100:0.0} cm above the right"
         );
         return (kmh, turned, aside, mostSteer);
     }
 
     /// <summary>
-    /// The lane's stretch of a length, with a run-up of some metres before it, that bows least from its chord: where the
-    /// run-up starts (an index of the lane), the stretch's ends and its bow, in metres.
+    /// The lane's stretch of a length, with a run-up of some metres before it, that runs straightest and most level
+    /// across: a centimetre of fall across the wheels counts as a metre of bow from the chord. Where the run-up starts (an
+    /// index of the lane), the stretch's ends and its bow, in metres.
     /// </summary>
     static (int Start, Vector3 From, Vector3 To, float Bow) Straightest(List<Vector3> lane, float length, float runUp)
     {
         (int, Vector3, Vector3, float) best = (0, lane[0], lane[^1], float.MaxValue);
+        float bestLevel = 0f;
         var run = new float[lane.Count];
         for (int i = 1; i < lane.Count; i++)
             run[i] = run[i - 1] + Vector2.Distance(Planar(lane[i - 1]), Planar(lane[i]));
+        // What the ground falls from the left wheels to the right at each point of the lane, metres.
+        var fall = new float[lane.Count];
+        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
+        for (int i = 0; i + 1 < lane.Count; i++)
+        {
+            var along = Vector2.Normalize(Planar(lane[i + 1]) - Planar(lane[i]));
+            var right = new Vector3(along.Y, 0, -along.X) * CarGeometry.HalfTrack;
+            float Ground(Vector3 p) =>
+                Physics.Raycast(p with { Y = p.Y + 5f }, -Vector3.UnitY, out var hit, 10f, mask, true) ? hit.Point.Y : p.Y;
+            fall[i] = Ground(lane[i] - right) - Ground(lane[i] + right);
+        }
         for (int i = 0; i < lane.Count; i++)
         {
             if (run[i] < runUp)
@@ -190,14 +220,17 @@ static class KeysUpPlaythroughs
                 break;
             var a = Planar(lane[i]);
             var d = Vector2.Normalize(Planar(lane[j]) - a);
-            float bow = 0f;
+            float bow = 0f,
+                level = 0f;
             for (int k = i; k <= j; k++)
             {
                 var r = Planar(lane[k]) - a;
                 bow = MathF.Max(bow, MathF.Abs(d.X * r.Y - d.Y * r.X));
+                level = MathF.Max(level, MathF.Abs(fall[k]));
             }
-            if (bow < best.Item4)
+            if (bow + level * 100f < best.Item4 + bestLevel * 100f)
             {
+                bestLevel = level;
                 int start = i;
                 while (start > 0 && run[i] - run[start] < runUp)
                     start--;
