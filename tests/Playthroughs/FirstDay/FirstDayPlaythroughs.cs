@@ -179,7 +179,10 @@ static class FirstDayPlaythroughs
         player.Shot("hitched").SetOff();
         int money = Keys.PlayerMoney.Get();
         player.DriveTheJob(ld, offer).Shot("at-the-drop-off");
+        // Stopped in the zone, the driver holds the car on the handbrake, as on the drop-off's slope it would roll away.
+        Input.SetKey(Key.Space, true);
         player.WaitUntilShown(Delivered, 8).Shot("cargo-paid");
+        Input.SetKey(Key.Space, false);
         player.Expect(Keys.PlayerMoney.Get() > money, $"the haul is paid ({money} before, {Keys.PlayerMoney.Get()} now)");
         player.Click(Close).WaitSeconds(1).Shot("after-the-haul");
         player.Expect(
