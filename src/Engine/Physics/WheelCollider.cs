@@ -326,7 +326,6 @@ public sealed class WheelCollider : Component, PhysicsWorld.IStepHook
     const float HardSideBelow = 1f,
         SoftSideFrom = 3f;
 
-
     /// <summary>Passes of the tyres over all wheels in each sub-step; more passes let four wheels agree.</summary>
     internal const int GripPasses = 4;
 

@@ -144,7 +144,9 @@ static class KeysUpPlaythroughs
             if (into > 10f)
                 throw new PlaythroughFailure($"The car came onto the straight at {from} at {car.speed:0.0} km/h, short of {kmh:0}.");
         }
-        float mostSteer = 0f, mostCounter = 0f, fall = 0f;
+        float mostSteer = 0f,
+            mostCounter = 0f,
+            fall = 0f;
         int falls = 0;
         void Hold(float seconds)
         {
