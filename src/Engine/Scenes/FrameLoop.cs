@@ -181,8 +181,12 @@ public sealed class FrameLoop
     {
         readonly List<Component> items = [];
         readonly HashSet<Component> members = [];
+
+        // The components as the last change left them, the first snapshotCount of the array.
         Component[] snapshot = [];
-        bool dirty;
+        int snapshotCount;
+        bool dirty,
+            running;
 
         public void Add(Component c)
         {
@@ -212,23 +216,49 @@ public sealed class FrameLoop
         public void Run()
         {
             if (dirty)
+                TakeSnapshot();
+            var run = snapshot;
+            int count = snapshotCount;
+            bool outer = !running;
+            running = true;
+            try
             {
-                snapshot = items.ToArray();
-                dirty = false;
+                for (int i = 0; i < count; i++)
+                {
+                    var c = run[i];
+                    if (!c.IsActiveAndEnabled)
+                        continue;
+                    try
+                    {
+                        call(c);
+                    }
+                    catch (Exception e) when (!Guard.Strict)
+                    {
+                        Guard.Report(c, "callback", e);
+                    }
+                }
             }
-            foreach (var c in snapshot)
+            finally
             {
-                if (!c.IsActiveAndEnabled)
-                    continue;
-                try
-                {
-                    call(c);
-                }
-                catch (Exception e) when (!Guard.Strict)
-                {
-                    Guard.Report(c, "callback", e);
-                }
+                if (outer)
+                    running = false;
             }
+        }
+
+        /// <summary>
+        /// Copies the components over the last snapshot while it has room, so that switching one on or off makes no
+        /// garbage of the whole list; a run within a run, which the outer one is still reading, takes an array of its own.
+        /// </summary>
+        void TakeSnapshot()
+        {
+            int n = items.Count;
+            if (running || snapshot.Length < n)
+                snapshot = new Component[n + n / 4 + 16];
+            else if (snapshotCount > n)
+                Array.Clear(snapshot, n, snapshotCount - n);
+            items.CopyTo(snapshot);
+            snapshotCount = n;
+            dirty = false;
         }
     }
 }

@@ -257,7 +257,16 @@ public sealed partial class CAR_INSIDE : Component
     }
 
     /// <summary>The odometer as its drum shows it: five digits with leading zeros.</summary>
-    public static string OdometerText(int km) => (km % 100000).ToString("00000", CultureInfo.InvariantCulture);
+    public static string OdometerText(int km)
+    {
+        // Asked every frame by the cockpit and the screen, and new only once a kilometre.
+        if (km != odometerKm)
+            (odometerKm, odometerText) = (km, (km % 100000).ToString("00000", CultureInfo.InvariantCulture));
+        return odometerText;
+    }
+
+    static int odometerKm = -1;
+    static string odometerText = "";
 
     /// <summary>The clock as two-digit hours and minutes.</summary>
     public static string ClockText(int hour, int minute) => $"{hour:00}:{minute:00}";

@@ -467,8 +467,8 @@ public sealed class DVX_UIDashboardDisplay : Component
             Caption(StopEngineText, StopColour, ON_ENGINE);
     }
 
-    /// <summary>The speed readout, in whole km/h to the nearest.</summary>
-    public static string KmhText(float kmh) => kmh.ToString("F0", CultureInfo.InvariantCulture);
+    /// <summary>The speed readout, in whole km/h to the nearest; the runtime keeps the texts of small whole numbers, so a frame's readout makes none.</summary>
+    public static string KmhText(float kmh) => ((int)MathF.Round(kmh)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The gear readout: N in neutral and through a shift, the gear number forward, R in reverse.</summary>
     public static string GearText(bool neutral, int direction, int gear) =>

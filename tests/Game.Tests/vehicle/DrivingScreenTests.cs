@@ -285,6 +285,7 @@ public sealed class DrivingScreenTests : GameFixture
     [InlineData(0.49f, "0")]
     [InlineData(59.6f, "60")]
     [InlineData(74.4f, "74")]
+    [InlineData(-0.3f, "0")]
     public void TheSpeedReadoutShowsTheNearestWholeKmh(float kmh, string shown) => Assert.Equal(shown, DVX_UIDashboardDisplay.KmhText(kmh));
 
     [Fact]
