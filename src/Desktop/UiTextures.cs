@@ -23,6 +23,63 @@ public sealed class UiTextures
         public float Scale;
         public int LastUsed;
         public bool Empty;
+        public TextLook Look;
+
+        /// <summary>
+        /// The picture before this one, kept for a label that goes back to it: a key's cap that lights while the key
+        /// is held and goes dark again is rasterised once each way, not at every press.
+        /// </summary>
+        public Texture2D Before;
+        public Vector2 BeforeOffset;
+        public bool BeforeEmpty;
+        public TextLook? BeforeLook;
+
+        public void Swap()
+        {
+            (Texture, Before) = (Before, Texture);
+            (Offset, BeforeOffset) = (BeforeOffset, Offset);
+            (Empty, BeforeEmpty) = (BeforeEmpty, Empty);
+            (Look, BeforeLook) = (BeforeLook!.Value, Look);
+        }
+    }
+
+    /// <summary>Everything of a label that its picture shows, at the size it is drawn.</summary>
+    readonly record struct TextLook(
+        string Text,
+        Rgba Color,
+        float FontSize,
+        FontWeight Weight,
+        Align Align,
+        Align VerticalAlign,
+        bool Wrap,
+        bool BestFit,
+        float MinSize,
+        bool Tags,
+        float LineSpacing,
+        bool Shadow,
+        float Outline,
+        Vector2 Box,
+        float Scale
+    )
+    {
+        public static TextLook Of(Label l, Vector2 box, float scale) =>
+            new(
+                l.Text,
+                l.Color with { A = 1 },
+                l.FontSize,
+                l.Weight,
+                l.Align,
+                l.VerticalAlign,
+                l.Wrap,
+                l.BestFit,
+                l.MinSize,
+                l.Tags,
+                l.LineSpacing,
+                l.Shadow,
+                l.Outline,
+                box,
+                scale
+            );
     }
 
     readonly Dictionary<Label, TextEntry> texts = [];
@@ -40,13 +97,21 @@ public sealed class UiTextures
         e.LastUsed = frame;
         if (e.Version != label.Version || e.Box != box || e.Scale != scale)
         {
-            if (e.Texture.Id != 0)
-                Raylib.UnloadTexture(e.Texture);
-            e.Texture = default;
             e.Version = label.Version;
             e.Box = box;
             e.Scale = scale;
-            e.Empty = !Rasterise(label, scale, e);
+            var look = TextLook.Of(label, box, scale);
+            if (look == e.BeforeLook)
+                e.Swap();
+            else
+            {
+                if (e.Before.Id != 0)
+                    Raylib.UnloadTexture(e.Before);
+                (e.Before, e.BeforeOffset, e.BeforeEmpty, e.BeforeLook) = (e.Texture, e.Offset, e.Empty, e.Texture.Id != 0 || e.Empty ? e.Look : null);
+                e.Texture = default;
+                e.Look = look;
+                e.Empty = !Rasterise(label, scale, e);
+            }
         }
         return e.Empty ? null : (e.Texture, e.Offset);
     }
@@ -206,8 +271,11 @@ public sealed class UiTextures
                 stale.Add(label);
         foreach (var label in stale)
         {
-            if (texts[label].Texture.Id != 0)
-                Raylib.UnloadTexture(texts[label].Texture);
+            var e = texts[label];
+            if (e.Texture.Id != 0)
+                Raylib.UnloadTexture(e.Texture);
+            if (e.Before.Id != 0)
+                Raylib.UnloadTexture(e.Before);
             texts.Remove(label);
         }
         stalePictures.Clear();
