@@ -65,7 +65,10 @@ public sealed class UiTextures
         public static TextLook Of(Label l, Vector2 box, float scale) =>
             new(
                 l.Text,
-                l.Color with { A = 1 },
+                l.Color with
+                {
+                    A = 1,
+                },
                 l.FontSize,
                 l.Weight,
                 l.Align,
@@ -107,7 +110,12 @@ public sealed class UiTextures
             {
                 if (e.Before.Id != 0)
                     Raylib.UnloadTexture(e.Before);
-                (e.Before, e.BeforeOffset, e.BeforeEmpty, e.BeforeLook) = (e.Texture, e.Offset, e.Empty, e.Texture.Id != 0 || e.Empty ? e.Look : null);
+                (e.Before, e.BeforeOffset, e.BeforeEmpty, e.BeforeLook) = (
+                    e.Texture,
+                    e.Offset,
+                    e.Empty,
+                    e.Texture.Id != 0 || e.Empty ? e.Look : null
+                );
                 e.Texture = default;
                 e.Look = look;
                 e.Empty = !Rasterise(label, scale, e);
