@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using VezRanger.Engine;
@@ -47,6 +48,11 @@ public static partial class DesktopHost
         ];
 
         readonly X11Buttons? clickStream = X11Buttons.Open();
+        readonly List<(int Code, bool Down, uint Time)> keyStream = [];
+        readonly KeyTimes keyTimes;
+        long lastPoll = Stopwatch.GetTimestamp();
+
+        public Devices() => keyTimes = new KeyTimes(keyboard.Select(k => k.Key), clickStream);
         readonly QuickPresses quickClicks = new(mouseButtons.Length);
         readonly bool[] down = new bool[(int)Key.Count];
         readonly int[] presses = new int[(int)Key.Count];
@@ -66,8 +72,14 @@ public static partial class DesktopHost
         /// <summary>Reads what changed on the devices since the last drawn frame.</summary>
         public void Poll()
         {
+            long now = Stopwatch.GetTimestamp();
+            changes.NextRead();
             // Each button read now is handed with the pointer where it is now.
             pointer = PointerNow();
+            keyStream.Clear();
+            clickStream?.Drain(quickClicks, Raylib.IsCursorOnScreen(), keyStream);
+            keyTimes.Take(keyStream, lastPoll, now);
+            lastPoll = now;
             // While the cursor is held its moves turn the view, and the server's pointer wanders with them.
             if (cursorLocked)
                 (heldPointerBefore, heldPointer) = (heldPointer, clickStream?.PointerOnScreen());
@@ -77,9 +89,11 @@ public static partial class DesktopHost
                     presses[(int)tapped]++;
             foreach (var (key, device) in keyboard)
             {
-                bool now = Raylib.IsKeyDown(device);
-                changes.Read(key, down[(int)key], now, presses[(int)key], pointer);
-                down[(int)key] = now;
+                bool isDown = Raylib.IsKeyDown(device);
+                bool wasDown = down[(int)key];
+                int taken = changes.Read(key, wasDown, isDown, presses[(int)key], pointer, keyTimes.Of(key));
+                keyTimes.Took(key, taken, isDown != wasDown || presses[(int)key] > 0, isDown);
+                down[(int)key] = isDown;
                 presses[(int)key] = 0;
             }
             // A held Backspace repeats as the system's typing repeats, as the text field's own key.
@@ -162,7 +176,6 @@ public static partial class DesktopHost
         // A click shorter than a frame leaves the button up at both reads; the server's stream of presses still holds it.
         void PollMouseButtons()
         {
-            clickStream?.Drain(quickClicks, Raylib.IsCursorOnScreen());
             for (int b = 0; b < mouseButtons.Length; b++)
             {
                 var (key, device) = mouseButtons[b];

@@ -6,7 +6,9 @@ namespace VezRanger.Desktop;
 /// <summary>
 /// The mouse buttons' presses and releases as the X server sends them, and where its pointer is, on a connection of our own. The window's own
 /// input is read once a drawn frame and sees a button's state at that moment only, so a click shorter than a slow
-/// frame would be lost; this stream still holds it. It lives as long as the game, whose exit closes it.
+/// frame would be lost; this stream still holds it. It also brings the keys' goings down and up with the server's
+/// time of each, which tells how long within a slow frame a key was held. It lives as long as the game, whose exit
+/// closes it.
 /// </summary>
 sealed unsafe class X11Buttons
 {
@@ -14,6 +16,8 @@ sealed unsafe class X11Buttons
     const string Xi = "libXi.so.6";
     const int GenericEvent = 35;
     const int XIAllMasterDevices = 1;
+    const int XIRawKeyPress = 13;
+    const int XIRawKeyRelease = 14;
     const int XIRawButtonPress = 15;
     const int XIRawButtonRelease = 16;
 
@@ -22,6 +26,7 @@ sealed unsafe class X11Buttons
     const int CookieExtension = 32;
     const int CookieType = 36;
     const int CookieData = 48;
+    const int RawEventTime = 40;
     const int RawEventDetail = 56;
 
     readonly nint display;
@@ -59,8 +64,8 @@ sealed unsafe class X11Buttons
             }
             byte* bits = stackalloc byte[3];
             bits[0] = bits[1] = bits[2] = 0;
-            bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
-            bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
+            foreach (int type in (ReadOnlySpan<int>)[XIRawKeyPress, XIRawKeyRelease, XIRawButtonPress, XIRawButtonRelease])
+                bits[type >> 3] |= (byte)(1 << (type & 7));
             var mask = new EventMask
             {
                 DeviceId = XIAllMasterDevices,
@@ -79,9 +84,10 @@ sealed unsafe class X11Buttons
 
     /// <summary>
     /// Hands every press and release that came since the last call to <paramref name="presses"/>, by the engine's
-    /// order: left, right, middle. Presses made while the pointer is outside the window are not ours.
+    /// order: left, right, middle. Presses made while the pointer is outside the window are not ours. The keys' go to
+    /// <paramref name="keys"/>, by their key codes, with the server's time in milliseconds.
     /// </summary>
-    public void Drain(QuickPresses presses, bool pointerInWindow)
+    public void Drain(QuickPresses presses, bool pointerInWindow, List<(int Code, bool Down, uint Time)> keys)
     {
         fixed (byte* e = ev)
             while (XPending(display) > 0)
@@ -90,8 +96,16 @@ sealed unsafe class X11Buttons
                 if (*(int*)e != GenericEvent || *(int*)(e + CookieExtension) != opcode || XGetEventData(display, e) == 0)
                     continue;
                 int type = *(int*)(e + CookieType);
-                int button = ButtonOf(*(int*)(*(byte**)(e + CookieData) + RawEventDetail));
+                byte* raw = *(byte**)(e + CookieData);
+                int detail = *(int*)(raw + RawEventDetail);
+                uint time = (uint)*(ulong*)(raw + RawEventTime);
                 XFreeEventData(display, e);
+                if (type is XIRawKeyPress or XIRawKeyRelease)
+                {
+                    keys.Add((detail, type == XIRawKeyPress, time));
+                    continue;
+                }
+                int button = ButtonOf(detail);
                 if (button < 0)
                     continue;
                 if (type == XIRawButtonPress && pointerInWindow)
@@ -122,6 +136,9 @@ sealed unsafe class X11Buttons
         pressedAt[button] = null;
         return at;
     }
+
+    /// <summary>The key code that types <paramref name="keysym"/>, 0 for none.</summary>
+    public int CodeOf(uint keysym) => XKeysymToKeycode(display, keysym);
 
     /// <summary>Where the server's pointer stands on the screen now, which may be ahead of the window's last read.</summary>
     public System.Numerics.Vector2? PointerOnScreen()
@@ -179,6 +196,9 @@ sealed unsafe class X11Buttons
 
     [DllImport(X11)]
     static extern int XPending(nint display);
+
+    [DllImport(X11)]
+    static extern byte XKeysymToKeycode(nint display, nuint keysym);
 
     [DllImport(X11)]
     static extern int XNextEvent(nint display, byte* ev);

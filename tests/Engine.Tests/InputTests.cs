@@ -106,3 +106,44 @@ public class InputTests : EngineFixture
         Assert.Equal((presses, held), (counter.Pressed, Input.IsHeld(Key.Backspace)));
     }
 }
+
+[Collection("engine")]
+public class TimedKeyTests : EngineFixture
+{
+    sealed class HeldFrames : Component
+    {
+        public readonly List<bool> Held = [];
+
+        protected internal override void OnFrame() => Held.Add(Input.IsHeld(Key.D));
+    }
+
+    // A drawn frame of six logic frames, its key read with the times a stream gave: held for the logic frames that
+    // stand within the part of the drawn frame the key was down for. "D" goes down, "U" up, each at its share of the
+    // frame; "-" is a stream that disagrees with the read and goes unheard.
+    [Theory]
+    [InlineData("D.2 U.55", "UHHUUU UUUUUU")] // a tap of a third of the frame is held a third of its logic frames
+    [InlineData("D.0 U.1", "HUUUUU UUUUUU")]
+    [InlineData("D.5", "UUUHHH HHHHHH")] // pressed halfway, held from the middle on
+    [InlineData("D.9 U.95", "UUUUUH UUUUUU")]
+    [InlineData("D.7 U.99", "UUUUHH UUUUUU")] // let go just before the read: the next drawn frame's first logic frame sees it
+    [InlineData("- D.5 U.55", "UUUUUU UUUUUU")] // unheard: down and up at once, as without a stream
+    public void AKeyIsHeldForItsShareOfTheLogicFrames(string stream, string held)
+    {
+        var frames = Scene.CreateNode("h").AddComponent<HeldFrames>();
+        var changes = new InputChanges();
+        Scenes.Loop.InputPhase += () => changes.Flush(Vector2.Zero, Vector2.Zero, 0);
+        var timed = new List<(bool, float)>();
+        foreach (string e in stream.Split(' ').Where(e => e != "-"))
+            timed.Add((e[0] == 'D', float.Parse(e[1..], System.Globalization.CultureInfo.InvariantCulture)));
+        bool disagree = stream.StartsWith('-');
+        bool isDown = timed[^1].Item1;
+        int taken = changes.Read(Key.D, false, isDown, 1, Vector2.Zero, disagree ? [(false, 0.5f)] : [.. timed]);
+        Assert.Equal(disagree ? 0 : timed.Count, taken);
+        // Half a frame over the six logic frames' time, as a drawn frame's time hardly ever fits them exactly.
+        Scenes.Loop.Tick(6.5 * Time.LogicStep);
+        changes.NextRead();
+        Scenes.Loop.Tick(6 * Time.LogicStep);
+        string seen = string.Concat(frames.Held.Take(12).Select((h, i) => (i == 6 ? " " : "") + (h ? "H" : "U")));
+        Assert.Equal(held, seen);
+    }
+}

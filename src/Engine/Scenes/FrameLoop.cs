@@ -21,6 +21,13 @@ public sealed class FrameLoop
     /// <summary>Most physics steps in one logic frame.</summary>
     public int MaxStepsPerFrame { get; set; } = 8;
 
+    /// <summary>
+    /// How far through the drawn frame's time the running logic frame stands, 0 to 1: the middle of its own slice of
+    /// the logic frames run for the drawn frame. Input that came that far through the drawn frame is handed to it. 1
+    /// for a logic frame run on its own.
+    /// </summary>
+    public float TickShare { get; private set; } = 1f;
+
     /// <summary>Reads the devices into <see cref="Input"/>; the interface then takes its pointer events.</summary>
     public event Action? InputPhase;
 
@@ -43,10 +50,19 @@ public sealed class FrameLoop
         Time.WallNow += realSeconds;
         Time.DrawnFrames++;
         int ran = 0;
+        int planned = (int)Math.Min(MaxFramesPerTick, Math.Floor((realAccumulator + 1e-9) / Time.LogicStep));
         while (realAccumulator >= Time.LogicStep - 1e-9 && ran < MaxFramesPerTick)
         {
             realAccumulator -= Time.LogicStep;
-            RunFrame();
+            TickShare = (ran + 0.5f) / Math.Max(planned, ran + 1);
+            try
+            {
+                RunFrame();
+            }
+            finally
+            {
+                TickShare = 1f;
+            }
             ran++;
         }
         if (ran == MaxFramesPerTick && realAccumulator > Time.LogicStep)

@@ -193,6 +193,20 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Plays one drawn frame of <paramref name="seconds"/> as the window plays it: the logic frames that fit in it, at
+    /// most as many as the loop runs for one picture, the time beyond slipping, with the player's input as it stands.
+    /// </summary>
+    public Player Picture(float seconds)
+    {
+        EnsureLaunched();
+        int before = Time.FrameCount;
+        Scenes.Loop.Tick(seconds);
+        FramesPlayed += Time.FrameCount - before;
+        session.ThrowOnFault();
+        return this;
+    }
+
+    /// <summary>
     /// Plays frames and, in a window, draws each, as the game does and a playthrough otherwise doesn't: for what only
     /// a run of drawn frames shows.
     /// </summary>

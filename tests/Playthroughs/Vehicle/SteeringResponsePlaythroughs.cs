@@ -21,25 +21,37 @@ static class SteeringResponsePlaythroughs
     /// <summary>Seconds of a picture at each rate measured.</summary>
     static readonly float[] Pictures = [1 / 60f, 1 / 30f, 1 / 15f, 1 / 8f];
 
-    /// <summary>A steering key's seconds, and the speed it is pressed at; a hold keeps the gas on. A turns left, D right.</summary>
-    readonly record struct Case(float Seconds, float Kmh, bool Hold, Key Key = Key.A)
+    /// <summary>
+    /// A steering key's seconds, and the speed it is pressed at; a hold keeps the gas on. A turns left, D right. The key
+    /// goes down <see cref="Phase"/> of the way through a picture.
+    /// </summary>
+    readonly record struct Case(float Seconds, float Kmh, bool Hold, Key Key = Key.A, float Phase = 0.5f)
     {
-        public override string ToString() => $"{(Hold ? "held" : "tap")} {Key} {Seconds:0.0} s at {Kmh:0}";
+        public override string ToString() => $"{(Hold ? "held" : "tap")} {Key} {Seconds:0.0} s at {Kmh:0}, {Phase:0.00} in";
     }
 
+    /// <summary>Each tap, pressed early and late in a picture; the holds, halfway.</summary>
     static readonly Case[] Cases =
     [
-        new(0.1f, 30f, false),
-        new(0.2f, 30f, false),
-        new(0.2f, 30f, false, Key.D),
-        new(0.1f, 45f, false),
-        new(0.2f, 45f, false),
+        .. ((ReadOnlySpan<float>)[0.15f, 0.85f]).ToArray().SelectMany(phase =>
+            new Case[]
+            {
+                new(0.1f, 30f, false, Phase: phase),
+                new(0.2f, 30f, false, Phase: phase),
+                new(0.2f, 30f, false, Key.D, phase),
+                new(0.1f, 45f, false, Phase: phase),
+                new(0.2f, 45f, false, Phase: phase),
+            }
+        ),
         new(1.5f, 15f, true),
         new(1.5f, 25f, true),
     ];
 
-    /// <summary>What one case did: degrees turned in all, degrees turned from 0.5 s after the wheels came straight, the yaw then.</summary>
-    readonly record struct Answer(float Turned, float TurnedAfter, float YawAfter, float PeakYaw);
+    /// <summary>
+    /// What one case did: degrees turned in all, degrees turned from 0.5 s after the wheels came straight, the yaw then,
+    /// the most yaw; the seconds of logic frames that held the key, and the share of real time the logic kept up with.
+    /// </summary>
+    readonly record struct Answer(float Turned, float TurnedAfter, float YawAfter, float PeakYaw, float Held, float Pace);
 
     [Playthrough("vehicle", TimeoutSeconds = 600)]
     static void TheSteeringKeysTurnTheCarByTheirHoldOnTheFirstRoad(Player player)
@@ -64,39 +76,61 @@ static class SteeringResponsePlaythroughs
     /// </summary>
     static void Measure(Player player, string where, float x, float z, float yaw, bool rolling)
     {
-        var answers = new Dictionary<(Case, float), Answer>();
+        var answers = new Dictionary<(Case, float, bool), Answer>();
+        foreach (bool timed in (ReadOnlySpan<bool>)[false, true])
         foreach (var c in Cases)
         foreach (float picture in Pictures)
-            answers[(c, picture)] = Run(player, where, x, z, yaw, c, picture, rolling);
-        Console.WriteLine($"[steer] {where}: degrees turned (turned from 0.5 s after the wheels centred, yaw °/s then, peak yaw °/s)");
-        foreach (var c in Cases)
+            answers[(c, picture, timed)] = Run(player, where, x, z, yaw, c, picture, rolling, timed);
+        foreach (bool timed in (ReadOnlySpan<bool>)[false, true])
+        {
             Console.WriteLine(
-                $"[steer] {where} {c, -20}"
-                    + string.Concat(
-                        Pictures
-                            .Select(p => answers[(c, p)])
-                            .Select(a => $" | {a.Turned, 5:0.0} ({a.TurnedAfter, 4:0.0}, {a.YawAfter, 4:0.0}, {a.PeakYaw, 4:0})")
-                    )
+                $"[steer] {where}, {(timed ? "timed" : "untimed")} reads, at {string.Join(", ", Pictures.Select(p => $"{1 / p:0}"))} pictures a second: "
+                    + "degrees turned (turned from 0.5 s after the wheels centred, yaw °/s then, peak yaw °/s) seconds held"
             );
+            foreach (var c in Cases)
+                Console.WriteLine(
+                    $"[steer] {where} {c, -28}"
+                        + string.Concat(
+                            Pictures
+                                .Select(p => answers[(c, p, timed)])
+                                .Select(a => $" | {a.Turned, 5:0.0} ({a.TurnedAfter, 4:0.0}, {a.YawAfter, 4:0.0}, {a.PeakYaw, 3:0}) {a.Held:0.00}")
+                        )
+                );
+        }
         foreach (float picture in Pictures)
         {
-            foreach (float kmh in (ReadOnlySpan<float>)[30f, 45f])
+            string rate = $"on the {where} at {1 / picture:0} pictures a second";
+            foreach (var c in Cases)
             {
-                var (brief, longer) = (answers[(new(0.1f, kmh, false), picture)], answers[(new(0.2f, kmh, false), picture)]);
+                var a = answers[(c, picture, true)];
                 player.Expect(
-                    longer.Turned > brief.Turned + 1f,
-                    $"on the {where} at {1 / picture:0} pictures a second a tap of 0.2 s at {kmh:0} km/h turns the car further than one of 0.1 s ({longer.Turned:0.0}° against {brief.Turned:0.0}°)"
+                    MathF.Abs(a.Held - c.Seconds * a.Pace) <= 1.5f / Time.LogicRate,
+                    $"{rate} a {c} holds the key for its seconds of the game's time ({a.Held:0.000} s, the game at {a.Pace:0.00} of real time)"
+                );
+                player.Expect(
+                    MathF.Abs(a.YawAfter) < 4f,
+                    $"{rate}, half a second after the wheels come straight from a {c}, the car all but stops turning ({a.YawAfter:0.0}°/s)"
+                );
+                // Where the logic keeps up with real time, a tap turns the car as far at every rate.
+                var smooth = answers[(c, Pictures[0], true)];
+                if (!c.Hold && a.Pace > 0.99f)
+                    player.Expect(
+                        MathF.Abs(a.Turned - smooth.Turned) <= 1f + 0.3f * MathF.Abs(smooth.Turned),
+                        $"{rate} a {c} turns the car as far as at {1 / Pictures[0]:0} ({a.Turned:0.0}° against {smooth.Turned:0.0}°)"
+                    );
+            }
+            foreach (var brief in Cases.Where(c => c.Seconds == 0.1f))
+            {
+                var (a, b) = (answers[(brief, picture, true)], answers[(brief with { Seconds = 0.2f }, picture, true)]);
+                player.Expect(
+                    b.Turned > a.Turned + 1f,
+                    $"{rate} a tap of 0.2 s turns the car further than a {brief} ({b.Turned:0.0}° against {a.Turned:0.0}°)"
                 );
             }
-            foreach (var c in Cases)
-                player.Expect(
-                    MathF.Abs(answers[(c, picture)].YawAfter) < 4f,
-                    $"on the {where} at {1 / picture:0} pictures a second, half a second after the wheels come straight from a {c}, the car all but stops turning ({answers[(c, picture)].YawAfter:0.0}°/s)"
-                );
         }
     }
 
-    static Answer Run(Player player, string where, float x, float z, float yaw, Case c, float picture, bool rolling)
+    static Answer Run(Player player, string where, float x, float z, float yaw, Case c, float picture, bool rolling, bool timed)
     {
         player.PlaceCar(x, z, yaw);
         if (rolling)
@@ -104,17 +138,13 @@ static class SteeringResponsePlaythroughs
             player.Arranging("setting the car off at its speed");
             Car.rigid.Velocity = Car.Node.Forward * (c.Kmh + 3f) / 3.6f;
         }
-        int frames = Math.Max(1, (int)MathF.Round(picture * Time.LogicRate));
-        // A slow machine runs at most so many logic frames for a picture and lets the rest of the time slip.
-        frames = Math.Min(frames, Scenes.Loop.MaxFramesPerTick);
-        float gameSeconds = frames / (float)Time.LogicRate;
         // Up to speed on the gas; set off rolling, the wheels first take up the ground's speed.
         float t = 0;
         Input.SetKey(Key.W, true);
         while (rolling ? t < 0.5f : Car.speed < c.Kmh && t < 20f)
         {
             Input.SetKey(Key.W, Car.speed < c.Kmh + 1f);
-            player.Frames(frames);
+            player.Picture(picture);
             t += picture;
         }
         float setOff = Car.speed;
@@ -142,30 +172,47 @@ static class SteeringResponsePlaythroughs
                 $"{Time.Now:0.000} steer {Car.steerInput, 5:0.00} fl {fl, 6:0.00} fr {fr, 6:0.00} yaw {yawRate, 6:0.0}°/s heading {-side * MathX.DeltaAngle(start, Heading), 6:0.0} side {slide, 5:0.00} m/s {Car.speed, 5:0.0} km/h drift {Car.driftAngle, 5:0.0} grip {Car.wheels[0].tractionHelpedSidewaysStiffness:0.00}"
             );
         }
+        // The window's reads of the key: the key goes down halfway through a picture and up its seconds later; each
+        // read hands what came since the last, with how far through the picture each change came when the reads are
+        // timed, and at the picture's start otherwise, as the window read the keys before it knew their times.
+        var keys = new InputChanges();
+        int heldFrames = 0;
+        void Hand()
+        {
+            keys.Flush(Input.PointerPosition, Vector2.Zero, 0);
+            if (Input.IsHeld(key))
+                heldFrames++;
+        }
         Scenes.Loop.BeforePhysicsStep += Step;
+        Scenes.Loop.InputPhase += Hand;
         try
         {
-            // The key goes down just before a read, and up once its seconds are over: read at every picture that begins
-            // while it is held.
-            float pressed = 0;
-            float held = 0;
-            int read = 0;
-            for (float real = 0; real < c.Seconds + 2.5f; real += picture, read++)
+            float down = picture * c.Phase,
+                up = down + c.Seconds;
+            int firstFrame = Time.FrameCount;
+            float played = 0;
+            bool wasDown = false;
+            for (float from = 0; from < c.Seconds + 2.5f; from += picture)
             {
-                bool down = real < c.Seconds - 1e-4f;
-                Input.SetKey(key, down);
+                float to = from + picture;
+                var times = new List<(bool, float)>();
+                foreach (var (when, isDown) in (ReadOnlySpan<(float, bool)>)[(down, true), (up, false)])
+                    if (when > from && when <= to)
+                        times.Add((isDown, (when - from) / picture));
+                bool held = down <= to && up > to;
+                keys.NextRead();
+                keys.Read(key, wasDown, held, down > from && down <= to ? 1 : 0, Vector2.Zero, timed ? [.. times] : default);
+                wasDown = held;
                 if (c.Hold)
                     Input.SetKey(Key.W, Car.speed < c.Kmh);
-                if (down)
-                    held += gameSeconds;
-                player.Frames(frames);
-                pressed += gameSeconds;
+                player.Picture(to - from);
+                played = (Time.FrameCount - firstFrame) / (float)Time.LogicRate;
                 float wheel = (Car.wheels[0].Wheel.SteerAngle + Car.wheels[1].Wheel.SteerAngle) / 2f;
                 float turning = -side * Vector3.Dot(Car.rigid.AngularVelocity, Car.Node.Up) * MathX.Rad2Deg;
                 peak = MathF.Max(peak, turning);
-                if (!down && centredAt == null && MathF.Abs(wheel) < 0.5f)
-                    centredAt = pressed;
-                if (centredAt is { } at && headingAfter == null && pressed >= at + 0.5f)
+                if (to > up && centredAt == null && MathF.Abs(wheel) < 0.5f)
+                    centredAt = played;
+                if (centredAt is { } at && headingAfter == null && played >= at + 0.5f)
                 {
                     headingAfter = Heading;
                     yawAfter = turning;
@@ -174,17 +221,21 @@ static class SteeringResponsePlaythroughs
             Input.SetKey(Key.W, false);
             float turned = -side * MathX.DeltaAngle(start, Heading);
             float after = headingAfter is { } h ? -side * MathX.DeltaAngle(h, Heading) : float.NaN;
+            // The share of real time the logic frames kept up with: all of it, unless the pictures are slower than the
+            // loop's most logic frames for one.
+            float pace = played / (MathF.Ceiling((c.Seconds + 2.5f) / picture) * picture);
             Console.WriteLine(
-                $"[steer] {where}, {c} ({setOff:0.0} km/h), pictures of {picture * 1000:0} ms ({frames} logic frames, step {Time.FixedDelta * 1000:0} ms): "
-                    + $"held for {held:0.000} s of game time; turned {turned:0.0}°, {after:0.0}° of it from 0.5 s after the wheels centred, yaw {yawAfter:0.0}°/s then, peak {peak:0}°/s"
+                $"[steer] {where}, {c} ({setOff:0.0} km/h), pictures of {picture * 1000:0} ms, {(timed ? "timed" : "untimed")} reads, step {Time.FixedDelta * 1000:0} ms: "
+                    + $"held {heldFrames} logic frames ({heldFrames / (float)Time.LogicRate:0.000} s, the game at {pace:0.00} of real time); turned {turned:0.0}°, {after:0.0}° of it from 0.5 s after the wheels centred, yaw {yawAfter:0.0}°/s then, peak {peak:0}°/s"
             );
             foreach (var line in log)
                 Console.WriteLine("[steer-step] " + line);
-            return new Answer(turned, after, yawAfter, peak);
+            return new Answer(turned, after, yawAfter, peak, heldFrames / (float)Time.LogicRate, pace);
         }
         finally
         {
             Scenes.Loop.BeforePhysicsStep -= Step;
+            Scenes.Loop.InputPhase -= Hand;
             Input.SetKey(key, false);
             Input.SetKey(Key.W, false);
         }
