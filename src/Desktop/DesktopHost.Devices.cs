@@ -53,6 +53,7 @@ public static partial class DesktopHost
         long lastPoll = Stopwatch.GetTimestamp();
 
         public Devices() => keyTimes = new KeyTimes(keyboard.Select(k => k.Key), clickStream);
+
         readonly QuickPresses quickClicks = new(mouseButtons.Length);
         readonly bool[] down = new bool[(int)Key.Count];
         readonly int[] presses = new int[(int)Key.Count];

@@ -46,7 +46,14 @@ public sealed class InputChanges
     /// with how far through the drawn frame it came: where they begin with the changes the read found, those changes
     /// take their times. Returns how many of them it took.
     /// </summary>
-    public int Read(Key key, bool wasDown, bool isDown, int presses, Vector2 pointerAt, ReadOnlySpan<(bool Down, float Share)> timed = default)
+    public int Read(
+        Key key,
+        bool wasDown,
+        bool isDown,
+        int presses,
+        Vector2 pointerAt,
+        ReadOnlySpan<(bool Down, float Share)> timed = default
+    )
     {
         Span<bool> found = stackalloc bool[2 * Math.Min(presses, MostPressesARead) + 1];
         int n = 0;

@@ -33,16 +33,18 @@ static class SteeringResponsePlaythroughs
     /// <summary>Each tap, pressed early and late in a picture; the holds, halfway.</summary>
     static readonly Case[] Cases =
     [
-        .. ((ReadOnlySpan<float>)[0.15f, 0.85f]).ToArray().SelectMany(phase =>
-            new Case[]
-            {
-                new(0.1f, 30f, false, Phase: phase),
-                new(0.2f, 30f, false, Phase: phase),
-                new(0.2f, 30f, false, Key.D, phase),
-                new(0.1f, 45f, false, Phase: phase),
-                new(0.2f, 45f, false, Phase: phase),
-            }
-        ),
+        .. ((ReadOnlySpan<float>)[0.15f, 0.85f])
+            .ToArray()
+            .SelectMany(phase =>
+                new Case[]
+                {
+                    new(0.1f, 30f, false, Phase: phase),
+                    new(0.2f, 30f, false, Phase: phase),
+                    new(0.2f, 30f, false, Key.D, phase),
+                    new(0.1f, 45f, false, Phase: phase),
+                    new(0.2f, 45f, false, Phase: phase),
+                }
+            ),
         new(1.5f, 15f, true),
         new(1.5f, 25f, true),
     ];
@@ -93,7 +95,9 @@ static class SteeringResponsePlaythroughs
                         + string.Concat(
                             Pictures
                                 .Select(p => answers[(c, p, timed)])
-                                .Select(a => $" | {a.Turned, 5:0.0} ({a.TurnedAfter, 4:0.0}, {a.YawAfter, 4:0.0}, {a.PeakYaw, 3:0}) {a.Held:0.00}")
+                                .Select(a =>
+                                    $" | {a.Turned, 5:0.0} ({a.TurnedAfter, 4:0.0}, {a.YawAfter, 4:0.0}, {a.PeakYaw, 3:0}) {a.Held:0.00}"
+                                )
                         )
                 );
         }
