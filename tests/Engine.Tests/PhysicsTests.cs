@@ -259,6 +259,51 @@ public class PhysicsTests : EngineFixture
         Assert.Equal(breaks ? 1 : 0, broken);
         Assert.Equal(breaks, weight.Position.Y < 4f);
     }
+
+    sealed class Shove : Component
+    {
+        public Vector3 Force;
+
+        protected internal override void OnPhysicsStep() => GetComponent<Rigidbody>()!.AddForce(Force);
+    }
+
+    /// <summary>
+    /// A car's body on free wheels (here on ice, kept from slewing round), driven in between two trunks a little narrower
+    /// apart than it is wide and pressed against both, is pushed back out between them by as much as its tyres give.
+    /// </summary>
+    [Theory]
+    [InlineData(0.02f, 0.02f, 0f, 0f)]
+    [InlineData(0.03f, 0.06f, 0f, 0f)]
+    [InlineData(0.04f, 0.10f, 0f, 0f)]
+    [InlineData(0.02f, 0.02f, 2.35f, 0.5f)]
+    [InlineData(0.03f, 0.02f, 2.35f, 0.5f)]
+    [InlineData(0.04f, 0.02f, 2.35f, 0.5f)]
+    [InlineData(0.03f, 0.06f, 4f, 1.9f)]
+    public void ABodyWedgedBetweenTwoTrunksBacksOutAlongThem(float step, float tooNarrow, float yaw, float ahead)
+    {
+        Time.FixedDelta = step;
+        var ground = Ground();
+        var ice = new PhysicsMaterial("ice", 0f);
+        ground.GetComponent<BoxCollider>()!.Material = ice;
+        const float width = 1.86f,
+            radius = 0.24f;
+        float half = (width - tooNarrow) / 2f + radius;
+        foreach (float x in new[] { -half, half })
+        {
+            var trunk = Scene.CreateNode("trunk");
+            trunk.Position = new Vector3(x, 0, x > 0 ? ahead : 0);
+            trunk.AddComponent(new CapsuleCollider { Radius = radius, Height = 4f, Center = new Vector3(0, 2f, 0) });
+        }
+        var body = Scene.CreateNode("body");
+        body.Position = new Vector3(0, 0.4f, 0);
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        body.AddComponent(new BoxCollider { Size = new Vector3(width, 0.8f, 4.15f), Material = ice });
+        // The tyres keep a car from slewing round: the body only slides.
+        body.AddComponent(new Rigidbody { Mass = 1650f, FreezeRotation = true });
+        body.AddComponent(new Shove { Force = new Vector3(0, 0, -3000f) });
+        Frames(120);
+        Assert.True(body.Position.Z < -2f, $"the wedged body backed only to {body.Position.Z:0.00} m");
+    }
 }
 
 /// <summary>Capsules and hulls land on a fixed triangle mesh and rest on it, and rays find the mesh.</summary>

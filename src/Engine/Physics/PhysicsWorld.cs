@@ -65,9 +65,13 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         loop.PhysicsStepper = Step;
     }
 
-    /// <summary>Wheels and joints act at the start of each solver sub-step, so that they hold against its gravity.</summary>
+    /// <summary>
+    /// Wheels and joints act at the start of each solver sub-step, so that they hold against its gravity; the
+    /// contacts found for the step are eased first.
+    /// </summary>
     void RunHooks(Jitter2.TimeStep ts)
     {
+        EaseSqueezes();
         float h = ts.SubstepDt;
         for (int pass = 0; pass <= WheelCollider.GripPasses + 1; pass++)
             foreach (var hook in Hooks)
@@ -328,6 +332,55 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
             hook.AfterStep();
         RunTriggers();
         DispatchCollisions();
+    }
+
+    /// <summary>
+    /// A body pressed from opposite sides between things that stand still (a car driven in between two trunks a
+    /// little narrower apart than it is wide) slides between them without friction. The contacts push it out both
+    /// ways at once and never let go, and friction on that squeeze would hold it as if welded, against any push.
+    /// </summary>
+    void EaseSqueezes()
+    {
+        foreach (var rb in bodies)
+        {
+            if (rb.Handle is not { } body || body.Contacts.Count < 2 || !body.IsActive)
+                continue;
+            foreach (var a in body.Contacts)
+            {
+                bool squeezed = false;
+                if (StandingNormal(a, body) is { } mine)
+                    foreach (var b in body.Contacts)
+                        if (b != a && StandingNormal(b, body) is { } other && JVector.Dot(mine, other) < -0.5f)
+                        {
+                            squeezed = true;
+                            break;
+                        }
+                a.Handle.Data.Friction = squeezed ? 0f : MathF.Max(a.Body1.Friction, a.Body2.Friction);
+            }
+        }
+    }
+
+    /// <summary>The normal pushing <paramref name="body"/> off what stands still at a contact, or null if the other side moves.</summary>
+    static JVector? StandingNormal(Jitter2.Dynamics.Arbiter a, RigidBody body)
+    {
+        var other = a.Body1 == body ? a.Body2 : a.Body1;
+        ref var data = ref a.Handle.Data;
+        if (other.MotionType != MotionType.Static || (data.UsageMask & ContactData.MaskContactAll) == 0)
+            return null;
+        var n = FirstContact(ref data).Normal;
+        // The library's normal pushes body 2 along it and body 1 against it.
+        return a.Body2 == body ? n : -n;
+    }
+
+    static ref ContactData.Contact FirstContact(ref ContactData data)
+    {
+        if ((data.UsageMask & ContactData.MaskContact0) != 0)
+            return ref data.Contact0;
+        if ((data.UsageMask & ContactData.MaskContact1) != 0)
+            return ref data.Contact1;
+        if ((data.UsageMask & ContactData.MaskContact2) != 0)
+            return ref data.Contact2;
+        return ref data.Contact3;
     }
 
     static readonly Comparison<Rigidbody> ByDepth = (a, b) => Depth(a.Node).CompareTo(Depth(b.Node));
