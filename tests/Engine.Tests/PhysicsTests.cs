@@ -292,7 +292,14 @@ public class PhysicsTests : EngineFixture
         {
             var trunk = Scene.CreateNode("trunk");
             trunk.Position = new Vector3(x, 0, x > 0 ? ahead : 0);
-            trunk.AddComponent(new CapsuleCollider { Radius = radius, Height = 4f, Center = new Vector3(0, 2f, 0) });
+            trunk.AddComponent(
+                new CapsuleCollider
+                {
+                    Radius = radius,
+                    Height = 4f,
+                    Center = new Vector3(0, 2f, 0),
+                }
+            );
         }
         var body = Scene.CreateNode("body");
         body.Position = new Vector3(0, 0.4f, 0);
