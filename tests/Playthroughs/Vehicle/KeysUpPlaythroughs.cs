@@ -8,7 +8,7 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// <summary>
 /// With no steering key held the car runs straight: brought up to a speed along a straight stretch, then left with its
 /// keys up, only the gas holding the speed, it keeps its heading within half a degree and its line within 0.3 m for
-/// five seconds, at 20, 25 and 50 km/h. Prints the figures.
+/// five seconds, at 20, 25 and 50 km/h, and so too with the keys read at eight pictures a second. Prints the figures.
 /// </summary>
 static class KeysUpPlaythroughs
 {
@@ -106,20 +106,28 @@ static class KeysUpPlaythroughs
                 lane.Add(Vector3.Lerp(a, road[i], d / gap));
             lane.Add(road[i]);
         }
-        var runs = Speeds.Select(kmh => player.RunStraight(lane, kmh, where)).ToList();
+        // At every logic frame, and at eight pictures a second as the window draws on a slow machine, the keys read once
+        // for each.
+        var runs = Speeds.SelectMany(kmh => new[] { 60, 8 }.Select(pictures => player.RunStraight(lane, kmh, pictures, where))).ToList();
         player.Expect(
             runs.All(r => MathF.Abs(r.Turned) <= MostTurn && MathF.Abs(r.Aside) <= MostAside && r.Steer == 0f),
             $"with the keys up the car runs straight on the {where} road, within {MostTurn}° and {MostAside} m in {Seconds:0} s: "
                 + string.Join(
                     "; ",
                     runs.Select(r =>
-                        $"at {r.Kmh:0} km/h {r.Turned:+0.00;-0.00}° turned, {r.Aside:+0.00;-0.00} m aside, steer at most {r.Steer:0.000}"
+                        $"at {r.Kmh:0} km/h and {r.Pictures} pictures a second {r.Turned:+0.00;-0.00}° turned, {r.Aside:+0.00;-0.00} m aside, steer at most {r.Steer:0.000}"
                     )
                 )
         );
     }
 
-    static (float Kmh, float Turned, float Aside, float Steer) RunStraight(this Player player, List<Vector3> lane, float kmh, string where)
+    static (float Kmh, int Pictures, float Turned, float Aside, float Steer) RunStraight(
+        this Player player,
+        List<Vector3> lane,
+        float kmh,
+        int pictures,
+        string where
+    )
     {
         float v = kmh / 3.6f;
         float length = v * (Seconds + 1f) + 5f;
@@ -150,10 +158,11 @@ static class KeysUpPlaythroughs
         int falls = 0;
         void Hold(float seconds)
         {
-            for (int f = 0; f < seconds * Time.LogicRate; f++)
+            int picture = Time.LogicRate / pictures;
+            for (int f = 0; f < seconds * Time.LogicRate; f += picture)
             {
                 Input.SetKey(Key.W, car.speed < kmh);
-                player.Frames(1);
+                player.Frames(picture);
                 mostSteer = MathF.Max(mostSteer, MathF.Abs(car.steerInput));
                 mostCounter = MathF.Max(mostCounter, MathF.Abs(car._steerInput));
                 if (car.wheels[0].Wheel.GetGroundHit(out var l) && car.wheels[1].Wheel.GetGroundHit(out var r))
@@ -176,16 +185,16 @@ static class KeysUpPlaythroughs
             fastest = MathF.Max(fastest, car.speed);
         }
         Input.SetKey(Key.W, false);
-        player.Shot($"keys-up-{where}-{kmh:0}");
+        player.Shot($"keys-up-{where}-{kmh:0}-{pictures}");
         float turned = MathX.DeltaAngle(heading0, Heading);
         var moved = Planar(car.Node.Position) - p0;
         // Left-handed: the car's right lies clockwise from its forward, seen from above.
         float aside = f0.Y * moved.X - f0.X * moved.Y;
         Console.WriteLine(
-            $"  [keys up] {where} at {kmh:0} km/h ({slowest:0.0}-{fastest:0.0}): {turned:+0.00;-0.00}° turned, {aside:+0.00;-0.00} m aside "
+            $"  [keys up] {where} at {kmh:0} km/h ({slowest:0.0}-{fastest:0.0}), {pictures} pictures a second: {turned:+0.00;-0.00}° turned, {aside:+0.00;-0.00} m aside "
                 + $"over {moved.Length():0} m in {Seconds:0} s from ({p0.X:0}, {p0.Y:0}); steer at most {mostSteer:0.000} ({mostCounter:0.000} with the counter-steer); the stretch bows {bow:0.00} m; the front wheels' left stands {fall / MathF.Max(1, falls) * 100:0.0} cm above the right"
         );
-        return (kmh, turned, aside, mostSteer);
+        return (kmh, pictures, turned, aside, mostSteer);
     }
 
     /// <summary>
