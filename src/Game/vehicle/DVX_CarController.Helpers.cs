@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 
 namespace VezRanger.Game.Vehicle;
 
@@ -28,12 +29,48 @@ public sealed partial class DVX_CarController
         var turn = Quaternion.CreateFromAxisAngle(Node.Up, turned * steerHelperLinearVelStrength * MathX.Deg2Rad);
         var horizontal = velocity - Node.Up * Vector3.Dot(velocity, Node.Up);
         rigid.Velocity = velocity - horizontal + Vector3.Transform(horizontal, turn);
-        // Damp a yaw the wheels aren't asking for.
-        float yawRate = Vector3.Dot(rigid.AngularVelocity, Node.Up);
-        float side = Vector3.Dot(velocity, Node.Right);
-        if (MathF.Abs(side) > 0.5f && Vector3.Dot(velocity, forward) > 1f)
-            rigid.AngularVelocity -= Node.Up * (yawRate * steerHelperAngularVelStrength * Time.Delta * 2f);
-        driftAngle = MathF.Atan2(side, MathF.Max(1f, MathF.Abs(Vector3.Dot(velocity, forward)))) * MathX.Rad2Deg;
+        // Damp the yaw beyond what the front wheels ask of a car rolling on them, so that the turn ends as they come
+        // straight; a slide on the handbrake is the driver's own, and a trailer swings the car as it must.
+        float rolling = Vector3.Dot(velocity, forward);
+        if (handbrakeInput <= HandbrakeSlide && !GAME_MANAGER.PRICEP_MODE && MathF.Abs(rolling) > 1f)
+        {
+            float yawRate = Vector3.Dot(rigid.AngularVelocity, Node.Up);
+            float asked = AskedYaw(rolling);
+            float beyond = yawRate - Math.Clamp(yawRate, MathF.Min(0f, asked), MathF.Max(0f, asked));
+            if (MathF.Abs(beyond) > 0.005f)
+                rigid.AngularVelocity -= Node.Up * (beyond * MathX.Clamp01(YawFollow * steerHelperAngularVelStrength * Time.Delta));
+        }
+        driftAngle = RearSlide(forward);
+    }
+
+    /// <summary>How fast the yaw beyond the wheels' asking fades, a second, for each unit of the helper's strength.</summary>
+    const float YawFollow = 60f;
+
+    /// <summary>A handbrake pulled further than this slides the car as the driver means it to.</summary>
+    const float HandbrakeSlide = 0.1f;
+
+    /// <summary>
+    /// The yaw, radians a second and positive to the right, of a car rolling at <paramref name="forwardSpeed"/> (m/s) on
+    /// its front wheels as they are turned now, its rear wheels on their line.
+    /// </summary>
+    float AskedYaw(float forwardSpeed)
+    {
+        var front = (wheels[0].Node.Position + wheels[1].Node.Position) / 2f;
+        var rear = (wheels[2].Node.Position + wheels[3].Node.Position) / 2f;
+        float wheelbase = MathF.Max(0.5f, Vector3.Dot(front - rear, Node.Forward));
+        float angle = (wheels[0].Wheel.SteerAngle + wheels[1].Wheel.SteerAngle) / 2f * MathX.Deg2Rad;
+        return forwardSpeed * MathF.Tan(angle) / wheelbase;
+    }
+
+    /// <summary>
+    /// Degrees that the rear axle slides sideways against the heading, positive to the right. The middle of the car
+    /// moves a little inward of its heading in any turn, its rear wheels rolling on their line; only the rear's own slide
+    /// is a drift to steer against.
+    /// </summary>
+    float RearSlide(Vector3 forward)
+    {
+        var rear = rigid.GetPointVelocity((wheels[2].Node.Position + wheels[3].Node.Position) / 2f);
+        return MathF.Atan2(Vector3.Dot(rear, Node.Right), MathF.Max(1f, MathF.Abs(Vector3.Dot(rear, forward)))) * MathX.Rad2Deg;
     }
 
     /// <summary>The faster the car yaws, the less the front tyres grip sideways, so that it doesn't snap round.</summary>

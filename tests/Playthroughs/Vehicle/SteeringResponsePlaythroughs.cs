@@ -112,8 +112,8 @@ static class SteeringResponsePlaythroughs
                     $"{rate} a {c} holds the key for its seconds of the game's time ({a.Held:0.000} s, the game at {a.Pace:0.00} of real time)"
                 );
                 player.Expect(
-                    MathF.Abs(a.YawAfter) < 4f,
-                    $"{rate}, half a second after the wheels come straight from a {c}, the car all but stops turning ({a.YawAfter:0.0}°/s)"
+                    MathF.Abs(a.YawAfter) < 1.5f && (c.Hold || MathF.Abs(a.TurnedAfter) < 1f),
+                    $"{rate}, half a second after the wheels come straight from a {c}, the car has stopped turning ({a.YawAfter:0.0}°/s, {a.TurnedAfter:0.0}° more from then)"
                 );
                 // Where the logic keeps up with real time, a tap turns the car as far at every rate.
                 var smooth = answers[(c, Pictures[0], true)];
@@ -140,7 +140,7 @@ static class SteeringResponsePlaythroughs
         if (rolling)
         {
             player.Arranging("setting the car off at its speed");
-            Car.rigid.Velocity = Car.Node.Forward * (c.Kmh + 3f) / 3.6f;
+            Car.rigid.Velocity = Car.Node.Forward * c.Kmh * 1.3f / 3.6f;
         }
         // Up to speed on the gas; set off rolling, the wheels first take up the ground's speed.
         float t = 0;
