@@ -12,7 +12,7 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// The variants in the order the game first draws them: the menu's, then the world's first frame, then what the
-    /// first minutes of driving bring into view.
+    /// first minutes of driving bring into view, so that none is made on the drawing thread in the middle of a drive.
     /// </summary>
     static readonly (LitVariant Variant, WarmPass Passes)[] FirstDrawn =
     [
@@ -50,6 +50,13 @@ public sealed partial class SceneRenderer
         (Instanced | Cutout, Shadow),
         (Instanced | Shadowed | Sway | NearFade, Solid),
         (Instanced | Shadowed | Sway | WideTriangles | NearFade, Solid),
+        (Shadowed | Thin, Solid),
+        (Shadowed | Thin | WideTriangles, Solid),
+        (Thin | WideTriangles, Solid),
+        (Shadowed | Sway, Solid),
+        (Sway, Solid),
+        (Cutout | Textured | Shadowed, Solid),
+        (Instanced | Unlit, Solid),
     ];
 
     /// <summary>
