@@ -248,7 +248,13 @@ static class NightDrivePlaythroughs
         float health = Keys.Health.Get();
         // Left to roll, the car runs off the road downhill in the dark: the brake pulls it up on the grass, and it
         // stands on the held handbrake.
-        player.WaitSeconds(2f).Hold(Key.W, 6f).KeyDown(Key.Space).KeyDown(Key.S).WaitUntil(() => GAME_MANAGER.SPEED_ < 1f, 8).KeyUp(Key.S);
+        player
+            .WaitSeconds(2f)
+            .Hold(Key.W, 6f)
+            .KeyDown(Key.Space)
+            .KeyDown(Key.S)
+            .WaitUntil(() => GAME_MANAGER.SPEED_ < 1f, 8)
+            .KeyUp(Key.S);
         var stopped = car.Node.Position;
         player.WaitSeconds(2f).Shot("night-drive");
         player.Expect(GAME_MANAGER.IS_NIGHT, "night has fallen");
