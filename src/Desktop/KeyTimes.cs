@@ -44,7 +44,7 @@ sealed class KeyTimes
     public void Take(List<(int Code, bool Down, uint Time)> events, long frameStart, long read)
     {
         (from, to) = (frameStart, read);
-        uint nowMs = (uint)(read * 1000 / Stopwatch.Frequency);
+        uint nowMs = (uint)(read / (Stopwatch.Frequency / 1000));
         foreach (var (code, isDown, time) in events)
         {
             if (!keyOf.TryGetValue(code, out var key) || down[(int)key] == isDown)
