@@ -83,7 +83,7 @@ static class ChaseFollowPlaythroughs
     static void NosedIntoAVergeSpruceTheChaseViewShowsTheCarsRearAndTheGroundRoundIt(Player player)
     {
         player.AtTheWheel().PlaceCar(1127.5f, -59f, 283f).Started();
-        var (spruce, road) = VergeSpruce(FirstRoad());
+        var (spruce, road) = VergeSpruce(KeyDrivingPlaythroughs.FirstRoad(fromTheCar: false));
         var toSpruce = Vector3.Normalize((spruce - road) with { Y = 0 });
         var start = road + toSpruce * 2f;
         player.PlaceCar(start.X, start.Z, MathX.ToEuler(MathX.LookRotation(toSpruce)).Y).WaitSeconds(1f);
@@ -256,23 +256,6 @@ static class ChaseFollowPlaythroughs
     static Vector3 OnGround(Vector3 at) => at with { Y = ChaseCameraPlaythroughs.Ground(at) + 0.05f };
 
     static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
-
-    /// <summary>The first drive's road: from Vasiliy's yard, where the car stands, west to the fuel station.</summary>
-    static List<Vector3> FirstRoad()
-    {
-        var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
-        var station = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South").Position;
-        var street = net.NearestRoad(Car.Node.Position)!.Value.Edge;
-        var node = new[] { street.From, street.To }.MaxBy(n => Vector3.Dot(street.Other(n).Position - n.Position, Car.Node.Forward))!;
-        var lane = street.Lane(node);
-        node = street.Other(node);
-        foreach (var e in net.Route(node, net.NearestNode(station)!) ?? throw new PlaythroughFailure("No road to the fuel station."))
-        {
-            lane.AddRange(e.Lane(node));
-            node = e.Other(node);
-        }
-        return lane;
-    }
 
     /// <summary>The first spruce along the road that stands at its verge: its foot, and the nearest point of the road's middle.</summary>
     static (Vector3 Spruce, Vector3 Road) VergeSpruce(List<Vector3> lane)

@@ -153,16 +153,17 @@ static class KeyDrivingPlaythroughs
 
     /// <summary>
     /// The first road's right-hand lane, for a car standing at its start: the street the way the car faces, from the car
-    /// on, then the roads on to the fuel station.
+    /// on (or the whole street, with <paramref name="fromTheCar"/> false), then the roads on to the fuel station.
     /// </summary>
-    internal static List<Vector3> FirstRoad()
+    internal static List<Vector3> FirstRoad(bool fromTheCar = true)
     {
         var net = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
         var station = OpenWorld.Sites.Lots.First(l => l.Name == "Fuel station South").Position;
         var street = net.NearestRoad(Car.Node.Position)!.Value.Edge;
         var node = new[] { street.From, street.To }.MaxBy(n => Vector3.Dot(street.Other(n).Position - n.Position, Car.Node.Forward))!;
         var lane = street.Lane(node);
-        lane.RemoveRange(0, lane.FindIndex(p => Vector3.Dot(p - Car.Node.Position, Car.Node.Forward) > 0));
+        if (fromTheCar)
+            lane.RemoveRange(0, lane.FindIndex(p => Vector3.Dot(p - Car.Node.Position, Car.Node.Forward) > 0));
         node = street.Other(node);
         foreach (var e in net.Route(node, net.NearestNode(station)!) ?? throw new PlaythroughFailure("No road to the fuel station."))
         {
