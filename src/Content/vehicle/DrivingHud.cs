@@ -456,9 +456,8 @@ public static partial class DrivingHud
     }
 
     public static readonly Text GetOut = new("Выйти", "Get out");
-    public static readonly Text CannotGetOut = new("Выйти нельзя", "Can't get out");
 
-    /// <summary>Getting out, offered with the engine button when the car stands; refused while something holds the door.</summary>
+    /// <summary>Getting out, offered with the engine button when the car stands; refused, with the reason, while something holds the door.</summary>
     static void ExitButtons(Node parent, DVX_UIDashboardDisplay display)
     {
         var exit = Widgets.Button(
@@ -472,11 +471,19 @@ public static partial class DrivingHud
         exit.Node.GetComponent<UiRect>()!.AutoWidth = true;
         // Refused, it is a notice in the button's place: a lock on a solid plate, readable over a bright road.
         var busy = Widgets.Row(parent, "Exit refused", 8, Align.Center);
-        busy.GetComponent<UiRect>()!.Height = 48;
+        var plate = busy.GetComponent<UiRect>()!;
+        plate.AutoHeight = false;
+        plate.Height = 48;
         busy.GetComponent<Stack>()!.Padding = new(18, 0);
         busy.AddComponent(new Image { Color = UiLook.Panel, CornerRadius = UiLook.ControlRadius });
         Widgets.Icon(busy, Icons.Lock, 22, UiLook.Orange);
-        Widgets.Word(busy, CannotGetOut, UiLook.ButtonSize, UiLook.BrightBeige, FontWeight.SemiBold);
+        display.QUIT_CAR_BUSY_TXT = Widgets.Word(
+            busy,
+            DVX_UIDashboardDisplay.CannotGetOut,
+            UiLook.ButtonSize,
+            UiLook.BrightBeige,
+            FontWeight.SemiBold
+        );
         exit.Node.SetActive(false);
         busy.SetActive(false);
         display.QUIT_CAR = exit.Node;

@@ -15,6 +15,9 @@ public sealed class BRAKE_CAR : Component
     /// <summary>This component refused the exit last frame.</summary>
     bool holding;
 
+    /// <summary>A hold keeps the player in the car, so a refused exit is the hold's and not the door's.</summary>
+    public static bool HOLDS { get; private set; }
+
     protected override void OnFrame()
     {
         var car = GAME_MANAGER.DVX_CAR;
@@ -22,7 +25,7 @@ public sealed class BRAKE_CAR : Component
         {
             GAME_MANAGER.BUSY_EXIT = true;
             car?.HANDBREAKER = true;
-            holding = true;
+            holding = HOLDS = true;
             return;
         }
         car?.HANDBREAKER = false;
@@ -41,7 +44,7 @@ public sealed class BRAKE_CAR : Component
     void ReleaseExit()
     {
         if (holding)
-            GAME_MANAGER.BUSY_EXIT = false;
+            GAME_MANAGER.BUSY_EXIT = HOLDS = false;
         holding = false;
     }
 }

@@ -43,6 +43,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         ENGINE_BUTTON2;
     public Node? QUIT_CAR,
         QUIT_CAR_BUSY;
+
+    /// <summary>The refused exit's words, which say why.</summary>
+    public Label? QUIT_CAR_BUSY_TXT;
     public Node? PHONE_ICON,
         PHONE_ICON2,
         TALK_ICON;
@@ -426,6 +429,8 @@ public sealed class DVX_UIDashboardDisplay : Component
                 bool busy = GAME_MANAGER.BUSY_EXIT || GAME_MANAGER.BUSY_EXIT2 || GAME_MANAGER.POLICE_CHASE || GAME_MANAGER.MAFIA_CHASE;
                 QUIT_CAR?.SetActive(!busy);
                 QUIT_CAR_BUSY?.SetActive(busy);
+                if (busy)
+                    QUIT_CAR_BUSY_TXT?.Show(ExitRefusal());
                 if (car.engineRunning && car.gasInput > 0)
                     HideExit();
             }
@@ -450,6 +455,18 @@ public sealed class DVX_UIDashboardDisplay : Component
                 : GearText(car.NGear || car.changingGear, car.direction, car.currentGear);
         FollowTheEngine(car);
     }
+
+    public static readonly Text CannotGetOut = new("Выйти нельзя", "Can't get out");
+    public static readonly Text DoorBlocked = new("Дверь не открыть: отъедьте", "The door is blocked: move the car");
+    public static readonly Text CarOnItsSide = new("Машина на боку: выйти нельзя", "Can't get out: the car is on its side");
+    public static readonly Text InAChase = new("Погоня: выйти нельзя", "Can't get out in a chase");
+
+    /// <summary>Why getting out is refused, and so what it takes: a chase, a car on its side, a held car, or the door against something.</summary>
+    public static Text ExitRefusal() =>
+        GAME_MANAGER.POLICE_CHASE || GAME_MANAGER.MAFIA_CHASE ? InAChase
+        : GAME_MANAGER.BUSY_EXIT2 ? CarOnItsSide
+        : BRAKE_CAR.HOLDS ? CannotGetOut
+        : DoorBlocked;
 
     /// <summary>
     /// The button tells what it will do, whoever started or stopped the engine: a running engine offers to stop,

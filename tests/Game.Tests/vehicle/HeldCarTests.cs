@@ -71,6 +71,30 @@ public sealed class HeldCarTests : GameFixture
     }
 
     [Fact]
+    public void TheRefusedExitSaysWhatKeepsThePlayerIn()
+    {
+        GAME_MANAGER.BUSY_EXIT = true;
+        Assert.Same(DVX_UIDashboardDisplay.DoorBlocked, DVX_UIDashboardDisplay.ExitRefusal());
+        var hold = Scene.CreateNode("Hold").AddComponent(new BRAKE_CAR { BRAKE = true });
+        Frames(1);
+        Assert.Same(DVX_UIDashboardDisplay.CannotGetOut, DVX_UIDashboardDisplay.ExitRefusal());
+        hold.Node.SetActive(false);
+        GAME_MANAGER.BUSY_EXIT = true;
+        Assert.Same(DVX_UIDashboardDisplay.DoorBlocked, DVX_UIDashboardDisplay.ExitRefusal());
+        GAME_MANAGER.BUSY_EXIT2 = true;
+        Assert.Same(DVX_UIDashboardDisplay.CarOnItsSide, DVX_UIDashboardDisplay.ExitRefusal());
+        GAME_MANAGER.POLICE_CHASE = true;
+        try
+        {
+            Assert.Same(DVX_UIDashboardDisplay.InAChase, DVX_UIDashboardDisplay.ExitRefusal());
+        }
+        finally
+        {
+            GAME_MANAGER.POLICE_CHASE = GAME_MANAGER.BUSY_EXIT2 = GAME_MANAGER.BUSY_EXIT = false;
+        }
+    }
+
+    [Fact]
     public void TheTankIsEmptiedOnceAsTheComponentComesIntoPlay()
     {
         car.fuelTank = 40;

@@ -26,7 +26,7 @@ static class DoorPlaythroughs
         var at = post.Position - left * (CarGeometry.BodySize.X / 2f + 0.45f);
         player.PlaceCar(at.X, at.Z, 90f);
         // On the handbrake, so the car stands against the post until the way out is offered, and refused.
-        player.KeyDown(Key.Space).WaitUntilShown(DrivingHud.CannotGetOut, 5).Press(Key.F).WaitSeconds(1f).KeyUp(Key.Space);
+        player.KeyDown(Key.Space).WaitUntilShown(DVX_UIDashboardDisplay.DoorBlocked, 5).Press(Key.F).WaitSeconds(1f).KeyUp(Key.Space);
         player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.BUSY_EXIT, "with the post against the door the player stays in the car");
         player.Shot("door-blocked");
         player.Started().Hold(Key.W, 2.5f).Hold(Key.S, 2f).WaitSeconds(1f);

@@ -242,8 +242,8 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target(
-                    "Заправьте машину: держите пистолет, пока бак не наполнится",
-                    "Fill the car up: hold the nozzle until the tank is full"
+                    "Заправьте машину: подождите, пока бак не наполнится",
+                    "Fill the car up: wait until the tank is full"
                 )
                 .EmptyTank()
                 .FillUp()
