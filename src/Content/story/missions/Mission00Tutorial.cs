@@ -241,10 +241,7 @@ public static class Mission00Tutorial
                 )
         )
         .Step(s =>
-            s.Target(
-                    "Заправьте машину: подождите, пока бак не наполнится",
-                    "Fill the car up: wait until the tank is full"
-                )
+            s.Target("Заправьте машину: подождите, пока бак не наполнится", "Fill the car up: wait until the tank is full")
                 .EmptyTank()
                 .FillUp()
         )
