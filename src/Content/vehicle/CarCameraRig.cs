@@ -29,15 +29,13 @@ public static class CarCameraRig
             }
         );
         eye.AddComponent<Game.World.CameraDepthTexture>();
-        // A little steeper than level, so that the car sits above the dashboard at the foot of the screen, and turning
-        // with the car within a tenth of a second, so that the view shows where the car points now. The camera key goes
-        // round the chase view, the driver's seat and, when chosen, the inside view; the roadside, cinematic and top
-        // views stay off.
+        // A little steeper than level, so that the car sits above the dashboard at the foot of the screen; how fast it
+        // turns after the car is the gameplay option's. The camera key goes round the chase view, the driver's seat
+        // and, when chosen, the inside view; the roadside, cinematic and top views stay off.
         var camera = rig.AddComponent(
             new DVX_Camera
             {
                 TPSPitchAngle = 11f,
-                TPSRotationDamping = 8f,
                 hoodCameraFOV = 66f,
                 fixedCam = scene.CreateNode("Roadside camera").AddComponent<DVX_FixedCamera>(),
                 cinematicCam = Cinematic(scene),

@@ -121,7 +121,9 @@ public sealed partial class GAME_MANAGER
     /// <summary>The gameplay keys into play: camera, interface size, hands, day length, traffic, road events, hints, the frame counter, animals.</summary>
     public void GAMEPLAY_SETTINGS()
     {
-        if (Vehicle.DVX_SceneManager.Instance?.activePlayerCamera is { } cam)
+        // The car's own camera, found whether or not the player sits in the car yet: the turning speed holds from
+        // its first frame on.
+        if (CAR_CAMERA?.GetComponent<Vehicle.DVX_Camera>() is { } cam)
             cam.TPSRotationDamping = GAMEPLAY_OPTIONS.CamRot.Get() switch
             {
                 -1 => 2,

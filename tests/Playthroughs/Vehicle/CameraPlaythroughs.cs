@@ -184,4 +184,17 @@ static class CameraPlaythroughs
         float x = Rig.thisCam!.Node.LocalPosition.X;
         player.Expect(MathF.Abs(x - -0.75f) < 0.01f, $"the next chase seat is taken as soon as the options close (camera at {x:0.00} m)");
     }
+
+    /// <summary>
+    /// The camera's turning speed chosen before in the options holds from the first drive on, with the options never
+    /// opened in play, and after getting out and in again.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void TheCamerasTurningSpeedHoldsFromTheStart(Player player)
+    {
+        player.Set(Game.Boot.GAMEPLAY_OPTIONS.CamRot, -1).AtTheWheel();
+        player.Expect(Rig.TPSRotationDamping == 2f, $"chosen slow, the camera turns slowly from the start ({Rig.TPSRotationDamping})");
+        player.OutOfTheCar().GetIn();
+        player.Expect(Rig.TPSRotationDamping == 2f, $"and still after getting out and in ({Rig.TPSRotationDamping})");
+    }
 }

@@ -18,35 +18,54 @@ static class ChaseFollowPlaythroughs
     static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
 
     /// <summary>
-    /// At 30 km/h on the west highway, D held for 0.8 s and then A: while the car turns, the view trails its heading by
-    /// no more than the car turns in about a tenth of a second, and once it runs straight again the view is behind it
-    /// within a third of a second. Prints the figures.
+    /// At 20 and at 50 km/h on the west highway, D held for 0.8 s and then A, at the camera's standard turning speed
+    /// that a new player has without opening the options: the view trails the car's heading through the turn, showing
+    /// a little of its flank, but keeps the whole car on the screen and near its middle, and once the car runs straight
+    /// again the view is behind it within a second. Prints the figures.
     /// </summary>
-    [Playthrough("vehicle")]
+    [Playthrough("vehicle", InWindowInCi = true)]
     static void TheChaseViewKeepsUpWithTheCarThroughATurn(Player player)
     {
-        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        player.AtTheWheel();
+        var rig = GAME_MANAGER.Instance!.CAR_CAMERA!.GetComponent<DVX_Camera>()!;
+        player.Expect(rig.TPSRotationDamping == 3f, $"the camera turns at the standard speed from the start ({rig.TPSRotationDamping})");
+        var problems = new List<string>();
+        foreach (float kmh in (ReadOnlySpan<float>)[20f, 50f])
+            ThroughATurn(player, kmh, problems);
+        player.Expect(problems.Count == 0, "the chase view keeps the car in sight through a turn:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>The turn of <see cref="TheChaseViewKeepsUpWithTheCarThroughATurn"/> at one speed, km/h.</summary>
+    static void ThroughATurn(Player player, float kmh, List<string> problems)
+    {
+        player.PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        if (!Car.engineRunning)
+            player.Started();
         Input.SetKey(Key.W, true);
-        player.WaitUntil(() => Car.speed > 30f, 10, "the car to reach 30 km/h");
+        player.WaitUntil(() => Car.speed > kmh, 15, $"the car to reach {kmh:0} km/h");
         float worstLag = 0,
             fastest = 0,
             settled = float.NaN,
-            straightSince = float.NaN;
+            straightSince = float.NaN,
+            farthest = 0;
         float lastYaw = Yaw(Car.Node.Forward);
         // The keys and the view read twenty times a second.
         int picture = Time.LogicRate / 20;
         float step = picture / (float)Time.LogicRate;
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < 70; i++)
         {
             float t = i * step;
             Input.SetKey(Key.D, t is >= 0.25f and < 1.05f);
             Input.SetKey(Key.A, t is >= 1.05f and < 1.85f);
-            Input.SetKey(Key.W, Car.speed < 30f);
+            Input.SetKey(Key.W, Car.speed < kmh);
             player.Frames(picture);
+            if (MathF.Abs(t - 1.05f) < step / 2)
+                player.Shot($"turning-at-{kmh:0}");
             float yaw = Yaw(Car.Node.Forward);
             float rate = MathX.DeltaAngle(lastYaw, yaw) / step;
             lastYaw = yaw;
             float lag = MathF.Abs(MathX.DeltaAngle(Yaw(Camera.Main!.Node.Forward), yaw));
+            farthest = MathF.Max(farthest, FarthestCorner());
             if (MathF.Abs(rate) > 10f)
             {
                 worstLag = MathF.Max(worstLag, lag);
@@ -62,14 +81,35 @@ static class ChaseFollowPlaythroughs
             }
         }
         Input.SetKey(Key.W, false);
-        // The lag as the time the car takes to turn by it at its fastest.
-        float behind = worstLag / fastest;
         Console.WriteLine(
-            $"through the turn the view trails the car by {worstLag:0.0} degrees at most, as it turns {fastest:0} degrees a second "
-                + $"({behind:0.00} s of its turn); behind it again {settled:0.00} s after it runs straight"
+            $"at {kmh:0} km/h the view trails the car by {worstLag:0.0} degrees at most, as it turns {fastest:0} degrees a second; "
+                + $"the car's farthest corner stands {farthest:P0} of the way from the middle to the screen's edge; "
+                + $"behind it again {settled:0.00} s after it runs straight"
         );
-        player.Expect(behind < 0.14f, $"the view keeps up with the turn ({worstLag:0.0} degrees, {behind:0.00} s behind)");
-        player.Expect(settled < 0.35f, $"and is behind the car again soon after ({settled:0.00} s)");
+        if (worstLag > 25f)
+            problems.Add($"at {kmh:0} km/h the view trails the car by {worstLag:0.0} degrees");
+        if (farthest > 0.85f)
+            problems.Add($"at {kmh:0} km/h a corner of the car comes {farthest:P0} of the way to the screen's edge");
+        if (!(settled < 1f))
+            problems.Add($"at {kmh:0} km/h the view is not behind the car a second after the turn ({settled:0.00} s)");
+    }
+
+    /// <summary>How far the car's body reaches from the middle of the screen, as a share of the way to its nearest edge.</summary>
+    static float FarthestCorner()
+    {
+        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
+        var size = new Vector2(Screen.Width, Screen.Height);
+        float farthest = 0;
+        foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (float y in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (float z in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var corner = CarGeometry.BodyCentre + CarGeometry.BodySize / 2f * new Vector3(x, y, z);
+            var p = cam.WorldToScreen(Car.Node.TransformPoint(corner), size);
+            var f = (new Vector2(p.X, p.Y) / size - new Vector2(0.5f)) * 2f;
+            farthest = MathF.Max(farthest, p.Z <= 0 ? float.PositiveInfinity : MathF.Max(MathF.Abs(f.X), MathF.Abs(f.Y)));
+        }
+        return farthest;
     }
 
     /// <summary>
