@@ -93,10 +93,13 @@ public sealed class Target_UI : Component
         }
         if (Time.EveryNthFrame(80))
             distance = Vector3.DistanceSquared(target.Position, camera.Node.Position);
+        // At the target the turn arrow goes with the marker: kept on, it would go on saying "behind" however the walker
+        // turned, as after getting out beside a pump with the target last seen behind the car.
         if (distance < Near)
         {
             BACK_OBJ.SetActive(false);
             DIST_OBJ.SetActive(false);
+            TURN_OBJ.SetActive(false);
             return;
         }
         Distance_txt.Text = Label(distance);

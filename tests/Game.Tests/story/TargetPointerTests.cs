@@ -1,3 +1,6 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Story;
 
 namespace VezRanger.Game.Tests.Missions;
@@ -15,4 +18,45 @@ public sealed class TargetPointerTests : GameFixture
     [InlineData(10001f, "far")]
     public void TheLabelGivesTheDistanceInWholeMetresUpToAHundred(float squared, string label) =>
         Assert.Equal(label, Target_UI.Label(squared));
+
+    /// <summary>
+    /// Backed up to the target with it behind, as beside a pump after getting out, and then turned round to face it:
+    /// the notice that it is behind goes, and stays away while the walker faces it.
+    /// </summary>
+    [Fact]
+    public void TheTurnArrowGoesOnceTheWalkerFacesATargetCloseBy()
+    {
+        var eye = Scene.CreateNode("Eye");
+        eye.AddComponent<Camera>();
+        var target = Scene.CreateNode("Nozzle", new Vector3(0, 0, -8f));
+        var pointer = Pointer(target);
+        Frames(81);
+        Assert.True(pointer.TURN_OBJ.ActiveSelf);
+        eye.Position = new Vector3(0, 0, -5f);
+        Frames(81);
+        eye.Rotation = MathX.Euler(0, 180f, 0);
+        Frames(81);
+        Assert.False(pointer.TURN_OBJ.ActiveSelf);
+        Assert.False(pointer.DIST_OBJ.ActiveSelf);
+    }
+
+    Target_UI Pointer(Node target)
+    {
+        var root = Scene.CreateNode("Target pointer");
+        Node Part(string name) => root.AddChild(name);
+        var pointer = root.AddComponent(
+            new Target_UI
+            {
+                TARGET_IMG = Part("Image").AddComponent<Image>(),
+                DIST_OBJ = Part("Distance"),
+                BACK_OBJ = Part("Back"),
+                TURN_OBJ = Part("Turn"),
+                Distance_txt = Part("Label").AddComponent<Label>(),
+                marker = Part("Marker").AddComponent<UiRect>(),
+                ALPHA = root.AddComponent<CanvasGroup>(),
+            }
+        );
+        pointer.target = target;
+        return pointer;
+    }
 }

@@ -513,7 +513,7 @@ static class TutorialPlaythroughs
         player.WaitForStep(7).Shot("at-the-station");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 
-        player.OutOfTheCar().ExpectTheNozzleOnThePump().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
+        player.OutOfTheCar().ExpectTheTurnArrowTurnsWithTheWalker().ExpectTheNozzleOnThePump().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
         player
             .Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump")
             .WaitSeconds(10)
@@ -530,6 +530,49 @@ static class TutorialPlaythroughs
         player.WaitUntilShown(MissionHud.FreePlayTitle, 3).Shot("welcome").Click(MissionHud.FreePlayGo).WaitSeconds(1).Shot("free-play");
         player.Expect(Keys.FirstMissionDone.Get() == 1 && !GAME_MANAGER.IN_MISSION_NOW, "the first mission is done");
         return player.Expect(Keys.PlayerMoney.Get() == 25000 + MISSION_CONTROLLER.AwardBase, "the award is paid");
+    }
+
+    /// <summary>
+    /// Got out beside the pump, the walker goes on along the car until the nozzle is well behind, when the notice says
+    /// so; backs up to the pump again, and then looks round once with the mouse: the notice shows only while the
+    /// nozzle is behind.
+    /// </summary>
+    static Player ExpectTheTurnArrowTurnsWithTheWalker(this Player player)
+    {
+        var pointer = Scenes.FindOfType<Target_UI>()!;
+        var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
+        float Apart() => Flat(Body.Position, nozzle.Position);
+        player.WaitSeconds(1f);
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => Apart() > 8f, 6, "the walker to leave the pump 8 m behind");
+        Input.SetKey(Key.W, false);
+        player.WaitSeconds(1.5f).Shot("the-pump-behind");
+        player.Expect(player.IsShown(MissionHud.TargetBehind), $"{Apart():0.0} m on, the notice says the nozzle is behind");
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => Apart() < 4f, 6, "the walker to back up to the pump");
+        Input.SetKey(Key.S, false);
+        player.WaitSeconds(1.5f);
+        var wrong = new List<string>();
+        float turned = 0,
+            yaw = MathX.ToEuler(Body.Rotation).Y;
+        for (int i = 0; i < 80 && turned < 360f; i++)
+        {
+            player.MoveMouse(Input.PointerPosition.X + 60, Input.PointerPosition.Y).WaitSeconds(0.2f);
+            float now = MathX.ToEuler(Body.Rotation).Y;
+            turned += MathF.Abs(MathX.DeltaAngle(yaw, now));
+            yaw = now;
+            if (pointer.TURN_OBJ.ActiveInHierarchy && pointer.ALPHA.Alpha > 0 && !Target_UI.Behind(Camera.Main!, nozzle.Position))
+                wrong.Add($"{turned:0}");
+            if (MathF.Abs(turned - 180f) < 10f)
+                player.Shot("facing-the-pump");
+        }
+        player.Expect(turned >= 360f, $"the mouse turns the walker round ({turned:0} degrees)");
+        return player.Expect(
+            wrong.Count == 0,
+            "at the pump the notice that the target is behind shows only while it is; it showed facing it at "
+                + string.Join(", ", wrong)
+                + " degrees round"
+        );
     }
 
     /// <summary>
