@@ -513,7 +513,13 @@ static class TutorialPlaythroughs
         player.WaitForStep(7).Shot("at-the-station");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 
-        player.OutOfTheCar().ExpectTheTurnArrowTurnsWithTheWalker().ExpectTheNozzleOnThePump().UseOn("ITEM", TakePrompt).Talk("TUTORIAL_EP0_6").WaitForStep(8);
+        player
+            .OutOfTheCar()
+            .ExpectTheTurnArrowTurnsWithTheWalker()
+            .ExpectTheNozzleOnThePump()
+            .UseOn("ITEM", TakePrompt)
+            .Talk("TUTORIAL_EP0_6")
+            .WaitForStep(8);
         player
             .Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump")
             .WaitSeconds(10)
