@@ -100,10 +100,10 @@ public sealed partial class GAME_MANAGER
     }
 
     /// <summary>Posts the bank's message for money already moved, with the amount's span as <see cref="BankText"/> takes it.</summary>
-    public static void PostBankMessage(Text what, string amountSpan, bool mission = false, Text? sender = null)
+    public static void PostBankMessage(Text what, Text amountSpan, bool mission = false, Text? sender = null)
     {
-        string text = BankText(what, amountSpan);
-        string from = sender ?? Bank;
+        var text = BankText(what, amountSpan);
+        var from = sender ?? Bank;
         if (mission)
             PHONE_MANAGER.CREATE_SMS_MISSION(from, text);
         else
@@ -113,19 +113,25 @@ public sealed partial class GAME_MANAGER
     /// <summary>
     /// A bank message as the feature words it, with <c>{0}</c> where the amount's span goes and <c>{1}</c> where the
     /// balance's, as in "VISA 8718: Funds have been debited {0} Motel Balance: {1}". The currency stands inside both
-    /// spans; the balance is the one the key now holds, in green.
+    /// spans; the balance is the one the key now holds, in green. It is written in both languages, as the phone keeps it.
     /// </summary>
-    internal static string BankText(Text what, string amountSpan) =>
-        what.Format(amountSpan, CreditSpan(Keys.PlayerMoney.Get().ToString(CultureInfo.InvariantCulture)));
+    internal static Text BankText(Text what, Text amountSpan)
+    {
+        var balance = CreditSpan(Keys.PlayerMoney.Get().ToString(CultureInfo.InvariantCulture));
+        return new(
+            string.Format(CultureInfo.InvariantCulture, what.Ru, amountSpan.Ru, balance.Ru),
+            string.Format(CultureInfo.InvariantCulture, what.En, amountSpan.En, balance.En)
+        );
+    }
 
     /// <summary>
     /// An amount the bank takes, in red, with the currency. The amount is written as the feature's text has it: a few
     /// fixed sums are written with a blank before them.
     /// </summary>
-    public static string DebitSpan(string amount) => RichText.Debit(amount + Currency.Current);
+    public static Text DebitSpan(string amount) => new(RichText.Debit(amount + Currency.Ru), RichText.Debit(amount + Currency.En));
 
     /// <summary>An amount the bank pays in, in green, with the currency.</summary>
-    public static string CreditSpan(string amount) => RichText.Credit(amount + Currency.Current);
+    public static Text CreditSpan(string amount) => new(RichText.Credit(amount + Currency.Ru), RichText.Credit(amount + Currency.En));
 
     static void CheckAmount(float amount)
     {

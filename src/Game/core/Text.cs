@@ -14,4 +14,14 @@ public sealed record Text(string Ru, string En)
 
     /// <summary>The current language's text with its <c>{0}</c>, <c>{1}</c>… holes filled, invariantly.</summary>
     public string Format(params object?[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Current, args);
+
+    /// <summary>Both languages' texts with the same holes filled: for what is kept and shown again after a language switch.</summary>
+    public Text Filled(params object?[] args) =>
+        new(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, Ru, args),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, En, args)
+        );
+
+    /// <summary>A text that reads the same in either language: a name, a number.</summary>
+    public static Text Same(string text) => new(text, text);
 }

@@ -90,31 +90,40 @@ public sealed partial class PHONE_MANAGER
     static readonly Text MissionFromPrefix = new("ОТ: ", "FROM: ");
     static readonly Text MessagesHeader = new("Сообщения (", "Messages (");
 
-    /// <summary>A message as the inbox keeps it between sessions.</summary>
-    sealed record StoredSms(string From, string Text, string Time, SmsRow Row);
+    /// <summary>A message as the inbox keeps it between sessions, in both languages where its sender wrote both.</summary>
+    sealed record StoredSms(Text From, Text Body, string Time, SmsRow Row);
 
     readonly List<StoredSms> inbox = [];
 
     /// <summary>Posts a general message; every part of the game tells the player things this way.</summary>
-    public static void CREATE_SMS(string FROM, string MESSAGE) => Instance?.Post(FROM, MESSAGE, mission: false);
+    public static void CREATE_SMS(string FROM, string MESSAGE) => CREATE_SMS(Text.Same(FROM ?? ""), Text.Same(MESSAGE ?? ""));
+
+    /// <summary>Posts a general message in both languages: the inbox shows it in the one the player reads.</summary>
+    public static void CREATE_SMS(Text FROM, Text MESSAGE) => Instance?.Post(FROM, MESSAGE, mission: false);
 
     /// <summary>Posts a story message: it comes in airplane mode too.</summary>
-    public static void CREATE_SMS_MISSION(string FROM, string MESSAGE) => Instance?.Post(FROM, MESSAGE, mission: true);
+    public static void CREATE_SMS_MISSION(string FROM, string MESSAGE) =>
+        CREATE_SMS_MISSION(Text.Same(FROM ?? ""), Text.Same(MESSAGE ?? ""));
 
-    /// <summary>The inbox holds a message from <paramref name="from"/> that says <paramref name="message"/>.</summary>
-    public static bool Holds(string from, string message) => Instance?.inbox.Any(s => s.From == from && s.Text == message) == true;
+    /// <summary>Posts a story message in both languages.</summary>
+    public static void CREATE_SMS_MISSION(Text FROM, Text MESSAGE) => Instance?.Post(FROM, MESSAGE, mission: true);
 
-    void Post(string? from, string? message, bool mission)
+    /// <summary>The inbox holds a message from <paramref name="from"/> that says <paramref name="message"/>, in either language.</summary>
+    public static bool Holds(string from, string message) =>
+        Instance?.inbox.Any(s => (s.From.Ru == from || s.From.En == from) && (s.Body.Ru == message || s.Body.En == message)) == true;
+
+    void Post(Text from, Text message, bool mission)
     {
-        from ??= "";
-        message ??= "";
         if (!mission && AIRPLANE_ == 1 && !GAME_MANAGER.IN_MISSION_NOW)
             return;
         if (!(GAME_MANAGER.IN_CTO || GAME_MANAGER.IN_HOSPITAL || GAME_MANAGER.IN_HOUSE || GAME_MANAGER.IN_JAIL || GAME_MANAGER.IN_RACE_NOW))
             PlayMessageSound();
-        AddRow(new StoredSms(from, message, ClockText(), RowFor(message.Length, mission)));
+        AddRow(new StoredSms(from, message, ClockText(), RowFor(message.Current.Length, mission)));
         if (GAME_MANAGER.IN_CAR && Time.Scale > 0.9f)
-            GAME_MANAGER.CREATE_NOTIFICATION((mission ? MissionFromPrefix : FromPrefix) + from + " \n" + message, NotificationKind.Message);
+            GAME_MANAGER.CREATE_NOTIFICATION(
+                (mission ? MissionFromPrefix : FromPrefix) + from.Current + " \n" + message.Current,
+                NotificationKind.Message
+            );
         ShowBadge();
     }
 
@@ -158,8 +167,8 @@ public sealed partial class PHONE_MANAGER
         row.SetAsFirstSibling();
         if (row.GetComponent<SMS>() is { } fields)
         {
-            fields.AUTHOR?.Text = sms.From;
-            fields.MESAGE?.Text = sms.Text;
+            fields.AUTHOR?.Show(sms.From);
+            fields.MESAGE?.Show(sms.Body);
             fields.TIME?.Text = sms.Time;
         }
         row.SetActive(true);
@@ -214,11 +223,14 @@ public sealed partial class PHONE_MANAGER
 
     // ---- the stored inbox ----
 
-    // The count and the rows are stored together, so that a loaded game shows as many messages as its badge says.
+    // The count and the rows are stored together, so that a loaded game shows as many messages as its badge says. A
+    // row holds the Russian sender and text, the time and the kind, then the English sender and text.
     void SaveInbox() =>
         Keys.PhoneInbox.Set(
             JsonSerializer.Serialize(
-                inbox.Select(s => new[] { s.From, s.Text, s.Time, ((int)s.Row).ToString(CultureInfo.InvariantCulture) })
+                inbox.Select(s =>
+                    new[] { s.From.Ru, s.Body.Ru, s.Time, ((int)s.Row).ToString(CultureInfo.InvariantCulture), s.From.En, s.Body.En }
+                )
             )
         );
 
@@ -242,7 +254,10 @@ public sealed partial class PHONE_MANAGER
         }
     }
 
-    /// <summary>The stored messages, oldest first; a damaged entry is skipped and a damaged list reads as empty.</summary>
+    /// <summary>
+    /// The stored messages, oldest first; a damaged entry is skipped and a damaged list reads as empty. A row of four
+    /// fields, as an inbox was kept before it held both languages, stays in the one language it came in.
+    /// </summary>
     static IEnumerable<StoredSms> ReadInbox(string json)
     {
         if (json.Length == 0)
@@ -250,8 +265,12 @@ public sealed partial class PHONE_MANAGER
         try
         {
             var rows = JsonSerializer.Deserialize<string[][]>(json) ?? [];
-            return rows.Where(r => r is { Length: 4 } && r.All(f => f != null))
-                .Select(r => new StoredSms(r[0], r[1], r[2], ParseRow(r[3])))
+            return rows.Where(r => r is { Length: 4 or 6 } && r.All(f => f != null))
+                .Select(r =>
+                    r.Length == 6
+                        ? new StoredSms(new(r[0], r[4]), new(r[1], r[5]), r[2], ParseRow(r[3]))
+                        : new StoredSms(Text.Same(r[0]), Text.Same(r[1]), r[2], ParseRow(r[3]))
+                )
                 .TakeLast(KeptMessages)
                 .ToList();
         }
@@ -286,7 +305,7 @@ public sealed partial class PHONE_MANAGER
     IEnumerator PictureMessage(SmsRow row, bool achievement)
     {
         yield return Wait.Seconds(10);
-        AddRow(new StoredSms(PictureSender, "", ClockText(), row));
+        AddRow(new StoredSms(PictureSender, Text.Same(""), ClockText(), row));
         ShowBadge();
         if (achievement)
             GamesServiceManager.ReportProgress(PhoneAchievements.PictureMessage, 100);

@@ -115,12 +115,12 @@ public sealed partial class MISSION_MANAGER
     }
 
     /// <summary>A story message, 20 s of game time from now.</summary>
-    public void SMS_(string AUTHOR, string TEXT) => StartRoutine(Message(20, AUTHOR, TEXT));
+    public void SMS_(Text AUTHOR, Text TEXT) => StartRoutine(Message(20, AUTHOR, TEXT));
 
     /// <summary>A story message, 40 s of game time from now.</summary>
-    public void SMS_2(string AUTHOR, string TEXT) => StartRoutine(Message(40, AUTHOR, TEXT));
+    public void SMS_2(Text AUTHOR, Text TEXT) => StartRoutine(Message(40, AUTHOR, TEXT));
 
-    static IEnumerator Message(float seconds, string author, string text)
+    static IEnumerator Message(float seconds, Text author, Text text)
     {
         yield return Wait.Seconds(seconds);
         PHONE_MANAGER.CREATE_SMS_MISSION(author, text);

@@ -15,7 +15,7 @@ public static class MissionFollowUps
     /// </summary>
     public sealed record FollowUp(Text? From, Text Body, bool Later = false, string? Signed = null)
     {
-        public string? Sender => Signed ?? From?.Current;
+        public Text? Sender => Signed is { } name ? Text.Same(name) : From;
     }
 
     static readonly Text Vasiliy = new("Василий", "Vasiliy");

@@ -84,7 +84,7 @@ public static class StepEffects
             // A tutorial played again after Continue reaches this step once more: the inbox keeps the one message,
             // whichever language the first one came in.
             if (!PHONE_MANAGER.Holds(MilitaryCentre.Ru, Pay(t => t.Ru)) && !PHONE_MANAGER.Holds(MilitaryCentre.En, Pay(t => t.En)))
-                PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, PayArrived.Format(RichText.Credit(digits + Roubles)));
+                PHONE_MANAGER.CREATE_SMS_MISSION(MilitaryCentre, new Text(Pay(t => t.Ru), Pay(t => t.En)));
         }
         FP_CameraLook.SHOW_PHONE();
     }

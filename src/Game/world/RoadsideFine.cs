@@ -24,6 +24,6 @@ public static class RoadsideFine
     public static void Charge(int amount)
     {
         Keys.PoliceAward.Add(amount);
-        PHONE_MANAGER.CREATE_SMS(Police, Issued.Format(amount, Keys.PoliceAward.Get()));
+        PHONE_MANAGER.CREATE_SMS(Police, Issued.Filled(amount, Keys.PoliceAward.Get()));
     }
 }

@@ -123,6 +123,45 @@ public sealed class PhoneTests : GameFixture
         Assert.Equal("[]", Keys.PhoneInbox.Get());
     }
 
+    /// <summary>
+    /// A message that came in one language reads in the other once the player switches, and again after the next load;
+    /// one kept as an inbox stored its rows before it held both languages stays as it came.
+    /// </summary>
+    [Fact]
+    public void AMessageReadsInTheLanguageSwitchedToAndAnOlderStoredOneAsItCame()
+    {
+        GAME_MANAGER.LANGUAGE = 0;
+        GAME_MANAGER.PLAYER_MONEY = 1000;
+        Keys.PlayerMoney.Set(1000);
+        GAME_MANAGER.TryPay(300, new("Списано {0} Баланс: {1}", "Debited {0} Balance: {1}"));
+        var row = pm.SMS_PARENT.Children.First().GetComponent<SMS>()!;
+        Assert.Equal(("ROSCOMBANK", "Debited <color=#FF0000>300 Rub</color> Balance: <color=#7FFF00>700 Rub</color>"), (row.AUTHOR!.Text, row.MESAGE!.Text));
+        GAME_MANAGER.LANGUAGE = 1;
+        pm.OPEN_PHONE();
+        pm.OPEN_SMS();
+        Frames(1);
+        var russian = ("РОСКОМБАНК", "Списано <color=#FF0000>300 Руб</color> Баланс: <color=#7FFF00>700 Руб</color>");
+        Assert.Equal(russian, (row.AUTHOR!.Text, row.MESAGE!.Text));
+
+        Keys.PhoneInbox.Set(
+            Keys.PhoneInbox.Get()[..^1] + """,["Egor","Come by the station","09:05","0"]]"""
+        );
+        pm.DestroySelf();
+        Scene.Roots.First(r => r.Name == "Phone").Destroy();
+        Frames(1);
+        pm = Build();
+        Frames(2);
+        pm.OPEN_PHONE();
+        pm.OPEN_SMS();
+        Frames(1);
+        var rows = pm.SMS_PARENT.Children.Select(c => c.GetComponent<SMS>()).OfType<SMS>().ToArray();
+        Assert.Equal(("Egor", "Come by the station"), (rows[0].AUTHOR!.Text, rows[0].MESAGE!.Text));
+        Assert.Equal(russian, (rows[1].AUTHOR!.Text, rows[1].MESAGE!.Text));
+        GAME_MANAGER.LANGUAGE = 0;
+        Frames(1);
+        Assert.Equal(("Egor", "ROSCOMBANK"), (rows[0].AUTHOR!.Text, rows[1].AUTHOR!.Text));
+    }
+
     [Fact]
     public void ARefusedCloseKeepsThePhoneInUseWithItsPointer()
     {

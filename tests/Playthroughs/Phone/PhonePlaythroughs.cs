@@ -44,6 +44,21 @@ static class PhonePlaythroughs
         player.Expect(Keys.PlayerMoney.Get() == 19360, "the payment is taken");
 
         player.Press(Key.Tab).WaitUntil(() => !GAME_MANAGER.IN_PHONE && !Phone.IsShown, 2);
+        // The language switched in the pause menu's options, the message that came before reads in the new one.
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 2).Frames(2);
+        var opener = Scenes.FindOfType<Content.Boot.ApplyOptionsInPlay>()!;
+        player.ClickOn(opener.OptionsButton!).WaitSeconds(0.3f).Click(Content.Boot.OptionsScreen.GameplayTab).Frames(3);
+        var lang = Scenes.FindOfType<Game.Boot.GAMEPLAY_OPTIONS>()!.LANG_;
+        player.ClickOn(GAME_MANAGER.LANGUAGE == 1 ? lang.LeftButton! : lang.RightButton!).Frames(3);
+        player.Press(Key.Escape).WaitUntil(() => opener.OptionsButton!.Node.ActiveInHierarchy, 3).Frames(2);
+        player.Press(Key.Escape).WaitUntil(() => !GAME_MANAGER.PAUSE, 2);
+        player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).Click(Messages).WaitUntilShown(GAME_MANAGER.Bank.Current, 3);
+        player.Shot("inbox-switched");
+        player.Expect(
+            player.IsShown(new Text(" АЗС Баланс: ", " GAS station Balance: ")) && player.IsShown(new Text("640 Руб", "640 Rub")),
+            "the message reads in the language switched to"
+        );
+        player.Press(Key.Tab).WaitUntil(() => !GAME_MANAGER.IN_PHONE && !Phone.IsShown, 2);
     }
 
     /// <summary>
