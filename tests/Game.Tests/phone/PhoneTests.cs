@@ -135,7 +135,10 @@ public sealed class PhoneTests : GameFixture
         Keys.PlayerMoney.Set(1000);
         GAME_MANAGER.TryPay(300, new("Списано {0} Баланс: {1}", "Debited {0} Balance: {1}"));
         var row = pm.SMS_PARENT.Children.First().GetComponent<SMS>()!;
-        Assert.Equal(("ROSCOMBANK", "Debited <color=#FF0000>300 Rub</color> Balance: <color=#7FFF00>700 Rub</color>"), (row.AUTHOR!.Text, row.MESAGE!.Text));
+        Assert.Equal(
+            ("ROSCOMBANK", "Debited <color=#FF0000>300 Rub</color> Balance: <color=#7FFF00>700 Rub</color>"),
+            (row.AUTHOR!.Text, row.MESAGE!.Text)
+        );
         GAME_MANAGER.LANGUAGE = 1;
         pm.OPEN_PHONE();
         pm.OPEN_SMS();
@@ -143,9 +146,7 @@ public sealed class PhoneTests : GameFixture
         var russian = ("РОСКОМБАНК", "Списано <color=#FF0000>300 Руб</color> Баланс: <color=#7FFF00>700 Руб</color>");
         Assert.Equal(russian, (row.AUTHOR!.Text, row.MESAGE!.Text));
 
-        Keys.PhoneInbox.Set(
-            Keys.PhoneInbox.Get()[..^1] + """,["Egor","Come by the station","09:05","0"]]"""
-        );
+        Keys.PhoneInbox.Set(Keys.PhoneInbox.Get()[..^1] + """,["Egor","Come by the station","09:05","0"]]""");
         pm.DestroySelf();
         Scene.Roots.First(r => r.Name == "Phone").Destroy();
         Frames(1);
