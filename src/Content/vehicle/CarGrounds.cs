@@ -53,7 +53,7 @@ public static class CarGrounds
         var dust = ParticlePresets.Dust(Holder(wheel, "Dust", at));
         var mud = ParticlePresets.Spray(Holder(wheel, "Mud spray", at), new Rgba(0.26f, 0.19f, 0.11f, 0.9f));
         var snow = ParticlePresets.Spray(Holder(wheel, "Snow spray", at), new Rgba(0.9f, 0.92f, 0.96f, 0.8f));
-        var grass = ParticlePresets.Spray(Holder(wheel, "Turf", at), new Rgba(0.3f, 0.36f, 0.16f, 0.85f));
+        var grass = ParticlePresets.Spray(Holder(wheel, "Turf", at), new Rgba(0.38f, 0.31f, 0.17f, 0.9f));
         foreach (var p in new[] { dust, mud, snow, grass })
             p.Emitting = false;
         var byGround = new ParticleSystem?[Places.Ground.Count];

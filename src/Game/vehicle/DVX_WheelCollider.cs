@@ -64,6 +64,9 @@ public sealed class DVX_WheelCollider : Component
     float sidewaysExtremum = 1f;
     int surface;
 
+    /// <summary>Revolutions a minute above which a wheel spinning at a launch counts as turning: a tread speed of about 1 m/s.</summary>
+    const float LaunchSpinRpm = 25f;
+
     /// <summary>The surface under the wheel last time it was read.</summary>
     public int Surface => surface;
 
@@ -304,6 +307,8 @@ public sealed class DVX_WheelCollider : Component
             && c.engineRunning
             && !c.HANDBREAKER
             && c.Drives(this);
+        // The launch throws the ground up once the clutch takes up and the wheel turns, not while it still stands.
+        bool spinning = launching && MathF.Abs(Wheel.Rpm) > LaunchSpinRpm;
         if (launching)
         {
             forwardExtremum = 0.5f - c.gasInput;
@@ -345,15 +350,13 @@ public sealed class DVX_WheelCollider : Component
         }
         if (SKID_GROUND != null)
         {
-            bool loose =
-                grounded && surface != 3 && (sideways > startSlipValue || launching && Wheel.Rpm > 60f) && c.speed > 1f
-                || launching && Wheel.Rpm > 100f;
+            bool loose = grounded && surface != 3 && (sideways > startSlipValue && c.speed > 1f || spinning);
             SKID_GROUND.Volume = MathX.MoveTowards(SKID_GROUND.Volume, loose ? 0.35f : 0f, dt);
             PlayWhileAudible(SKID_GROUND);
         }
         if (!grounded || IS_ROCK || c.isSleeping || DVX_Settings.Instance.dontUseAnyParticleEffects)
             SetDust(-1);
-        else if ((totalSlip > entry.slip && c.speed > 2f && !water && !CAR_GROUND_FX.IN_SWAMP) || launching && Wheel.Rpm > 100f)
+        else if ((totalSlip > entry.slip && c.speed > 2f && !water && !CAR_GROUND_FX.IN_SWAMP) || spinning)
             SetDust(surface);
         else
             SetDust(-1);
