@@ -118,11 +118,22 @@ static class LaunchPlaythroughs
         foreach (bool reverse in new[] { false, true })
         foreach (bool half in new[] { false, true })
         {
-            var (along, kmh, pedal, slip, surface, dust) = PullAway(player, at, reverse, half, half ? null : $"{name}-{(reverse ? "reverse" : "launch")}");
+            var (along, kmh, pedal, slip, surface, dust) = PullAway(
+                player,
+                at,
+                reverse,
+                half,
+                half ? null : $"{name}-{(reverse ? "reverse" : "launch")}"
+            );
             string how = $"{name}, {(half ? "half" : "full")} {(reverse ? "reverse" : "gas")}";
-            Print($"{how} (ground {surface}): {along:0.0} m in 4 s, {kmh:0.0} km/h, pedal up to {pedal:0.00}, wheels up to {slip:0.0} km/h faster than the car{(float.IsNaN(dust) ? "" : $", ground thrown up from {dust:0.0} km/h")}");
+            Print(
+                $"{how} (ground {surface}): {along:0.0} m in 4 s, {kmh:0.0} km/h, pedal up to {pedal:0.00}, wheels up to {slip:0.0} km/h faster than the car{(float.IsNaN(dust) ? "" : $", ground thrown up from {dust:0.0} km/h")}"
+            );
             player.Expect(surface == ground, $"{how}: the car starts on its ground ({surface})");
-            player.Expect(half ? pedal < 0.9f : pedal > 0.99f, $"{how}: the pedal is held {(half ? "part" : "all")} of the way ({pedal:0.00})");
+            player.Expect(
+                half ? pedal < 0.9f : pedal > 0.99f,
+                $"{how}: the pedal is held {(half ? "part" : "all")} of the way ({pedal:0.00})"
+            );
             // Full gas forward is the launch's wheelspin, which throws the ground up while the car has hardly moved; the
             // road takes it with a squeal instead.
             if (!reverse && !half && name != "road")
