@@ -72,6 +72,15 @@ public static class MathX
 
     public static Vector3 Forward(Quaternion q) => Vector3.Transform(Vector3.UnitZ, q);
 
+    /// <summary>The heading of a direction on the ground in degrees, in (-180, 180]: 0 along +Z, growing towards +X.</summary>
+    public static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Rad2Deg;
+
+    /// <summary>A point or direction seen from above: its X and Z.</summary>
+    public static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>How far apart two points stand on the ground, whatever their heights.</summary>
+    public static float PlanarDistance(Vector3 a, Vector3 b) => Vector2.Distance(Planar(a), Planar(b));
+
     public static Vector3 Right(Quaternion q) => Vector3.Transform(Vector3.UnitX, q);
 
     public static Vector3 Up(Quaternion q) => Vector3.Transform(Vector3.UnitY, q);

@@ -42,7 +42,7 @@ static class BillPlaythroughs
         var box = Scenes.FindByName("MAIL2")!;
         var body = gm.PLAYER!;
         var to = box.Position - body.Position;
-        body.Rotation = MathX.Euler(0, MathF.Atan2(to.X, to.Z) * 180 / MathF.PI, 0);
+        body.Rotation = MathX.Euler(0, MathX.Yaw(to), 0);
         player.Frames(2).Shot("mailbox");
         player.Hold(Key.W, 0.25f).WaitUntilShown(new Text("Проверить почту", "Check the mail"), 3).Shot("mail-prompt");
         player.Press(Key.E).WaitUntilShown(new Text("Квитанция за ЖКУ", "Utility bill"), 2).Shot("bill");

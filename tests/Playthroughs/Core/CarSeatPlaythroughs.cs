@@ -136,7 +136,7 @@ static class CarSeatPlaythroughs
         // A run-up long enough to pass the 24 km/h a knock needs to do damage.
         var at = wall + away * 40f;
         at.Y = Content.World.Region.OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.3f;
-        car.SetPose(at, MathX.Euler(0, MathF.Atan2(-away.X, -away.Z) * 180 / MathF.PI, 0));
+        car.SetPose(at, MathX.Euler(0, MathX.Yaw(-away), 0));
         var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
         gm.PLAYER!.SetPose(car.Position + left * 1.8f + new Vector3(0, -0.2f, 0), car.Rotation);
         player.WaitUntilShown(GetIn, 3).Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 2);

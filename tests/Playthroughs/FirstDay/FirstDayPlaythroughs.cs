@@ -13,6 +13,7 @@ using VezRanger.Game.Player;
 using VezRanger.Game.Services;
 using VezRanger.Game.World;
 using VezRanger.Playthroughs.JobsCargo;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.FirstDay;
 
@@ -23,10 +24,6 @@ namespace VezRanger.Playthroughs.FirstDay;
 static class FirstDayPlaythroughs
 {
     static GAME_MANAGER Gm => GAME_MANAGER.Instance!;
-
-    static Node Body => Gm.PLAYER!;
-
-    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     /// <summary>The cargo places that are towns and villages, South City to Karkino, before the yards and sites.</summary>
     const int Towns = 8;
@@ -252,7 +249,7 @@ static class FirstDayPlaythroughs
         player.IntoTheLaneFromTheRoad(SouthStation.Name, shot: "into-the-lane-to-refuel").Shot("forecourt");
         var station = Scenes.FindByName("Fuel station South rules")!;
         player.OutOfTheCar();
-        var pump = ServicesFuel.Pumps(station).MinBy(p => Flat(p, Body.Position));
+        var pump = ServicesFuel.Pumps(station).MinBy(p => MathX.PlanarDistance(p, Body.Position));
         if (!player.IsShown(RefuelPrompt))
         {
             // Come in the other way, the driver's door opens away from the island: round the car's nearer end to the pump.
@@ -339,7 +336,7 @@ static class FirstDayPlaythroughs
     {
         var eyes = Body.FindChild("Main Camera")!;
         var to = thing + new Vector3(0, 0.3f, 0) - eyes.Position;
-        float yaw = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
+        float yaw = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, MathX.Yaw(to));
         float pitch = MathX.DeltaAngle(
             MathX.ToEuler(eyes.Rotation).X,
             -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * MathX.Rad2Deg
@@ -371,7 +368,7 @@ static class FirstDayPlaythroughs
         // for it; else it is driven there, and the player walks in at the workshop's door.
         var stuckAt = car.Node.Position;
         player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 2.5f).WaitSeconds(0.5f);
-        if (Flat(car.Node.Position, stuckAt) < 1.5f)
+        if (MathX.PlanarDistance(car.Node.Position, stuckAt) < 1.5f)
             player
                 .Shot("wedged")
                 .CallTheTow()
@@ -494,7 +491,7 @@ static class FirstDayPlaythroughs
             $"the odometer reads the day's {stopped.Km} km (now {Game.Vehicle.CAR_INSIDE.ALL_KM})"
         );
         player.Expect(
-            Flat(Gm.PLAYER_CAR!.Position, stopped.At) < 10f,
+            MathX.PlanarDistance(Gm.PLAYER_CAR!.Position, stopped.At) < 10f,
             $"the car is where the day left it ({stopped.At}, now {Gm.PLAYER_CAR!.Position})"
         );
     }

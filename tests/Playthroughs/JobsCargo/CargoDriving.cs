@@ -9,8 +9,6 @@ namespace VezRanger.Playthroughs.JobsCargo;
 /// <summary>The lane a haul would take from the depot, by which a careful hauler reads the cards.</summary>
 static class CargoDriving
 {
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
-
     /// <summary>The right-hand lane from the car's road to the road beside a point, ending at the point.</summary>
     public static List<Vector3> LaneTo(Vector3 from, Vector3 heading, Vector3 to)
     {
@@ -57,8 +55,8 @@ static class CargoDriving
     {
         for (int i = 1; i + 1 < lane.Count; i++)
         {
-            var a = Flat(lane[i] - lane[i - 1]);
-            var b = Flat(lane[i + 1] - lane[i]);
+            var a = MathX.Planar(lane[i] - lane[i - 1]);
+            var b = MathX.Planar(lane[i + 1] - lane[i]);
             if (a.LengthSquared() > 0.25f && b.LengthSquared() > 0.25f && Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)) < -0.5f)
                 return false;
         }
@@ -72,7 +70,7 @@ static class CargoDriving
     {
         int i = 0;
         for (int k = 1; k < lane.Count; k++)
-            if (Vector2.DistanceSquared(Flat(lane[k]), Flat(at)) < Vector2.DistanceSquared(Flat(lane[i]), Flat(at)))
+            if (MathX.PlanarDistance(lane[k], at) < MathX.PlanarDistance(lane[i], at))
                 i = k;
         return keepAfter ? lane.Skip(i).ToList() : lane.Take(i + 1).ToList();
     }

@@ -73,7 +73,7 @@ static class CargoPlaythroughs
 
     /// <summary>Degrees between the car's heading and its trailer's, about the vertical, less the trailer's set turn.</summary>
     static float Hitched(Node car, Node trailer) =>
-        MathF.Abs(MathX.DeltaAngle(Yaw(car.Forward) + GAME_MANAGER.TrailerYaw, Yaw(trailer.Forward)));
+        MathF.Abs(MathX.DeltaAngle(MathX.Yaw(car.Forward) + GAME_MANAGER.TrailerYaw, MathX.Yaw(trailer.Forward)));
 
     static readonly Text OwnTrailers = new("Свои прицепы", "Own trailers");
 
@@ -354,7 +354,7 @@ static class CargoPlaythroughs
             }
             if (Time.Now > late)
                 throw new PlaythroughFailure("The car didn't hit the flats.");
-            float error = MathX.DeltaAngle(Yaw(car.Forward), Yaw(square));
+            float error = MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(square));
             Input.SetKey(Key.W, speed < 33);
             player.SteerByTaps(error, 1.5f);
         }
@@ -387,8 +387,6 @@ static class CargoPlaythroughs
     }
 
     /// <summary>A direction's heading on the ground, in degrees clockwise from +z.</summary>
-    static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * MathX.Rad2Deg;
-
     static LIDER_GRUZ_CONTROL Display(LIDERGRUZ_MANAGER ld) => ld.LD_GRUZ_CONTROL_UI!.GetComponent<LIDER_GRUZ_CONTROL>()!;
 
     /// <summary>

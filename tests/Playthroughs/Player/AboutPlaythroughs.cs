@@ -5,15 +5,14 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Platform;
 using VezRanger.Game.Player;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 /// <summary>Getting about on foot and its mishaps: the letters by the door, the sea and a pier's ladder, a collapse.</summary>
 static class AboutPlaythroughs
 {
-    static Node Body() => GAME_MANAGER.Instance!.PLAYER!;
-
-    static FP_CameraLook Hub() => Body().GetComponent<FP_CameraLook>()!;
+    static FP_CameraLook Hub() => Body.GetComponent<FP_CameraLook>()!;
 
     static void Face(Node body, Vector3 at, Vector3 target)
     {
@@ -30,7 +29,7 @@ static class AboutPlaythroughs
         var santa = Scenes.FindByName("SANTA_LETTER")!;
         var pumpkin = Scenes.FindByName("PUMPKIN_LETTER")!;
         var front = Vector3.Transform(Vector3.UnitZ, santa.Parent!.Rotation);
-        Face(Body(), santa.Position + front * 1.1f - Vector3.UnitY * 0.3f, santa.Position);
+        Face(Body, santa.Position + front * 1.1f - Vector3.UnitY * 0.3f, santa.Position);
         player.WaitUntil(() => FP_CameraLook.IsShown(PromptId.READ_LETTER2), 3, "the letter offers to be read").Shot("board");
         player.Press(Key.MouseLeft).WaitSeconds(0.4f);
         player
@@ -46,7 +45,7 @@ static class AboutPlaythroughs
             .Expect(Input.CursorLocked, "the cursor is locked again");
 
         player.WaitSeconds(0.5f);
-        Face(Body(), pumpkin.Position + front * 1.1f - Vector3.UnitY * 0.3f, pumpkin.Position);
+        Face(Body, pumpkin.Position + front * 1.1f - Vector3.UnitY * 0.3f, pumpkin.Position);
         player.WaitUntil(() => FP_CameraLook.IsShown(PromptId.USE_PUMKIN_), 3, "the pumpkin letter offers to be read");
         // As when the window has lost the mouse: the prompt is a button under the pointer.
         Input.CursorLocked = false;
@@ -71,7 +70,7 @@ static class AboutPlaythroughs
         player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         var ladder = Scenes.FindAllOfType<LADDER>().First().Node;
         var outward = Vector3.Transform(-Vector3.UnitZ, ladder.Rotation);
-        var body = Body();
+        var body = Body;
         Face(body, ladder.Position with { Y = Places.Water.Level } + outward * 4f, ladder.Position);
         player.WaitSeconds(1f);
         player
@@ -102,7 +101,7 @@ static class AboutPlaythroughs
         player.Set(Keys.InventorySaw, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         player.TakeIntoHand(HeldItem.Saw);
         var selfie = new Text("Селфи", "Selfie");
-        var body = Body().Descendants().First(n => n.Name == "Walker's body");
+        var body = Body.Descendants().First(n => n.Name == "Walker's body");
         var phone = new Text("Телефон", "Phone");
         player
             .Press(Key.P)

@@ -5,15 +5,14 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 /// <summary>Work out in the country on foot: a campfire and its dishes, a locked container, a tree to fell.</summary>
 static class FieldPlaythroughs
 {
-    static Node Body() => GAME_MANAGER.Instance!.PLAYER!;
-
-    static FP_CameraLook Hub() => Body().GetComponent<FP_CameraLook>()!;
+    static FP_CameraLook Hub() => Body.GetComponent<FP_CameraLook>()!;
 
     static bool Shown(PromptId id) => FP_CameraLook.IsShown(id);
 
@@ -21,7 +20,7 @@ static class FieldPlaythroughs
     static void StandBefore(Player player, Vector3 thing, float distance, Vector3 from)
     {
         var flat = Vector3.Normalize((from - thing) with { Y = 0 });
-        var body = Body();
+        var body = Body;
         body.Position = thing + flat * distance + Vector3.UnitY * 1.2f;
         body.Rotation = MathX.LookRotation(-flat);
         player.WaitSeconds(0.6f);
@@ -58,9 +57,9 @@ static class FieldPlaythroughs
             .Set(new Game.Platform.IntKey("SKILL_3_10"), 2)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
-        var fire = Nearest<FIRE_LOGIC>(Body().Position);
+        var fire = Nearest<FIRE_LOGIC>(Body.Position);
         player.TakeIntoHand(HeldItem.Matches);
-        StandBefore(player, fire.Node.Position, 1.2f, Body().Position);
+        StandBefore(player, fire.Node.Position, 1.2f, Body.Position);
         LookDown(player, 55);
         player.WaitUntil(() => Shown(PromptId.FIRE_START), 3, "the cold fire offers to be lit").Shot("cold-fire");
         player.Press(Key.E).WaitSeconds(1.6f);
@@ -103,12 +102,12 @@ static class FieldPlaythroughs
             .Arrange("every container stands", () => Content.Player.Containers.AllStand = true)
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
-        var container = Nearest<CONTAINER_LOGIC>(Body().Position);
+        var container = Nearest<CONTAINER_LOGIC>(Body.Position);
         var padlock = container.ZAMOK_OBJ!;
         player.TakeIntoHand(HeldItem.LockPick);
         StandBefore(player, padlock.Position, 1f, padlock.Position + Vector3.Transform(Vector3.UnitZ, container.Node.Rotation));
         LookDown(player, 25);
-        float reach = Vector3.Distance(Body().Position with { Y = 0 }, padlock.Position with { Y = 0 });
+        float reach = Vector3.Distance(Body.Position with { Y = 0 }, padlock.Position with { Y = 0 });
         player.Expect(reach < 1.5f, $"the container's door stands in the open, where the player can stand at it ({reach:0.0} m)");
         player.WaitUntil(() => Shown(PromptId.UNLOCK_CONTAINER), 3, "the padlock offers to be picked").Shot("padlock");
         for (int tries = 0; tries < 10 && !Hub().SUCCES_UNLOCK!.ActiveSelf; tries++)
@@ -149,11 +148,11 @@ static class FieldPlaythroughs
         var trunk = Scenes
             .FindAllOfType<BoxCollider>()
             .Where(c => c.Node.Name == "Trunk")
-            .OrderBy(c => Vector3.Distance(c.Node.Position, Body().Position))
+            .OrderBy(c => Vector3.Distance(c.Node.Position, Body.Position))
             .First()
             .Node;
         player.TakeIntoHand(HeldItem.Saw);
-        StandBefore(player, trunk.Position, 0.9f, Body().Position);
+        StandBefore(player, trunk.Position, 0.9f, Body.Position);
         player.WaitUntil(() => Shown(PromptId.SAW_TREE_BUTTON), 3, "the tree offers to be sawn").Shot("at-the-tree");
         for (int i = 0; i < 10; i++)
             player.Press(Key.E).WaitSeconds(0.5f);
@@ -163,8 +162,8 @@ static class FieldPlaythroughs
         bool stump = Scenes.FindAllOfType<BoxCollider>().Any(c => c.Node.Name == "Stump");
         player.Expect(logs >= 1 && stump, $"the felled tree lies as a log ({logs}) beside its stump").Shot("logs");
         // The log goes onto the short trailer.
-        var log = Scenes.FindAllByTag("LOG").OrderBy(n => Vector3.Distance(n.Position, Body().Position)).First();
-        StandBefore(player, log.Position, 0.7f, Body().Position);
+        var log = Scenes.FindAllByTag("LOG").OrderBy(n => Vector3.Distance(n.Position, Body.Position)).First();
+        StandBefore(player, log.Position, 0.7f, Body.Position);
         LookDown(player, 55);
         player.WaitUntil(() => Shown(PromptId.COLLECT_LOG), 3, "the log offers to be loaded").Shot("load-the-log");
         player.Press(Key.E).WaitSeconds(0.4f);

@@ -4,25 +4,22 @@ using VezRanger.Content.Player;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 static class WalkPlaythroughs
 {
-    static Node Body() => GAME_MANAGER.Instance!.PLAYER!;
-
-    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
-
     /// <summary>The player stands at the home door with eyes at head height, walks forward, runs, looks round and jumps.</summary>
     [Playthrough("player")]
     static void WalkRunLookAndJump(Player player)
     {
         player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
-        var body = Body();
+        var body = Body;
         var start = body.Position;
         var eyes = body.FindChild("Main Camera")!;
         player
-            .Expect(Flat(start, OnFootPlayer.Start.Position) < 0.5f, "the player starts at the home door")
+            .Expect(MathX.PlanarDistance(start, OnFootPlayer.Start.Position) < 0.5f, "the player starts at the home door")
             .Expect(Input.CursorLocked, "the cursor is locked on foot")
             .Expect(
                 eyes.Position.Y - (start.Y - 0.9f) is > 1.4f and < 1.8f,
@@ -31,7 +28,7 @@ static class WalkPlaythroughs
             .Shot("standing");
 
         player.Hold(Key.W, 2f);
-        float walked = Flat(start, body.Position);
+        float walked = MathX.PlanarDistance(start, body.Position);
         var motor = body.GetComponent<FP_Controller>()!;
         var steps = body.GetComponents<AudioSource>().Select(a => a.Clip?.Name).ToList();
         player.Expect(motor.SurfaceTag == "grass", $"the feet know the ground is grass ({motor.SurfaceTag})");
@@ -43,7 +40,7 @@ static class WalkPlaythroughs
         Input.SetKey(Key.LeftShift, true);
         player.Hold(Key.W, 0.5f);
         Input.SetKey(Key.LeftShift, false);
-        float ran = Flat(before, body.Position);
+        float ran = MathX.PlanarDistance(before, body.Position);
         player.Expect(ran is > 2.5f and < 3.6f, $"running covers about 6 m a second, twice the walk's pace ({ran * 2:0.0} m/s)");
 
         float yaw = MathX.ToEuler(body.Rotation).Y;
@@ -68,7 +65,7 @@ static class WalkPlaythroughs
     static void WallsStopTheBody(Player player)
     {
         player.LaunchAt(MainScene.Name).WaitSeconds(1f);
-        var body = Body();
+        var body = Body;
         var mask = LayerMask.All.Without(FP_Controller.BodyLayer);
         (float Yaw, RaycastHit Hit)? wall = null;
         for (int yaw = 0; yaw < 360 && wall == null; yaw += 10)

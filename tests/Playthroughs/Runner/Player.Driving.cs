@@ -34,14 +34,14 @@ public sealed partial class Player
         float stuck = 0;
         bool honked = false;
         // Wheels spinning against an obstacle read as speed: what counts is how far the car got in the last seconds.
-        var progressAt = Flat(car.Node.Position);
+        var progressAt = MathX.Planar(car.Node.Position);
         int progressFrame = FramesPlayed;
         bool crawling = false;
         while (true)
         {
-            var at = Flat(car.Node.Position);
+            var at = MathX.Planar(car.Node.Position);
             float speed = GAME_MANAGER.SPEED_;
-            float left = Vector2.Distance(at, Flat(target));
+            float left = Vector2.Distance(at, MathX.Planar(target));
             if (left < arrive)
                 break;
             if (FramesPlayed > until)
@@ -88,7 +88,7 @@ public sealed partial class Player
                 Frames(FramesIn(1.6f));
                 honked = true;
                 stuck = 1;
-                (crawling, progressAt, progressFrame) = (false, Flat(car.Node.Position), FramesPlayed);
+                (crawling, progressAt, progressFrame) = (false, MathX.Planar(car.Node.Position), FramesPlayed);
                 continue;
             }
             if (stuck > 4)
@@ -115,7 +115,7 @@ public sealed partial class Player
                     Release();
                 }
                 stuck = 0;
-                (crawling, progressAt, progressFrame) = (false, Flat(car.Node.Position), FramesPlayed);
+                (crawling, progressAt, progressFrame) = (false, MathX.Planar(car.Node.Position), FramesPlayed);
                 continue;
             }
             // Never to the floor: an old engine at full throttle boils over within a kilometre.
@@ -141,7 +141,7 @@ public sealed partial class Player
     /// </summary>
     void TurnRoundBackwards(DVX_CarController car, RoadNetwork roads, List<Vector2> way)
     {
-        float Off() => SignedAngle(Heading(car.Node), Ahead(way, 10f) - Flat(car.Node.Position));
+        float Off() => SignedAngle(Heading(car.Node), Ahead(way, 10f) - MathX.Planar(car.Node.Position));
         float off = Off();
         var road = roads.NearestRoad(car.Node.Position);
         bool onTheRoad = road is { } r && r.Distance < r.Edge.Width / 2;
@@ -235,7 +235,7 @@ public sealed partial class Player
             return;
         Release();
         int until = FramesPlayed + FramesIn(30f);
-        var from = Flat(car.Node.Position);
+        var from = MathX.Planar(car.Node.Position);
         int since = FramesPlayed;
         while (FramesPlayed < until && MathF.Abs(Bend()) > 20)
         {
@@ -245,7 +245,7 @@ public sealed partial class Player
             if (FramesPlayed - since < FramesIn(1.5f))
                 continue;
             // Against a wall it backs off straight for room, and swings round again.
-            if (Vector2.Distance(Flat(car.Node.Position), from) < 0.5f)
+            if (Vector2.Distance(MathX.Planar(car.Node.Position), from) < 0.5f)
             {
                 Release();
                 EngageReverse();
@@ -254,7 +254,7 @@ public sealed partial class Player
                 Release();
                 Frames(FramesIn(0.3f));
             }
-            (from, since) = (Flat(car.Node.Position), FramesPlayed);
+            (from, since) = (MathX.Planar(car.Node.Position), FramesPlayed);
         }
         Release();
         Frames(FramesIn(0.3f));
@@ -295,13 +295,8 @@ public sealed partial class Player
             Input.SetKey(k, false);
     }
 
-    static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
-
-    static Vector2 Heading(Node body)
-    {
-        var f = Vector3.Transform(Vector3.UnitZ, body.Rotation);
-        return Vector2.Normalize(new(f.X, f.Z));
-    }
+    /// <summary>The way a body faces on the ground, as a unit vector.</summary>
+    static Vector2 Heading(Node body) => Vector2.Normalize(MathX.Planar(body.Forward));
 
     /// <summary>Degrees from one direction to another on the ground, positive to the right.</summary>
     static float SignedAngle(Vector2 from, Vector2 to)
@@ -350,7 +345,7 @@ public sealed partial class Player
     static List<Vector2> Way(RoadNetwork roads, Vector3 from, Vector3 to, Vector3? facing = null)
     {
         if (roads.NearestRoad(from) is not { } start || roads.NearestRoad(to) is not { } end)
-            return [Flat(from), Flat(to)];
+            return [MathX.Planar(from), MathX.Planar(to)];
         float startAlong = start.Edge.Nearest(from).Along;
         float endAlong = end.Edge.Nearest(to).Along;
         // Which way along its road the car faces: towards the far end when a step ahead lies further along.
@@ -366,7 +361,7 @@ public sealed partial class Player
                 (best, bestLength) = (way, length);
         }
         if (start.Edge == end.Edge && (towardsTo == null || towardsTo == endAlong > startAlong))
-            Consider([Flat(from), .. Stretch(start.Edge, startAlong, endAlong), Flat(to)]);
+            Consider([MathX.Planar(from), .. Stretch(start.Edge, startAlong, endAlong), MathX.Planar(to)]);
         foreach (var exit in new[] { start.Edge.From, start.Edge.To })
         foreach (var entry in new[] { end.Edge.From, end.Edge.To })
         {
@@ -374,20 +369,20 @@ public sealed partial class Player
                 continue;
             foreach (var edges in Routes(roads, exit, entry, towardsTo == null ? null : [start.Edge, end.Edge]))
             {
-                var way = new List<Vector2> { Flat(from) };
+                var way = new List<Vector2> { MathX.Planar(from) };
                 way.AddRange(Stretch(start.Edge, startAlong, exit == start.Edge.From ? 0 : start.Edge.Length));
                 var at = exit;
                 foreach (var edge in edges)
                 {
-                    way.AddRange(edge.Lane(at).Select(Flat));
+                    way.AddRange(edge.Lane(at).Select(MathX.Planar));
                     at = edge.Other(at);
                 }
                 way.AddRange(Stretch(end.Edge, entry == end.Edge.From ? 0 : end.Edge.Length, endAlong));
-                way.Add(Flat(to));
+                way.Add(MathX.Planar(to));
                 Consider(way);
             }
         }
-        return best ?? [Flat(from), Flat(to)];
+        return best ?? [MathX.Planar(from), MathX.Planar(to)];
     }
 
     /// <summary>
@@ -454,10 +449,10 @@ public sealed partial class Player
         for (int i = 0; i < lane.Count; i++)
         {
             if (i > 0)
-                run += Vector2.Distance(Flat(lane[i - 1]), Flat(lane[i]));
+                run += MathX.PlanarDistance(lane[i - 1], lane[i]);
             float along = forward ? run : edge.Length - run;
             if (forward ? along > fromAlong && along < toAlong : along < fromAlong && along > toAlong)
-                yield return Flat(lane[i]);
+                yield return MathX.Planar(lane[i]);
         }
     }
 }

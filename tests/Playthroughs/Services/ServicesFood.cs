@@ -45,7 +45,7 @@ static class ServicesFood
         var counter = station.FindChild("Cafe counter")!;
         // On the counter's spot, facing the serving hatch.
         var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front)) - counter.Position;
-        gm.PLAYER!.SetPose(counter.Position + new Vector3(0, -0.15f, 0), MathX.Euler(0, MathF.Atan2(hatch.X, hatch.Z) * MathX.Rad2Deg, 0));
+        gm.PLAYER!.SetPose(counter.Position + new Vector3(0, -0.15f, 0), MathX.Euler(0, MathX.Yaw(hatch), 0));
         player.WaitUntilShown(HaveAMeal, 3).Shot("cafe-counter");
         player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1).Shot("menu");
         var menu = Menu;

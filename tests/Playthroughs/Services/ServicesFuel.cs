@@ -239,7 +239,7 @@ static class ServicesFuel
                     )!
                     .Value;
                 var ahead = Vector3.Normalize(lot.Position - start.Point);
-                player.PlaceCar(start.Point.X, start.Point.Z, MathF.Atan2(ahead.X, ahead.Z) * MathX.Rad2Deg).WaitSeconds(1f);
+                player.PlaceCar(start.Point.X, start.Point.Z, MathX.Yaw(ahead)).WaitSeconds(1f);
                 string way = side < 0 ? "from the road at its left end" : "from the road at its right end";
                 player.IntoTheLaneFromTheRoad(name, 120, side, $"{where}-lining-up-{(side < 0 ? "left" : "right")}");
                 InTheZone(lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn), way);
@@ -266,6 +266,6 @@ static class ServicesFuel
     static void TurnTo(Node body, Vector3 at)
     {
         var to = at - body.Position;
-        body.Rotation = MathX.Euler(0, MathF.Atan2(to.X, to.Z) * 180 / MathF.PI, 0);
+        body.Rotation = MathX.Euler(0, MathX.Yaw(to), 0);
     }
 }

@@ -17,12 +17,6 @@ static class StoryMoves
 
     static float pointerX = 640;
 
-    static float Heading(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
-
-    static float Wrap(float degrees) => (degrees % 360 + 540) % 360 - 180;
-
-    static Vector3 Flat(Vector3 v) => v with { Y = 0 };
-
     /// <summary>Walks to within <paramref name="within"/> metres of <paramref name="to"/>, turning with the mouse.</summary>
     public static Player WalkTo(this Player player, Vector3 to, float within = 1.2f, float timeoutSeconds = 60)
     {
@@ -30,10 +24,9 @@ static class StoryMoves
         bool walking = false;
         for (int i = 0; i < timeoutSeconds * 10; i++)
         {
-            var d = Flat(to - walker.Position);
-            if (d.Length() < within)
+            if (MathX.PlanarDistance(to, walker.Position) < within)
                 break;
-            float error = Wrap(Heading(d) - Heading(walker.Forward));
+            float error = MathX.DeltaAngle(MathX.Yaw(walker.Forward), MathX.Yaw(to - walker.Position));
             pointerX += Math.Clamp(error / DegreesPerPixel, -120, 120);
             player.MoveMouse(pointerX, 360);
             bool facing = MathF.Abs(error) < 35;
@@ -58,7 +51,7 @@ static class StoryMoves
         var walker = FP_CameraLook.Current!.Node;
         for (int i = 0; i < 40; i++)
         {
-            float error = Wrap(Heading(Flat(at - walker.Position)) - Heading(walker.Forward));
+            float error = MathX.DeltaAngle(MathX.Yaw(walker.Forward), MathX.Yaw(at - walker.Position));
             if (MathF.Abs(error) < 3)
                 break;
             pointerX += Math.Clamp(error / DegreesPerPixel, -120, 120);
@@ -84,11 +77,10 @@ static class StoryMoves
             int stood = 0;
             for (int i = 0; i < 1500; i++)
             {
-                var d = Flat(goal - car.Position);
-                float distance = d.Length();
+                float distance = MathX.PlanarDistance(goal, car.Position);
                 if (distance < (last ? 2.5f : 8f))
                     break;
-                float error = Wrap(Heading(d) - Heading(car.Forward));
+                float error = MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(goal - car.Position));
                 float want = last ? Math.Min(speed, 5 + distance * 1.2f) : speed;
                 if (MathF.Abs(error) > 40)
                     want = Math.Min(want, 15);

@@ -12,6 +12,7 @@ using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.Story;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -21,11 +22,7 @@ static class TutorialPlaythroughs
     static Player NewGame(this Player player) =>
         player.Set(Keys.FirstMissionDone, 0).Set(Keys.Difficulty, 1).Set(Keys.PlayerName, "Ivan").LaunchAt(MainScene.Name);
 
-    static Node Body => GAME_MANAGER.Instance!.PLAYER!;
-
     static int Step => MISSION_CONTROLLER.CURRENT_EPISODE;
-
-    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     /// <summary>
     /// The walker turns with the mouse towards a place and walks there with the forward key, until it is near or
@@ -43,7 +40,7 @@ static class TutorialPlaythroughs
         // The look turns by the pointer's moves while the cursor is locked, from wherever a click left it.
         float mouse = Input.PointerPosition.X,
             height = Input.PointerPosition.Y;
-        for (int f = 0; Flat(Body.Position, target) > within && TimeScales.IsRunning && until?.Invoke() != true; f += 3)
+        for (int f = 0; MathX.PlanarDistance(Body.Position, target) > within && TimeScales.IsRunning && until?.Invoke() != true; f += 3)
         {
             if (f > frames)
             {
@@ -51,7 +48,7 @@ static class TutorialPlaythroughs
                 return false;
             }
             var to = target - Body.Position;
-            float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            float want = MathX.Yaw(to);
             float error = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, want);
             if (MathF.Abs(error) > 3)
                 player.MoveMouse(mouse += Math.Clamp(error * 4, -60, 60), height);
@@ -90,7 +87,7 @@ static class TutorialPlaythroughs
         player.WalkTo(figure.Position + away * TalkTurner.TalkingDistance, 0.15f);
         player.LookAt(figure.Position + new Vector3(0, 0.9f, 0), () => FP_CameraLook.IsShown(PromptId.USE_MAN_), "his talk's prompt");
         player.Shot("use-man");
-        float apart = Flat(Body.Position, figure.Position);
+        float apart = MathX.PlanarDistance(Body.Position, figure.Position);
         player.Expect(
             apart > TalkTurner.TalkingDistance - 0.2f,
             $"the talk is offered {apart:0.00} m from {who.Name.En}, where the talk keeps the walker"
@@ -103,7 +100,7 @@ static class TutorialPlaythroughs
     {
         var figure = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(who.Name.En)!;
         player.Walked(figure.Position, 0.1f, 3);
-        float apart = Flat(Body.Position, figure.Position);
+        float apart = MathX.PlanarDistance(Body.Position, figure.Position);
         return player.Expect(apart > 1f, $"the walker is kept {apart:0.00} m from {who.Name.En}, clear of his face");
     }
 
@@ -120,7 +117,7 @@ static class TutorialPlaythroughs
         for (int i = 0; i < 40 && !shown(); i++)
         {
             var to = thing + new Vector3(0, 0.3f, 0) - eyes.Position;
-            float want = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            float want = MathX.Yaw(to);
             float error = MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, want);
             float pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * MathX.Rad2Deg;
             float pitchError = MathX.DeltaAngle(MathX.ToEuler(eyes.Rotation).X, pitch);
@@ -164,7 +161,7 @@ static class TutorialPlaythroughs
         var figures = MISSION_CONTROLLER.Current!.Node.Descendants().Where(n => n.ActiveInHierarchy && n.GetComponent<TalkSpace>() != null);
         var crowding = Scenes
             .FindAllOfType<WALK_MAN>()
-            .Where(w => w.Enabled && figures.Any(f => Flat(w.Position, f.Position) < 3f))
+            .Where(w => w.Enabled && figures.Any(f => MathX.PlanarDistance(w.Position, f.Position) < 3f))
             .Select(w => w.Position)
             .ToList();
         return player.Expect(crowding.Count == 0, $"no stroller crowds the talk (at {string.Join(", ", crowding)})");
@@ -182,7 +179,7 @@ static class TutorialPlaythroughs
         var people = MISSION_CONTROLLER.Current!.Node.Descendants().Where(n => n.ActiveInHierarchy && n.GetComponent<Animator>() != null);
         foreach (var who in people)
         {
-            float apart = Flat(who.Position, Body.Position);
+            float apart = MathX.PlanarDistance(who.Position, Body.Position);
             if (who.Find(Content.Kit.Figures.Person.Joints.Head) is not { } head || apart > 6)
                 continue;
             var ahead = Vector3.Normalize(head.Forward with { Y = 0 });
@@ -238,7 +235,7 @@ static class TutorialPlaythroughs
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
         int frames = (int)(timeout * Time.LogicRate);
-        for (int f = 0; Flat(car.Position, target) > 1.2f && TimeScales.IsRunning; f += 3)
+        for (int f = 0; MathX.PlanarDistance(car.Position, target) > 1.2f && TimeScales.IsRunning; f += 3)
         {
             if (f > frames)
                 throw new PlaythroughFailure($"The car didn't creep to {target}; it is at {car.Position}.");
@@ -250,7 +247,7 @@ static class TutorialPlaythroughs
                 aim = target - way * MathF.Max(0f, behind - lead);
             }
             var to = aim - car.Position;
-            float error = MathX.DeltaAngle(MathX.ToEuler(car.Rotation).Y, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
+            float error = MathX.DeltaAngle(MathX.ToEuler(car.Rotation).Y, MathX.Yaw(to));
             Input.SetKey(Key.W, GAME_MANAGER.SPEED_ < 8);
             player.SteerByTaps(error, 3);
         }
@@ -358,7 +355,7 @@ static class TutorialPlaythroughs
             .Frames(1);
         // Vasiliy goes over to the car only once the walker no longer sees him at his gate.
         var vasiliy = MISSION_CONTROLLER.Current!.StepAt(2)!.FindChild(Cast.Vasiliy.Name.En)!;
-        player.Expect(Flat(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
+        player.Expect(MathX.PlanarDistance(vasiliy.Position, gate) < 0.5f, "Vasiliy stays at his gate while the walker still looks at him");
         player.WaitSeconds(2).Shot("to-the-car");
         player.MoveMouse(Input.PointerPosition.X + 400, Input.PointerPosition.Y).WaitSeconds(1.5f).Shot("the-pointer");
         // On foot the map marks the step's target too, and its arrow turns with the walker.
@@ -383,7 +380,7 @@ static class TutorialPlaythroughs
             "the turn arrow says the target is behind"
         );
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
-        player.Expect(Flat(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
+        player.Expect(MathX.PlanarDistance(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
         player.ExpectKeptClearOf(Cast.Vasiliy).WaitSeconds(1).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
@@ -496,8 +493,10 @@ static class TutorialPlaythroughs
         // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.Expect(
-            Flat(lane.Position, Scenes.FindByName("Fuel station South rules")!.TransformPoint(Content.Services.FuelStations.LaneMiddle))
-                < 0.5f,
+            MathX.PlanarDistance(
+                lane.Position,
+                Scenes.FindByName("Fuel station South rules")!.TransformPoint(Content.Services.FuelStations.LaneMiddle)
+            ) < 0.5f,
             "the step's beacon stands in the pump lane by the road"
         );
         // On the apron, the station stands beside the car: the countdown covers none of it.

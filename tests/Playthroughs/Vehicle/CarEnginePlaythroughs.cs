@@ -2,14 +2,13 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 /// <summary>The engine started and stopped from its key, and the warning of worn brakes that give way.</summary>
 static class CarEnginePlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     static bool TailLit => GAME_MANAGER.Instance?.BrakeLightST[0]?.ActiveSelf == true;
 
     [Playthrough("vehicle")]

@@ -5,14 +5,13 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Playthroughs.JobsCargo;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
 /// <summary>The car driven from the keys and seen from its cameras, by day and by night.</summary>
 static class CarViewPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>At the wheel at <paramref name="hour"/>, the engine started with its button's key held.</summary>
     internal static Player StartedAt(this Player player, int hour)
     {

@@ -3,6 +3,7 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -12,8 +13,6 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// </summary>
 static class ChaseCameraPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     // From the car's middle to its rear bumper, and the gap left to the wall behind it, m.
     const float HalfLength = 2.3f,
         Gap = 0.5f;

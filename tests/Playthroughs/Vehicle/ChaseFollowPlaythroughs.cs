@@ -6,6 +6,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -15,8 +16,6 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// </summary>
 static class ChaseFollowPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>
     /// At 20 and at 50 km/h on the west highway, D held for 0.8 s and then A, at the camera's standard turning speed
     /// that a new player has without opening the options: the view trails the car's heading through the turn, showing
@@ -48,7 +47,7 @@ static class ChaseFollowPlaythroughs
             settled = float.NaN,
             straightSince = float.NaN,
             farthest = 0;
-        float lastYaw = Yaw(Car.Node.Forward);
+        float lastYaw = MathX.Yaw(Car.Node.Forward);
         // The keys and the view read twenty times a second.
         int picture = Time.LogicRate / 20;
         float step = picture / (float)Time.LogicRate;
@@ -61,10 +60,10 @@ static class ChaseFollowPlaythroughs
             player.Frames(picture);
             if (MathF.Abs(t - 1.05f) < step / 2)
                 player.Shot($"turning-at-{kmh:0}");
-            float yaw = Yaw(Car.Node.Forward);
+            float yaw = MathX.Yaw(Car.Node.Forward);
             float rate = MathX.DeltaAngle(lastYaw, yaw) / step;
             lastYaw = yaw;
-            float lag = MathF.Abs(MathX.DeltaAngle(Yaw(Camera.Main!.Node.Forward), yaw));
+            float lag = MathF.Abs(MathX.DeltaAngle(MathX.Yaw(Camera.Main!.Node.Forward), yaw));
             farthest = MathF.Max(farthest, FarthestCorner());
             if (MathF.Abs(rate) > 10f)
             {
@@ -224,7 +223,7 @@ static class ChaseFollowPlaythroughs
     {
         var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
         var local = Car.Node.InverseTransformPoint(cam.Node.Position);
-        float off = MathF.Abs(MathX.DeltaAngle(Yaw(cam.Node.Forward), Yaw(Car.Node.Forward) + (behind ? 0f : 180f)));
+        float off = MathF.Abs(MathX.DeltaAngle(MathX.Yaw(cam.Node.Forward), MathX.Yaw(Car.Node.Forward) + (behind ? 0f : 180f)));
         if ((local.Z < 0) != behind || off > 12f)
             problems.Add(
                 $"{where}: the view stands {(local.Z < 0 ? "behind" : "before")} the car and looks {off:0} degrees off its {(behind ? "heading" : "tail")}"
@@ -294,8 +293,6 @@ static class ChaseFollowPlaythroughs
     }
 
     static Vector3 OnGround(Vector3 at) => at with { Y = ChaseCameraPlaythroughs.Ground(at) + 0.05f };
-
-    static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
 
     /// <summary>The first spruce along the road that stands at its verge: its foot, and the nearest point of the road's middle.</summary>
     static (Vector3 Spruce, Vector3 Road) VergeSpruce(List<Vector3> lane)

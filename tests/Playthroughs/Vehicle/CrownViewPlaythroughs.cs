@@ -7,6 +7,7 @@ using VezRanger.Desktop;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -16,8 +17,6 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// </summary>
 static class CrownViewPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     [Playthrough("vehicle", InWindowInCi = true)]
     static void ACrownRoundTheCarCoversNeitherTheDashNorTheCar(Player player)
     {

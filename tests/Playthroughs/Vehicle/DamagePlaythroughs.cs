@@ -4,13 +4,13 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
 /// <summary>What crashes and neglect leave on the car: cracked glass, smashed lamps, smoke, a rough idle and tired springs.</summary>
 static class DamagePlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
     static CAR_GROUND_FX Look => CAR_GROUND_FX.Current ?? throw new PlaythroughFailure("The car's look is missing.");
 
     [Playthrough("vehicle")]

@@ -5,14 +5,13 @@ using VezRanger.Game;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
 /// <summary>The side panel's drive-mode switch, its driving aids and the automatic's lever, worked with the mouse and their keys.</summary>
 static class DashboardSwitchPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>
     /// Rear, front and all wheels each show a symbol of their own on the dashboard, the panel's head and the switch,
     /// which names the mode, and the car takes the mode it shows.

@@ -4,14 +4,13 @@ using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 /// <summary>The player's car driven from the keys in the region: starting, gears, brakes.</summary>
 static class DrivePlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>Begins play at the wheel of the car at its new-game spot.</summary>
     public static Player AtTheWheel(this Player player) =>
         player.Arrange("at the wheel", () => PlayerCar.StartInCar = true).LaunchAt(MainScene.Name).WaitSeconds(1.5f);

@@ -5,6 +5,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -14,8 +15,6 @@ namespace VezRanger.Playthroughs;
 /// </summary>
 static class HandlingPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>Puts the car down on the ground at a spot, facing a heading, at rest, and lets it settle.</summary>
     public static Player PlaceCar(this Player player, float x, float z, float yaw)
     {
@@ -104,13 +103,13 @@ static class HandlingPlaythroughs
             var at = car.Node.Position;
             int nearest = 0;
             for (int i = 1; i < lane.Count; i++)
-                if (Vector2.DistanceSquared(Flat(lane[i]), Flat(at)) < Vector2.DistanceSquared(Flat(lane[nearest]), Flat(at)))
+                if (MathX.PlanarDistance(lane[i], at) < MathX.PlanarDistance(lane[nearest], at))
                     nearest = i;
             int ahead = nearest;
-            while (ahead + 1 < lane.Count && Vector2.Distance(Flat(lane[ahead]), Flat(at)) < 12f)
+            while (ahead + 1 < lane.Count && MathX.PlanarDistance(lane[ahead], at) < 12f)
                 ahead++;
-            var to = Flat(lane[ahead]) - Flat(at);
-            var fwd = Flat(car.Node.Forward);
+            var to = MathX.Planar(lane[ahead]) - MathX.Planar(at);
+            var fwd = MathX.Planar(car.Node.Forward);
             float angle = MathF.Atan2(fwd.X * to.Y - fwd.Y * to.X, Vector2.Dot(fwd, to)) * MathX.Rad2Deg;
             // Left-handed: a target to the right turns the cross product negative.
             if (byKeys)
@@ -128,8 +127,6 @@ static class HandlingPlaythroughs
         Input.SetKey(Key.D, false);
         return player;
     }
-
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     static readonly LayerMask Ground = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
 
@@ -232,9 +229,9 @@ static class HandlingPlaythroughs
             for (int i = 0; i < c.Count; i++)
             {
                 int j = i;
-                while (j + 1 < c.Count && Vector2.Distance(Flat(c[i]), Flat(c[j])) < stretch)
+                while (j + 1 < c.Count && MathX.PlanarDistance(c[i], c[j]) < stretch)
                     j++;
-                float run = Vector2.Distance(Flat(c[i]), Flat(c[j]));
+                float run = MathX.PlanarDistance(c[i], c[j]);
                 if (run < stretch * 0.9f)
                     break;
                 foreach (var (a, b) in new[] { (c[i], c[j]), (c[j], c[i]) })
@@ -243,7 +240,7 @@ static class HandlingPlaythroughs
                     // Out of the water, where wading would hold the car back too.
                     if (grade > steepest && a.Y > 1.5f)
                     {
-                        var d = Flat(b) - Flat(a);
+                        var d = MathX.Planar(b) - MathX.Planar(a);
                         steepest = grade;
                         best = (a.X, a.Z, MathF.Atan2(d.X, d.Y) * MathX.Rad2Deg, 0f);
                     }
@@ -356,9 +353,9 @@ static class HandlingPlaythroughs
     {
         int best = 0;
         for (int i = 1; i < lane.Count; i++)
-            if (Vector2.Distance(Flat(lane[i]), Flat(at)) < Vector2.Distance(Flat(lane[best]), Flat(at)))
+            if (MathX.PlanarDistance(lane[i], at) < MathX.PlanarDistance(lane[best], at))
                 best = i;
-        return (best, lane[best], Vector2.Distance(Flat(lane[best]), Flat(at)));
+        return (best, lane[best], MathX.PlanarDistance(lane[best], at));
     }
 
     /// <summary>How far along a slope the car gets in some seconds of full gas from a standstill, in a drive mode, m.</summary>
@@ -380,10 +377,10 @@ static class HandlingPlaythroughs
         float slip = car.wheels.Max(w => MathF.Abs(w.wheelRPMToSpeed)) - car.speed;
         Print(
             $"{(driveMode == 2 ? "all wheels" : "rear wheels")}{(lowRange ? ", low range" : "")}: {up:0.0} m up, "
-                + $"{Vector2.Distance(Flat(from), Flat(car.Node.Position)):0.0} m along in {seconds:0} s, {car.speed:0.0} km/h, wheels {slip:0.0} km/h faster"
+                + $"{MathX.PlanarDistance(from, car.Node.Position):0.0} m along in {seconds:0} s, {car.speed:0.0} km/h, wheels {slip:0.0} km/h faster"
         );
         // How far up the slope it got: the rise counts little on a bank this shallow, the way along much.
-        return Vector2.Distance(Flat(from), Flat(car.Node.Position));
+        return MathX.PlanarDistance(from, car.Node.Position);
     }
 
     [Playthrough("vehicle")]

@@ -5,14 +5,13 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
 /// <summary>The keys drive the car in every steering layout and gearbox the options offer.</summary>
 static class KeyDrivingPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     [Playthrough("vehicle")]
     static void TheArrowLayoutSteersByTheKeys(Player player) => player.SteersByTheKeys(0, "arrows");
 
@@ -85,9 +84,9 @@ static class KeyDrivingPlaythroughs
         for (int f = 0; f < 150 * Time.LogicRate; f += picture, t += picture / (float)Time.LogicRate)
         {
             var at = Car.Node.Position;
-            driven += Vector2.Distance(Planar(at), Planar(last));
+            driven += MathX.PlanarDistance(at, last);
             last = at;
-            if (Vector2.Distance(Planar(at), Planar(lane[^1])) < 15f)
+            if (MathX.PlanarDistance(at, lane[^1]) < 15f)
                 break;
             float kmh = speeds.Last(s => s.From <= driven).Kmh;
             Input.SetKey(Key.W, Car.speed < kmh - 2f);
@@ -138,10 +137,7 @@ static class KeyDrivingPlaythroughs
             $"{driven:0} m in {t:0} s by {taps} taps ({(tapped.Count > 0 ? tapped[tapped.Count / 2] : 0):0.00} s the median) and {holds} held keys; "
                 + $"the car's centre came within {-worst:0.0} m of the carriageway's edge at the nearest ({worstAt})"
         );
-        player.Expect(
-            Vector2.Distance(Planar(Car.Node.Position), Planar(lane[^1])) < 15f,
-            $"the car reaches the fuel station ({driven:0} m driven)"
-        );
+        player.Expect(MathX.PlanarDistance(Car.Node.Position, lane[^1]) < 15f, $"the car reaches the fuel station ({driven:0} m driven)");
         player.Expect(
             worst < -CarGeometry.HalfTrack,
             $"and keeps its wheels on the road all the way (its centre {-worst:0.0} m from the edge at the nearest, {worstAt})"
@@ -216,17 +212,13 @@ static class KeyDrivingPlaythroughs
     {
         int nearest = 0;
         for (int i = 1; i < lane.Count; i++)
-            if (Vector2.DistanceSquared(Planar(lane[i]), Planar(at)) < Vector2.DistanceSquared(Planar(lane[nearest]), Planar(at)))
+            if (MathX.PlanarDistance(lane[i], at) < MathX.PlanarDistance(lane[nearest], at))
                 nearest = i;
         int ahead = nearest;
-        while (ahead + 1 < lane.Count && Vector2.Distance(Planar(lane[ahead]), Planar(at)) < look)
+        while (ahead + 1 < lane.Count && MathX.PlanarDistance(lane[ahead], at) < look)
             ahead++;
-        return Turn(Flat(Car.Node.Forward), Vector2.Normalize(Planar(lane[ahead]) - Planar(at)));
+        return Turn(Vector2.Normalize(MathX.Planar(Car.Node.Forward)), Vector2.Normalize(MathX.Planar(lane[ahead]) - MathX.Planar(at)));
     }
-
-    static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
-
-    static Vector2 Flat(Vector3 v) => Vector2.Normalize(Planar(v));
 
     /// <summary>Degrees from one flat heading to another.</summary>
     static float Turn(Vector2 a, Vector2 b) => MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b)) * MathX.Rad2Deg;
@@ -293,9 +285,6 @@ static class KeyDrivingPlaythroughs
         GAME_MANAGER.Instance!.OPEN_CONTROL_PANEL();
         return Scenes.FindOfType<Game.Boot.CONTROL_OPTIONS>()!;
     }
-
-    /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
-    static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
 
     /// <summary>
     /// Under way in the layout <paramref name="style"/>, D turns the car right and A turns it left; the screen's own

@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -12,8 +13,6 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// </summary>
 static class KeysUpPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     static readonly float[] Speeds = [20f, 25f, 50f];
 
     /// <summary>The first road, out of Zhukovo from Vasiliy's yard, on its straightest stretch.</summary>
@@ -63,13 +62,13 @@ static class KeysUpPlaythroughs
             }
             float heading0 = Heading,
                 covered = 0f;
-            var last = Planar(car.Node.Position);
+            var last = MathX.Planar(car.Node.Position);
             for (int f = 0; f < Time.LogicRate; f++)
             {
                 Input.SetKey(Key.W, car.speed < 20f);
                 player.Frames(1);
-                covered += Vector2.Distance(last, Planar(car.Node.Position));
-                last = Planar(car.Node.Position);
+                covered += Vector2.Distance(last, MathX.Planar(car.Node.Position));
+                last = MathX.Planar(car.Node.Position);
             }
             float turned = MathX.DeltaAngle(heading0, Heading) * sign;
             Input.SetKey(key, false);
@@ -101,7 +100,7 @@ static class KeysUpPlaythroughs
         for (int i = 1; i < road.Count; i++)
         {
             var a = road[i - 1];
-            float gap = Vector2.Distance(Planar(a), Planar(road[i]));
+            float gap = MathX.PlanarDistance(a, road[i]);
             for (float d = 2f; d < gap; d += 2f)
                 lane.Add(Vector3.Lerp(a, road[i], d / gap));
             lane.Add(road[i]);
@@ -136,7 +135,7 @@ static class KeysUpPlaythroughs
         var (start, from, to, bow) = Straightest(lane, length, runUp);
         var car = Car;
         var ahead = lane[start + 1] - lane[start];
-        player.PlaceCar(lane[start].X, lane[start].Z, MathF.Atan2(ahead.X, ahead.Z) * MathX.Rad2Deg);
+        player.PlaceCar(lane[start].X, lane[start].Z, MathX.Yaw(ahead));
         int chunk = 3;
         // The stick takes the car up to the speed and onto the stretch, the gas held about the speed all along.
         int limit = 40 * Time.LogicRate;
@@ -146,7 +145,10 @@ static class KeysUpPlaythroughs
                 throw new PlaythroughFailure($"The car never reached {kmh:0} km/h on the straight at {from} ({car.speed:0.0} km/h).");
             Input.SetKey(Key.W, car.speed < kmh);
             player.FollowLane(lane, chunk / (float)Time.LogicRate);
-            float into = Vector2.Dot(Planar(car.Node.Position) - Planar(from), Vector2.Normalize(Planar(to) - Planar(from)));
+            float into = Vector2.Dot(
+                MathX.Planar(car.Node.Position) - MathX.Planar(from),
+                Vector2.Normalize(MathX.Planar(to) - MathX.Planar(from))
+            );
             if (into > 0f && MathF.Abs(car.speed - kmh) < 1f)
                 break;
             if (into > 10f)
@@ -173,8 +175,8 @@ static class KeysUpPlaythroughs
             }
         }
         Hold(0.5f);
-        var p0 = Planar(car.Node.Position);
-        var f0 = Flat(car.Node.Forward);
+        var p0 = MathX.Planar(car.Node.Position);
+        var f0 = Vector2.Normalize(MathX.Planar(car.Node.Forward));
         float heading0 = Heading;
         float slowest = float.MaxValue,
             fastest = 0f;
@@ -187,7 +189,7 @@ static class KeysUpPlaythroughs
         Input.SetKey(Key.W, false);
         player.Shot($"keys-up-{where}-{kmh:0}-{pictures}");
         float turned = MathX.DeltaAngle(heading0, Heading);
-        var moved = Planar(car.Node.Position) - p0;
+        var moved = MathX.Planar(car.Node.Position) - p0;
         // Left-handed: the car's right lies clockwise from its forward, seen from above.
         float aside = f0.Y * moved.X - f0.X * moved.Y;
         Console.WriteLine(
@@ -208,13 +210,13 @@ static class KeysUpPlaythroughs
         float bestLevel = 0f;
         var run = new float[lane.Count];
         for (int i = 1; i < lane.Count; i++)
-            run[i] = run[i - 1] + Vector2.Distance(Planar(lane[i - 1]), Planar(lane[i]));
+            run[i] = run[i - 1] + MathX.PlanarDistance(lane[i - 1], lane[i]);
         // What the ground falls from the left wheels to the right at each point of the lane, metres.
         var fall = new float[lane.Count];
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
         for (int i = 0; i + 1 < lane.Count; i++)
         {
-            var along = Vector2.Normalize(Planar(lane[i + 1]) - Planar(lane[i]));
+            var along = Vector2.Normalize(MathX.Planar(lane[i + 1]) - MathX.Planar(lane[i]));
             var right = new Vector3(along.Y, 0, -along.X) * CarGeometry.HalfTrack;
             float Ground(Vector3 p) =>
                 Physics.Raycast(p with { Y = p.Y + 5f }, -Vector3.UnitY, out var hit, 10f, mask, true) ? hit.Point.Y : p.Y;
@@ -225,17 +227,17 @@ static class KeysUpPlaythroughs
             if (run[i] < runUp)
                 continue;
             int j = i;
-            while (j + 1 < lane.Count && Vector2.Distance(Planar(lane[i]), Planar(lane[j])) < length)
+            while (j + 1 < lane.Count && MathX.PlanarDistance(lane[i], lane[j]) < length)
                 j++;
-            if (Vector2.Distance(Planar(lane[i]), Planar(lane[j])) < length)
+            if (MathX.PlanarDistance(lane[i], lane[j]) < length)
                 break;
-            var a = Planar(lane[i]);
-            var d = Vector2.Normalize(Planar(lane[j]) - a);
+            var a = MathX.Planar(lane[i]);
+            var d = Vector2.Normalize(MathX.Planar(lane[j]) - a);
             float bow = 0f,
                 level = 0f;
             for (int k = i; k <= j; k++)
             {
-                var r = Planar(lane[k]) - a;
+                var r = MathX.Planar(lane[k]) - a;
                 bow = MathF.Max(bow, MathF.Abs(d.X * r.Y - d.Y * r.X));
                 level = MathF.Max(level, MathF.Abs(fall[k]));
             }
@@ -252,11 +254,4 @@ static class KeysUpPlaythroughs
             throw new PlaythroughFailure($"The lane has no stretch {length:0} m long.");
         return best;
     }
-
-    /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
-    static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
-
-    static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
-
-    static Vector2 Flat(Vector3 v) => Vector2.Normalize(Planar(v));
 }

@@ -6,6 +6,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -14,8 +15,6 @@ static class MudPlaythroughs
 {
     static readonly Text Pull = new("Тянуть", "Pull");
     static readonly Text Reached = new("Расстояние достигнуто, лебедка убрана!", "Distance is reached, Winch is removed!");
-
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR!;
 
     [Playthrough("vehicle")]
     static void DrivenIntoAMudHoleTheCarLeavesRutsInIt(Player player)
@@ -32,7 +31,7 @@ static class MudPlaythroughs
             start--;
         var from = lane[start];
         var heading = lane[start + 1] - from;
-        player.PlaceCar(from.X, from.Z, MathF.Atan2(heading.X, heading.Z) * MathX.Rad2Deg);
+        player.PlaceCar(from.X, from.Z, MathX.Yaw(heading));
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
         var car = Car;
         var ruts = Scenes.FindAllOfType<MUD_TRIGGER>().Select(t => t.MeshTrack!.Marks!).ToArray();

@@ -4,6 +4,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -11,8 +12,6 @@ namespace VezRanger.Playthroughs;
 static class OverheatPlaythroughs
 {
     static void Print(string line) => Console.WriteLine("      " + line);
-
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
 
     static readonly Text Boiling = new(
         "Двигатель закипел! Для охлаждения используйте ключ!",

@@ -5,6 +5,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -16,8 +17,6 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// </summary>
 static class SteeringResponsePlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>Seconds of a picture at each rate measured.</summary>
     static readonly float[] Pictures = [1 / 60f, 1 / 30f, 1 / 15f, 1 / 8f];
 
@@ -262,15 +261,15 @@ static class SteeringResponsePlaythroughs
         for (int i = 0; i < lane.Count; i++)
         {
             int j = i;
-            while (j + 1 < lane.Count && Vector2.Distance(Planar(lane[i]), Planar(lane[j])) < length)
+            while (j + 1 < lane.Count && MathX.PlanarDistance(lane[i], lane[j]) < length)
                 j++;
-            if (Vector2.Distance(Planar(lane[i]), Planar(lane[j])) < length * 0.95f)
+            if (MathX.PlanarDistance(lane[i], lane[j]) < length * 0.95f)
                 break;
-            var dir = Vector2.Normalize(Planar(lane[j]) - Planar(lane[i]));
+            var dir = Vector2.Normalize(MathX.Planar(lane[j]) - MathX.Planar(lane[i]));
             float bend = 0;
             for (int k = i; k <= j; k++)
             {
-                var off = Planar(lane[k]) - Planar(lane[i]);
+                var off = MathX.Planar(lane[k]) - MathX.Planar(lane[i]);
                 bend = MathF.Max(bend, MathF.Abs(off.X * dir.Y - off.Y * dir.X));
             }
             if (bend < straightest)
@@ -284,9 +283,4 @@ static class SteeringResponsePlaythroughs
         );
         return best;
     }
-
-    static Vector2 Planar(Vector3 v) => new(v.X, v.Z);
-
-    /// <summary>Degrees of the car's heading, growing as it turns right.</summary>
-    static float Heading => MathF.Atan2(Car.Node.Forward.X, Car.Node.Forward.Z) * MathX.Rad2Deg;
 }

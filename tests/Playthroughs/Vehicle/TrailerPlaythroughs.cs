@@ -5,6 +5,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -28,16 +29,12 @@ static class TrailerPlaythroughs
         return MathF.Atan2(a.X * b.Z - a.Z * b.X, Vector3.Dot(a, b)) * MathX.Rad2Deg;
     }
 
-    static Node Body() => GAME_MANAGER.Instance!.PLAYER!;
-
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR!;
-
     /// <summary>Stands the walker a little way from a point, facing it, and lets the step settle.</summary>
     static Player StandFacing(this Player player, Vector3 thing, Vector3 from, float distance)
     {
         var flat = Vector3.Normalize((from - thing) with { Y = 0 });
-        Body().Position = thing + flat * distance + Vector3.UnitY * 1.2f;
-        Body().Rotation = MathX.LookRotation(-flat);
+        Body.Position = thing + flat * distance + Vector3.UnitY * 1.2f;
+        Body.Rotation = MathX.LookRotation(-flat);
         return player.WaitSeconds(0.6f);
     }
 
@@ -45,8 +42,8 @@ static class TrailerPlaythroughs
     {
         player.Set(Keys.WeatherHour, hour).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         var gate = Places.Sites.TrailerMarket;
-        Body().Position = gate.Position + Vector3.UnitY * 1.2f;
-        Body().Rotation = gate.Rotation;
+        Body.Position = gate.Position + Vector3.UnitY * 1.2f;
+        Body.Rotation = gate.Rotation;
         return player.WaitUntilShown(Market, 3);
     }
 

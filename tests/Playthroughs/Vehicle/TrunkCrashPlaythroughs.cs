@@ -8,6 +8,7 @@ using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.Vehicle;
 
@@ -17,8 +18,6 @@ namespace VezRanger.Playthroughs.Vehicle;
 /// </summary>
 static class TrunkCrashPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     /// <summary>Metres of run-up from where the car is set going to the trunk's axis.</summary>
     const float RunUp = 11f;
 
@@ -89,14 +88,14 @@ static class TrunkCrashPlaythroughs
         Input.SetKey(Key.W, false);
         player.WaitSeconds(0.5f).Shot(shot);
         var (gap, inside) = Clearance(trunk, radius);
-        var stop = Flat(car.Node.Position);
+        var stop = MathX.Planar(car.Node.Position);
         Input.SetKey(Key.S, true);
         float backed = 0,
             seconds = 0;
         for (int f = 0; f < Time.LogicRate * 5 && backed < 5f; f++)
         {
             player.Frames(1);
-            backed = Vector2.Distance(Flat(car.Node.Position), stop);
+            backed = Vector2.Distance(MathX.Planar(car.Node.Position), stop);
             seconds = (f + 1f) / Time.LogicRate;
         }
         Input.SetKey(Key.S, false);
@@ -169,13 +168,13 @@ static class TrunkCrashPlaythroughs
                     foreach (var (k, list) in OpenWorld.Scenery.Trees(chunk.Item1 + dx, chunk.Item2 + dz))
                         all.AddRange(list.Select(t => (k, t)));
         }
-        foreach (var (k, t) in all.OrderBy(t => Vector2.Distance(Nearest(road, Flat(t.P.At)), Flat(t.P.At))))
+        foreach (var (k, t) in all.OrderBy(t => Vector2.Distance(Nearest(road, MathX.Planar(t.P.At)), MathX.Planar(t.P.At))))
         {
-            var foot = Flat(t.At);
+            var foot = MathX.Planar(t.At);
             if (k != kind || Vector2.Distance(Nearest(road, foot), foot) < 3.5f)
                 continue;
             var from = foot + Vector2.Normalize(Nearest(road, foot) - foot) * RunUp;
-            if (all.Any(o => o.P.At != t.At && SegmentDistance(Flat(o.P.At), from, foot) < 1.8f))
+            if (all.Any(o => o.P.At != t.At && SegmentDistance(MathX.Planar(o.P.At), from, foot) < 1.8f))
                 continue;
             return (kind.ToString().ToLowerInvariant(), t.At);
         }
@@ -209,11 +208,11 @@ static class TrunkCrashPlaythroughs
 
     static Vector2 Nearest(List<Vector3> line, Vector2 p)
     {
-        var best = Flat(line[0]);
+        var best = MathX.Planar(line[0]);
         for (int i = 1; i < line.Count; i++)
         {
-            var a = Flat(line[i - 1]);
-            var b = Flat(line[i]);
+            var a = MathX.Planar(line[i - 1]);
+            var b = MathX.Planar(line[i]);
             var ab = b - a;
             float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0, 1);
             var q = a + ab * t;
@@ -229,8 +228,6 @@ static class TrunkCrashPlaythroughs
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0, 1);
         return Vector2.Distance(p, a + ab * t);
     }
-
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     static void Print(string what) => Console.WriteLine("  [trunks] " + what);
 }

@@ -4,14 +4,13 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 /// <summary>The car wading the river's ford, and driven into the lake until it drowns.</summary>
 static class WaterPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     static readonly Text Sunk = new("Машина утонула", "The car has sunk");
     static readonly Text ToHospital = new("В больницу", "To hospital");
 
@@ -127,7 +126,7 @@ static class WaterPlaythroughs
     {
         var down = Content.Vehicle.BoatSlip.Down;
         var from = Content.Vehicle.BoatSlip.Top - down * 8f;
-        player.AtTheWheel().PlaceCar(from.X, from.Z, MathF.Atan2(down.X, down.Z) * MathX.Rad2Deg).Started().Shot("the-slip");
+        player.AtTheWheel().PlaceCar(from.X, from.Z, MathX.Yaw(down)).Started().Shot("the-slip");
         var fx = CAR_GROUND_FX.Current!;
         bool warned = false;
         float warnedAt = float.NaN;

@@ -448,7 +448,7 @@ static class SmallThingsPictures
             var ahead = Vector3.Normalize(thing.Forward with { Y = 0 });
             var aside = new Vector3(ahead.Z, 0, -ahead.X) * 3;
             var from = new[] { aside, -aside, Vector3.Zero }.Select(a => thing.Position + ahead * 9 + a).First(OnOpenGround);
-            player.PlaceCar(from.X, from.Z, MathF.Atan2(-ahead.X, -ahead.Z) * MathX.Rad2Deg).WaitSeconds(2.5f).Shot(shot);
+            player.PlaceCar(from.X, from.Z, MathX.Yaw(-ahead)).WaitSeconds(2.5f).Shot(shot);
         }
         // A herd seen from the road: the car stops on the road nearest a pasture, waits for the animals to come out,
         // and turns so that they graze ahead of it, a little to one side of its roof.
@@ -458,7 +458,7 @@ static class SmallThingsPictures
             .MinBy(n => Vector3.Distance(RoadNetwork.Current!.NearestRoad(n.Position)!.Value.Point, n.Position))!;
         var road = RoadNetwork.Current!.NearestRoad(pasture.Position)!.Value.Point;
         var toPasture = LifeArea.Flat(pasture.Position - road);
-        player.PlaceCar(road.X, road.Z, MathF.Atan2(toPasture.X, toPasture.Z) * MathX.Rad2Deg).WaitSeconds(4f);
+        player.PlaceCar(road.X, road.Z, MathX.Yaw(toPasture)).WaitSeconds(4f);
         List<WanderBehavior> Herd() =>
             Scenes
                 .FindAllOfType<WanderBehavior>()
@@ -468,7 +468,7 @@ static class SmallThingsPictures
         var middle = Herd().Aggregate(Vector3.Zero, (sum, w) => sum + w.Position) / Herd().Count;
         var toHerd = LifeArea.Flat(middle - road);
         Console.WriteLine($"world: the herd grazes {toHerd.Length():0} m from the road");
-        player.PlaceCar(road.X, road.Z, MathF.Atan2(toHerd.X, toHerd.Z) * MathX.Rad2Deg - 12f).WaitSeconds(2f).Shot("a-herd");
+        player.PlaceCar(road.X, road.Z, MathX.Yaw(toHerd) - 12f).WaitSeconds(2f).Shot("a-herd");
         var inverse = Quaternion.Inverse(car.Node.Rotation);
         player.Expect(
             Herd()

@@ -20,7 +20,7 @@ static class LifePlaythroughs
         var dir = Vector3.Normalize((target - from) with { Y = 0 });
         var at = target - dir * back;
         float ground = OpenWorld.Field.SampleHeight(at.X, at.Z);
-        float yaw = MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg;
+        float yaw = MathX.Yaw(dir);
         player
             .CarSavedAt(new(at.X, ground + 1.25f, at.Z, yaw))
             .Arrange("at the wheel", () => PlayerCar.StartInCar = true)
@@ -179,7 +179,7 @@ static class LifePlaythroughs
             var at = gate.At - inward * 9f + right * side * (gate.Width / 2f + 5f);
             var aim = Vector3.Normalize(new Vector3(area.Centre.X, 0, area.Centre.Y) - (at with { Y = 0 }));
             at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.2f;
-            LIDERGRUZ_MANAGER.PutCar(car, new Pose(at, MathF.Atan2(aim.X, aim.Z) * MathX.Rad2Deg));
+            LIDERGRUZ_MANAGER.PutCar(car, new Pose(at, MathX.Yaw(aim)));
             player.Hold(Key.W, 7f).WaitSeconds(0.5f);
             player.Expect(
                 !area.Holds(new(car.Position.X, car.Position.Z)),
@@ -189,7 +189,7 @@ static class LifePlaythroughs
         player.Shot("kept-out");
         // With the pass: up to the jail's bar, the horn, and in.
         Keys.StoryEp4.Set(1);
-        LIDERGRUZ_MANAGER.PutCar(car, new Pose(first.At - back * 9f + Vector3.UnitY * 1.2f, MathF.Atan2(back.X, back.Z) * MathX.Rad2Deg));
+        LIDERGRUZ_MANAGER.PutCar(car, new Pose(first.At - back * 9f + Vector3.UnitY * 1.2f, MathX.Yaw(back)));
         player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f);
         player.Hold(Key.W, 4f).WaitSeconds(0.5f).Shot("let-in");
         float inside = Beyond(first, car.Position);
@@ -211,7 +211,7 @@ static class LifePlaythroughs
     {
         var (gate, back, car) = ToTheJailWithoutThePass(player);
         var bar = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, gate.At)).First();
-        LIDERGRUZ_MANAGER.PutCar(car, new Pose(gate.At + back * 6f + Vector3.UnitY * 1.2f, MathF.Atan2(-back.X, -back.Z) * MathX.Rad2Deg));
+        LIDERGRUZ_MANAGER.PutCar(car, new Pose(gate.At + back * 6f + Vector3.UnitY * 1.2f, MathX.Yaw(-back)));
         player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f).Shot("let-out");
         player.Expect(bar.STATUS, "the horn opens the bar for a car inside the yard, pass or none");
         player.Hold(Key.W, 4f).WaitSeconds(0.5f);
@@ -221,7 +221,7 @@ static class LifePlaythroughs
         );
         // Back at the bar from outside once it has come down: still no way in without the pass.
         player.WaitSeconds(5f);
-        LIDERGRUZ_MANAGER.PutCar(car, new Pose(gate.At - back * 6f + Vector3.UnitY * 1.2f, MathF.Atan2(back.X, back.Z) * MathX.Rad2Deg));
+        LIDERGRUZ_MANAGER.PutCar(car, new Pose(gate.At - back * 6f + Vector3.UnitY * 1.2f, MathX.Yaw(back)));
         player.WaitSeconds(1f).Hold(Key.H, 0.4f).WaitSeconds(1.6f);
         player.Expect(!bar.STATUS, "from outside the bar still asks for the pass");
     }
@@ -335,7 +335,7 @@ static class LifePlaythroughs
         // The car waits a little further down the road, so that the scene is not cleared away as far from it.
         var park = herd.Position + along * 30f + across * (road.Edge.Width / 2f + 3f);
         park.Y = OpenWorld.Field.SampleHeight(park.X, park.Z) + 1.2f;
-        LIDERGRUZ_MANAGER.PutCar(GAME_MANAGER.Instance!.PLAYER_CAR, new Pose(park, MathF.Atan2(along.X, along.Z) * MathX.Rad2Deg));
+        LIDERGRUZ_MANAGER.PutCar(GAME_MANAGER.Instance!.PLAYER_CAR, new Pose(park, MathX.Yaw(along)));
         var walkers = herd.GetComponentsInChildren<Cow_Controller>().Select(c => c.Node).ToList();
         float Side(Node cow) => Vector3.Dot((cow.Position - road.Point) with { Y = 0 }, across);
         player.Expect(walkers.Count == 3 && walkers.All(c => Side(c) > road.Edge.Width / 2f), "the cows wait on the verge");
@@ -395,7 +395,7 @@ static class LifePlaythroughs
         var arrow = Scenes.FindOfType<Content.Phone.MapDrawing>()!.Player;
         // Up the screen is north; the arrow's turn about Z is anticlockwise on the screen.
         float shown = -MathX.ToEuler(arrow.LocalRotation).Z;
-        float heading = MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
+        float heading = MathX.Yaw(forward);
         player.Expect(
             MathF.Abs(MathX.DeltaAngle(heading, shown)) < 5,
             $"the map's arrow points the way {who} faces ({shown:0} deg for {heading:0} deg)"
