@@ -26,25 +26,6 @@ public sealed class SET_CAR_POISITION : Component
     }
 }
 
-/// <summary>
-/// A step that ends as the walker arrives to talk turns him to whoever speaks first, so the talk is face to face
-/// whichever way he came in.
-/// </summary>
-public sealed class TURN_TO_TALK : Component
-{
-    public System.Numerics.Vector3 AT;
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Node.Tag != Tags.Player || FP_CameraLook.Current?.Node is not { } walker)
-            return;
-        var toward = AT - walker.Position;
-        toward.Y = 0;
-        if (toward.LengthSquared() > 0.01f)
-            walker.Rotation = MathX.LookRotation(System.Numerics.Vector3.Normalize(toward));
-    }
-}
-
 /// <summary>A step's set-up: the walker stands here when the step begins.</summary>
 public sealed class SET_MAN_POSIITON : Component
 {
@@ -107,53 +88,5 @@ public sealed class SET_TIME : Component
         yield return Wait.Realtime(1f);
         sky.Light.UpdateInterval = 16;
         sky.Ambient.UpdateInterval = 24;
-    }
-}
-
-/// <summary>A step's target: the banner shows it, and it heads the task line while the step lasts.</summary>
-public sealed class EPISODE_TARGET : Component
-{
-    public Text? TARGET;
-
-    protected override void OnEnable()
-    {
-        if (TARGET != null)
-            Show(TARGET);
-        else
-        {
-            GAME_MANAGER.DELETE_TASK(TaskKind.All);
-            MISSION_MANAGER.SHOW_MISSION_TARGET("");
-            GAME_MANAGER.CREATE_TASK("", TaskKind.Story);
-        }
-    }
-
-    /// <summary>The banner and the task line take <paramref name="text"/> in place of what they said, in the language of the moment.</summary>
-    public static void Show(Text text)
-    {
-        GAME_MANAGER.DELETE_TASK(TaskKind.All);
-        MISSION_MANAGER.SHOW_MISSION_TARGET(text);
-        GAME_MANAGER.CREATE_TASK(text, TaskKind.Story);
-    }
-}
-
-/// <summary>
-/// A step that first asks for the phone's messages to be read moves its target on to <see cref="TARGET"/> once the
-/// messages page opens, so that the card no longer asks for what is done.
-/// </summary>
-public sealed class TARGET_AFTER_MESSAGES : Component
-{
-    public Text TARGET = null!;
-
-    /// <summary>The target has moved on.</summary>
-    public bool SHOWN;
-
-    protected override void OnEnable() => SHOWN = false;
-
-    protected override void OnFrame()
-    {
-        if (SHOWN || Phone.PHONE_MANAGER.Instance?.OPENED_SMS != true)
-            return;
-        SHOWN = true;
-        EPISODE_TARGET.Show(TARGET);
     }
 }
