@@ -56,7 +56,7 @@ public static class MissionPlaces
         if (dir.X < 0 == eastward)
             dir = -dir;
         var at = p + Lane(dir);
-        return new Pose(at with { Y = 0 }, MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg);
+        return new Pose(at with { Y = 0 }, MathX.Yaw(dir));
     }
 
     /// <summary>From a road's centre line to the middle of its right-hand lane.</summary>

@@ -41,7 +41,7 @@ public static class BoatSlip
 
     public static void Build(Scene scene)
     {
-        var slip = scene.CreateNode("Boat slip", Top, MathX.Euler(0, MathF.Atan2(Down.X, Down.Z) * MathX.Rad2Deg, 0));
+        var slip = scene.CreateNode("Boat slip", Top, MathX.Euler(0, MathX.Yaw(Down), 0));
         slip.AddPart("Concrete", Mesh);
         var deck = slip.AddChild("Deck", Vector3.Zero, MathX.Euler(Pitch, 0, 0));
         float slope = Length / MathF.Cos(Pitch * MathX.Deg2Rad);

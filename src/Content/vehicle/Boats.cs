@@ -43,7 +43,7 @@ public static class Boats
             for (int step = 0; step < 60 && OpenWorld.Field.SampleHeight(at.X, at.Z) > Places.Water.Level - 0.9f; step++)
                 at += out_;
             // The bow (-X) points out over the lake.
-            float yaw = MathF.Atan2(out_.X, out_.Z) * MathX.Rad2Deg + 90f;
+            float yaw = MathX.Yaw(out_) + 90f;
             Boat(scene, new Vector3(at.X, Places.Water.Level + Freeboard, at.Z), yaw, i);
         }
         Hud(scene);

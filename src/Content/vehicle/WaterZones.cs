@@ -32,7 +32,7 @@ public static class WaterZones
     /// <summary>A volume of <paramref name="size"/> (across, along) whose length lies along <paramref name="along"/>.</summary>
     static void Zone(Node root, string name, Vector3 centre, Vector3 along, Vector2 size)
     {
-        float yaw = MathF.Atan2(along.X, along.Z) * MathX.Rad2Deg;
+        float yaw = MathX.Yaw(along);
         var zone = root.AddChild(name, centre with { Y = Places.Water.Level }, MathX.Euler(0, yaw, 0));
         float floor = Deepest(centre, along, size);
         float depth = Places.Water.Level - floor;

@@ -104,7 +104,7 @@ public sealed class TalkTurner : Component
     float HeadingTo(Vector3 at)
     {
         var to = at - Position;
-        return to.X * to.X + to.Z * to.Z < 1e-4f ? bodyYaw : MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        return to.X * to.X + to.Z * to.Z < 1e-4f ? bodyYaw : MathX.Yaw(to);
     }
 
     /// <summary>The nod that looks at <paramref name="at"/> from the head, degrees (down is positive).</summary>

@@ -114,7 +114,7 @@ public static class Barriers
             var line = edge.Centre;
             for (int i = 1; i < line.Count; i++)
             {
-                var (a, b) = (Flat(line[i - 1]), Flat(line[i]));
+                var (a, b) = (MathX.Planar(line[i - 1]), MathX.Planar(line[i]));
                 bool inA = area.Holds(a);
                 if (inA == area.Holds(b))
                     continue;
@@ -156,8 +156,6 @@ public static class Barriers
 
     /// <summary>All the gates of all the areas.</summary>
     public static IEnumerable<Gate> AllGates => Areas.SelectMany(Gates);
-
-    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     public static Node Make(Pass pass, float width)
     {
@@ -215,7 +213,7 @@ public static class Barriers
                 Verges.Put(parent, Make(area.Pass, g.Width), at, yaw).Name = "Barrier " + area.Name;
             }
             if (area.Driveway != null)
-                foreach (var g in Gates(area).Where(g => Vector2.Distance(Flat(g.At), area.Driveway.Value) < 0.1f))
+                foreach (var g in Gates(area).Where(g => Vector2.Distance(MathX.Planar(g.At), area.Driveway.Value) < 0.1f))
                     parent.AddPart(area.Name + " driveway", Driveway(g), null, Vector3.Zero);
             // The yard's sections are one draw: a ring of single sections cost a draw each, in every view.
             var fence = parent.AddChild(area.Name + " fence");
@@ -241,12 +239,12 @@ public static class Barriers
         var b = new MeshBuilder().Paint(Palette.Dirt);
         var right = new Vector2(g.Inward.Y, -g.Inward.X) * (g.Width / 2f);
         float from = 0f;
-        while (from > -40f && !OpenWorld.NearCarriageway(Flat(g.At) + g.Inward * from, -0.5f))
+        while (from > -40f && !OpenWorld.NearCarriageway(MathX.Planar(g.At) + g.Inward * from, -0.5f))
             from -= 1f;
         Vector3 On(Vector2 p) => new(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y) + 0.04f, p.Y);
         for (float t = from; t < 10f; t += 1f)
         {
-            var (a, c) = (Flat(g.At) + g.Inward * t, Flat(g.At) + g.Inward * (t + 1f));
+            var (a, c) = (MathX.Planar(g.At) + g.Inward * t, MathX.Planar(g.At) + g.Inward * (t + 1f));
             var (al, ar, cl, cr) = (On(a - right), On(a + right), On(c - right), On(c + right));
             // Both faces, so the track reads from above whichever way it was wound.
             b.Quad(al, cl, cr, ar).Quad(al, ar, cr, cl);
@@ -298,7 +296,8 @@ public static class Barriers
         {
             float reach = g.Width + 1.2f;
             var right = new Vector2(g.Inward.Y, -g.Inward.X);
-            foreach (var side in new[] { Flat(g.At) + right * (reach / 2f + 0.3f), Flat(g.At) - right * (reach / 2f + 0.2f + Wicket) })
+            var at = MathX.Planar(g.At);
+            foreach (var side in new[] { at + right * (reach / 2f + 0.3f), at - right * (reach / 2f + 0.2f + Wicket) })
                 runs.Add((ends.MinBy(e => Vector2.DistanceSquared(e, side)), side));
         }
         return runs;

@@ -256,8 +256,7 @@ public static class RoadScenes
                         continue;
                     taken.Add(c);
                     var dir = e.Centre[i + 1] - e.Centre[i - 1];
-                    var hint = Trigger(parent, "Hint", c, MathF.Atan2(dir.X, dir.Z) * MathX.Rad2Deg, new Vector3(e.Width + 2f, 3f, 4f))
-                        .AddComponent<EVENT_>();
+                    var hint = Trigger(parent, "Hint", c, MathX.Yaw(dir), new Vector3(e.Width + 2f, 3f, 4f)).AddComponent<EVENT_>();
                     set(hint);
                 }
         }

@@ -75,7 +75,7 @@ public static class Structures
     /// <summary>The planks between the rails, and a warning cross on each side of the road.</summary>
     static void CrossingBoards(Node parent, Vector3 at, Vector3 along)
     {
-        float yaw = MathF.Atan2(along.X, along.Z) * MathX.Rad2Deg;
+        float yaw = MathX.Yaw(along);
         var node = parent.AddChild("Level crossing", new Vector3(at.X, Places.Railway.TrainHeight, at.Z), MathX.Euler(0, yaw, 0));
         node.AddPart(
             "Crossing",
@@ -154,7 +154,7 @@ public static class Structures
     static (Vector3 Mid, float Yaw, float Length) Segment(Vector3 a, Vector3 b)
     {
         var d = b - a;
-        float yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
+        float yaw = MathX.Yaw(d);
         return ((a + b) / 2f, yaw, new Vector2(d.X, d.Z).Length());
     }
 }
