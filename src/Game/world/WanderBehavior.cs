@@ -137,10 +137,12 @@ public sealed class WanderBehavior : Component
     /// <summary>
     /// Something solid stands within its step of its front, or a talk's room lies ahead: it turns to a new destination,
     /// as at a bump. What it already stands in (a car that stopped on it, a talk begun round it) doesn't hold it, so that
-    /// it walks out.
+    /// it walks out; once its middle is out, the ray ahead of it keeps it from turning back in while its flank still
+    /// brushes the thing.
     /// </summary>
     bool Blocked(float step) =>
         Physics.SphereCast(Middle, girth, Node.Forward, out var hit, halfLength + step, Solid, true) && hit.Distance > 0.01f
+        || Physics.Raycast(Middle, Node.Forward, out var ahead, halfLength + step, Solid, true) && ahead.Distance > 0
         || TalkSpace.Keeps(Position, Position + Node.Forward * step);
 
     /// <summary>Whether its middle is inside something solid; it doesn't rest there.</summary>

@@ -522,8 +522,6 @@ public sealed class LifeTests : GameFixture
         return stroller;
     }
 
-    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
-
     [Fact]
     public void AStrollerWhoseWayCrossesATalkKeepsOutOfItsRoom()
     {
@@ -534,14 +532,14 @@ public sealed class LifeTests : GameFixture
         for (int i = 0; i < 40 * 60; i++)
         {
             Frames(1);
-            nearest = MathF.Min(nearest, Flat(stroller.Position, talker.Position));
+            nearest = MathF.Min(nearest, MathX.PlanarDistance(stroller.Position, talker.Position));
         }
         Assert.True(nearest > space.Radius - 0.05f, $"the stroller came within {nearest} m of the talk");
         // Once the talk's room is gone, the way through is open again.
         talker.SetActive(false);
-        for (int i = 0; i < 60 * 60 && Flat(stroller.Position, talker.Position) > 1.5f; i++)
+        for (int i = 0; i < 60 * 60 && MathX.PlanarDistance(stroller.Position, talker.Position) > 1.5f; i++)
             Frames(1);
-        Assert.True(Flat(stroller.Position, talker.Position) <= 1.5f, "the stroller walks its way once the talk is over");
+        Assert.True(MathX.PlanarDistance(stroller.Position, talker.Position) <= 1.5f, "the stroller walks its way once the talk is over");
     }
 
     [Fact]
@@ -569,7 +567,7 @@ public sealed class LifeTests : GameFixture
                 least = MathF.Min(least, Gap());
         }
         Assert.True(least > 0.7f, $"the stroller stood {least} m from the car's side");
-        Assert.True(Flat(stroller.Position, Vector3.Zero) < 1.5f, "and no farther aside than the car's room");
+        Assert.True(MathX.PlanarDistance(stroller.Position, Vector3.Zero) < 1.5f, "and no farther aside than the car's room");
     }
 
     [Theory]
@@ -684,9 +682,11 @@ public sealed class LifeTests : GameFixture
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnAnimalWalksRoundAParkedCarAndOutOfOneThatStoppedOnIt(bool startsInside)
+    [InlineData(5f, 0f)]
+    [InlineData(0.2f, 0.5f)]
+    // Just out of it, its flank still brushing the car's side.
+    [InlineData(1f, 0f)]
+    public void AnAnimalWalksRoundAParkedCarAndOutOfOneThatStoppedOnIt(float x, float z)
     {
         // Its destinations are drawn at random: one seed, so the walk is the same whichever tests ran before.
         Rng.Seed(1);
@@ -694,27 +694,37 @@ public sealed class LifeTests : GameFixture
         // A parked car in the middle of the pasture, not the player's, so it doesn't frighten the herd.
         Touch(Body(Tags.Untagged), new Vector3(0, 0.75f, 0));
         var cow = Trigger(Scene, "Cow", new Vector3(1, 1.5f, 2));
-        cow.Position = startsInside ? new Vector3(0.2f, 0, 0.5f) : new Vector3(5, 0, 0);
+        cow.Position = new Vector3(x, 0, z);
         var wanderer = cow.AddComponent<WanderBehavior>();
         cow.SetActive(true);
-        // Every destination it draws lies round the car, most of them under it.
+        // Every destination it draws lies round the car, and about one in seven under it. The first is under it.
         wanderer.basePosition = Vector3.Zero;
         wanderer.wanderRadius = 4f;
         wanderer.currentDestination = Vector3.Zero;
         static bool InCar(Vector3 p) => MathF.Abs(p.X) < 0.9f && MathF.Abs(p.Z) < 2f;
-        int insideFrames = 0;
+        bool startsInside = InCar(cow.Position);
+        // How long it stays in depends on how many destinations in a row it draws under the car, so what is checked is
+        // that it never stops there: every frame in the car it walks on, a whole step or the rest of the way to where it
+        // was going, until it is out, and it never comes back.
+        int? outAt = null;
         for (int i = 0; i < 600; i++)
         {
+            var was = cow.Position;
+            float stride = MathF.Min(wanderer.speed * Time.Delta, MathX.PlanarDistance(wanderer.currentDestination, was));
             Frames(1);
-            if (!InCar(cow.Position))
+            if (!InCar(was))
+            {
+                outAt ??= i;
+                Assert.False(InCar(cow.Position), $"it walked into the car at frame {i}");
                 continue;
-            insideFrames++;
+            }
             Assert.Equal(WanderBehavior.Walking, wanderer.currentState);
+            Assert.True(MathX.PlanarDistance(cow.Position, was) > 0.99f * stride, $"it stood still in the car at frame {i}");
         }
         if (startsInside)
-            Assert.InRange(insideFrames, 1, 120);
+            Assert.True(outAt > 0, "it walked out of the car");
         else
-            Assert.Equal(0, insideFrames);
+            Assert.Equal(0, outAt);
     }
 
     [Theory]
