@@ -546,7 +546,7 @@ static class TutorialPlaythroughs
     {
         var pointer = Scenes.FindOfType<Target_UI>()!;
         var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
-        float Apart() => Flat(Body.Position, nozzle.Position);
+        float Apart() => MathX.PlanarDistance(Body.Position, nozzle.Position);
         player.WaitSeconds(1f);
         Input.SetKey(Key.W, true);
         player.WaitUntil(() => Apart() > 8f, 6, "the walker to leave the pump 8 m behind");
