@@ -131,10 +131,17 @@ public static partial class DrivingHud
         var wheel = Widgets.Box(canvas, "Steering wheel");
         Place(wheel, Anchor.BottomLeft, new(210, 210), new(24, -NeedsHeight), Anchor.BottomLeft);
         MoveAsideInCockpit(wheel);
-        wheel.AddComponent(new Image { Icon = CarIcons.Steering, Color = UiLook.Beige.WithAlpha(0.85f) });
-        var knob = Widgets.Box(wheel, "Mark");
-        Place(knob, Anchor.Center, new(26, 26), Vector2.Zero, Anchor.Center).IgnoreLayout = true;
-        knob.AddComponent(
+        // The rim turns as a whole, and the mark goes round with its top, so that a wheel turned right past half a
+        // turn still reads as turned right.
+        var rim = Widgets.Box(wheel, "Rim");
+        var rimRect = rim.GetComponent<UiRect>()!;
+        rimRect.Stretch();
+        rimRect.Pivot = new(0.5f, 0.5f);
+        rimRect.IgnoreLayout = true;
+        rim.AddComponent(new Image { Icon = CarIcons.Steering, Color = UiLook.Beige.WithAlpha(0.85f) });
+        var mark = Widgets.Box(wheel, "Mark");
+        Place(mark, Anchor.Center, new(26, 26), Vector2.Zero, Anchor.Center).IgnoreLayout = true;
+        mark.AddComponent(
             new Image
             {
                 Color = UiLook.Orange,
@@ -151,7 +158,8 @@ public static partial class DrivingHud
             {
                 surface = surface,
                 wheel = wheel.GetComponent<UiRect>(),
-                knob = knob.GetComponent<UiRect>(),
+                rim = rim,
+                knob = mark.GetComponent<UiRect>(),
             }
         );
         controls.STEERING_CONTROL = wheel;

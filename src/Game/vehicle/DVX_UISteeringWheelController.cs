@@ -14,9 +14,13 @@ public sealed class DVX_UISteeringWheelController : Component
     public float steeringWheelResetPosSpeed = 20f;
     public float steeringWheelCenterDeadZoneRadius = 5f;
 
-    /// <summary>The surface that takes the drag, the wheel's box, and the mark on its rim that shows how far it is turned.</summary>
+    /// <summary>
+    /// The surface that takes the drag, the wheel's box, its picture, which turns by the wheel's angle, and the mark that
+    /// goes round with the picture's top.
+    /// </summary>
     public DragSurface? surface;
     public UiRect? wheel;
+    public Node? rim;
     public UiRect? knob;
 
     public float angle;
@@ -72,11 +76,13 @@ public sealed class DVX_UISteeringWheelController : Component
         else
             angle = 0;
         input = MathF.Round(angle / steeringWheelMaximumsteerAngle, 2, MidpointRounding.ToEven);
+        // Clockwise on the screen, as the wheel turns right.
+        if (rim != null)
+            rim.LocalRotation = MathX.Euler(0, 0, -angle);
         if (knob != null && wheel != null)
         {
             float a = angle * MathX.Deg2Rad;
-            float r = wheel.Rect.Width * 0.38f;
-            knob.Offset = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * r;
+            knob.Offset = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * (wheel.Rect.Width * 0.38f);
         }
     }
 }

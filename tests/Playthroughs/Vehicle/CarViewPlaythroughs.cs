@@ -66,6 +66,10 @@ static class CarViewPlaythroughs
     {
         player.Set(Keys.SaloonCam, 1).StartedAt(15).KeyDown(Key.W).WaitSeconds(2.5f);
         player.Press(Key.V).WaitSeconds(0.4f).Shot("cockpit");
+        player.Expect(
+            !Player.ShownLabels().Contains(Scenes.FindOfType<DVX_UIDashboardDisplay>()!.KMHLabel),
+            "from the driver's eye the car's own speedometer gives the speed, with the screen's figure stepped aside"
+        );
         // The rim turns about its column with the front wheels, three times as far.
         var rim = Car.steeringWheel!;
         var straight = rim.LocalRotation;
@@ -80,6 +84,12 @@ static class CarViewPlaythroughs
         player.WaitSeconds(0.5f).Press(Key.V).WaitSeconds(0.6f);
         var rig = Scenes.FindOfType<DVX_Camera>()!;
         player.Expect(rig.cameraMode == DVX_Camera.CameraMode.WHEEL, "with the inside view chosen, the camera key steps on to it");
+        // Over the shoulder the cluster is too small to read: the driving screen's own speed figure stands for it.
+        var speed = Scenes.FindOfType<DVX_UIDashboardDisplay>()!.KMHLabel!;
+        player.Expect(
+            Player.ShownLabels().Contains(speed) && int.TryParse(speed.PlainText, out int shown) && MathF.Abs(shown - Car.speed) < 2f,
+            $"the inside view shows the speed in figures ({speed.PlainText} for {Car.speed:0} km/h)"
+        );
         player.Press(Key.K).Shot("inside-wipers").KeyUp(Key.W).OutsideViews("inside");
         player.Expect(rig.cameraMode == DVX_Camera.CameraMode.TPS, "and round to the chase view again");
         player.Shot("chase-again");
@@ -96,6 +106,9 @@ static class CarViewPlaythroughs
         player.Drag(centre - new System.Numerics.Vector2(0, 70), centre + new System.Numerics.Vector2(70, 0), 20);
         var apart = Player.OverlappingControls();
         player.Shot("wheel-layout");
+        // Held right to full lock by its key, the wheel's picture turns three quarters round to the right, spokes and mark.
+        player.KeyDown(Key.D).WaitSeconds(1.5f).Shot("wheel-full-right").KeyUp(Key.D).WaitSeconds(1f);
+        player.Expect(wheel.angle == 0 && wheel.rim!.LocalRotation == Quaternion.Identity, "let go, the wheel comes back upright");
         player.Expect(apart.Count == 0, $"the driving buttons stand apart, but {Player.Named(apart)} overlap");
         player.Press(Key.Digit1).WaitSeconds(0.3f).Shot("wheel-and-selector");
         var panel = Scenes.FindOfType<CONTROL_PANEL>()?.Node;
