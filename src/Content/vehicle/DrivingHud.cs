@@ -448,6 +448,8 @@ public static partial class DrivingHud
             Controls.ShownKey(Control.EngineStart),
             height: 48
         );
+        // N held down under the last line of a talk, or before the car stood still, starts the engine as the button comes up.
+        hold.TakesHeldKey = () => GAME_MANAGER.DVX_CAR is { engineRunning: false };
         hold.HeldChanged += held =>
         {
             if (held)

@@ -77,6 +77,13 @@ public sealed class HoldButton : Selectable
 
     public bool HasHandler => Completed != null || HeldChanged != null;
 
+    /// <summary>
+    /// While this says so, the button takes its key already held as it comes up: a press made while it was hidden or
+    /// covered (under a talk, before it was offered) starts the hold then, rather than being lost until the key is
+    /// pressed again. Null takes only presses made on the button.
+    /// </summary>
+    public Func<bool>? TakesHeldKey { get; set; }
+
     protected internal override void OnPointerDown(PointerEvent e) => HeldChanged?.Invoke(true);
 
     protected internal override void OnPointerUp(PointerEvent e)
@@ -100,6 +107,8 @@ public sealed class HoldButton : Selectable
         // The key is let go when it is released anywhere, even if the button was covered meanwhile.
         if (keyHeld && !Input.IsHeld(Shortcut))
             OnShortcut(false);
+        else if (!keyHeld && TakesHeldKey != null && Shortcut != Key.None && Input.IsHeld(Shortcut) && TakesHeldKey() && IsUsableByKey)
+            OnShortcut(true);
         float dt = Time.UnscaledDelta;
         bool held = IsHeld && IsInteractable;
         Value = held ? MathF.Min(1, Value + Rise * dt) : MathF.Max(0, Value - Fall * dt);
@@ -120,6 +129,9 @@ public sealed class HoldButton : Selectable
         if (ProgressFill != null)
             ProgressFill.FillAmount = Progress;
     }
+
+    // As the shortcuts take a key: nothing is typed into a text field, and the button is shown where the pointer would reach it.
+    bool IsUsableByKey => IsInteractable && !UiEvents.IsTyping && UiEvents.IsUncovered(Node);
 
     protected internal override void OnDisable()
     {

@@ -352,6 +352,26 @@ public class EventTests : UiFixture
         Frames(30);
         Assert.Equal(0f, hold.Value);
         Assert.Equal(Rgba.White, face.Color);
+        // A key held down while the button was hidden is lost to it, unless it takes a held key as it comes up.
+        int holds = 0;
+        hold.HeldChanged += held => holds += held ? 1 : 0;
+        pedal.SetActive(false);
+        Input.SetKey(Key.W, true);
+        Frames(2);
+        pedal.SetActive(true);
+        Frames(2);
+        Assert.Equal(0, holds);
+        bool takes = false;
+        hold.TakesHeldKey = () => takes;
+        Frames(2);
+        Assert.Equal(0, holds);
+        takes = true;
+        Frames(2);
+        Assert.Equal(1, holds);
+        Assert.True(hold.IsHeld);
+        Input.SetKey(Key.W, false);
+        hold.TakesHeldKey = null;
+        Frames(30);
         // A key it doesn't name, read by its owner, lights it and counts nothing.
         hold.HeldElsewhere = true;
         Frames(10);

@@ -28,6 +28,13 @@ static class CarEnginePlaythroughs
         player.Press(Key.N).WaitSeconds(0.5f);
         player.Expect(!car.engineRunning, "a press of the key stops the running engine");
         player.Expect(!TailLit && !car.lowBeamHeadLightsOn, "and the lamps and headlights go out with it");
+        // Held down while the side panel hides the engine button, the key starts the engine as the button comes back.
+        var display = Game.Vehicle.DVX_UIDashboardDisplay.Current!;
+        player.Press(Key.Digit1).WaitUntil(() => display.CT_IS_OPEN, 2, "the side panel to open");
+        Input.SetKey(Key.N, true);
+        player.Frames(3).Press(Key.Digit1).WaitSeconds(2f);
+        Input.SetKey(Key.N, false);
+        player.Frames(2).Expect(car.engineRunning, "the key held from before the button came back starts the engine");
     }
 
     [Playthrough("vehicle")]
