@@ -26,7 +26,7 @@ public static class SkyTraffic
         var at = new Vector3(player.Position.X + dx, 0, player.Position.Z + dz);
         at.Y = TerrainSample(plane.Position) / divisor + lift;
         plane.Position = at;
-        var away = LifeMath.Flat(at - player.Position);
+        var away = (at - player.Position) with { Y = 0 };
         if (away.LengthSquared() > 1e-3f)
             plane.Rotation = MathX.LookRotation(away);
     }
@@ -135,7 +135,7 @@ public sealed class AIRPLANE : Component
                 H == 0
                     ? (SkyRandom.Range(100, 200), SkyRandom.Range(-200, -100))
                     : (SkyRandom.Range(-200, -100), SkyRandom.Range(100, 200));
-        posCam = LifeMath.Flat(PLAYER!.Position - Position);
+        posCam = (PLAYER!.Position - Position) with { Y = 0 };
         SkyTraffic.Place(Node, PLAYER, dx, dz, 1.2f, LIFT);
         lastPos = Node.Euler;
         TURN_TIMER = SkyTraffic.Decay(2);
@@ -221,7 +221,7 @@ public sealed class AIRPLANE_2 : Component
         YY = H == 1 ? 3 : -3;
         var (lo, hi) = IS_HELI ? (300, 400) : (100, 300);
         int Offset() => H == 1 ? SkyRandom.Range(lo, hi) : SkyRandom.Range(-lo, -hi);
-        posCam = LifeMath.Flat(PLAYER!.Position - Position);
+        posCam = (PLAYER!.Position - Position) with { Y = 0 };
         SkyTraffic.Place(Node, PLAYER, Offset(), Offset(), 1.6f, LIFT);
         lastPos = Node.Euler;
         TURN_TIMER = SkyTraffic.Decay(2);

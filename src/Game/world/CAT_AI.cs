@@ -109,13 +109,13 @@ public sealed class CAT_AI : Component
     {
         if (cur_goto_obj == null)
             return true;
-        var to = LifeMath.Flat(cur_goto_obj.Position - Position);
+        var to = (cur_goto_obj.Position - Position) with { Y = 0 };
         if (to.LengthSquared() > 1e-6f)
             rotation = MathX.LookRotation(to);
         Node.Rotation = Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(2 * dt));
         var step = Node.Forward * (speed / 5f) * dt;
         Node.Position = INDOORS ? Position + step with { Y = 0 } : Ground.Step(Position, step);
-        if (LifeMath.Flat(cur_goto_obj.Position - Position).Length() >= Arrival)
+        if (MathX.PlanarDistance(cur_goto_obj.Position, Position) >= Arrival)
             return true;
         if (GOTO_EAT)
         {

@@ -60,12 +60,12 @@ public sealed class CHICKEN_AI : Component
         {
             if (cur_goto_obj == null)
                 return;
-            var to = LifeMath.Flat(cur_goto_obj.Position - Position);
+            var to = (cur_goto_obj.Position - Position) with { Y = 0 };
             if (to.LengthSquared() > 1e-6f)
                 rotation = MathX.LookRotation(to);
             Node.Rotation = Quaternion.Slerp(Node.Rotation, rotation, MathX.Clamp01(dt * 15f));
             Node.Position = Ground.Step(Position, Node.Forward * speed * dt);
-            if (LifeMath.Flat(cur_goto_obj.Position - Position).Length() < Arrival)
+            if (MathX.PlanarDistance(cur_goto_obj.Position, Position) < Arrival)
             {
                 pauseTimeout = Rng.Range(wanderPauseTimeMin, wanderPauseTimeMax);
                 currentState = Pausing;
@@ -99,9 +99,4 @@ public sealed class CHICKEN_VIS : SightSwitch
     public CHICKEN_VIS() => Radius = 0.5f;
 
     protected override Component? Behaviour => AI;
-}
-
-static class LifeMath
-{
-    public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

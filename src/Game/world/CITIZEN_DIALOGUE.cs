@@ -87,7 +87,7 @@ public sealed class LOOK_FOR_PLAYER : Component
         if (Time.EveryNthFrame(60) || !placed)
         {
             var to = cam.Node.Position - Position;
-            posCam = LifeMath.Flat(parent?.InverseTransformDirection(to) ?? to);
+            posCam = (parent?.InverseTransformDirection(to) ?? to) with { Y = 0 };
             placed = true;
         }
         bool beyond = MathF.Abs(turned.Y) > Reach;

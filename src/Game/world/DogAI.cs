@@ -101,7 +101,7 @@ public sealed class DogAI : Component
 
     void Face(Node target, float factor)
     {
-        var to = LifeMath.Flat(target.Position - Position);
+        var to = (target.Position - Position) with { Y = 0 };
         if (to.LengthSquared() < 1e-4f)
             return;
         rotation = MathX.LookRotation(to);
@@ -235,7 +235,7 @@ public sealed class DogAI : Component
             return;
         }
         walk_timer += dt;
-        var to = LifeMath.Flat(target.Position - Position);
+        var to = (target.Position - Position) with { Y = 0 };
         if (to.LengthSquared() > 1e-4f)
             Node.Rotation = MathX.LookRotation(to);
         Node.Position += Node.Forward * dt;

@@ -35,7 +35,7 @@ public abstract class FacingTurner : Component
             return;
         if (Time.EveryNthFrame(15) || !placed)
         {
-            posCam = LifeMath.Flat(target.Position - Position);
+            posCam = (target.Position - Position) with { Y = 0 };
             placed = true;
         }
         if (posCam.LengthSquared() > 1e-6f)
@@ -125,7 +125,7 @@ public sealed class LOOK_AT : Component
     public void Aim()
     {
         if (Target is { } target)
-            posCam = LifeMath.Flat(target.Position - Position);
+            posCam = (target.Position - Position) with { Y = 0 };
     }
 
     protected override void OnFrame()
@@ -139,7 +139,7 @@ public sealed class LOOK_AT : Component
         if (Time.EveryNthFrame(60) && Target is { } target)
         {
             Aim();
-            var way = LifeMath.Flat(target.Position - (car?.Position ?? Position));
+            var way = (target.Position - (car?.Position ?? Position)) with { Y = 0 };
             if (car != null && way.LengthSquared() > 1e-6f)
                 angle = Vector3.Dot(car.Node.Forward, Vector3.Normalize(way));
         }

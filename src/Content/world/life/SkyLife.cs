@@ -67,7 +67,7 @@ public static class SkyLife
         var heliFrame = Airframe(heli);
         heliFrame.AddPart("Body", LifeModels.Helicopter).GetComponent<MeshRenderer>()!.CastShadows = false;
         var rotor = heliFrame.AddPart("Rotor", LifeModels.Rotor, localPosition: new Vector3(0, 1.75f, 0));
-        rotor.AddComponent(new Spin { DegreesPerSecond = 900f });
+        rotor.AddComponent(new SWA_ContinuousRotation { Y = 900f });
         var heliNight = heliFrame.AddChild("Night lights");
         Beacon(heliNight, new Vector3(0, -1.3f, 0), Palette.SignRed);
         heli.AddComponent(
@@ -194,14 +194,6 @@ public sealed class CameraAnchor : Component
         if (Camera.Main is { } cam)
             Node.Position = cam.Node.Position;
     }
-}
-
-/// <summary>Spins its node about its own vertical axis: a rotor.</summary>
-public sealed class Spin : Component
-{
-    public float DegreesPerSecond = 360f;
-
-    protected override void OnFrame() => Node.LocalRotation *= MathX.Euler(0, DegreesPerSecond * Time.Delta, 0);
 }
 
 /// <summary>A flock's wings beating: the flock mesh is squashed and stretched a little in height, a few beats a second.</summary>
