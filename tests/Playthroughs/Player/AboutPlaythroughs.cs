@@ -12,8 +12,6 @@ namespace VezRanger.Playthroughs;
 /// <summary>Getting about on foot and its mishaps: the letters by the door, the sea and a pier's ladder, a collapse.</summary>
 static class AboutPlaythroughs
 {
-    static FP_CameraLook Hub() => Body.GetComponent<FP_CameraLook>()!;
-
     static void Face(Node body, Vector3 at, Vector3 target)
     {
         body.Position = at;
@@ -33,7 +31,7 @@ static class AboutPlaythroughs
         player.WaitUntil(() => FP_CameraLook.IsShown(PromptId.READ_LETTER2), 3, "the letter offers to be read").Shot("board");
         player.Press(Key.MouseLeft).WaitSeconds(0.4f);
         player
-            .Expect(Hub().SANTA_LETTER!.ActiveSelf, "a click in the world reads the letter")
+            .Expect(Walker.SANTA_LETTER!.ActiveSelf, "a click in the world reads the letter")
             .Expect(Keys.GiftCollected.Get() == 1, "a player of good standing starts the gift hunt")
             .Expect(player.IsShown(FP_CameraLook.Reputation(0.65f)), "the letter tells the reputation")
             .WaitSeconds(1f)
@@ -41,7 +39,7 @@ static class AboutPlaythroughs
             .Shot("santa-letter");
         player.Press(Key.Escape).WaitSeconds(0.4f);
         player
-            .Expect(!Hub().SANTA_LETTER!.ActiveSelf, "Escape puts the letter away")
+            .Expect(!Walker.SANTA_LETTER!.ActiveSelf, "Escape puts the letter away")
             .Expect(Input.CursorLocked, "the cursor is locked again");
 
         player.WaitSeconds(0.5f);
@@ -50,17 +48,17 @@ static class AboutPlaythroughs
         // As when the window has lost the mouse: the prompt is a button under the pointer.
         Input.CursorLocked = false;
         player.Click(new Text("Прочитать письмо", "Read the letter")).WaitSeconds(0.4f);
-        player.Expect(Hub().PUMPKIN_LETTER!.ActiveSelf, "a click on the prompt reads the pumpkin letter").WaitSeconds(1f);
+        player.Expect(Walker.PUMPKIN_LETTER!.ActiveSelf, "a click on the prompt reads the pumpkin letter").WaitSeconds(1f);
         player
             .Expect(!FP_CameraLook.IsShown(PromptId.USE_PUMKIN_) && !FP_CameraLook.IsShown(PromptId.READ_LETTER2), "nor beneath this one")
             .Shot("pumpkin-letter");
         player.Click(new Text("Закрыть", "Close")).WaitSeconds(0.4f);
-        player.Expect(!Hub().PUMPKIN_LETTER!.ActiveSelf, "its button closes it");
+        player.Expect(!Walker.PUMPKIN_LETTER!.ActiveSelf, "its button closes it");
         player
             .WaitUntil(() => FP_CameraLook.IsShown(PromptId.USE_PUMKIN_), 3, "the letter offers itself again")
             .Press(Key.E)
             .WaitSeconds(0.4f);
-        player.Expect(Hub().PUMPKIN_LETTER!.ActiveSelf, "its key reads it too").Press(Key.Escape).WaitSeconds(0.3f);
+        player.Expect(Walker.PUMPKIN_LETTER!.ActiveSelf, "its key reads it too").Press(Key.Escape).WaitSeconds(0.3f);
     }
 
     /// <summary>Off the port's pier the player swims in the sea to a ladder and climbs it back onto the deck.</summary>
@@ -108,13 +106,13 @@ static class AboutPlaythroughs
             .WaitUntilShown(selfie, 2)
             .Expect(!body.ActiveSelf, "the eyes don't see the body ahead")
             .Expect(!player.IsShown(phone), "the phone's button steps aside too")
-            .Expect(Hub().CUR_ITEM == 0, "the saw is put down for the picture");
+            .Expect(Walker.CUR_ITEM == 0, "the saw is put down for the picture");
         player.Click(selfie).Frames(3).Shot("selfie");
-        player.Expect(Hub().PHOTO_MODE_ == 1 && body.ActiveSelf, "the selfie shows the walker");
+        player.Expect(Walker.PHOTO_MODE_ == 1 && body.ActiveSelf, "the selfie shows the walker");
         player.Press(Key.V).Frames(3).Shot("ahead-again");
-        player.Expect(Hub().PHOTO_MODE_ == 0 && !body.ActiveSelf, "the switch turns the camera ahead again");
+        player.Expect(Walker.PHOTO_MODE_ == 0 && !body.ActiveSelf, "the switch turns the camera ahead again");
         player.Click(selfie).Frames(2).Click(new Text("Выйти", "Leave")).WaitUntilGone(selfie, 2);
-        player.Expect(Hub().PHOTO_MODE_ == 0 && !body.ActiveSelf && Input.CursorLocked, "leaving photo mode ends the selfie");
+        player.Expect(Walker.PHOTO_MODE_ == 0 && !body.ActiveSelf && Input.CursorLocked, "leaving photo mode ends the selfie");
         player.Expect(player.IsShown(phone), "and the phone's button is back");
     }
 

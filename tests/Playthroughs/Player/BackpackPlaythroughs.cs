@@ -3,13 +3,12 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
 static class BackpackPlaythroughs
 {
-    static FP_CameraLook Hub() => GAME_MANAGER.Instance!.PLAYER!.GetComponent<FP_CameraLook>()!;
-
     /// <summary>The backpack opens with its key, shows what the player carries, takes the flashlight into the hand and closes again.</summary>
     [Playthrough("player")]
     static void BackpackOpensAndCloses(Player player)
@@ -26,7 +25,7 @@ static class BackpackPlaythroughs
             .WaitSeconds(1.5f)
             .Shot("hud");
         player.Press(Key.I).WaitSeconds(0.3f);
-        var hub = Hub();
+        var hub = Walker;
         player
             .Expect(hub.INVENTORY!.ActiveSelf, "the backpack opens with its key")
             .Expect(!Input.CursorLocked, "the backpack frees the cursor")

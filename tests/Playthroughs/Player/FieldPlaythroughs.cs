@@ -12,8 +12,6 @@ namespace VezRanger.Playthroughs;
 /// <summary>Work out in the country on foot: a campfire and its dishes, a locked container, a tree to fell.</summary>
 static class FieldPlaythroughs
 {
-    static FP_CameraLook Hub() => Body.GetComponent<FP_CameraLook>()!;
-
     static bool Shown(PromptId id) => FP_CameraLook.IsShown(id);
 
     /// <summary>Stands the player <paramref name="distance"/> metres from a thing, facing it.</summary>
@@ -42,7 +40,7 @@ static class FieldPlaythroughs
         player.Press(Key.I).WaitSeconds(0.3f).Click(HeldItem.All[item].Name).WaitSeconds(0.2f).Press(Key.Escape).WaitSeconds(0.4f);
         // The pointer comes back to the middle before the player is stood anywhere, so that it turns nothing later.
         player.MoveMouse(640, 360);
-        return player.Expect(Hub().CUR_ITEM == item, $"the {HeldItem.All[item].Name.En} is in the hand");
+        return player.Expect(Walker.CUR_ITEM == item, $"the {HeldItem.All[item].Name.En} is in the hand");
     }
 
     /// <summary>Matches light the yard's campfire; its menu cooks a steak on the grill; eating it fills the stomach.</summary>
@@ -71,7 +69,7 @@ static class FieldPlaythroughs
             .Shot("burning");
         player.Press(Key.E).WaitSeconds(0.4f);
         player
-            .Expect(Hub().INVENTORY2!.ActiveSelf, "the campfire's menu opens")
+            .Expect(Walker.INVENTORY2!.ActiveSelf, "the campfire's menu opens")
             .Expect(!Shown(PromptId.FIRE_INVENT) && !Shown(PromptId.FIRE_END), "the fire's prompts step aside for its menu")
             .Shot("campfire-menu");
         player.Click(new Text("Готовить", "Cook")).WaitSeconds(0.3f).Click(Recipes.All[0].Name).WaitSeconds(0.3f).Shot("dish-menu");
@@ -84,10 +82,10 @@ static class FieldPlaythroughs
         player
             .Expect(MathF.Abs(GAME_MANAGER.FOOD_LEVEL - 0.75f) < 0.01f, $"the steak fills a quarter ({GAME_MANAGER.FOOD_LEVEL:0.00})")
             .Expect(player.IsShown(new Text("Сытость пополнена на: 25%", "Satiety: + 25%")), "the note says what the meal gave")
-            .Expect(MathF.Abs(Hub().FOOD_FILL!.FillAmount - GAME_MANAGER.FOOD_LEVEL) < 0.01f, "the food meter fills with the meal")
+            .Expect(MathF.Abs(Walker.FOOD_FILL!.FillAmount - GAME_MANAGER.FOOD_LEVEL) < 0.01f, "the food meter fills with the meal")
             .Shot("ate");
         player.Press(Key.E).WaitSeconds(0.4f);
-        player.Expect(!Hub().PICKUP_ITEM_UI2!.ActiveSelf, "the note closes");
+        player.Expect(!Walker.PICKUP_ITEM_UI2!.ActiveSelf, "the note closes");
     }
 
     /// <summary>The lock pick opens the yard's container, and what lies inside is taken.</summary>
@@ -110,14 +108,14 @@ static class FieldPlaythroughs
         float reach = Vector3.Distance(Body.Position with { Y = 0 }, padlock.Position with { Y = 0 });
         player.Expect(reach < 1.5f, $"the container's door stands in the open, where the player can stand at it ({reach:0.0} m)");
         player.WaitUntil(() => Shown(PromptId.UNLOCK_CONTAINER), 3, "the padlock offers to be picked").Shot("padlock");
-        for (int tries = 0; tries < 10 && !Hub().SUCCES_UNLOCK!.ActiveSelf; tries++)
+        for (int tries = 0; tries < 10 && !Walker.SUCCES_UNLOCK!.ActiveSelf; tries++)
         {
             player.WaitUntil(() => Shown(PromptId.UNLOCK_CONTAINER), 3, "the padlock offers to be picked").Press(Key.E).WaitSeconds(0.3f);
-            if (Hub().FALIED_UNLOCK!.ActiveSelf)
+            if (Walker.FALIED_UNLOCK!.ActiveSelf)
                 player.Shot($"pick-broke-{tries}").Press(Key.E).WaitSeconds(0.6f);
         }
         player
-            .Expect(Hub().SUCCES_UNLOCK!.ActiveSelf, "the lock gives way within ten picks")
+            .Expect(Walker.SUCCES_UNLOCK!.ActiveSelf, "the lock gives way within ten picks")
             .Shot("lock-open")
             .Press(Key.E)
             .WaitSeconds(3f);
@@ -132,7 +130,7 @@ static class FieldPlaythroughs
         player.Expect(lift >= 0.09f, $"the find stands on the floor plate, not sunk in it ({lift:0.00} m up)");
         float money = GAME_MANAGER.PLAYER_MONEY;
         player.Press(Key.E).WaitSeconds(0.4f);
-        player.Expect(Hub().PICKUP_ITEM_UI!.ActiveSelf, "the note says what was found").Shot("found");
+        player.Expect(Walker.PICKUP_ITEM_UI!.ActiveSelf, "the note says what was found").Shot("found");
         if (loot.Name == "MONEY")
             player.Expect(
                 Keys.PlayerMoney.Get() == (int)GAME_MANAGER.PLAYER_MONEY && GAME_MANAGER.PLAYER_MONEY > money,

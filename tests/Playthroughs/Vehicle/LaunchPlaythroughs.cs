@@ -4,6 +4,7 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -13,8 +14,6 @@ namespace VezRanger.Playthroughs;
 /// </summary>
 static class LaunchPlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     static void Print(string what) => Console.WriteLine("  [launch] " + what);
 
     /// <summary>
