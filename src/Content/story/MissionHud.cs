@@ -302,6 +302,8 @@ public static class MissionHud
         Widgets.Word(head, caption, UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
         var bar = Bar.Create(n, "", value, color: UiLook.Orange, height: 22);
         bar.Node.GetComponent<UiRect>()!.Width = 256;
+        // A dark edge keeps the first figures of the percentage readable on the orange fill's end.
+        bar.Caption.Outline = 1.5f;
         n.AddComponent(watcher(bar));
         n.AddComponent<NEXT_EPISODE_SWITHCER>();
         n.SetActive(false);
