@@ -139,7 +139,8 @@ public sealed partial class GAME_MANAGER
             throw new ArgumentOutOfRangeException(nameof(amount), amount, "An amount of money is a finite number, zero or more");
     }
 
-    static string Whole(float amount) => IntKey.Truncate(amount).ToString(CultureInfo.InvariantCulture);
+    /// <summary>An amount of money in whole roubles, as the screens and the bank's messages write it.</summary>
+    public static string Whole(float amount) => IntKey.Truncate(amount).ToString(CultureInfo.InvariantCulture);
 
     static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

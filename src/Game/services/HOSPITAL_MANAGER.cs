@@ -192,7 +192,7 @@ public sealed class HOSPITAL_MANAGER : Component
         if (ADRENALINE_IN_INVENTORY != null)
             ADRENALINE_IN_INVENTORY.Text = Keys.Adrenaline.Get().ToString(CultureInfo.InvariantCulture) + OfThree;
         if (APTEKA_BALANCE != null)
-            APTEKA_BALANCE.Text = Whole(GAME_MANAGER.PLAYER_MONEY) + Unit;
+            APTEKA_BALANCE.Text = GAME_MANAGER.Whole(GAME_MANAGER.PLAYER_MONEY) + Unit;
     }
 
     // ---- the hospital stay ----
@@ -329,6 +329,4 @@ public sealed class HOSPITAL_MANAGER : Component
     }
 
     static string Money(int amount) => amount.ToString(CultureInfo.InvariantCulture) + Unit;
-
-    static string Whole(float amount) => IntKey.Truncate(amount).ToString(CultureInfo.InvariantCulture);
 }

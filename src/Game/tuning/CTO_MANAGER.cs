@@ -22,8 +22,7 @@ public sealed partial class CTO_MANAGER : Component
     static readonly Text Currency = new(" Руб", " Rub");
 
     /// <summary>An amount as the station's screens show it: whole roubles and the currency word.</summary>
-    public static string Money(float amount) =>
-        Platform.IntKey.Truncate(amount).ToString(System.Globalization.CultureInfo.InvariantCulture) + Currency;
+    public static string Money(float amount) => GAME_MANAGER.Whole(amount) + Currency;
 
     /// <summary>A level or a progress as a whole percentage, halves to even, with "%".</summary>
     public static string Percent(float value) =>
