@@ -80,6 +80,12 @@ public sealed class PhoneTests : GameFixture
 
         Assert.Equal(2, PHONE_MANAGER.ALL_SMS);
         Assert.Equal(25000, Keys.PlayerMoney.Get());
+        // The army's message, come in the language of the first round, reads in the one played now.
+        pm.OPEN_PHONE();
+        pm.OPEN_SMS();
+        Frames(1);
+        var authors = pm.SMS_PARENT.Children.Select(c => c.GetComponent<SMS>()?.AUTHOR?.Text).ToArray();
+        Assert.Contains(GAME_MANAGER.LANGUAGE == 1 ? "ВОЕННЫЙ ЦЕНТР" : "MILITARY CENTER", authors);
     }
 
     [Fact]
