@@ -21,6 +21,19 @@ public sealed class DISABLE_OBJ : Component
     protected override void OnEnable() => OBJ?.SetActive(false);
 }
 
+/// <summary>Switches its object on when road traffic drives in.</summary>
+[LintException("The road's traffic, whose cars drive in on their own layer, isn't built yet.")]
+public sealed class TRIGGER_ : Component
+{
+    public Node? OBJ;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Layer == WorldLayers.AiVehicles)
+            OBJ?.SetActive(true);
+    }
+}
+
 /// <summary>Silences the scene's detached sound: removes the first object that left its parent (<see cref="PARENT"/>).</summary>
 [LintException("None of our scenes detaches a sound of its own for this to silence; the balloons that leave their streets are not sounds.")]
 public sealed class DISABLE_AUDIO : Component

@@ -152,16 +152,3 @@ public sealed class LOOK_AT : Component
         }
     }
 }
-
-/// <summary>Switches its object on when road traffic drives in.</summary>
-[LintException("The road's traffic, whose cars drive in on their own layer, isn't built yet.")]
-public sealed class TRIGGER_ : Component
-{
-    public Node? OBJ;
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Layer == WorldLayers.AiVehicles)
-            OBJ?.SetActive(true);
-    }
-}
