@@ -146,4 +146,23 @@ public class TimedKeyTests : EngineFixture
         string seen = string.Concat(frames.Held.Take(12).Select((h, i) => (i == 6 ? " " : "") + (h ? "H" : "U")));
         Assert.Equal(held, seen);
     }
+
+    // A drawn frame that lasted long, with a key that went down some seconds before the read. A slow machine's frame
+    // of 0.21 s runs all its logic frames, the key held for its share of them; a stall of 20 s (the game stopped and
+    // resumed, the machine swapping) runs a quarter of a second's for its last quarter of a second, when the player
+    // pressed the key on the resume, and the key is held for as long as it was down in that time.
+    [Theory]
+    [InlineData(0.21, 0.1, 12, 6)]
+    [InlineData(20, 0.3, 15, 15)]
+    [InlineData(20, 0.1, 15, 6)]
+    [InlineData(20, 0.01, 15, 1)]
+    public void AfterAStallAKeyPressedOnTheResumeIsHeldForItsTime(double frame, double before, int ran, int held)
+    {
+        var frames = Scene.CreateNode("h").AddComponent<HeldFrames>();
+        var changes = new InputChanges();
+        Scenes.Loop.InputPhase += () => changes.Flush(Vector2.Zero, Vector2.Zero, 0);
+        changes.Read(Key.D, false, true, 1, Vector2.Zero, [(true, (float)(1 - before / frame))]);
+        Assert.Equal(ran, Scenes.Loop.Tick(frame));
+        Assert.Equal(held, frames.Held.Count(h => h));
+    }
 }

@@ -15,8 +15,11 @@ public sealed class FrameLoop
     double realAccumulator;
     double physicsAccumulator;
 
-    /// <summary>Most logic frames run for one drawn frame before the loop lets time slip.</summary>
-    public int MaxFramesPerTick { get; set; } = 6;
+    /// <summary>
+    /// Most logic frames run for one drawn frame before the loop lets time slip: as many as a stall's length, so that a
+    /// slow machine's game keeps to real time down to a few pictures a second.
+    /// </summary>
+    public int MaxFramesPerTick => (int)Math.Ceiling(StallSeconds * Time.LogicRate - 1e-6);
 
     /// <summary>Most physics steps in one logic frame.</summary>
     public int MaxStepsPerFrame { get; set; } = 8;
@@ -24,9 +27,16 @@ public sealed class FrameLoop
     /// <summary>
     /// How far through the drawn frame's time the running logic frame stands, 0 to 1: the middle of its own slice of
     /// the logic frames run for the drawn frame. Input that came that far through the drawn frame is handed to it. 1
-    /// for a logic frame run on its own.
+    /// for a logic frame run on its own. After a stall the logic frames stand for the stall's last moments, at the
+    /// pace of real time.
     /// </summary>
     public float TickShare { get; private set; } = 1f;
+
+    /// <summary>
+    /// A drawn frame longer than this is a stall (the game stopped, the machine swapping or asleep), not a slow
+    /// machine's pace: the rest of its time slips, and the keys pressed as it ended are held for as long as they were.
+    /// </summary>
+    public const double StallSeconds = 0.25;
 
     /// <summary>Reads the devices into <see cref="Input"/>; the interface then takes its pointer events.</summary>
     public event Action? InputPhase;
@@ -51,10 +61,13 @@ public sealed class FrameLoop
         Time.DrawnFrames++;
         int ran = 0;
         int planned = (int)Math.Min(MaxFramesPerTick, Math.Floor((realAccumulator + 1e-9) / Time.LogicStep));
+        // A slow machine's frames share its drawn frame out evenly; a stall's frames take its last stretch of real
+        // time, where a key that the player pressed on its resume came, and the time before it is the time that slips.
+        double stretch = realSeconds > StallSeconds ? Math.Min(1, planned * Time.LogicStep / realSeconds) : 1;
         while (realAccumulator >= Time.LogicStep - 1e-9 && ran < MaxFramesPerTick)
         {
             realAccumulator -= Time.LogicStep;
-            TickShare = (ran + 0.5f) / Math.Max(planned, ran + 1);
+            TickShare = 1f - (float)((1 - (ran + 0.5) / Math.Max(planned, ran + 1)) * stretch);
             try
             {
                 RunFrame();
