@@ -460,12 +460,16 @@ public sealed class DVX_UIDashboardDisplay : Component
     public static readonly Text DoorBlocked = new("Дверь не открыть: отъедьте", "The door is blocked: move the car");
     public static readonly Text CarOnItsSide = new("Машина на боку: выйти нельзя", "Can't get out: the car is on its side");
     public static readonly Text InAChase = new("Погоня: выйти нельзя", "Can't get out in a chase");
+    public static readonly Text NotYet = new("Пока выйти нельзя", "You can't get out yet");
 
-    /// <summary>Why getting out is refused, and so what it takes: a chase, a car on its side, a held car, or the door against something.</summary>
+    /// <summary>
+    /// Why getting out is refused, and so what it takes: a chase, a car on its side, a hold that a task keeps for a
+    /// while, or the door against something.
+    /// </summary>
     public static Text ExitRefusal() =>
         GAME_MANAGER.POLICE_CHASE || GAME_MANAGER.MAFIA_CHASE ? InAChase
         : GAME_MANAGER.BUSY_EXIT2 ? CarOnItsSide
-        : BRAKE_CAR.HOLDS ? CannotGetOut
+        : BRAKE_CAR.HOLDS ? NotYet
         : DoorBlocked;
 
     /// <summary>

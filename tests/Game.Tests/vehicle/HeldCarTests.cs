@@ -77,7 +77,7 @@ public sealed class HeldCarTests : GameFixture
         Assert.Same(DVX_UIDashboardDisplay.DoorBlocked, DVX_UIDashboardDisplay.ExitRefusal());
         var hold = Scene.CreateNode("Hold").AddComponent(new BRAKE_CAR { BRAKE = true });
         Frames(1);
-        Assert.Same(DVX_UIDashboardDisplay.CannotGetOut, DVX_UIDashboardDisplay.ExitRefusal());
+        Assert.Same(DVX_UIDashboardDisplay.NotYet, DVX_UIDashboardDisplay.ExitRefusal());
         hold.Node.SetActive(false);
         GAME_MANAGER.BUSY_EXIT = true;
         Assert.Same(DVX_UIDashboardDisplay.DoorBlocked, DVX_UIDashboardDisplay.ExitRefusal());

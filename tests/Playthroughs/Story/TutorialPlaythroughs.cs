@@ -414,6 +414,7 @@ static class TutorialPlaythroughs
         // Vasiliy has his say before the drive: until then the car stands on its hold and the door stays shut.
         player.WaitSeconds(0.5f).Press(Key.F).WaitSeconds(0.5f).Shot("kept-at-the-wheel");
         player.Expect(GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the player stays at the wheel until Vasiliy has spoken");
+        player.Expect(player.IsShown(Game.Vehicle.DVX_UIDashboardDisplay.NotYet), "the refused door says it is not yet time to get out");
         // Answered by the number keys, which at the wheel also open the radio and the side panel: the talk keeps them.
         var atTheWheel = Mission00Tutorial.Script.Talks.First(t => t.Name == "TUTORIAL_EP0_4");
         player.WaitUntilShown(atTheWheel.Lines[0].Says, 10).WaitSeconds(1.5f);
