@@ -148,14 +148,14 @@ public class TimedKeyTests : EngineFixture
     }
 
     // A drawn frame that lasted long, with a key that went down some seconds before the read. A slow machine's frame
-    // of 0.21 s runs all its logic frames, the key held for its share of them; a stall of 20 s (the game stopped and
-    // resumed, the machine swapping) runs a quarter of a second's for its last quarter of a second, when the player
-    // pressed the key on the resume, and the key is held for as long as it was down in that time.
+    // of 0.4 s runs all its logic frames, the key held for its share of them; a stall of 20 s (the game stopped and
+    // resumed, the machine swapping) runs half a second's for its last half second, when the player pressed the key
+    // on the resume, and the key is held for as long as it was down in that time.
     [Theory]
-    [InlineData(0.21, 0.1, 12, 6)]
-    [InlineData(20, 0.3, 15, 15)]
-    [InlineData(20, 0.1, 15, 6)]
-    [InlineData(20, 0.01, 15, 1)]
+    [InlineData(0.41, 0.1, 24, 6)]
+    [InlineData(20, 0.6, 30, 30)]
+    [InlineData(20, 0.1, 30, 6)]
+    [InlineData(20, 0.01, 30, 1)]
     public void AfterAStallAKeyPressedOnTheResumeIsHeldForItsTime(double frame, double before, int ran, int held)
     {
         var frames = Scene.CreateNode("h").AddComponent<HeldFrames>();

@@ -17,7 +17,7 @@ public sealed class FrameLoop
 
     /// <summary>
     /// Most logic frames run for one drawn frame before the loop lets time slip: as many as a stall's length, so that a
-    /// slow machine's game keeps to real time down to a few pictures a second.
+    /// slow machine's game keeps to real time down to two pictures a second.
     /// </summary>
     public int MaxFramesPerTick => (int)Math.Ceiling(StallSeconds * Time.LogicRate - 1e-6);
 
@@ -36,7 +36,7 @@ public sealed class FrameLoop
     /// A drawn frame longer than this is a stall (the game stopped, the machine swapping or asleep), not a slow
     /// machine's pace: the rest of its time slips, and the keys pressed as it ended are held for as long as they were.
     /// </summary>
-    public const double StallSeconds = 0.25;
+    public const double StallSeconds = 0.5;
 
     /// <summary>Reads the devices into <see cref="Input"/>; the interface then takes its pointer events.</summary>
     public event Action? InputPhase;
