@@ -14,6 +14,9 @@ public static class HeldModels
     /// <summary>Where the hand holds things, in the eyes' space.</summary>
     static readonly Vector3 Hand = new(0.2f, -0.19f, 0.46f);
 
+    /// <summary>The name of the hand's node under the eyes.</summary>
+    public const string HandName = "Hand";
+
     static readonly Mesh Flashlight = MeshBuilder.Lazy(
         "held flashlight",
         b =>
@@ -84,7 +87,7 @@ public static class HeldModels
 
     public static void Build(Node eyes, FP_CameraLook hub)
     {
-        var hand = eyes.AddChild("Hand", Hand, MathX.Euler(4, -8, 0));
+        var hand = eyes.AddChild(HandName, Hand, MathX.Euler(4, -8, 0));
         hub.HeldModels[HeldItem.Flashlight] = Held(hand, "Flashlight", Flashlight);
         hub.HeldModels[HeldItem.Saw] = Held(hand, "Saw", Saw, new(0.02f, -0.02f, -0.05f), MathX.Euler(-10, -20, -15));
         hub.HeldModels[HeldItem.ToolKey] = Held(hand, "Tool key", ToolKey, default, MathX.Euler(0, -12, -60));

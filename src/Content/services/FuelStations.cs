@@ -27,10 +27,16 @@ public static class FuelStations
         PumpSide = new(2 * Town.FuelLayout.PumpX, 2.4f, 1.8f);
 
     /// <summary>
-    /// Where the board stands: in the middle of the forecourt's front by the road, on its own ground, clear of the way
-    /// a car takes from the road into either end of the lanes.
+    /// Where the board stands: at the front corner of the paving by the road, on the side where the road passes nearer
+    /// and the board reads from it, out past the canopy's end, so that the way in from the road at the lane's middle,
+    /// and into either end of the lanes, is open.
     /// </summary>
-    static readonly Vector2 BoardAt = new(0, Town.FuelLayout.PavedFront + 0.4f);
+    static Vector2 BoardAt(Forecourts.Forecourt forecourt)
+    {
+        const float x = Town.FuelLayout.PavedHalfWidth + 1.5f;
+        float side = forecourt.FrontAt(-x) > forecourt.FrontAt(x) ? -1 : 1;
+        return new(side * x, Town.FuelLayout.PavedFront + 1.5f);
+    }
 
     static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
 
@@ -106,7 +112,8 @@ public static class FuelStations
                 }
             );
         }
-        PriceBoard(station, manager, Ground(BoardAt.X, BoardAt.Y));
+        var board = BoardAt(forecourt);
+        PriceBoard(station, manager, board, Ground(board.X, board.Y));
         // The kiosk is a cafe too: its counter's spot faces the serving hatch from where its menu board reads, and the
         // washstand and the cooler stand by its side.
         float spotZ = Town.KioskHatch.Front - 2.5f;
@@ -230,11 +237,11 @@ public static class FuelStations
     static readonly (string Ru, string En)[] BoardFuels = [("АИ-95", "95"), ("АИ-92", "92"), ("ДТ", "DT")];
 
     /// <summary>A pylon by the road with a board on each face: the fuels, their prices and the time.</summary>
-    static void PriceBoard(Node station, AZS_MANAGER manager, float ground)
+    static void PriceBoard(Node station, AZS_MANAGER manager, Vector2 at, float ground)
     {
         var pylon = Model.Make("Price board", PylonMesh).Solid(new Vector3(0.4f, 1.4f, 0.4f));
         pylon.SetParent(station, keepWorldPose: false);
-        pylon.LocalPosition = new Vector3(BoardAt.X, ground, BoardAt.Y);
+        pylon.LocalPosition = new Vector3(at.X, ground, at.Y);
         // Side-on to the road that runs past the forecourt's front.
         pylon.LocalRotation = MathX.Euler(0, 90, 0);
         var clocks = new List<WorldText>();

@@ -160,12 +160,16 @@ public sealed class MissionBuild
         AddTarget(step);
     }
 
-    /// <summary>A thing to take with the use key, lying or hanging at <paramref name="at"/>; taking it ends the step.</summary>
-    public void Item(Node step, Pose at, Mesh mesh)
+    /// <summary>
+    /// A thing to take with the use key, lying or hanging at <paramref name="at"/>; taking it ends the step. The look
+    /// finds it in a half-metre box round it, or in <paramref name="reach"/> in its frame.
+    /// </summary>
+    public void Item(Node step, Pose at, Mesh mesh, (Vector3 Size, Vector3 Centre)? reach = null)
     {
         var item = step.AddChild(ItemName, at.Position, at.Rotation);
         item.AddPart("Look", mesh);
-        item.AddComponent(new BoxCollider { Size = new(0.5f, 0.5f, 0.5f) });
+        var (size, centre) = reach ?? (new(0.5f, 0.5f, 0.5f), Vector3.Zero);
+        item.AddComponent(new BoxCollider { Size = size, Center = centre });
         Target(item, new Vector3(0, 0.4f, 0));
     }
 

@@ -10,9 +10,8 @@ namespace VezRanger.Content.Story;
 public static class MissionPlaces
 {
     /// <summary>
-    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and a
-    /// nozzle's hook on the face of the pump beside it: a second nozzle hangs there beside the pump's own, its grip
-    /// down and its spout in the cabinet.
+    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and the
+    /// holster of the nozzle on the face of the pump beside it, its grip down and its spout in the holster.
     /// </summary>
     public static (Pose Lane, Pose Nozzle) FuelStation(string name, Pose fallback)
     {
@@ -27,10 +26,14 @@ public static class MissionPlaces
     }
 
     /// <summary>
-    /// Where the nozzle's grip hangs, in the station's frame over the island's top: on the face of the pump towards
-    /// the lane by the road, beside the pump's own, as high, and as far out as its spout is long.
+    /// Where the nozzle's grip hangs, in the station's frame over the island's top: in the holster of the right pump's
+    /// face towards the lane by the road, where the pump's own hangs.
     /// </summary>
-    static readonly Vector3 NozzleHook = new(Town.FuelLayout.PumpX - 0.1f, 0.9f, Town.FuelLayout.IslandZ - 0.35f - 0.3f);
+    static readonly Vector3 NozzleHook = new(
+        Town.FuelLayout.PumpX + Town.PumpNozzle.Aside,
+        Town.PumpNozzle.Height,
+        Town.FuelLayout.IslandZ - 0.35f - Town.PumpNozzle.Out
+    );
 
     /// <summary>The road nearest a point, and the way along it there.</summary>
     public static (Vector3 Point, Vector3 Dir) RoadAt(Vector3 near)

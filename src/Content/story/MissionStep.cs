@@ -157,8 +157,26 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     /// <summary>The step ends when the player talks to this character with the use key.</summary>
     public MissionStep TalkTo(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) => Place(who, at, clip, talks: true);
 
-    /// <summary>The step ends when the player takes this thing with the use key.</summary>
-    public MissionStep Take(Pose at, Mesh look) => Add((n, b) => b.Item(n, at, look));
+    /// <summary>The step ends when the player takes this thing with the use key; the look finds it in <paramref name="reach"/>.</summary>
+    public MissionStep Take(Pose at, Mesh look, (Vector3 Size, Vector3 Centre)? reach = null) => Add((n, b) => b.Item(n, at, look, reach));
+
+    /// <summary>
+    /// While the step lasts the nozzle of the pump by the road lane at a station is off its holster: the step's own
+    /// stands in for it, or it is <paramref name="inHand"/>.
+    /// </summary>
+    public MissionStep PumpNozzle(string station, bool inHand) =>
+        Add(
+            (n, _) =>
+                n.AddComponent(
+                    new PumpNozzleTaken
+                    {
+                        Station = station,
+                        Island = Kit.Models.Town.PumpIslandRight,
+                        Face = Kit.Models.Town.NozzleByTheRoad,
+                        InHand = inHand,
+                    }
+                )
+        );
 
     /// <summary>A character stands (or waves, or talks) here while the step lasts.</summary>
     public MissionStep Figure(Speaker who, Pose at, string clip = Kit.Figures.PersonClips.Idle) => Place(who, at, clip);

@@ -1,25 +1,97 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 
 namespace VezRanger.Content.Story;
 
 /// <summary>The small things that missions hand to the player.</summary>
 public static class Props
 {
+    /// <summary>A fuel pump's nozzle in its holster, its hose looped up into the pump.</summary>
+    public static Mesh Nozzle => Town.PumpNozzle.AtRest;
+
     /// <summary>
-    /// A fuel pump's nozzle: a black grip, a trigger guard and a steel spout ahead (+Z), and the hose that hangs from
-    /// the grip in a loop and goes back into the pump's face under the spout.
+    /// What the look takes for the nozzle, in its frame: the pump's face round it, from the island's kerb to the pump's
+    /// top, and the nozzle out before it, so that a walker who looks at the pump from beside it is offered it.
     /// </summary>
-    public static readonly Mesh Nozzle = MeshBuilder.Lazy(
-        "fuel nozzle",
-        b =>
+    public static readonly (Vector3 Size, Vector3 Centre) NozzleReach = (new(0.56f, 1.5f, 0.4f), new(-0.11f, 0.2f, 0.12f));
+}
+
+/// <summary>
+/// The nozzle of one face of a station's pump, taken by a step of a mission: while the step lasts the pump's own nozzle
+/// is away from its holster, for the mission's stands in for it or is in the walker's hand with its hose running from
+/// the pump. The pump has it back when no such step lasts.
+/// </summary>
+public sealed class PumpNozzleTaken : Component
+{
+    /// <summary>The station's building, and the island and the face whose nozzle it is.</summary>
+    public string Station = "",
+        Island = "",
+        Face = "";
+
+    /// <summary>In the walker's hand, rather than hanging where the pump's own hangs.</summary>
+    public bool InHand;
+
+    /// <summary>Where the hand holds the nozzle, in the hand's frame: the grip upright, the spout ahead and a little down.</summary>
+    static readonly Vector3 Grip = new(0.05f, -0.08f, 0.1f);
+
+    static readonly Quaternion GripTurn = MathX.Euler(8, -18, 0);
+
+    static readonly Dictionary<Node, int> away = [];
+
+    Node? own,
+        held;
+    LineRenderer? hose;
+
+    protected override void OnEnable()
+    {
+        own = Scenes.FindByName(Station)?.FindChild(Island)?.FindChild(Face);
+        if (own != null)
         {
-            b.Paint(Palette.SignBlack).BevelBox(new(0, 0, 0), new(0.06f, 0.16f, 0.08f), 0.015f);
-            b.Paint(Palette.PaintYellow).Box(new(0, 0.1f, 0.06f), new(0.065f, 0.05f, 0.2f));
-            b.Paint(Palette.Metal).Tube(new(0, 0.1f, 0.16f), new(0, 0.07f, 0.32f), 0.014f, 0.012f);
-            b.Paint(Palette.SignBlack).Tube(new(0, -0.08f, 0), new(0, -0.5f, -0.06f), 0.02f, 0.02f);
-            b.Tube(new(0, -0.5f, -0.06f), new(0, -0.78f, 0.32f), 0.02f, 0.02f);
+            away[own] = away.GetValueOrDefault(own) + 1;
+            own.SetActive(false);
         }
-    );
+        if (!InHand || Hand() is not { } hand)
+            return;
+        held = hand.AddPart("Fuel nozzle", Town.PumpNozzle.Held, localPosition: Grip);
+        held.LocalRotation = GripTurn;
+        hose = held.AddComponent(
+            new LineRenderer
+            {
+                Width = 0.035f,
+                Colors = Gradient.Constant(Palette.SignBlack),
+            }
+        );
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (hose == null || held == null || own == null)
+            return;
+        var from = own.TransformPoint(Town.PumpNozzle.Outlet);
+        var to = held.TransformPoint(Town.PumpNozzle.Butt);
+        hose.SetPoints(Town.PumpNozzle.Hose(from, to, 0.4f));
+    }
+
+    protected override void OnDisable()
+    {
+        held?.Destroy();
+        held = null;
+        hose = null;
+        if (own == null)
+            return;
+        if ((away[own] -= 1) <= 0)
+        {
+            away.Remove(own);
+            own.SetActive(true);
+        }
+        own = null;
+    }
+
+    /// <summary>The walker's right hand, where the things held are drawn.</summary>
+    static Node? Hand() =>
+        GAME_MANAGER.Instance?.PLAYER?.GetComponent<FP_CameraLook>()?.Bob.MainCamera?.FindChild(Player.HeldModels.HandName);
 }

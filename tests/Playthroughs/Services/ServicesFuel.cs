@@ -200,8 +200,9 @@ static class ServicesFuel
 
     /// <summary>
     /// Each station's pump lane by the road is driven into by the keys from the road, from either way along it, onto
-    /// the apron and along the lane without a stop against the kerb, a pump or a column; and from the forecourt's
-    /// front at an angle, and into the lane by the kiosk from its far end. In each the car stops in the stop zone and
+    /// the apron and along the lane without a stop against the kerb, a pump or a column; from the forecourt's front at
+    /// an angle, and straight at the lane's middle, where the beacon of a drive to the pump stands; and into the lane by
+    /// the kiosk from its far end. In each the car stops in the stop zone and
     /// the pump opens.
     /// </summary>
     [Playthrough("services")]
@@ -250,6 +251,7 @@ static class ServicesFuel
                 ("from its left end", new(-16.5f, 0, Town.FuelLayout.NearLaneZ), 90, Town.FuelLayout.NearLaneZ),
                 ("from its right end", new(16.5f, 0, Town.FuelLayout.NearLaneZ), -90, Town.FuelLayout.NearLaneZ),
                 ("across the forecourt from the road", new(-13f, 0, Town.FuelLayout.PavedFront - 1f), 55, Town.FuelLayout.NearLaneZ),
+                ("straight from the road at its middle", new(0, 0, Town.FuelLayout.PavedFront - 3f), 0, Town.FuelLayout.NearLaneZ),
                 ("the far lane from its right end", new(16.5f, 0, Town.FuelLayout.FarLaneZ), -90, Town.FuelLayout.FarLaneZ),
             };
             foreach (var (way, from, yaw, laneZ) in starts)

@@ -517,15 +517,17 @@ static class TutorialPlaythroughs
             .OutOfTheCar()
             .ExpectTheTurnArrowTurnsWithTheWalker()
             .ExpectTheNozzleOnThePump()
-            .UseOn("ITEM", TakePrompt)
+            .TakeTheNozzleLookingAtThePump()
             .Talk("TUTORIAL_EP0_6")
             .WaitForStep(8);
+        player.ExpectTheNozzleInTheHand(true);
         player
             .Expect(GAME_MANAGER.DVX_CAR!.fuelTank == 0, "the tank is dry at the pump")
             .WaitSeconds(10)
             .Shot("filling")
             .ExpectTheTargetOnTheHud("while the tank fills");
         player.WaitForStep(9, 60).Shot("filled");
+        player.ExpectTheNozzleInTheHand(false);
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialRefuelled, "the tank holds what was filled");
 
         player.GetIn().StartTheEngine();
@@ -595,8 +597,42 @@ static class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// The nozzle to take hangs on the pump by the car, beside the pump's own: its spout reaches into the pump's face
-    /// just ahead of it, which is what it hangs by.
+    /// Up to the pump beside the nozzle, the walker looks level at the pump's face, as one looks at a pump from beside
+    /// it, and is offered the nozzle there.
+    /// </summary>
+    static Player TakeTheNozzleLookingAtThePump(this Player player)
+    {
+        var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
+        player.WalkTo(nozzle.Position, 1.1f);
+        var eyes = Body.FindChild("Main Camera")!;
+        // The look aims 0.3 m over the point it is given.
+        var face = nozzle.TransformPoint(new Vector3(-Town.PumpNozzle.Aside, 0, Town.PumpNozzle.Out)) with { Y = eyes.Position.Y - 0.3f };
+        return player.UseAt(face, TakePrompt, "use-item-looking-at-the-pump");
+    }
+
+    /// <summary>
+    /// While the tank fills the walker holds the nozzle, its hose from the pump, and the pump's holster by the lane is
+    /// empty; afterwards the nozzle is back in it and the hand is empty.
+    /// </summary>
+    static Player ExpectTheNozzleInTheHand(this Player player, bool held)
+    {
+        var own = Scenes
+            .FindByName("Fuel station South")!
+            .FindChild(Town.PumpIslandRight)!
+            .FindChild(Town.NozzleByTheRoad)!;
+        var hand = Body.FindChild("Main Camera")!.FindChild(Content.Player.HeldModels.HandName)!;
+        bool inHand = hand.FindChild("Fuel nozzle") is { ActiveInHierarchy: true };
+        return player.Expect(
+            inHand == held && own.ActiveSelf == !held,
+            held
+                ? $"the nozzle in the hand and away from the pump (in the hand {inHand}, on the pump {own.ActiveSelf})"
+                : $"the nozzle back on the pump and the hand empty (in the hand {inHand}, on the pump {own.ActiveSelf})"
+        );
+    }
+
+    /// <summary>
+    /// The nozzle to take hangs on the pump by the car, in the holster where the pump's own hangs: its spout reaches
+    /// into the pump's face just ahead of it, which is what it hangs by.
     /// </summary>
     static Player ExpectTheNozzleOnThePump(this Player player)
     {

@@ -102,7 +102,7 @@ public static partial class Town
         {
             // One island's mesh, turned round for the left one, and sloped along its length with the land, so that its
             // kerb is as low at one end as at the other, and across it on the mean of its two sides.
-            var island = node.AddPart(from < 0 ? "Pump island left" : "Pump island right", FuelIslandMesh(seed));
+            var island = node.AddPart(from < 0 ? PumpIslandLeft : PumpIslandRight, FuelIslandMesh(seed));
             float Across(float x) =>
                 (ground(x, FuelLayout.IslandZ - FuelLayout.IslandWidth / 2) + ground(x, FuelLayout.IslandZ + FuelLayout.IslandWidth / 2))
                 / 2;
@@ -110,9 +110,30 @@ public static partial class Town
             island.LocalPosition = new Vector3((from + to) / 2, (low + high) / 2, FuelLayout.IslandZ);
             island.LocalRotation = Sloped(from < 0 ? 180 : 0, (high - low) / (to - from));
             IslandSolids(island);
+            // A nozzle on each face of the pump, the spout in the holster to the right of the display.
+            float middle = (FuelLayout.Islands[1].From + FuelLayout.Islands[1].To) / 2;
+            foreach (float face in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                bool byTheRoad = face * (from < 0 ? -1 : 1) < 0;
+                var nozzle = island.AddPart(byTheRoad ? NozzleByTheRoad : NozzleByTheKiosk, PumpNozzle.AtRest);
+                nozzle.LocalPosition = new Vector3(
+                    FuelLayout.PumpX - middle - face * PumpNozzle.Aside,
+                    FuelLayout.IslandRise + PumpNozzle.Height,
+                    face * (0.35f + PumpNozzle.Out)
+                );
+                nozzle.LocalRotation = MathX.Euler(0, face < 0 ? 0 : 180, 0);
+            }
         }
         return node;
     }
+
+    /// <summary>The pump islands' names, by their side of the station's middle along the lanes.</summary>
+    public const string PumpIslandLeft = "Pump island left",
+        PumpIslandRight = "Pump island right";
+
+    /// <summary>The names of an island's nozzles, by the lane that each one's face looks at.</summary>
+    public const string NozzleByTheRoad = "Nozzle by the road",
+        NozzleByTheKiosk = "Nozzle by the kiosk";
 
     /// <summary>A turn by <paramref name="yaw"/> with the rise of <paramref name="grade"/> per metre along the station's X.</summary>
     static Quaternion Sloped(float yaw, float grade)
@@ -326,7 +347,10 @@ public static partial class Town
             }
         );
 
-    /// <summary>A fuel pump: a cabinet with a lit display and a hose on each face, towards each lane.</summary>
+    /// <summary>
+    /// A fuel pump: a cabinet with a lit display on each face, towards each lane, and under it the holster that the
+    /// face's nozzle rests in and the collar its hose comes out of; the nozzles are parts of their own.
+    /// </summary>
     static void Pump(MeshBuilder b, Vector3 foot, Rgba brand)
     {
         b.Color = Palette.FrameWhite.Shade(0.95f);
@@ -337,9 +361,80 @@ public static partial class Town
         {
             b.Color = Palette.GlassNight;
             b.Box(foot + new Vector3(0, 1.35f, z), new Vector3(0.35f, 0.25f, 0.02f));
+            var face = foot + new Vector3(0, PumpNozzle.Height, z);
+            float right = -MathF.Sign(z);
             b.Color = Palette.SignBlack;
-            b.Box(foot + new Vector3(0.1f, 0.9f, z * 1.05f), new Vector3(0.08f, 0.25f, 0.05f));
-            b.Tube(foot + new Vector3(0.1f, 0.8f, z * 1.05f), foot + new Vector3(0.05f, 0.2f, z * 1.1f), 0.015f, 0.015f, 4, caps: false);
+            b.Box(face + new Vector3(right * PumpNozzle.Aside, PumpNozzle.Spout.Y, 0), new Vector3(0.1f, 0.15f, 0.08f));
+            b.Color = Palette.MetalDark;
+            b.Box(face + new Vector3(-right * PumpNozzle.Aside, PumpNozzle.Outlet.Y, 0), new Vector3(0.08f, 0.08f, 0.06f));
+        }
+    }
+
+    /// <summary>
+    /// A pump's nozzle in its own frame: the black grip at the origin, the trigger's yellow housing over it and the steel
+    /// spout ahead (+Z); where it hangs on a face, and where its hose comes out of the pump.
+    /// </summary>
+    public static class PumpNozzle
+    {
+        /// <summary>Over the island's top, metres: the grip's middle as the nozzle rests in its holster.</summary>
+        public const float Height = 0.9f;
+
+        /// <summary>To the right of the face's middle, as one faces it: the holster; the hose's collar is as far to its left.</summary>
+        public const float Aside = 0.12f;
+
+        /// <summary>How far out from the face the grip hangs: as far as its spout is long, the spout in the holster.</summary>
+        public const float Out = 0.3f;
+
+        /// <summary>The spout's tip and the hose's end at the grip's butt, in the nozzle's frame.</summary>
+        public static readonly Vector3 Spout = new(0, 0.07f, 0.32f),
+            Butt = new(0, -0.08f, 0);
+
+        /// <summary>Where the hose comes out of the pump's face, in the frame of the nozzle at rest.</summary>
+        public static readonly Vector3 Outlet = new(-2 * Aside, 0.35f, Out);
+
+        /// <summary>The nozzle alone, as it is held.</summary>
+        public static readonly Mesh Held = MeshBuilder.Lazy("fuel nozzle", Nozzle);
+
+        static void Nozzle(MeshBuilder b)
+        {
+            b.Paint(Palette.SignBlack).BevelBox(new(0, 0, 0), new(0.06f, 0.16f, 0.08f), 0.015f);
+            b.Paint(Palette.PaintYellow).Box(new(0, 0.1f, 0.06f), new(0.065f, 0.05f, 0.2f));
+            b.Paint(Palette.Metal).Tube(new(0, 0.1f, 0.16f), Spout, 0.014f, 0.012f);
+        }
+
+        /// <summary>The nozzle in its holster, its hose hanging from the grip's butt in a loop and up into the collar.</summary>
+        public static readonly Mesh AtRest = MeshBuilder.Lazy(
+            "fuel nozzle at rest",
+            b =>
+            {
+                Nozzle(b);
+                b.Paint(Palette.SignBlack);
+                var points = Hose(Butt, Outlet - new Vector3(0, 0, 0.02f), 0.55f);
+                for (int i = 1; i < points.Length; i++)
+                    b.Tube(points[i - 1], points[i], 0.018f, 0.018f, 6);
+            }
+        );
+
+        /// <summary>
+        /// A hose's line from one end to the other, hanging <paramref name="sag"/> metres below the lower end at its
+        /// lowest: a loop down and up again as a hose hangs between its two ends.
+        /// </summary>
+        public static Vector3[] Hose(Vector3 from, Vector3 to, float sag)
+        {
+            const int pieces = 10;
+            var points = new Vector3[pieces + 1];
+            float low = MathF.Min(from.Y, to.Y) - sag;
+            for (int i = 0; i <= pieces; i++)
+            {
+                float t = i / (float)pieces;
+                var p = Vector3.Lerp(from, to, t);
+                // A parabola through both ends whose lowest point lies at the depth asked.
+                float straight = p.Y,
+                    dip = 4 * t * (1 - t);
+                p.Y = straight - dip * (straight - low);
+                points[i] = p;
+            }
+            return points;
         }
     }
 

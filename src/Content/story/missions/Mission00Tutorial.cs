@@ -27,7 +27,8 @@ public static class Mission00Tutorial
     /// start, and stopped at on the asphalt before the bend comes.
     /// </summary>
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1088f, 0, -46.5f), eastward: false);
-    static readonly (Pose Lane, Pose Nozzle) Station = MissionPlaces.FuelStation("Fuel station South", Places.Sites.FuelStationSouth);
+    const string StationName = "Fuel station South";
+    static readonly (Pose Lane, Pose Nozzle) Station = MissionPlaces.FuelStation(StationName, Places.Sites.FuelStationSouth);
 
     /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 283f);
@@ -228,7 +229,8 @@ public static class Mission00Tutorial
                     Control.EnterExitCar,
                     Control.Use
                 )
-                .Take(Station.Nozzle, Props.Nozzle)
+                .Take(Station.Nozzle, Props.Nozzle, Props.NozzleReach)
+                .PumpNozzle(StationName, inHand: false)
                 .Then(
                     "TUTORIAL_EP0_6",
                     Say(
@@ -244,6 +246,7 @@ public static class Mission00Tutorial
             s.Target("Заправьте машину: подождите, пока бак не наполнится", "Fill the car up: wait until the tank is full")
                 .EmptyTank()
                 .FillUp()
+                .PumpNozzle(StationName, inHand: true)
         )
         .Step(s =>
             s.Target("Возвращайтесь к Василию в Жуково", "Drive back to Vasiliy in Zhukovo")

@@ -31,6 +31,10 @@ public static class Forecourts
         public static float BackAt(float x) =>
             MathF.Abs(x) < Town.FuelLayout.PavedHalfWidth ? Town.FuelLayout.PavedBack : Town.FuelLayout.ApronBack;
 
+        /// <summary>Where the paving meets the road over local <paramref name="x"/>.</summary>
+        public float FrontAt(float x) =>
+            Fronts[Math.Clamp((int)((x + Town.FuelLayout.ApronHalfWidth) / Step), 0, Fronts.Length - 1)];
+
         /// <summary>A point of the ground plane in the station's own frame.</summary>
         public Vector2 Local(Vector2 p) => Lot.Rotate(p - Lot.At, -Lot.Yaw);
 
@@ -54,8 +58,7 @@ public static class Forecourts
             float back = MathF.Max(BackAt(l.X - room), BackAt(l.X + room));
             if (l.Y > back + room)
                 return false;
-            int i = Math.Clamp((int)((l.X + half) / Step), 0, Fronts.Length - 1);
-            return l.Y >= Fronts[i] - room;
+            return l.Y >= FrontAt(l.X) - room;
         }
     }
 
