@@ -58,13 +58,7 @@ public sealed class PumpNozzleTaken : Component
             return;
         held = hand.AddPart("Fuel nozzle", Town.PumpNozzle.Held, localPosition: Grip);
         held.LocalRotation = GripTurn;
-        hose = held.AddComponent(
-            new LineRenderer
-            {
-                Width = 0.035f,
-                Colors = Gradient.Constant(Palette.SignBlack),
-            }
-        );
+        hose = held.AddComponent(new LineRenderer { Width = 0.035f, Colors = Gradient.Constant(Palette.SignBlack) });
     }
 
     protected override void OnLateFrame()

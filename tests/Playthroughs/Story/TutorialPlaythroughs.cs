@@ -606,7 +606,10 @@ static class TutorialPlaythroughs
         player.WalkTo(nozzle.Position, 1.1f);
         var eyes = Body.FindChild("Main Camera")!;
         // The look aims 0.3 m over the point it is given.
-        var face = nozzle.TransformPoint(new Vector3(-Town.PumpNozzle.Aside, 0, Town.PumpNozzle.Out)) with { Y = eyes.Position.Y - 0.3f };
+        var face = nozzle.TransformPoint(new Vector3(-Town.PumpNozzle.Aside, 0, Town.PumpNozzle.Out)) with
+        {
+            Y = eyes.Position.Y - 0.3f,
+        };
         return player.UseAt(face, TakePrompt, "use-item-looking-at-the-pump");
     }
 
@@ -616,10 +619,7 @@ static class TutorialPlaythroughs
     /// </summary>
     static Player ExpectTheNozzleInTheHand(this Player player, bool held)
     {
-        var own = Scenes
-            .FindByName("Fuel station South")!
-            .FindChild(Town.PumpIslandRight)!
-            .FindChild(Town.NozzleByTheRoad)!;
+        var own = Scenes.FindByName("Fuel station South")!.FindChild(Town.PumpIslandRight)!.FindChild(Town.NozzleByTheRoad)!;
         var hand = Body.FindChild("Main Camera")!.FindChild(Content.Player.HeldModels.HandName)!;
         bool inHand = hand.FindChild("Fuel nozzle") is { ActiveInHierarchy: true };
         return player.Expect(

@@ -32,8 +32,7 @@ public static class Forecourts
             MathF.Abs(x) < Town.FuelLayout.PavedHalfWidth ? Town.FuelLayout.PavedBack : Town.FuelLayout.ApronBack;
 
         /// <summary>Where the paving meets the road over local <paramref name="x"/>.</summary>
-        public float FrontAt(float x) =>
-            Fronts[Math.Clamp((int)((x + Town.FuelLayout.ApronHalfWidth) / Step), 0, Fronts.Length - 1)];
+        public float FrontAt(float x) => Fronts[Math.Clamp((int)((x + Town.FuelLayout.ApronHalfWidth) / Step), 0, Fronts.Length - 1)];
 
         /// <summary>A point of the ground plane in the station's own frame.</summary>
         public Vector2 Local(Vector2 p) => Lot.Rotate(p - Lot.At, -Lot.Yaw);
