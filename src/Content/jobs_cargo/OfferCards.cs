@@ -68,6 +68,8 @@ public static class OfferCards
         var row = Widgets.Row(face, "Terms", 8, Align.Center);
         card.Gruz_Time_TXT = Pair(row, Icons.ClockOutline);
         card.Gruz_Xrupkost_TXT = Pair(row, Icons.Cup);
+        // The award's row keeps to the card's foot, so that a name on two lines leaves it level with its neighbours'.
+        Widgets.Box(face, "Room").GetComponent<UiRect>()!.Flexible = 1;
         var foot = Widgets.Row(face, "Foot", 4, Align.Center);
         foot.GetComponent<UiRect>()!.Height = 30;
         card.Gruz_Award_TXT = Widgets.Word(foot, "", 19, UiLook.Orange, FontWeight.Bold).Flex();
