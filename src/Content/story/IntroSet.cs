@@ -12,7 +12,7 @@ using VezRanger.Game.Story;
 namespace VezRanger.Content.Story;
 
 /// <summary>
-/// The opening's set: the sea at dawn, the ship in at the port with its gulls, the car on the forest road, and
+/// The opening's set: the coast and the port coming near from the sea, the ship in at the port with its gulls, the car on the forest road, and
 /// Zhukovo, where the car drops the player off by the village sign. Its captions lie over the fader, so that they
 /// read on the dark too, and a skip button with its key.
 /// </summary>
@@ -111,8 +111,10 @@ public static class IntroSet
     static (Node, Node, Node, Node) Cameras(Node step)
     {
         var pier = OpenWorld.IsReady ? OpenWorld.Piers().First().At : new Vector3(1290, 1, 1150);
-        var sea = Camera(step, "Sea shot", pier + new Vector3(60, 14, -70), pier + new Vector3(400, 6, 40), 50);
-        sea.AddComponent(new IntroDrift { Velocity = new(0, 0.15f, 1.2f) });
+        // Coming home from the sea: out past the berths, the coast runs across the picture with the port's cranes and
+        // the woods behind, and it comes near as the shot flies in low over the water.
+        var sea = Camera(step, "Sea shot", pier + new Vector3(95, 12, -125), pier + new Vector3(-70, 3, 5), 50);
+        sea.AddComponent(new IntroDrift { Velocity = new(-3f, -0.3f, 5.5f) });
         var port = Camera(step, "Port shot", pier + new Vector3(-14, 7, -28), pier + new Vector3(30, 3, 10));
         port.AddComponent(new IntroDrift { Velocity = new(0.4f, 0, 0.5f) });
         var (road, dir) = MissionPlaces.RoadAt(new Vector3(880, 0, -70));
