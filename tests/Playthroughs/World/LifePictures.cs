@@ -301,6 +301,13 @@ static class LifePictures
         }
         var yard = Pets.Yard(3f, 0);
         Look(player, cam, Pets.Yard(12f, 2f) + new Vector3(0, 2.2f, 0), yard, "zhukovo-yard", 120);
+        // The daytime scenes of the village verges, each set down at a spot of its own.
+        var daytime = new (Func<Node> Make, string Name)[] { (RoadScenes.Picnic, "picnic"), (RoadScenes.Stall, "stall"), (RoadScenes.HayCart, "hay-bales") };
+        foreach (var ((_, spot), (make, name)) in RoadScenes.DaytimeScenes().Zip(daytime))
+        {
+            new Template(make, spot, Quaternion.Identity).Spawn(cam.Node.Scene!);
+            Look(player, cam, spot + new Vector3(3.2f, 1.4f, 2.6f), spot + new Vector3(0, 0.5f, 0), "daytime-" + name);
+        }
         // A parked car from behind, close enough to read its plate.
         var parked = Scenes.FindAllOfType<Custom_Znak>().First().Node;
         Look(

@@ -64,6 +64,36 @@ static class LifePlaythroughs
         );
     }
 
+    /// <summary>A car driven from the road at a picnic on the verge stops at its people; none ends up inside the car.</summary>
+    [Playthrough("world")]
+    static void ACarDrivenAtAPicnicStopsAtItsPeople(Player player)
+    {
+        var (_, at) = RoadScenes.DaytimeScenes().First(d => Verges.Clear(new(d.Scene.X, d.Scene.Z), 8f));
+        var road = OpenWorld.Roads.Network.NearestRoad(at)!.Value.Point;
+        player.DriveUpTo(at, road, 20f);
+        var picnic = new Template(RoadScenes.Picnic, at, Quaternion.Identity).Spawn(GAME_MANAGER.Instance!.Node.Scene!);
+        var people = picnic.Children.Where(c => c.Name == "Roadside person").ToList();
+        var seats = people.Select(p => p.Position).ToList();
+        var car = GAME_MANAGER.Instance.PLAYER_CAR!;
+        float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+        float nearest = float.MaxValue,
+            fastest = 0;
+        player.Shot("before").KeyDown(Key.W);
+        for (int i = 0; i < 28; i++)
+        {
+            player.WaitSeconds(0.25f);
+            nearest = Math.Min(nearest, people.Min(p => Flat(p.Position, car.Position)));
+            fastest = Math.Max(fastest, GAME_MANAGER.SPEED_);
+        }
+        player.KeyUp(Key.W).Shot("after");
+        player.Expect(fastest > 12f, $"the car came on at {fastest:0} km/h");
+        player.Expect(nearest > 1.1f, $"the car stopped at the people, its middle {nearest:0.0} m from the nearest");
+        player.Expect(
+            people.Select((p, i) => Vector3.Distance(p.Position, seats[i])).Max() < 0.01f,
+            "the people sit where they sat"
+        );
+    }
+
     /// <summary>A car keeping to its lane past a cutting brings the rocks down, and they reach the road.</summary>
     [Playthrough("world")]
     static void ARockfallComesDownOntoTheRoad(Player player)

@@ -29,6 +29,18 @@ public static class RoadScenes
         p.GetComponent<Animator>()!.DefaultState = clip;
         foreach (var r in p.GetComponentsInChildren<MeshRenderer>())
             r.DrawDistance = Strollers.DrawDistance + 30f;
+        // Solid, so that a car stops at a person and a walker steps round one; seated, the knees reach forward.
+        if (clip == PersonClips.Sit)
+            p.Solid(new Vector3(0.55f, 1.3f, 0.8f), new Vector3(0, 0.65f, 0.2f));
+        else
+            p.AddComponent(
+                new CapsuleCollider
+                {
+                    Radius = 0.3f,
+                    Height = 1.75f,
+                    Center = new Vector3(0, 0.88f, 0),
+                }
+            );
         return p;
     }
 
@@ -93,9 +105,14 @@ public static class RoadScenes
     public static Node Picnic()
     {
         var n = new Node("Picnic");
-        n.AddPart("Blanket", LifeModels.Blanket);
-        Figure(n, 831, new Vector3(-0.6f, 0.02f, 0.1f), 60f, PersonClips.Sit);
-        Figure(n, 832, new Vector3(0.7f, 0.02f, -0.2f), -110f, PersonClips.Sit);
+        // The basket is solid; the blanket lies flat on the grass.
+        n.AddPart("Blanket", LifeModels.Blanket).Solid(new Vector3(0.42f, 0.42f, 0.3f), new Vector3(0.1f, 0.21f, 0.5f));
+        // Each sits on a stump brought to the blanket's edge.
+        foreach (var (seed, at, yaw) in new[] { (831, new Vector3(-0.6f, 0, 0.1f), 60f), (832, new Vector3(0.7f, 0, -0.2f), -110f) })
+        {
+            var person = Figure(n, seed, at, yaw, PersonClips.Sit);
+            Furniture.Stump().SetParent(person, false);
+        }
         n.AddComponent<PG_CONTROLLER>();
         return n;
     }
@@ -115,7 +132,7 @@ public static class RoadScenes
     {
         var n = new Node("Hay bales");
         n.AddPart("Bale", Furniture.HayBaleMesh(true)).Solid(new Vector3(1.5f, 1.3f, 1.5f));
-        n.AddPart("Bale", Furniture.HayBaleMesh(false), localPosition: new Vector3(2.2f, 0, 0.5f));
+        n.AddPart("Bale", Furniture.HayBaleMesh(false), localPosition: new Vector3(2.2f, 0, 0.5f)).Solid(new Vector3(1.1f, 0.5f, 0.5f));
         Figure(n, 851, new Vector3(1f, 0, 1.4f), 160f, PersonClips.Idle);
         n.AddComponent<PG_CONTROLLER>();
         return n;
