@@ -302,7 +302,12 @@ static class LifePictures
         var yard = Pets.Yard(3f, 0);
         Look(player, cam, Pets.Yard(12f, 2f) + new Vector3(0, 2.2f, 0), yard, "zhukovo-yard", 120);
         // The daytime scenes of the village verges, each set down at a spot of its own.
-        var daytime = new (Func<Node> Make, string Name)[] { (RoadScenes.Picnic, "picnic"), (RoadScenes.Stall, "stall"), (RoadScenes.HayCart, "hay-bales") };
+        var daytime = new (Func<Node> Make, string Name)[]
+        {
+            (RoadScenes.Picnic, "picnic"),
+            (RoadScenes.Stall, "stall"),
+            (RoadScenes.HayCart, "hay-bales"),
+        };
         foreach (var ((_, spot), (make, name)) in RoadScenes.DaytimeScenes().Zip(daytime))
         {
             new Template(make, spot, Quaternion.Identity).Spawn(cam.Node.Scene!);

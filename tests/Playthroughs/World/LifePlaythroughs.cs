@@ -88,10 +88,7 @@ static class LifePlaythroughs
         player.KeyUp(Key.W).Shot("after");
         player.Expect(fastest > 12f, $"the car came on at {fastest:0} km/h");
         player.Expect(nearest > 1.1f, $"the car stopped at the people, its middle {nearest:0.0} m from the nearest");
-        player.Expect(
-            people.Select((p, i) => Vector3.Distance(p.Position, seats[i])).Max() < 0.01f,
-            "the people sit where they sat"
-        );
+        player.Expect(people.Select((p, i) => Vector3.Distance(p.Position, seats[i])).Max() < 0.01f, "the people sit where they sat");
     }
 
     /// <summary>A car keeping to its lane past a cutting brings the rocks down, and they reach the road.</summary>
