@@ -529,7 +529,11 @@ static class TutorialPlaythroughs
         // Turned to the car, the walker holds the nozzle out to it, its hose running from the pump.
         var car = GAME_MANAGER.Instance!.PLAYER_CAR!.Position;
         player
-            .LookAt(car, () => MathF.Abs(MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, MathX.Yaw(car - Body.Position))) < 8, "the car ahead")
+            .LookAt(
+                car,
+                () => MathF.Abs(MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, MathX.Yaw(car - Body.Position))) < 8,
+                "the car ahead"
+            )
             .WaitSeconds(0.5f)
             .Shot("filling-turned-to-the-car");
         player.WaitForStep(9, 60).Shot("filled");
