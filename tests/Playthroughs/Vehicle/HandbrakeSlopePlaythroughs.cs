@@ -3,6 +3,7 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
@@ -12,8 +13,6 @@ namespace VezRanger.Playthroughs;
 /// </summary>
 static class HandbrakeSlopePlaythroughs
 {
-    static DVX_CarController Car => GAME_MANAGER.DVX_CAR ?? throw new PlaythroughFailure("The player's car is missing.");
-
     static void Print(string what) => Console.WriteLine("  [handbrake] " + what);
 
     /// <summary>
