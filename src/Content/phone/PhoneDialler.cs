@@ -15,13 +15,17 @@ public static class PhoneDialler
     static readonly Text Emergency = new("Экстренные службы", "Emergency services");
     static readonly Text EmergencyDetail = new("112 — эвакуатор, топливо, ремонт", "112: towing, fuel, repair");
 
-    /// <summary>The six contacts of the story, in the order they come.</summary>
+    /// <summary>
+    /// The six contacts of the story, each in the place whose story key lists it: Egor with the first mission, whose
+    /// end announces him, Alexey with the fifth, Richie's first number until his new one, and Kirill with Richie's
+    /// second mission, which announces him.
+    /// </summary>
     static readonly (Text Name, string Number, int Icon)[] Contacts =
     [
-        (new("Василий", "Vasiliy"), "79151234567", Icons.Account),
         (new("Егор (СТО)", "Egor (service station)"), "79157654321", Icons.Wrench),
         (new("Алексей, следователь", "Alexey, investigator"), "79031112233", Icons.PoliceBadge),
         (new("Ричи", "Richie"), "79264445566", Icons.AccountTie),
+        (new("Кирилл (взломщик)", "Kirill (cracker)"), "79165553311", Icons.Lock),
         (new("Ричи (новый номер)", "Richie (new number)"), "79267778899", Icons.AccountTie),
         (new("Василий (дача)", "Vasiliy (cottage)"), "74965550123", Icons.Home),
     ];

@@ -107,6 +107,22 @@ static class PhoneCallPlaythroughs
         player.Expect(!GAME_MANAGER.IN_PHONE, "the phone is put away");
     }
 
+    /// <summary>
+    /// After the first mission, whose end announces Egor of the service station, the contacts list holds him and no one
+    /// the story hasn't brought in yet.
+    /// </summary>
+    [Playthrough("phone")]
+    static void TheContactsHoldWhomTheStoryAnnounced(Player player)
+    {
+        player.Set(Keys.FirstMissionDone, 1).Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).Click(new Text("Контакты", "Contacts")).WaitSeconds(0.3f).Shot("contacts");
+        player.Expect(player.IsShown(new Text("Егор (СТО)", "Egor (service station)")), "Egor is among the contacts");
+        player.Expect(
+            !player.IsShown(new Text("Алексей", "Alexey")) && !player.IsShown(new Text("Ричи", "Richie")) && !player.IsShown(new Text("Кирилл", "Kirill")),
+            "no contact the story hasn't announced yet"
+        );
+    }
+
     /// <summary>Every settings page: wallpapers browsed and set, a tone chosen, a theme, the about page and the switches.</summary>
     [Playthrough("phone")]
     static void PhoneSettings(Player player)
