@@ -118,7 +118,9 @@ static class PhoneCallPlaythroughs
         player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).Click(new Text("Контакты", "Contacts")).WaitSeconds(0.3f).Shot("contacts");
         player.Expect(player.IsShown(new Text("Егор (СТО)", "Egor (service station)")), "Egor is among the contacts");
         player.Expect(
-            !player.IsShown(new Text("Алексей", "Alexey")) && !player.IsShown(new Text("Ричи", "Richie")) && !player.IsShown(new Text("Кирилл", "Kirill")),
+            !player.IsShown(new Text("Алексей", "Alexey"))
+                && !player.IsShown(new Text("Ричи", "Richie"))
+                && !player.IsShown(new Text("Кирилл", "Kirill")),
             "no contact the story hasn't announced yet"
         );
     }
