@@ -18,7 +18,8 @@ public static class PhoneDialler
     /// <summary>
     /// The six contacts of the story, each in the place whose story key lists it: Egor with the first mission, whose
     /// end announces him, Alexey with the fifth, Richie's first number until his new one, and Kirill with Richie's
-    /// second mission, which announces him.
+    /// second mission, which announces him; the trekker with the second mission of Vasiliy's second line, which
+    /// announces him.
     /// </summary>
     static readonly (Text Name, string Number, int Icon)[] Contacts =
     [
@@ -27,7 +28,7 @@ public static class PhoneDialler
         (new("Ричи", "Richie"), "79264445566", Icons.AccountTie),
         (new("Кирилл (взломщик)", "Kirill (cracker)"), "79165553311", Icons.Lock),
         (new("Ричи (новый номер)", "Richie (new number)"), "79267778899", Icons.AccountTie),
-        (new("Василий (дача)", "Vasiliy (cottage)"), "74965550123", Icons.Home),
+        (new("Треккер (Игорь)", "Trekker (Igor)"), "79052223344", Icons.Account),
     ];
 
     static readonly string[] KeyLetters = ["", "", "ABC", "DEF", "GHI", "JKL", "MNO", "PQRS", "TUV", "WXYZ"];

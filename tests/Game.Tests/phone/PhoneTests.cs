@@ -1,5 +1,6 @@
 using VezRanger.Content.Phone;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Phone;
 
@@ -28,6 +29,26 @@ public sealed class PhoneTests : GameFixture
         var hub = gm.Node;
         PHONE_MANAGER.ALL_SMS = 0;
         return PhoneScreen.Build(Scene, hub, gm.CAR_CANVAS, hub.AddChild("Foot HUD"), gm.CAR_FADER).Manager;
+    }
+
+    // Each contact shows from the mission whose end announces it, as "Added a new contact to the phone - ..." says.
+    [Theory]
+    [InlineData("STORY_EP0", "Егор (СТО)", "Egor (service station)")]
+    [InlineData("STORY_EP4", "Алексей, следователь", "Alexey, investigator")]
+    [InlineData("RICHY_STORY_EP1", "Кирилл (взломщик)", "Kirill (cracker)")]
+    [InlineData("VASILIY_STORY_EP1", "Треккер (Игорь)", "Trekker (Igor)")]
+    public void TheContactAMissionAnnouncesIsTheOneItsEndShows(string storyKey, string ru, string en)
+    {
+        new Game.Platform.IntKey(storyKey).Set(1);
+        pm.OPEN_PHONE();
+        pm.OPEN_CONTACTS();
+        var shown = pm
+            .PHONE_CONTACT_MENU.GetComponentsInChildren<Label>()
+            .Where(l => l.Node.ActiveInHierarchy)
+            .Select(l => l.Text)
+            .ToList();
+        Assert.Contains(shown, t => t == ru || t == en);
+        Assert.Single(shown, t => t.StartsWith('+'));
     }
 
     [Theory]
