@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content.Kit.UI;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
 using VezRanger.Game.Phone;
 
 namespace VezRanger.Content.Phone;
@@ -16,7 +17,19 @@ public sealed class MapDrawing : Component
     public GLOBAL_MAP Map = null!;
     public UiRect View = null!;
     public UiRect Content = null!;
-    public Node Player = null!;
+
+    /// <summary>The player's mark in the car, turned to the car's heading.</summary>
+    public Node Car = null!;
+
+    /// <summary>The player's mark on foot, and its cone of view that turns the way the walker faces.</summary>
+    public Node Walker = null!;
+    public Node WalkerView = null!;
+
+    /// <summary>The player's mark that is shown, in the car or on foot.</summary>
+    Node Player => GAME_MANAGER.IN_CAR ? Car : Walker;
+
+    /// <summary>The part of the player's mark that turns with the heading.</summary>
+    public Node Heading => GAME_MANAGER.IN_CAR ? Car : WalkerView;
     public Node Mark = null!;
     public Node Dots = null!;
 
@@ -27,8 +40,8 @@ public sealed class MapDrawing : Component
     /// <summary>How far the marker's pin stands above its point, so that its tip is on it, interface units.</summary>
     const float MarkLift = 16;
 
-    /// <summary>Interface units between two dots of the way.</summary>
-    const float DotStep = 9;
+    /// <summary>Interface units between two dots of the way, and across a dot.</summary>
+    const float DotStep = 12, DotSize = 8;
 
     readonly List<(UiRect Rect, Vector2 World, float Lift)> pins = [];
     readonly List<Node> dots = [];
@@ -104,8 +117,10 @@ public sealed class MapDrawing : Component
         Content.Place(Anchor.TopLeft, new(side, side), size / 2 - uv * side);
         foreach (var (rect, world, lift) in pins)
             Place(rect, world, side, lift);
+        Car.SetActive(GAME_MANAGER.IN_CAR);
+        Walker.SetActive(!GAME_MANAGER.IN_CAR);
         Place(Player.GetComponent<UiRect>()!, Map.PlayerAt, side);
-        Player.LocalRotation = ArrowTurn(Map.PlayerHeading);
+        Heading.LocalRotation = ArrowTurn(Map.PlayerHeading);
         var marker = GLOBAL_MAP.Marker;
         Mark.SetActive(marker != null);
         if (marker != null)
@@ -210,7 +225,7 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// The player's arrow points up, to the north, and turns with the heading: clockwise on the map as the heading
+    /// The player's mark points up, to the north, and turns with the heading: clockwise on the map as the heading
     /// grows, where an element's own positive turn about Z is anticlockwise on the screen.
     /// </summary>
     public static Quaternion ArrowTurn(float heading) => MathX.Euler(0, 0, -heading);
@@ -220,7 +235,7 @@ public sealed class MapDrawing : Component
 
     void DrawRoute(float side)
     {
-        int used = Stroke(Map.Route, side, dots, Dots, RouteColour, 3, 0);
+        int used = Stroke(Map.Route, side, dots, Dots, RouteColour, DotSize / 2, 0);
         for (int i = 0; i < dots.Count; i++)
             dots[i].SetActive(i < used);
     }
@@ -243,7 +258,7 @@ public sealed class MapDrawing : Component
                 var dot = Dot(pool, parent, used++);
                 dot.GetComponent<Image>()!.Color = colour;
                 dot.GetComponent<Image>()!.CornerRadius = corner;
-                dot.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(6, 6), Vector2.Lerp(a, b, t / length), Anchor.Center);
+                dot.GetComponent<UiRect>()!.Place(Anchor.TopLeft, new(DotSize, DotSize), Vector2.Lerp(a, b, t / length), Anchor.Center);
                 t += DotStep;
             }
             carry = t - length;
@@ -261,9 +276,10 @@ public sealed class MapDrawing : Component
             new Image
             {
                 Color = RouteColour,
-                CornerRadius = 3,
-                OutlineWidth = 1,
-                OutlineColor = Rgba.White,
+                CornerRadius = DotSize / 2,
+                // A dark rim keeps the dots clear on the pale roads and fields, their colour on the forest.
+                OutlineWidth = 1.5f,
+                OutlineColor = new(0.08f, 0.08f, 0.1f, 0.9f),
                 RaycastTarget = false,
             }
         );

@@ -131,8 +131,8 @@ public static class MapScreen
         // Names over the symbols, so that a busy town still reads.
         SymbolsOn(labels, drawing);
         Names(labels, drawing);
-        // Large enough to read the heading at a glance at every zoom.
-        drawing.Player = Marker(content, Icons.Navigation, UiLook.Orange, 40);
+        drawing.Car = MapMarkers.Car(content);
+        drawing.Walker = MapMarkers.Walker(content, out drawing.WalkerView);
         drawing.Mark = Marker(content, Icons.MapMarker, new(0.95f, 0.2f, 0.2f), 40);
         drawing.Dots = Widgets.Box(content, "Route");
         drawing.Dots.GetComponent<UiRect>()!.Stretch();
@@ -142,7 +142,7 @@ public static class MapScreen
         drawing.Lines.GetComponent<UiRect>()!.Stretch();
         drawing.Lines.SetSiblingIndex(2);
         foreach (var (target, icon, colour, _) in Targets)
-            drawing.Targets.Add((target, Marker(content, icon, colour, 34)));
+            drawing.Targets.Add((target, TargetMark(content, icon, colour)));
         map.LEGEND_OBJ = LegendPanel(root, map);
 
         var pressedAt = Vector2.Zero;
@@ -282,7 +282,7 @@ public static class MapScreen
         );
         foreach (var (name, icon, colour, _) in Symbols)
             LegendRow(grid, icon, colour, name);
-        LegendRow(grid, Icons.Navigation, UiLook.Orange, new("Вы", "You"));
+        LegendRow(grid, Icons.Car, UiLook.Orange, new("Вы", "You"));
         LegendRow(grid, Icons.MapMarker, new(0.95f, 0.2f, 0.2f), new("Метка и путь", "Marker and way"));
         foreach (var (_, icon, colour, name) in Targets)
             LegendRow(grid, icon, colour, name);
@@ -354,6 +354,31 @@ public static class MapScreen
         var shadow = Widgets.Icon(n, icon, size + 4, new(0, 0, 0, 0.6f));
         shadow.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(size + 4, size + 4), new(1, 2));
         Widgets.Icon(n, icon, size, colour).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(size, size));
+        return n;
+    }
+
+    /// <summary>
+    /// A target's mark: its symbol in the colour of its line on a dark disc with a white rim, which stands out from the
+    /// places' coloured badges and from every ground of the map.
+    /// </summary>
+    static Node TargetMark(Node content, int icon, Rgba colour)
+    {
+        const float Size = 38, Glyph = 26;
+        var n = Widgets.Box(content, "Target");
+        var r = n.GetComponent<UiRect>()!;
+        r.Size = new(Size, Size);
+        r.IgnoreLayout = true;
+        n.AddComponent(
+            new Image
+            {
+                Color = new(0.1f, 0.11f, 0.13f, 0.92f),
+                CornerRadius = Size / 2,
+                OutlineWidth = 3,
+                OutlineColor = Rgba.White,
+                RaycastTarget = false,
+            }
+        );
+        Widgets.Icon(n, icon, Glyph, colour).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(Glyph, Glyph));
         return n;
     }
 

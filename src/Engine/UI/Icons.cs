@@ -227,6 +227,7 @@ public static class Icons
     public const int WeatherPouring = 0xF0596;
     public const int GestureTap = 0xF0741;
     public const int Navigation = 0xF0390;
+    public const int Walk = 0xF0583;
 
     static readonly Dictionary<string, int> byName = new()
     {
@@ -452,6 +453,7 @@ public static class Icons
         ["weather-pouring"] = WeatherPouring,
         ["gesture-tap"] = GestureTap,
         ["navigation"] = Navigation,
+        ["walk"] = Walk,
     };
 
     /// <summary>The code point of an icon by its name in the font ("gas-station"), or 0 if the game has no such icon.</summary>

@@ -419,7 +419,7 @@ static class LifePlaythroughs
     static Player ExpectTheArrowAlong(this Player player, Vector3 forward, string who, string shot)
     {
         player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot(shot);
-        var arrow = Scenes.FindOfType<Content.Phone.MapDrawing>()!.Player;
+        var arrow = Scenes.FindOfType<Content.Phone.MapDrawing>()!.Heading;
         // Up the screen is north; the arrow's turn about Z is anticlockwise on the screen.
         float shown = -MathX.ToEuler(arrow.LocalRotation).Z;
         float heading = MathX.Yaw(forward);
