@@ -41,7 +41,8 @@ public sealed class MapDrawing : Component
     const float MarkLift = 16;
 
     /// <summary>Interface units between two dots of the way, and across a dot.</summary>
-    const float DotStep = 12, DotSize = 8;
+    const float DotStep = 12,
+        DotSize = 8;
 
     readonly List<(UiRect Rect, Vector2 World, float Lift)> pins = [];
     readonly List<Node> dots = [];

@@ -46,7 +46,10 @@ public static class MapMarkers
         view.GetComponent<UiRect>()!.Place(Anchor.Center, new(Size, Size));
         var disc = Picture(n, "Disc", DiscPicture);
         disc.GetComponent<UiRect>()!.Place(Anchor.Center, new(Size, Size));
-        Widgets.Icon(disc, Icons.Walk, Size * 0.27f, Body).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(Size * 0.27f, Size * 0.27f));
+        Widgets
+            .Icon(disc, Icons.Walk, Size * 0.27f, Body)
+            .Node.GetComponent<UiRect>()!
+            .Place(Anchor.Center, new(Size * 0.27f, Size * 0.27f));
         return n;
     }
 
@@ -77,7 +80,15 @@ public static class MapMarkers
     {
         using var b = new SKPathBuilder();
         b.AddCircle(Middle.X, Middle.Y, Radius);
-        b.AddPoly([new(Middle.X, Middle.Y - 57), new(Middle.X + 24, Middle.Y - 33), new(Middle.X, Middle.Y - 38), new(Middle.X - 24, Middle.Y - 33)], true);
+        b.AddPoly(
+            [
+                new(Middle.X, Middle.Y - 57),
+                new(Middle.X + 24, Middle.Y - 33),
+                new(Middle.X, Middle.Y - 38),
+                new(Middle.X - 24, Middle.Y - 33),
+            ],
+            true
+        );
         return b.Detach();
     }
 
@@ -107,7 +118,12 @@ public static class MapMarkers
         using var glass = Painter.Fill(new Rgba(0.62f, 0.8f, 0.95f));
         Painter.Path(
             c,
-            [new(Middle.X - 8, Middle.Y - 6), new(Middle.X + 8, Middle.Y - 6), new(Middle.X + 6, Middle.Y - 11), new(Middle.X - 6, Middle.Y - 11)],
+            [
+                new(Middle.X - 8, Middle.Y - 6),
+                new(Middle.X + 8, Middle.Y - 6),
+                new(Middle.X + 6, Middle.Y - 11),
+                new(Middle.X - 6, Middle.Y - 11),
+            ],
             glass
         );
         c.DrawRect(new SKRect(Middle.X - 6, Middle.Y + 9, Middle.X + 6, Middle.Y + 12), glass);
@@ -119,7 +135,8 @@ public static class MapMarkers
     /// <summary>A wedge of view from the middle up the picture, strong by the walker and fading with distance.</summary>
     static void Cone(SKCanvas c)
     {
-        const float Half = 34 * MathF.PI / 180, Reach = 62;
+        const float Half = 34 * MathF.PI / 180,
+            Reach = 62;
         using var b = new SKPathBuilder();
         b.MoveTo(Middle.X, Middle.Y);
         b.LineTo(Middle.X + Reach * MathF.Sin(Half), Middle.Y - Reach * MathF.Cos(Half));

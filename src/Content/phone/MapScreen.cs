@@ -363,7 +363,8 @@ public static class MapScreen
     /// </summary>
     static Node TargetMark(Node content, int icon, Rgba colour)
     {
-        const float Size = 38, Glyph = 26;
+        const float Size = 38,
+            Glyph = 26;
         var n = Widgets.Box(content, "Target");
         var r = n.GetComponent<UiRect>()!;
         r.Size = new(Size, Size);
