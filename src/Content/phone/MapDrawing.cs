@@ -26,7 +26,7 @@ public sealed class MapDrawing : Component
     public Node WalkerView = null!;
 
     /// <summary>The player's mark that is shown, in the car or on foot.</summary>
-    Node Player => GAME_MANAGER.IN_CAR ? Car : Walker;
+    public Node Player => GAME_MANAGER.IN_CAR ? Car : Walker;
 
     /// <summary>The part of the player's mark that turns with the heading.</summary>
     public Node Heading => GAME_MANAGER.IN_CAR ? Car : WalkerView;

@@ -228,7 +228,7 @@ public sealed class MapTests : GameFixture
         walker.Rotation = MathX.Euler(0, heading, 0);
         GLOBAL_MAP.Open();
         Frames(1);
-        var arrow = Scenes.FindOfType<MapDrawing>()!.Player;
+        var arrow = Scenes.FindOfType<MapDrawing>()!.Heading;
         var points = Vector3.Transform(Vector3.UnitY, arrow.LocalRotation);
         Assert.Equal(east, points.X, 3);
         Assert.Equal(north, points.Y, 3);
