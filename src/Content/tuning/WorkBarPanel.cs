@@ -25,7 +25,7 @@ static class WorkBarPanel
                 OutlineColor = UiLook.PanelEdge,
             }
         );
-        Widgets.Text(panel, working, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Heading");
+        var heading = Widgets.Text(panel, working, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Heading");
         var gears = Widgets.Box(panel, "Gears");
         gears.GetComponent<UiRect>()!.Height = 84;
         var spinners = new List<Component>();
@@ -69,8 +69,8 @@ static class WorkBarPanel
         var buttons = StationLook.ButtonRow(panel);
         var closeButton = Widgets.Button(buttons, close, closed, Icons.CarKey).Flex();
         Dialogs.MakeMain(closeButton);
-        // Once the work is done the tick stands in the tools' place.
-        complete.AddComponent(new HidesWhileShown { Hidden = [.. spinners.Select(s => s.Node)] });
+        // Once the work is done the tick stands in the tools' place, and the done line says so in the heading's stead.
+        complete.AddComponent(new HidesWhileShown { Hidden = [heading.Node, .. spinners.Select(s => s.Node)] });
         shade.SetActive(false);
         var bar = new WorkBar
         {
