@@ -44,6 +44,14 @@ public static class RoadScenes
         return p;
     }
 
+    /// <summary>A scene's small thing that the car knocks flying, as it does a roadside post.</summary>
+    static void Loose(Node scene, string name, Mesh mesh, Vector3 box, Vector3 at)
+    {
+        var prop = RoadsideProps.FliesOff(name, mesh, box, Strollers.DrawDistance + 30f);
+        prop.SetParent(scene, false);
+        prop.LocalPosition = at;
+    }
+
     static Node Scene(string name)
     {
         var n = new Node(name);
@@ -56,7 +64,7 @@ public static class RoadScenes
     {
         var n = Scene("Broken-down car");
         n.AddPart("Car", LifeModels.ParkedCar(3)).Solid(new Vector3(1.7f, 1.4f, 4.1f));
-        n.AddPart("Triangle", LifeModels.WarningTriangle, localPosition: new Vector3(0, 0, -9f));
+        Loose(n, "Triangle", LifeModels.WarningTriangle, new Vector3(0.45f, 0.4f, 0.15f), new Vector3(0, 0, -9f));
         Figure(n, 811, new Vector3(-1.6f, 0, 2.5f), -60f, PersonClips.Wave);
         return n;
     }
@@ -82,7 +90,7 @@ public static class RoadScenes
     {
         var n = Scene("Roadworks");
         for (int i = 0; i < 6; i++)
-            n.AddPart("Cone", LifeModels.TrafficCone, localPosition: new Vector3(i < 3 ? -1.2f : 1.2f, 0, (i % 3) * 2.5f - 2.5f));
+            Loose(n, "Cone", LifeModels.TrafficCone, new Vector3(0.36f, 0.65f, 0.36f), new Vector3(i < 3 ? -1.2f : 1.2f, 0, (i % 3) * 2.5f - 2.5f));
         n.AddPart("Hole", LifeModels.RoadHole);
         var sign = Signs.RoadSign(RoadSign.RoadWorks);
         sign.SetParent(n, false);

@@ -28,15 +28,18 @@ public static class RoadsideProps
     }
 
     /// <summary>A roadside post: the whole post flies off.</summary>
-    public static Node RoadPost()
+    public static Node RoadPost() => FliesOff("Road post", RoadsideModels.RoadPost, new Vector3(0.3f, 1.2f, 0.3f), 160f);
+
+    /// <summary>A small prop that flies off whole when the car hits it, doing the car no harm.</summary>
+    public static Node FliesOff(string name, Mesh mesh, Vector3 box, float drawDistance)
     {
-        var node = Prop("Road post", new Vector3(0.3f, 1.2f, 0.3f), out var logic);
+        var node = Prop(name, box, out var logic);
         node.AddComponent(
             new MeshRenderer
             {
-                Mesh = RoadsideModels.RoadPost,
+                Mesh = mesh,
                 Material = KitMaterials.Painted,
-                DrawDistance = 160f,
+                DrawDistance = drawDistance,
             }
         );
         logic.NO_DAMAGE = true;
