@@ -90,7 +90,13 @@ public static class RoadScenes
     {
         var n = Scene("Roadworks");
         for (int i = 0; i < 6; i++)
-            Loose(n, "Cone", LifeModels.TrafficCone, new Vector3(0.36f, 0.65f, 0.36f), new Vector3(i < 3 ? -1.2f : 1.2f, 0, (i % 3) * 2.5f - 2.5f));
+            Loose(
+                n,
+                "Cone",
+                LifeModels.TrafficCone,
+                new Vector3(0.36f, 0.65f, 0.36f),
+                new Vector3(i < 3 ? -1.2f : 1.2f, 0, (i % 3) * 2.5f - 2.5f)
+            );
         n.AddPart("Hole", LifeModels.RoadHole);
         var sign = Signs.RoadSign(RoadSign.RoadWorks);
         sign.SetParent(n, false);
