@@ -30,11 +30,18 @@ public static class FoodCounters
         Counter(root, Vector3.Zero, home: false);
     }
 
-    /// <summary>A counter's point, its feet at <paramref name="at"/> in the parent's space.</summary>
-    public static Node Counter(Node parent, Vector3 at, bool home)
+    /// <summary>How far a counter's spot reaches each way from its ring, on the ground.</summary>
+    static readonly Vector2 Spot = new(1.8f, 1.8f);
+
+    /// <summary>
+    /// A counter's point, its feet at <paramref name="at"/> in the parent's space, its spot <paramref name="spot"/> wide
+    /// across and deep along the parent's axes.
+    /// </summary>
+    public static Node Counter(Node parent, Vector3 at, bool home, Vector2? spot = null)
     {
+        var size = spot ?? Spot;
         var point = parent.AddChild(home ? "Kitchen counter" : "Cafe counter", at + new Vector3(0, 1.1f, 0));
-        point.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 2.2f, 1.8f), IsTrigger = true });
+        point.AddComponent(new BoxCollider { Size = new Vector3(size.X, 2.2f, size.Y), IsTrigger = true });
         point.AddComponent(new FOOD_POINT { HOUSE_FOODPOINT = home });
         var marker = FloorMarker.Make("Food marker", CafeColour);
         marker.SetParent(point, keepWorldPose: false);

@@ -47,6 +47,9 @@ public static class FuelStations
         ("Stop zone by the kiosk", Town.FuelLayout.FarLaneZ),
     ];
 
+    /// <summary>How far out from the kiosk's counter its cafe's spot reaches, metres.</summary>
+    const float CounterReach = 2.6f;
+
     /// <summary>The middle of the pump lane that the road leads into, in the station's frame; a car drives in from either end.</summary>
     public static Vector3 LaneMiddle => new(0, 0, Town.FuelLayout.NearLaneZ);
 
@@ -114,10 +117,12 @@ public static class FuelStations
         }
         var board = BoardAt(forecourt);
         PriceBoard(station, manager, board, Ground(board.X, board.Y));
-        // The kiosk is a cafe too: its counter's spot faces the serving hatch from where its menu board reads, and the
-        // washstand and the cooler stand by its side.
-        float spotZ = Town.KioskHatch.Front - 2.5f;
-        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, Ground(Town.KioskHatch.X, spotZ), spotZ), home: false);
+        // The kiosk is a cafe too: its counter's spot reaches from the serving hatch's ledge, where a customer steps up
+        // to order, back to where its menu board reads whole, with the ring between; the washstand and the cooler stand
+        // by its side.
+        var spot = new Vector2(Town.KioskHatch.Width + 0.9f, CounterReach);
+        float spotZ = Town.KioskHatch.Front - Town.KioskHatch.Ledge - spot.Y / 2;
+        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, Ground(Town.KioskHatch.X, spotZ), spotZ), home: false, spot);
         var water = new Vector3(-Town.FuelLayout.KioskSize.X / 2 - 0.35f, 0, Town.FuelLayout.KioskAt.Z + 1f);
         WaterPlaces.AtKiosk(station, water with { Y = Ground(water.X, water.Z) });
     }

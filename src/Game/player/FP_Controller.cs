@@ -201,7 +201,8 @@ public sealed class FP_Controller : Component
                 : crouched ? crouchSpeed
                 : CanStand ? walkSpeed
                 : crouchSpeed;
-            if (INVENTORY?.ActiveInHierarchy == true)
+            // The backpack, and a service's screen that has switched the look off, take the keys: its arrows browse it.
+            if (INVENTORY?.ActiveInHierarchy == true || FP_CameraLook.Current is { Enabled: false })
                 inputX = inputZ = 0;
             moveDirection = Vector3.Transform(new Vector3(inputX * f, -antiBumpFactor, inputZ * f), Node.Rotation) * speed;
             playerControl = true;

@@ -16,6 +16,7 @@ static class ServicesFood
     static readonly Text Order = new("Заказать", "Order");
     static readonly Text Drinks = new("Напитки", "Drinks");
     static readonly Text Meals = new("Блюда", "Meals");
+    static readonly Text FullUp = new("Вы сыты", "You are full");
     static readonly Text HomeTitle = new("Доставка еды на дом", "Food delivered home");
 
     static FOOD_LOGIC Menu => GAME_MANAGER.Instance!.FOOD_UI!.GetComponent<FOOD_LOGIC>()!;
@@ -42,11 +43,19 @@ static class ServicesFood
             .WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
         var station = Scenes.FindByName("Fuel station South rules")!;
-        var counter = station.FindChild("Cafe counter")!;
-        // On the counter's spot, facing the serving hatch.
-        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front)) - counter.Position;
-        gm.PLAYER!.SetPose(counter.Position + new Vector3(0, -0.15f, 0), MathX.Euler(0, MathX.Yaw(hatch), 0));
+        // In the lane by the kiosk, facing the serving hatch: the ring is on the ground before it, and walking straight
+        // up to the counter offers the meal.
+        var start = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front - 6f));
+        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front)) - start;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z);
+        gm.PLAYER!.SetPose(start with { Y = ground + 0.95f }, MathX.Euler(0, MathX.Yaw(hatch), 0));
+        player.WaitSeconds(0.5f).Shot("cafe-approach");
+        player.Expect(!FP_CameraLook.IsShown(PromptId.FOOD_), "nothing is offered out in the lane");
+        player.Hold(Key.W, 3f).WaitSeconds(0.3f);
+        float gap = Vector3.Distance(gm.PLAYER.Position with { Y = 0 }, (start + hatch) with { Y = 0 });
+        player.Expect(gap < 1.2f, $"the walker is at the counter ({gap:0.00} m from the hatch)");
         player.WaitUntilShown(HaveAMeal, 3).Shot("cafe-counter");
+        var atCounter = gm.PLAYER.Position;
         player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1).Shot("menu");
         var menu = Menu;
         var barbecue = Dishes.All[0];
@@ -70,6 +79,14 @@ static class ServicesFood
             EveryDish(player);
         player.Press(Key.Escape).WaitUntilGone(Order, 2).WaitSeconds(0.5f).Shot("after");
         player.Expect(gm.FOOD_RASXOD == 0 && Input.CursorLocked, "the visit is settled and the player walks again");
+
+        float moved = Vector3.Distance(gm.PLAYER.Position with { Y = 0 }, atCounter with { Y = 0 });
+        player.Expect(moved < 0.1f, $"browsing with the arrows doesn't walk the player ({moved:0.00} m)");
+        // Full up, the counter still opens its menu and says why nothing can be ordered.
+        GAME_MANAGER.FOOD_LEVEL = 1;
+        player.WaitUntilShown(HaveAMeal, 3).Press(Key.E).WaitUntilShown(FullUp, 3).WaitSeconds(0.5f).Shot("full");
+        player.Expect(!Menu.BUY_BUTTON.IsInteractable, "a full player can't order");
+        player.Press(Key.Escape).WaitUntilGone(FullUp, 2);
     }
 
     /// <summary>
