@@ -20,13 +20,30 @@ public static class FoodCounters
     /// <summary>The town cafe's door, by its property number.</summary>
     const int TownCafe = 12;
 
+    /// <summary>How far out from the town cafe's door its spot reaches, over the step before it, metres.</summary>
+    const float DoorReach = 2.6f;
+
+    /// <summary>The height of the step before the cafe's door, where its ring lies unless the land is higher.</summary>
+    const float DoorStep = 0.35f;
+
+    /// <summary>The town cafe's counter is its door: the spot reaches from it over the step, the ring on the step.</summary>
     public static void Build(Scene scene)
     {
-        var cafe = Places.Properties.First(p => p.Index == TownCafe).Racketeer;
+        var cafe = Places.Properties.First(p => p.Index == TownCafe);
         var root = scene.CreateNode("Town cafe counter");
-        var at = cafe.Position with { Y = OpenWorld.Field.SampleHeight(cafe.X, cafe.Z) };
-        root.Position = at;
-        root.Rotation = cafe.Rotation;
+        if (OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == $"{cafe.Name} ({cafe.Index})") is { } lot)
+        {
+            var door = lot.At + Lot.Rotate(Vector2.UnitY, lot.Yaw) * (lot.Size.Y / 2 + DoorReach / 2);
+            // On the step, or on the land where it rises over the step.
+            float ground = MathF.Max(lot.Ground + DoorStep, OpenWorld.Field.SampleHeight(door.X, door.Y));
+            root.Position = new Vector3(door.X, ground, door.Y);
+            root.Rotation = MathX.Euler(0, lot.Yaw, 0);
+            Counter(root, Vector3.Zero, home: false, new Vector2(3.2f, DoorReach));
+            return;
+        }
+        // A cafe that found no room stands nowhere; its counter keeps to the property's own spot.
+        root.Position = cafe.Racketeer.Position with { Y = OpenWorld.Field.SampleHeight(cafe.Racketeer.X, cafe.Racketeer.Z) };
+        root.Rotation = cafe.Racketeer.Rotation;
         Counter(root, Vector3.Zero, home: false);
     }
 

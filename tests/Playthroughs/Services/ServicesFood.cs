@@ -122,6 +122,36 @@ static class ServicesFood
         );
     }
 
+    /// <summary>
+    /// At Yashkino's cafe the door is its counter: walking up to it from the street finds the ring on the step and the
+    /// meal offered, and a dish bought there is paid and fills.
+    /// </summary>
+    [Playthrough("services")]
+    static void EatAtTheTownCafe(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).Set(Keys.PlayerMoney, 2000).Set(Keys.Food, 0.3f).LaunchAt(MainScene.Name).WaitSeconds(1);
+        var cafe = Scenes.FindByName("Cafe (12)")!;
+        var gm = GAME_MANAGER.Instance!;
+        var start = cafe.TransformPoint(new Vector3(0, 0, 4.5f + 7f));
+        var door = cafe.TransformPoint(new Vector3(0, 0, 4.5f)) - start;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z);
+        gm.PLAYER!.SetPose(start with { Y = ground + 0.95f }, MathX.Euler(0, MathX.Yaw(door), 0));
+        player.WaitSeconds(0.5f).Shot("approach");
+        player.Expect(!FP_CameraLook.IsShown(PromptId.FOOD_), "nothing is offered out in the street");
+        player.Hold(Key.W, 5f).WaitSeconds(0.3f);
+        float gap = cafe.InverseTransformPoint(gm.PLAYER.Position).Z - 4.5f;
+        player.Expect(gap < 1f, $"the walker is at the door ({gap:0.00} m)");
+        player.WaitUntilShown(HaveAMeal, 3).Shot("door");
+        player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1);
+        int price = Menu.ITEM_COST[Dishes.All[0].Slot];
+        float food = GAME_MANAGER.FOOD_LEVEL;
+        player.Click(Order).WaitSeconds(1).Shot("eaten");
+        player
+            .Expect(Keys.PlayerMoney.Get() == 2000 - price, $"the barbecue is paid ({price})")
+            .Expect(MathF.Abs(GAME_MANAGER.FOOD_LEVEL - food - 0.42f) < 0.01f, "and fills");
+        player.Press(Key.Escape).WaitUntilGone(Order, 2).WaitSeconds(0.5f).Shot("after");
+    }
+
     /// <summary>In the Primorsk flat's kitchen the same menu is delivered home: its own title, and the bank names the delivery.</summary>
     [Playthrough("services")]
     static void OrderFoodHome(Player player)
