@@ -169,6 +169,9 @@ static class ServicesFood
         gm.PLAYER!.SetPose(door.Position with { Y = MathF.Max(ground, door.Y) + 0.95f }, MathX.Euler(0, door.Yaw + 180, 0));
         player.WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door").Press(Key.E).WaitSeconds(1);
         var kitchen = gm.TEMP_HOUSE_OBJ!.FindChild("Kitchen point")!;
+        var look = kitchen.Position - gm.PLAYER.Position;
+        gm.PLAYER.SetPose(gm.PLAYER.Position, MathX.Euler(0, MathX.Yaw(look), 0));
+        player.WaitSeconds(0.5f).Shot("room");
         gm.PLAYER.Position = kitchen.Position + new System.Numerics.Vector3(0, 0.95f, 0);
         player.WaitUntilShown(HaveAMeal, 3).Press(Key.E).WaitUntilShown(HomeTitle, 3).WaitSeconds(1).Shot("home-menu");
         int price = Menu.ITEM_COST[Dishes.All[0].Slot];
