@@ -42,7 +42,10 @@ public static class FoodCounters
             return;
         }
         // A cafe that found no room stands nowhere; its counter keeps to the property's own spot.
-        root.Position = cafe.Racketeer.Position with { Y = OpenWorld.Field.SampleHeight(cafe.Racketeer.X, cafe.Racketeer.Z) };
+        root.Position = cafe.Racketeer.Position with
+        {
+            Y = OpenWorld.Field.SampleHeight(cafe.Racketeer.X, cafe.Racketeer.Z),
+        };
         root.Rotation = cafe.Racketeer.Rotation;
         Counter(root, Vector3.Zero, home: false);
     }
