@@ -354,6 +354,10 @@ public static partial class DrivingHud
         var clock = Widgets.Text(info, "00:00", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Clock");
         var odo = Widgets.Text(info, "00000", UiLook.SmallSize, UiLook.Beige, align: Align.Center, name: "Odometer");
         var modeRow = Widgets.Row(info, "Modes", 6, Align.Center);
+        // Lit while the engine is off: the engine button stands only by a stopped car, and this says so on the move.
+        var engineOff = Widgets.Icon(modeRow, CarIcons.Power, 24, UiLook.Orange);
+        engineOff.Node.Name = "Engine off";
+        engineOff.Node.SetActive(false);
         var privod = Widgets.Icon(modeRow, 0, 26, UiLook.Beige);
         var lowRange = Widgets.Icon(modeRow, CarIcons.LowRange, 24, Rgba.White);
         var boil = Widgets.Icon(modeRow, CarIcons.Coolant, 24, UiLook.Bad);
@@ -370,6 +374,7 @@ public static partial class DrivingHud
                 ALLKMHLabel = odo,
                 TIME = clock,
                 OIL_FILL = oilFill,
+                ENGINE_OFF_LAMP = engineOff.Node,
                 SOURCE = canvas
                     .AddChild("Starter")
                     .AddComponent(

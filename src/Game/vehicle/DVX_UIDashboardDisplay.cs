@@ -66,6 +66,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         TIME;
     public Image? OIL_FILL;
 
+    /// <summary>The screen's lamp of a stopped engine, for the drive, when the engine button isn't offered.</summary>
+    public Node? ENGINE_OFF_LAMP;
+
     /// <summary>The dashboard's gauges, whose copy of the speed the readout shows.</summary>
     public DVX_DashboardInputs? inputs;
     public AudioSource? SOURCE;
@@ -479,6 +482,7 @@ public sealed class DVX_UIDashboardDisplay : Component
     /// </summary>
     void FollowTheEngine(DVX_CarController car)
     {
+        ENGINE_OFF_LAMP?.SetActive(!car.engineRunning);
         if (DOWN_BTN)
             return;
         bool saysStop = TXT?.Text == StopEngineText.Current;

@@ -23,13 +23,32 @@ static class CarEnginePlaythroughs
         player.Hold(Key.N, 2f).WaitSeconds(0.5f);
         player.Expect(car.engineRunning && car.fuelInput == 1f, "holding the key starts it");
         player.Expect(TailLit, "and the tail lamps light with the running engine");
+        var display = DVX_UIDashboardDisplay.Current!;
+        bool OffLamp() => display.ENGINE_OFF_LAMP!.ActiveInHierarchy;
+        bool Offered() => display.ENGINE_BUTTON!.ActiveInHierarchy;
+        player.Expect(!OffLamp(), "the dashboard's engine-off lamp is out while it runs");
         player.Shot("engine-running");
+        // On the move the engine button is gone, and its key with it: neither a press nor a hold stops the engine.
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => car.speed > 8f, 8, "the car to pull away");
+        Input.SetKey(Key.W, false);
+        player.Expect(!Offered(), "the engine button isn't offered on the move");
+        player.Press(Key.N).WaitSeconds(0.3f).Hold(Key.N, 1.5f);
+        player.Expect(car.engineRunning && car.speed > 3f, $"the key leaves the engine running at {car.speed:0} km/h");
+        // Held on as the car stops, the key doesn't stop the engine when the button comes back: that takes a new press.
+        Input.SetKey(Key.N, true);
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => car.speed < 0.5f, 8, "the car to stop");
+        Input.SetKey(Key.S, false);
+        player.WaitUntil(Offered, 4, "the engine button to come back at a standstill").WaitSeconds(0.3f);
+        Input.SetKey(Key.N, false);
+        player.Frames(2).Expect(car.engineRunning, "the key held from the drive leaves the engine running");
         car.lowBeamHeadLightsOn = true;
         player.Press(Key.N).WaitSeconds(0.5f);
         player.Expect(!car.engineRunning, "a press of the key stops the running engine");
         player.Expect(!TailLit && !car.lowBeamHeadLightsOn, "and the lamps and headlights go out with it");
+        player.Expect(OffLamp(), "and the dashboard's engine-off lamp lights").Shot("engine-off");
         // Held down while the side panel hides the engine button, the key starts the engine as the button comes back.
-        var display = Game.Vehicle.DVX_UIDashboardDisplay.Current!;
         player.Press(Key.Digit1).WaitUntil(() => display.CT_IS_OPEN, 2, "the side panel to open");
         Input.SetKey(Key.N, true);
         player.Frames(3).Press(Key.Digit1).WaitSeconds(2f);
