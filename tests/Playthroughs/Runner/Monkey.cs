@@ -106,6 +106,9 @@ static class Monkey
         return new Session(new Playthrough("monkey", "monkey", method, new PlaythroughAttribute("monkey")), shots, "en").Run(data);
     }
 
+    /// <summary>Game seconds the monkey stays in the menu and the loading screen before it goes back to play.</summary>
+    static double MenuStay() => Rng.Range(10, 46);
+
     static void Romp(Player player)
     {
         Rng.Seed(seed);
@@ -119,6 +122,7 @@ static class Monkey
             var hands = new MonkeyHands(player);
             double end = Time.Now + minutes * 60;
             int shown = 0;
+            double menuStay = MenuStay();
             while (Time.Now < end)
             {
                 if (Application.QuitRequested || Rng.Range(0, 600) == 0)
@@ -130,8 +134,15 @@ static class Monkey
                     Application.Relaunched();
                     player.StartAgain();
                 }
-                hands.Act();
-                watch.AfterAction();
+                if (watch.OutOfPlayFor > menuStay)
+                {
+                    // A player who has looked around the menu for a while goes back to play.
+                    hands.IntoTheWorld();
+                    menuStay = MenuStay();
+                }
+                else
+                    hands.Act();
+                watch.AfterAction(player);
                 int minute = (int)((Time.Now - (end - minutes * 60)) / 60);
                 if (minute > shown)
                 {
@@ -142,6 +153,7 @@ static class Monkey
                 }
             }
             player.Observer = null;
+            Console.Error.WriteLine($"monkey: {watch.Covered()}");
         }
         catch (PlaythroughFailure e)
         {

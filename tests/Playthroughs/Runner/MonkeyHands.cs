@@ -42,6 +42,59 @@ sealed class MonkeyHands(Player player)
         ProfilePanel.GotIt,
     ];
 
+    /// <summary>
+    /// From the menu or the loading screen the way a player takes back into the world: past the tap screen, Continue
+    /// where there is a game to continue (now and then a new game instead, through the profile), and Start once the world is loaded.
+    /// </summary>
+    public void IntoTheWorld()
+    {
+        bool fresh = Rng.Range(0, 5) == 0;
+        Console.Error.WriteLine($"monkey: back into play by {(fresh ? "a new game" : "Continue")}");
+        double giveUp = Time.Now + 90;
+        while (MonkeyWatch.InMenu && !Application.QuitRequested && Time.Now < giveUp)
+        {
+            if (UiEvents.IsTyping)
+            {
+                player.Type("Ranger").Press(Key.Enter).WaitSeconds(0.5f);
+                continue;
+            }
+            var ways = fresh ? FreshWay : ContinuedWay;
+            if (ways.FirstOrDefault(player.CanClick) is { } way)
+                player.Click(way);
+            else if (Rng.Range(0, 3) == 0)
+                player.Press(Key.Escape);
+            else
+                // The tap screen, or a notice that a tap closes.
+                player.Click(Screen.Width / 2, Screen.Height * 0.75f);
+            player.WaitSeconds(0.5f);
+        }
+    }
+
+    static readonly Text[] ContinuedWay =
+    [
+        LoadingScene.Start,
+        MenuScene.Continue,
+        MenuScene.Start,
+        ConsentScreen.Accept,
+        ProfilePanel.Play,
+        ProfilePanel.GotIt,
+        MenuScene.NewGame,
+        MenuScene.StartOver,
+        ProfilePanel.NamePlaceholder,
+    ];
+
+    static readonly Text[] FreshWay =
+    [
+        LoadingScene.Start,
+        MenuScene.Start,
+        ConsentScreen.Accept,
+        ProfilePanel.Play,
+        ProfilePanel.GotIt,
+        MenuScene.StartOver,
+        MenuScene.NewGame,
+        ProfilePanel.NamePlaceholder,
+    ];
+
     public void Act()
     {
         if (UiEvents.IsTyping && Rng.Range(0, 3) > 0)
