@@ -193,6 +193,8 @@ sealed record MonkeyStart(string Kind, int Money, int Level, int Hour, int Place
         var place = Places.CarStarts[Place];
         player.Set(Keys.PlayerMoney, Money).Set(Keys.PlayerLevel, Level).Set(Keys.WeatherHour, Hour);
         player.Set(Keys.FirstLaunch, 1).Set(Keys.FirstLaunch3, 1).Set(Keys.FirstLaunch4, 1);
+        // A game has been made (so the menu offers Continue), except for a new player who opens the menu for the first time.
+        player.Set(Keys.NewGame, Kind == "menu" && Tutorial ? 0 : 1);
         if (Kind != "hauling")
             player.Set(Keys.FirstMissionDone, NewGame ? 0 : 1);
         // A haul begins at the depot, where the car is brought for it.

@@ -49,8 +49,8 @@ sealed class MonkeyHands(Player player)
     public void IntoTheWorld()
     {
         bool fresh = Rng.Range(0, 5) == 0;
-        Console.Error.WriteLine($"monkey: back into play by {(fresh ? "a new game" : "Continue")}");
-        double giveUp = Time.Now + 90;
+        string taken = "the way already taken";
+        double began = Time.Now, giveUp = Time.Now + 90;
         while (MonkeyWatch.InMenu && !Application.QuitRequested && Time.Now < giveUp)
         {
             if (UiEvents.IsTyping)
@@ -60,7 +60,11 @@ sealed class MonkeyHands(Player player)
             }
             var ways = fresh ? FreshWay : ContinuedWay;
             if (ways.FirstOrDefault(player.CanClick) is { } way)
+            {
                 player.Click(way);
+                if (way == MenuScene.Continue || way == MenuScene.NewGame)
+                    taken = way.Current;
+            }
             else if (Rng.Range(0, 3) == 0)
                 player.Press(Key.Escape);
             else
@@ -68,6 +72,9 @@ sealed class MonkeyHands(Player player)
                 player.Click(Screen.Width / 2, Screen.Height * 0.75f);
             player.WaitSeconds(0.5f);
         }
+        Console.Error.WriteLine(
+            $"monkey: {(MonkeyWatch.InMenu ? "still out of play" : "back into play")} by {taken} in {Time.Now - began:0} s"
+        );
     }
 
     static readonly Text[] ContinuedWay =
