@@ -50,7 +50,8 @@ sealed class MonkeyHands(Player player)
     {
         bool fresh = Rng.Range(0, 5) == 0;
         string taken = "the way already taken";
-        double began = Time.Now, giveUp = Time.Now + 90;
+        double began = Time.Now,
+            giveUp = Time.Now + 90;
         while (MonkeyWatch.InMenu && !Application.QuitRequested && Time.Now < giveUp)
         {
             if (UiEvents.IsTyping)
