@@ -244,7 +244,11 @@ public static class FuelStations
     /// <summary>A pylon by the road with a board on each face: the fuels, their prices and the time.</summary>
     static void PriceBoard(Node station, AZS_MANAGER manager, Vector2 at, float ground)
     {
-        var pylon = Model.Make("Price board", PylonMesh).Solid(new Vector3(0.4f, 1.4f, 0.4f));
+        // The post and the board over it are both solid: a car meets the board, and the chase view stays on its near side.
+        var pylon = Model
+            .Make("Price board", PylonMesh)
+            .Solid(new Vector3(0.4f, 1.4f, 0.4f))
+            .Solid(new Vector3(2.1f, 3.3f, 0.4f), new Vector3(0, 3.05f, 0));
         pylon.SetParent(station, keepWorldPose: false);
         pylon.LocalPosition = new Vector3(at.X, ground, at.Y);
         // Side-on to the road that runs past the forecourt's front.

@@ -59,6 +59,21 @@ public sealed class PumpNozzleTaken : Component
         held = hand.AddPart("Fuel nozzle", Town.PumpNozzle.Held, localPosition: Grip);
         held.LocalRotation = GripTurn;
         hose = held.AddComponent(new LineRenderer { Width = 0.035f, Colors = Gradient.Constant(Palette.SignBlack) });
+        HandSlotSays(true);
+    }
+
+    static readonly Text NozzleInHand = new("Заправочный пистолет", "Fuel nozzle");
+
+    /// <summary>The HUD's hand slot names the nozzle while it is held, and what the walker had in hand once it is back.</summary>
+    static void HandSlotSays(bool nozzle)
+    {
+        if (Walker() is not { } hub)
+            return;
+        int item = hub.CUR_ITEM;
+        for (int i = 0; i < hub.HeldIcons.Length; i++)
+            hub.HeldIcons[i]?.SetActive(!nozzle && i == item && i != HeldItem.EmptyHands);
+        if (hub.CURRENT_ITEM != null)
+            hub.CURRENT_ITEM.Text = nozzle ? NozzleInHand : HeldItem.All[item].Name;
     }
 
     protected override void OnLateFrame()
@@ -72,6 +87,8 @@ public sealed class PumpNozzleTaken : Component
 
     protected override void OnDisable()
     {
+        if (held != null)
+            HandSlotSays(false);
         held?.Destroy();
         held = null;
         hose = null;
@@ -86,6 +103,7 @@ public sealed class PumpNozzleTaken : Component
     }
 
     /// <summary>The walker's right hand, where the things held are drawn.</summary>
-    static Node? Hand() =>
-        GAME_MANAGER.Instance?.PLAYER?.GetComponent<FP_CameraLook>()?.Bob.MainCamera?.FindChild(Player.HeldModels.HandName);
+    static Node? Hand() => Walker()?.Bob.MainCamera?.FindChild(Player.HeldModels.HandName);
+
+    static FP_CameraLook? Walker() => GAME_MANAGER.Instance?.PLAYER?.GetComponent<FP_CameraLook>();
 }

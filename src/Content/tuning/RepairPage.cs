@@ -28,7 +28,7 @@ static class RepairPage
     static readonly Text AboutHeading = new("О детали", "About the part");
     static readonly Text Working = new("Механики работают", "The mechanics are at work");
     static readonly Text Done = new("Готово! Машина как новая", "Done! The car is as good as new");
-    static readonly Text TakeCar = new("Забрать машину", "Take the car");
+    static readonly Text BackToList = new("К списку ремонта", "Back to the repair list");
 
     /// <summary>The screen's rows, wear parts first; each with its name, symbol and what its wear does.</summary>
     static readonly (RepairPart Part, CarPartLabel Label, Text About)[] Rows =
@@ -213,5 +213,5 @@ static class RepairPage
 
     /// <summary>The work bar over the screen: three pulsing tools, the fill and its percentage, then the car handed back.</summary>
     public static void BuildBar(Node canvas, CTO_MANAGER m) =>
-        m.REPAIR_ANIM = WorkBarPanel.Build(canvas, m, "Repair work", Working, Done, TakeCar, 0.2f, m.CLOSE_ANIM_REPAIR);
+        m.REPAIR_ANIM = WorkBarPanel.Build(canvas, m, "Repair work", Working, Done, BackToList, 0.2f, m.CLOSE_ANIM_REPAIR);
 }

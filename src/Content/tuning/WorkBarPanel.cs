@@ -67,7 +67,7 @@ static class WorkBarPanel
         var (fill, track) = StationLook.Level(row, 380, 14);
         var percent = StationLook.Figure(row, "0%", 60, UiLook.BodySize, UiLook.BrightBeige);
         var buttons = StationLook.ButtonRow(panel);
-        var closeButton = Widgets.Button(buttons, close, closed, Icons.CarKey).Flex();
+        var closeButton = Widgets.Button(buttons, close, closed, Icons.ArrowLeft).Flex();
         Dialogs.MakeMain(closeButton);
         // Once the work is done the tick stands in the tools' place, and the done line says so in the heading's stead.
         complete.AddComponent(new HidesWhileShown { Hidden = [heading.Node, .. spinners.Select(s => s.Node)] });

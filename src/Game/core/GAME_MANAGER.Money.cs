@@ -114,14 +114,23 @@ public sealed partial class GAME_MANAGER
     /// A bank message as the feature words it, with <c>{0}</c> where the amount's span goes and <c>{1}</c> where the
     /// balance's, as in "VISA 8718: Funds have been debited {0} Motel Balance: {1}". The currency stands inside both
     /// spans; the balance is the one the key now holds, in green. It is written in both languages, as the phone keeps it.
+    /// The balance starts a line of its own, so that the payee before it never reads as a part of its label.
     /// </summary>
     internal static Text BankText(Text what, Text amountSpan)
     {
         var balance = CreditSpan(Keys.PlayerMoney.Get().ToString(CultureInfo.InvariantCulture));
         return new(
-            string.Format(CultureInfo.InvariantCulture, what.Ru, amountSpan.Ru, balance.Ru),
-            string.Format(CultureInfo.InvariantCulture, what.En, amountSpan.En, balance.En)
+            string.Format(CultureInfo.InvariantCulture, BalanceOnItsOwnLine(what.Ru), amountSpan.Ru, balance.Ru),
+            string.Format(CultureInfo.InvariantCulture, BalanceOnItsOwnLine(what.En), amountSpan.En, balance.En)
         );
+    }
+
+    /// <summary>The blank before the balance's label ("Balance: {1}") becomes a line break.</summary>
+    static string BalanceOnItsOwnLine(string what)
+    {
+        int balance = what.IndexOf("{1}", StringComparison.Ordinal);
+        int blank = balance < 2 ? -1 : what.LastIndexOf(' ', balance - 2);
+        return blank <= 0 ? what : string.Concat(what.AsSpan(0, blank), "\n", what.AsSpan(blank + 1));
     }
 
     /// <summary>

@@ -71,23 +71,23 @@ public sealed class BankMessageTests : GameFixture
         {
             {
                 Payment.Motel,
-                "VISA 8718: Funds have been debited <color=#FF0000>300 Rub</color> Motel Balance: <color=#7FFF00>700 Rub</color>",
-                "VISA 8718: Выполнено списание денежных средств <color=#FF0000>300 Руб</color> Отель Баланс: <color=#7FFF00>700 Руб</color>"
+                "VISA 8718: Funds have been debited <color=#FF0000>300 Rub</color> Motel\nBalance: <color=#7FFF00>700 Rub</color>",
+                "VISA 8718: Выполнено списание денежных средств <color=#FF0000>300 Руб</color> Отель\nБаланс: <color=#7FFF00>700 Руб</color>"
             },
             {
                 Payment.MealAtHome,
-                "VISA 8718: Funds have been debited <color=#FF0000>250 Rub</color> Food Delivery Balance: <color=#7FFF00>1000 Rub</color>",
-                "VISA 8718: Выполнено списание денежных средств <color=#FF0000>250 Руб</color> Доставка ЕДЫ Баланс: <color=#7FFF00>1000 Руб</color>"
+                "VISA 8718: Funds have been debited <color=#FF0000>250 Rub</color> Food Delivery\nBalance: <color=#7FFF00>1000 Rub</color>",
+                "VISA 8718: Выполнено списание денежных средств <color=#FF0000>250 Руб</color> Доставка ЕДЫ\nБаланс: <color=#7FFF00>1000 Руб</color>"
             },
             {
                 Payment.Cafe,
-                "VISA 8718: Funds have been debited <color=#FF0000>250 Rub</color> Cafe Delivery Balance: <color=#7FFF00>1000 Rub</color>",
-                "VISA 8718: Выполнено списание денежных средств <color=#FF0000>250 Руб</color> Кафе Баланс: <color=#7FFF00>1000 Руб</color>"
+                "VISA 8718: Funds have been debited <color=#FF0000>250 Rub</color> Cafe Delivery\nBalance: <color=#7FFF00>1000 Rub</color>",
+                "VISA 8718: Выполнено списание денежных средств <color=#FF0000>250 Руб</color> Кафе\nБаланс: <color=#7FFF00>1000 Руб</color>"
             },
             {
                 Payment.Gift,
-                "VISA 8718: Funds have been credited <color=#7FFF00> 5000 Rub</color> from Santa Claus Balance: <color=#7FFF00>6000 Rub</color>",
-                "VISA 8718: Выполнено зачисление денежных средств <color=#7FFF00> 5000 Руб</color> От Деда Мороза Баланс: <color=#7FFF00>6000 Руб</color>"
+                "VISA 8718: Funds have been credited <color=#7FFF00> 5000 Rub</color> from Santa Claus\nBalance: <color=#7FFF00>6000 Rub</color>",
+                "VISA 8718: Выполнено зачисление денежных средств <color=#7FFF00> 5000 Руб</color> От Деда Мороза\nБаланс: <color=#7FFF00>6000 Руб</color>"
             },
         };
 

@@ -163,14 +163,14 @@ public sealed class PhoneTests : GameFixture
         GAME_MANAGER.TryPay(300, new("Списано {0} Баланс: {1}", "Debited {0} Balance: {1}"));
         var row = pm.SMS_PARENT.Children.First().GetComponent<SMS>()!;
         Assert.Equal(
-            ("ROSCOMBANK", "Debited <color=#FF0000>300 Rub</color> Balance: <color=#7FFF00>700 Rub</color>"),
+            ("ROSCOMBANK", "Debited <color=#FF0000>300 Rub</color>\nBalance: <color=#7FFF00>700 Rub</color>"),
             (row.AUTHOR!.Text, row.MESAGE!.Text)
         );
         GAME_MANAGER.LANGUAGE = 1;
         pm.OPEN_PHONE();
         pm.OPEN_SMS();
         Frames(1);
-        var russian = ("РОСКОМБАНК", "Списано <color=#FF0000>300 Руб</color> Баланс: <color=#7FFF00>700 Руб</color>");
+        var russian = ("РОСКОМБАНК", "Списано <color=#FF0000>300 Руб</color>\nБаланс: <color=#7FFF00>700 Руб</color>");
         Assert.Equal(russian, (row.AUTHOR!.Text, row.MESAGE!.Text));
 
         Keys.PhoneInbox.Set(Keys.PhoneInbox.Get()[..^1] + """,["Egor","Come by the station","09:05","0"]]""");

@@ -43,8 +43,8 @@ static class HudPlaythroughs
         );
         GAME_MANAGER.CREATE_NOTIFICATION(
             new Text(
-                "ОТ: РОСКОМБАНК \nVISA 8718: Выполнено списание денежных средств <color=#FF0000>640 Руб</color> АЗС Баланс: <color=#7FFF00>12450 Руб</color>",
-                "From: ROSCOMBANK \nVISA 8718:Funds have been debited <color=#FF0000>640 Rub</color> GAS station Balance: <color=#7FFF00>12450 Rub</color>"
+                "ОТ: РОСКОМБАНК \nVISA 8718: Выполнено списание денежных средств <color=#FF0000>640 Руб</color> АЗС\nБаланс: <color=#7FFF00>12450 Руб</color>",
+                "From: ROSCOMBANK \nVISA 8718:Funds have been debited <color=#FF0000>640 Rub</color> GAS station\nBalance: <color=#7FFF00>12450 Rub</color>"
             ),
             NotificationKind.Message
         );

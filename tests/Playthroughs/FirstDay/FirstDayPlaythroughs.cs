@@ -384,10 +384,10 @@ static class FirstDayPlaythroughs
             player.Click(ServicesWorkshop.GotIt).WaitSeconds(0.5f);
         player.Click(ServicesWorkshop.Repair).WaitSeconds(0.5f);
         player.Click(ServicesWorkshop.SelectAll).WaitSeconds(0.3f).Shot("repair-chosen").Click(ServicesWorkshop.RepairNow);
-        player.WaitUntil(() => player.CanClick(ServicesWorkshop.TakeCar), 15).Shot("repaired");
+        player.WaitUntil(() => player.CanClick(ServicesWorkshop.BackToList), 15).Shot("repaired");
         player.Expect(!Worn(), "what the crash wore is repaired");
         player
-            .Click(ServicesWorkshop.TakeCar)
+            .Click(ServicesWorkshop.BackToList)
             .WaitSeconds(0.5f)
             .Click(ServicesWorkshop.Back)
             .WaitSeconds(0.5f)

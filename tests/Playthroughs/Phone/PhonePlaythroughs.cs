@@ -55,7 +55,7 @@ static class PhonePlaythroughs
         player.Press(Key.Tab).WaitUntil(() => Phone.IsShown, 2).Click(Messages).WaitUntilShown(GAME_MANAGER.Bank.Current, 3);
         player.Shot("inbox-switched");
         player.Expect(
-            player.IsShown(new Text(" АЗС Баланс: ", " GAS station Balance: ")) && player.IsShown(new Text("640 Руб", "640 Rub")),
+            player.IsShown(new Text(" АЗС\nБаланс: ", " GAS station\nBalance: ")) && player.IsShown(new Text("640 Руб", "640 Rub")),
             "the message reads in the language switched to"
         );
         player.Press(Key.Tab).WaitUntil(() => !GAME_MANAGER.IN_PHONE && !Phone.IsShown, 2);

@@ -18,7 +18,7 @@ static class ServicesWorkshop
     internal static readonly Text Repair = new("Ремонт", "Repair");
     internal static readonly Text SelectAll = new("Выбрать всё", "Select all");
     internal static readonly Text RepairNow = new("Отремонтировать", "Repair");
-    internal static readonly Text TakeCar = new("Забрать машину", "Take the car");
+    internal static readonly Text BackToList = new("К списку ремонта", "Back to the repair list");
     internal static readonly Text Back = new("Назад", "Back");
     static readonly Text Wash = new("Мойка и полировка", "Wash and polish");
     static readonly Text BodyWash = new("Мойка кузова и стёкол", "Body and glass wash");
@@ -79,10 +79,10 @@ static class ServicesWorkshop
         player.Click(RepairNow).WaitSeconds(1).Shot("repair-bar");
         player.Press(Key.Escape).WaitSeconds(0.2f);
         player.Expect(Station().REPAIR_ANIM!.PANEL.ActiveSelf, "Escape doesn't cut the mechanics' work short");
-        player.WaitUntil(() => player.CanClick(TakeCar), 8).Shot("repair-done");
+        player.WaitUntil(() => player.CanClick(BackToList), 8).Shot("repair-done");
         player.Expect(GAME_MANAGER.ENGINE_LEVEL == 1 && GAME_MANAGER.TIRES_LEVEL == 1 && GAME_MANAGER.MIRROR_LEVEL, "the car is repaired");
         player.Expect(GAME_MANAGER.PLAYER_MONEY < before - 12000, $"and paid for ({before - GAME_MANAGER.PLAYER_MONEY:0})");
-        player.Click(TakeCar).WaitSeconds(0.5f).Click(Back).WaitSeconds(0.5f);
+        player.Click(BackToList).WaitSeconds(0.5f).Click(Back).WaitSeconds(0.5f);
 
         player.Click(Wash).WaitSeconds(0.5f).Shot("wash");
         player.Click(BodyWash).Click(Polish).WaitSeconds(0.2f).Shot("wash-chosen");
@@ -169,9 +169,13 @@ static class ServicesWorkshop
         player.WaitSeconds(3).Shot("tow-backing-in");
         player.WaitUntil(() => Station().CTO_UI.ActiveSelf, 20).WaitSeconds(1.5f).Shot("towed-in");
         player.Expect(CTO_MANAGER.CURRENT_POINT == 0 && !Station().EVACUATOR_CAR!.ActiveSelf, "the visit begins at the first station");
-        player.Click(Repair).WaitSeconds(0.3f).Click(SelectAll).Click(RepairNow).WaitUntil(() => player.CanClick(TakeCar), 8);
-        player.Click(TakeCar).WaitSeconds(0.5f).Shot("towed-repaired");
+        player.Click(Repair).WaitSeconds(0.3f).Click(SelectAll).Click(RepairNow).WaitUntil(() => player.CanClick(BackToList), 8);
+        player.Click(BackToList).WaitSeconds(0.5f).Shot("towed-repaired");
         player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1) && GAME_MANAGER.GLASS_LEVEL, "what the crash wore is repaired");
+        player.Click(Back).WaitSeconds(0.3f).Click(Leave).WaitSeconds(0.3f).Shot("towed-leave");
+        player.Click(Leave).WaitUntil(() => !GAME_MANAGER.IN_CTO, 2).WaitSeconds(1.5f).Shot("towed-outside");
+        var look = Game.Player.FP_CameraLook.Current!.Bob.MainCamera!.Forward;
+        player.Expect(MathF.Abs(look.Y) < 0.2f, $"the walker comes out looking level ({look})");
     }
 
     /// <summary>The second station in Primorsk takes the walker in and lets them out at its own gate.</summary>
