@@ -632,11 +632,13 @@ static class TutorialPlaythroughs
         var own = Scenes.FindByName("Fuel station South")!.FindChild(Town.PumpIslandRight)!.FindChild(Town.NozzleByTheRoad)!;
         var hand = Body.FindChild("Main Camera")!.FindChild(Content.Player.HeldModels.HandName)!;
         bool inHand = hand.FindChild("Fuel nozzle") is { ActiveInHierarchy: true };
+        var slot = Body.GetComponent<FP_CameraLook>()!.CURRENT_ITEM!.Text;
+        var named = held ? new Text("Заправочный пистолет", "Fuel nozzle") : new Text("Пустые руки", "Empty hands");
         return player.Expect(
-            inHand == held && own.ActiveSelf == !held,
+            inHand == held && own.ActiveSelf == !held && slot == named.Current,
             held
-                ? $"the nozzle in the hand and away from the pump (in the hand {inHand}, on the pump {own.ActiveSelf})"
-                : $"the nozzle back on the pump and the hand empty (in the hand {inHand}, on the pump {own.ActiveSelf})"
+                ? $"the nozzle in the hand and away from the pump, and the hand slot names it (in the hand {inHand}, on the pump {own.ActiveSelf}, the slot \"{slot}\")"
+                : $"the nozzle back on the pump and the hand empty (in the hand {inHand}, on the pump {own.ActiveSelf}, the slot \"{slot}\")"
         );
     }
 
