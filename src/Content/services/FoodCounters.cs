@@ -54,14 +54,22 @@ public static class FoodCounters
     static readonly Vector2 Spot = new(1.8f, 1.8f);
 
     /// <summary>
-    /// A counter's point, its feet at <paramref name="at"/> in the parent's space, its spot <paramref name="spot"/> wide
-    /// across and deep along the parent's axes.
+    /// A counter's point, its ring's feet at <paramref name="at"/> in the parent's space; its spot is
+    /// <paramref name="spot"/> wide across and deep along the parent's axes, its middle <paramref name="ahead"/>
+    /// metres along the parent's Z from the ring.
     /// </summary>
-    public static Node Counter(Node parent, Vector3 at, bool home, Vector2? spot = null)
+    public static Node Counter(Node parent, Vector3 at, bool home, Vector2? spot = null, float ahead = 0)
     {
         var size = spot ?? Spot;
         var point = parent.AddChild(home ? "Kitchen counter" : "Cafe counter", at + new Vector3(0, 1.1f, 0));
-        point.AddComponent(new BoxCollider { Size = new Vector3(size.X, 2.2f, size.Y), IsTrigger = true });
+        point.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(size.X, 2.2f, size.Y),
+                Center = new Vector3(0, 0, ahead),
+                IsTrigger = true,
+            }
+        );
         point.AddComponent(new FOOD_POINT { HOUSE_FOODPOINT = home });
         var marker = FloorMarker.Make("Food marker", CafeColour);
         marker.SetParent(point, keepWorldPose: false);

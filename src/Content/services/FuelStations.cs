@@ -47,8 +47,8 @@ public static class FuelStations
         ("Stop zone by the kiosk", Town.FuelLayout.FarLaneZ),
     ];
 
-    /// <summary>How far out from the kiosk's counter its cafe's spot reaches, metres.</summary>
-    const float CounterReach = 2.6f;
+    /// <summary>How far out from the kiosk's front its cafe's ring lies, metres.</summary>
+    const float RingBack = 2.5f;
 
     /// <summary>The middle of the pump lane that the road leads into, in the station's frame; a car drives in from either end.</summary>
     public static Vector3 LaneMiddle => new(0, 0, Town.FuelLayout.NearLaneZ);
@@ -117,14 +117,17 @@ public static class FuelStations
         }
         var board = BoardAt(forecourt);
         PriceBoard(station, manager, board, Ground(board.X, board.Y));
-        // The kiosk is a cafe too: its counter's spot reaches from the serving hatch's ledge, where a customer steps up
-        // to order, back to where its menu board reads whole, with the ring between; the washstand and the cooler stand
-        // by its side.
-        var spot = new Vector2(Town.KioskHatch.Width + 0.9f, CounterReach);
-        float spotZ = Town.KioskHatch.Front - Town.KioskHatch.Ledge - spot.Y / 2;
-        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, Ground(Town.KioskHatch.X, spotZ), spotZ), home: false, spot);
+        // The kiosk is a cafe too: its counter's ring lies back from the serving hatch, where its menu board reads
+        // whole, and its spot reaches from behind the ring up to the hatch's ledge, where a customer steps up to order;
+        // the washstand and the cooler stand by its side.
+        float ringZ = Town.KioskHatch.Front - RingBack,
+            ledge = Town.KioskHatch.Front - Town.KioskHatch.Ledge,
+            behind = ringZ - FloorMarker.Outer - 0.15f;
+        var spot = new Vector2(Town.KioskHatch.Width + 0.9f, ledge - behind);
+        float ringY = forecourt.PavingAt(Town.KioskHatch.X, ringZ, FloorMarker.Outer);
+        FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, ringY, ringZ), home: false, spot, (ledge + behind) / 2 - ringZ);
         var water = new Vector3(-Town.FuelLayout.KioskSize.X / 2 - 0.35f, 0, Town.FuelLayout.KioskAt.Z + 1f);
-        WaterPlaces.AtKiosk(station, water with { Y = Ground(water.X, water.Z) });
+        WaterPlaces.AtKiosk(station, water with { Y = forecourt.PavingAt(water.X, water.Z) });
     }
 
     /// <summary>Where the pump points stand: on the strip of forecourt between the car and the island, by each pump.</summary>

@@ -42,20 +42,8 @@ static class ServicesFood
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
-        var station = Scenes.FindByName("Fuel station South rules")!;
-        // In the lane by the kiosk, facing the serving hatch: the ring is on the ground before it, and walking straight
-        // up to the counter offers the meal.
-        var start = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front - 6f));
-        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front)) - start;
-        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z);
-        gm.PLAYER!.SetPose(start with { Y = ground + 0.95f }, MathX.Euler(0, MathX.Yaw(hatch), 0));
-        player.WaitSeconds(0.5f).Shot("cafe-approach");
-        player.Expect(!FP_CameraLook.IsShown(PromptId.FOOD_), "nothing is offered out in the lane");
-        player.Hold(Key.W, 3f).WaitSeconds(0.3f);
-        float gap = Vector3.Distance(gm.PLAYER.Position with { Y = 0 }, (start + hatch) with { Y = 0 });
-        player.Expect(gap < 1.2f, $"the walker is at the counter ({gap:0.00} m from the hatch)");
-        player.WaitUntilShown(HaveAMeal, 3).Shot("cafe-counter");
-        var atCounter = gm.PLAYER.Position;
+        WalkUpToTheKiosk(player, "South", "cafe");
+        var atCounter = gm.PLAYER!.Position;
         player.Press(Key.E).WaitUntilShown(Order, 3).WaitSeconds(1).Shot("menu");
         var menu = Menu;
         var barbecue = Dishes.All[0];
@@ -87,6 +75,38 @@ static class ServicesFood
         player.WaitUntilShown(HaveAMeal, 3).Press(Key.E).WaitUntilShown(FullUp, 3).WaitSeconds(0.5f).Shot("full");
         player.Expect(!Menu.BUY_BUTTON.IsInteractable, "a full player can't order");
         player.Press(Key.Escape).WaitUntilGone(FullUp, 2);
+    }
+
+    /// <summary>
+    /// From the lane by the kiosk of a fuel station, facing its serving hatch: the ring is on the ground before it,
+    /// nothing is offered out in the lane, and walking straight up to the counter offers the meal.
+    /// </summary>
+    static void WalkUpToTheKiosk(Player player, string station, string shot)
+    {
+        var rules = Scenes.FindByName($"Fuel station {station} rules")!;
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        var start = rules.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front - 6f));
+        var hatch = rules.TransformPoint(new Vector3(Town.KioskHatch.X, 0, Town.KioskHatch.Front)) - start;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z);
+        walker.SetPose(start with { Y = ground + 0.95f }, MathX.Euler(0, MathX.Yaw(hatch), 0));
+        player.WaitSeconds(0.5f).Shot($"{shot}-approach");
+        player.Expect(!FP_CameraLook.IsShown(PromptId.FOOD_), $"nothing is offered out in the lane at {station}");
+        player.Hold(Key.W, 3f).WaitSeconds(0.3f);
+        float gap = Vector3.Distance(walker.Position with { Y = 0 }, (start + hatch) with { Y = 0 });
+        player.Expect(gap < 1.2f, $"the walker is at {station}'s counter ({gap:0.00} m from the hatch)");
+        player.WaitUntilShown(HaveAMeal, 3).Shot($"{shot}-counter");
+    }
+
+    /// <summary>The other two stations' kiosks serve at their counters as the South one does.</summary>
+    [Playthrough("services")]
+    static void EveryKioskServesAtItsCounter(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).LaunchAt(MainScene.Name).WaitSeconds(1);
+        foreach (var station in new[] { "Primorsk", "Mirnoe" })
+        {
+            WalkUpToTheKiosk(player, station, station.ToLowerInvariant());
+            player.Press(Key.E).WaitUntilShown(Order, 3).Press(Key.Escape).WaitUntilGone(Order, 2);
+        }
     }
 
     /// <summary>

@@ -9,8 +9,10 @@ namespace VezRanger.Content.Kit.Models;
 /// </summary>
 public static class FloorMarker
 {
-    const float Outer = 0.75f,
-        Inner = 0.58f,
+    /// <summary>The ring's outer radius at its own scale, metres.</summary>
+    public const float Outer = 0.75f;
+
+    const float Inner = 0.58f,
         Lift = 0.04f;
     const int Sides = 24;
 

@@ -47,6 +47,18 @@ public static class Forecourts
             return OpenWorld.Field.SampleHeight(w.X, w.Y) - Lot.Ground;
         }
 
+        /// <summary>
+        /// The paving's top near a point of the station's frame: the highest within <paramref name="reach"/> metres
+        /// along either axis, so that a thing or a ring laid there shows whole over the slabs.
+        /// </summary>
+        public float PavingAt(float x, float z, float reach = 0)
+        {
+            float top = GroundAt(x, z);
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+                top = MathF.Max(top, GroundAt(x + dx * reach, z + dz * reach));
+            return top + PavingRise;
+        }
+
         /// <summary>True when a world point lies on the paving or within <paramref name="room"/> metres of it.</summary>
         public bool Covers(Vector2 p, float room)
         {
@@ -106,6 +118,9 @@ public static class Forecourts
         return probe;
     }
 
+    /// <summary>How far the paving lies over the land.</summary>
+    public const float PavingRise = 0.05f;
+
     /// <summary>The paving as a mesh in the station's own frame, lying just over the land.</summary>
     public static Mesh Paving(Forecourt f) =>
         new(
@@ -113,7 +128,7 @@ public static class Forecourts
             () =>
             {
                 var b = new MeshBuilder().Paint(Palette.Concrete.Shade(0.82f));
-                Vector3 On(float x, float z) => new(x, f.GroundAt(x, z) + 0.05f, z);
+                Vector3 On(float x, float z) => new(x, f.GroundAt(x, z) + PavingRise, z);
                 for (int i = 0; i < f.Fronts.Length; i++)
                 {
                     float x0 = Forecourt.ColumnX(i),
