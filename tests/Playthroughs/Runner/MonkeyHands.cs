@@ -117,6 +117,12 @@ sealed class MonkeyHands(Player player)
             player.Click(way);
             return;
         }
+        // At the wheel of a stopped engine a player mostly turns the key (held, as the button asks) before anything else.
+        if (GAME_MANAGER.IN_CAR && GAME_MANAGER.DVX_CAR is { engineRunning: false } && Rng.Range(0, 3) == 0)
+        {
+            player.Hold(Key.N, Rng.Range(4, 17) * 0.25f);
+            return;
+        }
         int roll = Rng.Range(0, 100);
         switch (roll)
         {
