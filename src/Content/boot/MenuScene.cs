@@ -43,7 +43,7 @@ public static class MenuScene
     static readonly Text Hunting = new("Охота", "Hunting trip");
     static readonly Text ZombieArena = new("Зомби-арена", "Zombie arena");
     static readonly Text More = new("Ещё", "More");
-    static readonly Text Back = new("Назад", "Back");
+    public static readonly Text Back = new("Назад", "Back");
     public static readonly Text RateTitle = new("Оценить игру", "Rate the game");
     public static readonly Text MoreGamesTitle = new("Другие игры", "More games");
     public static readonly Text SocialTitle = new("Мы в соцсетях", "Follow us");

@@ -257,6 +257,9 @@ public sealed partial class MENU_MANAGER : Component
         StartRoutine(LOADING_SCENE());
     }
 
+    /// <summary>The hunting region and the zombie arena, which both trips from the menu play in, are still to come.</summary>
+    static bool RegionsBuilt => false;
+
     /// <summary>A hunting trip; without any weapon the menu warns first.</summary>
     public void CONTINUE_HUNTING()
     {
@@ -272,6 +275,12 @@ public sealed partial class MENU_MANAGER : Component
     public void CONTINUE_HUNTING2()
     {
         HUNTING_DANGER_UI?.SetActive(false);
+        // Without its region the trip would hold the player at the waiting spot, off the land, for good.
+        if (!RegionsBuilt)
+        {
+            Unbuilt.Call(Subsystem.Outdoors);
+            return;
+        }
         GAME_MANAGER.IN_HUNTING = true;
         HeadPose();
         StartRoutine(LOADING_SCENE());
@@ -284,6 +293,11 @@ public sealed partial class MENU_MANAGER : Component
         if (Keys.ZombieArenaOpen.Get() == 0)
         {
             ZOMBIE_DANGER_UI?.SetActive(true);
+            return;
+        }
+        if (!RegionsBuilt)
+        {
+            Unbuilt.Call(Subsystem.Minigames);
             return;
         }
         GAME_MANAGER.IN_HUNTING = true;

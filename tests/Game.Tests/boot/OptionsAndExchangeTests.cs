@@ -174,3 +174,18 @@ public sealed class PedalSpeedTests : GameFixture
         return seconds;
     }
 }
+
+public sealed class MenuTripTests : GameFixture
+{
+    /// <summary>The menu's trips lead into regions still to come: they must not take the player into the world held off the land.</summary>
+    [Fact]
+    public void TheMenusTripsWithoutTheirRegionsLeaveThePlayerInTheMenu()
+    {
+        var menu = new MENU_MANAGER();
+        Keys.ZombieArenaOpen.Set(1);
+        menu.CONTINUE_HUNTING2();
+        menu.CONTINUE_ZOMBIE();
+        Assert.False(Game.Core.GAME_MANAGER.IN_HUNTING);
+        Assert.False(Game.Minigames.ZOMBIE_ARENA_MANAGER.ZOMBI_GAME_NOW);
+    }
+}

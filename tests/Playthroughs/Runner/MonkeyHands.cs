@@ -73,9 +73,15 @@ sealed class MonkeyHands(Player player)
                 player.Click(Screen.Width / 2, Screen.Height * 0.75f);
             player.WaitSeconds(0.5f);
         }
-        Console.Error.WriteLine(
-            $"monkey: {(MonkeyWatch.InMenu ? "still out of play" : "back into play")} by {taken} in {Time.Now - began:0} s"
-        );
+        if (!MonkeyWatch.InMenu)
+        {
+            Console.Error.WriteLine($"monkey: back into play by {taken} in {Time.Now - began:0} s");
+            return;
+        }
+        string shown = string.Join(" | ", Player.ShownLabels().Select(l => l.PlainText).Where(t => t.Length > 0).Take(12));
+        Console.Error.WriteLine($"monkey: still out of play after {Time.Now - began:0} s, on a screen that shows: {shown}");
+        if (player.InWindow)
+            player.Shot("out-of-play");
     }
 
     static readonly Text[] ContinuedWay =
@@ -89,6 +95,7 @@ sealed class MonkeyHands(Player player)
         MenuScene.NewGame,
         MenuScene.StartOver,
         ProfilePanel.NamePlaceholder,
+        MenuScene.Back,
     ];
 
     static readonly Text[] FreshWay =
@@ -101,6 +108,7 @@ sealed class MonkeyHands(Player player)
         MenuScene.StartOver,
         MenuScene.NewGame,
         ProfilePanel.NamePlaceholder,
+        MenuScene.Back,
     ];
 
     public void Act()
