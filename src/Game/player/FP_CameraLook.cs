@@ -34,6 +34,9 @@ public sealed partial class FP_CameraLook : Component
     int stepsTaken;
     bool wantedLock;
 
+    /// <summary>The cursor was held at the end of the last frame, so that this frame's mouse moves are the look's.</summary>
+    bool lookHeld;
+
     /// <summary>The hub of the player who walks now; the points of interest talk to it.</summary>
     public static FP_CameraLook? Current { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed partial class FP_CameraLook : Component
         if (PHOTO_MODE)
             CLOSE_PHOTOMODE();
         pitch = 0;
+        lookHeld = false;
         ShowMeters();
         if (!GAME_MANAGER.IN_HOSPITAL)
         {
@@ -100,7 +104,9 @@ public sealed partial class FP_CameraLook : Component
 
     protected override void OnFrame()
     {
+        bool held = lookHeld;
         bool onFoot = CursorFollowsTheWalk();
+        lookHeld = Input.CursorLocked;
         if (Time.Scale < 0.1f)
             return;
         if (onFoot)
@@ -109,7 +115,9 @@ public sealed partial class FP_CameraLook : Component
             GetInPastThePhone();
         if (onFoot && (Input.CursorLocked || FP_Input.Pad))
         {
-            var look = FP_Input.LookInput * LookSensitivity;
+            // The mouse's moves of a frame that began with the cursor free were the reach for a button (the one that
+            // left a screen, say), not a look: they would tip the view at the ground.
+            var look = held || FP_Input.Pad ? FP_Input.LookInput * LookSensitivity : Vector2.Zero;
             Node.Rotation = MathX.Euler(0, MathX.ToEuler(Node.Rotation).Y + look.X, 0);
             pitch = Math.Clamp(pitch - look.Y, -PitchLimit, PitchLimit);
         }

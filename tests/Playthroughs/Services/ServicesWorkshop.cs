@@ -164,7 +164,8 @@ static class ServicesWorkshop
         player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started().CrashOffTheHighway().Shot("crashed-off-the-highway");
         player.Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
 
-        player.CallTheTow().Shot("tow-truck");
+        // The player calls from beside the car, as one who has got out to look at the damage.
+        player.OutOfTheCar().CallTheTow().Shot("tow-truck");
         player.Expect(Station().CURRENT_POINT_EVACUATION == 1, "the nearer first station is chosen");
         player.WaitSeconds(3).Shot("tow-backing-in");
         player.WaitUntil(() => Station().CTO_UI.ActiveSelf, 20).WaitSeconds(1.5f).Shot("towed-in");
@@ -175,7 +176,11 @@ static class ServicesWorkshop
         player.Click(Back).WaitSeconds(0.3f).Click(Leave).WaitSeconds(0.3f).Shot("towed-leave");
         player.Click(Leave).WaitUntil(() => !GAME_MANAGER.IN_CTO, 2).WaitSeconds(1.5f).Shot("towed-outside");
         var look = Game.Player.FP_CameraLook.Current!.Bob.MainCamera!.Forward;
-        player.Expect(MathF.Abs(look.Y) < 0.2f, $"the walker comes out looking level ({look})");
+        var body = GAME_MANAGER.Instance!.PLAYER!;
+        player.Expect(
+            MathF.Abs(look.Y) < 0.2f,
+            $"the walker comes out looking level ({look}, body {MathX.ToEuler(body.Rotation)}, eye {MathX.ToEuler(Game.Player.FP_CameraLook.Current!.Bob.MainCamera!.LocalRotation)})"
+        );
     }
 
     /// <summary>The second station in Primorsk takes the walker in and lets them out at its own gate.</summary>
