@@ -14,6 +14,9 @@ public sealed class DriveModeShown : Component
     public Image? Symbol;
     public Label? Caption;
 
+    /// <summary>What the caption reads for rear, front and all wheels.</summary>
+    public Text[] Words = Names;
+
     int shown = -1;
 
     protected override void OnEnable() => Show();
@@ -32,6 +35,6 @@ public sealed class DriveModeShown : Component
             Symbol.Texture = DriveSymbols.Of(mode);
         }
         if (Caption != null)
-            ((UiText)Names[mode]).ApplyTo(Caption);
+            ((UiText)Words[mode]).ApplyTo(Caption);
     }
 }

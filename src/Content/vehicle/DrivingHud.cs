@@ -21,6 +21,9 @@ public static partial class DrivingHud
     static readonly UiText WipersText = new Text("Дворники", "Wipers");
     static readonly UiText WasherText = new Text("Омыватель", "Washer");
     static readonly UiText Drive = new Text("Привод", "Drive");
+
+    /// <summary>The side panel's head names the drive as the English shorthand does.</summary>
+    static readonly Text[] HeadDriveNames = [new("Задний привод", "RWD"), new("Передний привод", "FWD"), new("Полный привод", "4WD")];
     static readonly UiText Low = new Text("Понижайка", "Low range");
     static readonly UiText CameraText = new Text("Камера", "Camera");
     static readonly UiText LookLock = new Text("Обзор", "Look");
@@ -681,9 +684,17 @@ public static partial class DrivingHud
         var top = Widgets.Icon(head, Icons.Star, 16, UiLook.Orange);
         top.Node.SetActive(false);
         var temperature = HeadWord(head, "Temperature", "", UiLook.SmallSize);
-        // In English the panel names the drive mode each time it shows; in Russian it keeps this authored word.
+        // The panel names the drive mode in English each time it shows; the Russian words are ours, written as the
+        // mode changes, in the same place.
         var mode = HeadWord(head, "Drive mode", Drive.Pair!.Ru, UiLook.SmallSize);
-        head.AddComponent(new DriveModeShown { Symbol = Widgets.Icon(head, 0, 24, UiLook.BrightBeige) });
+        head.AddComponent(
+            new DriveModeShown
+            {
+                Symbol = Widgets.Icon(head, 0, 24, UiLook.BrightBeige),
+                Caption = mode,
+                Words = HeadDriveNames,
+            }
+        );
         var lowLamp = Widgets.Icon(head, CarIcons.LowRange, 22, Rgba.White.WithAlpha(0.45f));
         var gap = Widgets.Box(head, "Gap").GetComponent<UiRect>()!;
         gap.Size = new(0, 1);

@@ -116,6 +116,7 @@ public static class Dialogs
         var row = Widgets.Box(panel.Content, "Choices");
         row.GetComponent<UiRect>()!.Height = UiLook.ControlHeight;
         row.AddComponent(Stack.Row(UiLook.Gap, fillCross: true));
+        row.AddComponent<SameTextSize>();
         foreach (var c in choices)
         {
             var choice = c;
