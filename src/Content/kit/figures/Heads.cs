@@ -207,9 +207,10 @@ static class Heads
         // Full beards, growing longer down the chest from four to eight.
         float length = (n - 3) * 0.035f;
         b.Smooth = true;
-        b.Ellipsoid(Centre + new Vector3(0, -0.06f, 0.03f), new Vector3(0.078f, 0.06f, 0.08f), 8, 5);
+        // Within the jaw's width, and rounded finely enough to stay a beard seen from a talking distance.
+        b.Ellipsoid(Centre + new Vector3(0, -0.06f, 0.035f), new Vector3(0.068f, 0.058f, 0.076f), 12, 7);
         b.Loft(
-            [new(-0.06f, -0.03f), new(0.06f, -0.03f), new(0.05f, 0.03f), new(-0.05f, 0.03f)],
+            [new(-0.05f, -0.03f), new(0.05f, -0.03f), new(0.042f, 0.03f), new(-0.042f, 0.03f)],
             [
                 new Vector3(0, Centre.Y - 0.08f, front - 0.03f),
                 new Vector3(0, Centre.Y - 0.1f - length * 0.6f, front - 0.02f + length * 0.15f),

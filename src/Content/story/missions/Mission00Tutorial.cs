@@ -20,7 +20,7 @@ public static class Mission00Tutorial
     static readonly Pose VasiliyGate = MissionPoints.VasiliyGate;
 
     /// <summary>Beside the car's driver's side, back from its bonnet: clear of the probe that the car keeps ahead of it.</summary>
-    static readonly Pose ByTheCar = new(1128.5f, 0, -62.3f, 350f);
+    static readonly Pose ByTheCar = new(1128.8f, 0, -63.3f, 350f);
 
     /// <summary>
     /// Past the village's sign on the straight out of it, short of the left bend beyond: seen down the road from the
@@ -250,12 +250,14 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target("Возвращайтесь к Василию в Жуково", "Drive back to Vasiliy in Zhukovo")
+                // He waits a few steps ahead of where the car pulls up and off its line, so that the driver sees him
+                // over the bonnet as they talk.
                 .Figure(
                     Vasiliy,
                     BackAtVasiliy with
                     {
-                        Position = BackAtVasiliy.Position + new Vector3(-3, 0, -4),
-                        Yaw = 30,
+                        Position = BackAtVasiliy.Position + new Vector3(7, 0, -2.5f),
+                        Yaw = 270,
                     },
                     Kit.Figures.PersonClips.Wave
                 )
