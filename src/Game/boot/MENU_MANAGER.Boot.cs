@@ -203,12 +203,12 @@ public sealed partial class MENU_MANAGER
         GAME_MANAGER.BAK_LEVEL = Keys.TankIntact.Get();
     }
 
-    /// <summary>Continue needs a game; hunting and the zombie arena open after the first story mission, once their regions are built.</summary>
+    /// <summary>Continue needs a game; hunting and the zombie arena open after the first story mission.</summary>
     void ShowMenuButtons()
     {
         bool game = Keys.NewGame.Get() == 1;
         SetAvailable(CONTINUE_BUTTON, CONTINUE_TXT, game, Highlighted);
-        bool afterTutorial = game && Keys.FirstMissionDone.Get() != 0 && RegionsBuilt;
+        bool afterTutorial = game && Keys.FirstMissionDone.Get() != 0;
         if (HUNTER_BUTTON != null && HUNTER_TXT != null)
             SetAvailable(HUNTER_BUTTON, HUNTER_TXT, afterTutorial, Highlighted);
         if (ZOMBIE_BUTTON != null && ZOMBIE_TXT != null)

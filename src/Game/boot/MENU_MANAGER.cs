@@ -257,7 +257,10 @@ public sealed partial class MENU_MANAGER : Component
         StartRoutine(LOADING_SCENE());
     }
 
-    /// <summary>The hunting region and the zombie arena, which both trips from the menu play in, are still to come.</summary>
+    /// <summary>
+    /// The hunting region and the zombie arena, which both trips from the menu play in, are still to come: their
+    /// buttons and warnings work, and the way in stops short of the world.
+    /// </summary>
     static bool RegionsBuilt => false;
 
     /// <summary>A hunting trip; without any weapon the menu warns first.</summary>
