@@ -13,6 +13,7 @@ using VezRanger.Game.Player;
 using VezRanger.Game.Services;
 using VezRanger.Game.World;
 using VezRanger.Playthroughs.JobsCargo;
+using VezRanger.Playthroughs.Story;
 using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs.FirstDay;
@@ -425,6 +426,8 @@ static class FirstDayPlaythroughs
             player.GetIn();
         player.SetOff().DriveTo(Places.Zhukovo.DeliveryCar.Position, 1200, arrive: 4f).OutOfTheCar().Shot("home");
         player.WalkTo(home.Door.Position, 0.8f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door's prompt");
+        // A player turns to the door before going in.
+        player.Face(home.Door.Position - Vector3.Transform(Vector3.UnitZ, home.Door.Rotation) * 2f);
         player.Shot("farmhouse-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_HOUSE, 3).WaitSeconds(1);
         var bed = Gm.TEMP_HOUSE_OBJ!.FindChild("Bed side")!;
         player.WalkTo(bed.Position, 0.5f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.SLEEP2), 3, "the bed's prompt");
