@@ -15,8 +15,7 @@ static class WorkBarPanel
         var shade = Widgets.Shade(canvas, name);
         var panel = Widgets.Column(shade, "Window", 14, new(24, 20, 24, 22));
         var pr = panel.GetComponent<UiRect>()!;
-        // Low at the right, clear of the parts' list and of the car in the middle of the view, so the work is watched.
-        pr.Place(Anchor.BottomRight, new(520, 0), new(-16, -16), Anchor.BottomRight);
+        pr.Place(Anchor.Center, new(520, 0));
         panel.AddComponent(
             new Image
             {
