@@ -15,7 +15,8 @@ static class WorkBarPanel
         var shade = Widgets.Shade(canvas, name);
         var panel = Widgets.Column(shade, "Window", 14, new(24, 20, 24, 22));
         var pr = panel.GetComponent<UiRect>()!;
-        pr.Place(Anchor.Center, new(520, 0));
+        // Low at the right, clear of the parts' list and of the car in the middle of the view, so the work is watched.
+        pr.Place(Anchor.Center, new(520, 0), new(364, 190));
         panel.AddComponent(
             new Image
             {
