@@ -92,13 +92,8 @@ static class BrakingPlaythroughs
         return HoldBrake(player);
     }
 
-    static (float X, float Z, float Yaw) Flat(Vector2 near, int ground, float radius)
-    {
-        var (x, z, yaw, error) = HandlingPlaythroughs.FindSlope(near, 0f, ground, 4, 24, radius, open: true);
-        if (error > 3f)
-            throw new PlaythroughFailure($"No level stretch of ground {ground} near {near}.");
-        return (x, z, yaw);
-    }
+    static (float X, float Z, float Yaw) Flat(Vector2 near, int ground, float radius) =>
+        HandlingPlaythroughs.FindLevel(near, ground, radius, behind: 4, ahead: 24, tolerance: 3f);
 
     [Playthrough("vehicle", TimeoutSeconds = 300)]
     static void FromFiftyOnTheHighwayTheBrakesStopTheCarInTheirDistance(Player player)

@@ -137,6 +137,19 @@ static class HandlingPlaythroughs
             : null;
 
     /// <summary>
+    /// A level, open stretch of the region's ground near a spot, from <paramref name="behind"/> samples behind to
+    /// <paramref name="ahead"/> ahead; fails the playthrough when the best found is more than
+    /// <paramref name="tolerance"/> degrees off level on average.
+    /// </summary>
+    internal static (float X, float Z, float Yaw) FindLevel(Vector2 near, int ground, float radius, int behind, int ahead, float tolerance)
+    {
+        var (x, z, yaw, error) = FindSlope(near, 0f, ground, behind, ahead, radius, open: true);
+        if (error > tolerance)
+            throw new PlaythroughFailure($"No level stretch of ground {ground} near {near}.");
+        return (x, z, yaw);
+    }
+
+    /// <summary>
     /// A clear slope of the region's ground near a spot, rising steadily by about the given angle over 30 m: where it
     /// starts and the heading that climbs it. <paramref name="open"/> asks for nothing standing on it either, such as
     /// a trunk between the samples.

@@ -88,13 +88,8 @@ static class LaunchPlaythroughs
         return (along, kmh, top, slip, ground, dustFrom);
     }
 
-    static (float X, float Z, float Yaw) Flat(Vector2 near, int ground, float radius, int ahead = 12)
-    {
-        var (x, z, yaw, error) = HandlingPlaythroughs.FindSlope(near, 0f, ground, 6, ahead, radius, open: true);
-        if (error > 2f)
-            throw new PlaythroughFailure($"No level stretch of ground {ground} near {near}.");
-        return (x, z, yaw);
-    }
+    static (float X, float Z, float Yaw) Flat(Vector2 near, int ground, float radius, int ahead = 12) =>
+        HandlingPlaythroughs.FindLevel(near, ground, radius, behind: 6, ahead, tolerance: 2f);
 
     [Playthrough("vehicle", TimeoutSeconds = 300)]
     static void TheCarPullsAwayOnGrassDirtRoadAndMudForwardAndBackAtFullAndHalfGas(Player player)
