@@ -10,23 +10,61 @@ namespace VezRanger.Content.Kit.UI;
 public sealed class SameTextSize : Component
 {
     readonly Dictionary<Label, float> authored = [];
-    string measuredFor = "";
+
+    // The captions shown this frame, and those the last measure was made for with the row's width then; kept between
+    // frames so that watching for a change costs nothing while the row stands still.
+    readonly List<Label> labels = [];
+    readonly List<string> measuredTexts = [];
+    float measuredWidth = -1;
+
+    protected override void OnEnable() => measuredWidth = -1;
 
     protected override void OnFrame()
     {
-        var labels = Node.GetComponentsInChildren<Label>().Where(l => l.BestFit && l.Node.ActiveInHierarchy).ToList();
-        string key = (Node.GetComponent<UiRect>()?.Rect.Width ?? 0) + "\n" + string.Join("\n", labels.Select(l => l.Text));
-        if (key == measuredFor)
+        labels.Clear();
+        Gather(Node);
+        float width = Node.GetComponent<UiRect>()?.Rect.Width ?? 0;
+        if (width == measuredWidth && StillMeasured())
             return;
-        measuredFor = key;
+        measuredWidth = width;
+        measuredTexts.Clear();
+        foreach (var l in labels)
+            measuredTexts.Add(l.Text);
         foreach (var l in labels)
             l.FontSize = authored.TryGetValue(l, out float size) ? size : authored[l] = l.FontSize;
         Ui.UpdateLayout();
         if (labels.Count == 0)
             return;
-        float common = labels.Min(FitsAt);
+        float common = float.MaxValue;
+        foreach (var l in labels)
+            common = MathF.Min(common, FitsAt(l));
         foreach (var l in labels)
             l.FontSize = common;
+    }
+
+    /// <summary>The shown shrink-to-fit captions under a node, in the order they stand.</summary>
+    void Gather(Node node)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf)
+                continue;
+            if (child.GetComponent<Label>() is { BestFit: true } label)
+                labels.Add(label);
+            Gather(child);
+        }
+    }
+
+    bool StillMeasured()
+    {
+        if (labels.Count != measuredTexts.Count)
+            return false;
+        for (int i = 0; i < labels.Count; i++)
+            if (labels[i].Text != measuredTexts[i])
+                return false;
+        return true;
     }
 
     // Laying a caption out in its box settles the size it fits at.
