@@ -34,6 +34,7 @@ public static class CoreHud
         var corner = Widgets.Row(canvas, "Top right", 8, Align.Center);
         corner.GetComponent<UiRect>()!.Place(Anchor.TopRight, new(0, 0), new(-16, 16), new(1, 0));
         corner.AddComponent<ADJUST_HUD_SCALER>();
+        var saved = SavedMark(corner);
         var tasks = TaskLine.Badge(corner, "Tasks badge");
         var foot = Layer(corner, "On-foot HUD");
         var car = Layer(corner, "Car HUD");
@@ -45,7 +46,6 @@ public static class CoreHud
         car.SetActive(false);
         canvas.AddComponent(new EitherLayer { Car = car, Foot = foot });
         TaskLine.OnHud(canvas);
-        var saved = SavedMark(canvas);
         var flash = HitFlash(canvas);
         return new(canvas, area, list, tasks, carTasks, footTasks, car, needs, saved, flash, leak);
     }
@@ -82,10 +82,13 @@ public static class CoreHud
         return n;
     }
 
-    /// <summary>The mark that a save outside the pause menu leaves: it fades in, stays four seconds and fades away.</summary>
-    static Node SavedMark(Node canvas)
+    /// <summary>
+    /// The mark that a save outside the pause menu leaves: it fades in, stays four seconds and fades away. It leads the
+    /// top right row, so that it stands clear of the phone's and the panel's buttons under the row.
+    /// </summary>
+    static Node SavedMark(Node corner)
     {
-        var n = Widgets.Chip(canvas, "Saved mark", Anchor.TopRight, new(-16, 104), new(1, 0), UiLook.Panel, 10, 8, new(12, 6));
+        var n = Widgets.Chip(corner, "Saved mark", Anchor.TopRight, new(0, 0), new(1, 0), UiLook.Panel, 10, 8, new(12, 6));
         Widgets.Icon(n, Icons.ContentSave, 20, UiLook.Good);
         Widgets.Word(n, GameSaved, UiLook.SmallSize + 1, UiLook.BrightBeige, FontWeight.SemiBold);
         n.AddComponent(new alpha_canvas { GR = n.AddComponent<CanvasGroup>() });
