@@ -22,8 +22,8 @@ public sealed class MissionBuild
     /// </summary>
     public static readonly Vector3 AcrossTheRoad = new(16f, 3f, 12f);
 
-    /// <summary>Where the pointer aims above a place, metres.</summary>
-    const float TargetHeight = 1.6f;
+    /// <summary>Where the pointer aims above a place, metres: over the head of whoever waits there.</summary>
+    const float TargetHeight = 1.95f;
 
     /// <summary>A thin ring of unit radius on the ground.</summary>
     public static readonly Mesh Ring = MeshBuilder.Lazy(

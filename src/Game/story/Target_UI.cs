@@ -73,6 +73,15 @@ public sealed class Target_UI : Component
     public static string Label(float squared) =>
         squared > Far ? FarLabel.Current : ((int)MathF.Sqrt(squared)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
 
+    /// <summary>
+    /// How far above the target's place on the screen the marker's middle stands, in interface units: its own half and
+    /// the distance under it, so that the pointer stands over a person or a thing and covers neither.
+    /// </summary>
+    float Lift => (marker.Height / 2 + LabelDepth) * DIST_OBJ.LocalScale.Y;
+
+    /// <summary>The depth of the distance label under the marker, interface units.</summary>
+    const float LabelDepth = 42;
+
     public static bool Behind(Camera camera, Vector3 point) => Vector3.Dot(camera.Node.Forward, point - camera.Node.Position) < 0;
 
     /// <summary>
@@ -116,7 +125,7 @@ public sealed class Target_UI : Component
         TURN_OBJ.SetActive(false);
         var screen = camera.WorldToScreen(target.Position, Screen.Size) / Screen.InterfaceScale;
         var size = new Vector2(Screen.Width, Screen.Height) / Screen.InterfaceScale;
-        newPos = Clamp(new(screen.X, screen.Y), marker.Width, size);
+        newPos = Clamp(new(screen.X, screen.Y - Lift), marker.Width, size);
         marker.Offset = newPos;
     }
 
