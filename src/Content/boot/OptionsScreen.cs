@@ -70,9 +70,7 @@ public sealed class OptionsScreen
         s.SoundTabText = Tab(tabs, SoundTab, Icons.VolumeHigh, act.Sound);
         s.GameplayTabText = Tab(tabs, GameplayTab, Icons.Cog, act.Gameplay);
         s.ControlTabText = Tab(tabs, ControlTab, Icons.GamepadVariant, act.Control);
-        var line = Widgets.Box(panel.Content, "Line");
-        line.GetComponent<UiRect>()!.Height = 1;
-        line.AddComponent(new Image { Color = UiLook.PanelEdge, RaycastTarget = false });
+        Widgets.Rule(panel.Content, name: "Line");
 
         s.Graphics = GraphicsPage(panel.Content, canvas, click);
         (s.Sound, s.SoundExtras) = SoundPage(panel.Content);

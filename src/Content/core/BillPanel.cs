@@ -43,9 +43,9 @@ public static class BillPanel
 
         var name = Line(panel.Content, Payer, UiLook.BrightBeige);
         var address = Line(panel.Content, Address, UiLook.Beige);
-        Rule(panel.Content);
+        Widgets.Rule(panel.Content);
         var items = Items.Select(item => Line(panel.Content, item, UiLook.Beige, valueRight: true)).ToArray();
-        Rule(panel.Content);
+        Widgets.Rule(panel.Content);
         var month = Line(panel.Content, ThisMonth, UiLook.Beige, valueRight: true);
         var debt = Line(panel.Content, Debt, UiLook.Beige, valueRight: true);
         var total = Line(panel.Content, Total, UiLook.Orange, valueRight: true, bold: true);
@@ -93,13 +93,6 @@ public static class BillPanel
             vr.Width = 130;
         }
         return value;
-    }
-
-    static void Rule(Node parent)
-    {
-        var line = Widgets.Box(parent, "Rule");
-        line.GetComponent<UiRect>()!.Height = 1;
-        line.AddComponent(new Image { Color = UiLook.PanelEdge, RaycastTarget = false });
     }
 
     static Node Notice(Node parent, Text text, int icon, Rgba color)

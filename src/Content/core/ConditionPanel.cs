@@ -49,16 +49,7 @@ public static class ConditionPanel
         var r = n.GetComponent<UiRect>()!;
         r.Place(Anchor.TopLeft, new(Width, 0), new(16, 56));
         r.AutoHeight = true;
-        n.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-                RaycastTarget = false,
-            }
-        );
+        Widgets.PanelFace(n, UiLook.Panel, raycastTarget: false);
         n.AddComponent(new Stack { Spacing = 4, Padding = new(Padding, 8, Padding, 8) });
         var header = Widgets.Row(n, "Header", 8, Align.Center);
         Widgets.Icon(header, Icons.Wrench, 18, UiLook.Orange);

@@ -188,15 +188,7 @@ public static class PhoneLook
         var card = Widgets.Column(shade, "Card", 10, new(16, 16, 16, 16));
         card.GetComponent<UiRect>()!.Place(Anchor.Center, new(Width - 60, 0));
         card.GetComponent<UiRect>()!.AutoHeight = true;
-        card.AddComponent(
-            new Image
-            {
-                Color = UiLook.Window,
-                CornerRadius = 14,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        Widgets.PanelFace(card, UiLook.Window);
         Widgets.Text(card, title, 18, UiLook.Orange, FontWeight.SemiBold);
         Widgets.Text(card, body, 15, UiLook.BrightBeige, name: "Body");
         var b = Widgets.Button(card, ok, act ?? (() => shade.SetActive(false)), icon);

@@ -27,15 +27,7 @@ public static class RoadAssistanceScreen
         var pr = panel.GetComponent<UiRect>()!;
         pr.Place(Anchor.Center, new(600, 0));
         pr.AutoHeight = true;
-        panel.AddComponent(
-            new Image
-            {
-                Color = UiLook.Window,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        Widgets.PanelFace(panel, UiLook.Window);
         var head = Widgets.Row(panel, "Header", 12, Align.Center);
         var badge = Widgets.Box(head, "Operator");
         badge.GetComponent<UiRect>()!.Size = new(52, 52);

@@ -142,14 +142,14 @@ public static class HospitalScreens
         hm.HOSPITAL_NAME = Widgets.Word(place, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         Widgets.Word(bill, Diagnosis, UiLook.SmallSize + 1, UiLook.DimBeige);
         hm.DIAGNOZ_TXT = Widgets.Text(bill, "", UiLook.BodySize + 2, UiLook.BrightBeige, FontWeight.SemiBold);
-        Rule(bill);
+        Widgets.Rule(bill);
         hm.FIRST_HELP_TXT = Line(bill, FirstAid, UiLook.Beige);
         hm.ANALIZ_TXT = Line(bill, Diagnostics, UiLook.Beige);
         hm.OPERATION_TXT = Line(bill, Treatment, UiLook.Beige);
         hm.SKIDKA_TXT = Line(bill, Discount, UiLook.Good);
         var space = Widgets.Box(bill, "Space").GetComponent<UiRect>()!;
         (space.Height, space.Flexible) = (0, 1);
-        Rule(bill);
+        Widgets.Rule(bill);
         hm.ITOG_TXT = Line(bill, Total, UiLook.Orange, bold: true);
         hm.BALANCE_TXT = Line(bill, Balance, UiLook.BrightBeige);
         hm.FORGIVEN_UI = Widgets.Text(bill, Forgiven, UiLook.SmallSize + 1, UiLook.Orange).Node;
@@ -293,12 +293,5 @@ public static class HospitalScreens
         Widgets.Word(row, caption, UiLook.BodySize - 1, bold ? colour : UiLook.Beige, bold ? FontWeight.Bold : FontWeight.Regular).Flex();
         var value = Widgets.Word(row, "", UiLook.BodySize, colour, bold ? FontWeight.Bold : FontWeight.SemiBold);
         return value;
-    }
-
-    static void Rule(Node parent)
-    {
-        var line = Widgets.Box(parent, "Rule");
-        line.GetComponent<UiRect>()!.Height = 1;
-        line.AddComponent(new Image { Color = UiLook.PanelEdge, RaycastTarget = false });
     }
 }

@@ -16,15 +16,7 @@ static class StationLook
         var r = n.GetComponent<UiRect>()!;
         r.Place(anchor, new(width, 0), offset);
         r.AutoHeight = true;
-        n.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        Widgets.PanelFace(n, UiLook.Panel);
         n.AddComponent(new Stack { Spacing = spacing, Padding = new(16, 14, 16, 16) });
         return n;
     }
@@ -56,12 +48,7 @@ static class StationLook
     }
 
     /// <summary>A thin line across a panel.</summary>
-    public static Image Rule(Node parent)
-    {
-        var n = Widgets.Box(parent, "Rule");
-        n.GetComponent<UiRect>()!.Height = 1;
-        return n.AddComponent(new Image { Color = new(1, 1, 1, 0.1f), RaycastTarget = false });
-    }
+    public static Image Rule(Node parent) => Widgets.Rule(parent, new(1, 1, 1, 0.1f));
 
     /// <summary>A row of buttons sharing the panel's width.</summary>
     public static Node ButtonRow(Node parent)

@@ -17,15 +17,7 @@ static class WorkBarPanel
         var pr = panel.GetComponent<UiRect>()!;
         // Low at the right, clear of the parts' list and of the car in the middle of the view, so the work is watched.
         pr.Place(Anchor.Center, new(520, 0), new(364, 190));
-        panel.AddComponent(
-            new Image
-            {
-                Color = UiLook.Window,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        Widgets.PanelFace(panel, UiLook.Window);
         var heading = Widgets.Text(panel, working, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Heading");
         var gears = Widgets.Box(panel, "Gears");
         gears.GetComponent<UiRect>()!.Height = 84;

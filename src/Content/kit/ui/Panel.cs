@@ -29,15 +29,7 @@ public sealed class Panel : Component
         var r = n.GetComponent<UiRect>()!;
         r.Place(Anchor.Center, new(width, 0));
         r.AutoHeight = true;
-        n.AddComponent(
-            new Image
-            {
-                Color = UiLook.Panel,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        Widgets.PanelFace(n, UiLook.Panel);
         n.AddComponent(new Stack { Spacing = UiLook.Gap, Padding = new(UiLook.Padding, 16, UiLook.Padding, UiLook.Padding) });
         var panel = n.AddComponent<Panel>();
         panel.Root = n;

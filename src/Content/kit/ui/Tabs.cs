@@ -24,9 +24,7 @@ public sealed class Tabs : Component
         var header = Widgets.Box(n, "Header");
         header.GetComponent<UiRect>()!.Height = 40;
         header.AddComponent(Stack.Row(4, fillCross: true));
-        var line = Widgets.Box(n, "Line");
-        line.GetComponent<UiRect>()!.Height = 1;
-        line.AddComponent(new Image { Color = UiLook.PanelEdge, RaycastTarget = false });
+        Widgets.Rule(n, name: "Line");
         var group = new ToggleGroup();
         var body = Widgets.Box(n, "Pages");
         body.GetComponent<UiRect>()!.AutoHeight = true;

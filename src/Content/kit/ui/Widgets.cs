@@ -566,6 +566,27 @@ public static class Widgets
         return n;
     }
 
+    /// <summary>A panel's or a window's face in <paramref name="color"/>: the kit's rounded corners and faint edge.</summary>
+    public static Image PanelFace(Node n, Rgba color, bool raycastTarget = true) =>
+        n.AddComponent(
+            new Image
+            {
+                Color = color,
+                CornerRadius = UiLook.PanelRadius,
+                OutlineWidth = 1,
+                OutlineColor = UiLook.PanelEdge,
+                RaycastTarget = raycastTarget,
+            }
+        );
+
+    /// <summary>A thin line across a panel, between its parts.</summary>
+    public static Image Rule(Node parent, Rgba? color = null, string name = "Rule")
+    {
+        var n = Box(parent, name);
+        n.GetComponent<UiRect>()!.Height = 1;
+        return n.AddComponent(new Image { Color = color ?? UiLook.PanelEdge, RaycastTarget = false });
+    }
+
     /// <summary>A full-screen shade that swallows every click under it.</summary>
     public static Node Shade(Node parent, string name = "Shade")
     {

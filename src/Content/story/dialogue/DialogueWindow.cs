@@ -45,15 +45,7 @@ public static class DialogueWindow
         var window = Widgets.Box(shade, "Window");
         var r = window.GetComponent<UiRect>()!;
         r.Place(Anchor.Bottom, new(Width, Height), new(0, -32), new(0.5f, 1));
-        window.AddComponent(
-            new Image
-            {
-                Color = UiLook.Window,
-                CornerRadius = UiLook.PanelRadius,
-                OutlineWidth = 1,
-                OutlineColor = UiLook.PanelEdge,
-            }
-        );
+        Widgets.PanelFace(window, UiLook.Window);
         window.AddComponent(Stack.Row(18, new(UiLook.Padding), Align.Start));
         // The whole window takes a click that shows the line at once.
         var skip = window.AddComponent(new Button());
