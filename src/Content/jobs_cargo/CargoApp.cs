@@ -129,6 +129,8 @@ public static class CargoApp
         var card = shade.FindChild("Card")!;
         var b = Widgets.Button(card, Yes, yes, Icons.Check);
         b.Colors = new(UiLook.Bad, UiLook.Bad.Scaled(1.15f), UiLook.Bad.Scaled(0.85f), UiLook.SurfaceDisabled);
+        // Beige on red hardly reads: the yes is worded in the dark of the no's orange.
+        b.TextColors = new(UiLook.OnOrange, UiLook.OnOrange, UiLook.OnOrange, UiLook.DimBeige);
         return shade;
     }
 
