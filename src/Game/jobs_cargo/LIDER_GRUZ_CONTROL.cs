@@ -28,6 +28,7 @@ public sealed class LIDER_GRUZ_CONTROL : Component
 
     static readonly Rgba BadgeIdle = new(1, 1, 1, 0.11f);
     static readonly Rgba CaptionIdle = new(1, 1, 1, 0.27f);
+
     // Spent, like the idle marks: on the display's dark ground a dark "00:00" would not be seen at all.
     static readonly Rgba TimeOver = new(1, 1, 1, 0.4f);
 
