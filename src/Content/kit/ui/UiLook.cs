@@ -21,7 +21,12 @@ public static class UiLook
     public static readonly Rgba Window = new(0.07f, 0.075f, 0.08f);
     public static readonly Rgba PanelEdge = new(1, 1, 1, 0.07f);
     public static readonly Rgba Surface = new(0.17f, 0.17f, 0.18f, 0.92f);
-    public static readonly Rgba SurfaceDisabled = new(0.17f, 0.17f, 0.18f, 0.45f);
+
+    /// <summary>
+    /// A button that can't be used now: its text is dimmed, and its surface dark enough that the text still reads over
+    /// a bright wall or sky behind it.
+    /// </summary>
+    public static readonly Rgba SurfaceDisabled = new(0.17f, 0.17f, 0.18f, 0.75f);
     public static readonly Rgba Track = new(1, 1, 1, 0.09f);
     public static readonly Rgba Shade = new(0, 0, 0, 0.55f);
     public static readonly Rgba Good = new(0.5f, 0.8f, 0.35f);
