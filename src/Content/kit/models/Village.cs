@@ -46,9 +46,12 @@ public static class Village
     const float IzbaPlinthOut = 0.175f,
         IzbaLog = 0.13f;
 
-    /// <summary>How far out from the wall a log house's porch posts stand, how far either side of its door, and how tall.</summary>
+    /// <summary>
+    /// How far out from the wall a log house's porch posts stand, how far either side of its door (clear of the door seen
+    /// from its steps, under the porch roof's edges), and how tall.
+    /// </summary>
     const float PorchPostOut = 1.05f,
-        PorchPostAcross = 0.6f,
+        PorchPostAcross = 0.7f,
         PorchEave = 2.55f;
 
     /// <summary>Where a log house's windows and door sit, out from its walls' footprint: on the boards, or on the logs.</summary>
