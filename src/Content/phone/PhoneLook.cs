@@ -63,7 +63,9 @@ public static class PhoneLook
         var symbol = Widgets.Icon(square, icon, 32, Rgba.White);
         symbol.Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(32, 32));
         var label = Widgets.Text(tile, name, 13, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center, "Name").Wide(TileWidth - 8);
+        // A dark edge as well as the shadow: the wallpaper's road runs under the middle column's names.
         label.Shadow = true;
+        label.Outline = 1.5f;
         label.Wrap = false;
         label.BestFit = true;
         label.MinSize = 10;
