@@ -15,7 +15,10 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Content.Services;
 
-/// <summary>The living corner of a home: the sofa before the television, the bed, the commode with the radio and its station's songs, the desk lamp, the fan and the wardrobe.</summary>
+/// <summary>
+/// The living corner of a home: the sofa before the television, the bed, the commode with the radio and its station's
+/// songs, the desk lamp, the fan and the wardrobe.
+/// </summary>
 public static partial class HomeInteriors
 {
     static void Living(Node root, Style style, HOUSE_INSIDE inside)

@@ -15,7 +15,10 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Content.Services;
 
-/// <summary>What one home has that the others don't: the punching bag that swings when struck, and the farmhouse cat that wanders, sits and eats from its bowl.</summary>
+/// <summary>
+/// What one home has that the others don't: the punching bag that swings when struck, and the farmhouse cat that
+/// wanders, sits and eats from its bowl.
+/// </summary>
 public static partial class HomeInteriors
 {
     static void Bag(Node root, HOUSE_INSIDE inside)

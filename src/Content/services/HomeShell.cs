@@ -15,7 +15,10 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Content.Services;
 
-/// <summary>The home's room: walls, floor and ceiling in the home's colours with the solids that hold the walker in, the windows, and the ceiling lamps with their wall switches.</summary>
+/// <summary>
+/// The home's room: walls, floor and ceiling in the home's colours with the solids that hold the walker in, the
+/// windows, and the ceiling lamps with their wall switches.
+/// </summary>
 public static partial class HomeInteriors
 {
     static void Shell(Node root, Style style)

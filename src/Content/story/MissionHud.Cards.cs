@@ -9,7 +9,10 @@ using VezRanger.Game.Story;
 
 namespace VezRanger.Content.Story;
 
-/// <summary>The mission HUD's cards: the step's banner, the mission's title, the bars of a countdown and its kin, the on-foot pointer to the target, and the advice at a mission point.</summary>
+/// <summary>
+/// The mission HUD's cards: the step's banner, the mission's title, the bars of a countdown and its kin, the on-foot
+/// pointer to the target, and the advice at a mission point.
+/// </summary>
 public static partial class MissionHud
 {
     /// <summary>The step's target, under the toasts at the top.</summary>

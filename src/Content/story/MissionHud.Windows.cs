@@ -9,7 +9,10 @@ using VezRanger.Game.Story;
 
 namespace VezRanger.Content.Story;
 
-/// <summary>The windows that end a mission: complete with its award, failed with a restart, and the one that opens free play after the tutorial.</summary>
+/// <summary>
+/// The windows that end a mission: complete with its award, failed with a restart, and the one that opens free play
+/// after the tutorial.
+/// </summary>
 public static partial class MissionHud
 {
     static (Node, Label, Label) CompleteWindow(Node canvas, Action close)
@@ -55,7 +58,9 @@ public static partial class MissionHud
     }
 }
 
-/// <summary>The failed window's words, picked as it opens: where its Leave goes depends on the first mission being done.</summary>
+/// <summary>
+/// The failed window's words, picked as it opens: where its Leave goes depends on the first mission being done.
+/// </summary>
 public sealed class FailedWords : Component
 {
     public Node Later = null!;

@@ -8,7 +8,10 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>The driving screen's gears beside the pedals: the buttons up and down, and the selector from reverse to fifth that the manual box shows, with the gear keys' caps.</summary>
+/// <summary>
+/// The driving screen's gears beside the pedals: the buttons up and down, and the selector from reverse to fifth that
+/// the manual box shows, with the gear keys' caps.
+/// </summary>
 public static partial class DrivingHud
 {
     /// <summary>Room for the gear keys' caps, Shift and Ctrl, beside their arrows.</summary>

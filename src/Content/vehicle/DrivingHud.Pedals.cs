@@ -8,7 +8,10 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>The driving screen's pedals at the bottom right: the brake under the handbrake and the camera's button, the gas under the horn and cruise control.</summary>
+/// <summary>
+/// The driving screen's pedals at the bottom right: the brake under the handbrake and the camera's button, the gas
+/// under the horn and cruise control.
+/// </summary>
 public static partial class DrivingHud
 {
     static readonly UiText GasText = new Text("Газ", "Gas");

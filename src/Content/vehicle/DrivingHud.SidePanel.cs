@@ -8,7 +8,10 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>The driving screen's side panel of switches under the phone: lights, indicators, belt, wipers, washer, drive, low range and the look lock, with the driver's line at its head.</summary>
+/// <summary>
+/// The driving screen's side panel of switches under the phone: lights, indicators, belt, wipers, washer, drive, low
+/// range and the look lock, with the driver's line at its head.
+/// </summary>
 public static partial class DrivingHud
 {
     public static readonly Text Lights = new("Фары", "Lights");

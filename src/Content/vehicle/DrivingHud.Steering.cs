@@ -8,7 +8,9 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>The driving screen's steering at the bottom left: the arrows, the wheel or the tilt, as the options choose.</summary>
+/// <summary>
+/// The driving screen's steering at the bottom left: the arrows, the wheel or the tilt, as the options choose.
+/// </summary>
 public static partial class DrivingHud
 {
     static readonly UiText Tilt = new Text(

@@ -8,7 +8,9 @@ using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
 
-/// <summary>The winch's controls of the driving screen: its switch in the left column, and the pull button with its hint.</summary>
+/// <summary>
+/// The winch's controls of the driving screen: its switch in the left column, and the pull button with its hint.
+/// </summary>
 public static partial class DrivingHud
 {
     static readonly UiText WinchText = new Text("Лебёдка", "Winch");

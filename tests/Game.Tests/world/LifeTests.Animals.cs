@@ -7,7 +7,10 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Game.Tests.World;
 
-/// <summary>The animals: a cow knocked down by a fast car, the dog fed and noticing, the flocks by the audio zone, a frightened animal and one walking round a car.</summary>
+/// <summary>
+/// The animals: a cow knocked down by a fast car, the dog fed and noticing, the flocks by the audio zone, a frightened
+/// animal and one walking round a car.
+/// </summary>
 public sealed partial class LifeTests
 {
     [Theory]

@@ -7,7 +7,9 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Game.Tests.World;
 
-/// <summary>Who turns to look at the player: the residents' heads and bodies, the signs that face the camera, the passenger.</summary>
+/// <summary>
+/// Who turns to look at the player: the residents' heads and bodies, the signs that face the camera, the passenger.
+/// </summary>
 public sealed partial class LifeTests
 {
     [Theory]

@@ -7,7 +7,10 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Game.Tests.World;
 
-/// <summary>The strollers: walking while seen, stepping round the walker, keeping out of a talk and out of a passing car's doors.</summary>
+/// <summary>
+/// The strollers: walking while seen, stepping round the walker, keeping out of a talk and out of a passing car's
+/// doors.
+/// </summary>
 public sealed partial class LifeTests
 {
     [Fact]

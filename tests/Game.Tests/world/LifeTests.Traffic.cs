@@ -7,7 +7,10 @@ using VezRanger.Game.World;
 
 namespace VezRanger.Game.Tests.World;
 
-/// <summary>The roads' life: the odds of events and hares, the road events spawned, the traffic's triggers and the aircraft overhead.</summary>
+/// <summary>
+/// The roads' life: the odds of events and hares, the road events spawned, the traffic's triggers and the aircraft
+/// overhead.
+/// </summary>
 public sealed partial class LifeTests
 {
     [Theory]

@@ -16,7 +16,10 @@ using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>The walker's and the driver's moves, as a player makes them with keys and mouse: walking to a place, looking at a thing and using it, starting the engine, creeping the car to a spot and getting in.</summary>
+/// <summary>
+/// The walker's and the driver's moves, as a player makes them with keys and mouse: walking to a place, looking at a
+/// thing and using it, starting the engine, creeping the car to a spot and getting in.
+/// </summary>
 static partial class TutorialPlaythroughs
 {
     /// <summary>

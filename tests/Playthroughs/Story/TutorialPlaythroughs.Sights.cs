@@ -16,7 +16,10 @@ using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>What the HUD's cards leave in sight: the beacon where the car is to stop, the fuel station, the buttons under a card and the phone beside the target.</summary>
+/// <summary>
+/// What the HUD's cards leave in sight: the beacon where the car is to stop, the fuel station, the buttons under a card
+/// and the phone beside the target.
+/// </summary>
 static partial class TutorialPlaythroughs
 {
     /// <summary>

@@ -16,7 +16,10 @@ using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
 
-/// <summary>Talks on foot: offered from a talking distance, read to their end, held still against the pause key, and faced by everyone in them with no stroller crowding them.</summary>
+/// <summary>
+/// Talks on foot: offered from a talking distance, read to their end, held still against the pause key, and faced by
+/// everyone in them with no stroller crowding them.
+/// </summary>
 static partial class TutorialPlaythroughs
 {
     /// <summary>
