@@ -109,8 +109,13 @@ public static partial class UiRenderer
         );
     }
 
-    // A quad through the current turn: a box of colour, or part of a texture (uv from its top left).
-    static void Quad(Rect r, Color tint, uint texture = 0, Vector2 uv0 = default, Vector2? uv1 = null)
+    /// <summary>
+    /// A quad through the current turn: a box of colour, or part of a texture (uv from its top left). Every picture of
+    /// the interface is drawn here rather than by the window library's own calls, which lose the texture when the batch
+    /// fills just as a picture follows triangles: the batch is drawn, the next draw keeps the triangles' mode, and
+    /// opening a draw of quads then sets the default white texture, so the picture came out as a white box.
+    /// </summary>
+    internal static void Quad(Rect r, Color tint, uint texture = 0, Vector2 uv0 = default, Vector2? uv1 = null)
     {
         var t1 = uv1 ?? Vector2.One;
         if (texture == 0)
@@ -280,17 +285,9 @@ public static partial class UiRenderer
             v0 = (part.Y - dest.Y) / dest.Height;
         float u1 = (part.Right - dest.X) / dest.Width,
             v1 = (part.Bottom - dest.Y) / dest.Height;
-        if (transform != null)
-        {
-            if (flip == Flip.Vertical)
-                (v0, v1) = (1 - v0, 1 - v1);
-            Quad(part, tint, tex.Id, new(u0, v0), new(u1, v1));
-            return;
-        }
-        var src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
         if (flip == Flip.Vertical)
-            src = new Rectangle(src.X, tex.Height - src.Y, src.Width, -src.Height);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(part.X, part.Y, part.Width, part.Height), Vector2.Zero, 0, tint);
+            (v0, v1) = (1 - v0, 1 - v1);
+        Quad(part, tint, tex.Id, new(u0, v0), new(u1, v1));
     }
 
     // A clock-hand sweep from the top, clockwise (or anticlockwise from the end), over the box.
@@ -368,10 +365,7 @@ public static partial class UiRenderer
         var tint = ToColor(new Rgba(1, 1, 1, alpha * label.Color.A));
         float x = MathF.Round(box.X + t.Offset.X),
             y = MathF.Round(box.Y + t.Offset.Y);
-        if (transform != null)
-            Quad(new Rect(x, y, t.Texture.Width, t.Texture.Height), tint, t.Texture.Id);
-        else
-            Raylib.DrawTexture(t.Texture, (int)x, (int)y, tint);
+        Quad(new Rect(x, y, t.Texture.Width, t.Texture.Height), tint, t.Texture.Id);
     }
 
     static Rect Fit(Rect box, float w, float h)
