@@ -369,7 +369,10 @@ public static class MenuScene
         Widgets.Button(more, MoreGamesTitle, () => m().OPEN_MOREGAMES(), Icons.Store);
         Widgets.Button(more, SocialTitle, () => m().OPEN_SOCIAL(), Icons.AccountGroup);
         Widgets.Button(more, Privacy, () => m().OPEN_PRIVACY(), Icons.Shield);
-        Widgets.Button(more, Back, () => m().BACK_TO_MAIN_MENU(), Icons.ArrowLeft);
+        // Escape goes back as the page's Back does, once the windows opened over the page are closed: the page's
+        // closing reads it, and the button's cap only shows it.
+        Widgets.Button(more, Back, () => m().BACK_TO_MAIN_MENU(), Icons.ArrowLeft, Key.Escape).Shortcut = Key.None;
+        more.AddComponent(new Closable { OnClose = () => m().BACK_TO_MAIN_MENU() });
         more.SetActive(false);
         buttons = new MenuButtons(cont, Caption(cont), Caption(fresh), Caption(lang), games.Node, signIn.Node)
         {

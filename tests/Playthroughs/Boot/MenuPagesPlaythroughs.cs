@@ -8,6 +8,8 @@ namespace VezRanger.Playthroughs;
 /// <summary>The main menu's pages after the tutorial: the rate prompt, an offer, the second page, the history book and every help page.</summary>
 static class MenuPagesPlaythroughs
 {
+    static readonly Game.Core.Text More = new("Ещё", "More");
+
     [Playthrough("boot")]
     static void EveryPageOfTheMainMenuCanBeReached(Player player)
     {
@@ -44,7 +46,7 @@ static class MenuPagesPlaythroughs
             .WaitSeconds(0.2f)
             .Shot("no-weapon")
             .Click(new Game.Core.Text("Не сейчас", "Not now"));
-        player.Click(new Game.Core.Text("Ещё", "More")).WaitSeconds(0.2f).Shot("second-page");
+        player.Click(More).WaitSeconds(0.2f).Shot("second-page");
         player.Click(new Game.Core.Text("Зомби-арена", "Zombie arena")).WaitSeconds(0.2f).Shot("arena-closed").Click(ProfilePanel.GotIt);
         player.Click(MenuScene.RateTitle).Click(MenuScene.RateTitle).WaitSeconds(0.2f).Shot("no-address");
         player.Expect(
@@ -84,5 +86,10 @@ static class MenuPagesPlaythroughs
             player.Expect(!help.NEXT_BTN.Interactable, $"category {c + 1} ends at its last page");
         }
         player.Press(Key.Escape).WaitUntil(() => player.CanClick(new Game.Core.Text("Назад", "Back")), 2);
+        player.Shot("second-page-again").Press(Key.Escape).WaitUntil(() => player.CanClick(More), 2).Frames(2).Shot("first-page-again");
+        player.Expect(
+            player.CanClick(MenuScene.Continue) && !player.IsShown(HistoryBook.Title),
+            "Escape on the second page goes back to the first, and no further"
+        );
     }
 }
