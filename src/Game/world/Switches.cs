@@ -44,7 +44,7 @@ public sealed class DISABLE_AUDIO : Component
 /// <summary>Ends the night demon trial when it first runs.</summary>
 public sealed class DISABLE_DEMON_GAME : Component
 {
-    // The trial and the walker's way out of it come with the minigames, which aren't built yet.
+    // The way out of the trial is the walker's, with the walker's minigame windows, which aren't built yet.
     protected override void OnStart() => Unbuilt.Call(Subsystem.Player);
 }
 
@@ -64,7 +64,7 @@ public sealed class NEED_SNOW_WEATHER : Component
         WEATHER_MANAGER.Instance?.Select_WEATHER(WeatherTypes.Cloudy);
     }
 
-    // The walker's snow episode comes with the minigames' episode hooks, which aren't built yet.
+    // The snow episode's view is the walker's, with the walker's episode hooks, which aren't built yet.
     static void StartSnowView() => Unbuilt.Call(Subsystem.Player);
 }
 
