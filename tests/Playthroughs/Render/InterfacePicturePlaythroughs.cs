@@ -1,6 +1,6 @@
-using VezRanger.Engine.UI;
 using Raylib_cs;
 using VezRanger.Desktop;
+using VezRanger.Engine.UI;
 
 namespace VezRanger.Playthroughs.Render;
 
