@@ -175,4 +175,19 @@ public static class SoundParts
             x[start + i] += gain * envelope(t) * (2.2f * f1.Process(src) + 1.6f * f2.Process(src));
         }
     }
+
+    /// <summary>Bubbles: short sine chirps rising in pitch, scattered.</summary>
+    public static void Bubbles(Span<float> x, ref Noise noise, float perSecond, float lowHz, float highHz, float gain)
+    {
+        float seconds = x.Length / (float)Synth.Rate;
+        int count = (int)(seconds * perSecond);
+        for (int b = 0; b < count; b++)
+        {
+            float at = noise.Range(0f, seconds - 0.05f);
+            float hz = noise.Range(lowHz, highHz);
+            float decay = noise.Range(0.01f, 0.04f);
+            float g = gain * noise.Range(0.3f, 1f);
+            Tone(x, at, decay * 5f, t => hz * (1f + 6f * t), t => Synth.Pluck(t, 0.002f, decay), g);
+        }
+    }
 }

@@ -30,7 +30,7 @@ public static partial class Sounds
             var x = Synth.Buffer(2.5f);
             var noise = new Noise(612);
             SoundParts.Fill(x, _ => 0.15f, noise.Brown);
-            Bubbles(x, ref noise, 14f, 250f, 700f, 0.25f);
+            SoundParts.Bubbles(x, ref noise, 14f, 250f, 700f, 0.25f);
             Synth.RemoveDc(x);
             return Synth.Normalize(Synth.Loop(x, 0.5f), 0.35f);
         }

@@ -217,7 +217,7 @@ public static partial class Sounds
             var x = Synth.Buffer(made);
             SoundParts.Fill(x, t => 0.4f + 0.1f * MathF.Sin(t * 1.9f + e * 2f), noise.Pink);
             Synth.BandPass(x, 700f + 500f * flow, 0.5f);
-            Bubbles(x, ref noise, 40f + 60f * flow, 500f, 2200f, 0.12f);
+            SoundParts.Bubbles(x, ref noise, 40f + 60f * flow, 500f, 2200f, 0.12f);
             ears[e] = x;
         }
         return Synth.Normalize(Synth.Loop(Synth.Stereo(ears[0], ears[1]), 1f, channels: 2), 0.55f);

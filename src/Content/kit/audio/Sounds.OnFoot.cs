@@ -66,7 +66,7 @@ public static partial class Sounds
             var noise = new Noise(291);
             SoundParts.Fill(x, _ => 0.6f, noise.Pink);
             Synth.BandPass(x, 1800f, 0.5f);
-            Bubbles(x, ref noise, 30f, 700f, 1800f, 0.08f);
+            SoundParts.Bubbles(x, ref noise, 30f, 700f, 1800f, 0.08f);
             return Synth.Normalize(Synth.Loop(x, 0.5f), 0.4f);
         }
     );
@@ -179,7 +179,7 @@ public static partial class Sounds
         var x = Synth.Buffer(0.6f);
         SoundParts.Fill(x, t => Synth.Pluck(t, 0.04f, 0.22f), noise.Pink);
         Synth.Sweep(x, FilterKind.BandPass, t => 1800f - 900f * t, 0.7f);
-        Bubbles(x, ref noise, 25f, 500f, 1300f, 0.12f);
+        SoundParts.Bubbles(x, ref noise, 25f, 500f, 1300f, 0.12f);
         Synth.RemoveDc(x);
         return Synth.Ends(Synth.Normalize(x, noise.Range(0.45f, 0.6f)), 0.01f, 0.08f);
     }
@@ -191,7 +191,7 @@ public static partial class Sounds
         // An arm comes down, pulls through and the water closes behind it.
         SoundParts.Fill(x, t => Synth.Pluck(t, 0.02f, 0.12f) + 0.6f * Synth.Pluck(t - 0.25f, 0.08f, 0.35f), noise.Pink);
         Synth.Sweep(x, FilterKind.BandPass, t => 2400f - 1600f * t, 0.6f);
-        Bubbles(x, ref noise, 35f, 450f, 1400f, 0.1f);
+        SoundParts.Bubbles(x, ref noise, 35f, 450f, 1400f, 0.1f);
         Synth.RemoveDc(x);
         return Synth.Ends(Synth.Normalize(x, noise.Range(0.4f, 0.55f)), 0.01f, 0.15f);
     }
@@ -202,7 +202,7 @@ public static partial class Sounds
         var x = Synth.Buffer(1f);
         SoundParts.Thump(x, 0f, 80f, 45f, 0.09f, 0.7f);
         SoundParts.Fill(x, t => Synth.Pluck(t, 0.01f, 0.3f), noise.Pink, 0.7f);
-        Bubbles(x, ref noise, 70f, 350f, 1200f, 0.18f);
+        SoundParts.Bubbles(x, ref noise, 70f, 350f, 1200f, 0.18f);
         Synth.Sweep(x, FilterKind.LowPass, t => 5000f * MathF.Exp(-t * 2.5f) + 500f);
         return Synth.Ends(Synth.Normalize(x, 0.75f), 0.001f, 0.2f);
     }

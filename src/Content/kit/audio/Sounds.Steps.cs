@@ -72,7 +72,7 @@ public static partial class Sounds
             case StepSurface.Water:
                 SoundParts.Fill(x, t => Synth.Pluck(t, 0.01f, 0.08f) + 0.5f * Synth.Pluck(t - toe * 2f, 0.02f, 0.1f), noise.Pink);
                 Synth.Sweep(x, FilterKind.BandPass, t => 2500f - 2500f * t, 0.8f);
-                Bubbles(x, ref noise, 40f, 600f, 1600f, 0.1f);
+                SoundParts.Bubbles(x, ref noise, 40f, 600f, 1600f, 0.1f);
                 break;
             case StepSurface.Snow:
                 // Dry snow squeaks and crunches as it packs.

@@ -15,7 +15,7 @@ public static partial class Sounds
             var noise = new Noise(613);
             SoundParts.Fill(x, _ => 0.5f, noise.White);
             Synth.BandPass(x, 2600f, 0.6f);
-            Bubbles(x, ref noise, 45f, 500f, 1400f, 0.1f);
+            SoundParts.Bubbles(x, ref noise, 45f, 500f, 1400f, 0.1f);
             return Synth.Normalize(Synth.Loop(x, 0.5f), 0.35f);
         }
     );
@@ -30,7 +30,7 @@ public static partial class Sounds
             var noise = new Noise(617);
             SoundParts.Fill(x, _ => 0.45f, noise.Pink);
             Synth.BandPass(x, 1100f, 0.7f);
-            Bubbles(x, ref noise, 55f, 350f, 900f, 0.16f);
+            SoundParts.Bubbles(x, ref noise, 55f, 350f, 900f, 0.16f);
             return Synth.Normalize(Synth.Loop(x, 0.5f), 0.42f);
         }
     );
