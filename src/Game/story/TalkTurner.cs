@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 using VezRanger.Game.World;
 
 namespace VezRanger.Game.Story;
@@ -8,9 +9,10 @@ namespace VezRanger.Game.Story;
 /// <summary>
 /// A mission's character who faces the player while a talk runs, or a walker who comes up to it: the head leads
 /// within the neck's reach, the body follows, and a walker who came too close for a talk steps back to a talking
-/// distance. The talk freezes the game, so all of
-/// it runs on real time, the character gesturing with its talking clip; once the talk is over it turns back to where
-/// it stood and goes on with its own clip.
+/// distance. The talk freezes the game, so all of it runs on real time, the character gesturing with its talking clip;
+/// once the talk is over it turns back to where it stood and goes on with its own clip. Outside a talk a walker who
+/// stops nearer than a speaking distance steps back to it, so that no one stands with his face in the character's;
+/// one walking by passes as close as the character's body lets it.
 /// </summary>
 public sealed class TalkTurner : Component
 {
@@ -25,8 +27,12 @@ public sealed class TalkTurner : Component
     public const float Reach = 14f,
         NearReach = 4f;
 
-    /// <summary>Where a walker stands to talk, metres from the character, and how fast one steps back to it.</summary>
+    /// <summary>
+    /// Where a walker stands to talk, metres from the character; the least room it leaves him when it stops outside a
+    /// talk; and how fast it steps back to either.
+    /// </summary>
     public const float TalkingDistance = 2.1f,
+        SpeakingDistance = 1.6f,
         StepBackSpeed = 1.6f;
 
     /// <summary>The neck's reach either way and up or down, degrees.</summary>
@@ -71,6 +77,8 @@ public sealed class TalkTurner : Component
         if (talk != talking)
             SwitchClip(talk);
         float dt = Time.UnscaledDelta;
+        if (!GAME_MANAGER.IN_CAR)
+            KeepRoom(talk, talk ? dt : Time.Delta);
         bool faces = eyes is { } at && (talk || WalkerNear(at));
         var (wantYaw, wantHead, wantPitch) = faces ? Aim(bodyYaw, HeadingTo(eyes!.Value), PitchTo(eyes.Value)) : (restYaw, 0f, 0f);
         // Back where it stood, the character is left to its clip.
@@ -83,8 +91,6 @@ public sealed class TalkTurner : Component
         // The clip poses the head afresh each frame; the turn goes on top of it.
         if (HEAD != null)
             HEAD.LocalRotation = MathX.Euler(headPitch, headYaw, 0) * HEAD.LocalRotation;
-        if (talk && !GAME_MANAGER.IN_CAR)
-            KeepTalkingDistance(dt);
     }
 
     /// <summary>
@@ -126,18 +132,25 @@ public sealed class TalkTurner : Component
             ANIM.CrossFade(clip, 0.4f);
     }
 
-    /// <summary>A walker nearer than the talking distance steps back from the character, looking where it looked.</summary>
-    void KeepTalkingDistance(float dt)
+    /// <summary>
+    /// A walker nearer than the talking distance in a talk, or than the speaking distance once it has stopped outside
+    /// one, steps back from the character, looking where it looked, and meets what stands behind it as a step does.
+    /// </summary>
+    void KeepRoom(bool talk, float dt)
     {
-        if (GAME_MANAGER.Instance?.PLAYER is not { ActiveInHierarchy: true } walker)
+        if (GAME_MANAGER.Instance?.PLAYER is not { ActiveInHierarchy: true } walker || (!talk && FP_Input.MoveInput != Vector3.Zero))
             return;
+        float room = talk ? TalkingDistance : SpeakingDistance;
         var away = walker.Position - Position;
         away.Y = 0;
         float distance = away.Length();
-        if (distance >= TalkingDistance - 0.01f || distance < 1e-3f)
+        if (distance >= room - 0.01f || distance < 1e-3f)
             return;
-        away /= distance;
-        walker.Position += away * MathF.Min(TalkingDistance - distance, StepBackSpeed * dt);
+        var step = away / distance * MathF.Min(room - distance, StepBackSpeed * dt);
+        if (walker.GetComponent<CharacterController>() is { Enabled: true } body)
+            body.Move(step);
+        else
+            walker.Position += step;
     }
 
     bool WalkerNear(Vector3 eyes) => !GAME_MANAGER.IN_CAR && Vector3.Distance(eyes, Position) < NearReach;

@@ -42,13 +42,22 @@ static partial class TutorialPlaythroughs
         return player.Press(Key.E).Frames(3);
     }
 
-    /// <summary>A walker who walks straight into a character stops short of him, its eyes clear of his face.</summary>
+    /// <summary>
+    /// A walker who walks straight into a character stops short of him, its eyes clear of his face, and once it stops
+    /// it steps back to a speaking distance.
+    /// </summary>
     static Player ExpectKeptClearOf(this Player player, Speaker who)
     {
         var figure = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(who.Name.En)!;
         player.Walked(figure.Position, 0.1f, 3);
+        float pressed = MathX.PlanarDistance(Body.Position, figure.Position);
+        player.Expect(pressed > 1f, $"the walker walking into {who.Name.En} is kept {pressed:0.00} m from him, clear of his face");
+        player.WaitSeconds(1);
         float apart = MathX.PlanarDistance(Body.Position, figure.Position);
-        return player.Expect(apart > 1f, $"the walker is kept {apart:0.00} m from {who.Name.En}, clear of his face");
+        return player.Expect(
+            apart > TalkTurner.SpeakingDistance - 0.05f,
+            $"the walker that stopped by {who.Name.En} stands {apart:0.00} m from him, a speaking distance"
+        );
     }
 
     /// <summary>Reads a talk to its end, answering each line with its first answer; its picture is taken as <paramref name="shot"/>.</summary>

@@ -146,7 +146,7 @@ static partial class TutorialPlaythroughs
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
         player.Expect(MathX.PlanarDistance(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
-        player.ExpectKeptClearOf(Cast.Vasiliy).WaitSeconds(1).Shot("pay-arrived");
+        player.ExpectKeptClearOf(Cast.Vasiliy).Shot("pay-arrived");
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
         player.Expect(FP_Phone(), "the phone is back");
 
