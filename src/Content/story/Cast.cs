@@ -26,7 +26,8 @@ public static class Cast
             HairColor = Palette.HairGrey,
             Beard = 5,
             Hat = Hat.FlatCap,
-            HatColor = Palette.SignBrown,
+            // A blue-grey cloth cap, that the tanned face under its peak stands out from.
+            HatColor = Palette.Denim,
             Top = Top.Sweater,
             TopColor = Palette.PaintGreen,
             TrousersColor = Palette.MetalDark,

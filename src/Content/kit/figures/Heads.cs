@@ -104,6 +104,12 @@ static class Heads
         b.Smooth = false;
     }
 
+    /// <summary>
+    /// How far the hair stands off the skull: under a hat a little closer, so that none of it, tilted back further
+    /// than the hat's crown, shows through the crown's facets.
+    /// </summary>
+    static float Grown(PersonLook look, float bare) => look.Hat == Hat.None ? bare : bare - 0.04f;
+
     static void Hair(MeshBuilder b, PersonLook look)
     {
         var c = look.HairColor;
@@ -116,10 +122,10 @@ static class Heads
                     b.Lathe([new(0.094f, -0.015f), new(0.096f, 0.03f)], 10, caps: false);
                 return;
             case HairStyle.Short:
-                Shell(b, 1.1f, 12f, 40f, c);
+                Shell(b, Grown(look, 1.1f), 12f, 40f, c);
                 return;
             case HairStyle.Side:
-                Shell(b, 1.1f, 14f, 38f, c);
+                Shell(b, Grown(look, 1.1f), 14f, 38f, c);
                 // The swept lock lies flat under any hat instead of poking through its crown.
                 if (look.Hat != Hat.None)
                     return;
@@ -127,7 +133,7 @@ static class Heads
                 b.Ellipsoid(Centre + new Vector3(0.035f, 0.085f, 0.05f), new Vector3(0.06f, 0.03f, 0.05f), 6, 4);
                 return;
             case HairStyle.Curly:
-                Shell(b, 1.11f, 15f, 38f, c);
+                Shell(b, Grown(look, 1.11f), 15f, 38f, c);
                 b.Color = c;
                 for (int i = 0; i < 7; i++)
                 {
@@ -143,7 +149,7 @@ static class Heads
             case HairStyle.Bun:
                 // Drawn back over the ears into a knot high on the crown, so that it shows from the front, with a
                 // loose lock down each cheek.
-                Shell(b, 1.1f, 26f, 40f, c);
+                Shell(b, Grown(look, 1.1f), 26f, 40f, c);
                 b.Color = c;
                 b.Smooth = true;
                 if (look.Hat == Hat.None)
@@ -154,7 +160,7 @@ static class Heads
                 return;
             default:
                 // Long: down the back to the shoulders, and over the ears.
-                Shell(b, 1.1f, 25f, 45f, c);
+                Shell(b, Grown(look, 1.1f), 25f, 45f, c);
                 b.Color = c;
                 b.Smooth = true;
                 b.Loft(
@@ -190,33 +196,44 @@ static class Heads
             b.Smooth = false;
             return;
         }
-        // A moustache on every beard from two up; two is the moustache alone.
-        using (b.At(new Vector3(0, Centre.Y - 0.04f, front)))
-        {
-            b.Box(new Vector3(-0.016f, 0, 0), new Vector3(0.03f, 0.012f, 0.014f));
-            b.Box(new Vector3(0.016f, 0, 0), new Vector3(0.03f, 0.012f, 0.014f));
-        }
+        // A moustache on every beard from two up, two soft rolls under the nose over the upper lip; two is the moustache
+        // alone.
+        b.Smooth = true;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            using (b.At(new Vector3(side * 0.017f, Centre.Y - 0.046f, front - 0.002f), MathX.Euler(0, 0, side * 12f)))
+                b.Ellipsoid(Vector3.Zero, new Vector3(0.02f, 0.008f, 0.009f), 8, 4);
         if (n == 2)
+        {
+            b.Smooth = false;
             return;
+        }
         if (n == 3)
         {
-            // A goatee on the chin.
-            b.Box(new Vector3(0, Centre.Y - 0.085f, front - 0.01f), new Vector3(0.035f, 0.035f, 0.03f));
+            // A goatee down from the chin.
+            b.Ellipsoid(new Vector3(0, Centre.Y - 0.1f, front - 0.016f), new Vector3(0.022f, 0.032f, 0.017f), 8, 5);
+            b.Smooth = false;
             return;
         }
-        // Full beards, growing longer down the chest from four to eight.
+        // Full beards: the jaw and the chin covered below the mouth and the cheeks, as wide as the jaw so that nothing
+        // stands out of the face's outline, and a rounded length under the chin that grows down the chest from four to
+        // eight.
         float length = (n - 3) * 0.035f;
-        b.Smooth = true;
-        // Within the jaw's width, and rounded finely enough to stay a beard seen from a talking distance.
-        b.Ellipsoid(Centre + new Vector3(0, -0.06f, 0.035f), new Vector3(0.068f, 0.058f, 0.076f), 12, 7);
+        b.Ellipsoid(Centre + new Vector3(0, -0.085f, 0.022f), new Vector3(0.064f, 0.05f, 0.082f), 14, 8);
+        Span<Vector2> round = stackalloc Vector2[12];
+        for (int i = 0; i < round.Length; i++)
+        {
+            float a = i * MathF.Tau / round.Length;
+            round[i] = new Vector2(MathF.Cos(a) * 0.05f, MathF.Sin(a) * 0.03f);
+        }
         b.Loft(
-            [new(-0.05f, -0.03f), new(0.05f, -0.03f), new(0.042f, 0.03f), new(-0.042f, 0.03f)],
+            round,
             [
-                new Vector3(0, Centre.Y - 0.08f, front - 0.03f),
-                new Vector3(0, Centre.Y - 0.1f - length * 0.6f, front - 0.02f + length * 0.15f),
-                new Vector3(0, Centre.Y - 0.12f - length, front - 0.03f + length * 0.2f),
+                new Vector3(0, Centre.Y - 0.1f, front - 0.035f),
+                new Vector3(0, Centre.Y - 0.12f - length * 0.5f, front - 0.03f + length * 0.1f),
+                new Vector3(0, Centre.Y - 0.12f - length, front - 0.035f + length * 0.15f),
+                new Vector3(0, Centre.Y - 0.125f - length * 1.1f, front - 0.038f + length * 0.15f),
             ],
-            [1f, 0.85f - n * 0.03f, 0.3f]
+            [1f, 0.9f - n * 0.03f, 0.45f, 0.15f]
         );
         b.Smooth = false;
     }
@@ -242,7 +259,8 @@ static class Heads
                     b.Box(Vector3.Zero, new Vector3(0.15f, 0.012f, 0.1f));
                 return;
             case Hat.FlatCap:
-                Shell(b, 1.12f, 5f, 10f, c);
+                // Pulled down at the back and clear of the brows at the front, so that the face shows under the peak.
+                Shell(b, 1.12f, 0f, 22f, c);
                 b.Color = c;
                 b.Ellipsoid(top + new Vector3(0, 0.015f, 0.02f), new Vector3(0.105f, 0.035f, 0.12f), 8, 4);
                 b.Color = c.Shade(0.85f);

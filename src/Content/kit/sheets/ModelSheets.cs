@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content.Kit.Figures;
 using VezRanger.Content.Kit.Models;
 using VezRanger.Content.Kit.Textures;
+using VezRanger.Content.Story.Missions;
 using VezRanger.Engine;
 using VezRanger.Game.JobsCargo;
 
@@ -201,6 +202,18 @@ public static class ModelSheets
         ),
         Faces("faces", 0),
         Faces("hats", 7),
+        // The story's people, head and shoulders, as the player sees them across a talk.
+        new(
+            "cast",
+            0.6f,
+            new Vector3(0, 1.62f, 2.3f),
+            new Vector3(0, 1.5f, 0),
+            [
+                .. new[] { Story.Cast.Vasiliy, MissionPeople.Petrovich, MissionPeople.AuntValya, MissionPeople.FirmMan, MissionPeople.Alexey }.Select(
+                    who => (Func<Node>)(() => Posed(who.Look, PersonClips.Idle))
+                ),
+            ]
+        ),
         new(
             "car",
             5.2f,
