@@ -209,9 +209,14 @@ public static class ModelSheets
             new Vector3(0, 1.62f, 2.3f),
             new Vector3(0, 1.5f, 0),
             [
-                .. new[] { Story.Cast.Vasiliy, MissionPeople.Petrovich, MissionPeople.AuntValya, MissionPeople.FirmMan, MissionPeople.Alexey }.Select(
-                    who => (Func<Node>)(() => Posed(who.Look, PersonClips.Idle))
-                ),
+                .. new[]
+                {
+                    Story.Cast.Vasiliy,
+                    MissionPeople.Petrovich,
+                    MissionPeople.AuntValya,
+                    MissionPeople.FirmMan,
+                    MissionPeople.Alexey,
+                }.Select(who => (Func<Node>)(() => Posed(who.Look, PersonClips.Idle))),
             ]
         ),
         new(
