@@ -92,8 +92,8 @@ public class KitModelTests
 
     /// <summary>
     /// The meshes that have a simpler one drawn in their place far off or for their shadow, with it and the metres by
-    /// which its bounds may differ: a centimetre or two where lugs stand proud of a tyre's drum, half a metre where a
-    /// crown's clumps have fewer sides.
+    /// which its bounds may differ: a centimetre or two where lugs stand proud of a tyre's drum, three quarters of a
+    /// metre where a crown's clumps and a spruce's tiers, three metres across, have fewer sides and other lumps.
     /// </summary>
     static IEnumerable<(Mesh Mesh, Mesh Simpler, float Slack)> Simplified() =>
         CarRunningGear
@@ -104,7 +104,7 @@ public class KitModelTests
                     .Range(0, Fences.Variants)
                     .Select(i => (Fences.Section(FenceKind.Planks, i), Fences.FarSection(FenceKind.Planks, i)!, 0.02f))
             )
-            .Concat(Enum.GetValues<TreeKind>().Select(k => (Trees.Mesh(k, 2), Trees.Mesh(k, 2, Trees.Middle), 0.5f)))
+            .Concat(Enum.GetValues<TreeKind>().Select(k => (Trees.Mesh(k, 2), Trees.Mesh(k, 2, Trees.Middle), 0.75f)))
             .Concat(
                 Make("man")
                     .GetComponentsInChildren<MeshRenderer>(includeInactive: true)

@@ -107,7 +107,7 @@ static class TrunkCrashPlaythroughs
     /// How far the trunk's side stands from the body's boxes, on the ground plane in the car's frame; inside when its
     /// axis has got within the body's outline.
     /// </summary>
-    static (float Gap, bool Inside) Clearance(Vector3 trunk, float radius)
+    internal static (float Gap, bool Inside) Clearance(Vector3 trunk, float radius)
     {
         var car = Car.Node;
         Matrix4x4.Invert(car.WorldMatrix, out var inv);
@@ -222,7 +222,7 @@ static class TrunkCrashPlaythroughs
         return best;
     }
 
-    static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    internal static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0, 1);

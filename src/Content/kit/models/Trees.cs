@@ -58,6 +58,13 @@ public static class Trees
     public const float TrunkHeight = 6f;
 
     /// <summary>
+    /// Metres at a tree's own scale under the lowest of its crown: over a car's roof (2.1 m) even for the smallest trees
+    /// planted, four fifths of this size and sunk 0.15 m, so that a car driven in under a crown meets the trunk in sight
+    /// and not one hidden in the branches.
+    /// </summary>
+    public const float Headroom = 3f;
+
+    /// <summary>
     /// A tree as a node of its own, for trees that rules touch (felling, the sheets), with its solid "Trunk"
     /// child; forests are instanced, their trunks solid by the same measure.
     /// </summary>
@@ -124,17 +131,22 @@ public static class Trees
         return s;
     }
 
+    /// <summary>How far a clump's lumps reach out of its ellipsoid, as a share of its smaller radius.</summary>
+    const float ClumpLumps = 0.22f;
+
     /// <summary>A lumpy cluster of leaves or needles.</summary>
     static void Clump(MeshBuilder b, Vector3 centre, Vector3 radii, Rgba color, int lod, int seed)
     {
         int mark = b.Mark();
         b.Color = color;
+        // Lifted clear of the headroom, lumps and all; the branch's tip stays inside it.
+        centre.Y = MathF.Max(centre.Y, Headroom + radii.Y * (1f + ClumpLumps));
         // As many rings as near in the middle level, for the same shading from the underside up; its fewer sides are
         // widened to the near clump's area across.
         if (lod == Middle)
             radii *= new Vector3(1.07f, 1f, 1.07f);
         b.Ellipsoid(centre, radii, lod == 0 ? 7 : 5, lod == 1 ? 3 : 4);
-        b.Wobble(mark, MathF.Min(radii.X, radii.Y) * 0.22f, seed);
+        b.Wobble(mark, MathF.Min(radii.X, radii.Y) * ClumpLumps, seed);
         // Shade the underside: crowns read as volumes from the road.
         b.PaintBy(mark, (p, c) => c.Shade(MathX.Lerp(0.72f, 1.08f, MathX.InverseLerp(centre.Y - radii.Y, centre.Y + radii.Y, p.Y))));
     }
@@ -217,6 +229,14 @@ public static class Trees
         Clump(b, path[^1], new Vector3(1.2f, 0.8f, 1.2f), Tone(needles, ref v).Shade(1.05f), lod, 77);
     }
 
+    /// <summary>
+    /// A spruce tier's shape: how far its rim hangs below its middle, metres, and the most its tilt and its lumps lower
+    /// the rim, as shares of its radius.
+    /// </summary>
+    const float TierDroop = 0.3f,
+        TierTilt = 0.1f,
+        TierLumps = 0.12f;
+
     static void Spruce(MeshBuilder b, ref Variation v, int lod)
     {
         float height = v.Range(9f, 15f);
@@ -225,7 +245,8 @@ public static class Trees
         b.Frustum(Vector3.Zero, 0.2f, 0.06f, height * 0.9f, lod == 0 ? 5 : 4, caps: false);
         int layers = lod != 1 ? 7 : 4;
         int sides = lod == 0 ? 7 : 5;
-        float bottom = height * v.Range(0.08f, 0.14f);
+        // The lowest tier's rim hangs below its middle by its droop, its tilt and its lumps; all of it clears the headroom.
+        float bottom = MathF.Max(height * v.Range(0.08f, 0.14f), Headroom + TierDroop + width * 1.1f * (TierTilt + TierLumps));
         for (int i = 0; i < layers; i++)
         {
             float t = (float)i / layers;
@@ -237,8 +258,8 @@ public static class Trees
             int mark = b.Mark();
             b.Color = c;
             using (b.At(new Vector3(v.Jitter(0.08f), y, v.Jitter(0.08f)), MathX.Euler(v.Jitter(4f), v.Range(0f, 360f), v.Jitter(4f))))
-                b.Lathe([new(0f, 0.15f), new(r, -0.3f), new(r * 0.35f, tall * 0.45f), new(0f, tall)], sides, caps: false);
-            b.Wobble(mark, r * 0.12f, i + 3);
+                b.Lathe([new(0f, 0.15f), new(r, -TierDroop), new(r * 0.35f, tall * 0.45f), new(0f, tall)], sides, caps: false);
+            b.Wobble(mark, r * TierLumps, i + 3);
             b.PaintBy(mark, (p, col) => p.Y < y - 0.1f ? col.Shade(0.75f) : col);
         }
     }
