@@ -50,6 +50,26 @@ public static class FuelStations
     /// <summary>How far out from the kiosk's front its cafe's ring lies, metres.</summary>
     const float RingBack = 2.5f;
 
+    /// <summary>The cafe's ring, in the station's frame on the ground plane.</summary>
+    static Vector2 CafeRing => new(Town.KioskHatch.X, Town.KioskHatch.Front - RingBack);
+
+    /// <summary>The scale of a lane's icon, whose ring is the stop zone's mark.</summary>
+    const float IconScale = 1.6f;
+
+    /// <summary>
+    /// Where along a lane its icon lies: in the middle, unless the cafe's ring lies in the lane there, when the icon
+    /// moves along the lane away from the hatch until the two rings stand apart and don't read as one.
+    /// </summary>
+    static float IconX(float laneZ)
+    {
+        float apart = FloorMarker.Outer * (IconScale + 1f) + 0.15f,
+            across = laneZ - CafeRing.Y;
+        if (MathF.Abs(across) >= apart)
+            return 0;
+        float away = -MathF.Sign(CafeRing.X);
+        return MathF.Max(0, away * CafeRing.X + MathF.Sqrt(apart * apart - across * across)) * away;
+    }
+
     /// <summary>The middle of the pump lane that the road leads into, in the station's frame; a car drives in from either end.</summary>
     public static Vector3 LaneMiddle => new(0, 0, Town.FuelLayout.NearLaneZ);
 
@@ -95,8 +115,8 @@ public static class FuelStations
             pumpPoints.SetActive(false);
             var icon = FloorMarker.Make(zoneName + " icon", MarkerColour);
             icon.SetParent(interactive, keepWorldPose: false);
-            icon.LocalPosition = middle;
-            icon.LocalScale = new Vector3(1.6f);
+            icon.LocalPosition = middle with { X = IconX(laneZ) };
+            icon.LocalScale = new Vector3(IconScale);
             var pump = pumpPoints.AddComponent(new AZS_UI { MANAGER = manager });
             float stripZ = Town.FuelLayout.IslandZ - islandSide * (Town.FuelLayout.IslandWidth / 2 + PumpSide.Z / 2);
             foreach (float side in new[] { -1f, 1f })
@@ -120,7 +140,7 @@ public static class FuelStations
         // The kiosk is a cafe too: its counter's ring lies back from the serving hatch, where its menu board reads
         // whole, and its spot reaches from behind the ring up to the hatch's ledge, where a customer steps up to order;
         // the washstand and the cooler stand by its side.
-        float ringZ = Town.KioskHatch.Front - RingBack,
+        float ringZ = CafeRing.Y,
             ledge = Town.KioskHatch.Front - Town.KioskHatch.Ledge,
             behind = ringZ - FloorMarker.Outer - 0.15f;
         var spot = new Vector2(Town.KioskHatch.Width + 0.9f, ledge - behind);
@@ -128,6 +148,23 @@ public static class FuelStations
         FoodCounters.Counter(station, new Vector3(Town.KioskHatch.X, ringY, ringZ), home: false, spot, (ledge + behind) / 2 - ringZ);
         var water = new Vector3(-Town.FuelLayout.KioskSize.X / 2 - 0.35f, 0, Town.FuelLayout.KioskAt.Z + 1f);
         WaterPlaces.AtKiosk(station, water with { Y = forecourt.PavingAt(water.X, water.Z) });
+        OnThePaving(station, forecourt);
+    }
+
+    /// <summary>
+    /// Lays every ring on the forecourt on the paving's top under the whole of it, wherever its stand or its lane
+    /// puts it: the slabs follow the land, and a ring set at the land's height, or at its stand's foot on a slope,
+    /// would lie under them.
+    /// </summary>
+    static void OnThePaving(Node station, Forecourts.Forecourt forecourt)
+    {
+        Matrix4x4.Invert(station.WorldMatrix, out var toStation);
+        foreach (var ring in FloorMarker.Under(station))
+        {
+            var at = Vector3.Transform(ring.Position, toStation);
+            at.Y = forecourt.PavingAt(at.X, at.Z, FloorMarker.Outer * ring.LossyScale.X);
+            ring.Position = Vector3.Transform(at, station.WorldMatrix);
+        }
     }
 
     /// <summary>Where the pump points stand: on the strip of forecourt between the car and the island, by each pump.</summary>

@@ -12,8 +12,8 @@ using static VezRanger.Playthroughs.Bearings;
 namespace VezRanger.Playthroughs.Vehicle;
 
 /// <summary>
-/// The car pushed in under a spruce's low tiers, and the chase camera backed into a crown: the needles that reach into
-/// the cabin cover neither the windscreen nor the dash, and those round the lens don't hide the car.
+/// The car pushed in under a spruce's low tiers, and the chase camera backed into a crown: the needles over the cabin
+/// cover neither the windscreen nor the dash, and those round the lens don't hide the car.
 /// </summary>
 static class CrownViewPlaythroughs
 {
@@ -23,7 +23,7 @@ static class CrownViewPlaythroughs
         player.AtTheWheel().WaitSeconds(1f).Started();
         var spruce = NearestSpruce(Car.Node.Position);
         var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.4f));
-        // Driven in under the low tiers until the trunk stops the bonnet, the cabin among the needles.
+        // Driven in under the low tiers until the trunk stops the bonnet, the cabin under the needles.
         var start = spruce + outward * 7f;
         player.PlaceCar(start.X, start.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y);
         player.Hold(Key.W, 4f);
@@ -89,8 +89,8 @@ static class CrownViewPlaythroughs
     }
 
     /// <summary>
-    /// The foot of the planted spruce nearest a point with open ground round it, and with its lowest tier below the
-    /// driver's eye, so that its needles reach into the cabin.
+    /// The foot of the planted spruce nearest a point with open ground round it, and with its lowest tier, over a car's
+    /// roof, below the chase camera's eye, so that the camera backed in under it stands among its needles.
     /// </summary>
     internal static Vector3 NearestSpruce(Vector3 near)
     {
@@ -111,7 +111,7 @@ static class CrownViewPlaythroughs
         {
             // No other trunk within the car's reach of this one.
             bool alone = all.All(q => q.Equals(p) || Vector2.Distance(new(q.At.X, q.At.Z), new(p.At.X, p.At.Z)) > 7f);
-            if (alone && LowestNeedles(p.Variant) * p.Scale < 1.3f)
+            if (alone && LowestNeedles(p.Variant) * p.Scale < 3f)
                 return p.At;
         }
         throw new PlaythroughFailure("No spruce with low tiers stands alone near the car.");

@@ -35,6 +35,10 @@ public static class FloorMarker
 
     static readonly Dictionary<Rgba, Material> materials = [];
 
+    /// <summary>The markers under a node, active or not.</summary>
+    public static IEnumerable<Node> Under(Node root) =>
+        root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Mesh == Ring).Select(r => r.Node);
+
     /// <summary>A marker in the colour of its service, its origin on the ground.</summary>
     public static Node Make(string name, Rgba colour)
     {
