@@ -82,7 +82,12 @@ static class WoodCrashPlaythroughs
         {
             var foot = MathX.Planar(t.At);
             var from = foot - new Vector2(0, RunUp);
-            if (k == kind && !trees.Any(o => o.P.At != t.At && TrunkCrashPlaythroughs.SegmentDistance(MathX.Planar(o.P.At), from - new Vector2(0, 3f), foot) < 2f))
+            if (
+                k == kind
+                && !trees.Any(o =>
+                    o.P.At != t.At && TrunkCrashPlaythroughs.SegmentDistance(MathX.Planar(o.P.At), from - new Vector2(0, 3f), foot) < 2f
+                )
+            )
                 return (t, from);
         }
         throw new PlaythroughFailure($"No {kind} in the wood has a clear way to it.");
@@ -109,7 +114,8 @@ static class WoodCrashPlaythroughs
         {
             if (Vector2.Distance(MathX.Planar(p.At), near) > 12f)
                 continue;
-            var pose = Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At);
+            var pose =
+                Matrix4x4.CreateScale(p.Scale) * Matrix4x4.CreateRotationY(p.Yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(p.At);
             float trunk = Trees.TrunkRadius(kind) * p.Scale * 1.6f + 0.15f;
             foreach (var v in Trees.Mesh(kind, p.Variant).Data.Positions)
             {
