@@ -25,10 +25,12 @@ public static class DrivenCarLook
     public static void Dress(Scene scene, Node car, DVX_CarController controller, CarParts parts)
     {
         controller.steeringWheel = parts.SteeringWheel;
-        // The driver sits in the car only while the player does; getting in and out shows and hides them.
+        // The driver sits in the car only while the player does; getting in and out shows and hides them. The seat
+        // left by the last world (the tutorial restarted mid-drive, a new game after one left at the wheel) says nothing
+        // of this one: play begins on foot unless it seats the player.
         if (GAME_MANAGER.Instance is { } gm)
             gm.PLAYER_IN_CAR_OBJ = parts.Driver;
-        parts.Driver.SetActive(PlayerCar.StartInCar || GAME_MANAGER.IN_CAR);
+        parts.Driver.SetActive(PlayerCar.StartInCar);
         car.AddComponent(new DVX_CameraConfig { distance = 6.2f, height = 2.1f });
 
         Lamps(parts, controller);

@@ -1,3 +1,4 @@
+using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
 
@@ -13,6 +14,29 @@ public sealed class BeginningOfPlayTests : GameFixture
         Frames(1);
         Assert.False(GAME_MANAGER.IN_CAR);
         Assert.Equal(TimeScales.Running, Time.Scale);
+    }
+
+    /// <summary>
+    /// The last world was left at the wheel (the tutorial given up mid-drive and tried again): the new one seats the
+    /// driver's figure only when play begins in the car, and getting out takes it away.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheDriversFigureSitsInTheCarOnlyWhilePlayBeginsThere(int firstMissionDone, bool seated)
+    {
+        GAME_MANAGER.IN_CAR = true;
+        var gm = MakeHub(() => Keys.FirstMissionDone.Set(firstMissionDone));
+        gm.PLAYER = Scene.CreateNode("Walker");
+        PlayerCar.Build(Scene);
+        Frames(1);
+        Assert.Equal(seated, GAME_MANAGER.IN_CAR);
+        Assert.Equal(seated, gm.PLAYER_IN_CAR_OBJ!.ActiveSelf);
+        if (!seated)
+            return;
+        gm.QUIT_CAR(false);
+        RealSeconds(0.7f / TimeScales.Running);
+        Assert.False(gm.PLAYER_IN_CAR_OBJ.ActiveSelf);
     }
 
     [Fact]

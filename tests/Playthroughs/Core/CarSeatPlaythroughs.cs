@@ -62,6 +62,25 @@ static class CarSeatPlaythroughs
     }
 
     /// <summary>
+    /// A world given up at the wheel (the tutorial abandoned mid-drive and tried again) begins the new one on foot, with
+    /// the driver's seat empty until the player sits in it.
+    /// </summary>
+    [Playthrough("core")]
+    static void AWorldLeftAtTheWheelBeginsAgainWithTheSeatEmpty(Player player)
+    {
+        player.Arrange("the last world left at the wheel", () => GAME_MANAGER.IN_CAR = true).LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var car = gm.PLAYER_CAR!;
+        var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        gm.PLAYER!.SetActive(true);
+        gm.PLAYER.SetPose(car.Position + left * 4f + new Vector3(0, -0.2f, 0), MathX.LookRotation(-left));
+        player.WaitSeconds(0.5f).Shot("seat-empty");
+        player
+            .Expect(!GAME_MANAGER.IN_CAR, "play begins on foot")
+            .Expect(!gm.PLAYER_IN_CAR_OBJ!.ActiveInHierarchy, "and no driver sits in the car");
+    }
+
+    /// <summary>
     /// A walker who comes up to the car from its front, from behind or round from the passenger's side and stops
     /// anywhere along the driver's flank, at the front corner, by the rear window or at the door, gets in with F or
     /// with a click.
