@@ -50,8 +50,7 @@ public static class ConsentScreen
         m.GDPR_UI.SetActive(false);
 
         var shade = Widgets.Shade(canvas, "Consent options");
-        var panel = Panel.Create(shade, "Window", OptionsTitle, 520);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", OptionsTitle, 520, color: UiLook.Window);
         panel.OnClose = m.CLOSE_GDPR_OPTIONS;
         Widgets.Text(panel.Content, OptionsBody);
         m.YES_TOGGLE = Widgets.Checkbox(panel.Content, Yes, false, _ => { });

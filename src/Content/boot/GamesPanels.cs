@@ -124,8 +124,7 @@ public static class GamesPanels
     static Node ListScreen(Node canvas, Text title, Action<ListView> fill)
     {
         var shade = Widgets.Shade(canvas, title.En);
-        var panel = Panel.Create(shade, "Window", title, 560);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", title, 560, color: UiLook.Window);
         panel.SitOn(shade);
         var list = ListView.Create(panel.Content, 380);
         shade.AddComponent(new FillsOnShow { Fill = () => fill(list) });

@@ -15,8 +15,7 @@ public static class HelpPanel
     public static HELP_CONTROLLER Build(Node canvas)
     {
         var shade = Widgets.Shade(canvas, "Help");
-        var panel = Panel.Create(shade, "Window", Title, 1000);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Title, 1000, color: UiLook.Window);
         panel.SitOn(shade);
         var body = Widgets.Box(panel.Content, "Body");
         body.GetComponent<UiRect>()!.Height = 520;

@@ -37,8 +37,7 @@ public static class BillPanel
     public static Action<GAME_MANAGER> Build(Node hud, Func<GAME_MANAGER?> gm)
     {
         var shade = Widgets.Shade(hud, "Bill");
-        var panel = Panel.Create(shade, "Window", Title, 520);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Title, 520, color: UiLook.Window);
         panel.OnClose = () => gm()?.CLOSE_BILL_UI();
 
         var name = Line(panel.Content, Payer, UiLook.BrightBeige);

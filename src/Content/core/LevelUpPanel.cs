@@ -20,8 +20,7 @@ public static class LevelUpPanel
     public static Parts Build(Node hud, Func<GAME_MANAGER?> gm)
     {
         var shade = Widgets.Shade(hud, "Level up");
-        var panel = Panel.Create(shade, "Window", Title, 460, closable: false);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Title, 460, closable: false, color: UiLook.Window);
         var badge = Widgets.Icon(panel.Content, Icons.Medal, 64, UiLook.Orange);
         badge.Node.GetComponent<UiRect>()!.Size = new(64, 64);
         var level = Widgets.Text(panel.Content, "", UiLook.TitleSize, UiLook.BrightBeige, FontWeight.Bold, Align.Center, "Level");

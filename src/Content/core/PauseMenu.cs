@@ -160,8 +160,7 @@ public static class PauseMenu
     static (Node Shade, Panel Panel) Modal(Node canvas, Text title, Action close)
     {
         var shade = Widgets.Shade(canvas, "Dialog " + title.En);
-        var panel = Panel.Create(shade, "Window", title, 500);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", title, 500, color: UiLook.Window);
         panel.OnClose = close;
         if (panel.Node.GetComponent<Closable>() is { } c)
             c.OnClose = close;

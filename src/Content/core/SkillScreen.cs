@@ -39,8 +39,7 @@ public static class SkillScreen
     public static Action<GAME_MANAGER> Build(Node canvas, Func<GAME_MANAGER?> gm)
     {
         var shade = Widgets.Shade(canvas, "Skills");
-        var panel = Panel.Create(shade, "Skill window", Title, 1160);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Skill window", Title, 1160, color: UiLook.Window);
         panel.OnClose = () => gm()?.CLOSE_SKILLS();
 
         var top = Widgets.Box(panel.Content, "Tabs and points");
@@ -277,8 +276,7 @@ public static class SkillScreen
     static Node Confirmation(Node canvas, Func<GAME_MANAGER?> gm)
     {
         var shade = Widgets.Shade(canvas, "Learn the skill");
-        var panel = Panel.Create(shade, "Window", ConfirmTitle, 460);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", ConfirmTitle, 460, color: UiLook.Window);
         panel.OnClose = () => gm()?.CANCEL_GET_SKILL();
         var ask = Widgets.Text(panel.Content, "", UiLook.BodySize, UiLook.BrightBeige, name: "Question");
         shade.AddComponent(new ConfirmText { Owner = gm, Ask = ask });

@@ -52,10 +52,9 @@ public static class FoodScreen
         root.AddComponent(new Image { Color = UiLook.Shade });
         var logic = new FOOD_LOGIC();
 
-        var panel = Panel.Create(root, "Menu", "", 920);
-        panel.OnClose = gm.QUIT_FOOD;
         // The counter stays in view round the menu, but none of its board's words show through among the dishes.
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(root, "Menu", "", 920, color: UiLook.Window);
+        panel.OnClose = gm.QUIT_FOOD;
         var header = panel.Title!.Node.Parent!;
         panel.Title.Node.SetActive(false);
         var cafe = Widgets.Word(header, CafeTitle, UiLook.TitleSize, UiLook.BrightBeige, FontWeight.SemiBold);

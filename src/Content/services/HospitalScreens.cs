@@ -91,8 +91,7 @@ public static class HospitalScreens
     static void BillScreen(Node canvas, HOSPITAL_MANAGER hm)
     {
         var shade = Widgets.Shade(canvas, "Hospital bill");
-        var panel = Panel.Create(shade, "Bill", BillTitle, 820);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Bill", BillTitle, 820, color: UiLook.Window);
         panel.OnClose = hm.QUIT;
         var row = Widgets.Row(panel.Content, "Pictures and bill", 18);
         // the bill runs the pictures' full height: the place and diagnosis at the top, the sums at the foot
@@ -164,8 +163,7 @@ public static class HospitalScreens
     static void PharmacyScreen(Node canvas, HOSPITAL_MANAGER hm)
     {
         var shade = Widgets.Shade(canvas, "Pharmacy");
-        var panel = Panel.Create(shade, "Counter", PharmacyTitle, 640);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Counter", PharmacyTitle, 640, color: UiLook.Window);
         panel.OnClose = hm.QUIT_TO_APTEKA;
         var body = Widgets.Box(panel.Content, "Body");
         body.GetComponent<UiRect>()!.AutoHeight = true;

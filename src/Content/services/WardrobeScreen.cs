@@ -261,8 +261,7 @@ public static class WardrobeScreen
     static Node Confirm(Node canvas, Action yes, Action no)
     {
         var shade = Widgets.Shade(canvas, "Confirm purchase");
-        var panel = Panel.Create(shade, "Window", ConfirmTitle, 460);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", ConfirmTitle, 460, color: UiLook.Window);
         panel.OnClose = no;
         Widgets.Text(panel.Content, ConfirmBody, UiLook.BodySize, UiLook.Beige);
         var row = Widgets.Row(panel.Content, "Choices", UiLook.Gap, Align.Center);

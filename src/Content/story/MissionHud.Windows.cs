@@ -18,8 +18,7 @@ public static partial class MissionHud
     static (Node, Label, Label) CompleteWindow(Node canvas, Action close)
     {
         var shade = Widgets.Shade(canvas, "Mission complete");
-        var panel = Panel.Create(shade, "Window", Complete, 480, closable: false);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Complete, 480, closable: false, color: UiLook.Window);
         Widgets.Icon(panel.Content, Icons.Trophy, 64, UiLook.Orange).Node.GetComponent<UiRect>()!.Size = new(64, 64);
         var money = Widgets.Text(panel.Content, "", UiLook.BodySize + 1, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
         var xp = Widgets.Text(panel.Content, "", UiLook.BodySize, UiLook.Beige, align: Align.Center);
@@ -32,8 +31,7 @@ public static partial class MissionHud
     static Node FailedWindow(Node canvas, Action restart, Action leave)
     {
         var shade = Widgets.Shade(canvas, "Mission failed");
-        var panel = Panel.Create(shade, "Window", Failed, 520, closable: false);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Failed, 520, closable: false, color: UiLook.Window);
         var body = Widgets.Text(panel.Content, FailedBody, UiLook.BodySize, UiLook.Beige);
         var first = Widgets.Text(panel.Content, FailedBodyFirst, UiLook.BodySize, UiLook.Beige);
         shade.AddComponent(new FailedWords { Later = body.Node, First = first.Node });
@@ -49,8 +47,7 @@ public static partial class MissionHud
     static Node FreePlayWindow(Node canvas, Action close)
     {
         var shade = Widgets.Shade(canvas, "Free play");
-        var panel = Panel.Create(shade, "Window", FreePlayTitle, 560, closable: false);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", FreePlayTitle, 560, closable: false, color: UiLook.Window);
         Widgets.Text(panel.Content, FreePlayBody, UiLook.BodySize, UiLook.Beige);
         Dialogs.MakeMain(Widgets.Button(panel.Content, FreePlayGo, close, Icons.Check, Key.Enter));
         shade.SetActive(false);

@@ -178,8 +178,7 @@ static class StationScreen
     static (Node Shade, Node Buttons) Modal(Node canvas, string name, Text title, Text body, float width, Action close)
     {
         var shade = Widgets.Shade(canvas, name);
-        var panel = Panel.Create(shade, "Window", title, width);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", title, width, color: UiLook.Window);
         panel.SitOn(shade);
         panel.OnClose = close;
         Widgets.Text(panel.Content, body, name: "Body");

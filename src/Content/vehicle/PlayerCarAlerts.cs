@@ -88,8 +88,7 @@ public static class PlayerCarAlerts
         var root = Widgets.Box(canvas, "Drowned");
         root.GetComponent<UiRect>()!.Stretch();
         var veil = root.AddComponent(new Image { Color = Rgba.Clear });
-        var panel = Panel.Create(root, "Window", Sunk, 520, closable: false);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(root, "Window", Sunk, 520, closable: false, color: UiLook.Window);
         Widgets.Icon(panel.Content, Icons.Car, 48, UiLook.Bad);
         Widgets.Text(panel.Content, SunkBody);
         var ui = root.AddComponent(new Water_falied_UI { Background = veil, Window = panel.Node });

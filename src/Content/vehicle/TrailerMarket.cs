@@ -297,8 +297,7 @@ public static class TrailerMarket
     static Node Confirmation(Node root, Text body, Action close)
     {
         var shade = Widgets.Shade(root, "Confirmation");
-        var panel = Panel.Create(shade, "Window", Bought, 440);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Bought, 440, color: UiLook.Window);
         panel.SitOn(shade);
         panel.OnClose = close;
         var row = Widgets.Row(panel.Content, "Body", UiLook.Gap, Align.Center);

@@ -46,8 +46,7 @@ public sealed class Cropper : Component, IWheelTarget
     public static Cropper Open(Node canvas, Texture picture, Action<Texture?> done)
     {
         var shade = Widgets.Shade(canvas, "Cropper");
-        var panel = Panel.Create(shade, "Window", Title, View + 2 * UiLook.Padding);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", Title, View + 2 * UiLook.Padding, color: UiLook.Window);
         panel.SitOn(shade);
         var c = shade.AddComponent<Cropper>();
         c.shade = shade;

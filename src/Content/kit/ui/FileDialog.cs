@@ -41,8 +41,7 @@ public sealed class FileDialog : Component
     public static FileDialog Open(Node canvas, FileDialogRequest request, Action<string> picked)
     {
         var shade = Widgets.Shade(canvas, "File dialog");
-        var panel = Panel.Create(shade, "Window", request.Title, 680);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", request.Title, 680, color: UiLook.Window);
         panel.SitOn(shade);
         var d = shade.AddComponent<FileDialog>();
         d.request = request;

@@ -22,14 +22,17 @@ public sealed class Panel : Component
     /// <summary>What the close cross and Escape do; by default they hide the panel.</summary>
     public Action? OnClose { get; set; }
 
-    /// <summary>Makes a panel of a fixed width, centred in its parent unless placed otherwise.</summary>
-    public static Panel Create(Node parent, string name, UiText title, float width = 480, bool closable = true)
+    /// <summary>
+    /// Makes a panel of a fixed width, centred in its parent unless placed otherwise; a window over a shade or over a
+    /// busy view takes the opaque <see cref="UiLook.Window"/> for its <paramref name="color"/>.
+    /// </summary>
+    public static Panel Create(Node parent, string name, UiText title, float width = 480, bool closable = true, Rgba? color = null)
     {
         var n = Widgets.Box(parent, name);
         var r = n.GetComponent<UiRect>()!;
         r.Place(Anchor.Center, new(width, 0));
         r.AutoHeight = true;
-        Widgets.PanelFace(n, UiLook.Panel);
+        Widgets.PanelFace(n, color ?? UiLook.Panel);
         n.AddComponent(new Stack { Spacing = UiLook.Gap, Padding = new(UiLook.Padding, 16, UiLook.Padding, UiLook.Padding) });
         var panel = n.AddComponent<Panel>();
         panel.Root = n;
@@ -95,8 +98,7 @@ public static class Dialogs
     public static Panel Dialog(Node canvas, UiText title, UiText body, bool closable, params Choice[] choices)
     {
         var shade = Widgets.Shade(canvas, "Dialog " + title.Current);
-        var panel = Panel.Create(shade, "Window", title, 520, closable);
-        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        var panel = Panel.Create(shade, "Window", title, 520, closable, color: UiLook.Window);
         panel.SitOn(shade);
         // A long text scrolls within the window rather than pushing it off the screen.
         var text = Widgets.Box(panel.Content, "Body");
