@@ -104,8 +104,9 @@ public sealed class HoldButton : Selectable
 
     protected internal override void OnFrame()
     {
-        // The key is let go when it is released anywhere, even if the button was covered meanwhile.
-        if (keyHeld && !Input.IsHeld(Shortcut))
+        // The key is let go when it is released anywhere; a button that takes its held key lets it go as well when
+        // it is covered, as a hold that can't be seen is over, and takes it up again as the button comes clear.
+        if (keyHeld && (!Input.IsHeld(Shortcut) || TakesHeldKey != null && !IsUsableByKey))
             OnShortcut(false);
         else if (!keyHeld && TakesHeldKey != null && Shortcut != Key.None && Input.IsHeld(Shortcut) && TakesHeldKey() && IsUsableByKey)
             OnShortcut(true);

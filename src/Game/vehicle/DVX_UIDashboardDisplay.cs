@@ -107,6 +107,14 @@ public sealed class DVX_UIDashboardDisplay : Component
         Odometer();
     }
 
+    // The driving screen goes with the button on it (a talk, a card, the pause): a start held then ends there, and is
+    // not taken up again by itself when the screen comes back.
+    protected override void OnDisable()
+    {
+        if (DOWN_BTN)
+            OFF();
+    }
+
     void Caption(Text text, Rgba colour, int sprite)
     {
         if (TXT != null)
@@ -321,6 +329,13 @@ public sealed class DVX_UIDashboardDisplay : Component
     {
         if (!DOWN_BTN || PROGRESS >= 1)
             return;
+        // The start is the player's hold on the button: once the button is hidden or covered (a talk, a card, the
+        // car rolling on), the hold can be neither seen nor let go, so it ends as a release and the engine stays off.
+        if (!StartOffered)
+        {
+            OFF();
+            return;
+        }
         bool dead = GAME_MANAGER.ENGINE_LEVEL == 0;
         PROGRESS += dt / (dead ? 3.5f : 1.2f);
         SetFill(PROGRESS);
@@ -350,6 +365,9 @@ public sealed class DVX_UIDashboardDisplay : Component
         if (PROGRESS > 0.99f)
             Started();
     }
+
+    /// <summary>The engine button is shown where the pointer reaches it.</summary>
+    bool StartOffered => ENGINE_BUTTON == null || UiEvents.IsUncovered(ENGINE_BUTTON);
 
     void Started()
     {

@@ -56,6 +56,46 @@ static class CarEnginePlaythroughs
         player.Frames(2).Expect(car.engineRunning, "the key held from before the button came back starts the engine");
     }
 
+    /// <summary>
+    /// A start whose button goes in the middle of it, under the side panel, with the car's screen under a card or
+    /// covered by the map, ends there as a release: the engine stays off and the starter falls silent. The key still
+    /// held starts it afresh, from the beginning of a hold, as the button comes back.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void AStartWhoseButtonGoesEndsAndTheHeldKeyStartsItAfresh(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f);
+        var car = Car;
+        var display = DVX_UIDashboardDisplay.Current!;
+        var gm = GAME_MANAGER.Instance!;
+        var ways = new (string What, Action Hide, Action Show)[]
+        {
+            ("the side panel", () => player.Press(Key.Digit1), () => player.Press(Key.Digit1)),
+            // What a finished job does when the player reaches a full level: the level-up card takes the car's screen.
+            ("the level-up card", () => gm.LEVELUP(), () => player.Click(new Text("Продолжить", "Continue"))),
+            ("the map", () => player.Press(Key.M), () => player.Press(Key.M)),
+        };
+        foreach (var (what, hide, show) in ways)
+        {
+            player.WaitUntil(() => display.ENGINE_BUTTON!.ActiveInHierarchy, 4, "the engine button to be offered");
+            Input.SetKey(Key.N, true);
+            player.WaitSeconds(0.5f).Expect(display.DOWN_BTN && display.PROGRESS > 0.2f, $"the start is under way before {what}");
+            hide();
+            player.WaitSeconds(1.5f).Shot("start-ended-under-" + what.Split(' ')[^1]);
+            player.Expect(
+                !car.engineRunning && !display.DOWN_BTN && display.PROGRESS == 0 && display.SOURCE!.Enabled == false,
+                $"{what} ends the start: the engine is off and the starter silent"
+            );
+            show();
+            player.WaitUntil(() => display.DOWN_BTN, 3, $"the held key to take up the start after {what}");
+            player.Expect(display.PROGRESS < 0.5f, $"after {what} the start begins afresh ({display.PROGRESS:0.00})");
+            player.WaitUntil(() => car.engineRunning, 3, $"the held key to start the engine after {what}");
+            Input.SetKey(Key.N, false);
+            // Stopped again for the next way, past the second in which a start can't be undone.
+            player.WaitSeconds(1.2f).Press(Key.N).WaitUntil(() => !car.engineRunning, 2, "the engine to stop");
+        }
+    }
+
     [Playthrough("vehicle")]
     static void WornBrakesGiveWayAndTheWarningShows(Player player)
     {
