@@ -45,36 +45,62 @@ public sealed class MissionBuild
         }
     );
 
-    static readonly Mesh FrameSides = MeshBuilder.Lazy(
-        "parking frame sides",
-        b =>
-        {
-            var s = ParkingSize;
-            b.Box(new(-s.X / 2, 0.03f, 0), new(0.18f, 0.06f, s.Z));
-            b.Box(new(s.X / 2, 0.03f, 0), new(0.18f, 0.06f, s.Z));
-        }
-    );
+    /// <summary>
+    /// How far the frame's lines lie above the land, metres: over a forecourt's slabs or a road's surface, which lie a
+    /// few centimetres over it, so that no stretch of the frame is buried on a slope.
+    /// </summary>
+    const float FrameLift = 0.06f;
 
-    static readonly Mesh FrameEnds = MeshBuilder.Lazy(
-        "parking frame ends",
-        b =>
+    /// <summary>
+    /// The parking frame of a step placed at <paramref name="at"/>, laid over the land in half-metre pieces: its two
+    /// sides, its two ends, and a post at each corner standing on the ground there.
+    /// </summary>
+    static (Mesh Sides, Mesh Ends, Mesh Posts) Frame(Vector3 at, Quaternion rotation)
+    {
+        var s = ParkingSize;
+        float Up(float x, float z) => Ground(at + Vector3.Transform(new Vector3(x, 0, z), rotation)) - at.Y;
+        void Line(MeshBuilder b, Vector2 from, Vector2 to)
         {
-            var s = ParkingSize;
-            b.Box(new(0, 0.03f, -s.Z / 2), new(s.X + 0.18f, 0.06f, 0.18f));
-            b.Box(new(0, 0.03f, s.Z / 2), new(s.X + 0.18f, 0.06f, 0.18f));
+            int pieces = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.5f));
+            for (int i = 0; i < pieces; i++)
+            {
+                var a = Vector2.Lerp(from, to, i / (float)pieces);
+                var c = Vector2.Lerp(from, to, (i + 1) / (float)pieces);
+                var p0 = new Vector3(a.X, Up(a.X, a.Y) + FrameLift, a.Y);
+                var p1 = new Vector3(c.X, Up(c.X, c.Y) + FrameLift, c.Y);
+                using (b.At((p0 + p1) / 2 + new Vector3(0, 0.03f, 0), MathX.LookRotation(p1 - p0)))
+                    b.Box(Vector3.Zero, new Vector3(0.18f, 0.06f, Vector3.Distance(p0, p1) + 0.01f));
+            }
         }
-    );
-
-    static readonly Mesh FramePosts = MeshBuilder.Lazy(
-        "parking frame posts",
-        b =>
-        {
-            var s = ParkingSize;
-            foreach (var x in new[] { -s.X / 2, s.X / 2 })
-            foreach (var z in new[] { -s.Z / 2, s.Z / 2 })
-                b.Cylinder(new(x, 0, z), 0.09f, 1.1f, 8);
-        }
-    );
+        float hx = s.X / 2,
+            hz = s.Z / 2;
+        var sides = MeshBuilder.Lazy(
+            "parking frame sides",
+            b =>
+            {
+                Line(b, new(-hx, -hz), new(-hx, hz));
+                Line(b, new(hx, -hz), new(hx, hz));
+            }
+        );
+        var ends = MeshBuilder.Lazy(
+            "parking frame ends",
+            b =>
+            {
+                Line(b, new(-hx - 0.09f, -hz), new(hx + 0.09f, -hz));
+                Line(b, new(-hx - 0.09f, hz), new(hx + 0.09f, hz));
+            }
+        );
+        var posts = MeshBuilder.Lazy(
+            "parking frame posts",
+            b =>
+            {
+                foreach (var x in new[] { -hx, hx })
+                foreach (var z in new[] { -hz, hz })
+                    b.Cylinder(new(x, Up(x, z), z), 0.09f, 1.1f, 8);
+            }
+        );
+        return (sides, ends, posts);
+    }
 
     /// <summary>The beacon's column, metres: thick enough to stand out down a village street, tall enough to clear the trees.</summary>
     const float BeaconRadius = 0.75f,
@@ -137,7 +163,8 @@ public sealed class MissionBuild
                 IsTrigger = true,
             }
         );
-        var borders = new[] { ("Sides", FrameSides), ("Ends", FrameEnds), ("Posts", FramePosts) }
+        var (sides, ends, posts) = Frame(step.Position, step.Rotation);
+        var borders = new[] { ("Sides", sides), ("Ends", ends), ("Posts", posts) }
             .Select(p =>
             {
                 var part = step.AddPart(p.Item1, p.Item2, new Material("parking frame " + p.Item1, Rgba.White, Shading.Unlit));

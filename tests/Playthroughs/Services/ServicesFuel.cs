@@ -265,6 +265,34 @@ static class ServicesFuel
         }
     }
 
+    /// <summary>
+    /// The frame that a drive to the pump stops the car in (the tutorial's) lies whole over the South station's sloping
+    /// forecourt: no stretch of its lines is under the slabs, so that it shows where the car must stand.
+    /// </summary>
+    [Playthrough("services")]
+    static void TheFrameOfADriveToThePumpShowsWholeOnTheForecourt(Player player)
+    {
+        player.AtTheWheel();
+        const string name = "Fuel station South";
+        var step = Scenes.Active!.CreateNode("Drive to the pump");
+        new Content.Story.MissionBuild().FinishZone(step, Content.Story.MissionPlaces.FuelStation(name, default).Lane, false);
+        var lot = OpenWorld.Sites.Lots.First(l => l.Name == name);
+        var turn = MathX.Euler(0, lot.Yaw, 0);
+        var outside = lot.Position + Vector3.Transform(new Vector3(6.5f, 0, -13f), turn);
+        player.PlaceCar(outside.X, outside.Z, lot.Yaw - 10).WaitSeconds(1f).Shot("the-frame-from-the-road");
+        float deepest = float.MaxValue;
+        foreach (var part in new[] { "Sides", "Ends" })
+        {
+            var lines = step.FindChild(part)!;
+            foreach (var v in lines.GetComponent<MeshRenderer>()!.Mesh!.Data.Positions)
+            {
+                var w = lines.TransformPoint(v);
+                deepest = MathF.Min(deepest, w.Y - OpenWorld.Field.SampleHeight(w.X, w.Z) - Forecourts.PavingRise);
+            }
+        }
+        player.Expect(deepest > -0.005f, $"every stretch of the frame lies over the slabs (the lowest {deepest:0.00} m over them)");
+    }
+
     static void TurnTo(Node body, Vector3 at)
     {
         var to = at - body.Position;
