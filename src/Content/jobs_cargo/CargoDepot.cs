@@ -76,9 +76,10 @@ public static class CargoDepot
 
     /// <summary>
     /// The office's entrance in the warehouse's front, across from the office's ring: a door up on the loading dock
-    /// with the company's board on the wall over its canopy, and a flight of steps with a rail up the dock's far end,
-    /// clear of the lane by the dock's face where a haul sets off. The dock and the flight are solid, so a walker climbs
-    /// the steps and goes along the dock to the ring before the door.
+    /// with the company's board on the wall over its canopy, and a flight of steps with a rail up each of the dock's
+    /// ends, clear of the lane by the dock's face where a haul sets off: the far one from the street, the near one from
+    /// the yard where the company puts a car back. The dock and the flights are solid, so a walker climbs either and
+    /// goes along the dock to the ring before the door.
     /// </summary>
     public static Node OfficeEntrance(Scene scene)
     {
@@ -95,24 +96,28 @@ public static class CargoDepot
         NightLights.WallLamp(node, LampAt + new Vector3(0, -0.15f, 0.1f), 1.5f, 5f);
         // The dock runs the warehouse's width, less a metre at each end, from the wall out to its face.
         node.Solid(new Vector3(DockWidth, DockTop, DockOut), new Vector3(-across, DockTop / 2, DockOut / 2));
-        var steps = node.AddPart("Steps", StepsMesh, localPosition: new Vector3(DockWidth / 2 - across, 0, 0));
-        steps.AddComponent(new ConvexHullCollider { Points = FlightSolid() });
+        foreach (int end in (int[])[1, -1])
+        {
+            var steps = node.AddPart("Steps", StepsMesh[(1 - end) / 2], localPosition: new Vector3(end * DockWidth / 2 - across, 0, 0));
+            steps.AddComponent(new ConvexHullCollider { Points = FlightSolid(end) });
+        }
         return node;
     }
 
     /// <summary>
-    /// The way a walker comes up to the office from the street: round the dock's far corner, to the foot of the flight,
-    /// and up it on to the dock, from where the ring lies straight along it.
+    /// The way a walker comes up to the office: round a corner of the dock, the far one from the street (<paramref
+    /// name="end"/> 1) or the near one from the yard (-1), to the foot of its flight, and up it on to the dock, from
+    /// where the ring lies straight along it.
     /// </summary>
-    public static Vector3[] OfficeWay()
+    public static Vector3[] OfficeWay(int end = 1)
     {
         var (frame, across) = EntranceFrame();
-        var end = frame with { Translation = Vector3.Transform(new Vector3(DockWidth / 2 - across, 0, 0), frame) };
+        var corner = frame with { Translation = Vector3.Transform(new Vector3(end * DockWidth / 2 - across, 0, 0), frame) };
         return
         [
-            Vector3.Transform(new Vector3(FlightFoot + 0.6f, 0, DockOut + 0.8f), end),
-            Vector3.Transform(new Vector3(FlightFoot + 0.4f, 0, StepsOut), end),
-            Vector3.Transform(new Vector3(-0.4f, DockTop, StepsOut), end),
+            Vector3.Transform(new Vector3(end * (FlightFoot + 0.6f), 0, DockOut + 0.8f), corner),
+            Vector3.Transform(new Vector3(end * (FlightFoot + 0.4f), 0, StepsOut), corner),
+            Vector3.Transform(new Vector3(end * -0.4f, DockTop, StepsOut), corner),
         ];
     }
 
@@ -154,7 +159,7 @@ public static class CargoDepot
     static readonly Mesh LampMesh = MeshBuilder.Lazy("office lamp", b => b.Box(Vector3.Zero, new Vector3(0.3f, 0.08f, 0.18f)));
 
     /// <summary>
-    /// The flight off the dock's far end, in the end's frame: its width, and its middle out from the wall, within the
+    /// A flight off one of the dock's ends, in the end's frame: its width, and its middle out from the wall, within the
     /// dock's reach. Its top is at the end, its foot past it along the wall.
     /// </summary>
     const float FlightWidth = 1f,
@@ -164,9 +169,10 @@ public static class CargoDepot
 
     /// <summary>
     /// The flight as a walker meets it: a slope along the steps' noses from the ground to the top step, whose tread
-    /// is level with the dock, as the walker's stride takes no step as high as a riser.
+    /// is level with the dock, as the walker's stride takes no step as high as a riser. <paramref name="end"/> is 1
+    /// for the far end, whose flight runs on along +x, and -1 for the near one.
     /// </summary>
-    static Vector3[] FlightSolid()
+    static Vector3[] FlightSolid(int end)
     {
         return
         [
@@ -175,8 +181,8 @@ public static class CargoDepot
                 {
                     new Vector3(0, 0, z),
                     new Vector3(0, DockTop, z),
-                    new Vector3(Parts.StepRun, DockTop, z),
-                    new Vector3(FlightFoot + Parts.StepRun, 0, z),
+                    new Vector3(end * Parts.StepRun, DockTop, z),
+                    new Vector3(end * (FlightFoot + Parts.StepRun), 0, z),
                 }
             ),
         ];
@@ -197,21 +203,24 @@ public static class CargoDepot
         }
     );
 
-    /// <summary>The flight, its top at the dock's end, with a rail along its side towards the street.</summary>
-    static readonly Mesh StepsMesh = MeshBuilder.Lazy(
-        "cargo office steps",
-        b =>
-        {
-            Parts.Steps(b, Parts.Frame(new Vector3(0, 0, StepsOut), 90), FlightWidth, DockTop, Palette.Concrete.Shade(0.92f));
-            float foot = FlightFoot - 0.1f,
-                top = 0.05f,
-                rail = StepsOut + FlightWidth / 2 - 0.04f;
-            b.Color = Palette.MetalDark;
-            b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, 0.95f, rail), 0.025f, 0.025f, 6);
-            b.Tube(new Vector3(top, DockTop, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
-            b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
-        }
-    );
+    /// <summary>The far and the near flight, each its top at its end of the dock, with a rail along its side towards the street.</summary>
+    static readonly Mesh[] StepsMesh = [Flight(1), Flight(-1)];
+
+    static Mesh Flight(int end) =>
+        MeshBuilder.Lazy(
+            end > 0 ? "cargo office steps" : "cargo office near steps",
+            b =>
+            {
+                Parts.Steps(b, Parts.Frame(new Vector3(0, 0, StepsOut), end * 90), FlightWidth, DockTop, Palette.Concrete.Shade(0.92f));
+                float foot = end * (FlightFoot - 0.1f),
+                    top = end * 0.05f,
+                    rail = StepsOut + FlightWidth / 2 - 0.04f;
+                b.Color = Palette.MetalDark;
+                b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, 0.95f, rail), 0.025f, 0.025f, 6);
+                b.Tube(new Vector3(top, DockTop, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+                b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+            }
+        );
 
     /// <summary>The bay behind the door: a dark box a little wider than the opening.</summary>
     static readonly Mesh BayMesh = MeshBuilder.Lazy(

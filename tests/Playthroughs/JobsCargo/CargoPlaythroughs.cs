@@ -129,6 +129,35 @@ static class CargoPlaythroughs
         player.Frames(3).Shot("office-steps");
         Region.RegionViews.SetLight(Region.RegionViews.Hour.Night);
         player.Frames(3).Shot("office-steps-night");
+        // From the yard where the company puts a car back, the flight at the dock's near end.
+        Region.RegionViews.SetLight(Region.RegionViews.Hour.Noon);
+        cam.Node.Position = new Vector3(396, 6.5f, -26);
+        cam.Node.LookAt(new Vector3(386, 4.8f, -40));
+        player.Frames(3).Shot("near-steps");
+    }
+
+    /// <summary>
+    /// Where the company puts a car back, the walker finds the office close by: up the flight at the dock's near end
+    /// and along the dock to the door's ring.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void TheOfficeIsUpTheNearStepsFromTheYard(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var yard = Places.CargoDepot.Return;
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        walker.SetPose(yard.Position + new Vector3(-2.5f, 0.9f, 0), yard.Rotation);
+        player.WaitSeconds(0.5f);
+        foreach (var to in Content.JobsCargo.CargoDepot.OfficeWay(-1))
+            player.WalkTo(to, 0.5f, 15);
+        var door = Places.Sites.CargoOffice.Position;
+        for (int i = 0; i < 5 && !player.IsShown(Office); i++)
+            player.Walked(door, 0.6f, 3, () => player.IsShown(Office));
+        player.WaitUntilShown(Office, 3).Shot("at-the-ring");
+        player.Expect(
+            MathF.Abs(walker.Position.Y - 0.9f - Content.JobsCargo.CargoDepot.OfficeFloor) < 0.2f,
+            $"the walker stands up on the loading dock before the door ({walker.Position.Y - 0.9f:0.00} m)"
+        );
     }
 
     static readonly Text StartEngine = new("Завести двигатель", "START ENGINE");
