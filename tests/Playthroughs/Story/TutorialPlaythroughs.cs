@@ -144,6 +144,13 @@ static partial class TutorialPlaythroughs
             "the turn arrow says the target is behind"
         );
         player.WalkTo(MissionStepPlace(2), 2.5f).Talk("TUTORIAL_EP0_3", "talk-by-the-car").WaitForStep(3);
+        // His face is in the view, and the car along its length from the back, which the walker from the gate comes up to.
+        var face = OnScreen(vasiliy.Position + new Vector3(0, 1.5f, 0));
+        var shown = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        player.Expect(
+            InView(face) && Enumerable.Range(-4, 9).Any(k => InView(OnScreen(shown.TransformPoint(new Vector3(0, 0.8f, k * 0.5f))))),
+            $"Vasiliy and the car he shows both stand in the view of the talk by the car (his face at {face} on the screen)"
+        );
         player.Expect(MathX.PlanarDistance(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
         player.ExpectKeptClearOf(Cast.Vasiliy).Shot("pay-arrived");
@@ -424,6 +431,11 @@ static partial class TutorialPlaythroughs
             $"the nozzle hangs on the pump by its spout (ahead of it: {hit?.Node.Name ?? "nothing"} at {hit?.Distance:0.00} m)"
         );
     }
+
+    /// <summary>Where a point stands on the screen, and how far ahead of the walker's eyes.</summary>
+    static Vector3 OnScreen(Vector3 at) => Camera.Main!.WorldToScreen(at, Screen.Size);
+
+    static bool InView(Vector3 p) => p.Z > 0 && p.X > 0 && p.X < Screen.Size.X && p.Y > 0 && p.Y < Screen.Size.Y;
 
     static readonly Text Messages = new("Сообщения", "Messages");
     static readonly Text ClosePhoneTip = new("Закрыть", "Close");

@@ -111,6 +111,9 @@ public static class Mission00Tutorial
             s.Target("Идите к своей машине — следуйте за меткой на экране", "Go to your car: follow the marker on the screen")
                 .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
                 .WalkTo(ByTheCar.Position, radius: 3f)
+                // He shows the car as they talk: the walker, come from his gate, turns between him and it so that both
+                // are in view, nearer him, who stands nearer.
+                .Faces(Vector3.Lerp(ByTheCar.Position, CarByTheYard.Position, 0.35f))
                 .Then(
                     "TUTORIAL_EP0_3",
                     Say(
