@@ -18,10 +18,10 @@ public static class CarSeat
 {
     /// <summary>
     /// The door point: a box along the driver's flank, metres. It reaches from behind the rear wheel to the front
-    /// wing, so that a walker who stops anywhere along that side, at the corner or by the rear window, is offered the
-    /// door.
+    /// wing, and out as far as a walker stands with the fuel nozzle at the filler, so that a walker who stops anywhere
+    /// along that side, at the corner or by the rear window, is offered the door.
     /// </summary>
-    static readonly Vector3 DoorZone = new(1.6f, 2.2f, 3.8f);
+    static readonly Vector3 DoorZone = new(2.0f, 2.2f, 3.8f);
 
     /// <summary>
     /// The room the driver's door swings through beside the car: as long as the door, as far out as a driver needs it
@@ -50,6 +50,7 @@ public static class CarSeat
                 Show = FP_CameraLook.SHOW_IN_CAR,
                 Hide = FP_CameraLook.HIDE_IN_CAR,
                 Guard = () => !GAME_MANAGER.IN_CAR && TimeScales.IsRunning,
+                Faced = () => NotTurnedAway(car),
             }
         );
         gm.CAR_DOOR_POINT = door;
@@ -63,6 +64,7 @@ public static class CarSeat
                 Show = () => FP_CameraLook.Reveal(PromptId.OTHER_SIDE_DOOR),
                 Hide = () => FP_CameraLook.Conceal(PromptId.OTHER_SIDE_DOOR),
                 Guard = () => !GAME_MANAGER.IN_CAR && TimeScales.IsRunning,
+                Faced = () => NotTurnedAway(car),
             }
         );
         // The door's swing, from inside: it stays on while the player sits in the car, to refuse getting out against a
@@ -81,6 +83,21 @@ public static class CarSeat
         swing.AddComponent<IN_CAR_POINT>();
         gm.QUIT_POSITION = () => BesideTheDoor(car);
         gm.enter_door_SND = at => Audio.PlayClipAtPoint(Sounds.DoorClose, at, 0.8f);
+    }
+
+    /// <summary>
+    /// The walker's view is not turned away from the car: it may look along the flank, as on stepping out, but with
+    /// the car behind it (at the pump after getting out) the car's door offers nothing over what is in front.
+    /// </summary>
+    static bool NotTurnedAway(Node car)
+    {
+        if (Camera.Main is not { } eye)
+            return true;
+        var to = MathX.Planar(car.Position - eye.Node.Position);
+        var look = MathX.Planar(eye.Node.Forward);
+        if (to.LengthSquared() < 1e-4f || look.LengthSquared() < 1e-4f)
+            return true;
+        return Vector2.Dot(Vector2.Normalize(to), Vector2.Normalize(look)) > -0.5f;
     }
 
     /// <summary>What the walker stepping out can't stand in: the same solids that keep the door shut.</summary>

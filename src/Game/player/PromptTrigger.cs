@@ -28,10 +28,26 @@ public sealed class PromptTrigger : Component
     /// <summary>The player can't crouch while inside.</summary>
     public bool NoCrouch;
 
+    /// <summary>
+    /// Where set, the point is offered only while the player turns towards it: turned away, its prompt goes down
+    /// until the player turns back, so that a car behind the walker doesn't offer itself over the pump in front.
+    /// </summary>
+    public Func<bool>? Faced;
+
+    bool turnedAway;
+
     protected override void OnTriggerStay(Collider other)
     {
         if (other.Node.Tag != Tags.Player || !Guard())
             return;
+        if (Faced != null && !Faced())
+        {
+            if (!turnedAway)
+                Hide();
+            turnedAway = true;
+            return;
+        }
+        turnedAway = false;
         Marker?.SetActive(false);
         if (NoCrouch && other.Node.GetComponent<FP_Controller>() is { } motor)
             motor.canCrouch = false;
@@ -53,6 +69,7 @@ public sealed class PromptTrigger : Component
     /// <summary>The prompt was pressed, or the player left: the marker shows again and the prompt goes down.</summary>
     public void Used()
     {
+        turnedAway = false;
         Marker?.SetActive(true);
         Hide();
     }

@@ -391,6 +391,14 @@ static partial class TutorialPlaythroughs
         {
             Y = eyes.Position.Y - 0.3f,
         };
+        // With the car behind the walker, its door offers nothing over the nozzle in front.
+        player.LookAt(face, () => player.IsShown(TakePrompt), $"the prompt {TakePrompt.En}");
+        var toCar = Vector2.Normalize(MathX.Planar(Car.Node.Position - eyes.Position));
+        bool carBehind = Vector2.Dot(toCar, Vector2.Normalize(MathX.Planar(eyes.Forward))) < -0.5f;
+        player.Expect(
+            !carBehind || Walker.Prompt(PromptId.ENTER_TO_CAR) is not { IsShown: true },
+            "the car behind the walker offers no getting in over the pump"
+        );
         return player.UseAt(face, TakePrompt, "use-item-looking-at-the-pump");
     }
 
