@@ -3,6 +3,7 @@ using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
+using VezRanger.Game.Boot;
 using VezRanger.Game.Player;
 using VezRanger.Game.Services;
 
@@ -279,7 +280,10 @@ public static class FuelStations
         }
     );
 
-    static readonly (string Ru, string En)[] BoardFuels = [("АИ-95", "95"), ("АИ-92", "92"), ("ДТ", "DT")];
+    /// <summary>The board's heading and its fuels' names, as the fuel screen names them, in the game's language.</summary>
+    static readonly Game.Core.Text BoardTitle = new("АЗС", "FUEL");
+
+    static readonly Game.Core.Text[] BoardFuels = [new("АИ-95", "Petrol 95"), new("АИ-92", "Petrol 92"), new("ДТ", "Diesel")];
 
     /// <summary>A pylon by the road with a board on each face: the fuels, their prices and the time.</summary>
     static void PriceBoard(Node station, AZS_MANAGER manager, Vector2 at, float ground)
@@ -300,13 +304,11 @@ public static class FuelStations
             var side = pylon.AddChild(face < 0 ? "Front board" : "Back board", new Vector3(0, 0, face * 0.2f));
             // A sign reads from its node's -Z side.
             side.LocalRotation = MathX.Euler(0, face < 0 ? 0 : 180, 0);
-            Text(side, "AZS", new Vector3(0, 4.38f, 0), 0.3f, Palette.SignRed, TextAnchor.Center, bold: true).Text = "АЗС · FUEL";
+            InLanguage(Text(side, "AZS", new Vector3(0, 4.38f, 0), 0.3f, Palette.SignRed, TextAnchor.Center, bold: true), BoardTitle);
             for (int i = 0; i < 3; i++)
             {
                 float y = 3.85f - i * 0.62f;
-                Text(side, "Name", new Vector3(-0.86f, y, 0), 0.22f, Palette.FrameWhite, TextAnchor.Left, bold: true).Text = BoardFuels[
-                    i
-                ].Ru;
+                InLanguage(Text(side, "Name", new Vector3(-0.86f, y, 0), 0.22f, Palette.FrameWhite, TextAnchor.Left, bold: true), BoardFuels[i]);
                 prices[i]
                     .Add(Text(side, "Price", new Vector3(0.86f, y, 0), 0.34f, new Rgba(1f, 0.72f, 0.2f), TextAnchor.Right, bold: true));
             }
@@ -321,6 +323,13 @@ public static class FuelStations
             t.Text = "--.--";
         foreach (var c in clocks)
             c.Text = "--:--";
+    }
+
+    /// <summary>A board's text in the language the game shows, each time the board comes into being or the language changes.</summary>
+    static void InLanguage(WorldText text, Game.Core.Text words)
+    {
+        text.Text = words.Current;
+        text.Node.AddComponent(new LANG_CHANGE { RUS = words.Ru, ENG = words.En });
     }
 
     static WorldText Text(Node parent, string name, Vector3 at, float height, Rgba colour, TextAnchor anchor, bool bold) =>
