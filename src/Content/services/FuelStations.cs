@@ -308,7 +308,10 @@ public static class FuelStations
             for (int i = 0; i < 3; i++)
             {
                 float y = 3.85f - i * 0.62f;
-                InLanguage(Text(side, "Name", new Vector3(-0.86f, y, 0), 0.22f, Palette.FrameWhite, TextAnchor.Left, bold: true), BoardFuels[i]);
+                InLanguage(
+                    Text(side, "Name", new Vector3(-0.86f, y, 0), 0.22f, Palette.FrameWhite, TextAnchor.Left, bold: true),
+                    BoardFuels[i]
+                );
                 prices[i]
                     .Add(Text(side, "Price", new Vector3(0.86f, y, 0), 0.34f, new Rgba(1f, 0.72f, 0.2f), TextAnchor.Right, bold: true));
             }
