@@ -6,6 +6,7 @@ using VezRanger.Game.Tests.OnFoot;
 
 namespace VezRanger.Game.Tests.Missions;
 
+[Collection("game")]
 public sealed class TalkRoomTests : OnFootFixture
 {
     [Theory]
