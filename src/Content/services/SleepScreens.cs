@@ -34,6 +34,7 @@ public static class SleepScreens
     static readonly Text NoMoney = new("Недостаточно денег, чтобы оплатить час.", "Not enough money to pay for an hour.");
     static readonly Text Rested = new("Вы хорошо отдохнули!", "You had a good rest!");
     static readonly Text Interrupted = new("Сон прерван.", "Your sleep was interrupted.");
+    static readonly Text ChooseFirst = new("Отметьте, когда вас разбудить, и нажмите «Спать».", "Tick when to wake you, then press Sleep.");
     static readonly Text SleepNow = new("Спать", "Sleep");
     static readonly Text WakeUp = new("Проснуться", "Wake up");
     static readonly Text RestAtOnce = new("Отдохнуть сразу", "Rest at once");
@@ -67,6 +68,11 @@ public static class SleepScreens
         Widgets.Word(c, WakeMe, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         var choices = Widgets.Column(c, "Wake-up choices", 6, new(8, 0, 0, 0));
         var toggles = Choices.Select(t => Widgets.Checkbox(choices, t, false, _ => { })).ToArray();
+        // Under the pointer a wake row lights its words, not its box: a filled box would read as chosen while Sleep
+        // stays off, and the pointer rests on the first row when the screen opens.
+        foreach (var t in toggles)
+            if (t.Colors is { } look)
+                t.Colors = look with { Hover = look.Normal, Pressed = look.Normal };
 
         var status = Widgets.Text(c, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
         var zzz = Widgets.Row(c, "Sleeping", 8, Align.Center);
@@ -79,6 +85,8 @@ public static class SleepScreens
         var noMoney = Note(c, NoMoney, Icons.AlertCircle, UiLook.Bad);
         var rested = Note(c, Rested, Icons.Check, UiLook.Good, brief: true);
         var aborted = Note(c, Interrupted, Icons.Alert, UiLook.Orange, brief: true);
+
+        var choose = Note(c, ChooseFirst, Icons.Information, UiLook.Orange);
 
         var buttons = Widgets.Row(c, "Buttons", UiLook.Gap, Align.Center);
         var awake = Widgets.Row(buttons, "Awake", UiLook.Gap, Align.Center);
@@ -128,6 +136,7 @@ public static class SleepScreens
                 AMBIENCE = ambience,
             }
         );
+        canvas.AddComponent(new HintWhileUnchosen { Logic = logic, Hint = choose });
         gm.SL = logic;
         gm.SLEEP_UI = panel.Root;
         panel.Root.SetActive(false);
@@ -196,6 +205,26 @@ public static class SleepScreens
             t += Time.UnscaledDelta;
             var group = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
             group.Alpha = 0.55f + 0.45f * MathF.Sin(t * 2.2f);
+        }
+    }
+
+    /// <summary>Awake with no wake-up chosen, the screen says that a choice comes first: till then Sleep is off.</summary>
+    sealed class HintWhileUnchosen : Component
+    {
+        public SLEEP_LOGIC Logic = null!;
+        public Node Hint = null!;
+
+        protected override void OnFrame()
+        {
+            var l = Logic;
+            // A waking's brief note goes first; the hint follows it.
+            bool show =
+                !l.sleep_
+                && !(l.MORNING || l.DINNER || l.EVENING || l.NIGHT || l.ALL)
+                && l.SLP_COMPLETE_UI?.ActiveSelf != true
+                && l.SLP_ABORT_UI?.ActiveSelf != true;
+            if (Hint.ActiveSelf != show)
+                Hint.SetActive(show);
         }
     }
 

@@ -18,6 +18,7 @@ static class ServicesHomes
 
     static readonly Text WakeAtSeven = new("Утром, в 07:00", "In the morning, at 07:00");
     static readonly Text SleepButton = new("Спать", "Sleep");
+    static readonly Text ChooseFirst = new("Отметьте, когда вас разбудить, и нажмите «Спать».", "Tick when to wake you, then press Sleep.");
     static readonly Text GetUp = new("Встать", "Get up");
 
     /// <summary>Stands the walker on a spot of the ground, facing along <paramref name="yaw"/>.</summary>
@@ -46,8 +47,17 @@ static class ServicesHomes
             .Expect(sl.COST is >= SLEEP_LOGIC.CheapestHour and < SLEEP_LOGIC.DearestHourExclusive, $"an hour costs {sl.COST}")
             .Expect(player.IsShown(new Text($"1 час - {sl.COST} Руб", $"1 hour - {sl.COST} Rub")), "the price is on the screen")
             .Expect(!sl.SLEEP_BUTTON!.IsInteractable, "no sleep before a wake-up time is chosen")
+            .Expect(player.IsShown(ChooseFirst), "the screen says a wake-up time comes first")
             .Shot("motel-sleep-screen");
+        var morning = sl.MORNING_TOGGLE!;
+        var at = Player.CentreOf(morning);
+        player.MoveMouse(at.X, at.Y).Frames(3);
+        player.Expect(
+            morning.Target!.Color.B > 0.15f && !morning.IsOn,
+            $"the row under the pointer doesn't look ticked (its box {morning.Target.Color})"
+        );
         player.Click(WakeAtSeven).WaitSeconds(0.2f);
+        player.Expect(!player.IsShown(ChooseFirst), "a choice takes the hint away");
         player.Expect(sl.SLEEP_BUTTON!.IsInteractable, "a choice makes sleep possible").Click(SleepButton).WaitSeconds(2).Shot("asleep");
         player.Expect(sl.sleep_ && !sl.QUIT_BUTTON!.ActiveSelf, "a timed sleep can't be left before its hour");
         player.WaitUntil(() => !sl.sleep_, 40, "waking at seven").Shot("woken");
