@@ -4,7 +4,10 @@ using VezRanger.Game.Core;
 
 namespace VezRanger.Content.Kit.UI;
 
-/// <summary>Buttons in the kit's look: with a caption, an icon and the key that works them shown on a cap, held or clicked, and the sound of a click.</summary>
+/// <summary>
+/// Buttons in the kit's look: with a caption, an icon and the key that works them shown on a cap, held or clicked, and
+/// the sound of a click.
+/// </summary>
 public static partial class Widgets
 {
     /// <summary>
