@@ -54,7 +54,8 @@ public static class CarSeat
             }
         );
         gm.CAR_DOOR_POINT = door;
-        // The same stretch of the passenger's flank has no door to offer; it says where the driver's is instead.
+        // The same stretch of the passenger's flank has no door to offer; it says where the driver's is instead, to a
+        // walker who looks at the car.
         var far = car.AddChild("Passenger's flank point", new Vector3(-side, 0, 0.2f));
         far.AddComponent(new BoxCollider { Size = DoorZone, IsTrigger = true });
         far.AddComponent(
@@ -64,7 +65,7 @@ public static class CarSeat
                 Show = () => FP_CameraLook.Reveal(PromptId.OTHER_SIDE_DOOR),
                 Hide = () => FP_CameraLook.Conceal(PromptId.OTHER_SIDE_DOOR),
                 Guard = () => !GAME_MANAGER.IN_CAR && TimeScales.IsRunning,
-                Faced = () => NotTurnedAway(car),
+                Faced = () => LookedAt(car),
             }
         );
         // The door's swing, from inside: it stays on while the player sits in the car, to refuse getting out against a
@@ -98,6 +99,53 @@ public static class CarSeat
         if (to.LengthSquared() < 1e-4f || look.LengthSquared() < 1e-4f)
             return true;
         return Vector2.Dot(Vector2.Normalize(to), Vector2.Normalize(look)) > -0.5f;
+    }
+
+    /// <summary>
+    /// The walker looks at the car: the view's line, seen from above, meets the car's body (with a margin) within
+    /// <see cref="LookReach"/>.
+    /// </summary>
+    static bool LookedAt(Node car)
+    {
+        if (Camera.Main is not { } eye)
+            return true;
+        var inverse = Quaternion.Inverse(car.Rotation);
+        var from = MathX.Planar(Vector3.Transform(eye.Node.Position - car.Position, inverse));
+        var look = MathX.Planar(Vector3.Transform(eye.Node.Forward, inverse));
+        var half = new Vector2(CarGeometry.BodySize.X, CarGeometry.BodySize.Z) / 2 + new Vector2(LookMargin);
+        return RayMeetsBox(from, look, half, LookReach);
+    }
+
+    /// <summary>How far the look at the car reaches, and how far past its body it still counts, metres.</summary>
+    const float LookReach = 10f,
+        LookMargin = 0.35f;
+
+    /// <summary>Whether a line from a point along a direction meets, within a reach, the box of those half sizes about the origin.</summary>
+    static bool RayMeetsBox(Vector2 from, Vector2 direction, Vector2 half, float reach)
+    {
+        if (MathF.Abs(from.X) <= half.X && MathF.Abs(from.Y) <= half.Y)
+            return true;
+        // Looking straight down or up, the view's line has no way across the ground to judge by.
+        if (direction.LengthSquared() < 1e-6f)
+            return true;
+        direction = Vector2.Normalize(direction);
+        float near = 0,
+            far = reach;
+        return Slab(from.X, direction.X, half.X, ref near, ref far) && Slab(from.Y, direction.Y, half.Y, ref near, ref far);
+    }
+
+    /// <summary>Narrows the stretch of a line that lies between -half and half along one axis; false once none is left.</summary>
+    static bool Slab(float from, float direction, float half, ref float near, ref float far)
+    {
+        if (MathF.Abs(direction) < 1e-6f)
+            return MathF.Abs(from) <= half;
+        float a = (-half - from) / direction,
+            b = (half - from) / direction;
+        if (a > b)
+            (a, b) = (b, a);
+        near = MathF.Max(near, a);
+        far = MathF.Min(far, b);
+        return near <= far;
     }
 
     /// <summary>What the walker stepping out can't stand in: the same solids that keep the door shut.</summary>
