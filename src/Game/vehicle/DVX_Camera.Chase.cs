@@ -122,8 +122,13 @@ public sealed partial class DVX_Camera
     /// </summary>
     const float RoomWanted = 4.5f;
 
-    /// <summary>Metres a second that the camera backs out again once the way behind the car is clear.</summary>
-    const float ReachRecovery = 5f;
+    /// <summary>
+    /// Metres a second that the camera backs out again while something still stands on the way behind the car, and once
+    /// nothing does: swung round from the reverse view past a trunk, it doesn't linger over the roof for a second once
+    /// the trunk is behind it.
+    /// </summary>
+    const float ReachRecovery = 5f,
+        ClearReachRecovery = 16f;
 
     /// <summary>The tilts tried, in order, when the way is too short; and how fast the tilt rises and is let down, degrees a second.</summary>
     static readonly float[] Lifts = [15f, 30f, 40f];
@@ -184,7 +189,8 @@ public sealed partial class DVX_Camera
         if (lift > 0)
             dir = Tilted(dir, lift);
         float room = Room(from, dir, length);
-        reach = room < reach ? room : MathF.Min(room, reach + ReachRecovery * Time.UnscaledDelta);
+        float recovery = room >= length ? ClearReachRecovery : ReachRecovery;
+        reach = room < reach ? room : MathF.Min(room, reach + recovery * Time.UnscaledDelta);
         float at = MathF.Min(reach, length);
         bool close =
             lift > 0 || reach < length || Physics.SphereCast(from, ChaseLensRadius, dir, out _, at, AboveGround, ignoreTriggers: true);

@@ -147,6 +147,40 @@ static class ChaseCameraPlaythroughs
         player.Expect(problems.Count == 0, "the trunk that holds the car shows past its bonnet:\n" + string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// Held nose to a trunk, backed away from it into the trees behind and driven on: the view turns round from the
+    /// reverse view past the trunks and, once they are behind it, stands back at its distance again rather than hanging
+    /// over the roof for a second.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void BackedOutOfTheTreesAndDrivenOnTheChaseViewStandsBackAgain(Player player)
+    {
+        player.AtTheWheel().WaitSeconds(1f).Started();
+        var (_, at, radius) = TrunkWithRoom(Car.Node.Position);
+        var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
+        var spot = at + outward * (radius + CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.4f);
+        player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
+        Input.SetKey(Key.W, true);
+        player.WaitSeconds(2.5f);
+        Input.SetKey(Key.W, false);
+        Input.SetKey(Key.S, true);
+        player.WaitSeconds(2.5f).Shot("reversing");
+        Input.SetKey(Key.S, false);
+        player.WaitSeconds(2f);
+        Input.SetKey(Key.W, true);
+        // The gears change over and the view turns round past the trunks in the first second; in the next it is back.
+        player.Frames(70).Shot("driven-on");
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 20; i++)
+        {
+            player.Frames(1);
+            var off = Camera.Main!.Node.Position - Car.Node.Position;
+            nearest = MathF.Min(nearest, new Vector2(off.X, off.Z).Length());
+        }
+        Input.SetKey(Key.W, false);
+        player.Expect(nearest > 5.5f, $"driven on, the view stands back behind the car again ({nearest:0.0} m at the nearest)");
+    }
+
     /// <summary>Whether the point is on the screen and the camera's line to it meets the node first, and what it meets.</summary>
     static (bool Seen, string Met) SeenFromTheCamera(Vector3 point, Node node)
     {
