@@ -135,13 +135,17 @@ public sealed partial class GAME_MANAGER
         QUIT_CAR(false);
     }
 
-    /// <summary>The car-view fader comes up as the player steps out, and the seated figure goes half a second later.</summary>
+    /// <summary>
+    /// The car-view fader comes up as the player steps out, and the seated figure goes half a second later, unless the
+    /// player has sat down again meanwhile (a mission's step that seats the player as it starts).
+    /// </summary>
     public IEnumerator QQ_()
     {
         CAR_FADER.Enabled = true;
         yield return Wait.Seconds(DriverFigureLingers);
         Scenes.FindOfType<DVX_MobileButtons>()?.RESET_DRV3();
-        PLAYER_IN_CAR_OBJ?.SetActive(false);
+        if (!IN_CAR)
+            PLAYER_IN_CAR_OBJ?.SetActive(false);
     }
 
     /// <summary>The sky's light follows a jump of the player at once (the expedition's tasks, the demon trial).</summary>

@@ -18,7 +18,7 @@ public sealed class BeginningOfPlayTests : GameFixture
 
     /// <summary>
     /// The last world was left at the wheel (the tutorial given up mid-drive and tried again): the new one seats the
-    /// driver's figure only when play begins in the car, and getting out takes it away.
+    /// driver's figure only when play begins in the car, getting out takes it away, and getting in again at once keeps it.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -37,6 +37,11 @@ public sealed class BeginningOfPlayTests : GameFixture
         gm.QUIT_CAR(false);
         RealSeconds(0.7f / TimeScales.Running);
         Assert.False(gm.PLAYER_IN_CAR_OBJ.ActiveSelf);
+        // Seated again before the figure has gone, the player keeps it.
+        gm.QUIT_CAR(false);
+        gm.ENTER_CAR(false);
+        RealSeconds(0.7f / TimeScales.Running);
+        Assert.True(gm.PLAYER_IN_CAR_OBJ.ActiveSelf);
     }
 
     [Fact]
