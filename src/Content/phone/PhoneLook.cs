@@ -81,7 +81,6 @@ public static class PhoneLook
         return b;
     }
 
-    /// <summary>A grid of app tiles, four to a row.</summary>
     /// <summary>
     /// Three tiles to a row, each as wide as the longest name at its full size with room to either side ("Приложения",
     /// "Сообщения"), so neighbouring names never run into each other.
@@ -89,6 +88,7 @@ public static class PhoneLook
     const int TileColumns = 3;
     const float TileWidth = 100;
 
+    /// <summary>A grid of app tiles, <see cref="TileColumns"/> to a row.</summary>
     public static Node TileGrid(Node parent, string name)
     {
         var grid = Widgets.Box(parent, name);

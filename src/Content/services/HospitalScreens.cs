@@ -225,10 +225,10 @@ public static class HospitalScreens
         hm.APTEKA_UI = shade;
     }
 
-    /// <summary>A medicine's card: a click chooses it. Returns the label of how many are carried.</summary>
     /// <summary>An item is chosen while it waits to be bought.</summary>
     static bool Chosen(HOSPITAL_MANAGER hm, int item) => hm.APTEKA_SELECT == item && hm.APTEKA_BUY_BTN?.Interactable == true;
 
+    /// <summary>A medicine's card: a click chooses it. Returns the label of how many are carried.</summary>
     static Label Medicine(Node parent, Text name, Text note, int price, int icon, Rgba colour, Action choose, Func<bool> chosen)
     {
         var card = Widgets.Column(parent, "Medicine " + name.En, 6, new(16, 14, 16, 14));

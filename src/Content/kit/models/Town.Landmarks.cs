@@ -123,6 +123,4 @@ public static partial class Town
         );
 
     public static Node WaterTower(int seed) => WaterTowerMesh(seed).ToNode("Water tower");
-
-    // ---- the boiler house ----
 }

@@ -60,8 +60,6 @@ public static partial class Town
 
     public static Node Hospital(int seed) => OfficeMesh(seed, hospital: true).ToNode("Hospital");
 
-    // ---- sheds of industry ----
-
     /// <summary>A warehouse of ribbed sheet metal, with loading doors, a concrete ramp and a low roof.</summary>
     public static BuildingMesh WarehouseMesh(int seed) =>
         BuildingMesh.Get(
@@ -171,8 +169,6 @@ public static partial class Town
         board.LocalPosition = new Vector3(-3.5f, 5f, 6.21f);
         return node;
     }
-
-    // ---- landmarks ----
 
     const float BoilerWidth = 12f,
         BoilerDepth = 9f,

@@ -334,6 +334,4 @@ public static partial class Town
     public static Node Shop(int seed) => ShopMesh(seed).ToNode("Shop");
 
     public static Node Cafe(int seed) => ShopMesh(seed, cafe: true).ToNode("Cafe");
-
-    // ---- offices and the hospital ----
 }
