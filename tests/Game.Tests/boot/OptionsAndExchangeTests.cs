@@ -175,6 +175,7 @@ public sealed class PedalSpeedTests : GameFixture
     }
 }
 
+[Collection("game")]
 public sealed class MenuTripTests : GameFixture
 {
     /// <summary>The menu's trips lead into regions still to come: they must not take the player into the world held off the land.</summary>

@@ -5,6 +5,7 @@ using VezRanger.Game.JobsCargo;
 
 namespace VezRanger.Game.Tests.Cargo;
 
+[Collection("game")]
 public sealed class CargoOfferTests
 {
     // award base, uncut, urgent, dist, weight, fragility, d, factor, minute → award, hour, minute

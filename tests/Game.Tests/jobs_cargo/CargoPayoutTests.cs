@@ -3,6 +3,7 @@ using VezRanger.Game.JobsCargo;
 
 namespace VezRanger.Game.Tests.Cargo;
 
+[Collection("game")]
 public sealed class CargoPayoutTests
 {
     [Theory]
