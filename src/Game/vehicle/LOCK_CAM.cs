@@ -26,8 +26,6 @@ public sealed class LOCK_CAM : Component
     {
         if (other.Node.Tag != WorldTags.CarProbe || Rig?.GetComponent<DVX_Camera>() is not { } rig)
             return;
-        if (!Holding)
-            heldMode = rig.cameraMode;
         Holding = true;
         rig.Enabled = false;
         Place(rig.Node);
@@ -42,13 +40,14 @@ public sealed class LOCK_CAM : Component
         Holding = false;
         if (Rig?.GetComponent<DVX_Camera>() is not { } rig)
             return;
-        // The rig wakes in the chase view; it goes on round its cycle to the view it was held in.
+        // The rig wakes in the chase view; it goes on round its cycle to the view it stands in now, which is the one
+        // it was held in unless something changed it meanwhile: an open garage that takes the chase view away must
+        // not have it handed back, to take it away again with a word about a change the player never asked for.
+        var mode = rig.cameraMode;
         rig.Enabled = true;
-        for (int i = 0; i < 6 && rig.cameraMode != heldMode; i++)
+        for (int i = 0; i < 6 && rig.cameraMode != mode; i++)
             rig.ChangeCamera();
     }
-
-    DVX_Camera.CameraMode heldMode;
 
     /// <summary>The rig may hang from the car's cockpit mount, so it is put back in place every frame it is held.</summary>
     protected override void OnLateFrame()

@@ -62,6 +62,37 @@ static class CameraPlaythroughs
     }
 
     /// <summary>
+    /// Play begins at the wheel of the car standing in the Zhukovo garage, as a Continue after a night at home seats the
+    /// player: the camera waits on the apron, the door opens as the car wakes, and backed out the view is the cockpit's
+    /// that the open garage asked for, with no word about changing the camera, which the player never tried.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void SeatedInTheGarageAndBackedOutTheViewChangesWithNoWord(Player player)
+    {
+        var bay = Places.Zhukovo.Home.Garage;
+        player.Set(Keys.FirstGarage, 1).Set(Keys.WeatherHour, 13).AtTheWheel().WaitSeconds(1f);
+        var garage = Scenes.FindAllOfType<Game.Services.GARAGE_POINT>().MinBy(g => Vector3.Distance(g.Node.Position, bay.Position))!;
+        garage.PUT_TO_GARAGE();
+        player.WaitSeconds(2f).Shot("seated-in-the-garage");
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        float Along() => Vector3.Dot(car.Position - bay.Position, Vector3.Transform(Vector3.UnitZ, bay.Rotation));
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1.5f).Shot("engine-on");
+        // Any word about the camera, on the way out and for a second after.
+        bool said = false;
+        bool Out()
+        {
+            said |= player.IsShown("change the camera");
+            return Along() < -9f;
+        }
+        player.KeyDown(Key.S).WaitUntil(Out, 12, "the car backed out of the garage").KeyUp(Key.S);
+        for (int i = 0; i < 60; i++)
+            said |= player.Frames(1).IsShown("change the camera");
+        player.Shot("backed-out");
+        player.Expect(Rig.Enabled && Rig.cameraMode == DVX_Camera.CameraMode.FPS, $"backed out, the view is the cockpit's ({Rig.cameraMode})");
+        player.Expect(!said, "and no word came about changing the camera");
+    }
+
+    /// <summary>
     /// A look aside at speed snaps back after a while, but not for a learner in a driving lesson who is still in first
     /// gear; out of first, the lesson's view snaps back as any other.
     /// </summary>
