@@ -88,7 +88,10 @@ static class CameraPlaythroughs
         for (int i = 0; i < 60; i++)
             said |= player.Frames(1).IsShown("change the camera");
         player.Shot("backed-out");
-        player.Expect(Rig.Enabled && Rig.cameraMode == DVX_Camera.CameraMode.FPS, $"backed out, the view is the cockpit's ({Rig.cameraMode})");
+        player.Expect(
+            Rig.Enabled && Rig.cameraMode == DVX_Camera.CameraMode.FPS,
+            $"backed out, the view is the cockpit's ({Rig.cameraMode})"
+        );
         player.Expect(!said, "and no word came about changing the camera");
     }
 
