@@ -355,8 +355,8 @@ static class FirstDayPlaythroughs
         player.GetIn().SetOff().Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 4f).WaitSeconds(1);
         player.DriveTo(new Vector3(-134f, 0, -100f), 900, arrive: 6f);
         player.CrashOffTheHighway();
-        // A glancing blow may leave the parts whole: once the last knock's condition panel has gone (a hit while it is up
-        // wears nothing), back off and drive into the trees again. A windscreen broken by the hit is damage enough.
+        // A glancing blow may leave the car whole: once the last knock's condition panel has gone (a hit while it is up
+        // wears nothing), back off and drive into the trees again.
         var car = GAME_MANAGER.DVX_CAR!;
         for (int i = 0; i < 6 && !Worn(); i++)
         {
@@ -408,7 +408,19 @@ static class FirstDayPlaythroughs
         player.WaitUntilShown(ServicesWorkshop.Entrance, 2).Shot("workshop-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3);
     }
 
-    static bool Worn() => GAME_MANAGER.Parts.Any(p => p.Level < 1) || !GAME_MANAGER.GLASS_LEVEL;
+    /// <summary>
+    /// A part worn, or a thing broken: a hit that punctures the tank or breaks the wipers, the headlights or the mirrors
+    /// wears no part, and the workshop mends them all the same.
+    /// </summary>
+    static bool Worn() =>
+        GAME_MANAGER.Parts.Any(p => p.Level < 1)
+        || !(
+            GAME_MANAGER.GLASS_LEVEL
+            && GAME_MANAGER.BAK_LEVEL
+            && GAME_MANAGER.WIPER_LEVEL
+            && GAME_MANAGER.LIGHTS_LEVEL
+            && GAME_MANAGER.MIRROR_LEVEL
+        );
 
     static readonly Text AtHome = new("Квартира (дом)", "House");
     static readonly Text Motel = new("Мотель «Мирное»", "Mirnoe motel");
