@@ -8,26 +8,29 @@ namespace VezRanger.Playthroughs;
 static class StillGamePlaythroughs
 {
     /// <summary>
-    /// A screen whose button does nothing is frozen, although a control shows and the camera moves; one whose button
-    /// or whose Escape key changes it is not.
+    /// A screen whose button does nothing is frozen, although a control shows, the camera moves and a clock on it ticks;
+    /// one whose button or whose Escape key changes it is not.
     /// </summary>
     [Playthrough("engine")]
     static void TheWatchCallsAScreenFrozenOnlyWhenNoWayLeadsOut(Player player)
     {
         player.Arrange("the engine's test ground", EngineRig.Register).LaunchAt(EngineRig.Scene).WaitSeconds(1);
-        (string Case, bool ButtonLeadsOut, bool EscapeLeadsOut, bool Frozen)[] cases =
+        (string Case, bool ButtonLeadsOut, bool EscapeLeadsOut, bool Ticking, bool Frozen)[] cases =
         [
-            ("a dead button", false, false, true),
-            ("a button that changes the screen", true, false, false),
-            ("Escape that changes the screen", false, true, false),
+            ("a dead button", false, false, false, true),
+            ("a dead button under a ticking clock", false, false, true, true),
+            ("a button that changes the screen", true, false, false, false),
+            ("Escape that changes the screen", false, true, true, false),
         ];
-        foreach (var (name, buttonOut, escapeOut, frozen) in cases)
+        foreach (var (name, buttonOut, escapeOut, ticking, frozen) in cases)
         {
             var canvas = Widgets.Canvas(Scenes.Active!, "Stuck " + name);
             var panel = Panel.Create(canvas, "Stuck", "Please wait", closable: false);
             var line = Widgets.Text(panel.Content, "Nothing happens here.");
-            Widgets.Button(panel.Content, "Retry", () => line.Text = buttonOut ? $"Tried at {Time.Now:0}" : line.Text);
+            var clock = Widgets.Text(panel.Content, "");
+            Widgets.Button(panel.Content, "Retry", () => line.Text = buttonOut ? Another(line.Text) : line.Text);
             canvas.AddComponent(new EscapeLine { Line = line, Active = escapeOut });
+            canvas.AddComponent(new Ticking { Clock = clock, Active = ticking });
             var camera = Camera.Main!.Node;
             var watch = new MonkeyWatch();
             string? failure = null;
@@ -55,7 +58,10 @@ static class StillGamePlaythroughs
         }
     }
 
-    /// <summary>Escape writes the time into the line, when it is one of the screen's ways out.</summary>
+    /// <summary>Each use of a way out words the line differently from the last.</summary>
+    static string Another(string line) => line == "Tried." ? "Tried again." : "Tried.";
+
+    /// <summary>Escape changes the line, when it is one of the screen's ways out.</summary>
     sealed class EscapeLine : Component
     {
         public required Label Line;
@@ -64,7 +70,20 @@ static class StillGamePlaythroughs
         protected override void OnFrame()
         {
             if (Active && Input.WasPressed(Key.Escape))
-                Line.Text = $"Escaped at {Time.Now:0}";
+                Line.Text = Another(Line.Text);
+        }
+    }
+
+    /// <summary>A clock that shows the seconds, as the game's clocks and timers change by themselves.</summary>
+    sealed class Ticking : Component
+    {
+        public required Label Clock;
+        public bool Active;
+
+        protected override void OnFrame()
+        {
+            if (Active)
+                Clock.Text = $"{Time.Now:0.0} s";
         }
     }
 }

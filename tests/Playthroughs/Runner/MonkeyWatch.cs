@@ -188,8 +188,11 @@ sealed class MonkeyWatch : IFrameObserver
         return gm.PLAYER is { ActiveInHierarchy: true } walker ? walker.Position : null;
     }
 
-    /// <summary>A fingerprint of what is on the screen: the scenes, the texts shown and the number of controls. The view's
-    /// pose is left out: a camera that drifts or sways over a stuck game does not change it.</summary>
+    /// <summary>
+    /// A fingerprint of what is on the screen: the scenes, the texts shown and the number of controls. The texts' figures
+    /// are left out, as the clocks, the speed, the temperature, the timers and the frame counter change them by themselves
+    /// over a stuck game; so is the view's pose, which drifts or sways over one.
+    /// </summary>
     static int Look(int clickable)
     {
         var hash = new HashCode();
@@ -197,7 +200,7 @@ sealed class MonkeyWatch : IFrameObserver
         foreach (var s in Scenes.Loaded)
             hash.Add(s.Name);
         foreach (var label in Player.ShownLabels())
-            hash.Add(label.PlainText);
+            hash.Add(string.Concat(label.PlainText.Where(c => !char.IsDigit(c))));
         return hash.ToHashCode();
     }
 
