@@ -7,6 +7,7 @@ using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
 using VezRanger.Desktop;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
@@ -380,6 +381,8 @@ static class Bench
             double cpuBefore = ThreadCpu.Milliseconds();
             clock.Restart();
             runLogic();
+            // the layout that the frame's own texts and moves ask for is logic; the draw then finds nothing to lay out
+            Ui.UpdateLayout();
             double logicMs = clock.Elapsed.TotalMilliseconds;
             logicCpu.Add(ThreadCpu.Milliseconds() - cpuBefore);
             long drawing = GC.GetAllocatedBytesForCurrentThread();
