@@ -358,12 +358,12 @@ static class FirstDayPlaythroughs
         // A glancing blow may leave the car whole: once the last knock's condition panel has gone (a hit while it is up
         // wears nothing), back off and drive into the trees again.
         var car = GAME_MANAGER.DVX_CAR!;
-        for (int i = 0; i < 6 && !Worn(); i++)
+        for (int i = 0; i < 6 && !ServicesWorkshop.CarWorn(); i++)
         {
             player.WaitUntil(() => !car.NEXT_DMG && !Gm.CAR_INFO_UI.ActiveSelf, 10, "the last knock's panel to go");
             player.Hold(Key.S, 0.3f).WaitSeconds(0.3f).Hold(Key.S, 2f).WaitSeconds(0.5f).Hold(Key.W, 3f).WaitSeconds(1.5f);
         }
-        player.Shot("crashed").Expect(Worn(), "the crash wore the car");
+        player.Shot("crashed").Expect(ServicesWorkshop.CarWorn(), "the crash wore the car");
 
         // A car wedged among the trunks, that won't back out, is towed to the first station, as a player would call
         // for it; else it is driven there, and the player walks in at the workshop's door.
@@ -386,7 +386,7 @@ static class FirstDayPlaythroughs
         player.Click(ServicesWorkshop.Repair).WaitSeconds(0.5f);
         player.Click(ServicesWorkshop.SelectAll).WaitSeconds(0.3f).Shot("repair-chosen").Click(ServicesWorkshop.RepairNow);
         player.WaitUntil(() => player.CanClick(ServicesWorkshop.BackToList), 15).Shot("repaired");
-        player.Expect(!Worn(), "what the crash wore is repaired");
+        player.Expect(!ServicesWorkshop.CarWorn(), "what the crash wore is repaired");
         player
             .Click(ServicesWorkshop.BackToList)
             .WaitSeconds(0.5f)
@@ -407,20 +407,6 @@ static class FirstDayPlaythroughs
             player.Hold(Key.W, 0.12f).WaitSeconds(0.1f);
         player.WaitUntilShown(ServicesWorkshop.Entrance, 2).Shot("workshop-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_CTO, 3);
     }
-
-    /// <summary>
-    /// A part worn, or a thing broken: a hit that punctures the tank or breaks the wipers, the headlights or the mirrors
-    /// wears no part, and the workshop mends them all the same.
-    /// </summary>
-    static bool Worn() =>
-        GAME_MANAGER.Parts.Any(p => p.Level < 1)
-        || !(
-            GAME_MANAGER.GLASS_LEVEL
-            && GAME_MANAGER.BAK_LEVEL
-            && GAME_MANAGER.WIPER_LEVEL
-            && GAME_MANAGER.LIGHTS_LEVEL
-            && GAME_MANAGER.MIRROR_LEVEL
-        );
 
     static readonly Text AtHome = new("Квартира (дом)", "House");
     static readonly Text Motel = new("Мотель «Мирное»", "Mirnoe motel");

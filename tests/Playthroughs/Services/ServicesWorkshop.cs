@@ -126,6 +126,20 @@ static class ServicesWorkshop
         player.Expect(CTO_MANAGER.CURRENT_POINT == 1, "the visit belongs to the second station");
     }
 
+    /// <summary>
+    /// A part worn, or a thing broken: a hit that punctures the tank or breaks the wipers, the headlights or the mirrors
+    /// wears no part, and the workshop mends them all the same.
+    /// </summary>
+    internal static bool CarWorn() =>
+        GAME_MANAGER.Parts.Any(p => p.Level < 1)
+        || !(
+            GAME_MANAGER.GLASS_LEVEL
+            && GAME_MANAGER.BAK_LEVEL
+            && GAME_MANAGER.WIPER_LEVEL
+            && GAME_MANAGER.LIGHTS_LEVEL
+            && GAME_MANAGER.MIRROR_LEVEL
+        );
+
     /// <summary>Up the west highway at full throttle, steered by the keys, then off it to the right into the trees along it.</summary>
     internal static Player CrashOffTheHighway(this Player player)
     {
@@ -162,7 +176,7 @@ static class ServicesWorkshop
             .Set(Keys.StationFirstVisit, 1)
             .Set(Keys.WeatherHour, 15);
         player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started().CrashOffTheHighway().Shot("crashed-off-the-highway");
-        player.Expect(GAME_MANAGER.Parts.Any(p => p.Level < 1), "the crash wore the car");
+        player.Expect(CarWorn(), "the crash wore the car");
 
         // The player calls from beside the car, as one who has got out to look at the damage.
         player.OutOfTheCar().CallTheTow().Shot("tow-truck");
@@ -172,7 +186,7 @@ static class ServicesWorkshop
         player.Expect(CTO_MANAGER.CURRENT_POINT == 0 && !Station().EVACUATOR_CAR!.ActiveSelf, "the visit begins at the first station");
         player.Click(Repair).WaitSeconds(0.3f).Click(SelectAll).Click(RepairNow).WaitUntil(() => player.CanClick(BackToList), 8);
         player.Click(BackToList).WaitSeconds(0.5f).Shot("towed-repaired");
-        player.Expect(GAME_MANAGER.Parts.All(p => p.Level == 1) && GAME_MANAGER.GLASS_LEVEL, "what the crash wore is repaired");
+        player.Expect(!CarWorn(), "what the crash wore is repaired");
         player.Click(Back).WaitSeconds(0.3f).Click(Leave).WaitSeconds(0.3f).Shot("towed-leave");
         player.Click(Leave).WaitUntil(() => !GAME_MANAGER.IN_CTO, 2).WaitSeconds(1.5f).Shot("towed-outside");
         var look = Game.Player.FP_CameraLook.Current!.Bob.MainCamera!.Forward;
