@@ -197,6 +197,8 @@ public static class CargoOffice
         var tabs = Widgets.Box(page, "Tabs");
         tabs.GetComponent<UiRect>()!.Height = 50;
         tabs.AddComponent(Stack.Row(6, fillCross: true));
+        // The seven titles at one size, that of the longest where it fits, so that no tab reads smaller than the rest.
+        tabs.AddComponent<SameTextSize>();
         var boards = Widgets.Box(page, "Boards");
         boards.GetComponent<UiRect>()!.Height = BoardHeight;
         int n = CargoCatalogue.Boards.Length;
@@ -285,6 +287,8 @@ public static class CargoOffice
                 CellSize = new(OfferCards.Width, OfferCards.Height),
                 Spacing = new(10, 10),
                 Columns = 4,
+                // A board of a few cards lays them from the left, as a fuller one lays its rows.
+                Centre = false,
             }
         );
         panel.SetActive(false);

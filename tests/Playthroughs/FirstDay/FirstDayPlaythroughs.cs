@@ -429,7 +429,11 @@ static class FirstDayPlaythroughs
         player.Shot("farmhouse-door").Press(Key.E).WaitUntil(() => GAME_MANAGER.IN_HOUSE, 3).WaitSeconds(1);
         var bed = Gm.TEMP_HOUSE_OBJ!.FindChild("Bed side")!;
         player.WalkTo(bed.Position, 0.5f).WaitUntil(() => FP_CameraLook.IsShown(PromptId.SLEEP2), 3, "the bed's prompt");
-        player.Shot("bed").Press(Key.E).WaitSeconds(0.5f).Shot("sleep-screen");
+        // Come to the bed, a player looks down at it, as low as it stands before him.
+        var pointer = Input.PointerPosition;
+        for (int i = 1; i <= 4; i++)
+            player.MoveMouse(pointer.X, pointer.Y + i * 25);
+        player.WaitSeconds(0.3f).Shot("bed").Press(Key.E).WaitSeconds(0.5f).Shot("sleep-screen");
         player.Expect(player.IsShown(AtHome) && !player.IsShown(Motel), "the sleep screen names the home, not the motel");
         player.Click(WakeInTheMorning).Click(SleepButton).WaitSeconds(2).Shot("asleep");
         player.WaitUntil(() => !Gm.SL!.sleep_, 90, "waking in the morning").Shot("woken");
