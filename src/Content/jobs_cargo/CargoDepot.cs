@@ -134,6 +134,21 @@ public static class CargoDepot
         return (Parts.Frame(new Vector3(at.X, lot.Ground, at.Y), lot.Yaw), across);
     }
 
+    /// <summary>
+    /// How far the office's trigger reaches back from its ring to past the dock's face, and down to the ground below,
+    /// metres.
+    /// </summary>
+    public static Vector2 BelowTheRing
+    {
+        get
+        {
+            var (frame, _) = EntranceFrame();
+            var outward = Vector3.TransformNormal(Vector3.UnitZ, frame);
+            float ringOut = Vector3.Dot(Places.Sites.CargoOffice.Position - frame.Translation, outward);
+            return new(DockOut - ringOut + 0.5f, DockTop);
+        }
+    }
+
     /// <summary>The height of the dock's top where the office's ring lies on it, metres above sea level.</summary>
     public static float OfficeFloor => DepotLot is { } lot ? lot.Ground + DockTop : Places.Sites.CargoOffice.Y;
 

@@ -45,6 +45,8 @@ public static class CargoSites
     /// a guard, the ring hidden while the prompt shows.
     /// </summary>
     /// <param name="floor">The height the point stands at, when not on the land (up on a dock).</param>
+    /// <param name="below">How far the trigger reaches back from the ring's middle and down from its floor, metres:
+    /// up on a dock, to the one who stands on the ground at the dock's face before it; none, as far as the ring.</param>
     public static Node Point(
         Scene scene,
         string name,
@@ -54,19 +56,21 @@ public static class CargoSites
         Action show,
         Action hide,
         Func<bool> guard,
-        float? floor = null
+        float? floor = null,
+        Vector2 below = default
     )
     {
         float ground = floor ?? OpenWorld.Field.SampleHeight(at.X, at.Z);
         var point = new Node(name);
         scene.Add(point);
         point.SetPose(new Vector3(at.X, ground, at.Z), at.Rotation);
-        float size = ring * 2 + 0.6f;
+        float size = ring * 2 + 0.6f,
+            back = MathF.Max(size / 2, below.X);
         point.AddComponent(
             new BoxCollider
             {
-                Size = new Vector3(size, 2.4f, size),
-                Center = new Vector3(0, 1.2f, 0),
+                Size = new Vector3(size, 2.4f + below.Y, size / 2 + back),
+                Center = new Vector3(0, 1.2f - below.Y / 2, (size / 2 - back) / 2),
                 IsTrigger = true,
             }
         );
@@ -96,7 +100,10 @@ public static class CargoSites
             FP_CameraLook.LD_POINT_SHOW,
             FP_CameraLook.LD_POINT_HIDE,
             () => LIDERGRUZ_MANAGER.DoorOpen && !GAME_MANAGER.IN_CTO,
-            CargoDepot.OfficeFloor
+            CargoDepot.OfficeFloor,
+            // From the ground the dock's top, at the walker's chest, reads as the floor he stands on: the one who walks
+            // up to its face under the door is at the door.
+            CargoDepot.BelowTheRing
         );
 
     /// <summary>The drop-off points of the eleven destinations, by place, looking along their roads.</summary>

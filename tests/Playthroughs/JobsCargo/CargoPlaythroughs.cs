@@ -137,6 +137,28 @@ static class CargoPlaythroughs
     }
 
     /// <summary>
+    /// On the ground before the loading dock, the dock's top at his chest under the door's ring, the walker who walks up
+    /// to its face is offered the office.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void TheOfficeIsOfferedAtTheDocksFaceUnderTheDoor(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var ring = Places.Sites.CargoOffice;
+        var outward = Vector3.Transform(-Vector3.UnitZ, ring.Rotation);
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        var start = ring.Position + outward * 4f;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z);
+        walker.SetPose(start with { Y = ground + 0.95f }, MathX.LookRotation(-outward));
+        player.WaitSeconds(0.5f);
+        player.Walked(ring.Position, 0.3f, 4, () => player.IsShown(Office));
+        player.Expect(
+            player.IsShown(Office) && walker.Position.Y - 0.9f < Content.JobsCargo.CargoDepot.OfficeFloor - 0.5f,
+            $"the office is offered to the walker on the ground at the dock's face (he stands at {walker.Position})"
+        ).Shot("at-the-docks-face");
+    }
+
+    /// <summary>
     /// Where the company puts a car back, the walker finds the office close by: up the flight at the dock's near end
     /// and along the dock to the door's ring.
     /// </summary>
