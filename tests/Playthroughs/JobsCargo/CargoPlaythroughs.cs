@@ -152,10 +152,12 @@ static class CargoPlaythroughs
         walker.SetPose(start with { Y = ground + 0.95f }, MathX.LookRotation(-outward));
         player.WaitSeconds(0.5f);
         player.Walked(ring.Position, 0.3f, 4, () => player.IsShown(Office));
-        player.Expect(
-            player.IsShown(Office) && walker.Position.Y - 0.9f < Content.JobsCargo.CargoDepot.OfficeFloor - 0.5f,
-            $"the office is offered to the walker on the ground at the dock's face (he stands at {walker.Position})"
-        ).Shot("at-the-docks-face");
+        player
+            .Expect(
+                player.IsShown(Office) && walker.Position.Y - 0.9f < Content.JobsCargo.CargoDepot.OfficeFloor - 0.5f,
+                $"the office is offered to the walker on the ground at the dock's face (he stands at {walker.Position})"
+            )
+            .Shot("at-the-docks-face");
     }
 
     /// <summary>
