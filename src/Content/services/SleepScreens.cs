@@ -68,11 +68,6 @@ public static class SleepScreens
         Widgets.Word(c, WakeMe, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
         var choices = Widgets.Column(c, "Wake-up choices", 6, new(8, 0, 0, 0));
         var toggles = Choices.Select(t => Widgets.Checkbox(choices, t, false, _ => { })).ToArray();
-        // Under the pointer a wake row lights its words, not its box: a filled box would read as chosen while Sleep
-        // stays off, and the pointer rests on the first row when the screen opens.
-        foreach (var t in toggles)
-            if (t.Colors is { } look)
-                t.Colors = look with { Hover = look.Normal, Pressed = look.Normal };
 
         var status = Widgets.Text(c, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
         var zzz = Widgets.Row(c, "Sleeping", 8, Align.Center);

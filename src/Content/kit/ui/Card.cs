@@ -73,7 +73,7 @@ public sealed class Card : Component
             new Button
             {
                 Target = bg,
-                Colors = new(UiLook.Surface, new(0.26f, 0.24f, 0.22f, 0.95f), UiLook.DeepOrange, UiLook.SurfaceDisabled),
+                Colors = new(UiLook.Surface, UiLook.SurfaceHover, UiLook.DeepOrange, UiLook.SurfaceDisabled),
             }
         );
         n.AddComponent(new CardHover { Card = card });

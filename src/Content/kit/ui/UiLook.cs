@@ -22,6 +22,9 @@ public static class UiLook
     public static readonly Rgba PanelEdge = new(1, 1, 1, 0.07f);
     public static readonly Rgba Surface = new(0.17f, 0.17f, 0.18f, 0.92f);
 
+    /// <summary>A surface under the pointer where an orange fill would read as chosen: a card, a checkbox's box.</summary>
+    public static readonly Rgba SurfaceHover = new(0.26f, 0.24f, 0.22f, 0.95f);
+
     /// <summary>
     /// A button that can't be used now: its text is dimmed, and its surface dark enough that the text still reads over
     /// a bright wall or sky behind it.

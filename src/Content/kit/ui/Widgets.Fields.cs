@@ -39,7 +39,8 @@ public static partial class Widgets
             new Toggle
             {
                 Target = frame,
-                Colors = new(UiLook.Surface, UiLook.DeepOrange, UiLook.DeepOrange, UiLook.SurfaceDisabled, UiLook.Surface),
+                // Under the pointer the box only lightens and the words turn orange: an orange box is a ticked one.
+                Colors = new(UiLook.Surface, UiLook.SurfaceHover, UiLook.SurfaceHover, UiLook.SurfaceDisabled, UiLook.Surface),
                 Checkmark = check,
             }
         );
