@@ -70,11 +70,7 @@ public sealed class Card : Component
         card.Price.Wrap = false;
         card.Price.BestFit = true;
         card.Button = n.AddComponent(
-            new Button
-            {
-                Target = bg,
-                Colors = new(UiLook.Surface, UiLook.SurfaceHover, UiLook.DeepOrange, UiLook.SurfaceDisabled),
-            }
+            new Button { Target = bg, Colors = new(UiLook.Surface, UiLook.SurfaceHover, UiLook.DeepOrange, UiLook.SurfaceDisabled) }
         );
         n.AddComponent(new CardHover { Card = card });
         card.Button.Clicked += () => Widgets.Sound(card.Button, Sounds.ClickSoft);
