@@ -449,17 +449,52 @@ public static class HomeFurniture
         }
     );
 
-    /// <summary>An entrance door in its frame, on the wall, its face towards +Z.</summary>
+    /// <summary>
+    /// The front door in its frame, on the wall, its face towards +Z: a broad casing, a heavy leaf with a lock under
+    /// its handle, and a glazed opening in its top, where <see cref="DoorPane"/> shows the day outside.
+    /// </summary>
     public static readonly Mesh Door = Lazy(
         "door",
         b =>
         {
             b.Color = White;
-            b.Box(new Vector3(0, 1.05f, 0.02f), new Vector3(1.0f, 2.1f, 0.04f));
+            b.Box(new Vector3(0, 1.07f, 0.02f), new Vector3(1.14f, 2.14f, 0.04f));
             b.Color = Palette.SignBrown;
-            b.BevelBox(new Vector3(0, 1.0f, 0.05f), new Vector3(0.86f, 1.96f, 0.04f), 0.01f);
+            // The leaf round its glazed opening: below it, beside it, and above it.
+            b.BevelBox(new Vector3(0, 0.68f, 0.05f), new Vector3(0.9f, 1.32f, 0.04f), 0.01f);
+            b.BevelBox(new Vector3(-0.33f, 1.66f, 0.05f), new Vector3(0.24f, 0.64f, 0.04f), 0.01f);
+            b.BevelBox(new Vector3(0.33f, 1.66f, 0.05f), new Vector3(0.24f, 0.64f, 0.04f), 0.01f);
+            b.BevelBox(new Vector3(0, 1.94f, 0.05f), new Vector3(0.9f, 0.08f, 0.04f), 0.01f);
+            b.Color = Palette.SignBrown.Shade(0.8f);
+            b.Box(new Vector3(0, 0.62f, 0.075f), new Vector3(0.6f, 0.8f, 0.01f));
             b.Color = Steel;
-            b.Box(new Vector3(0.34f, 1.0f, 0.09f), new Vector3(0.12f, 0.03f, 0.04f));
+            b.Box(new Vector3(0.34f, 1.0f, 0.09f), new Vector3(0.14f, 0.035f, 0.04f));
+            b.Box(new Vector3(0.34f, 0.9f, 0.075f), new Vector3(0.05f, 0.09f, 0.01f));
+            b.Box(new Vector3(0, 1.34f, 0.08f), new Vector3(0.44f, 0.02f, 0.02f));
+        }
+    );
+
+    /// <summary>The glass in the front door's top, its middle at the door's <see cref="DoorPaneAt"/>.</summary>
+    public static readonly Mesh DoorPane = Kit.Models.Signs.FaceQuad("door pane", 0.44f, 0.58f);
+
+    public static readonly Vector3 DoorPaneAt = new(0, 1.64f, 0.04f);
+
+    /// <summary>The mat before the front door, where boots are wiped, with a pair of them beside it.</summary>
+    public static readonly Mesh Doormat = Lazy(
+        "doormat",
+        b =>
+        {
+            b.Color = Palette.SignBrown.Shade(0.55f);
+            b.BevelBox(new Vector3(0, 0.008f, 0), new Vector3(1.0f, 0.016f, 0.6f), 0.006f);
+            b.Color = Palette.Khaki.Shade(0.7f);
+            b.Box(new Vector3(0, 0.017f, 0), new Vector3(0.86f, 0.002f, 0.46f));
+            b.Color = new Rgba(0.17f, 0.15f, 0.14f);
+            // The boots stand off the mat against the wall, clear of the way out's marker.
+            foreach (float x in new[] { -0.92f, -0.78f })
+            {
+                b.BevelBox(new Vector3(x, 0.035f, -0.2f), new Vector3(0.1f, 0.07f, 0.28f), 0.02f);
+                b.BevelBox(new Vector3(x, 0.14f, -0.28f), new Vector3(0.09f, 0.2f, 0.1f), 0.02f);
+            }
         }
     );
 

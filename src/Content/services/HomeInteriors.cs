@@ -39,6 +39,12 @@ public static partial class HomeInteriors
     const float BathDoorFrom = -0.4f,
         BathDoorTo = 0.5f;
 
+    /// <summary>The bed's middle, its head against the front wall.</summary>
+    static readonly Vector3 BedAt = new(-1.2f, 0, Front - 1.02f);
+
+    /// <summary>The way out's marker: green, as a way out is marked, apart from the orange and violet of what the room offers.</summary>
+    static readonly Rgba WayOutGreen = new(0.12f, 0.72f, 0.28f);
+
     /// <summary>Body origin above the feet, so the player stands on the floor where the game puts him.</summary>
     const float BodyHeight = 0.95f;
 
@@ -242,11 +248,18 @@ public static partial class HomeInteriors
             .Solid(new Vector3(0.5f, 0.9f, 0.42f), new Vector3(0, 0.45f, 0));
     }
 
-    /// <summary>The way out, the bed, the kitchen table and the wardrobe: the room's points with their markers.</summary>
+    /// <summary>
+    /// The way out, the bed, the kitchen table and the wardrobe: the room's points with their markers. The way out's
+    /// marker is an arrow into the front door, on its mat.
+    /// </summary>
     static void Points(Node root, HOUSE_INSIDE inside)
     {
         var exit = Zone(root, "Way out", new Vector3(0, 0, Back + 0.55f), new Vector3(1.2f, 2.2f, 0.9f));
         var point = exit.AddComponent(new HOUSE_POINT { INDEX = inside.HOUSE + 1, EXIT = true });
+        var arrow = FloorMarker.WayOut("Marker", WayOutGreen);
+        arrow.SetParent(exit, false);
+        arrow.LocalRotation = MathX.Euler(0, 180, 0);
+        arrow.LocalPosition = new Vector3(0, 0.02f, 0);
         exit.AddComponent(
             new PromptTrigger
             {
@@ -254,7 +267,7 @@ public static partial class HomeInteriors
                 Guard = () => point.Offered,
                 Show = point.Show,
                 Hide = point.Hide,
-                Marker = HomePlaces.Marker(exit),
+                Marker = arrow,
                 NoCrouch = true,
             }
         );
@@ -262,7 +275,7 @@ public static partial class HomeInteriors
 
         // At the bed's foot, so that the one who comes to sleep has the whole bed before him.
         var bed = root.AddChild("Bed side", new Vector3(-0.9f, 0, Front - 2.4f));
-        SleepPlaces.Point(bed, home: true);
+        SleepPlaces.Point(bed, home: true, root.FindChild("Bed"));
         inside.SPOINT = bed;
 
         var kitchen = Zone(root, "Kitchen point", new Vector3(2.3f, 0, 3.1f), new Vector3(1.1f, 2.2f, 0.8f));

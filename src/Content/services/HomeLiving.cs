@@ -54,7 +54,7 @@ public static partial class HomeInteriors
         Target(tv, "TV", new Vector3(0, 0.85f, 0), new Vector3(1.05f, 0.64f, 0.1f), "SWITCH");
         (inside.TV_MAT, inside.TV_OFF_TEX, inside.TV_ON_TEX) = (screen.GetComponent<MeshRenderer>(), TvOff, TvStatic);
 
-        var bed = Put(root, "Bed", HomeFurniture.Bed(style.Blanket), new Vector3(-1.2f, 0, Front - 1.02f), 180);
+        var bed = Put(root, "Bed", HomeFurniture.Bed(style.Blanket), BedAt, 180);
         bed.Solid(new Vector3(1.5f, 0.6f, 2f), new Vector3(0, 0.3f, 0));
         var commode = Put(root, "Commode", HomeFurniture.Commode, new Vector3(0.7f, 0, Front - 0.25f), 180);
         commode.Solid(new Vector3(1.2f, 0.8f, 0.45f), new Vector3(0, 0.4f, 0));

@@ -40,6 +40,9 @@ public static partial class HomeInteriors
         Solid(new(BathX - Wall / 2, 0, BathDoorTo), new(BathX + Wall / 2, Height, BathZ));
         var door = Put(root, "Entrance door", HomeFurniture.Door, new Vector3(0, 0, Back), 0);
         door.LocalPosition += new Vector3(0, 0, 0.001f);
+        // The day shows through the door's glass as through the windows, so that the way out reads from across the room.
+        door.AddPart("Pane", HomeFurniture.DoorPane, WindowDaylight.Panes, HomeFurniture.DoorPaneAt);
+        Put(root, "Doormat", HomeFurniture.Doormat, new Vector3(0, 0, Back + 0.45f), 0);
     }
 
     static Mesh ShellMesh(Style s) =>

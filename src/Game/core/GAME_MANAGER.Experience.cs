@@ -21,8 +21,7 @@ public sealed partial class GAME_MANAGER
     static readonly Text UnusedSkillPoints = new("У вас есть не использованные очки навыка!", "You have unused skill points!");
     static readonly Text LevelTitle = new("{0}-й уровень", "{0} level");
 
-    // The currency word of the bonus stays Russian in both languages.
-    static readonly Text LevelBonus = new("Получен денежный бонус {0} руб", "Received a cash bonus {0} руб");
+    static readonly Text LevelBonus = new("Получен денежный бонус {0} руб", "Received a cash bonus {0} rub");
 
     /// <summary>The controller of the car the player drives (the quad bike on a hunting trip).</summary>
     public static DVX_CarController? DVX_CAR;

@@ -52,7 +52,7 @@ public sealed class ExperienceTests : GameFixture
         Assert.Equal(0f, FP_CameraLook.MOCHA_PLAYER_ML);
         Assert.True(gm.DVX_!.HANDBREAKER);
         Assert.True(gm.LEVEL_UP_UI.ActiveSelf);
-        Assert.Equal("Received a cash bonus 1500 руб", gm.MONEY_LEVEL_TXT.Text);
+        Assert.Equal("Received a cash bonus 1500 rub", gm.MONEY_LEVEL_TXT.Text);
         Assert.Equal("3 level", gm.CUR_LEVEL_TXT.Text);
 
         // The open panel and the held car block a second level-up until the panel closes.

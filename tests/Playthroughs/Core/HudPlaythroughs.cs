@@ -95,7 +95,7 @@ static class HudPlaythroughs
             .WaitSeconds(0.5f);
         // What a finished job does when the player reaches a full level.
         GAME_MANAGER.Instance!.LEVELUP();
-        player.WaitUntilShown(new Text("Получен денежный бонус 1500 руб", "Received a cash bonus 1500 руб")).Shot("level-up");
+        player.WaitUntilShown(new Text("Получен денежный бонус 1500 руб", "Received a cash bonus 1500 rub")).Shot("level-up");
         player
             .Click(new Text("Продолжить", "Continue"))
             .WaitUntilShown(new Text("У вас есть не использованные очки навыка!", "You have unused skill points!"), 3)

@@ -260,6 +260,37 @@ static class ServicesHomes
             .Shot("back-outside");
     }
 
+    /// <summary>
+    /// In the farmhouse the bed offers sleep only to the one at its foot who turns to it, not with the bed behind him;
+    /// the way out is the front door with the day in its glass, its own marker on the mat before it.
+    /// </summary>
+    [Playthrough("services")]
+    static void TheBedIsOfferedFacingItAndTheWayOutIsTheFrontDoor(Player player)
+    {
+        player.Set(Keys.Endurance, 0.5f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        SetHour(12f);
+        var room = EnterHome(player, Places.Zhukovo.Home);
+        player.WaitSeconds(0.5f).Shot("coming-in");
+        var foot = room.FindChild("Bed side")!.Position + new Vector3(0, 0.95f, 0);
+        var bed = room.FindChild("Bed")!.Position;
+        foreach (var (turn, offered) in new[] { (180f, false), (90f, false), (-90f, false), (0f, true), (40f, true) })
+        {
+            var toBed = MathX.LookRotation((bed - foot) with { Y = 0 });
+            Gm.PLAYER!.SetPose(foot, toBed * MathX.Euler(0, turn, 0));
+            player.WaitSeconds(0.4f);
+            player.Expect(Shown(PromptId.SLEEP2) == offered, $"at the bed's foot turned {turn}° from it, sleep is {(offered ? "" : "not ")}offered");
+        }
+        player.Shot("facing-the-bed");
+        Gm.PLAYER!.SetPose(foot, MathX.LookRotation((foot - bed) with { Y = 0 }));
+        player.WaitSeconds(0.4f).Shot("bed-behind");
+
+        var exit = room.FindChild("Way out")!;
+        Gm.PLAYER!.SetPose(room.TransformPoint(new Vector3(0.3f, 0.95f, 4.5f)), room.Rotation * MathX.Euler(0, 180, 0));
+        player.WaitSeconds(0.4f).Shot("the-way-out-from-across-the-room");
+        player.WalkTo(exit.Position, 0.3f, 10).WaitUntil(() => Shown(PromptId.EXIT_OUT_HOUSE), 3, "the way out's prompt");
+        player.Shot("at-the-way-out").Press(Key.E).WaitSeconds(1f).Expect(!GAME_MANAGER.IN_HOUSE, "outside again");
+    }
+
     /// <summary>Walks in at a home's door: the door's prompt, then its key.</summary>
     static Node EnterHome(Player player, Home home)
     {
