@@ -278,7 +278,10 @@ static class ServicesHomes
             var toBed = MathX.LookRotation((bed - foot) with { Y = 0 });
             Gm.PLAYER!.SetPose(foot, toBed * MathX.Euler(0, turn, 0));
             player.WaitSeconds(0.4f);
-            player.Expect(Shown(PromptId.SLEEP2) == offered, $"at the bed's foot turned {turn}° from it, sleep is {(offered ? "" : "not ")}offered");
+            player.Expect(
+                Shown(PromptId.SLEEP2) == offered,
+                $"at the bed's foot turned {turn}° from it, sleep is {(offered ? "" : "not ")}offered"
+            );
         }
         player.Shot("facing-the-bed");
         Gm.PLAYER!.SetPose(foot, MathX.LookRotation((foot - bed) with { Y = 0 }));
