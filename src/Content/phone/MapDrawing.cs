@@ -10,7 +10,7 @@ namespace VezRanger.Content.Phone;
 /// <summary>
 /// Lays the map out for the view: the painted region at the zoom's scale with the view's centre over the map's
 /// camera, every pinned name and symbol at its world place, the player, the marker, dots along the way to it, and
-/// the targets of what runs with straight lines to them from the car.
+/// the targets of what runs with the ways to them from the car along the roads.
 /// </summary>
 public sealed class MapDrawing : Component
 {
@@ -138,7 +138,7 @@ public sealed class MapDrawing : Component
         int used = 0;
         foreach (var (line, colour) in new[] { (Map.MC_LINE, MissionColour), (Map.LD_LINE, JobColour), (Map.PS_LINE, PassengerColour) })
             if (line is { } l)
-                used = Stroke([l.From, l.To], side, dashes, Lines, colour, 0, used);
+                used = Stroke(l.Way, side, dashes, Lines, colour, DotSize / 2, used);
         for (int i = 0; i < dashes.Count; i++)
             dashes[i].SetActive(i < used);
     }
@@ -242,8 +242,8 @@ public sealed class MapDrawing : Component
     }
 
     /// <summary>
-    /// Dots along a way of world points, from the pool's <paramref name="used"/>-th on, in a colour; round dots for
-    /// the way along the roads, square ones for a straight line. Answers how many of the pool are used.
+    /// Dots along a way of world points, from the pool's <paramref name="used"/>-th on, in a colour and with the
+    /// corners given. Answers how many of the pool are used.
     /// </summary>
     static int Stroke(IReadOnlyList<Vector2> way, float side, List<Node> pool, Node parent, Rgba colour, float corner, int used)
     {

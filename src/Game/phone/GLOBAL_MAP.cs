@@ -121,7 +121,7 @@ public sealed class GLOBAL_MAP : Component
     /// <summary>The sawmill's delivery point of a log order: while it shows, the shared line goes to the sawmill.</summary>
     public Node? LESPROMXOZ_POINT;
 
-    /// <summary>The lines from the car: to the mission's target, to the job's (cargo or logs), to the passenger's.</summary>
+    /// <summary>The lines from the car, by the roads: to the mission's target, to the job's (cargo or logs), to the passenger's.</summary>
     public MapLine? MC_LINE { get; private set; }
     public MapLine? LD_LINE { get; private set; }
     public MapLine? PS_LINE { get; private set; }
@@ -200,13 +200,17 @@ public sealed class GLOBAL_MAP : Component
     void DrawLines()
     {
         var from = GAME_MANAGER.DVX_CAR is { } car ? new Vector2(car.Node.Position.X, car.Node.Position.Z) : PlayerAt;
-        (MC_LINE, LD_LINE, PS_LINE) = Lines(
+        var (mission, job, passenger) = Lines(
             from,
             GAME_MANAGER.IN_MISSION_NOW && GAME_MANAGER.IN_CAR,
             LIDERGRUZ_MANAGER.IN_WORK_NOW,
             LESPROMXOZ_POINT is { ActiveInHierarchy: true },
             GAME_MANAGER.PASSENGER_INCAR
         );
+        // A line is read as the way to drive, so it follows the roads as the marker's does.
+        var roads = RoadNetwork.Current;
+        MapLine? ByRoad(MapLine? l) => l is { } line && roads != null ? line with { Way = RouteAlongRoads(roads, line.From, line.To) } : l;
+        (MC_LINE, LD_LINE, PS_LINE) = (ByRoad(mission), ByRoad(job), ByRoad(passenger));
         Version++;
     }
 
@@ -396,7 +400,7 @@ public sealed class GLOBAL_MAP : Component
         Version++;
     }
 
-    /// <summary>The way from the player to the marker: to the nearest junction, along the roads, and off them to the marker.</summary>
+    /// <summary>The way from the player to the marker along the roads.</summary>
     void UpdateRoute()
     {
         route.Clear();
@@ -407,25 +411,80 @@ public sealed class GLOBAL_MAP : Component
         route.AddRange(RouteAlongRoads(roads, PlayerAt, to));
     }
 
-    /// <summary>The way from <paramref name="from"/> to <paramref name="to"/> over the road network's junctions.</summary>
+    /// <summary>
+    /// The way from <paramref name="from"/> to <paramref name="to"/> by the roads: onto the nearest road where it
+    /// passes closest, along it and over the network by the shortest road length, and off the road nearest the end
+    /// where that one passes closest to it.
+    /// </summary>
     public static List<Vector2> RouteAlongRoads(RoadNetwork roads, Vector2 from, Vector2 to)
     {
         var path = new List<Vector2> { from };
-        var start = roads.NearestNode(new(from.X, 0, from.Y));
-        var end = roads.NearestNode(new(to.X, 0, to.Y));
-        if (start != null && end != null && roads.Route(start, end) is { } edges)
-        {
-            var at = start;
-            path.Add(Flat(at.Position));
-            foreach (var edge in edges)
-            {
-                var line = edge.From == at ? edge.Centre : edge.Centre.Reverse();
-                path.AddRange(line.Select(Flat));
-                at = edge.Other(at);
-            }
-        }
+        if (roads.NearestRoad(new(from.X, 0, from.Y)) is { } start && roads.NearestRoad(new(to.X, 0, to.Y)) is { } end)
+            path.AddRange(AlongRoads(roads, start.Edge, start.Point, end.Edge, end.Point).Select(Flat));
         path.Add(to);
         return path;
+    }
+
+    /// <summary>The roads' centre lines from a point of one road to a point of another, the shortest way.</summary>
+    static List<Vector3> AlongRoads(RoadNetwork roads, RoadEdge first, Vector3 on, RoadEdge last, Vector3 off)
+    {
+        float enter = first.Nearest(on).Along,
+            leave = last.Nearest(off).Along;
+        if (first == last)
+            return Piece(first, enter, leave);
+        float AlongTo(RoadEdge e, RoadNode n) => n == e.From ? 0 : e.Length;
+        (float Length, RoadNode Out, RoadNode In, List<RoadEdge> Edges)? best = null;
+        foreach (var exit in new[] { first.From, first.To })
+        foreach (var entry in new[] { last.From, last.To })
+            if (roads.Route(exit, entry) is { } edges)
+            {
+                float length =
+                    MathF.Abs(AlongTo(first, exit) - enter) + edges.Sum(e => e.Length) + MathF.Abs(AlongTo(last, entry) - leave);
+                if (best == null || length < best.Value.Length)
+                    best = (length, exit, entry, edges);
+            }
+        if (best is not { } way)
+            return [];
+        var line = Piece(first, enter, AlongTo(first, way.Out));
+        var at = way.Out;
+        foreach (var edge in way.Edges)
+        {
+            line.AddRange(edge.From == at ? edge.Centre : edge.Centre.Reverse());
+            at = edge.Other(at);
+        }
+        line.AddRange(Piece(last, AlongTo(last, way.In), leave));
+        return line;
+    }
+
+    /// <summary>A road's centre line between two distances along it from its start, in the order given.</summary>
+    static List<Vector3> Piece(RoadEdge road, float from, float to)
+    {
+        float lo = MathF.Min(from, to),
+            hi = MathF.Max(from, to);
+        var piece = new List<Vector3> { PointAlong(road, lo) };
+        float along = 0;
+        for (int i = 1; i < road.Centre.Count; i++)
+        {
+            along += Vector3.Distance(road.Centre[i - 1], road.Centre[i]);
+            if (along > lo && along < hi)
+                piece.Add(road.Centre[i]);
+        }
+        piece.Add(PointAlong(road, hi));
+        if (from > to)
+            piece.Reverse();
+        return piece;
+    }
+
+    static Vector3 PointAlong(RoadEdge road, float at)
+    {
+        for (int i = 1; i < road.Centre.Count; i++)
+        {
+            float step = Vector3.Distance(road.Centre[i - 1], road.Centre[i]);
+            if (at <= step)
+                return Vector3.Lerp(road.Centre[i - 1], road.Centre[i], step < 1e-6f ? 0 : at / step);
+            at -= step;
+        }
+        return road.Centre[^1];
     }
 
     static Vector2 Flat(Vector3 p) => new(p.X, p.Z);

@@ -25,5 +25,9 @@ public sealed class MapTarget
     }
 }
 
-/// <summary>A straight line on the map from the player's car to a target.</summary>
-public readonly record struct MapLine(Vector2 From, Vector2 To);
+/// <summary>A line on the map from the player's car to a target: straight, or the way by the roads where one is set.</summary>
+public readonly record struct MapLine(Vector2 From, Vector2 To)
+{
+    /// <summary>The points it is drawn through, from the car to the target.</summary>
+    public IReadOnlyList<Vector2> Way { get; init; } = [From, To];
+}

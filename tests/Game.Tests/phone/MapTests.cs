@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content.Phone;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Phone;
 using VezRanger.Game.World;
 
@@ -37,6 +38,54 @@ public sealed class MapTests : GameFixture
         // The second road is walked against its drawing, from b up to c.
         Assert.True(way.IndexOf(new Vector2(100, 0)) < way.IndexOf(new Vector2(100, 100)));
         Assert.Equal(new Vector2(104, 110), way[^1]);
+    }
+
+    [Fact]
+    public void TheWayJoinsTheRoadBesideThePlayerAndLeavesItBesideTheEnd()
+    {
+        var roads = new RoadNetwork();
+        var a = roads.AddNode("a", new(0, 0, 0));
+        var b = roads.AddNode("b", new(100, 0, 0));
+        var c = roads.AddNode("c", new(100, 0, 300));
+        roads.Connect(a, b, [new(0, 0, 0), new(30, 0, 0), new(70, 0, 0), new(100, 0, 0)], RoadSurface.Asphalt, SpeedClass.Country, 7);
+        roads.Connect(b, c, [new(100, 0, 0), new(100, 0, 150), new(100, 0, 300)], RoadSurface.Dirt, SpeedClass.Country, 5);
+        // From beside the first road, nearer its start than the junction ahead, to beside the middle of the second.
+        var way = GLOBAL_MAP.RouteAlongRoads(roads, new(40, 3), new(104, 120));
+        Assert.DoesNotContain(new Vector2(0, 0), way);
+        Assert.Equal(new Vector2(40, 0), way[1]);
+        Assert.Contains(new Vector2(100, 0), way);
+        Assert.Equal(new Vector2(100, 120), way[^2]);
+        Assert.DoesNotContain(new Vector2(100, 150), way);
+        // Along one road, the way is the stretch of it between the two, backwards against its drawing.
+        Assert.Equal([new(80, 3), new(80, 0), new(70, 0), new(30, 0), new(20, 0), new(20, -4)], GLOBAL_MAP.RouteAlongRoads(roads, new(80, 3), new(20, -4)));
+    }
+
+    [Fact]
+    public void AHaulsLineOnTheOpenMapFollowsTheRoads()
+    {
+        var before = RoadNetwork.Current;
+        var roads = new RoadNetwork();
+        var a = roads.AddNode("a", new(0, 0, 0));
+        var b = roads.AddNode("b", new(0, 0, 200));
+        var c = roads.AddNode("c", new(200, 0, 200));
+        roads.Connect(a, b, [new(0, 0, 0), new(0, 0, 200)], RoadSurface.Asphalt, SpeedClass.Country, 7);
+        roads.Connect(b, c, [new(0, 0, 200), new(200, 0, 200)], RoadSurface.Asphalt, SpeedClass.Country, 7);
+        RoadNetwork.Current = roads;
+        try
+        {
+            walker.Position = new(2, 0, 10);
+            GLOBAL_MAP.PLAYER_ICON3.Show(new(190, 47, 195));
+            LIDERGRUZ_MANAGER.IN_WORK_NOW = true;
+            GLOBAL_MAP.Open();
+            Assert.Contains(new Vector2(0, 200), map.LD_LINE!.Value.Way);
+            Assert.Equal(new Vector2(190, 195), map.LD_LINE!.Value.Way[^1]);
+        }
+        finally
+        {
+            RoadNetwork.Current = before;
+            LIDERGRUZ_MANAGER.IN_WORK_NOW = false;
+            GLOBAL_MAP.PLAYER_ICON3.Hide();
+        }
     }
 
     [Fact]
