@@ -438,8 +438,7 @@ public sealed class GLOBAL_MAP : Component
         foreach (var entry in new[] { last.From, last.To })
             if (roads.Route(exit, entry) is { } edges)
             {
-                float length =
-                    MathF.Abs(AlongTo(first, exit) - enter) + edges.Sum(e => e.Length) + MathF.Abs(AlongTo(last, entry) - leave);
+                float length = MathF.Abs(AlongTo(first, exit) - enter) + edges.Sum(e => e.Length) + MathF.Abs(AlongTo(last, entry) - leave);
                 if (best == null || length < best.Value.Length)
                     best = (length, exit, entry, edges);
             }

@@ -57,7 +57,10 @@ public sealed class MapTests : GameFixture
         Assert.Equal(new Vector2(100, 120), way[^2]);
         Assert.DoesNotContain(new Vector2(100, 150), way);
         // Along one road, the way is the stretch of it between the two, backwards against its drawing.
-        Assert.Equal([new(80, 3), new(80, 0), new(70, 0), new(30, 0), new(20, 0), new(20, -4)], GLOBAL_MAP.RouteAlongRoads(roads, new(80, 3), new(20, -4)));
+        Assert.Equal(
+            [new(80, 3), new(80, 0), new(70, 0), new(30, 0), new(20, 0), new(20, -4)],
+            GLOBAL_MAP.RouteAlongRoads(roads, new(80, 3), new(20, -4))
+        );
     }
 
     [Fact]
