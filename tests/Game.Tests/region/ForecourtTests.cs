@@ -42,3 +42,53 @@ public class ForecourtTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 }
+
+/// <summary>The ground of the forecourts, where the game stops the car and the driver leaves it.</summary>
+public class ForecourtGroundTests
+{
+    /// <summary>The steepest rise over a metre either way at a point of the station's frame, as a fraction.</summary>
+    static float Slope(Forecourts.Forecourt f, float x, float z)
+    {
+        var w = f.World(x, z);
+        var field = OpenWorld.Field;
+        float dx = field.SampleHeight(w.X + 0.5f, w.Y) - field.SampleHeight(w.X - 0.5f, w.Y),
+            dz = field.SampleHeight(w.X, w.Y + 0.5f) - field.SampleHeight(w.X, w.Y - 0.5f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>Every point of a station's own paving: the lanes, the kiosk's front and the aprons either side.</summary>
+    static IEnumerable<(float X, float Z)> Paving()
+    {
+        for (float z = Town.FuelLayout.PavedFront; z <= Town.FuelLayout.PavedBack; z += 0.5f)
+        for (float x = -Town.FuelLayout.ApronHalfWidth; x <= Town.FuelLayout.ApronHalfWidth; x += 0.5f)
+            if (z <= Town.FuelLayout.ApronBack || MathF.Abs(x) <= Town.FuelLayout.PavedHalfWidth)
+                yield return (x, z);
+    }
+
+    [Fact]
+    public void EveryForecourtLiesLevelUnderItsLanesAndAprons()
+    {
+        var wrong = new List<string>();
+        foreach (var f in Forecourts.All)
+        {
+            var (x, z) = Paving().MaxBy(p => Slope(f, p.X, p.Z));
+            if (Slope(f, x, z) is var s && s > 0.03f)
+                wrong.Add($"{f.Lot.Name}: {s:P0} at ({x}, {z})");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>A station stands where its level ground was laid, on that ground.</summary>
+    [Fact]
+    public void EveryStationStandsWhereItsGroundWasLevelled()
+    {
+        foreach (var (name, at, yaw, _) in Forecourts.Stations)
+        {
+            var f = Forecourts.Of(name);
+            Assert.NotNull(f);
+            Assert.Equal(at, f.Lot.At);
+            Assert.Equal(yaw, f.Lot.Yaw);
+            Assert.All(Paving(), p => Assert.InRange(f.GroundAt(p.X, p.Z), 0.05f, 0.15f));
+        }
+    }
+}

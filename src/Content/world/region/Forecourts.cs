@@ -73,8 +73,48 @@ public static class Forecourts
         }
     }
 
+    /// <summary>
+    /// Where each station stands, the middle of its canopy, and its heading, its front (where the lanes open to the
+    /// forecourt) turned to the road it serves; and the seed of its look. The land is levelled under each before the
+    /// roads are laid.
+    /// </summary>
+    public static readonly (string Name, Vector2 At, float Yaw, int Seed)[] Stations =
+    [
+        ("Fuel station South", new(671.31f, -116.69f), 180, 1),
+        ("Fuel station Primorsk", new(1150f, 1025f), 0, 2),
+        ("Fuel station Mirnoe", new(861f, 486.5f), 158, 3),
+    ];
+
+    /// <summary>How far past the paving's own edges the ground is laid level, so the slabs' rims lie on it too, metres.</summary>
+    const float LevelMargin = 2.5f;
+
+    /// <summary>
+    /// The level ground under a station: its paving's own outline (the lanes, the kiosk, the aprons) and a margin, so
+    /// that a car stands still wherever it stops on it; the strip on to the road blends from it to the road.
+    /// </summary>
+    public static LevelGround Level((string Name, Vector2 At, float Yaw, int Seed) station) =>
+        new(
+            station.Name,
+            (x, z) =>
+            {
+                var l = Lot.Rotate(new Vector2(x, z) - station.At, -station.Yaw);
+                const float front = Town.FuelLayout.PavedFront;
+                float aprons = RectangleDistance(l, new(-Town.FuelLayout.ApronHalfWidth, front), new(Town.FuelLayout.ApronHalfWidth, Town.FuelLayout.ApronBack)),
+                    middle = RectangleDistance(l, new(-Town.FuelLayout.PavedHalfWidth, front), new(Town.FuelLayout.PavedHalfWidth, Town.FuelLayout.PavedBack));
+                return MathF.Min(aprons, middle) - LevelMargin;
+            }
+        );
+
+    /// <summary>Signed distance from a point to a rectangle's edge, negative inside.</summary>
+    static float RectangleDistance(Vector2 p, Vector2 min, Vector2 max)
+    {
+        var half = (max - min) / 2;
+        var q = Vector2.Abs(p - (min + max) / 2) - half;
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0);
+    }
+
     static readonly Lazy<IReadOnlyList<Forecourt>> all = new(() =>
-        [.. OpenWorld.Sites.Lots.Where(l => l.Name.StartsWith("Fuel station ", StringComparison.Ordinal)).Select(Lay)]
+        [.. OpenWorld.Sites.Lots.Where(l => Stations.Any(s => s.Name == l.Name)).Select(Lay)]
     );
 
     public static IReadOnlyList<Forecourt> All => all.Value;

@@ -78,9 +78,13 @@ public static partial class OpenWorld
         Unplaced.Add($"{name}: {layout.LastObstacle}");
     }
 
-    /// <summary>A fuel station near a spot, standing on the land of its own forecourt.</summary>
-    static void FuelStation(SiteLayout l, string name, Vector2 at, float yaw, int seed) =>
-        Named(l, name, at, yaw, Town.FuelStationMesh(seed), () => Town.FuelStation(seed, name, Forecourts.Of(name)!.GroundAt));
+    /// <summary>A fuel station exactly where the land was levelled for its forecourt, standing on that land.</summary>
+    static void FuelStation(SiteLayout l, (string Name, Vector2 At, float Yaw, int Seed) s)
+    {
+        var mesh = Town.FuelStationMesh(s.Seed);
+        if (!l.Place(s.Name, s.At, s.Yaw, mesh.Size, () => Town.FuelStation(s.Seed, s.Name, Forecourts.Of(s.Name)!.GroundAt), 0.5f))
+            Unplaced.Add($"{s.Name}: {l.LastObstacle}");
+    }
 
     static void NamedBuildings(SiteLayout l)
     {
@@ -112,10 +116,8 @@ public static partial class OpenWorld
         Named(l, "Build Centre", new(318f, 640f), 270, Town.WarehouseMesh(4));
         // The loading dock faces the road to the west forest, where a car with a trailer stops.
         Named(l, "Sawmill", new(-45.3f, 801.8f), 208, Town.WarehouseMesh(5));
-        // The stations turn their fronts, where the lanes open to the forecourt, to the road they serve.
-        FuelStation(l, "Fuel station South", new(660f, -128f), 180, 1);
-        FuelStation(l, "Fuel station Primorsk", new(1150f, 1025f), 0, 2);
-        FuelStation(l, "Fuel station Mirnoe", new(861f, 486.5f), 158, 3);
+        foreach (var station in Forecourts.Stations)
+            FuelStation(l, station);
         Named(l, "Scrap yard", new(725f, -170f), 0, Town.GaragesMesh(31, 5));
         Named(l, "Trailer market", new(455f, 62f), 180, Town.WarehouseMesh(32));
         Named(l, "Race club", new(770f, 75f), 200, Town.OfficeMesh(33));

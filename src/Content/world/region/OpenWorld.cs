@@ -100,6 +100,7 @@ public static partial class OpenWorld
             if (Anchor(p) is { } a)
                 plan.Anchors.Add(a);
         AddWaters(plan);
+        plan.Levels.AddRange(Forecourts.Stations.Select(Forecourts.Level));
         return plan;
     }
 

@@ -20,13 +20,17 @@ public sealed class LaidRoads
 
 /// <summary>
 /// Lays a <see cref="RoadPlan"/> on the land: smooth centre lines through the sketch's points, heights that follow
-/// the ground gently, stay level over the railway and through the fixed points beside the road, span the waters on
+/// the ground gently, stay level over the railway and through the fixed points and the level grounds beside the
+/// road, span the waters on
 /// bridges and dip through fords; then the corridors that shape the terrain under them.
 /// </summary>
 public static class RoadBuilder
 {
     /// <summary>Metres between the points of a centre line.</summary>
     const float Step = 3f;
+
+    /// <summary>A road whose edge passes this close to a level ground runs past at its height, metres.</summary>
+    const float LevelReach = 4f;
 
     public static LaidRoads Lay(
         RoadPlan plan,
@@ -64,6 +68,8 @@ public static class RoadBuilder
                     (heights[i], pinned[i]) = (crossingHeight, true);
                 else if (NearestAnchor(anchors, p, sketch.Width / 2f + 2.5f) is { } a)
                     (heights[i], pinned[i]) = (a.Height, true);
+                else if (land.LevelNear(p, sketch.Width / 2f + LevelReach) is { } level)
+                    (heights[i], pinned[i]) = (level, true);
             }
             (heights[0], pinned[0]) = (from.Position.Y, true);
             (heights[^1], pinned[^1]) = (to.Position.Y, true);

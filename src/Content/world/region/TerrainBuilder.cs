@@ -24,9 +24,12 @@ public static class TerrainBuilder
         var heights = new float[n * n];
         FillRelief(plan, heights);
         CarveWaters(plan, heights);
-        layCorridors?.Invoke(new LandDraft(plan, heights));
-        var corridorLayer = LayCorridors(plan, heights);
+        var levels = plan.Levels.Select(l => MeanInside(plan, heights, l)).ToArray();
+        LayLevels(plan, heights, levels, null);
+        layCorridors?.Invoke(new LandDraft(plan, heights, [.. plan.Levels.Zip(levels)]));
+        var (corridorLayer, roadHold) = LayCorridors(plan, heights);
         LevelAnchors(plan, heights);
+        LayLevels(plan, heights, levels, roadHold);
         for (int i = 0; i < heights.Length; i++)
             field.Heights[i] = heights[i] - plan.Origin.Y;
         PaintLayers(plan, field, heights, corridorLayer);
@@ -131,8 +134,59 @@ public static class TerrainBuilder
             );
     }
 
-    /// <summary>Lays every corridor level across its width; returns the layer painted per sample (-1 where none).</summary>
-    static int[] LayCorridors(TerrainPlan plan, float[] heights)
+    /// <summary>The land's mean height over the inside of a level ground's shape.</summary>
+    static float MeanInside(TerrainPlan plan, float[] heights, LevelGround level)
+    {
+        int n = plan.Samples;
+        double sum = 0;
+        int count = 0;
+        for (int i = 0; i < heights.Length; i++)
+        {
+            var p = SamplePoint(plan, i % n, i / n);
+            if (level.Distance(p.X, p.Y) <= 0)
+                (sum, count) = (sum + heights[i], count + 1);
+        }
+        return count == 0 ? float.NaN : (float)(sum / count);
+    }
+
+    /// <summary>
+    /// Lays each level ground at its height, blending out over its edge; where the roads' hold on the land is given,
+    /// a carriageway keeps its height and its shoulders blend from it as they do to the land.
+    /// </summary>
+    static void LayLevels(TerrainPlan plan, float[] heights, float[] levels, float[]? roadHold)
+    {
+        int n = plan.Samples;
+        for (int k = 0; k < plan.Levels.Count; k++)
+        {
+            var level = plan.Levels[k];
+            float height = levels[k];
+            if (float.IsNaN(height))
+                continue;
+            Parallel.For(
+                0,
+                n,
+                z =>
+                {
+                    for (int x = 0; x < n; x++)
+                    {
+                        int i = z * n + x;
+                        var p = SamplePoint(plan, x, z);
+                        float d = level.Distance(p.X, p.Y);
+                        if (d >= level.Blend)
+                            continue;
+                        float cover = (d <= 0 ? 1 : 1 - SmoothStep(d / level.Blend)) * (1 - (roadHold?[i] ?? 0));
+                        heights[i] += (height - heights[i]) * cover;
+                    }
+                }
+            );
+        }
+    }
+
+    /// <summary>
+    /// Lays every corridor level across its width; returns the layer painted per sample (-1 where none), and how
+    /// fully a corridor holds each sample to its own height (1 across its width, easing to 0 over its shoulder).
+    /// </summary>
+    static (int[] Layer, float[] Hold) LayCorridors(TerrainPlan plan, float[] heights)
     {
         int n = plan.Samples;
         var best = new float[n * n];
@@ -173,6 +227,7 @@ public static class TerrainBuilder
             }
         }
         var layer = new int[n * n];
+        var hold = new float[n * n];
         for (int i = 0; i < layer.Length; i++)
         {
             var c = owner[i];
@@ -184,12 +239,13 @@ public static class TerrainBuilder
             float d = best[i];
             float blend = d <= c.HalfWidth ? 0 : SmoothStep((d - c.HalfWidth) / c.Shoulder);
             heights[i] = target[i] + (heights[i] - target[i]) * blend;
+            hold[i] = 1 - blend;
             layer[i] =
                 d <= c.HalfWidth ? c.Layer
                 : d <= c.HalfWidth + 1.5f ? c.ShoulderLayer
                 : -1;
         }
-        return layer;
+        return (layer, hold);
     }
 
     static bool InGap(Corridor c, float along)
@@ -303,10 +359,24 @@ public static class TerrainBuilder
     }
 }
 
-/// <summary>The land while it is being built: its relief and waters, before corridors and anchors are laid.</summary>
-public sealed class LandDraft(TerrainPlan plan, float[] heights)
+/// <summary>
+/// The land while it is being built: its relief, waters and level grounds, before corridors and anchors are laid.
+/// </summary>
+public sealed class LandDraft(TerrainPlan plan, float[] heights, IReadOnlyList<(LevelGround Ground, float Height)> levels)
 {
     public TerrainPlan Plan { get; } = plan;
+
+    /// <summary>The level grounds with the heights they were laid at.</summary>
+    public IReadOnlyList<(LevelGround Ground, float Height)> Levels { get; } = levels;
+
+    /// <summary>The height of the level ground that a point lies within <paramref name="reach"/> metres of, or null.</summary>
+    public float? LevelNear(Vector2 p, float reach)
+    {
+        foreach (var (ground, height) in Levels)
+            if (!float.IsNaN(height) && ground.Distance(p.X, p.Y) < reach)
+                return height;
+        return null;
+    }
 
     /// <summary>World height at a point, bilinear between samples.</summary>
     public float HeightAt(float x, float z)

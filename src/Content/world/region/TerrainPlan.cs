@@ -4,8 +4,8 @@ namespace VezRanger.Content.World.Region;
 
 /// <summary>
 /// A description of a piece of land, from which <see cref="TerrainBuilder"/> makes its height field: the rough
-/// relief, the heights that fixed points need, the waters cut into it, the corridors laid level through it
-/// (roads, railway) and the surfaces painted on it. The open world, the hunting region and the expedition's map
+/// relief, the heights that fixed points need, the waters cut into it, the paved grounds laid level on it, the
+/// corridors laid level through it (roads, railway) and the surfaces painted on it. The open world, the hunting region and the expedition's map
 /// are each one plan.
 /// </summary>
 public sealed class TerrainPlan
@@ -28,6 +28,8 @@ public sealed class TerrainPlan
 
     public List<WaterBody> Waters { get; } = [];
 
+    public List<LevelGround> Levels { get; } = [];
+
     public List<Corridor> Corridors { get; } = [];
 
     public List<SurfacePatch> Surfaces { get; } = [];
@@ -47,6 +49,14 @@ public sealed record WaterBody(string Name, Func<float, float, float> Distance, 
     /// <summary>Where the bed lies higher (a ford): the bed height at a point, or NaN for the normal bed.</summary>
     public Func<float, float, float>? ShallowBed { get; init; }
 }
+
+/// <summary>
+/// Paved ground that a car is left standing on (a fuel station's forecourt): level over the shape at the land's mean
+/// height there, blending out to the land over <see cref="Blend"/> metres. It is laid before the roads, so a road that
+/// passes takes its height up, and again over what the corridors and anchors made of its edges, all but the
+/// carriageways. The shape is a signed distance in metres, negative inside.
+/// </summary>
+public sealed record LevelGround(string Name, Func<float, float, float> Distance, float Blend = 12f);
 
 /// <summary>
 /// A level strip along a polyline (a road, the railway): the ground at <see cref="Heights"/> across the half width,
