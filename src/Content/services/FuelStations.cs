@@ -49,7 +49,7 @@ public static class FuelStations
     ];
 
     /// <summary>How far out from the kiosk's front its cafe's ring lies, metres.</summary>
-    const float RingBack = 2.5f;
+    const float RingBack = 2.8f;
 
     /// <summary>The cafe's ring, in the station's frame on the ground plane.</summary>
     static Vector2 CafeRing => new(Town.KioskHatch.X, Town.KioskHatch.Front - RingBack);

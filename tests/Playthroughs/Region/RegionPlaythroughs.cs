@@ -30,6 +30,16 @@ static class RegionPlaythroughs
         ("boat-station", new(806f, 172f), new(818f, 1f, 194f)),
     ];
 
+    /// <summary>Where a station is looked at from, towards which point, in its own frame on the ground.</summary>
+    static readonly (string Name, Vector2 From, Vector2 At)[] ForecourtViews =
+    [
+        ("left", new(-36f, -16f), new(0f, -2f)),
+        ("right", new(36f, -16f), new(0f, -2f)),
+        ("front", new(0f, -26f), new(0f, -2f)),
+        ("along-left", new(20f, -1.5f), new(-40f, -1.5f)),
+        ("along-right", new(-20f, -1.5f), new(40f, -1.5f)),
+    ];
+
     /// <summary>The swamp lies off the roads: it is seen from its bank, where a car that left the road would stand.</summary>
     static readonly (string, Vector2, Vector3, bool) Swamp = ("swamp", new(188f, 36f), new(120f, -1.5f, 30f), true);
 
@@ -98,6 +108,18 @@ static class RegionPlaythroughs
             player.Frames(2).Shot("board-" + place.English.Replace(". ", "-").Replace(' ', '-').ToLowerInvariant());
         }
         Console.WriteLine($"region: ready in {seconds:0.00} s, views drew at most {calls} calls and {triangles} triangles");
+        // Every fuel station from beyond both ends of its forecourt, from the road before it and along its lanes each
+        // way: the level ground under the paving, and where it meets the land, the road and the buildings round it.
+        foreach (var f in Content.World.Region.Forecourts.All)
+        {
+            string station = f.Lot.Name.Replace(' ', '-').ToLowerInvariant();
+            foreach (var (view, from, to) in ForecourtViews)
+            {
+                var at = f.World(to.X, to.Y);
+                LookFromGround(cam, f.World(from.X, from.Y), new Vector3(at.X, f.Lot.Ground + 1.5f, at.Y), 2.4f);
+                player.Frames(2).Shot($"{station}-{view}");
+            }
+        }
         SetLight(Hour.Noon);
         float reach = RenderSettings.DrawDistance;
         RenderSettings.DrawDistance = 2500f;
