@@ -209,9 +209,7 @@ public static class PlayerCar
     /// <summary>Where the car stands: its saved spot, or the new game's.</summary>
     static Pose StartPose()
     {
-        if (Keys.CarX.Exists)
-            return new Pose(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get(), Keys.CarYaw.Get());
-        return Places.NewGameCar;
+        return Keys.CarX.Exists ? GAME_MANAGER.SavedCarPose() : Places.NewGameCar;
     }
 
     /// <summary>What every wheel of the car is built with.</summary>

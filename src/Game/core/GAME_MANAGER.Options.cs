@@ -105,7 +105,7 @@ public sealed partial class GAME_MANAGER
         else if (AFTER_CASINO)
             start = Places.Casino.ReturnCar;
         else if (Keys.CarX.Exists)
-            start = new Pose(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get(), Keys.CarYaw.Get());
+            start = SavedCarPose();
         else
             return;
         car.Position = start.Position;

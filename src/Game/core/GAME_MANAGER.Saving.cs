@@ -73,6 +73,19 @@ public sealed partial class GAME_MANAGER
         Keys.ClimbEndurance.Set(ENDURANCE_LEVEL);
     }
 
+    /// <summary>
+    /// The car's saved pose, stood on the land where the land now lies higher under it: a save from before the ground
+    /// there was reshaped would put the wheels into the ground, which throws the car out at speed.
+    /// </summary>
+    public static Pose SavedCarPose()
+    {
+        var saved = new Pose(Keys.CarX.Get(), Keys.CarY.Get(), Keys.CarZ.Get(), Keys.CarYaw.Get());
+        if (Terrain.At(saved.X, saved.Z) is not { } land)
+            return saved;
+        float stands = land.Field.SampleHeight(saved.X, saved.Z) + PlaceKind.Car.Clearance();
+        return saved.Y < stands ? saved with { Position = saved.Position with { Y = stands } } : saved;
+    }
+
     static void WritePose(Node node, FloatKey x, FloatKey y, FloatKey z, FloatKey yaw)
     {
         x.Set(node.Position.X);

@@ -96,6 +96,29 @@ public sealed class PauseAndSaveTests : GameFixture
         Assert.NotEmpty(Keys.SaveStamp.Get());
     }
 
+    /// <summary>
+    /// A car saved into what the land has since become stands on it when the game continues; one saved above the
+    /// land (on its springs, on a bridge) keeps its height.
+    /// </summary>
+    [Theory]
+    [InlineData(4.7f, 6.2f)]
+    [InlineData(6.2f, 6.2f)]
+    [InlineData(9.5f, 9.5f)]
+    public void ASavedCarIsStoodOnTheLandThatLiesHigherUnderIt(float saved, float stands)
+    {
+        var field = new HeightField(11, 11, 2f, new System.Numerics.Vector3(-10, 0, -10), Places.Ground.Count);
+        for (int z = 0; z < 11; z++)
+        for (int x = 0; x < 11; x++)
+            field[x, z] = 5f;
+        Scene.CreateNode("Land").AddComponent(new Terrain { Field = field });
+        Keys.CarX.Set(1f);
+        Keys.CarY.Set(saved);
+        Keys.CarZ.Set(-2f);
+        Keys.CarYaw.Set(90f);
+        var pose = GAME_MANAGER.SavedCarPose();
+        Assert.Equal((1f, stands, -2f, 90f), (pose.X, pose.Y, pose.Z, pose.Yaw));
+    }
+
     [Fact]
     public void ASaveInTheExpeditionLeavesTheTownsKeysAlone()
     {
