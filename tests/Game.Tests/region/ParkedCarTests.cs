@@ -28,7 +28,14 @@ public sealed class ParkedCarTests : GameFixture
     /// <summary>The yards where the game puts the car: the cargo depot's start and return, the service stations' and the garages.</summary>
     static IEnumerable<(string Where, Vector2 At, float Yaw)> Yards() =>
         from p in Places.All
-        where p.Kind == PlaceKind.Car && (p.Name.StartsWith("cargo depot") || p.Name.StartsWith("service station") || p.Name.EndsWith("garage") || p.Name == "new game car")
+        where
+            p.Kind == PlaceKind.Car
+            && (
+                p.Name.StartsWith("cargo depot")
+                || p.Name.StartsWith("service station")
+                || p.Name.EndsWith("garage")
+                || p.Name == "new game car"
+            )
         select (p.Name, new Vector2(p.Pose.X, p.Pose.Z), p.Pose.Yaw);
 
     [Fact]

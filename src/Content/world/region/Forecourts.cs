@@ -99,8 +99,16 @@ public static class Forecourts
             {
                 var l = Lot.Rotate(new Vector2(x, z) - station.At, -station.Yaw);
                 const float front = Town.FuelLayout.PavedFront;
-                float aprons = RectangleDistance(l, new(-Town.FuelLayout.ApronHalfWidth, front), new(Town.FuelLayout.ApronHalfWidth, Town.FuelLayout.ApronBack)),
-                    middle = RectangleDistance(l, new(-Town.FuelLayout.PavedHalfWidth, front), new(Town.FuelLayout.PavedHalfWidth, Town.FuelLayout.PavedBack));
+                float aprons = RectangleDistance(
+                        l,
+                        new(-Town.FuelLayout.ApronHalfWidth, front),
+                        new(Town.FuelLayout.ApronHalfWidth, Town.FuelLayout.ApronBack)
+                    ),
+                    middle = RectangleDistance(
+                        l,
+                        new(-Town.FuelLayout.PavedHalfWidth, front),
+                        new(Town.FuelLayout.PavedHalfWidth, Town.FuelLayout.PavedBack)
+                    );
                 return MathF.Min(aprons, middle) - LevelMargin;
             }
         );
