@@ -38,7 +38,7 @@ public static class SoundZones
             };
             if (zone < 0)
                 continue;
-            regions.Add(new(s.Centre, s.Radius + 30, zone, taxi++, $"Добро пожаловать: {s.Russian}!", $"Welcome to {s.English}!"));
+            regions.Add(new(s.Centre, s.Radius + 30, zone, taxi++, $"Добро пожаловать в {s.Russian}!", $"Welcome to {s.English}!"));
         }
         regions.Add(new(OpenWorld.SwampCentre, 75, 2, taxi, "Осторожно: болото!", "Careful: the swamp!"));
         return regions;
