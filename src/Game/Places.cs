@@ -510,9 +510,9 @@ public static partial class Places
     /// </summary>
     public static class Sites
     {
-        public static readonly Pose FuelStationSouth = new(671.31f, 3.45f, -107.09f, 180f);
-        public static readonly Pose FuelStationPrimorsk = new(1150f, 9.08f, 1015.4f, 0f);
-        public static readonly Pose FuelStationMirnoe = new(857.4f, 3.91f, 495.4f, 158f);
+        public static readonly Pose FuelStationSouth = new(671.31f, 3.61f, -107.09f, 180f);
+        public static readonly Pose FuelStationPrimorsk = new(1150f, 9.06f, 1015.4f, 0f);
+        public static readonly Pose FuelStationMirnoe = new(857.4f, 3.88f, 495.4f, 158f);
         public static readonly Pose ServiceStation1 = new(115.07f, 0.79f, -146.98f, 4f);
         public static readonly Pose ServiceStation2 = new(1174.68f, 8.01f, 968.89f, 268.7f);
         public static readonly Pose CargoOffice = new(385.65f, 5.18f, -48f, 270f);

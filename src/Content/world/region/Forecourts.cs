@@ -95,6 +95,8 @@ public static class Forecourts
     public static LevelGround Level((string Name, Vector2 At, float Yaw, int Seed) station) =>
         new(
             station.Name,
+            station.At,
+            new Vector2(Town.FuelLayout.ApronHalfWidth, MathF.Max(-Town.FuelLayout.PavedFront, Town.FuelLayout.PavedBack)).Length() + LevelMargin,
             (x, z) =>
             {
                 var l = Lot.Rotate(new Vector2(x, z) - station.At, -station.Yaw);

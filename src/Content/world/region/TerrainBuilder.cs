@@ -140,13 +140,27 @@ public static class TerrainBuilder
         int n = plan.Samples;
         double sum = 0;
         int count = 0;
-        for (int i = 0; i < heights.Length; i++)
+        var (x0, x1, z0, z1) = Window(plan, level.At, level.Reach);
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
         {
-            var p = SamplePoint(plan, i % n, i / n);
+            var p = SamplePoint(plan, x, z);
             if (level.Distance(p.X, p.Y) <= 0)
-                (sum, count) = (sum + heights[i], count + 1);
+                (sum, count) = (sum + heights[z * n + x], count + 1);
         }
         return count == 0 ? float.NaN : (float)(sum / count);
+    }
+
+    /// <summary>The samples' columns and rows within a distance of a point, clamped to the land.</summary>
+    static (int X0, int X1, int Z0, int Z1) Window(TerrainPlan plan, Vector2 at, float reach)
+    {
+        int n = plan.Samples;
+        return (
+            Math.Max(0, (int)((at.X - reach - plan.Origin.X) / plan.Spacing)),
+            Math.Min(n - 1, (int)((at.X + reach - plan.Origin.X) / plan.Spacing) + 1),
+            Math.Max(0, (int)((at.Y - reach - plan.Origin.Z) / plan.Spacing)),
+            Math.Min(n - 1, (int)((at.Y + reach - plan.Origin.Z) / plan.Spacing) + 1)
+        );
     }
 
     /// <summary>
@@ -162,12 +176,13 @@ public static class TerrainBuilder
             float height = levels[k];
             if (float.IsNaN(height))
                 continue;
+            var (x0, x1, z0, z1) = Window(plan, level.At, level.Reach + level.Blend);
             Parallel.For(
-                0,
-                n,
+                z0,
+                z1 + 1,
                 z =>
                 {
-                    for (int x = 0; x < n; x++)
+                    for (int x = x0; x <= x1; x++)
                     {
                         int i = z * n + x;
                         var p = SamplePoint(plan, x, z);
@@ -270,11 +285,7 @@ public static class TerrainBuilder
         var touched = new HashSet<int>();
         foreach (var a in plan.Anchors)
         {
-            float reach = a.Radius + a.Falloff;
-            int x0 = Math.Max(0, (int)((a.At.X - reach - plan.Origin.X) / plan.Spacing));
-            int x1 = Math.Min(n - 1, (int)((a.At.X + reach - plan.Origin.X) / plan.Spacing) + 1);
-            int z0 = Math.Max(0, (int)((a.At.Y - reach - plan.Origin.Z) / plan.Spacing));
-            int z1 = Math.Min(n - 1, (int)((a.At.Y + reach - plan.Origin.Z) / plan.Spacing) + 1);
+            var (x0, x1, z0, z1) = Window(plan, a.At, a.Radius + a.Falloff);
             for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
                 touched.Add(z * n + x);

@@ -54,9 +54,10 @@ public sealed record WaterBody(string Name, Func<float, float, float> Distance, 
 /// Paved ground that a car is left standing on (a fuel station's forecourt): level over the shape at the land's mean
 /// height there, blending out to the land over <see cref="Blend"/> metres. It is laid before the roads, so a road that
 /// passes takes its height up, and again over what the corridors and anchors made of its edges, all but the
-/// carriageways. The shape is a signed distance in metres, negative inside.
+/// carriageways. The shape is a signed distance in metres, negative inside, and lies within <see cref="Reach"/> metres
+/// of <see cref="At"/>.
 /// </summary>
-public sealed record LevelGround(string Name, Func<float, float, float> Distance, float Blend = 12f);
+public sealed record LevelGround(string Name, Vector2 At, float Reach, Func<float, float, float> Distance, float Blend = 12f);
 
 /// <summary>
 /// A level strip along a polyline (a road, the railway): the ground at <see cref="Heights"/> across the half width,
