@@ -96,7 +96,8 @@ public static class Forecourts
         new(
             station.Name,
             station.At,
-            new Vector2(Town.FuelLayout.ApronHalfWidth, MathF.Max(-Town.FuelLayout.PavedFront, Town.FuelLayout.PavedBack)).Length() + LevelMargin,
+            new Vector2(Town.FuelLayout.ApronHalfWidth, MathF.Max(-Town.FuelLayout.PavedFront, Town.FuelLayout.PavedBack)).Length()
+                + LevelMargin,
             (x, z) =>
             {
                 var l = Lot.Rotate(new Vector2(x, z) - station.At, -station.Yaw);
