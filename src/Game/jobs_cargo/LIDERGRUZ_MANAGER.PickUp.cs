@@ -5,6 +5,7 @@ using VezRanger.Game.Core;
 using VezRanger.Game.Phone;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
 
 namespace VezRanger.Game.JobsCargo;
 
@@ -78,7 +79,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         // The ground rises a third of a metre under the trailer's place behind the car: the rig is let down that much over
         // its spot, so that the trailer drops onto its wheels in line instead of being put into the verge and thrown out
         // of it, crooked, against the loading platform.
-        var depot = Places.CargoDepot.Car;
+        var depot = DepotSpot(GRUZ_POINT_PARENT?.Position ?? Places.CargoDepot.Car.Position);
         PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot with { Position = depot.Position + new Vector3(0, HitchDrop, 0) });
         gm?.ENTER_CAR(false);
         if (gm?.CAR_FADER is { } fader)
@@ -95,6 +96,34 @@ public sealed partial class LIDERGRUZ_MANAGER
 
     /// <summary>How far over its spot the car with its trailer is let down at the depot, metres.</summary>
     const float HitchDrop = 0.35f;
+
+    /// <summary>How far along the way to a drop-off its heading from the depot is judged, metres.</summary>
+    const float WayOutJudged = 40f;
+
+    /// <summary>
+    /// The depot's spot for a haul: the one of its two that faces the way to the drop-off by the roads, judged where
+    /// that way has gone some distance from the depot, so that a car with a trailer drives off without turning round
+    /// among the flats and garages. Southbound, without roads.
+    /// </summary>
+    public static Pose DepotSpot(Vector3 dropOff)
+    {
+        var south = Places.CargoDepot.Car;
+        var north = Places.CargoDepot.CarNorthbound;
+        if (RoadNetwork.Current is not { } roads)
+            return south;
+        var way = GLOBAL_MAP.RouteAlongRoads(roads, MathX.Planar(south.Position), MathX.Planar(dropOff));
+        var ahead = way[^1];
+        float gone = 0;
+        for (int i = 1; i < way.Count; i++)
+            if ((gone += Vector2.Distance(way[i - 1], way[i])) >= WayOutJudged)
+            {
+                ahead = way[i];
+                break;
+            }
+        var between = (MathX.Planar(south.Position) + MathX.Planar(north.Position)) / 2;
+        float Towards(Pose p) => Vector2.Dot(ahead - between, MathX.Planar(Vector3.Transform(Vector3.UnitZ, p.Rotation)));
+        return Towards(north) > Towards(south) ? north : south;
+    }
 
     /// <summary>Logs, scrap or an open sawmill order go before a job is taken; the order is called off with its task.</summary>
     static void ClearOtherLoads(GAME_MANAGER? gm)

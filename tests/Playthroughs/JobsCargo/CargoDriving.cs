@@ -50,14 +50,17 @@ static class CargoDriving
         return lane;
     }
 
-    /// <summary>Whether the lane goes on without turning back on itself, as a car with a trailer can drive it.</summary>
+    /// <summary>
+    /// Whether the lane goes on without turning back on itself, as a car with a trailer can drive it. The step of a
+    /// metre or two where one road's lane meets the next at a junction is no turn.
+    /// </summary>
     public static bool DrivableWithATrailer(List<Vector3> lane)
     {
         for (int i = 1; i + 1 < lane.Count; i++)
         {
             var a = MathX.Planar(lane[i] - lane[i - 1]);
             var b = MathX.Planar(lane[i + 1] - lane[i]);
-            if (a.LengthSquared() > 0.25f && b.LengthSquared() > 0.25f && Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)) < -0.5f)
+            if (a.LengthSquared() > 4f && b.LengthSquared() > 4f && Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)) < -0.5f)
                 return false;
         }
         return true;

@@ -208,19 +208,22 @@ static class CargoPlaythroughs
         return Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
     }
 
-    /// <summary>Taps the card that a careful player reads as the nearest destination of the board, and takes it.</summary>
+    /// <summary>
+    /// Taps the card that a careful player reads as the nearest destination of the board, and takes it. A load taken
+    /// to be knocked against the flats <paramref name="downTheStreet"/> goes down the street, across from them: the
+    /// nearest of any board that does, or else the lightest, sent there.
+    /// </summary>
     internal static CargoOffer TakeTheNearest(
         this Player player,
         LIDERGRUZ_MANAGER ld,
         int board = 0,
         Vector3? via = null,
-        bool mostFragile = false
+        bool mostFragile = false,
+        bool downTheStreet = false
     )
     {
-        var depot = Places.CargoDepot.Car;
-        var forward = Vector3.Transform(Vector3.UnitZ, depot.Rotation);
-        // The way out of the depot leads south; a driver with a trailer picks a place that lies on that way.
-        // The boards open to the player, this one first.
+        // The car is put at the depot facing the way to the drop-off; a driver with a trailer picks a place that lies
+        // on a way that goes on from there. The boards open to the player, this one first.
         int[] boards =
         [
             board,
@@ -233,16 +236,18 @@ static class CargoPlaythroughs
                 // The two rows that a board shows without scrolling.
                 .SelectMany(b => ld.ParentPanel[b].GetComponentsInChildren<OfferCard>(includeInactive: true).Take(8))
                 .Select(c =>
-                    (
-                        Card: c,
-                        Lane: CargoDriving.LaneTo(depot.Position, forward, ld.Gruz_Point_DIST_CHECK[c.Offer!.Place][c.Offer.Point].Position)
-                    )
-                )
+                {
+                    var drop = ld.Gruz_Point_DIST_CHECK[c.Offer!.Place][c.Offer.Point].Position;
+                    var spot = LIDERGRUZ_MANAGER.DepotSpot(drop);
+                    var lane = CargoDriving.LaneTo(spot.Position, Vector3.Transform(Vector3.UnitZ, spot.Rotation), drop);
+                    return (Card: c, Lane: lane, South: spot == Places.CargoDepot.Car);
+                })
                 // A load meant to be lost needn't lie on a way out, but burning goods would end the day in hospital.
                 .Where(x => x.Card.Offer!.Dist >= 1 && (mostFragile ? !x.Card.Offer.Dangerous : CargoDriving.DrivableWithATrailer(x.Lane)))
                 .Where(x => via is not { } v || x.Lane.Any(p => Vector3.Distance(p, v) < 15f))
                 .OrderBy(x =>
                     (x.Card.Board.Category == board || mostFragile ? 0 : 1000)
+                    + (downTheStreet && !mostFragile && !x.South ? 2000 + x.Card.Offer!.Weight / 10f : 0)
                     + (mostFragile ? -x.Card.Offer!.Fragility : x.Card.Offer!.Dist)
                 )
                 .Select(x => x.Card)
@@ -250,13 +255,27 @@ static class CargoPlaythroughs
             ?? throw new PlaythroughFailure("No card of the open boards lies on the way out of the depot.");
         if (card.Board.Category != ld.CURRENT_CAT)
             player.Press(Key.Digit1 + card.Board.Category).WaitSeconds(0.4f);
-        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen");
+        if (downTheStreet)
+            DownTheStreet(ld, card);
+        player.Click(Take);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.2f).Shot("depot-door");
         player.Expect(!GAME_MANAGER.DVX_CAR!.canControl, "the car waits on its handbrake while the depot's door rolls up");
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f);
         player.Expect(GAME_MANAGER.DVX_CAR!.canControl, "the driver has the car once the door has done");
         player.Hold(Key.N, 2f).WaitSeconds(1f);
         return card.Offer!;
+    }
+
+    /// <summary>
+    /// Sends a tapped card's load to South City, when its own way sets off north: the car is then put facing down the
+    /// street, with the flats across its way out.
+    /// </summary>
+    static void DownTheStreet(LIDERGRUZ_MANAGER ld, OfferCard card)
+    {
+        var o = card.Offer!;
+        if (LIDERGRUZ_MANAGER.DepotSpot(ld.Gruz_Point_DIST_CHECK[o.Place][o.Point].Position) != Places.CargoDepot.Car)
+            ld.Take(o with { Place = 0, Point = 0 });
     }
 
     /// <summary>Drives from the depot to the job's drop-off; prints the game minutes against the deadline.</summary>
@@ -451,7 +470,7 @@ static class CargoPlaythroughs
     {
         player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         var ld = player.AtTheBoards();
-        var offer = player.TakeTheNearest(ld);
+        var offer = player.TakeTheNearest(ld, downTheStreet: true);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.TIME_OUT, 900).Shot("too-late");
         player.KnockIntoTheFlats(holdBack: true).Shot("knocked");
         float health = Display(ld).GRUZ_HEALTH;
@@ -530,7 +549,7 @@ static class CargoPlaythroughs
         // A deal whose most fragile load the knocks below lose: some loads come through the first knock, and the car,
         // turned by it, then misses the flats.
         var ld = player.AtTheBoards(deal: 1);
-        var offer = player.TakeTheNearest(ld, mostFragile: true);
+        var offer = player.TakeTheNearest(ld, mostFragile: true, downTheStreet: true);
         var display = Display(ld);
         // A knock that the car's own parts take (a lamp, a mirror), or a parked car in the way, spares the load: the car
         // is driven in again.
@@ -561,7 +580,9 @@ static class CargoPlaythroughs
             .Take(8)
             .OrderByDescending(c => c.Offer!.Fragility)
             .First();
-        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen");
+        DownTheStreet(ld, card);
+        player.Click(Take);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f).Hold(Key.N, 2f).WaitSeconds(1f);
         var display = Display(ld);
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
@@ -592,7 +613,9 @@ static class CargoPlaythroughs
                 .FirstOrDefault(c => c.Offer!.Kind.Trailer == CargoTrailer.Tank)
             ?? throw new PlaythroughFailure("No board offers a tank load.");
         player.Press(Key.Digit1 + card.Board.Category).WaitSeconds(0.4f);
-        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen").Click(Take);
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen");
+        DownTheStreet(ld, card);
+        player.Click(Take);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 8).WaitSeconds(1.2f).Shot("the-tank").Hold(Key.N, 2f).WaitSeconds(1f);
         var display = Display(ld);
         player.KnockIntoTheFlats(backOff: 15f, display: display).Hold(Key.Space, 2f).WaitSeconds(3f).Shot("leaking");
