@@ -84,6 +84,13 @@ public sealed partial class WheelCollider : Component, PhysicsWorld.IStepHook
 
     public Rigidbody? AttachedRigidbody => body;
 
+    /// <summary>The wheel stops turning and lets go of the spot it held: its vehicle was put down somewhere else.</summary>
+    public void StopSpin()
+    {
+        omega = 0f;
+        holding = false;
+    }
+
     public bool GetGroundHit(out WheelHit groundHit)
     {
         groundHit = hit;

@@ -216,7 +216,7 @@ public sealed partial class GAME_MANAGER
         if (Scenes.FindByName("GARAGE" + (HOUSE_TEMP_INDEX - 1))?.GetComponent<Services.GARAGE_POINT>() is { } garage)
             garage.PUT_TO_GARAGE();
         else
-            PLAYER_CAR?.SetPose(home.Garage.Position, home.Garage.Rotation);
+            Vehicle.DVX_CarController.StandAt(PLAYER_CAR, home.Garage.Position, home.Garage.Rotation);
         PLAYER_CAR?.SetActive(false);
         foreach (var n in HIDE_HOUSES)
             n.SetActive(false);

@@ -108,14 +108,7 @@ public sealed partial class GAME_MANAGER
             start = SavedCarPose();
         else
             return;
-        car.Position = start.Position;
-        car.Rotation = start.Rotation;
-        if (car.GetComponent<Rigidbody>() is { } body)
-        {
-            body.Position = start.Position;
-            body.Rotation = start.Rotation;
-            body.Velocity = body.AngularVelocity = System.Numerics.Vector3.Zero;
-        }
+        Vehicle.DVX_CarController.StandAt(car, start.Position, start.Rotation);
     }
 
     /// <summary>The gameplay keys into play: camera, interface size, hands, day length, traffic, road events, hints, the frame counter, animals.</summary>

@@ -106,7 +106,7 @@ public sealed partial class GAME_MANAGER
         PLAYER_CAR?.SetActive(false);
         HoldTheWalker(gravity: 0);
         PLAYER?.SetPose(Places.Jail.Cell.Position, Places.Jail.Cell.Rotation);
-        PLAYER_CAR?.SetPose(Places.Jail.Car.Position, Places.Jail.Car.Rotation);
+        Vehicle.DVX_CarController.StandAt(PLAYER_CAR, Places.Jail.Car.Position, Places.Jail.Car.Rotation);
         PLAYER?.SetActive(true);
         SpawnCell(HOURS, MINUTES);
     }

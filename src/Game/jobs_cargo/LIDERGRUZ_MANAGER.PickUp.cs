@@ -80,7 +80,7 @@ public sealed partial class LIDERGRUZ_MANAGER
         // its spot, so that the trailer drops onto its wheels in line instead of being put into the verge and thrown out
         // of it, crooked, against the loading platform.
         var depot = DepotSpot(GRUZ_POINT_PARENT?.Position ?? Places.CargoDepot.Car.Position);
-        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot with { Position = depot.Position + new Vector3(0, HitchDrop, 0) });
+        PutCar(gm?.PLAYER_CAR ?? PLAYER_CAR, depot with { Position = depot.Position + new Vector3(0, HitchDrop, 0) }, onTheGround: false);
         gm?.ENTER_CAR(false);
         if (gm?.CAR_FADER is { } fader)
             fader.Enabled = false;
@@ -158,19 +158,9 @@ public sealed partial class LIDERGRUZ_MANAGER
             load.SetParent(bed, false);
     }
 
-    /// <summary>Stands the car at a spot, at rest.</summary>
-    public static void PutCar(Node? car, Pose at)
-    {
-        if (car == null)
-            return;
-        car.SetPose(at.Position, at.Rotation);
-        if (car.GetComponent<Rigidbody>() is { } body)
-        {
-            body.Position = at.Position;
-            body.Rotation = at.Rotation;
-            body.Velocity = body.AngularVelocity = Vector3.Zero;
-        }
-    }
+    /// <summary>Stands the car at a spot, at rest: on the ground under it, or let down from the spot's own height.</summary>
+    public static void PutCar(Node? car, Pose at, bool onTheGround = true) =>
+        DVX_CarController.StandAt(car, at.Position, at.Rotation, onTheGround);
 
     /// <summary>Hitches the trailer of a kind with its load's mass; the bed its load stands on.</summary>
     Node? Hitch(GAME_MANAGER? gm, CargoTrailer kind, int mass)

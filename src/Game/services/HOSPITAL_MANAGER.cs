@@ -214,7 +214,7 @@ public sealed class HOSPITAL_MANAGER : Component
             WEATHER_POINT_ = ward.GetComponent<HOSPITAL_UI>()?.WEATHER_PREFAB;
         }
         var gm = GAME_MANAGER.Instance;
-        gm?.PLAYER_CAR?.SetPose(Chosen.Car.Position, Chosen.Car.Rotation);
+        Vehicle.DVX_CarController.StandAt(gm?.PLAYER_CAR, Chosen.Car.Position, Chosen.Car.Rotation);
         gm?.PLAYER?.SetPose(Chosen.Wake.Position, Chosen.Wake.Rotation);
     }
 

@@ -20,9 +20,7 @@ public sealed class SET_CAR_POISITION : Component
         if (GAME_MANAGER.DVX_CAR?.Node is not { } car)
             return;
         car.SetActive(true);
-        car.SetPose(at.Position, at.Rotation);
-        if (car.GetComponent<Rigidbody>() is { } body)
-            body.Velocity = body.AngularVelocity = default;
+        DVX_CarController.StandAt(car, at.Position, at.Rotation);
     }
 }
 

@@ -205,17 +205,7 @@ public sealed partial class CTO_MANAGER
             ears.LowPassCutoff = on ? MuffledCutoff : Mixer.OpenLowPass;
     }
 
-    void PlaceCar(Pose pose)
-    {
-        var rotation = MathX.Euler(0, pose.Yaw, 0);
-        if (GAME_MANAGER.DVX_CAR?.rigid is { } body)
-        {
-            body.Position = pose.Position;
-            body.Rotation = rotation;
-            body.Velocity = body.AngularVelocity = Vector3.Zero;
-        }
-        PLAYER_CAR.SetPose(pose.Position, rotation);
-    }
+    void PlaceCar(Pose pose) => DVX_CarController.StandAt(PLAYER_CAR, pose.Position, pose.Rotation);
 
     /// <summary>The visit's work, frame by frame: the wash, the bars, the tow truck or the camera.</summary>
     protected override void OnFrame()

@@ -30,7 +30,9 @@ public sealed partial class DVX_CarController
             totalGears = 1;
             return;
         }
-        currentGear = 0;
+        // New curves keep the gear engaged: a knock that wears the engine, or low range, at speed leaves the gearbox to
+        // shift from where it is, instead of dropping it to first at the rev limit and climbing back a gear at a time.
+        currentGear = Math.Clamp(currentGear, 0, n - 1);
         usedMaxSpeed = maxspeed;
         usedThreshold = gearShiftingThreshold;
         engineTorqueCurve = new TorqueCurve[n];

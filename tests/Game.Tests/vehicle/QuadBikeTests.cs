@@ -14,23 +14,15 @@ public sealed class QuadBikeTests : GameFixture
         MakeHub();
         var node = Scene.CreateNode(name);
         node.Position = at;
-        var car = new DVX_CarController
-        {
-            rigid = node.AddComponent<Rigidbody>(),
-            COM = node.AddChild("Centre of mass"),
-            engineRunning = true,
-            fuelInput = 1f,
-            canControl = true,
-        };
-        car.wheels =
-        [
-            .. Enumerable
-                .Range(0, 4)
-                .Select(i => node.AddChild($"Wheel {i}"))
-                .Select(n => n.AddComponent(new DVX_WheelCollider { carController = car, Wheel = n.AddComponent<WheelCollider>() })),
-        ];
-        GAME_MANAGER.DVX_CAR = car;
-        return node.AddComponent(car);
+        return BareCar.Fit(
+            node,
+            new DVX_CarController
+            {
+                engineRunning = true,
+                fuelInput = 1f,
+                canControl = true,
+            }
+        );
     }
 
     [Theory]

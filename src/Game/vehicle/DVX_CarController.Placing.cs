@@ -1,0 +1,90 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Core;
+
+namespace VezRanger.Game.Vehicle;
+
+// A car put somewhere by a travel, a tow, a stay or a load: parked there, not still moving as it was.
+public sealed partial class DVX_CarController
+{
+    /// <summary>
+    /// Stands a car at a spot as if parked there: the player's car still, its wheels not turning, so that the driver can
+    /// get out as from a car that has stopped. <paramref name="onTheGround"/> puts it on its wheels at the ground's
+    /// height and slope under the spot; else it is let down level from the spot's own height. Any other node is only
+    /// put there, still.
+    /// </summary>
+    public static void StandAt(Node? car, Vector3 position, Quaternion rotation, bool onTheGround = true)
+    {
+        if (car == null)
+            return;
+        if (car.GetComponent<DVX_CarController>() is { HasCar: true } controller)
+        {
+            controller.Park(position, rotation, onTheGround);
+            return;
+        }
+        car.SetPose(position, rotation);
+        if (car.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Position = car.Position;
+            body.Rotation = rotation;
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    void Park(Vector3 position, Quaternion rotation, bool onTheGround)
+    {
+        var (at, turn) = (onTheGround ? RestingPose(position, MathX.Euler(0f, MathX.ToEuler(rotation).Y, 0f)) : null) ?? (position, rotation);
+        Node.SetPose(at, turn);
+        rigid.Position = at;
+        rigid.Rotation = turn;
+        rigid.Velocity = rigid.AngularVelocity = Vector3.Zero;
+        foreach (var w in wheels)
+        {
+            w.Wheel.StopSpin();
+            w.wheelRPMToSpeed = 0f;
+        }
+        speed = 0f;
+        launched = 0f;
+        if (isPlayerVehicle && !externalController)
+            GAME_MANAGER.SPEED_ = 0f;
+    }
+
+    /// <summary>
+    /// Where the body stands with every spring at its resting point on the ground under its wheels, tilted with the
+    /// ground; null where a wheel finds no ground near the spot.
+    /// </summary>
+    (Vector3 Position, Quaternion Rotation)? RestingPose(Vector3 position, Quaternion level)
+    {
+        var tops = new Vector3[4];
+        var ground = new float[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var w = wheels[i].Wheel;
+            tops[i] = Node.InverseTransformPoint(w.Node.TransformPoint(w.Center));
+            var over = position + Vector3.Transform(tops[i], level);
+            // From a little above the roof down, so that neither a bridge overhead nor the ground under a tunnel counts.
+            var from = new Vector3(over.X, position.Y + GroundSearchAbove, over.Z);
+            if (!Physics.Raycast(from, -Vector3.UnitY, out var hit, GroundSearchAbove + GroundSearchBelow, w.GroundMask, true))
+                return null;
+            ground[i] = hit.Point.Y;
+        }
+        float along = (tops[0].Z + tops[1].Z - tops[2].Z - tops[3].Z) / 2f;
+        float across = (tops[1].X + tops[3].X - tops[0].X - tops[2].X) / 2f;
+        var forward = Vector3.Transform(Vector3.UnitZ, level) * along + Vector3.UnitY * ((ground[0] + ground[1] - ground[2] - ground[3]) / 2f);
+        var right = Vector3.Transform(Vector3.UnitX, level) * across + Vector3.UnitY * ((ground[1] + ground[3] - ground[0] - ground[2]) / 2f);
+        var up = Vector3.Normalize(Vector3.Cross(forward, right));
+        var turn = MathX.LookRotation(forward, up);
+        float height = 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            var w = wheels[i].Wheel;
+            float rest = w.Radius + w.SuspensionDistance * Math.Clamp(w.SuspensionSpring.TargetPosition, 0f, 1f);
+            height += ground[i] + rest * up.Y - Vector3.Transform(tops[i], turn).Y;
+        }
+        return (new Vector3(position.X, height / 4f, position.Z), turn);
+    }
+
+    /// <summary>Metres above and below a spot that its ground is looked for.</summary>
+    const float GroundSearchAbove = 2.5f,
+        GroundSearchBelow = 6f;
+}
