@@ -61,9 +61,9 @@ public sealed partial class DVX_CarController
         {
             var w = wheels[i].Wheel;
             tops[i] = Node.InverseTransformPoint(w.Node.TransformPoint(w.Center));
-            var over = position + Vector3.Transform(tops[i], level);
-            // From a little above the roof down, so that neither a bridge overhead nor the ground under a tunnel counts.
-            var from = new Vector3(over.X, position.Y + GroundSearchAbove, over.Z);
+            // From a little above the wheel's top down, so that neither a roof or a bridge overhead nor the ground under
+            // a bridge counts.
+            var from = position + Vector3.Transform(tops[i], level) + Vector3.UnitY * GroundSearchAbove;
             if (!Physics.Raycast(from, -Vector3.UnitY, out var hit, GroundSearchAbove + GroundSearchBelow, w.GroundMask, true))
                 return null;
             ground[i] = hit.Point.Y;
@@ -84,7 +84,7 @@ public sealed partial class DVX_CarController
         return (new Vector3(position.X, height / 4f, position.Z), turn);
     }
 
-    /// <summary>Metres above and below a spot that its ground is looked for.</summary>
-    const float GroundSearchAbove = 2.5f,
+    /// <summary>Metres above a wheel's top, and below it, that its ground is looked for.</summary>
+    const float GroundSearchAbove = 1f,
         GroundSearchBelow = 6f;
 }
