@@ -33,7 +33,8 @@ public sealed partial class DVX_CarController
 
     void Park(Vector3 position, Quaternion rotation, bool onTheGround)
     {
-        var (at, turn) = (onTheGround ? RestingPose(position, MathX.Euler(0f, MathX.ToEuler(rotation).Y, 0f)) : null) ?? (position, rotation);
+        var (at, turn) =
+            (onTheGround ? RestingPose(position, MathX.Euler(0f, MathX.ToEuler(rotation).Y, 0f)) : null) ?? (position, rotation);
         Node.SetPose(at, turn);
         rigid.Position = at;
         rigid.Rotation = turn;
@@ -70,8 +71,10 @@ public sealed partial class DVX_CarController
         }
         float along = (tops[0].Z + tops[1].Z - tops[2].Z - tops[3].Z) / 2f;
         float across = (tops[1].X + tops[3].X - tops[0].X - tops[2].X) / 2f;
-        var forward = Vector3.Transform(Vector3.UnitZ, level) * along + Vector3.UnitY * ((ground[0] + ground[1] - ground[2] - ground[3]) / 2f);
-        var right = Vector3.Transform(Vector3.UnitX, level) * across + Vector3.UnitY * ((ground[1] + ground[3] - ground[0] - ground[2]) / 2f);
+        var forward =
+            Vector3.Transform(Vector3.UnitZ, level) * along + Vector3.UnitY * ((ground[0] + ground[1] - ground[2] - ground[3]) / 2f);
+        var right =
+            Vector3.Transform(Vector3.UnitX, level) * across + Vector3.UnitY * ((ground[1] + ground[3] - ground[0] - ground[2]) / 2f);
         var up = Vector3.Normalize(Vector3.Cross(forward, right));
         var turn = MathX.LookRotation(forward, up);
         float height = 0f;

@@ -42,7 +42,9 @@ static class DrivetrainPlaythroughs
         for (float degrees = 6f; degrees <= 40f; degrees += 2f)
         {
             var (along, speed) = Climb(player, ground, at, driveMode, degrees);
-            Print($"{ground}, {(driveMode == 2 ? "all wheels" : "rear wheels")}, {degrees:0} degrees: {along:0.0} m in {ClimbSeconds:0} s, {speed:0.0} km/h at the end");
+            Print(
+                $"{ground}, {(driveMode == 2 ? "all wheels" : "rear wheels")}, {degrees:0} degrees: {along:0.0} m in {ClimbSeconds:0} s, {speed:0.0} km/h at the end"
+            );
             if (along < Climbed)
                 break;
             steepest = degrees;
@@ -142,7 +144,9 @@ static class DrivetrainPlaythroughs
             Input.SetKey(key, false);
             Input.SetKey(Key.W, false);
             float wheels = car.wheels[0].Wheel.SteerAngle;
-            Print($"W+{key} against the flats for 3 s: the nose turned {MathX.DeltaAngle(before, Heading):0.0} degrees (most {most:0.0}), front wheels at {wheels:0} degrees, {car.speed:0.0} km/h");
+            Print(
+                $"W+{key} against the flats for 3 s: the nose turned {MathX.DeltaAngle(before, Heading):0.0} degrees (most {most:0.0}), front wheels at {wheels:0} degrees, {car.speed:0.0} km/h"
+            );
             // Left is a heading that falls; a nose held fast may not turn, but never against the wheels.
             float way = key == Key.A ? -1f : 1f;
             player.Expect(most * way > -1f, $"W+{key} against a wall never turns the nose against the wheels ({most:0.0} degrees)");

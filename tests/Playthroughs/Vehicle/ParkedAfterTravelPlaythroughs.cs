@@ -50,7 +50,10 @@ static class ParkedAfterTravelPlaythroughs
                 + $"{settled:0.00} m up or down in 3 s, the way out offered after {offered / (float)Time.LogicRate:0.00} s"
         );
         player.Shot(what.Replace(' ', '-'));
-        player.Expect(moved < 0.3f && fastest < 2f, $"after the {what} the car stands where it was put ({moved:0.00} m, {fastest:0.0} km/h)");
+        player.Expect(
+            moved < 0.3f && fastest < 2f,
+            $"after the {what} the car stands where it was put ({moved:0.00} m, {fastest:0.0} km/h)"
+        );
         player.Expect(MathF.Abs(settled) < 0.15f, $"it was put on its wheels at the ground's height ({settled:0.00} m after)");
         player.Expect(
             offered >= 0 && offered < 2.5f * Time.LogicRate,
