@@ -41,6 +41,8 @@ public sealed partial class GAME_MANAGER
     {
         if (BASKETBALL_LOGIC.IN_BASKETBALL_GAME)
             return;
+        // A car that a home's garage put away is out of the world: whatever seats the player in it brings it back.
+        PLAYER_CAR?.SetActive(true);
         PLAYER_IN_CAR_OBJ?.SetActive(true);
         if (!IN_CLIMBING)
             HUD_CANVAS?.SetActive(true);

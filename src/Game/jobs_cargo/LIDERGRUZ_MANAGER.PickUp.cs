@@ -158,9 +158,15 @@ public sealed partial class LIDERGRUZ_MANAGER
             load.SetParent(bed, false);
     }
 
-    /// <summary>Stands the car at a spot, at rest: on the ground under it, or let down from the spot's own height.</summary>
-    public static void PutCar(Node? car, Pose at, bool onTheGround = true) =>
+    /// <summary>
+    /// Stands the car at a spot, at rest: on the ground under it, or let down from the spot's own height; in the world
+    /// even where a home's garage had put it away.
+    /// </summary>
+    public static void PutCar(Node? car, Pose at, bool onTheGround = true)
+    {
+        car?.SetActive(true);
         DVX_CarController.StandAt(car, at.Position, at.Rotation, onTheGround);
+    }
 
     /// <summary>Hitches the trailer of a kind with its load's mass; the bed its load stands on.</summary>
     Node? Hitch(GAME_MANAGER? gm, CargoTrailer kind, int mass)

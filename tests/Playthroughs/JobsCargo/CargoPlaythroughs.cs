@@ -349,6 +349,44 @@ static class CargoPlaythroughs
         player.Expect(!GAME_MANAGER.PRICEP_MODE, "the trailer stays at the drop-off");
     }
 
+    /// <summary>
+    /// The car left in the farmhouse garage is put away there when the walker leaves it; a haul taken at the depot
+    /// brings it back into the world with the loaded trailer hitched, and the world is drawn from its camera.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void AHaulFetchesTheCarPutAwayInTheHomeGarage(Player player)
+    {
+        player
+            .Set(new Game.Platform.IntKey("GARAGE_0"), 1)
+            .Set(Keys.CargoRating, 0.5f)
+            .Set(Keys.WeatherHour, 10)
+            .Set(Keys.LicenceA, 2)
+            .Set(Keys.PlayerLevel, 6)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1.5f);
+        var gm = GAME_MANAGER.Instance!;
+        var garage = Scenes.FindByName("GARAGE0")!.GetComponent<Game.Services.GARAGE_POINT>()!;
+        var bay = Places.Zhukovo.Home.Garage;
+        var before = bay.Position + Vector3.Transform(new Vector3(0, 0, -10f), bay.Rotation);
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(before.X, before.Z);
+        gm.PLAYER!.SetPose(before with { Y = ground + 0.95f }, bay.Rotation);
+        player.WaitSeconds(0.6f).Hold(Key.W, 1.6f).WaitSeconds(1.5f).Expect(garage.STATUS, "the garage opens to the walker");
+        player.KeyDown(Key.S).WaitSeconds(2.5f).KeyUp(Key.S).WaitUntil(() => !garage.STATUS, 6, "the door closing behind");
+        player.Expect(!gm.PLAYER_CAR!.ActiveSelf, "the car is put away in the garage");
+
+        var door = Places.Sites.CargoOffice;
+        gm.PLAYER!.SetPose(door.Position + Vector3.Transform(-Vector3.UnitZ, door.Rotation) * 1.3f + new Vector3(0, 0.9f, 0), door.Rotation);
+        player.WaitSeconds(0.5f).IntoTheOffice().WaitUntilShown(Sign, 2).Click(Sign).WaitSeconds(0.3f);
+        player.Click(CompanyTrailers).WaitSeconds(0.3f).Press(Key.Digit1).WaitSeconds(0.3f);
+        player.TakeTheNearest(Scenes.FindOfType<LIDERGRUZ_MANAGER>()!);
+        player.Shot("fetched-from-the-garage");
+        var eye = Camera.Main;
+        player
+            .Expect(gm.PLAYER_CAR!.ActiveInHierarchy && GAME_MANAGER.IN_CAR, "the car is back in the world, the player at its wheel")
+            .Expect(eye != null && eye.Node.ActiveInHierarchy && (eye.Node == gm.CAR_CAMERA || gm.CAR_CAMERA!.Descendants().Contains(eye.Node)), $"the world is drawn from the car's camera ({eye?.Node.Name})")
+            .Expect(GAME_MANAGER.PRICEP_MODE, "the loaded trailer is hitched behind it");
+    }
+
     /// <summary>Every drop-off's zone lies clear: nothing solid stands where the car and its trailer pull in.</summary>
     [Playthrough("jobs_cargo")]
     static void EveryDropOffIsClear(Player player)
