@@ -375,7 +375,10 @@ static class CargoPlaythroughs
         player.Expect(!gm.PLAYER_CAR!.ActiveSelf, "the car is put away in the garage");
 
         var door = Places.Sites.CargoOffice;
-        gm.PLAYER!.SetPose(door.Position + Vector3.Transform(-Vector3.UnitZ, door.Rotation) * 1.3f + new Vector3(0, 0.9f, 0), door.Rotation);
+        gm.PLAYER!.SetPose(
+            door.Position + Vector3.Transform(-Vector3.UnitZ, door.Rotation) * 1.3f + new Vector3(0, 0.9f, 0),
+            door.Rotation
+        );
         player.WaitSeconds(0.5f).IntoTheOffice().WaitUntilShown(Sign, 2).Click(Sign).WaitSeconds(0.3f);
         player.Click(CompanyTrailers).WaitSeconds(0.3f).Press(Key.Digit1).WaitSeconds(0.3f);
         player.TakeTheNearest(Scenes.FindOfType<LIDERGRUZ_MANAGER>()!);
@@ -383,7 +386,10 @@ static class CargoPlaythroughs
         var eye = Camera.Main;
         player
             .Expect(gm.PLAYER_CAR!.ActiveInHierarchy && GAME_MANAGER.IN_CAR, "the car is back in the world, the player at its wheel")
-            .Expect(eye != null && eye.Node.ActiveInHierarchy && (eye.Node == gm.CAR_CAMERA || gm.CAR_CAMERA!.Descendants().Contains(eye.Node)), $"the world is drawn from the car's camera ({eye?.Node.Name})")
+            .Expect(
+                eye != null && eye.Node.ActiveInHierarchy && (eye.Node == gm.CAR_CAMERA || gm.CAR_CAMERA!.Descendants().Contains(eye.Node)),
+                $"the world is drawn from the car's camera ({eye?.Node.Name})"
+            )
             .Expect(GAME_MANAGER.PRICEP_MODE, "the loaded trailer is hitched behind it");
     }
 
