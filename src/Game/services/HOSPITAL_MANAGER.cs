@@ -214,6 +214,8 @@ public sealed class HOSPITAL_MANAGER : Component
             WEATHER_POINT_ = ward.GetComponent<HOSPITAL_UI>()?.WEATHER_PREFAB;
         }
         var gm = GAME_MANAGER.Instance;
+        // The car waits at the hospital, in the world even where a home's garage had put it away.
+        gm?.PLAYER_CAR?.SetActive(true);
         Vehicle.DVX_CarController.StandAt(gm?.PLAYER_CAR, Chosen.Car.Position, Chosen.Car.Rotation);
         gm?.PLAYER?.SetPose(Chosen.Wake.Position, Chosen.Wake.Rotation);
     }

@@ -98,4 +98,19 @@ public sealed class GarageTests : GameFixture
         else
             Assert.Equal(from, car.Position.X);
     }
+
+    [Fact]
+    public void ACarPutAwayInTheGarageComesBackWhenSeatedInOrParkedAtTheHospital()
+    {
+        var gm = MakeHub();
+        gm.PLAYER_CAR = Scene.CreateNode("Car");
+        gm.PLAYER_CAR.SetActive(false);
+        gm.ENTER_CAR(false);
+        Assert.True(gm.PLAYER_CAR.ActiveSelf);
+
+        gm.PLAYER_CAR.SetActive(false);
+        Scene.CreateNode("Hospital").AddComponent<HOSPITAL_MANAGER>().CREATE_HOSPITAL(new(500, 5, -100));
+        Assert.True(gm.PLAYER_CAR.ActiveSelf);
+        Assert.Equal(Game.Places.SouthHospital.Car.X, gm.PLAYER_CAR.Position.X, 1);
+    }
 }
