@@ -260,6 +260,41 @@ public class PhysicsTests : EngineFixture
         Assert.Equal(breaks, weight.Position.Y < 4f);
     }
 
+    /// <summary>
+    /// A body on a ball with limits, spun about its up, its right or its forward, is stopped at its yaw limit or its
+    /// tilt limit and turns no other way; swung round first, it still rolls over no further than the tilt limit.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 40f, 0f)]
+    [InlineData(0f, 1f, 0f, 25f)]
+    [InlineData(0f, 2f, 0f, 25f)]
+    [InlineData(35f, 2f, 35f, 25f)]
+    public void ABallsLimitsStopItsTurnEachWay(float swungTo, float spinAxis, float yawStop, float tiltStop)
+    {
+        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
+        bar.Node.AddComponent(new Joint { YawLimit = 40f, TiltLimit = 25f });
+        Frames(2);
+        bar.Rotation = MathX.Euler(0, swungTo, 0);
+        var node = bar.Node;
+        bar.AngularVelocity = 4f * (spinAxis switch
+        {
+            0f => node.Up,
+            1f => node.Right,
+            _ => node.Forward,
+        });
+        float yaw = 0f,
+            tilt = 0f;
+        for (int f = 0; f < 120; f++)
+        {
+            Frames(1);
+            yaw = MathF.Max(yaw, MathF.Abs(MathF.Atan2(node.Forward.X, node.Forward.Z)) * MathX.Rad2Deg);
+            tilt = MathF.Max(tilt, MathF.Acos(Math.Clamp(node.Up.Y, -1f, 1f)) * MathX.Rad2Deg);
+        }
+        Assert.InRange(yaw, yawStop - 2f, yawStop + 2f);
+        Assert.InRange(tilt, tiltStop - 2f, tiltStop + 2f);
+        Assert.True(bar.Position.IsFinite() && Vector3.Distance(bar.Position, new Vector3(0, 5, 0)) < 0.01f, "it stays on its ball");
+    }
+
     sealed class Shove : Component
     {
         public Vector3 Force;

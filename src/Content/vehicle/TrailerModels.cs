@@ -23,6 +23,18 @@ public static partial class TrailerModels
     const float HalfTrack = 0.86f;
     const float BedWidth = 1.56f;
 
+    /// <summary>
+    /// The bend of the hitch, degrees, at which a drawbar's arm meets the corner of the car's rear bumper: the trailer
+    /// folds no further.
+    /// </summary>
+    public const float Jackknife = 70f;
+
+    /// <summary>
+    /// How far the coupling lets the trailer lean against the car, up and down or over to a side, degrees: over a crest
+    /// or a ditch's lip the one rides on, but never turns over round the other.
+    /// </summary>
+    const float HitchTilt = 35f;
+
     /// <summary>The bed's floor over the trailer's origin, m.</summary>
     const float Floor = 0.58f;
 
@@ -233,6 +245,8 @@ public static partial class TrailerModels
                 Kind = JointKind.Ball,
                 ConnectedBody = carBody,
                 Anchor = tip,
+                YawLimit = Jackknife,
+                TiltLimit = HitchTilt,
             }
         );
         var load = node.AddChild("LOAD_POINT", new Vector3(cx, Floor, (front + back) / 2f));

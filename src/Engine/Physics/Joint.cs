@@ -1,11 +1,13 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 
 namespace VezRanger.Engine;
 
 public enum JointKind
 {
-    /// <summary>Free to turn every way about the anchor: a trailer hitch.</summary>
+    /// <summary>Turns every way about the anchor, as far as its limits allow: a trailer hitch.</summary>
     Ball,
 
     /// <summary>Turns about <see cref="Joint.Axis"/> only: a door, a gate.</summary>
@@ -26,6 +28,8 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
     Rigidbody? connected;
     Constraint? ball;
     Constraint? angle;
+    Constraint? swing;
+    Constraint? tilt;
     Jitter2.Dynamics.Constraints.Joint? compound;
     long ignoredPair;
 
@@ -49,6 +53,18 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
 
     /// <summary>The hinge's axis in this node's space.</summary>
     public Vector3 Axis { get; set; } = Vector3.UnitX;
+
+    /// <summary>
+    /// For a ball: how far, degrees, this node's forward may swing from the connected body's to either side, about
+    /// their up. 180 leaves it free.
+    /// </summary>
+    public float YawLimit { get; set; } = 180f;
+
+    /// <summary>
+    /// For a ball: how far, degrees, this node's up may lean from the connected body's, whichever way the two have
+    /// swung: their pitch and roll against each other together. 180 leaves it free.
+    /// </summary>
+    public float TiltLimit { get; set; } = 180f;
 
     /// <summary>Newtons through the joint at which it breaks.</summary>
     public float BreakForce { get; set; } = float.PositiveInfinity;
@@ -148,6 +164,7 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
                 s.Initialize(anchor);
                 s.Softness = Stiff;
                 ball = s;
+                LimitTurning(w, b1, b2);
                 break;
             case JointKind.Hinge:
                 var hinge = new HingeJoint(w.J, b1, b2, anchor, Node.TransformDirection(Vector3.Normalize(Axis)).ToJ(), JointDrive.None);
@@ -171,6 +188,33 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
         }
     }
 
+    /// <summary>
+    /// The ball's turning held within <see cref="YawLimit"/> and <see cref="TiltLimit"/>: the forwards kept in a cone
+    /// as wide as the yaw limit sideways and the tilt limit up and down, and the ups in a cone of the tilt limit. Each
+    /// is measured from the two bodies' own axes, so that a joint made again at a bend keeps the same limits.
+    /// </summary>
+    void LimitTurning(PhysicsWorld w, RigidBody b1, RigidBody b2)
+    {
+        if (YawLimit >= 180f && TiltLimit >= 180f)
+            return;
+        var theirs = connected?.Node.Rotation ?? Node.Rotation;
+        var forward = Node.Forward.ToJ();
+        var cone = w.J.CreateConstraint<EllipticalConeLimit>(b1, b2);
+        cone.Initialize(forward, MathX.Forward(theirs).ToJ(), Node.Right.ToJ(), Range(YawLimit), Range(TiltLimit));
+        cone.Softness = Stiff;
+        swing = cone;
+        if (TiltLimit >= 180f)
+            return;
+        var lean = w.J.CreateConstraint<ConeLimit>(b1, b2);
+        lean.Initialize(Node.Up.ToJ(), MathX.Up(theirs).ToJ(), Range(TiltLimit));
+        lean.Softness = Stiff;
+        tilt = lean;
+    }
+
+    /// <summary>A cone's swing from none up to the limit, kept off the half-turn that the cone can't take.</summary>
+    static AngularLimit Range(float degrees) =>
+        new(JAngle.FromRadian(0f), JAngle.FromRadian(Math.Clamp(degrees, 1f, 179f) * MathX.Deg2Rad));
+
     void Release()
     {
         if (world != null)
@@ -182,11 +226,14 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
             }
             else if (ball?.IsValid == true)
                 world.J.Remove(ball);
+            foreach (var limit in (ReadOnlySpan<Constraint?>)[swing, tilt])
+                if (limit?.IsValid == true)
+                    world.J.Remove(limit);
             if (ignoredPair != 0)
                 world.IgnoredBodyPairs.Remove(ignoredPair);
         }
         ignoredPair = 0;
-        ball = angle = null;
+        ball = angle = swing = tilt = null;
         compound = null;
     }
 

@@ -191,4 +191,83 @@ public sealed class TowingTests : GameFixture
         Assert.True(bend < 45f, $"the trailer folded {bend:0} degrees to the car in the bend");
         Assert.True(sway < 1f && MathF.Abs(Angle()) < 2f, $"on the straight it swings {sway:0.0} degrees, {Angle():0.0} off the line");
     }
+
+    /// <summary>Where the trailer's drawbar eye is against the car's tow ball, m.</summary>
+    float HitchGap() =>
+        Vector3.Distance(trailer.TransformPoint(trailer.GetComponent<Joint>()!.Anchor), car.Node.TransformPoint(CarGeometry.TowBall));
+
+    bool Sound() =>
+        MathX.IsFinite(car.rigid.Position)
+        && MathX.IsFinite(trailer.Position)
+        && car.Node.Up.Y > 0.9f
+        && trailer.Up.Y > 0.9f
+        && HitchGap() < 0.1f;
+
+    /// <summary>
+    /// The wheel at full lock, reversing on the brake pedal as the automatic gearbox backs, or pulling away on the gas,
+    /// held at <paramref name="kmh"/>, until the car has covered <paramref name="metres"/>: the largest bend of the
+    /// trailer to the car on the way.
+    /// </summary>
+    float FullLock(bool reverse, float kmh, float metres)
+    {
+        if (reverse)
+        {
+            car.brakeInput = 1f;
+            for (int i = 0; i < 5 * Time.LogicRate && car.direction != -1; i++)
+                Frames(1);
+            Assert.Equal(-1, car.direction);
+        }
+        car.steerInput = 1f;
+        float bend = 0f,
+            covered = 0f;
+        var last = car.rigid.Position;
+        for (int f = 0; f < 60 * Time.LogicRate && covered < metres; f++)
+        {
+            float pedal = Kmh < kmh ? 1f : 0f;
+            (car.gasInput, car.brakeInput) = reverse ? (0f, pedal) : (pedal, 0f);
+            Frames(1);
+            covered += Vector3.Distance(last, car.rigid.Position);
+            last = car.rigid.Position;
+            bend = MathF.Max(bend, MathF.Abs(Angle()));
+            Assert.True(Sound(), $"after {covered:0.0} m: car {car.rigid.Position}, trailer {trailer.Position}, gap {HitchGap():0.00} m");
+        }
+        Assert.True(covered >= metres, $"covered only {covered:0.0} m");
+        return bend;
+    }
+
+    public static TheoryData<int, int, bool, float> Folds() =>
+        new()
+        {
+            // The short flatbed as the hand loads leave it, light with a few logs and heavy with scrap, the long trailer
+            // with the heaviest haul and the loaded tanker, each backed at full lock at walking pace; the long one and
+            // the tanker backed hard, to meet the stop at speed; and pulled round a full-lock circle.
+            { 0, 75, true, 8f },
+            { 0, 700, true, 8f },
+            { 1, 1600, true, 8f },
+            { 2, 500, true, 8f },
+            { 1, 1600, true, 25f },
+            { 2, 500, true, 25f },
+            { 1, 1600, false, 10f },
+            { 0, 300, false, 10f },
+        };
+
+    /// <summary>
+    /// Backed at full lock the trailer folds until its drawbar stands against the car's rear and goes no further, and
+    /// stopped there nothing creeps or shakes; pulled round a full-lock circle it follows at no more than that bend.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Folds))]
+    public void ATrailerFoldsNoFurtherThanTheCarsRear(int kind, int weight, bool reverse, float kmh)
+    {
+        Towing(Places.Ground.Asphalt, 0f, kind, weight);
+        float bend = FullLock(reverse, kmh, reverse ? 18f : 2f * MathF.PI * 6f);
+        Assert.True(bend < TrailerModels.Jackknife + 4f, $"the trailer folded {bend:0} degrees to the car");
+        (car.gasInput, car.brakeInput, car.steerInput) = (0f, 0f, 0f);
+        car.handbrakeInput = 1f;
+        RealSeconds(3f);
+        var (carAt, trailerAt) = (car.rigid.Position, trailer.Position);
+        RealSeconds(2f);
+        float moved = Vector3.Distance(carAt, car.rigid.Position) + Vector3.Distance(trailerAt, trailer.Position);
+        Assert.True(moved < 0.01f && Sound(), $"at rest the pair moved {moved:0.000} m");
+    }
 }
