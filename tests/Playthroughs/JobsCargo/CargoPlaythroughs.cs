@@ -479,12 +479,28 @@ static class CargoPlaythroughs
         // A lost load is left to be seen while the world greys.
         if (!LIDERGRUZ_MANAGER.IN_WORK_NOW || display?.DAMAGED == true)
             return player;
-        // At a standstill the brake, let go and pressed again, backs the car off straight, slowly, so that the
-        // trailer doesn't fold.
+        player.BackOff(backOff, holdBack);
+        // Backed off straight, the trailer folds against the car: brought back in line, the car backs off again for its
+        // run-up.
+        if (Player.HitchedTrailer() is { } trailer && MathF.Abs(MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(trailer.Forward))) > 45f)
+        {
+            player.Unfold(GAME_MANAGER.DVX_CAR!);
+            player.BackOff(backOff, holdBack);
+        }
+        return player.WaitSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// At a standstill the brake, let go and pressed again, backs the car off straight, slowly, until it has come
+    /// <paramref name="metres"/> or the time is up.
+    /// </summary>
+    static void BackOff(this Player player, float metres, bool holdBack)
+    {
+        var car = GAME_MANAGER.DVX_CAR!.Node;
         var stop = car.Position;
         player.Press(Key.S).WaitSeconds(0.3f);
         double until = Time.Now + 15;
-        while (Vector3.Distance(car.Position, stop) < backOff && Time.Now < until && LIDERGRUZ_MANAGER.IN_WORK_NOW)
+        while (Vector3.Distance(car.Position, stop) < metres && Time.Now < until && LIDERGRUZ_MANAGER.IN_WORK_NOW)
         {
             Input.SetKey(Key.S, GAME_MANAGER.SPEED_ < 8);
             player.Frames(1);
@@ -499,7 +515,6 @@ static class CargoPlaythroughs
             player.Frames(1);
         }
         Input.SetKey(Key.Space, false);
-        return player.WaitSeconds(0.5f);
     }
 
     /// <summary>A direction's heading on the ground, in degrees clockwise from +z.</summary>
@@ -599,7 +614,7 @@ static class CargoPlaythroughs
         // is driven in again.
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
-            player.KnockIntoTheFlats(again: knock > 0, backOff: 15f, holdBack: true).Shot($"knock-{knock + 1}");
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 25f, holdBack: true).Shot($"knock-{knock + 1}");
             player.WaitSeconds(8f);
         }
         player.WaitUntilShown(Lost, 12).Shot("cargo-lost");
@@ -631,7 +646,7 @@ static class CargoPlaythroughs
         var display = Display(ld);
         for (int knock = 0; knock < 10 && !display.DAMAGED && LIDERGRUZ_MANAGER.IN_WORK_NOW; knock++)
         {
-            player.KnockIntoTheFlats(again: knock > 0, backOff: 15f, display).Shot($"knock-{knock + 1}");
+            player.KnockIntoTheFlats(again: knock > 0, backOff: 25f, display, holdBack: true).Shot($"knock-{knock + 1}");
             if (!display.DAMAGED)
                 player.WaitSeconds(8f);
         }

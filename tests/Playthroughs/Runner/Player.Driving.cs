@@ -103,6 +103,9 @@ public sealed partial class Player
                 if (!trailer)
                     Input.SetKey(noseRight ? Key.A : Key.D, true);
                 Input.SetKey(Key.S, true);
+                // With a trailer the little way back is counted from when reverse is in: the held brake takes it.
+                for (int wait = 0; trailer && car.direction != -1 && wait < FramesIn(2f); wait++)
+                    Frames(1);
                 Frames(FramesIn(trailer ? 1.2f : 2.5f));
                 Release();
                 Frames(FramesIn(0.3f));
@@ -225,7 +228,7 @@ public sealed partial class Player
     /// driver would: pulling ahead at a crawl with the wheel turned away from it, which swings the car round in front of
     /// it. Driven off folded, the car would tow it sideways, or run into it.
     /// </summary>
-    void Unfold(DVX_CarController car)
+    internal void Unfold(DVX_CarController car)
     {
         if (HitchedTrailer() is not { } trailer)
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
@@ -87,8 +88,11 @@ static class TrailerPlaythroughs
         player.Shot("market-closed");
     }
 
-    [Playthrough("vehicle")]
-    static void AScrapLoadHitchesTheTrailerWhichIsTowedAndBacked(Player player)
+    /// <summary>
+    /// The walker loads scrap at the nearest pile, which hitches the short trailer, and takes the wheel on the west
+    /// highway with the engine running.
+    /// </summary>
+    static (DVX_CarController Car, Rigidbody Trailer) ScrapHitchedAtTheWheel(this Player player)
     {
         player.Set(Keys.ShortTrailer, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         var gm = GAME_MANAGER.Instance!;
@@ -105,14 +109,27 @@ static class TrailerPlaythroughs
             .Expect(GAME_MANAGER.PRICEP_MODE && gm.PRICEP_OBJ1!.ActiveInHierarchy, "loading the scrap hitches the short trailer")
             .Expect(gm.METALL!.ActiveInHierarchy || gm.METALL2!.ActiveInHierarchy || gm.METALL3!.ActiveInHierarchy, "with the load on it");
         var trailer = gm.PRICEP_OBJ1!.GetComponent<Rigidbody>()!;
-        player.Expect(MathF.Abs(trailer.Mass - 250f) < 0.01f, $"its body weighs half of 500 ({trailer.Mass:0.0} kg)");
-
-        // Into the car on the west highway, then forward and back.
         player.PlaceCar(-134f, -100f, 0f);
         var car = Car;
         player.StandFacing(car.Node.Position, car.Node.Position - car.Node.Right * 3f, 1.8f).WaitUntilShown(GetIn, 2).Press(Key.F);
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
         player.Expect(car.engineRunning, "the engine starts by its key");
+        return (car, trailer);
+    }
+
+    static float HitchGap(DVX_CarController car, Rigidbody trailer) =>
+        Vector3.Distance(
+            car.Node.TransformPoint(CarGeometry.TowBall),
+            trailer.Node.TransformPoint(trailer.Node.GetComponent<Joint>()!.Anchor)
+        );
+
+    [Playthrough("vehicle")]
+    static void AScrapLoadHitchesTheTrailerWhichIsTowedAndBacked(Player player)
+    {
+        var (car, trailer) = player.ScrapHitchedAtTheWheel();
+        player.Expect(MathF.Abs(trailer.Mass - 250f) < 0.01f, $"its body weighs half of 500 ({trailer.Mass:0.0} kg)");
+
+        // On the west highway, forward and back.
         var start = car.Node.Position;
         // A hand on the wheel all the way, as the highway bends: a car let run straight ends among the roadside posts.
         var lane = HandlingPlaythroughs.Route("South-west corner", "West road 50", "West road 305");
@@ -121,10 +138,7 @@ static class TrailerPlaythroughs
         Input.SetKey(Key.W, false);
         player.Frames(1).Shot("towing");
         float ahead = Vector3.Distance(start, car.Node.Position);
-        float hitch = Vector3.Distance(
-            car.Node.TransformPoint(CarGeometry.TowBall),
-            trailer.Node.TransformPoint(gm.PRICEP_OBJ1!.GetComponent<Joint>()!.Anchor)
-        );
+        float hitch = HitchGap(car, trailer);
         Console.WriteLine($"  [trailer] towed {ahead:0.0} m in 8 s at {car.speed:0.0} km/h, hitch gap {hitch:0.000} m");
         player.Expect(ahead > 25f, $"the car pulls the trailer away ({ahead:0.0} m in 8 s)");
         player.Expect(hitch < 0.1f, $"the trailer stays on the ball ({hitch:0.000} m)");
@@ -157,5 +171,47 @@ static class TrailerPlaythroughs
         Console.WriteLine($"  [trailer] backed {back:0.0} m, at most {worst:0.0} degrees between car and trailer");
         player.Expect(back < -3f, $"reverse backs car and trailer ({back:0.0} m)");
         player.Expect(bend < 30f, $"the trailer follows straight back, not jack-knifing ({bend:0.0} degrees)");
+    }
+
+    /// <summary>
+    /// Backed with the wheel held at full lock, the trailer folds until its drawbar stands at the corner of the car's
+    /// rear bumper, and no further: it never swings under the car, and stopped there the pair stands still.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void BackedAtFullLockTheTrailerFoldsAgainstTheCarAndNoFurther(Player player)
+    {
+        var (car, trailer) = player.ScrapHitchedAtTheWheel();
+        float covered = 0f,
+            worst = 0f;
+        var last = car.Node.Position;
+        Input.SetKey(Key.S, true);
+        Input.SetKey(Key.A, true);
+        for (int f = 0; f < 20 * Time.LogicRate && covered < 18f; f++)
+        {
+            player.Frames(1);
+            covered += Vector3.Distance(last, car.Node.Position);
+            last = car.Node.Position;
+            worst = MathF.Max(worst, MathF.Abs(Bend(car.Node, trailer.Node)));
+            if (!MathX.IsFinite(car.Node.Position) || !MathX.IsFinite(trailer.Position))
+                throw new PlaythroughFailure($"the pair's pose went non-finite after {covered:0.0} m");
+        }
+        Input.SetKey(Key.A, false);
+        Input.SetKey(Key.S, false);
+        // Stopped, the chase view comes round behind the car again.
+        player.Hold(Key.Space, 1.5f).WaitSeconds(3f).Shot("jackknife-chase");
+        float bend = Bend(car.Node, trailer.Node);
+        Console.WriteLine($"  [trailer] backed {covered:0.0} m at full lock: at most {worst:0.0} degrees, {bend:0.0} at rest");
+        player.Expect(covered > 12f, $"the car backs on at full lock ({covered:0.0} m)");
+        player.Expect(
+            worst < TrailerModels.Jackknife + 4f,
+            $"the trailer folds no further than its drawbar against the car's rear ({worst:0.0} degrees)"
+        );
+        player.Expect(HitchGap(car, trailer) < 0.1f && car.Node.Up.Y > 0.9f && trailer.Node.Up.Y > 0.9f, "both stand upright on the ball");
+        // The look dragged round to the car's side, where the fold shows against the rear.
+        player.Drag(new Vector2(840, 300), new Vector2(540, 300), 16).WaitSeconds(0.3f);
+        var at = trailer.Position;
+        player.WaitSeconds(1.5f).Shot("jackknife-side");
+        float crept = Vector3.Distance(at, trailer.Position);
+        player.Expect(crept < 0.02f, $"held at the fold, the trailer stands still ({crept:0.000} m)");
     }
 }
