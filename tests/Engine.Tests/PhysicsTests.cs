@@ -276,12 +276,16 @@ public class PhysicsTests : EngineFixture
         Frames(2);
         bar.Rotation = MathX.Euler(0, swungTo, 0);
         var node = bar.Node;
-        bar.AngularVelocity = 4f * (spinAxis switch
-        {
-            0f => node.Up,
-            1f => node.Right,
-            _ => node.Forward,
-        });
+        bar.AngularVelocity =
+            4f
+            * (
+                spinAxis switch
+                {
+                    0f => node.Up,
+                    1f => node.Right,
+                    _ => node.Forward,
+                }
+            );
         float yaw = 0f,
             tilt = 0f;
         for (int f = 0; f < 120; f++)
