@@ -71,6 +71,7 @@ public static class CargoOffice
         ld.LD_QUIT = Dialogs
             .Dialog(canvas, LeaveTitle, LeaveBody, new Choice(No, ld.CANCEL_QUIT_), new Choice(Yes, ld.QUIT_LD, Main: true))
             .Root;
+        ld.LD_QUIT_CHOSEN = ld.LD_QUIT.Descendants().First(n => n.Name == "Body");
         ld.LD_QUIT.SetActive(false);
         var closed = Dialogs.Notice(canvas, Closed, ClosedBody, Ok, ld.CLOSE_ZAKRUT);
         ld.ZAKRUT_UI = closed.Root;

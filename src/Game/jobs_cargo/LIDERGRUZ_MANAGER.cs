@@ -449,7 +449,14 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
         LD_MAIN?.SetActive(true);
     }
 
-    public void QUIT_() => LD_QUIT?.SetActive(true);
+    /// <summary>The leave dialog's word that the chosen cargo stays at the office, said only with a card chosen.</summary>
+    public Node? LD_QUIT_CHOSEN;
+
+    public void QUIT_()
+    {
+        LD_QUIT_CHOSEN?.SetActive(Offer != null);
+        LD_QUIT?.SetActive(true);
+    }
 
     public void CANCEL_QUIT_() => LD_QUIT?.SetActive(false);
 

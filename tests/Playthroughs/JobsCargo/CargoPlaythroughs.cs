@@ -32,6 +32,9 @@ static class CargoPlaythroughs
     internal static Player IntoTheOffice(this Player player) =>
         player.Hold(Key.W, 1.3f).WaitUntilShown(Office, 3).Shot("office-door").Press(Key.E).WaitSeconds(0.5f);
 
+    static readonly Text LeaveTheOffice = new("Покинуть офис?", "Leave the office?");
+    static readonly Text ChosenStays = new("Выбранный груз останется в офисе.", "The chosen cargo stays at the office.");
+    static readonly Text No = new("Нет", "No");
     static readonly Text ChooseACard = new("Выберите груз: нажмите на его карточку", "Choose a cargo: click its card");
     static readonly Text BoardClosed = new("Этот раздел для вас пока закрыт", "This board isn't open to you yet");
 
@@ -51,13 +54,19 @@ static class CargoPlaythroughs
         int cards = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().Count();
         player.Expect(cards is >= 1 and <= 10, $"the bulk board holds 1 to 10 cards ({cards})");
         player.Expect(player.IsShown(ChooseACard) && !player.CanClick(Take), "the take button is off until a card is chosen, and says so");
+        player.Press(Key.Escape).WaitSeconds(0.3f).Shot("leave-with-nothing-chosen");
+        player.Expect(player.IsShown(LeaveTheOffice) && !player.IsShown(ChosenStays), "leaving with no card chosen speaks of no chosen cargo");
+        player.Click(No).WaitSeconds(0.3f);
         player.Press(Key.Digit2).WaitSeconds(0.3f).Shot("board-building-locked");
         player.Expect(player.IsShown(BoardClosed), "a locked board's take button says the board is closed");
         player.Press(Key.Digit3).WaitSeconds(0.3f).Shot("board-food-locked");
         player.Press(Key.Digit1).WaitSeconds(0.3f);
         var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f).Shot("card-chosen");
-        player.Expect(!player.IsShown(ChooseACard), "a chosen card clears the hint").Click(Take);
+        player.Expect(!player.IsShown(ChooseACard), "a chosen card clears the hint");
+        player.Press(Key.Escape).WaitSeconds(0.3f).Shot("leave-with-a-card-chosen");
+        player.Expect(player.IsShown(ChosenStays), "leaving with a card chosen says that it stays at the office");
+        player.Click(No).WaitSeconds(0.3f).Click(Take);
         player.WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2).WaitSeconds(1.5f).Shot("depot-door");
         player.WaitSeconds(3f).Shot("haul-begins");
         player.Expect(GAME_MANAGER.PRICEP_MODE && GAME_MANAGER.IN_CAR, "the car stands at the depot with the trailer hitched");
