@@ -55,7 +55,10 @@ static class CargoPlaythroughs
         player.Expect(cards is >= 1 and <= 10, $"the bulk board holds 1 to 10 cards ({cards})");
         player.Expect(player.IsShown(ChooseACard) && !player.CanClick(Take), "the take button is off until a card is chosen, and says so");
         player.Press(Key.Escape).WaitSeconds(0.3f).Shot("leave-with-nothing-chosen");
-        player.Expect(player.IsShown(LeaveTheOffice) && !player.IsShown(ChosenStays), "leaving with no card chosen speaks of no chosen cargo");
+        player.Expect(
+            player.IsShown(LeaveTheOffice) && !player.IsShown(ChosenStays),
+            "leaving with no card chosen speaks of no chosen cargo"
+        );
         player.Click(No).WaitSeconds(0.3f);
         player.Press(Key.Digit2).WaitSeconds(0.3f).Shot("board-building-locked");
         player.Expect(player.IsShown(BoardClosed), "a locked board's take button says the board is closed");
