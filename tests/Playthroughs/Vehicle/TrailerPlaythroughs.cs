@@ -208,7 +208,7 @@ static class TrailerPlaythroughs
         );
         player.Expect(HitchGap(car, trailer) < 0.1f && car.Node.Up.Y > 0.9f && trailer.Node.Up.Y > 0.9f, "both stand upright on the ball");
         // The look dragged round to the car's side, where the fold shows against the rear.
-        player.Drag(new Vector2(840, 300), new Vector2(540, 300), 16).WaitSeconds(0.3f);
+        player.Drag(new Vector2(540, 300), new Vector2(690, 300), 16).WaitSeconds(0.3f);
         var at = trailer.Position;
         player.WaitSeconds(1.5f).Shot("jackknife-side");
         float crept = Vector3.Distance(at, trailer.Position);
