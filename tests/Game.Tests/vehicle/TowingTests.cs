@@ -208,7 +208,7 @@ public sealed class TowingTests : GameFixture
     /// held at <paramref name="kmh"/>, until the car has covered <paramref name="metres"/>: the largest bend of the
     /// trailer to the car on the way.
     /// </summary>
-    float FullLock(bool reverse, float kmh, float metres)
+    float FullLock(bool reverse, float kmh, float metres, float steer = 1f)
     {
         if (reverse)
         {
@@ -217,7 +217,7 @@ public sealed class TowingTests : GameFixture
                 Frames(1);
             Assert.Equal(-1, car.direction);
         }
-        car.steerInput = 1f;
+        car.steerInput = steer;
         float bend = 0f,
             covered = 0f;
         var last = car.rigid.Position;
@@ -252,8 +252,9 @@ public sealed class TowingTests : GameFixture
         };
 
     /// <summary>
-    /// Backed at full lock the trailer folds until its drawbar stands against the car's rear and goes no further, and
-    /// stopped there nothing creeps or shakes; pulled round a full-lock circle it follows at no more than that bend.
+    /// Backed at full lock the trailer folds until its drawbar stands against the car's rear and goes no further, stopped
+    /// there nothing creeps or shakes, and pulled away from there with the wheel the other way it follows upright;
+    /// pulled round a full-lock circle it follows at no more than that bend.
     /// </summary>
     [Theory]
     [MemberData(nameof(Folds))]
@@ -269,5 +270,10 @@ public sealed class TowingTests : GameFixture
         RealSeconds(2f);
         float moved = Vector3.Distance(carAt, car.rigid.Position) + Vector3.Distance(trailerAt, trailer.Position);
         Assert.True(moved < 0.01f && Sound(), $"at rest the pair moved {moved:0.000} m");
+        if (!reverse)
+            return;
+        // Pulled away from the fold with the wheel the other way, the trailer comes round behind the car on its wheels.
+        car.handbrakeInput = 0f;
+        FullLock(reverse: false, 13f, 15f, steer: -1f);
     }
 }
