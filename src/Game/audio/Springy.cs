@@ -34,7 +34,10 @@ public sealed class Springy : Component
     public Node? springObj;
 
     public float springForce = 80;
-    public float drag = 2.5f;
+    public float drag = 5f;
+
+    /// <summary>How far the tip may swing from its rest point, as a share of the whip's length: a whip bends a little.</summary>
+    public const float MaxLean = 0.35f;
 
     /// <summary>The visible rod, turned to the tip.</summary>
     public Node? GeoParent;
@@ -46,6 +49,11 @@ public sealed class Springy : Component
 
     protected override void OnCreate() => SpringRB = springObj?.GetComponent<Rigidbody>();
 
+    /// <summary>The car's body, whose motion the tip is left with when it is caught at its furthest lean.</summary>
+    Rigidbody? carBody;
+
+    float whipLength;
+
     protected override void OnStart()
     {
         if (!ANTENNA || GAME_MANAGER.IN_CLIMBING)
@@ -53,6 +61,9 @@ public sealed class Springy : Component
         if (NOISE_SOURCE != null)
             NOISE_SOURCE.Enabled = false;
         UPD_DATA();
+        carBody = springTarget?.Parent?.GetComponentInParent<Rigidbody>();
+        if (springTarget != null)
+            whipLength = Vector3.Distance(springTarget.Position, (GeoParent ?? Node).Position);
         springObj?.SetParent(null, keepWorldPose: true);
     }
 
@@ -72,11 +83,24 @@ public sealed class Springy : Component
         Muffle(dt);
     }
 
-    /// <summary>The tip is pulled to its rest point on the car and damped, and the rod turns to where it is.</summary>
+    /// <summary>
+    /// The tip is pulled to its rest point on the car and damped, and the rod turns to where it is. The tip is a body of
+    /// its own, so a car put somewhere else leaves it behind: one further than the whip is long from its rest point is
+    /// put back there, and one past its furthest lean is held at it, moving with the car.
+    /// </summary>
     void Sway()
     {
         if (SpringRB == null || springTarget == null || springObj == null)
             return;
+        var off = springObj.Position - springTarget.Position;
+        float lean = off.Length();
+        if (lean > MaxLean * whipLength)
+        {
+            var at = lean > whipLength ? springTarget.Position : springTarget.Position + off * (MaxLean * whipLength / lean);
+            springObj.Position = at;
+            SpringRB.Position = at;
+            SpringRB.Velocity = carBody?.Velocity ?? Vector3.Zero;
+        }
         springObj.Rotation = Node.Rotation;
         var d = Vector3.Transform(springTarget.Position - springObj.Position, Quaternion.Inverse(springTarget.Rotation));
         SpringRB.AddRelativeForce(springForce * d);

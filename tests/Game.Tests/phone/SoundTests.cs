@@ -195,5 +195,14 @@ public sealed class SceneSoundTests : GameFixture
         Assert.True(Vector3.Dot(rodForward, Vector3.Normalize(tip.Position - rod.Position)) > 0.99f);
         RealSeconds(6);
         Assert.True(Vector3.Distance(tip.Position, rest.Position) < 0.05f, $"the tip rests at {tip.Position}");
+        // The car put somewhere else, near or far: the rod stands up at once, leaning no further than a whip bends.
+        foreach (var move in new[] { new Vector3(0.6f, 0, 0), new Vector3(500, 0, -300) })
+        {
+            car.Position += move;
+            Frames(2);
+            var up = Vector3.Normalize(rest.Position - rod.Position);
+            float cos = Vector3.Dot(Vector3.Transform(Vector3.UnitZ, rod.Rotation), up);
+            Assert.True(cos > MathF.Cos(MathF.Asin(Springy.MaxLean)) - 0.01f, $"the rod leans {MathF.Acos(cos) * 180 / MathF.PI:F0} degrees after a move of {move}");
+        }
     }
 }
