@@ -349,6 +349,8 @@ public static class MenuScene
         var panel = Panel.Create(menu, "Menu panel", Title, MenuPanelWidth, closable: false);
         panel.Node.GetComponent<UiRect>()!.Place(Anchor.Left, new(MenuPanelWidth, 0), new(MenuPanelLeft, 0), Anchor.Left);
         panel.Node.GetComponent<UiRect>()!.AutoHeight = true;
+        // Solid, as a window is: the house behind it would show through its buttons' captions.
+        panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
         var first = Widgets.Column(panel.Content, "First page");
         var cont = Widgets.Button(first, Continue, () => m().CONTINUE(), Icons.Play);
         Dialogs.MakeMain(cont);

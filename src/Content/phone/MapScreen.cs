@@ -310,8 +310,10 @@ public static class MapScreen
                 SettlementKind.Village => 16,
                 _ => 13,
             };
-            var label = Widgets.Word(labels, name, size, s.Kind == SettlementKind.Yard ? UiLook.Beige : Rgba.White, FontWeight.Bold);
+            var label = Widgets.Word(labels, name, size, s.Kind == SettlementKind.Yard ? UiLook.BrightBeige : Rgba.White, FontWeight.Bold);
+            // A dark edge as well as the shadow: the names lie on light fields and dark woods alike.
             label.Shadow = true;
+            label.Outline = 1.5f;
             label.Node.GetComponent<UiRect>()!.IgnoreLayout = true;
             // Names stand above their place, clear of the symbols on it, or where the place's own label point says.
             if (s.MapLabel is { } at)

@@ -26,10 +26,16 @@ public static class UiLook
     public static readonly Rgba SurfaceHover = new(0.26f, 0.24f, 0.22f, 0.95f);
 
     /// <summary>
-    /// A button that can't be used now: its text is dimmed, and its surface dark enough that the text still reads over
-    /// a bright wall or sky behind it.
+    /// A button that can't be used now: a surface as solid as a usable one's, so that it reads as a button over a
+    /// bright wall or sky, with its text in <see cref="DisabledText"/>.
     /// </summary>
-    public static readonly Rgba SurfaceDisabled = new(0.17f, 0.17f, 0.18f, 0.75f);
+    public static readonly Rgba SurfaceDisabled = new(0.14f, 0.14f, 0.15f, 0.92f);
+
+    /// <summary>
+    /// The text of a button that can't be used now: a solid dim grey-beige, where a see-through beige took on the colour of
+    /// whatever lay behind the button.
+    /// </summary>
+    public static readonly Rgba DisabledText = new(0.43f, 0.41f, 0.38f);
     public static readonly Rgba Track = new(1, 1, 1, 0.09f);
     public static readonly Rgba Shade = new(0, 0, 0, 0.55f);
     public static readonly Rgba Good = new(0.5f, 0.8f, 0.35f);
@@ -50,7 +56,7 @@ public static class UiLook
     public static readonly StateColors SurfaceStates = new(Surface, Orange, DeepOrange, SurfaceDisabled);
 
     /// <summary>Text on a button: beige, dark on orange.</summary>
-    public static readonly StateColors TextStates = new(Beige, OnOrange, OnOrange, DimBeige);
+    public static readonly StateColors TextStates = new(Beige, OnOrange, OnOrange, DisabledText);
 
     /// <summary>A flat element (a list row, a tab) that is clear until hovered.</summary>
     public static readonly StateColors FlatStates = new(Rgba.Clear, Orange, DeepOrange, Rgba.Clear);
