@@ -202,7 +202,10 @@ public sealed class SceneSoundTests : GameFixture
             Frames(2);
             var up = Vector3.Normalize(rest.Position - rod.Position);
             float cos = Vector3.Dot(Vector3.Transform(Vector3.UnitZ, rod.Rotation), up);
-            Assert.True(cos > MathF.Cos(MathF.Asin(Springy.MaxLean)) - 0.01f, $"the rod leans {MathF.Acos(cos) * 180 / MathF.PI:F0} degrees after a move of {move}");
+            Assert.True(
+                cos > MathF.Cos(MathF.Asin(Springy.MaxLean)) - 0.01f,
+                $"the rod leans {MathF.Acos(cos) * 180 / MathF.PI:F0} degrees after a move of {move}"
+            );
         }
     }
 }
