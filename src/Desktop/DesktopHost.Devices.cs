@@ -62,7 +62,7 @@ public static partial class DesktopHost
         readonly float[] axes = new float[(int)PadAxis.Count];
         Vector2 pointer;
         Vector2? heldPointer;
-        Vector2? heldPointerBefore;
+        Vector2 lastHeldMove;
         Vector2 pointerDelta;
         float wheel;
         bool padConnected;
@@ -81,9 +81,8 @@ public static partial class DesktopHost
             clickStream?.Drain(quickClicks, Raylib.IsCursorOnScreen(), keyStream);
             keyTimes.Take(keyStream, lastPoll, now);
             lastPoll = now;
-            // While the cursor is held its moves turn the view, and the server's pointer wanders with them.
-            if (cursorLocked)
-                (heldPointerBefore, heldPointer) = (heldPointer, clickStream?.PointerOnScreen());
+            if (cursorLocked && clickStream != null)
+                HoldPointer(clickStream);
             // Taps quicker than a frame leave no trace in the key's state at the reads; the queue of presses holds them.
             for (var device = (KeyboardKey)Raylib.GetKeyPressed(); device != KeyboardKey.Null; device = (KeyboardKey)Raylib.GetKeyPressed())
                 if (keyOf.TryGetValue(device, out var tapped))
@@ -108,7 +107,7 @@ public static partial class DesktopHost
             var moved = Raylib.GetMouseDelta();
             // Without the window's focus the cursor isn't held even where the game asks for it: the pointer then roams
             // free over the window on its way elsewhere, and its moves are nobody's look.
-            if (cursorLocked || !Input.CursorLocked)
+            if (!(cursorLocked && clickStream != null) && (cursorLocked || !Input.CursorLocked))
                 pointerDelta += moved;
             wheel += Raylib.GetMouseWheelMove();
             PollFocus();
@@ -120,9 +119,29 @@ public static partial class DesktopHost
         /// while the pointer stood on the panel. While the cursor is held only its movement counts.
         /// </summary>
         Vector2 PointerNow() =>
-            !cursorLocked && clickStream?.PointerOnScreen() is { } onScreen
-                ? onScreen - Raylib.GetWindowPosition()
-                : Raylib.GetMousePosition();
+            cursorLocked && clickStream != null ? WindowMiddle() - Raylib.GetWindowPosition()
+            : !cursorLocked && clickStream?.PointerOnScreen() is { } onScreen ? onScreen - Raylib.GetWindowPosition()
+            : Raylib.GetMousePosition();
+
+        Vector2 WindowMiddle() => Raylib.GetWindowPosition() + new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+
+        /// <summary>
+        /// Holds the pointer in the window's middle while the cursor is held, where there is a server to ask: each read
+        /// takes the pointer's move from where the read before set it, and sets it back. The window's own hold can't be
+        /// counted on: it grabs the pointer only while the server says the window has the focus, which without a
+        /// window manager it may not, and then the pointer roams to the screen's edge, where the view stops turning.
+        /// </summary>
+        void HoldPointer(X11Buttons server)
+        {
+            if (server.PointerOnScreen() is not { } now)
+                return;
+            var middle = WindowMiddle();
+            lastHeldMove = heldPointer is { } from ? now - from : Vector2.Zero;
+            pointerDelta += lastHeldMove;
+            if (now != middle)
+                server.WarpPointer(middle);
+            heldPointer = middle;
+        }
 
         /// <summary>Hands what was read to <see cref="Input"/>: the frame loop's input phase.</summary>
         public void Flush()
@@ -148,15 +167,22 @@ public static partial class DesktopHost
             cursorLocked = wanted;
             if (wanted)
             {
-                heldPointer = heldPointerBefore = null;
-                Raylib.DisableCursor();
+                heldPointer = null;
+                lastHeldMove = Vector2.Zero;
+                if (clickStream != null)
+                    Raylib.HideCursor();
+                else
+                    Raylib.DisableCursor();
                 return;
             }
             // Freeing the cursor sets it in the window's middle. A move read with the key that frees it, or made since,
             // never turned the view: it is the player's reach for what they mean to click, so the pointer takes it from
             // the middle. The moves read before were the view's, and count for nothing here.
-            var moved = clickStream?.PointerOnScreen() - heldPointerBefore;
-            Raylib.EnableCursor();
+            var moved = clickStream?.PointerOnScreen() - heldPointer + lastHeldMove;
+            if (clickStream != null)
+                Raylib.ShowCursor();
+            else
+                Raylib.EnableCursor();
             var at = new Vector2(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2) + (moved ?? Vector2.Zero);
             if (moved != null && at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight())
                 Raylib.SetMousePosition((int)at.X, (int)at.Y);

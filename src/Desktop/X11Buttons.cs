@@ -148,6 +148,16 @@ sealed unsafe class X11Buttons
         return new(x, y);
     }
 
+    /// <summary>
+    /// Sets the server's pointer at a place on the screen. Asked on this connection, a query after it finds the
+    /// pointer there plus whatever the mouse has moved since.
+    /// </summary>
+    public void WarpPointer(System.Numerics.Vector2 at)
+    {
+        XWarpPointer(display, 0, XDefaultRootWindow(display), 0, 0, 0, 0, (int)at.X, (int)at.Y);
+        XFlush(display);
+    }
+
     // X numbers the buttons left 1, middle 2, right 3; the wheel's notches come as buttons 4 to 7 and are read apart.
     static int ButtonOf(int x) =>
         x switch
@@ -192,6 +202,19 @@ sealed unsafe class X11Buttons
         out int windowX,
         out int windowY,
         out uint mask
+    );
+
+    [DllImport(X11)]
+    static extern int XWarpPointer(
+        nint display,
+        nint from,
+        nint to,
+        int fromX,
+        int fromY,
+        uint fromWidth,
+        uint fromHeight,
+        int toX,
+        int toY
     );
 
     [DllImport(X11)]
