@@ -121,6 +121,13 @@ public static class CargoDepot
         ];
     }
 
+    /// <summary>The point on the dock's top across from the door, <paramref name="fromWall"/> metres out of the wall.</summary>
+    public static Vector3 BeforeTheDoor(float fromWall)
+    {
+        var (frame, _) = EntranceFrame();
+        return Vector3.Transform(new Vector3(0, DockTop, fromWall), frame);
+    }
+
     /// <summary>The entrance's frame on the wall across from the ring, and how far along the wall from its middle it lies.</summary>
     static (Matrix4x4 Frame, float Across) EntranceFrame()
     {
@@ -163,6 +170,9 @@ public static class CargoDepot
     /// <summary>The office door's size, metres, and the board over its canopy, centred on the wall.</summary>
     const float DoorWidth = 1.1f,
         DoorHeight = 2.0f;
+
+    /// <summary>How far the doorstep reaches out of the wall, metres: short of the ring, which lies 1.6 m out.</summary>
+    const float DoorStep = 0.6f;
 
     static readonly Vector2 BoardSize = new(2.6f, 0.6f);
 
@@ -208,7 +218,8 @@ public static class CargoDepot
         b =>
         {
             var wall = Parts.Frame(new Vector3(0, DockTop, 0), 0);
-            Town.Entrance(b, wall, 0, DoorWidth, DoorHeight, CargoLook.CompanyBlue.Shade(0.85f), Palette.Galvanised.Shade(0.8f));
+            // A narrow step, so that the office's ring before it lies clear of it on the dock.
+            Town.Entrance(b, wall, 0, DoorWidth, DoorHeight, CargoLook.CompanyBlue.Shade(0.85f), Palette.Galvanised.Shade(0.8f), DoorStep);
             // The board's backing, a little larger than its face.
             b.Color = CargoLook.CompanyBlue.Shade(0.6f);
             b.Box(BoardAt + new Vector3(0, 0, 0.035f), new Vector3(BoardSize.X + 0.1f, BoardSize.Y + 0.1f, 0.06f));

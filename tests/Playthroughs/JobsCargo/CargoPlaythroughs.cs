@@ -196,6 +196,35 @@ static class CargoPlaythroughs
         );
     }
 
+    /// <summary>
+    /// Up either flight on to the dock, the walker who keeps to the wall and holds the forward key comes straight to
+    /// the door's ring and is offered the office, as does the one who walks down the dock's middle.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void AlongTheDockTheWalkerComesStraightToTheDoor(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        foreach (int end in (int[])[-1, 1])
+        foreach (float fromWall in (float[])[-0.3f, 0.45f, 1.5f])
+        {
+            var top = Content.JobsCargo.CargoDepot.OfficeWay(end)[^1];
+            var door = Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall);
+            var outward = Content.JobsCargo.CargoDepot.BeforeTheDoor(1) - Content.JobsCargo.CargoDepot.BeforeTheDoor(0);
+            // Aimed into the wall, the walker is pressed along it, as a player who keeps it at his shoulder walks.
+            var start = top + outward * Vector3.Dot(Content.JobsCargo.CargoDepot.BeforeTheDoor(MathF.Max(fromWall, 0.45f)) - top, outward);
+            walker.SetPose(start + new Vector3(0, 0.95f, 0), MathX.LookRotation(door - start));
+            string name = $"dock-{(end < 0 ? "near" : "far")}-{(fromWall < 0 ? "at-the-wall" : fromWall < 1 ? "by-the-wall" : "middle")}";
+            player.WaitSeconds(0.5f).Shot(name + "-from-the-steps");
+            player.Walked(door, 0.3f, 2 + MathX.PlanarDistance(start, door) / 2.5f, () => player.IsShown(Office));
+            player.Expect(
+                player.IsShown(Office),
+                $"from the top of the {(end < 0 ? "near" : "far")} flight, {fromWall} m from the wall, the walker comes to the door and is offered the office (he stands at {walker.Position}, the door at {door})"
+            );
+            player.Shot(name + "-at-the-ring");
+        }
+    }
+
     static readonly Text StartEngine = new("Завести двигатель", "START ENGINE");
     static readonly Text Delivered = new("Груз доставлен", "Cargo delivered");
     static readonly Text Close = new("Закрыть", "Close");

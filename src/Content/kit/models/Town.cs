@@ -62,8 +62,11 @@ public static partial class Town
         b.Box(new Vector3(-w / 2 + 0.1f, top + 0.25f, 0), new Vector3(0.2f, 0.5f, d));
     }
 
-    /// <summary>A door with a canopy over it and a step, in a wall frame at <paramref name="x"/> along it.</summary>
-    public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy)
+    /// <summary>
+    /// A door with a canopy over it and a step, in a wall frame at <paramref name="x"/> along it; the step reaches
+    /// <paramref name="step"/> metres out of the wall.
+    /// </summary>
+    public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy, float step = 1.2f)
     {
         using var _ = b.With(frame);
         b.Color = door;
@@ -73,7 +76,7 @@ public static partial class Town
         b.Color = canopy;
         b.Box(new Vector3(x, h + 0.45f, 0.6f), new Vector3(w + 0.8f, 0.12f, 1.2f));
         b.Color = Palette.Concrete;
-        b.Box(new Vector3(x, 0.075f, 0.6f), new Vector3(w + 0.8f, 0.15f, 1.2f));
+        b.Box(new Vector3(x, 0.075f, step / 2), new Vector3(w + 0.8f, 0.15f, step));
     }
 
     // ---- the panel block ----
