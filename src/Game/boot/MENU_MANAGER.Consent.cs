@@ -21,12 +21,21 @@ public sealed partial class MENU_MANAGER
         GDPR_UI?.SetActive(true);
     }
 
-    /// <summary>Accepted: the screen goes and the boot runs again, its first-launch steps already done.</summary>
+    /// <summary>
+    /// Accepted: the screen goes and the boot runs again, its first-launch steps already done. The wait spent reading
+    /// the consent counts: a tap screen that already asked for a tap goes on asking, and takes the next click.
+    /// </summary>
     public void _ACCEPT()
     {
         Keys.ConsentGiven.Set(1);
         GDPR_UI?.SetActive(false);
+        float waited = LTIMER;
         Boot();
+        if (waited >= LTIMER)
+            return;
+        LTIMER = waited;
+        if (waited < 0.1f)
+            LOADING_TXT.Text = TapToContinue;
     }
 
     public void _OPEN_GDPR_OPTIONS()

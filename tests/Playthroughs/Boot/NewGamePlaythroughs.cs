@@ -25,8 +25,8 @@ static class NewGamePlaythroughs
         player.Expect(player.IsShown(ConsentScreen.Accept), "the consent screen stays until it is accepted");
         player.Click(ConsentScreen.Accept);
         player.Expect(player.Saved().GetInt("GDPR_") == 1, "the consent is accepted");
-        player.WaitUntilShown(MENU_MANAGER.TapToContinue, 10).Click(300, 300);
-        player.WaitUntilShown(MenuScene.Start, 6).Shot("first-launch");
+        player.Frames(2).Expect(player.IsShown(MENU_MANAGER.TapToContinue), "the tap screen that asked under the consent still asks");
+        player.Click(300, 300).WaitUntilShown(MenuScene.Start, 6).Shot("first-launch");
         var saved = player.Saved();
         player.Expect(saved.GetInt("FIRST_LAUNCH") == 1 && saved.GetInt("FIRST_LAUNCH_3") == 1, "the first launch wrote its defaults");
         player.Expect(
