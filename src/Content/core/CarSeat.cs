@@ -131,21 +131,7 @@ public static class CarSeat
         direction = Vector2.Normalize(direction);
         float near = 0,
             far = reach;
-        return Slab(from.X, direction.X, half.X, ref near, ref far) && Slab(from.Y, direction.Y, half.Y, ref near, ref far);
-    }
-
-    /// <summary>Narrows the stretch of a line that lies between -half and half along one axis; false once none is left.</summary>
-    static bool Slab(float from, float direction, float half, ref float near, ref float far)
-    {
-        if (MathF.Abs(direction) < 1e-6f)
-            return MathF.Abs(from) <= half;
-        float a = (-half - from) / direction,
-            b = (half - from) / direction;
-        if (a > b)
-            (a, b) = (b, a);
-        near = MathF.Max(near, a);
-        far = MathF.Min(far, b);
-        return near <= far;
+        return MathX.Slab(from.X, direction.X, half.X, ref near, ref far) && MathX.Slab(from.Y, direction.Y, half.Y, ref near, ref far);
     }
 
     /// <summary>What the walker stepping out can't stand in: the same solids that keep the door shut.</summary>

@@ -111,4 +111,22 @@ public static class MathX
     }
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>
+    /// Narrows the stretch [<paramref name="near"/>, <paramref name="far"/>] of a line, in units of
+    /// <paramref name="direction"/>, to where it lies between -<paramref name="half"/> and <paramref name="half"/> along
+    /// one axis; false once none is left.
+    /// </summary>
+    public static bool Slab(float from, float direction, float half, ref float near, ref float far)
+    {
+        if (MathF.Abs(direction) < 1e-6f)
+            return MathF.Abs(from) <= half;
+        float a = (-half - from) / direction,
+            b = (half - from) / direction;
+        if (a > b)
+            (a, b) = (b, a);
+        near = MathF.Max(near, a);
+        far = MathF.Min(far, b);
+        return near <= far;
+    }
 }

@@ -22,6 +22,7 @@ public sealed partial class DVX_Camera
         }
         if (ChaseTurn(direction, playerSpeed) is { } turn)
         {
+            turnedRound = turn != 0f;
             var yaw = MathX.Euler(0, turn + (useOrbitInTPSCameraMode ? orbitX : 0f), 0);
             var pitch = MathX.Euler(useOrbitInTPSCameraMode ? orbitY : 0f, 0, 0);
             wantedRotation = carRot * yaw * pitch;
@@ -72,13 +73,16 @@ public sealed partial class DVX_Camera
             - flatForward * (hitch + TPSDistance * (1f - 0.25f * MathF.Min(1f, v * k / 100f)))
             + Vector3.UnitY * (TPSHeight * ease);
         target = ClearOfObstacles(car.Position, target);
+        var (aim, backing) = OverTheRig(car, ref target);
         Node.Position = target;
-        Node.Rotation = MathX.LookRotation(car.Position - target);
+        Node.Rotation = MathX.LookRotation(aim - target);
         var euler = MathX.ToEuler(Node.Rotation);
-        // Tilted up over an obstacle, the camera looks down toward the car, keeping it low in the view with the way
-        // ahead above it rather than looking straight down on the roof.
+        // Tilted up over an obstacle or raised over the trailer, the camera looks down toward the car, keeping it low in
+        // the view with the way ahead above it rather than looking straight down on the roof; backing a trailer, it
+        // looks straight at the trailer's tail.
         float pitch = MathX.ToEuler(currentRotation).X + TPSPitchAngle * ease;
-        pitch += MathX.DeltaAngle(pitch, euler.X) * LookDownShare * MathF.Min(1f, lift / FullLift);
+        float down = LookDownShare * MathF.Min(1f, MathF.Max(lift / FullLift, raise / FullRaise));
+        pitch += MathX.DeltaAngle(pitch, euler.X) * MathF.Max(down, backing);
         Node.Rotation = MathX.Euler(pitch, euler.Y, TPSYawAngle);
     }
 
@@ -139,8 +143,9 @@ public sealed partial class DVX_Camera
     /// <summary>The speed below which the car is manoeuvring and the view may tilt up, km/h.</summary>
     const float LiftBelowSpeed = 15f;
 
-    /// <summary>A tilt that looks down toward the car as far as it ever does, degrees.</summary>
-    const float FullLift = 30f;
+    /// <summary>A tilt, degrees, and a raise over the trailer, m, that look down toward the car as far as it ever does.</summary>
+    const float FullLift = 30f,
+        FullRaise = 2f;
 
     /// <summary>
     /// How much of the way from the chase view's pitch to one straight at the car the tilted camera turns down: the

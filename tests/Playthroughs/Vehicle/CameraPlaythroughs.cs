@@ -231,4 +231,85 @@ static class CameraPlaythroughs
         player.OutOfTheCar().GetIn();
         player.Expect(Rig.TPSRotationDamping == 2f, $"and still after getting out and in ({Rig.TPSRotationDamping})");
     }
+
+    /// <summary>
+    /// With the long haul trailer hitched, backed 15 m and then at full lock into a jackknife: the chase view never
+    /// stands inside the car or the trailer, and turned round by the reverse it looks over the car at the trailer's
+    /// tail, the way the rig goes.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void BackingATrailerTheChaseViewLooksOverTheCarAtItsTail(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        var gm = GAME_MANAGER.Instance!;
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
+        gm.ATTACH_PRICEP(1, 800);
+        var trailer = gm.PRICEP_OBJ2!;
+        var car = Scenes.FindOfType<DVX_CarController>()!.Node;
+        player.WaitSeconds(1.5f).Shot("long-trailer-chase");
+        float inside = 0f;
+        var start = car.Position;
+        // Backed straight, with the wheel turned after the trailer's tail as a driver does.
+        Input.SetKey(Key.S, true);
+        for (int f = 0; f < 14 * Time.LogicRate && Vector3.Distance(start, car.Position) < 15f; f++)
+        {
+            var a = car.Forward with { Y = 0 };
+            var b = trailer.Forward with { Y = 0 };
+            float bend = MathF.Atan2(a.X * b.Z - a.Z * b.X, Vector3.Dot(a, b)) * MathX.Rad2Deg;
+            DVX_MobileButtons.ScreenSteer = Math.Clamp(bend / 5f, -1f, 1f);
+            player.Frames(1);
+            inside = MathF.Max(inside, Inside(car, trailer));
+            if (f == 5 * Time.LogicRate)
+                player.Shot("backing-long-trailer");
+        }
+        player.Shot("backed-15m");
+        var eye = Rig.thisCam!.Node;
+        var tail = trailer.TransformPoint(new Vector3(0.2f, 0f, -6f));
+        var toTail = Vector3.Normalize(tail - eye.Position);
+        Input.SetKey(Key.S, false);
+        DVX_MobileButtons.ScreenSteer = null;
+        float backed = Vector3.Distance(start, car.Position);
+        player.Expect(backed > 12f, $"the rig backs ({backed:0.0} m)");
+        player.Expect(Vector3.Dot(eye.Forward, toTail) > 0.95f, "backing, the view looks at the trailer's tail");
+        player.Expect(
+            !Physics.Raycast(eye.Position, toTail, out var hit, Vector3.Distance(eye.Position, tail) - 1f, LayerMask.All, ignoreTriggers: true)
+                || hit.Collider?.Node.GetComponentInParent<DVX_CarController>() == null,
+            "over the car's roof"
+        );
+        // Backed at full lock, the trailer folds against the car's rear.
+        Input.SetKey(Key.S, true);
+        Input.SetKey(Key.A, true);
+        for (int f = 0; f < 10 * Time.LogicRate; f++)
+        {
+            player.Frames(1);
+            inside = MathF.Max(inside, Inside(car, trailer));
+            if (f == 6 * Time.LogicRate)
+                player.Shot("jackknifing");
+        }
+        Input.SetKey(Key.A, false);
+        Input.SetKey(Key.S, false);
+        player.Shot("jackknifed-backing");
+        player.Hold(Key.Space, 1.5f);
+        for (int f = 0; f < 3 * Time.LogicRate; f++)
+        {
+            player.Frames(1);
+            inside = MathF.Max(inside, Inside(car, trailer));
+        }
+        player.Shot("jackknifed-chase");
+        Console.WriteLine($"  [camera] backed {backed:0.0} m; the lens came at most {inside:0.00} m into the rig");
+        player.Expect(inside <= 0f, $"the view never stands inside the car or the trailer ({inside:0.00} m in)");
+    }
+
+    /// <summary>How deep the camera stands inside the car's body or the trailer grown over its load, m; 0 or less outside both.</summary>
+    static float Inside(Node car, Node trailer)
+    {
+        var eye = Rig.thisCam!.Node.Position;
+        var bed = trailer.GetComponent<BoxCollider>()!;
+        float Depth(Vector3 local, Vector3 centre, Vector3 half) =>
+            (half - Vector3.Abs(local - centre)) is var d ? MathF.Min(d.X, MathF.Min(d.Y, d.Z)) : 0f;
+        float inCar = Depth(car.InverseTransformPoint(eye), CarGeometry.BodyCentre, CarGeometry.BodySize / 2f);
+        var top = bed.Center + Vector3.UnitY * 0.75f;
+        float inTrailer = Depth(trailer.InverseTransformPoint(eye), top, bed.Size / 2f + new Vector3(0f, 0.75f, 0f));
+        return MathF.Max(inCar, inTrailer);
+    }
 }
