@@ -124,7 +124,11 @@ public sealed partial class DVX_Camera
             var half = bed.Size / 2f + new Vector3(WheelsOut, LoadHeight / 2f, 0f);
             var centre = bed.Center + Vector3.UnitY * (LoadHeight / 2f);
             var tail = new Vector3(bed.Center.X, bed.Center.Y, bed.Center.Z - bed.Size.Z / 2f - BeyondTail);
-            return (new RigBox(node.TransformPoint(centre), node.Rotation, half), node.TransformPoint(bed.Center), node.TransformPoint(tail));
+            return (
+                new RigBox(node.TransformPoint(centre), node.Rotation, half),
+                node.TransformPoint(bed.Center),
+                node.TransformPoint(tail)
+            );
         }
         return null;
     }

@@ -30,7 +30,11 @@ public sealed class ChaseOverTheRigTests
     static (DVX_Camera.RigBox Box, Vector3 Tail) Trailer(float bent)
     {
         var turn = MathX.Euler(0f, bent, 0f);
-        var box = new DVX_Camera.RigBox(Ball + Vector3.Transform(new Vector3(0f, 0.55f, -3.2f), turn), turn, new Vector3(1.05f, 1.1f, 2.6f));
+        var box = new DVX_Camera.RigBox(
+            Ball + Vector3.Transform(new Vector3(0f, 0.55f, -3.2f), turn),
+            turn,
+            new Vector3(1.05f, 1.1f, 2.6f)
+        );
         return (box, Ball + Vector3.Transform(new Vector3(0f, -0.2f, -7.3f), turn));
     }
 

@@ -272,7 +272,14 @@ static class CameraPlaythroughs
         player.Expect(backed > 12f, $"the rig backs ({backed:0.0} m)");
         player.Expect(Vector3.Dot(eye.Forward, toTail) > 0.95f, "backing, the view looks at the trailer's tail");
         player.Expect(
-            !Physics.Raycast(eye.Position, toTail, out var hit, Vector3.Distance(eye.Position, tail) - 1f, LayerMask.All, ignoreTriggers: true)
+            !Physics.Raycast(
+                eye.Position,
+                toTail,
+                out var hit,
+                Vector3.Distance(eye.Position, tail) - 1f,
+                LayerMask.All,
+                ignoreTriggers: true
+            )
                 || hit.Collider?.Node.GetComponentInParent<DVX_CarController>() == null,
             "over the car's roof"
         );
