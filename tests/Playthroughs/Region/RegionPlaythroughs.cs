@@ -28,6 +28,9 @@ static class RegionPlaythroughs
         ("radio-tower", new(790f, 0f), new(828f, 18f, 33f)),
         ("zhukovo-farmhouse", new(1200f, -95f), new(1186f, 12f, -80f)),
         ("boat-station", new(806f, 172f), new(818f, 1f, 194f)),
+        ("main-road-past-the-start", new(590f, -97f), new(540f, 9.5f, -94f)),
+        ("cargo-depot-street", new(397f, -18f), new(398f, 5f, -62f)),
+        ("road-by-the-west-service-station", new(-136f, -28f), new(-133f, 1.5f, -80f)),
     ];
 
     /// <summary>Where a station is looked at from, towards which point, in its own frame on the ground.</summary>
