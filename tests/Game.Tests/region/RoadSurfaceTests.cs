@@ -19,18 +19,27 @@ public class RoadSurfaceTests
         var wrong = new List<string>();
         foreach (var e in laid.Network.Edges)
         {
-            var bridges = laid.Bridges.Where(b => b.Edge == e).Select(b => (RoadBuilder.Along(e, b.First) - 6f, RoadBuilder.Along(e, b.Last) + 6f)).ToList();
+            var bridges = laid
+                .Bridges.Where(b => b.Edge == e)
+                .Select(b => (RoadBuilder.Along(e, b.First) - 6f, RoadBuilder.Along(e, b.Last) + 6f))
+                .ToList();
             float half = e.Width / 2f - 0.3f;
             float along = 0;
             for (int i = 1; i + 1 < e.Centre.Count; i++)
             {
                 along += Vector3.Distance(e.Centre[i - 1], e.Centre[i]);
                 var c = e.Centre[i];
-                if (along < 10f || e.Length - along < 10f || OpenWorld.RailwayDistance(c.X, c.Z) < 12f || bridges.Any(b => along >= b.Item1 && along <= b.Item2))
+                if (
+                    along < 10f
+                    || e.Length - along < 10f
+                    || OpenWorld.RailwayDistance(c.X, c.Z) < 12f
+                    || bridges.Any(b => along >= b.Item1 && along <= b.Item2)
+                )
                     continue;
                 var dir = Vector3.Normalize((e.Centre[i + 1] - e.Centre[i - 1]) with { Y = 0 });
                 var right = new Vector3(dir.Z, 0, -dir.X) * half;
-                float across = (field.SampleHeight(c.X + right.X, c.Z + right.Z) - field.SampleHeight(c.X - right.X, c.Z - right.Z)) / (2f * half);
+                float across =
+                    (field.SampleHeight(c.X + right.X, c.Z + right.Z) - field.SampleHeight(c.X - right.X, c.Z - right.Z)) / (2f * half);
                 float under = field.SampleHeight(c.X, c.Z) - c.Y;
                 if (MathF.Abs(across) > 0.03f || MathF.Abs(under) > 0.1f)
                     wrong.Add($"{e} at ({c.X:0}, {c.Z:0}): {across:P1} across, the land {under:+0.00;-0.00} m against the surface");
