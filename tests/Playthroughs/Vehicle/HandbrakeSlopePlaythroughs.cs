@@ -1,4 +1,5 @@
 using System.Numerics;
+using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
@@ -54,16 +55,25 @@ static class HandbrakeSlopePlaythroughs
         return best;
     }
 
-    /// <summary>Nothing but the ground within a car's length or two of a spot.</summary>
+    /// <summary>
+    /// Nothing but the ground within a car's length or two of a spot. A wood's trunks stand only near the camera, so the
+    /// trees are looked for where they are planted.
+    /// </summary>
     static bool Clear(Vector3 at)
     {
+        if (OpenWorld.NearTree(new Vector2(at.X, at.Z), 10f))
+            return false;
         foreach (var c in Physics.OverlapSphere(at + Vector3.UnitY * 1.5f, 10f, null, true))
             if (c is not TerrainCollider && c.AttachedRigidbody?.Node.GetComponent<DVX_CarController>() == null)
                 return false;
         return true;
     }
 
-    /// <summary>Puts the car on a slope heading a way, as the handling playthroughs do, and holds the handbrake on.</summary>
+    /// <summary>
+    /// Puts the car on a slope heading a way, as the handling playthroughs do, holds the handbrake on and waits for
+    /// the car to come to rest from the drop: the watch measures a car that stands on the handbrake, not one still
+    /// settling onto a steep slope.
+    /// </summary>
     static void SetDown(Player player, Vector3 at, float yaw)
     {
         player.PlaceCar(at.X, at.Z, yaw);
@@ -72,6 +82,12 @@ static class HandbrakeSlopePlaythroughs
         DVX_MobileButtons.NDBRK_FILL = 1f;
         Input.SetKey(Key.Space, true);
         player.WaitSeconds(1f);
+        for (int still = 0, f = 0; still < Time.LogicRate / 2 && f < 5 * Time.LogicRate; f++)
+        {
+            player.Frames(1);
+            still = Car.rigid.Velocity.Length() < 0.02f ? still + 1 : 0;
+        }
+        DVX_MobileButtons.NDBRK_FILL = 1f;
     }
 
     /// <summary>How far the car goes in some seconds, and the most it moved at any moment, km/h.</summary>
