@@ -96,18 +96,6 @@ public static class ConditionPanel
         };
     }
 
-    /// <summary>The panel stands under the corner's meters, however tall the needs' icons make them.</summary>
-    sealed class UnderTheCornerMeters : Component
-    {
-        protected override void OnLateFrame()
-        {
-            var rect = Node.GetComponent<UiRect>()!;
-            float top = MathF.Max(16, LeftColumnCard.Extent(givingWay: false).Bottom + 8);
-            if (rect.Offset.Y != top)
-                rect.Offset = rect.Offset with { Y = top };
-        }
-    }
-
     /// <summary>A part's cell: its symbol, name, per cent and hit mark over a slim bar.</summary>
     static (Image Fill, Label Text, Node Mark) Row(Node grid, Text name, int icon)
     {

@@ -68,3 +68,20 @@ public sealed class BesideTheCornerMeters : Component
             rect.Offset = rect.Offset with { X = x };
     }
 }
+
+/// <summary>
+/// A card (the car's condition, the haul's display) that stands under the corner's meters, however tall the needs'
+/// warnings make them, and no higher than <see cref="Top"/>.
+/// </summary>
+public sealed class UnderTheCornerMeters : Component
+{
+    public float Top = 16;
+
+    protected override void OnLateFrame()
+    {
+        var rect = Node.GetComponent<UiRect>()!;
+        float top = MathF.Max(Top, LeftColumnCard.Extent(givingWay: false).Bottom + 8);
+        if (rect.Offset.Y != top)
+            rect.Offset = rect.Offset with { Y = top };
+    }
+}

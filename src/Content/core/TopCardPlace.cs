@@ -74,7 +74,8 @@ public sealed class TopCardPlace : Component
     {
         var rect = Node.GetComponent<UiRect>()!;
         var parent = rect.Node.Parent?.GetComponent<UiRect>()?.Rect ?? default;
-        var (want, at) = Choose(rect.Height, parent);
+        // The height the card is laid out to: its own size is none, as it grows with its text.
+        var (want, at) = Choose(rect.Rect.Height, parent);
         if (want == spot && at == placed)
             return;
         spot = want;

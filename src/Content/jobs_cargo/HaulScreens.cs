@@ -51,12 +51,13 @@ public static class HaulScreens
         var canvas = Widgets.Canvas(scene, "Cargo haul", sortOrder: 6);
         var panel = Widgets.Column(canvas, "Haul", 4, new(12, 8, 12, 8));
         var r = panel.GetComponent<UiRect>()!;
-        // Under the top-left corner's meter and over the side buttons, clear of the road ahead: kept short enough to
-        // end above the first of them.
+        // Under the top-left corner's meter and its needs' warnings, over the side buttons and clear of the road
+        // ahead: kept short enough to end above the first of them.
         r.Place(Anchor.TopLeft, new(300, 0));
         r.Offset = new(16, 56);
         r.AutoHeight = true;
         panel.AddComponent(new Core.LeftColumnCard { GivesWay = true });
+        panel.AddComponent(new Core.UnderTheCornerMeters { Top = 56 });
         panel.AddComponent(
             new Image
             {

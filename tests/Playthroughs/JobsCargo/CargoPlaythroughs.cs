@@ -373,12 +373,23 @@ static class CargoPlaythroughs
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld);
         player.Expect(player.IsShown(offer.NameText), "the haul display names the cargo").Shot("haul-display");
-        var display = ld.LD_GRUZ_CONTROL_UI!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
-        var under = SideButtons.Select(b => Engine.UI.UiEvents.FindClickable(b.Current)).ToList();
-        player.Expect(
-            under.All(b => b is { } found && !found.ScreenRect.Overlaps(display)),
-            $"the haul display covers none of the car's side buttons (it ends at {display.Bottom:0} px)"
-        );
+        // Fresh, and tired and hungry with the needs' warnings over the corner's meter.
+        foreach (var (need, shot) in (ReadOnlySpan<(float, string)>)[(1f, "fresh"), (0.05f, "tired")])
+        {
+            GAME_MANAGER.ENDURANCE_LEVEL = GAME_MANAGER.FOOD_LEVEL = need;
+            player.WaitUntil(() => GAME_MANAGER.Instance!.USTAL_ICON.ActiveSelf == need < GAME_MANAGER.LowNeed, 8, "the tired mark");
+            player.WaitSeconds(0.5f).Shot("haul-display-" + shot);
+            var display = ld.LD_GRUZ_CONTROL_UI!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+            var needs = Scenes.FindByName("Needs")!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+            var under = SideButtons.Select(b => Engine.UI.UiEvents.FindClickable(b.Current)).ToList();
+            var task = Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line.GetComponent<Engine.UI.UiRect>()!;
+            player.Expect(
+                under.All(b => b is { } found && !found.ScreenRect.Overlaps(display) && !found.ScreenRect.Overlaps(task.ScreenRect))
+                    && !needs.Overlaps(display),
+                $"{shot}, the haul display and the task covers neither the needs' corner (ending at {needs.Bottom:0} px) nor the car's side buttons (the display runs {display.Y:0}-{display.Bottom:0} px, the task {task.ScreenRect})"
+            );
+        }
+        GAME_MANAGER.ENDURANCE_LEVEL = GAME_MANAGER.FOOD_LEVEL = 1;
         player.DriveTheJob(ld, offer).Shot("in-the-zone");
         player.WaitUntilShown(Delivered, 6).Shot("payout");
         player.Expect(!LIDERGRUZ_MANAGER.IN_WORK_NOW && Keys.CargoDelivered.Get() == 1, "the job is over and counted");
