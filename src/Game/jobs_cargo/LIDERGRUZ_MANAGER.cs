@@ -141,6 +141,9 @@ public sealed partial class LIDERGRUZ_MANAGER : Component
     {
         LD_POINT?.SetActive(true);
         IN_WORK_NOW = false;
+        // A haul that ran out of time and was left by quitting to the menu ends with no screen to clear this: a new
+        // world's first haul would be paid as late however quickly it came.
+        TIME_OUT = false;
         NEED_GENERATE = true;
         DVX_CarController.CargoFuelUsed += FuelUsed;
     }

@@ -60,6 +60,15 @@ public sealed class CargoJobTests : GameFixture
     }
 
     [Fact]
+    public void AHaulLeftLateByQuittingDoesNotMakeTheNextWorldsHaulLate()
+    {
+        LIDERGRUZ_MANAGER.TIME_OUT = true;
+        Scene.CreateNode("Cargo").AddComponent(new LIDERGRUZ_MANAGER());
+        Assert.False(LIDERGRUZ_MANAGER.TIME_OUT);
+        Assert.Equal(0, CargoPayout.Settle(1000, 1f, LIDERGRUZ_MANAGER.TIME_OUT, false, true, false).LateFine);
+    }
+
+    [Fact]
     public void ACardOfALockedBoardIsNotTaken()
     {
         Keys.LicenceA.Set(0);
