@@ -99,25 +99,9 @@ public static partial class OpenWorld
         foreach (var p in Places.All)
             if (Anchor(p) is { } a)
                 plan.Anchors.Add(a);
-        ShareLowest(plan.Anchors);
         AddWaters(plan);
         plan.Levels.AddRange(Forecourts.Stations.Select(Forecourts.Level));
         return plan;
-    }
-
-    /// <summary>
-    /// Fixed points standing within each other's level ground (two car spots on one stretch of road) take the lower
-    /// of their heights, where the land would otherwise step between them: what stands on the higher one drops onto it.
-    /// </summary>
-    static void ShareLowest(List<HeightAnchor> anchors)
-    {
-        for (int i = 0; i < anchors.Count; i++)
-        for (int j = 0; j < anchors.Count; j++)
-        {
-            var (a, b) = (anchors[i], anchors[j]);
-            if (b.Height < a.Height && Vector2.Distance(a.At, b.At) < MathF.Min(a.Radius, b.Radius))
-                anchors[i] = a with { Height = b.Height };
-        }
     }
 
     /// <summary>The ground a fixed point needs: level under it, wide enough for what stands there.</summary>

@@ -66,7 +66,7 @@ public static class RoadBuilder
                     (heights[i], pinned[i]) = (Places.Water.FordBed, waters.Any(w => w(p.X, p.Y) < -4f));
                 else if (railwayDistance(p.X, p.Y) < 9f)
                     (heights[i], pinned[i]) = (crossingHeight, true);
-                else if (NearestAnchor(anchors, p, sketch.Width / 2f) is { } a)
+                else if (NearestAnchor(anchors, p, sketch.Width / 2f + 2.5f) is { } a)
                     (heights[i], pinned[i]) = (a.Height, true);
                 else if (land.LevelNear(p, sketch.Width / 2f + LevelReach) is { } level)
                     (heights[i], pinned[i]) = (level, true);
@@ -89,7 +89,7 @@ public static class RoadBuilder
 
         float JunctionHeight(Vector2 at) =>
             railwayDistance(at.X, at.Y) < 9f ? crossingHeight
-            : NearestAnchor(anchors, at, 3.5f) is { } a ? a.Height
+            : NearestAnchor(anchors, at, 6f) is { } a ? a.Height
             : Math.Max(land.HeightAt(at.X, at.Y), 0.6f);
     }
 
@@ -122,18 +122,14 @@ public static class RoadBuilder
         return d;
     }
 
-    /// <summary>
-    /// The nearest anchor whose level ground comes within <paramref name="beyond"/> metres of a point, reaching at
-    /// least 2.5 m past it: a road passing one lies at its height, and the spot's level ground meets the road's.
-    /// </summary>
-    static HeightAnchor? NearestAnchor(SpatialGrid<HeightAnchor> anchors, Vector2 p, float beyond)
+    static HeightAnchor? NearestAnchor(SpatialGrid<HeightAnchor> anchors, Vector2 p, float within)
     {
         HeightAnchor? best = null;
-        float bestD = float.MaxValue;
+        float bestD = within;
         foreach (var a in anchors.Near(p))
         {
             float d = Vector2.Distance(a.At, p);
-            if (d < beyond + MathF.Max(2.5f, a.Radius + 0.5f) && d < bestD)
+            if (d < bestD)
                 (best, bestD) = (a, d);
         }
         return best;

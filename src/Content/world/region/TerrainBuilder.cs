@@ -28,7 +28,7 @@ public static class TerrainBuilder
         LayLevels(plan, heights, levels, null);
         layCorridors?.Invoke(new LandDraft(plan, heights, [.. plan.Levels.Zip(levels)]));
         var (corridorLayer, roadHold) = LayCorridors(plan, heights);
-        LevelAnchors(plan, heights, roadHold);
+        LevelAnchors(plan, heights);
         LayLevels(plan, heights, levels, roadHold);
         for (int i = 0; i < heights.Length; i++)
             field.Heights[i] = heights[i] - plan.Origin.Y;
@@ -273,10 +273,9 @@ public static class TerrainBuilder
 
     /// <summary>
     /// Every anchor gets exactly its height at its point, level over its radius; where anchors crowd together the
-    /// ground runs smoothly between their heights. An anchor's falloff leaves a carriageway at its own height, the
-    /// shoulders easing from it as they do to the land, so that a spot beside a road doesn't tip the road towards it.
+    /// ground runs smoothly between their heights.
     /// </summary>
-    static void LevelAnchors(TerrainPlan plan, float[] heights, float[] roadHold)
+    static void LevelAnchors(TerrainPlan plan, float[] heights)
     {
         int n = plan.Samples;
         float reachMax = plan.Anchors.Count == 0 ? 1 : plan.Anchors.Max(a => a.Radius + a.Falloff);
@@ -300,7 +299,7 @@ public static class TerrainBuilder
             foreach (var a in grid.Near(p))
             {
                 float d = Vector2.Distance(p, a.At);
-                float c = d <= a.Radius ? 1 : (1 - SmoothStep((d - a.Radius) / a.Falloff)) * (1 - roadHold[i]);
+                float c = d <= a.Radius ? 1 : 1 - SmoothStep((d - a.Radius) / a.Falloff);
                 if (c <= 0)
                     continue;
                 float w = c / (d * d + 1e-3f);
