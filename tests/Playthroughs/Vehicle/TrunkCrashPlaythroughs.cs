@@ -192,7 +192,7 @@ static class TrunkCrashPlaythroughs
     }
 
     /// <summary>A whole car again, and a whole driver, so that one crash leaves nothing to the next.</summary>
-    static void Mend()
+    internal static void Mend()
     {
         GAME_MANAGER.HEALTH_LEVEL = 1f;
         GAME_MANAGER.ENGINE_LEVEL = GAME_MANAGER.SUSPENSION_LEVEL = GAME_MANAGER.TIRES_LEVEL = 1f;

@@ -179,7 +179,11 @@ public static class Furniture
         }
     );
 
-    public static Node Bench() => Model.Make("Bench", BenchMesh).Solid(new Vector3(1.8f, 0.5f, 0.45f));
+    /// <summary>
+    /// A bench solid to its back's top, so that a car meets it with its body: a box only as high as the seat would pass
+    /// under the bumper and be climbed by the wheels, throwing the car up onto it.
+    /// </summary>
+    public static Node Bench() => Model.Make("Bench", BenchMesh).SolidToBounds(BenchMesh);
 
     public static readonly Mesh BinMesh = Lazy(
         "bin",

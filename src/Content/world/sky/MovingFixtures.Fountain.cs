@@ -9,7 +9,12 @@ namespace VezRanger.Content.World.Sky;
 /// <summary>The towns' fountain: water falling from its bowl in a sheet into the pool.</summary>
 public static partial class MovingFixtures
 {
+    /// <summary>
+    /// The basin's wall stands higher than a car's bumper, so that a car driven at it is stopped by its body rather than
+    /// thrown up by its wheels onto the wall's top.
+    /// </summary>
     const float BasinRadius = 2.6f,
+        RimHeight = 0.75f,
         WaterHeight = 0.45f,
         BowlHeight = 1.78f;
 
@@ -21,8 +26,8 @@ public static partial class MovingFixtures
             b.Lathe(
                 [
                     new(BasinRadius, 0f),
-                    new(BasinRadius, 0.55f),
-                    new(BasinRadius - 0.3f, 0.55f),
+                    new(BasinRadius, RimHeight),
+                    new(BasinRadius - 0.3f, RimHeight),
                     new(BasinRadius - 0.3f, 0.15f),
                     new(0f, 0.15f),
                 ],
@@ -65,10 +70,26 @@ public static partial class MovingFixtures
         }
     );
 
+    /// <summary>The basin's round wall, as a solid drum the height of its top.</summary>
+    static Vector3[] BasinSolid()
+    {
+        const int sides = 24;
+        var points = new Vector3[sides * 2];
+        for (int i = 0; i < sides; i++)
+        {
+            float a = i * MathF.Tau / sides;
+            var at = new Vector3(MathF.Cos(a) * BasinRadius, 0, MathF.Sin(a) * BasinRadius);
+            points[i] = at;
+            points[sides + i] = at with { Y = RimHeight };
+        }
+        return points;
+    }
+
     /// <summary>A round stone fountain: water falls from its bowl in a sheet into the pool, splashing.</summary>
     public static Node Fountain()
     {
-        var node = Model.Make("Fountain", Basin).Solid(new Vector3(BasinRadius * 1.8f, 0.6f, BasinRadius * 1.8f));
+        var node = Model.Make("Fountain", Basin);
+        node.AddComponent(new ConvexHullCollider { Points = BasinSolid() });
         node.AddPart("Pool", Pool, MaterialKeys.WaterMaterial("Fountain pool", new Rgba(0.3f, 0.45f, 0.5f, 0.8f), 0.02f, 1.5f));
         // Each fountain runs its own water, so that two in view don't run twice as fast.
         var water = new Material("Falling water", Rgba.White, Shading.Transparent)
