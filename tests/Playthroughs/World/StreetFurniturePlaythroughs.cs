@@ -63,7 +63,10 @@ static class StreetFurniturePlaythroughs
             Meet(fountain, "fountain", side);
         Print($"{runs} runs");
         player.Expect(runs >= 30, $"the car meets the street furniture on a clear way often enough: {runs} runs");
-        player.Expect(failures.Count == 0, "the car stays on its wheels at every piece of street furniture: " + string.Join("; ", failures));
+        player.Expect(
+            failures.Count == 0,
+            "the car stays on its wheels at every piece of street furniture: " + string.Join("; ", failures)
+        );
     }
 
     readonly record struct Run(float HitKmh, float Tilt, float Rise, float EndTilt)
@@ -107,17 +110,19 @@ static class StreetFurniturePlaythroughs
         var side = new Vector2(dir.Y, -dir.X);
         var car = Car.rigid;
         for (float d = RunUp(prop) + HalfCar; d > Reach(prop) - 0.5f; d -= 0.5f)
-        foreach (float x in (ReadOnlySpan<float>)[-0.7f, 0f, 0.7f])
-        {
-            var p = MathX.Planar(prop.Position) - dir * d + side * x;
-            var at = new Vector3(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y) + 1.1f, p.Y);
-            if (
-                Physics
-                    .OverlapSphere(at, 0.5f, null, true)
-                    .Any(c => c.Node != prop && c.AttachedRigidbody != car && c.Node.Layer != WorldLayers.Ground && c is not TerrainCollider)
-            )
-                return false;
-        }
+            foreach (float x in (ReadOnlySpan<float>)[-0.7f, 0f, 0.7f])
+            {
+                var p = MathX.Planar(prop.Position) - dir * d + side * x;
+                var at = new Vector3(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y) + 1.1f, p.Y);
+                if (
+                    Physics
+                        .OverlapSphere(at, 0.5f, null, true)
+                        .Any(c =>
+                            c.Node != prop && c.AttachedRigidbody != car && c.Node.Layer != WorldLayers.Ground && c is not TerrainCollider
+                        )
+                )
+                    return false;
+            }
         return true;
     }
 
