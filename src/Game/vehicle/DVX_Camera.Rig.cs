@@ -4,8 +4,9 @@ using VezRanger.Engine;
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>
-/// The chase view with a trailer hitched: car and trailer are one rig, which the view keeps out of and looks over,
-/// and backing, it looks past the car at the trailer's tail, the way the rig goes.
+/// The chase view with a trailer hitched: car and trailer are one rig, which the view keeps out of and looks over;
+/// and backing, with a trailer or without, it stands well ahead of the car and looks past it at the ground the rig
+/// backs onto, the way it goes.
 /// </summary>
 public sealed partial class DVX_Camera
 {
@@ -91,10 +92,13 @@ public sealed partial class DVX_Camera
     const float BeyondTail = 1.5f;
 
     /// <summary>
-    /// How far ahead of the car the backing view stands, m: over the bonnet, from where the trailer shows past the roof
-    /// from its middle back, as a driver turned round in his seat sees it, and the ground it backs onto beyond.
+    /// How far ahead of the car the backing view stands, m: far enough ahead of the bonnet that the car shows whole, low
+    /// in the view, rather than its roof right under the lens, with the trailer past it and the ground it backs onto.
     /// </summary>
-    const float BackingReach = 2.5f;
+    const float BackingReach = 8f;
+
+    /// <summary>Where the backing view of a bare car looks, in the car's axes, m: on the road some way behind the bumper.</summary>
+    static readonly Vector3 BehindBareCar = new(0f, -1f, -9f);
 
     /// <summary>Whether the reverse has turned the view round, and how far the aim has followed it there, 0 to 1, at a rate a second.</summary>
     bool turnedRound;
@@ -111,8 +115,8 @@ public sealed partial class DVX_Camera
     /// <summary>Metres the camera stands raised over the rig now.</summary>
     float raise;
 
-    /// <summary>The hitched trailer's body box, grown over its load, its middle and the point beyond its tail; null without a trailer.</summary>
-    (RigBox Box, Vector3 Middle, Vector3 Tail)? HitchedTrailer()
+    /// <summary>The hitched trailer's body box, grown over its load, and the point beyond its tail; null without a trailer.</summary>
+    (RigBox Box, Vector3 Tail)? HitchedTrailer()
     {
         if (!Core.GAME_MANAGER.PRICEP_MODE || playerCar == null)
             return null;
@@ -124,11 +128,7 @@ public sealed partial class DVX_Camera
             var half = bed.Size / 2f + new Vector3(WheelsOut, LoadHeight / 2f, 0f);
             var centre = bed.Center + Vector3.UnitY * (LoadHeight / 2f);
             var tail = new Vector3(bed.Center.X, bed.Center.Y, bed.Center.Z - bed.Size.Z / 2f - BeyondTail);
-            return (
-                new RigBox(node.TransformPoint(centre), node.Rotation, half),
-                node.TransformPoint(bed.Center),
-                node.TransformPoint(tail)
-            );
+            return (new RigBox(node.TransformPoint(centre), node.Rotation, half), node.TransformPoint(tail));
         }
         return null;
     }
@@ -148,29 +148,32 @@ public sealed partial class DVX_Camera
 
     /// <summary>
     /// Where the view looks, and how far it stands raised over the rig, for the camera wanted at <paramref name="camera"/>:
-    /// at the car, out of the trailer's box when the way there ends in it; turned round to back with a
-    /// trailer, at the trailer's tail over the car, as much of each as the view is turned.
+    /// at the car, out of the trailer's box when the way there ends in it; turned round to back, over the car at the
+    /// trailer's tail or at the ground behind a bare car, as much of each as the view is turned.
     /// </summary>
     (Vector3 Aim, float Backing) OverTheRig((Vector3 Position, Quaternion Rotation) car, ref Vector3 camera)
     {
-        if (HitchedTrailer() is not { } trailer)
+        // Turned round by the reverse, the view stands ahead of the car and looks back past it, at the trailer's tail or
+        // at the ground behind a bare car; a view the player has turned round himself keeps looking at the car.
+        backTurn = MathX.MoveTowards(backTurn, turnedRound ? 1f : 0f, BackTurnRate * Time.UnscaledDelta);
+        var trailer = HitchedTrailer();
+        if (trailer == null && backTurn <= 0f)
         {
-            raise = 0f;
+            raise = MathX.MoveTowards(raise, 0f, RaiseRecovery * Time.UnscaledDelta);
+            camera += Vector3.UnitY * raise;
             return (car.Position, 0f);
         }
         var carBox = CarBox(car.Position, car.Rotation);
         var toCamera = camera - car.Position;
         var flat = Vector3.Normalize(new Vector3(toCamera.X, 0, toCamera.Z) + new Vector3(0, 0, 1e-4f));
-        // Turned round by the reverse, the view stands ahead of the car and looks back past it, at the trailer's tail; a
-        // view the player has turned round himself keeps looking at the car.
-        backTurn = MathX.MoveTowards(backTurn, turnedRound ? 1f : 0f, BackTurnRate * Time.UnscaledDelta);
         float backing = backTurn * Math.Clamp(Vector3.Dot(flat, MathX.Forward(car.Rotation)), 0f, 1f);
-        RigBox[] solids = [trailer.Box, carBox];
-        ReadOnlySpan<Vector3> aims = [trailer.Middle, trailer.Tail];
+        var behind = trailer?.Tail ?? car.Position + Vector3.Transform(BehindBareCar, car.Rotation);
+        RigBox[] solids = trailer is { } t ? [t.Box, carBox] : [carBox];
+        ReadOnlySpan<Vector3> aims = [behind];
         if (backing > 0f)
         {
-            // Over the bonnet, or short of a wall the car's nose stands against, and high enough to see the trailer past
-            // the roof; where a roof or a crown overhead keeps it lower, the car's body would hide the trailer, and the
+            // Ahead of the bonnet, or short of a wall the car's nose stands against, and high enough to see past the
+            // roof; where a roof or a crown overhead keeps it lower, the car's body would hide what lies behind, and the
             // view stays where it was, looking at the car.
             var from = car.Position + Vector3.UnitY;
             var over = car.Position + flat * BackingReach + Vector3.UnitY * (camera.Y - car.Position.Y) - from;
@@ -183,7 +186,7 @@ public sealed partial class DVX_Camera
             camera = Vector3.Lerp(camera, over, backing);
         }
         RigBox[] occluders = backing > 0f ? [carBox] : [];
-        // Out of the rig at once; up over the car for the sight of the trailer quickly, but not in one jump.
+        // Out of the rig at once; up over the car for the sight behind it quickly, but not in one jump.
         float outOf = RaiseClear(aims, camera, [], solids, MostRaise);
         float wanted = RaiseClear(aims, camera, occluders, solids, MostRaise);
         raise = MathX.MoveTowards(raise, wanted, (wanted > raise ? RaiseRate : RaiseRecovery) * Time.UnscaledDelta);
@@ -191,6 +194,6 @@ public sealed partial class DVX_Camera
         if (raise > 0f && Physics.SphereCast(camera, OverheadProbe, Vector3.UnitY, out var hit, raise, Obstacles, ignoreTriggers: true))
             raise = hit.Distance;
         camera += Vector3.UnitY * raise;
-        return (Vector3.Lerp(car.Position, trailer.Tail, backing), backing);
+        return (Vector3.Lerp(car.Position, behind, backing), backing);
     }
 }

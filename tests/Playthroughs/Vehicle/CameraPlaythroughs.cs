@@ -319,4 +319,73 @@ static class CameraPlaythroughs
         float inTrailer = Depth(trailer.InverseTransformPoint(eye), top, bed.Size / 2f + new Vector3(0f, 0.75f, 0f));
         return MathF.Max(inCar, inTrailer);
     }
+
+    /// <summary>
+    /// Backed down the open road bare, then with the standard, the long and the tank trailer: turned round, the view
+    /// shows the car whole in the lower half of the frame, not its roof under the lens, and the ground behind the rig
+    /// (the trailer's tail with one hitched) above it.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void BackingUpTheViewShowsWhatLiesBehindWithTheCarLowInTheFrame(Player player)
+    {
+        player.Set(Keys.WeatherHour, 12).AtTheWheel().PlaceCar(-134f, -100f, 0f).WaitSeconds(1f);
+        var gm = GAME_MANAGER.Instance!;
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f).WaitSeconds(1f);
+        var car = Scenes.FindOfType<DVX_CarController>()!.Node;
+        var problems = new List<string>();
+        foreach (int type in (ReadOnlySpan<int>)[-1, 0, 1, 2])
+        {
+            string name = type switch
+            {
+                -1 => "bare",
+                0 => "trailer",
+                1 => "long-trailer",
+                _ => "tank",
+            };
+            player.PlaceCar(-134f, -100f, 0f).WaitSeconds(0.5f);
+            if (type >= 0)
+                gm.ATTACH_PRICEP(type, 600);
+            player.WaitSeconds(1f);
+            Input.SetKey(Key.S, true);
+            player.WaitSeconds(4f);
+            var eye = Rig.thisCam!;
+            var screen = new Vector2(1280, 720);
+            float top = float.MaxValue,
+                bottom = float.MinValue;
+            foreach (var corner in Corners(CarGeometry.BodyCentre, CarGeometry.BodySize / 2f))
+            {
+                var p = eye.WorldToScreen(car.TransformPoint(corner), screen);
+                top = MathF.Min(top, p.Z > 0 ? p.Y : float.MaxValue);
+                bottom = MathF.Max(bottom, p.Z > 0 ? p.Y : float.MaxValue);
+            }
+            var behind = type >= 0 ? TailOf(gm.PRICEP_OBJ2 ?? Player.HitchedTrailer()!) : car.TransformPoint(new Vector3(0, 0, -8f));
+            var far = eye.WorldToScreen(behind, screen);
+            player.Shot($"backing-{name}");
+            Input.SetKey(Key.S, false);
+            player.Hold(Key.Space, 1f);
+            Console.WriteLine($"  [reversing] {name}: car from {top:0} to {bottom:0} px down the frame, what lies behind at {far.Y:0} px");
+            if (top < 360f)
+                problems.Add($"{name}: the car stands high in the frame (its top {top:0} px down)");
+            if (bottom > 700f)
+                problems.Add($"{name}: the car runs off the frame's foot ({bottom:0} px down)");
+            if (far.Z <= 0 || far.Y < 150f || far.Y > top)
+                problems.Add($"{name}: what lies behind isn't seen above the car ({far.Y:0} px down)");
+            if (type >= 0)
+                gm.DETACH_PRICEP();
+        }
+        player.Expect(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    /// <summary>The ground the trailer backs onto: a step beyond its tail.</summary>
+    static Vector3 TailOf(Node trailer)
+    {
+        var bed = trailer.GetComponent<BoxCollider>()!;
+        return trailer.TransformPoint(bed.Center - new Vector3(0, 0, bed.Size.Z / 2f + 1.5f));
+    }
+
+    static IEnumerable<Vector3> Corners(Vector3 centre, Vector3 half)
+    {
+        for (int i = 0; i < 8; i++)
+            yield return centre + new Vector3(i % 2 == 0 ? -half.X : half.X, i / 2 % 2 == 0 ? -half.Y : half.Y, i / 4 == 0 ? -half.Z : half.Z);
+    }
 }
