@@ -62,6 +62,14 @@ static class CargoPlaythroughs
         player.Click(No).WaitSeconds(0.3f);
         player.Press(Key.Digit2).WaitSeconds(0.3f).Shot("board-building-locked");
         player.Expect(player.IsShown(BoardClosed), "a locked board's take button says the board is closed");
+        // The close button and Escape ask to leave on a locked board as on an open one.
+        player.Press(Key.Escape).WaitSeconds(0.3f).Shot("leave-from-a-locked-board");
+        player.Expect(player.IsShown(LeaveTheOffice), "Escape on a locked board asks to leave");
+        player.Click(No).WaitSeconds(0.3f);
+        var close = Scenes.FindByName("Office")!.Descendants().First(n => n.Name.StartsWith("Icon button")).GetComponent<Engine.UI.Button>()!;
+        player.ClickOn(close).WaitSeconds(0.3f);
+        player.Expect(player.IsShown(LeaveTheOffice), "the close button on a locked board asks to leave");
+        player.Click(No).WaitSeconds(0.3f);
         player.Press(Key.Digit3).WaitSeconds(0.3f).Shot("board-food-locked");
         player.Press(Key.Digit1).WaitSeconds(0.3f);
         var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
