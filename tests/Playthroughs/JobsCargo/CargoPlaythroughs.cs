@@ -66,7 +66,11 @@ static class CargoPlaythroughs
         player.Press(Key.Escape).WaitSeconds(0.3f).Shot("leave-from-a-locked-board");
         player.Expect(player.IsShown(LeaveTheOffice), "Escape on a locked board asks to leave");
         player.Click(No).WaitSeconds(0.3f);
-        var close = Scenes.FindByName("Office")!.Descendants().First(n => n.Name.StartsWith("Icon button")).GetComponent<Engine.UI.Button>()!;
+        var close = Scenes
+            .FindByName("Office")!
+            .Descendants()
+            .First(n => n.Name.StartsWith("Icon button"))
+            .GetComponent<Engine.UI.Button>()!;
         player.ClickOn(close).WaitSeconds(0.3f);
         player.Expect(player.IsShown(LeaveTheOffice), "the close button on a locked board asks to leave");
         player.Click(No).WaitSeconds(0.3f);

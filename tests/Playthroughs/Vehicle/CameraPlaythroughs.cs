@@ -386,6 +386,7 @@ static class CameraPlaythroughs
     static IEnumerable<Vector3> Corners(Vector3 centre, Vector3 half)
     {
         for (int i = 0; i < 8; i++)
-            yield return centre + new Vector3(i % 2 == 0 ? -half.X : half.X, i / 2 % 2 == 0 ? -half.Y : half.Y, i / 4 == 0 ? -half.Z : half.Z);
+            yield return centre
+                + new Vector3(i % 2 == 0 ? -half.X : half.X, i / 2 % 2 == 0 ? -half.Y : half.Y, i / 4 == 0 ? -half.Z : half.Z);
     }
 }
