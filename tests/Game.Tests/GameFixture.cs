@@ -1,7 +1,9 @@
+using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.Platform;
+using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.Tests;
 
@@ -138,6 +140,33 @@ public abstract class GameFixture : IDisposable
         gm.LEVEL_UP_UI.SetActive(false);
         hub.AddComponent(gm);
         return gm;
+    }
+
+    /// <summary>
+    /// The player's car as the world builds it, on whatever land the scene has, a frame on and free to drive: the
+    /// parking hold and the handbrake of its first seconds let go.
+    /// </summary>
+    protected DVX_CarController FreePlayerCar()
+    {
+        PlayerCar.Build(Scene);
+        var car = GAME_MANAGER.DVX_CAR!;
+        Frames(1);
+        if (car.GetComponent<CAR_HADNBRAKE>() is { } parked)
+            parked.Enabled = false;
+        car.canControl = true;
+        car.START_BRAKE_TIMER = 0;
+        return car;
+    }
+
+    /// <summary>The car's engine running in drive, the car settled on its springs on the handbrake and let go.</summary>
+    protected static void StartInDrive(DVX_CarController car)
+    {
+        car.rigid.WakeUp();
+        car.NGear = false;
+        car.StartEngine(true);
+        car.handbrakeInput = 1f;
+        RealSeconds(1.5f);
+        car.handbrakeInput = 0f;
     }
 
     /// <summary>Bare parts for the skill screen: pages, tabs, the description and its markers.</summary>

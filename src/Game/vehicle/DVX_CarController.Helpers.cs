@@ -41,7 +41,36 @@ public sealed partial class DVX_CarController
                 rigid.AngularVelocity -= Node.Up * (beyond * MathX.Clamp01(YawFollow * steerHelperAngularVelStrength * Time.Delta));
         }
         driftAngle = RearSlide(forward);
+        counteredSlide = Drift(driftAngle, Vector3.Dot(rigid.Velocity, forward));
     }
+
+    /// <summary>Degrees of the rear's slide that the counter-steer answers, signed as <see cref="driftAngle"/>.</summary>
+    float counteredSlide;
+
+    /// <summary>
+    /// Degrees of slide below which the rear only creeps, and from which it drifts: a car rolling across a camber or over
+    /// a bumpy verge slides a few degrees down it, and steering against that would turn it down the fall.
+    /// </summary>
+    const float CreepSlide = 4f,
+        DriftSlide = 8f;
+
+    /// <summary>
+    /// m/s forward from which the counter-steer starts, and reaches its full share: a car at a crawl, jammed or swung by
+    /// its trailer, slides a wide angle at little speed and is not drifting.
+    /// </summary>
+    const float DriftFrom = 1f,
+        DriftFull = 3f;
+
+    /// <summary>
+    /// The part of the rear's slide that is a drift, going forward: none of a creep, all of a drift, from a rolling
+    /// speed. Backing up, the whole slide is answered, which eases the lock as a folding trailer shoves the rear aside.
+    /// </summary>
+    public static float Drift(float slide, float forwardSpeed) =>
+        forwardSpeed < 0f
+            ? slide
+            : slide
+                * MathX.SmoothStep(0f, 1f, MathX.InverseLerp(CreepSlide, DriftSlide, MathF.Abs(slide)))
+                * MathX.SmoothStep(0f, 1f, MathX.InverseLerp(DriftFrom, DriftFull, forwardSpeed));
 
     /// <summary>How fast the yaw beyond the wheels' asking fades, a second, for each unit of the helper's strength.</summary>
     const float YawFollow = 60f;

@@ -226,7 +226,7 @@ public sealed partial class DVX_CarController : Component
     /// <summary>In reverse the automatic gearbox (not the selector's drive) backs on the brake pedal and brakes on the gas.</summary>
     static bool SwapsPedalsInReverse => DVX_Settings.Instance.useAutomaticGear && !DVX_Settings.Instance.semiAutomaticGear;
 
-    public float _counterSteerInput => applyCounterSteering ? driftAngle / 90f * counterSteeringFactor : 0f;
+    public float _counterSteerInput => applyCounterSteering ? counteredSlide / 90f * counterSteeringFactor : 0f;
 
     public float _steerInput => Math.Clamp(steerInput + _counterSteerInput, -1f, 1f);
 

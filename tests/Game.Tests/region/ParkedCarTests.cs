@@ -1,6 +1,5 @@
 using System.Numerics;
 using VezRanger.Content.Kit.Models;
-using VezRanger.Content.Vehicle;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
@@ -77,39 +76,87 @@ public sealed class ParkedCarTests : GameFixture
     [InlineData("South west gate–Cargo depot", 395f, -43f, false, 12f, -1)]
     public void ACarWithTheWheelLeftAloneHoldsItsHeading(string road, float x, float z, bool forward, float kmh, int trailer)
     {
+        var car = InTheLane(road, x, z, forward, trailer);
+        // Up to the speed, then 30 m at it on the pedal alone.
+        Drive(car, kmh, 12f);
+        float start = Heading(car);
+        Drive(car, kmh, 30f);
+        float turned = MathX.DeltaAngle(start, Heading(car));
+        Assert.True(MathF.Abs(turned) < 1f, $"turned {turned:+0.0;-0.0} degrees over 30 m at {kmh} km/h");
+    }
+
+    /// <summary>
+    /// East along the main road from the middle of South City past the flats, where a rig with the wheel left alone
+    /// ran onto the verge: 100 m at town speed on the pedal alone, bare and with the company's long trailer, hold the
+    /// heading and the line; and a 5 s stall of the game half way, as when the machine hangs, turns no wheel on the
+    /// frame after it.
+    /// </summary>
+    [Theory]
+    [InlineData(12f, -1)]
+    [InlineData(20f, -1)]
+    [InlineData(12f, (int)JobsCargo.CargoTrailer.Long)]
+    [InlineData(20f, (int)JobsCargo.CargoTrailer.Long)]
+    public void EastAlongTheMainRoadTheCarKeepsItsLine(float kmh, int trailer)
+    {
+        var car = InTheLane("South centre–South east gate", 470f, -95f, true, trailer);
+        Drive(car, kmh, 12f);
+        float start = Heading(car);
+        var from = MathX.Planar(car.rigid.Position);
+        var ahead = Vector2.Normalize(MathX.Planar(car.Node.Forward));
+        Drive(car, kmh, 50f);
+        float? firstSteer = null;
+        void AfterFrame() => firstSteer ??= car.wheels[0].Wheel.SteerAngle + car.wheels[1].Wheel.SteerAngle;
+        float before = car.wheels[0].Wheel.SteerAngle + car.wheels[1].Wheel.SteerAngle;
+        Scenes.Loop.FrameEnded += AfterFrame;
+        Scenes.Loop.Tick(5.0);
+        Scenes.Loop.FrameEnded -= AfterFrame;
+        Drive(car, kmh, 100f - Vector2.Distance(from, MathX.Planar(car.rigid.Position)));
+        float turned = MathX.DeltaAngle(start, Heading(car));
+        var run = MathX.Planar(car.rigid.Position) - from;
+        // Positive to the right of the way the car set off.
+        float aside = ahead.Y * run.X - ahead.X * run.Y;
+        Assert.True(
+            MathF.Abs(turned) < 0.5f && MathF.Abs(aside) < 0.5f,
+            $"turned {turned:+0.0;-0.0} degrees and ran {aside:+0.00;-0.00} m aside over 100 m at {kmh} km/h"
+        );
+        Assert.True(
+            MathF.Abs(firstSteer!.Value - before) < 0.1f,
+            $"the frame after a stall turned the wheels from {before / 2:+0.0;-0.0} to {firstSteer / 2:+0.0;-0.0} degrees"
+        );
+    }
+
+    /// <summary>
+    /// The car in the right-hand lane of a road, at its point nearest (<paramref name="x"/>, <paramref name="z"/>),
+    /// heading along it from its first end or towards it; the engine running in drive, settled on the handbrake and let
+    /// go; with a trailer of a type hitched, unless −1.
+    /// </summary>
+    DVX_CarController InTheLane(string road, float x, float z, bool forward, int trailer)
+    {
         var edge = OpenWorld.Roads.Network.Edges.Single(e => e.ToString() == road);
         var line = forward ? edge.Centre.ToList() : edge.Centre.Reverse().ToList();
         int i = Enumerable.Range(0, line.Count - 1).MinBy(k => MathX.PlanarDistance(line[k], new Vector3(x, 0, z)));
         var along = Vector3.Normalize((line[i + 1] - line[i]) with { Y = 0 });
-        // In the right-hand lane.
         var at = line[i] + new Vector3(along.Z, 0, -along.X) * 1.75f;
         var car = CarOnTheLand();
         car.Node.Position = car.rigid.Position = at with { Y = OpenWorld.Field.SampleHeight(at.X, at.Z) + 1.2f };
         car.Node.Rotation = car.rigid.Rotation = MathX.Euler(0, MathF.Atan2(along.X, along.Z) * MathX.Rad2Deg, 0);
-        car.rigid.WakeUp();
         if (trailer >= 0)
             GAME_MANAGER.Instance!.ATTACH_PRICEP(trailer, 1300);
-        car.NGear = false;
-        car.StartEngine(true);
-        car.handbrakeInput = 1f;
-        RealSeconds(1.5f);
-        car.handbrakeInput = 0f;
-        float Heading() => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * MathX.Rad2Deg;
-        // Up to the speed, then 30 m at it on the pedal alone.
-        void Drive(float metres)
+        StartInDrive(car);
+        return car;
+    }
+
+    static float Heading(DVX_CarController car) => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * MathX.Rad2Deg;
+
+    /// <summary>Drives on at <paramref name="kmh"/> on the pedal alone until <paramref name="metres"/> more are covered.</summary>
+    static void Drive(DVX_CarController car, float kmh, float metres)
+    {
+        var from = car.rigid.Position;
+        for (int f = 0; f < 40 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < metres; f++)
         {
-            var from = car.rigid.Position;
-            for (int f = 0; f < 20 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < metres; f++)
-            {
-                car.gasInput = Math.Clamp((kmh - car.rigid.Velocity.Length() * 3.6f) * 0.3f, 0, 1);
-                Frames(1);
-            }
+            car.gasInput = Math.Clamp((kmh - car.rigid.Velocity.Length() * 3.6f) * 0.3f, 0, 1);
+            Frames(1);
         }
-        Drive(12f);
-        float start = Heading();
-        Drive(30f);
-        float turned = MathF.IEEERemainder(Heading() - start, 360f);
-        Assert.True(MathF.Abs(turned) < 1f, $"turned {turned:+0.0;-0.0} degrees over 30 m at {kmh} km/h");
     }
 
     /// <summary>The car as the world builds it, on the region's land, its engine off, in neutral with its holds let go.</summary>
@@ -119,13 +166,7 @@ public sealed class ParkedCarTests : GameFixture
         var land = Scene.CreateNode("Land");
         land.AddComponent(new Terrain { Field = OpenWorld.Field });
         land.AddComponent<TerrainCollider>();
-        PlayerCar.Build(Scene);
-        var car = GAME_MANAGER.DVX_CAR!;
-        Frames(1);
-        if (car.GetComponent<CAR_HADNBRAKE>() is { } parked)
-            parked.Enabled = false;
-        car.canControl = true;
-        car.START_BRAKE_TIMER = 0;
+        var car = FreePlayerCar();
         car.NGear = true;
         return car;
     }

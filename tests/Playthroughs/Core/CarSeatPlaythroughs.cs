@@ -163,17 +163,14 @@ static class CarSeatPlaythroughs
         if (GAME_MANAGER.DVX_CAR!.HANDBREAKER)
             player.Press(Key.Space);
         float fastest = 0;
-        player
-            .KeyDown(Key.W)
-            .WaitUntil(
-                () =>
-                {
-                    fastest = MathF.Max(fastest, GAME_MANAGER.SPEED_);
-                    return gm.CAR_INFO_UI.ActiveSelf;
-                },
-                15,
-                "the car runs into the wall"
-            );
+        player.KeyDown(Key.W);
+        // The driver keeps the nose on the mailbox by taps of the wheel, as the verge's bumps knock it aside.
+        for (int until = player.FramesPlayed + 15 * Time.LogicRate; !gm.CAR_INFO_UI.ActiveSelf; )
+        {
+            player.Expect(player.FramesPlayed < until, "the car runs into the wall within 15 s");
+            fastest = MathF.Max(fastest, GAME_MANAGER.SPEED_);
+            player.SteerByTaps(MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(wall - car.Position)), 2);
+        }
         player.KeyUp(Key.W).Expect(fastest > 24, $"the car hit the wall above 24 km/h ({fastest:0} km/h)");
         player.WaitSeconds(0.3f).Shot("damage-panel");
         player

@@ -1,0 +1,106 @@
+using System.Numerics;
+using VezRanger.Engine;
+using VezRanger.Game.Vehicle;
+
+namespace VezRanger.Game.Tests.Vehicle;
+
+/// <summary>The counter-steer answers a drift, and leaves alone a car that only creeps sideways or crawls.</summary>
+[Collection("game")]
+public sealed class CounterSteerTests : GameFixture
+{
+    /// <summary>
+    /// Across a field that falls to one side, the car at town speed with the wheel left alone: its rear creeps down the
+    /// fall, and a counter-steer that took the creep for a drift turned it down the slope, 9° over 40 m at 6°.
+    /// </summary>
+    [Theory]
+    [InlineData(12f, 3f)]
+    [InlineData(12f, 6f)]
+    [InlineData(12f, -6f)]
+    [InlineData(20f, 6f)]
+    public void ACarAcrossACamberHoldsItsHeading(float kmh, float fallToTheRight)
+    {
+        var car = CarOnAField(fallToTheRight);
+        float start = Heading(car);
+        var from = car.rigid.Position;
+        for (int f = 0; f < 30 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < 40f; f++)
+        {
+            car.gasInput = Math.Clamp((kmh - car.speed) * 0.3f, 0, 1);
+            Frames(1);
+        }
+        Assert.True(MathX.PlanarDistance(from, car.rigid.Position) >= 40f, $"drove {MathX.PlanarDistance(from, car.rigid.Position):0} m");
+        float turned = MathX.DeltaAngle(start, Heading(car));
+        Assert.True(MathF.Abs(turned) < 1f, $"turned {turned:+0.0;-0.0}° over 40 m at {kmh} km/h across a {fallToTheRight}° fall");
+    }
+
+    /// <summary>
+    /// A handbrake turn on the grass at speed, the wheel let go as the tail comes round: the rear slides well out, and
+    /// the counter-steer answers all of it, against the turn.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 45f)]
+    [InlineData(-1f, 45f)]
+    [InlineData(1f, 60f)]
+    public void AHandbrakeTurnIsCountered(float wheel, float kmh)
+    {
+        var car = CarOnAField(0f);
+        for (int f = 0; f < 20 * Time.LogicRate && car.speed < kmh; f++)
+        {
+            car.gasInput = 1f;
+            Frames(1);
+        }
+        car.gasInput = 0f;
+        float slide = 0f,
+            countered = 0f;
+        for (int f = 0; f < 2 * Time.LogicRate; f++)
+        {
+            (car.steerInput, car.handbrakeInput) = f < Time.LogicRate / 2 ? (wheel, 1f) : (0f, 0f);
+            Frames(1);
+            if (MathF.Abs(car.driftAngle) > MathF.Abs(slide))
+                (slide, countered) = (car.driftAngle, car._counterSteerInput);
+        }
+        Assert.True(
+            MathF.Sign(slide) == -MathF.Sign(wheel) && MathF.Abs(slide) > 9f,
+            $"the tail slid {slide:+0;-0}° turning {wheel:+0;-0}"
+        );
+        Assert.Equal(slide / 90f, countered, 3);
+    }
+
+    /// <summary>
+    /// The car on a field of grass that falls to its right by <paramref name="fallToTheRight"/> degrees, heading across
+    /// the fall, its engine running in drive, settled on the handbrake and let go.
+    /// </summary>
+    DVX_CarController CarOnAField(float fallToTheRight)
+    {
+        MakeHub();
+        var field = new HeightField(201, 201, 4f, new Vector3(-400, 0, -400), Places.Ground.Count);
+        Span<byte> weights = stackalloc byte[Places.Ground.Count];
+        weights[Places.Ground.Grass] = 255;
+        // Falling toward +z, which lies on the right of a car heading along −x.
+        for (int z = 0; z < 201; z++)
+        for (int x = 0; x < 201; x++)
+        {
+            field[x, z] = 50f - (z * 4f - 400f) * MathF.Tan(fallToTheRight * MathX.Deg2Rad);
+            field.SetWeights(x, z, weights);
+        }
+        Scene.CreateNode("Field").AddComponent(new Terrain { Field = field }).Node.AddComponent<TerrainCollider>();
+        var car = FreePlayerCar();
+        car.Node.Position = car.rigid.Position = new Vector3(300, 51.2f, 0);
+        car.Node.Rotation = car.rigid.Rotation = MathX.Euler(0, -90, 0);
+        StartInDrive(car);
+        return car;
+    }
+
+    static float Heading(DVX_CarController car) => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * MathX.Rad2Deg;
+
+    /// <summary>The rear's slide in degrees and the forward speed in m/s, and the slide the counter-steer answers.</summary>
+    [Theory]
+    [InlineData(25f, 15f, 25f)]
+    [InlineData(-25f, 15f, -25f)]
+    [InlineData(6f, 15f, 3f)]
+    [InlineData(2f, 15f, 0f)]
+    [InlineData(25f, 2f, 12.5f)]
+    [InlineData(50f, 0.3f, 0f)]
+    [InlineData(7f, -2f, 7f)]
+    public void OnlyADriftIsCountered(float slide, float forward, float countered) =>
+        Assert.Equal(countered, DVX_CarController.Drift(slide, forward), 3);
+}
