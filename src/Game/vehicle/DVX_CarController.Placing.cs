@@ -52,12 +52,14 @@ public sealed partial class DVX_CarController
 
     /// <summary>
     /// Where the body stands with every spring at its resting point on the ground under its wheels, tilted with the
-    /// ground; null where a wheel finds no ground near the spot.
+    /// ground; null where a wheel finds no ground near the spot. A spring's length is measured along the body's up, at
+    /// right angles to the ground it is tilted with, so on a slope the body stands higher over the point below it than
+    /// the springs are long.
     /// </summary>
     (Vector3 Position, Quaternion Rotation)? RestingPose(Vector3 position, Quaternion level)
     {
         var tops = new Vector3[4];
-        var ground = new float[4];
+        var ground = new Vector3[4];
         for (int i = 0; i < 4; i++)
         {
             var w = wheels[i].Wheel;
@@ -67,24 +69,29 @@ public sealed partial class DVX_CarController
             var from = position + Vector3.Transform(tops[i], level) + Vector3.UnitY * GroundSearchAbove;
             if (!Physics.Raycast(from, -Vector3.UnitY, out var hit, GroundSearchAbove + GroundSearchBelow, w.GroundMask, true))
                 return null;
-            ground[i] = hit.Point.Y;
+            ground[i] = hit.Point;
         }
         float along = (tops[0].Z + tops[1].Z - tops[2].Z - tops[3].Z) / 2f;
         float across = (tops[1].X + tops[3].X - tops[0].X - tops[2].X) / 2f;
         var forward =
-            Vector3.Transform(Vector3.UnitZ, level) * along + Vector3.UnitY * ((ground[0] + ground[1] - ground[2] - ground[3]) / 2f);
+            Vector3.Transform(Vector3.UnitZ, level) * along
+            + Vector3.UnitY * ((ground[0].Y + ground[1].Y - ground[2].Y - ground[3].Y) / 2f);
         var right =
-            Vector3.Transform(Vector3.UnitX, level) * across + Vector3.UnitY * ((ground[1] + ground[3] - ground[0] - ground[2]) / 2f);
+            Vector3.Transform(Vector3.UnitX, level) * across
+            + Vector3.UnitY * ((ground[1].Y + ground[3].Y - ground[0].Y - ground[2].Y) / 2f);
         var up = Vector3.Normalize(Vector3.Cross(forward, right));
         var turn = MathX.LookRotation(forward, up);
-        float height = 0f;
+        // The ground's plane through the middle of the four points, and each top's wanted height over it along up.
+        var middle = (ground[0] + ground[1] + ground[2] + ground[3]) / 4f;
+        float over = 0f;
         for (int i = 0; i < 4; i++)
         {
             var w = wheels[i].Wheel;
-            float rest = w.Radius + w.SuspensionDistance * Math.Clamp(w.SuspensionSpring.TargetPosition, 0f, 1f);
-            height += ground[i] + rest * up.Y - Vector3.Transform(tops[i], turn).Y;
+            over += w.Radius + w.SuspensionDistance * Math.Clamp(w.SuspensionSpring.TargetPosition, 0f, 1f) - tops[i].Y;
         }
-        return (new Vector3(position.X, height / 4f, position.Z), turn);
+        over /= 4f;
+        float height = middle.Y + (over - (position.X - middle.X) * up.X - (position.Z - middle.Z) * up.Z) / up.Y;
+        return (new Vector3(position.X, height, position.Z), turn);
     }
 
     /// <summary>Metres above a wheel's top, and below it, that its ground is looked for.</summary>

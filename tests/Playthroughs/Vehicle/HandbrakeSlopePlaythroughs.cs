@@ -20,7 +20,7 @@ static class HandbrakeSlopePlaythroughs
     /// The most even patch of a ground, 12 m across, that slopes by about the given angle with nothing standing on it or
     /// near it: its middle, the heading that climbs it and its slope.
     /// </summary>
-    static (Vector3 At, float Yaw, float Degrees)? Patch(float degrees, int ground)
+    internal static (Vector3 At, float Yaw, float Degrees)? Patch(float degrees, int ground)
     {
         (Vector3, float, float)? best = null;
         float bestScore = float.MaxValue;

@@ -73,4 +73,55 @@ static class ParkedAfterTravelPlaythroughs
                     ?? throw new PlaythroughFailure("The cargo app is missing.")
                 ).ACCEPT_TRAVEL()
         );
+
+    /// <summary>Metres from level ground up to the middle of a car standing on it.</summary>
+    const float Rest = CarGeometry.WheelDropAtRest + CarGeometry.WheelRadius;
+
+    /// <summary>
+    /// The car stood by a travel on a flat and on grass of 5 to 20 degrees, facing up, down and across, on its
+    /// handbrake: it is set down on its springs, never thrown off them, and where the handbrake holds a car, up to 15
+    /// degrees, it stays for 5 s where it was put, within a few centimetres. Steeper grass is more than the rear
+    /// wheels' grip holds, facing down or across, and the car slides away slowly.
+    /// </summary>
+    [Playthrough("vehicle", TimeoutSeconds = 300)]
+    static void ACarStoodOnASlopeStaysWhereItIsPut(Player player)
+    {
+        player.AtTheWheel().PlaceCar(-134f, -100f, 0f).Started();
+        var car = Car;
+        var failures = new List<string>();
+        foreach (float degrees in new[] { 0f, 5f, 10f, 15f, 20f })
+        {
+            var (at, yaw, real) =
+                HandbrakeSlopePlaythroughs.Patch(degrees, Places.Ground.Grass)
+                ?? throw new PlaythroughFailure($"No clear grass slope of {degrees} degrees.");
+            foreach (var (facing, turn) in new[] { ("up", 0f), ("down", 180f), ("across", 90f) })
+            {
+                // The driver holds the handbrake on, as a car parked on a slope is left; the spot is given at the
+                // height of a car's middle standing on level ground, as the game's spots are.
+                Input.SetKey(Key.Space, true);
+                DVX_CarController.StandAt(car.Node, at + Vector3.UnitY * Rest, MathX.Euler(0f, yaw + turn, 0f));
+                var put = car.Node.Position;
+                float fastest = 0f,
+                    bounce = 0f,
+                    strayed = 0f;
+                for (int f = 0; f < 5 * Time.LogicRate; f++)
+                {
+                    player.Frames(1);
+                    fastest = MathF.Max(fastest, car.rigid.Velocity.Length() * 3.6f);
+                    strayed = MathF.Max(strayed, Vector3.Distance(put, car.Node.Position));
+                    // The springs throwing the body show as speed along its up, off the ground.
+                    if (f < Time.LogicRate)
+                        bounce = MathF.Max(bounce, MathF.Abs(Vector3.Dot(car.rigid.Velocity, car.Node.Up)));
+                }
+                Input.SetKey(Key.Space, false);
+                string run =
+                    $"{real:0.0} deg facing {facing}: off the ground at most {bounce:0.00} m/s in the first second; in 5 s strayed at most {strayed:0.000} m, at most {fastest:0.0} km/h";
+                Print(run);
+                if (bounce > 0.15f || (degrees <= 15f && (strayed > 0.05f || fastest > 2f)))
+                    failures.Add(run);
+            }
+            player.Shot($"slope-{degrees:0}");
+        }
+        player.Expect(failures.Count == 0, "the car stays where it is stood on every slope: " + string.Join("; ", failures));
+    }
 }
