@@ -79,7 +79,10 @@ public static class CargoDepot
     /// with the company's board on the wall over its canopy, and a flight of steps with a rail up each of the dock's
     /// ends, clear of the lane by the dock's face where a haul sets off: the far one from the street, the near one from
     /// the yard where the company puts a car back. The dock and the flights are solid, so a walker climbs either and
-    /// goes along the dock to the ring before the door.
+    /// goes along the dock to the ring before the door. Each flight is as wide as the dock, from the wall to its face,
+    /// so that whoever comes round the warehouse's corner along the wall walks up it: the land rises towards the far
+    /// end, where the dock stands only knee-high over it, a ledge too tall to step up that a walker at the wall, seeing
+    /// the dock's top before him and not its end below, took for the dock itself.
     /// </summary>
     public static Node OfficeEntrance(Scene scene)
     {
@@ -121,12 +124,18 @@ public static class CargoDepot
         ];
     }
 
-    /// <summary>The point on the dock's top across from the door, <paramref name="fromWall"/> metres out of the wall.</summary>
-    public static Vector3 BeforeTheDoor(float fromWall)
+    /// <summary>
+    /// The point at the dock's height <paramref name="fromWall"/> metres out of the wall, across from the door or
+    /// <paramref name="along"/> metres along the wall from there, towards the far flight where positive.
+    /// </summary>
+    public static Vector3 BeforeTheDoor(float fromWall, float along = 0)
     {
         var (frame, _) = EntranceFrame();
-        return Vector3.Transform(new Vector3(0, DockTop, fromWall), frame);
+        return Vector3.Transform(new Vector3(along, DockTop, fromWall), frame);
     }
+
+    /// <summary>How far along the wall from across the door the dock ends, towards the far (1) or the near (-1) flight, metres.</summary>
+    public static float DockEnd(int end) => end * DockWidth / 2 - EntranceFrame().Across;
 
     /// <summary>The entrance's frame on the wall across from the ring, and how far along the wall from its middle it lies.</summary>
     static (Matrix4x4 Frame, float Across) EntranceFrame()
@@ -184,11 +193,11 @@ public static class CargoDepot
     static readonly Mesh LampMesh = MeshBuilder.Lazy("office lamp", b => b.Box(Vector3.Zero, new Vector3(0.3f, 0.08f, 0.18f)));
 
     /// <summary>
-    /// A flight off one of the dock's ends, in the end's frame: its width, and its middle out from the wall, within the
-    /// dock's reach. Its top is at the end, its foot past it along the wall.
+    /// A flight off one of the dock's ends, in the end's frame: its width, the dock's whole reach from the wall, and its
+    /// middle out from the wall. Its top is at the end, its foot past it along the wall.
     /// </summary>
-    const float FlightWidth = 1f,
-        StepsOut = DockOut - FlightWidth / 2 - 0.3f;
+    const float FlightWidth = DockOut,
+        StepsOut = DockOut / 2;
 
     static float FlightFoot => Parts.StepCount(DockTop) * Parts.StepRun;
 

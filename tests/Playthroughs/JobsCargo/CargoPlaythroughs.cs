@@ -237,6 +237,59 @@ static class CargoPlaythroughs
         }
     }
 
+    /// <summary>
+    /// Round a corner of the warehouse on the grass and on along its front, at the wall's side of the dock, the walker
+    /// who holds the forward key, walking or running, a little turned into the wall or straight along it, comes up on
+    /// to the dock at its end and along it to the door's ring, where the office is offered. At the far end the land
+    /// lies high, so that the dock stands there only knee-high over it.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void RoundTheCornerTheWalkerComesUpOnToTheDockAndToTheDoor(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        var outward = Content.JobsCargo.CargoDepot.BeforeTheDoor(1) - Content.JobsCargo.CargoDepot.BeforeTheDoor(0);
+        var failures = new List<string>();
+        foreach (int end in (int[])[1, -1])
+        foreach (float fromWall in (float[])[0.4f, 1f])
+        foreach (float into in (float[])[0, 15])
+        foreach (bool run in (bool[])[false, true])
+        {
+            // On the grass round the corner, between the dock's end and the warehouse's, facing along the wall to the door.
+            float beyond = Content.JobsCargo.CargoDepot.DockEnd(end) + end * 0.9f;
+            var start = Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall, beyond);
+            start.Y = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z) + 0.95f;
+            var along = Vector3.Normalize(Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall) - Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall, beyond));
+            var heading = along * MathF.Cos(into * MathX.Deg2Rad) - outward * MathF.Sin(into * MathX.Deg2Rad);
+            walker.SetPose(start, MathX.LookRotation(heading));
+            string name = $"{(end > 0 ? "far" : "near")}-end-{fromWall:0.0}-m-{into}-degrees-{(run ? "running" : "walking")}";
+            bool pictured = fromWall < 0.5f && into > 0 && !run;
+            player.WaitSeconds(0.3f);
+            if (pictured)
+                player.Shot(name + "-round-the-corner");
+            if (run)
+                Input.SetKey(Key.LeftShift, true);
+            Input.SetKey(Key.W, true);
+            for (int f = 0; f < 12 * Time.LogicRate && !player.IsShown(Office); f += 3)
+            {
+                player.Frames(3);
+                if (pictured && f == Time.LogicRate * 2)
+                    player.Shot(name + "-along-the-wall");
+            }
+            bool offered = player.IsShown(Office);
+            if (pictured && offered)
+                player.Shot(name + "-at-the-ring");
+            Input.SetKey(Key.W, false);
+            Input.SetKey(Key.LeftShift, false);
+            player.Frames(3);
+            if (!offered)
+                failures.Add(
+                    $"{(end > 0 ? "far" : "near")} end, {fromWall} m from the wall, {into} degrees into it, {(run ? "running" : "walking")}: stopped at {walker.Position}"
+                );
+        }
+        player.Expect(failures.Count == 0, "every walker comes to the door: " + string.Join("; ", failures));
+    }
+
     static readonly Text StartEngine = new("Завести двигатель", "START ENGINE");
     static readonly Text Delivered = new("Груз доставлен", "Cargo delivered");
     static readonly Text Close = new("Закрыть", "Close");
