@@ -259,7 +259,9 @@ static class CargoPlaythroughs
             float beyond = Content.JobsCargo.CargoDepot.DockEnd(end) + end * 0.9f;
             var start = Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall, beyond);
             start.Y = Content.World.Region.OpenWorld.Field.SampleHeight(start.X, start.Z) + 0.95f;
-            var along = Vector3.Normalize(Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall) - Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall, beyond));
+            var along = Vector3.Normalize(
+                Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall) - Content.JobsCargo.CargoDepot.BeforeTheDoor(fromWall, beyond)
+            );
             var heading = along * MathF.Cos(into * MathX.Deg2Rad) - outward * MathF.Sin(into * MathX.Deg2Rad);
             walker.SetPose(start, MathX.LookRotation(heading));
             string name = $"{(end > 0 ? "far" : "near")}-end-{fromWall:0.0}-m-{into}-degrees-{(run ? "running" : "walking")}";
