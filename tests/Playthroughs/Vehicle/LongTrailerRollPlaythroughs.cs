@@ -42,16 +42,19 @@ static class LongTrailerRollPlaythroughs
         }
         void Run(string what, Vector3 at, float yaw, float steer) =>
             Judge(what, player.PullRound(trailer, at, yaw, steer, what.Replace(' ', '-')));
-        var flat =
-            HandbrakeSlopePlaythroughs.Patch(0f, Places.Ground.Grass) ?? throw new PlaythroughFailure("No clear level grass.");
+        var flat = HandbrakeSlopePlaythroughs.Patch(0f, Places.Ground.Grass) ?? throw new PlaythroughFailure("No clear level grass.");
         Run("round a bend to the right on level grass", flat.At, 0f, 1f);
         Run("round a bend to the left on level grass", flat.At, 0f, -1f);
-        var slope =
-            HandbrakeSlopePlaythroughs.Patch(10f, Places.Ground.Grass) ?? throw new PlaythroughFailure("No clear 10-degree grass.");
+        var slope = HandbrakeSlopePlaythroughs.Patch(10f, Places.Ground.Grass) ?? throw new PlaythroughFailure("No clear 10-degree grass.");
         // Across the slope either way, then turned up it or down its fall.
         foreach (float across in (ReadOnlySpan<float>)[-90f, 90f])
         foreach (float steer in (ReadOnlySpan<float>)[-1f, 1f])
-            Run($"across 10 degrees facing {across:0} off the climb, turning {(steer > 0 ? "right" : "left")}", slope.At, slope.Yaw + across, steer);
+            Run(
+                $"across 10 degrees facing {across:0} off the climb, turning {(steer > 0 ? "right" : "left")}",
+                slope.At,
+                slope.Yaw + across,
+                steer
+            );
         // Off the road's edge onto a verge that lies lower: the road's edge steps down as a kerb does.
         var edge = RoadEdge() ?? throw new PlaythroughFailure("No road's edge drops to a clear verge.");
         Judge(
@@ -114,7 +117,8 @@ static class LongTrailerRollPlaythroughs
     {
         var roads = RoadNetwork.Current ?? throw new PlaythroughFailure("The region has no roads.");
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
-        float Ground(Vector3 p) => Physics.Raycast(p with { Y = 400f }, -Vector3.UnitY, out var hit, 800f, mask, true) ? hit.Point.Y : float.NaN;
+        float Ground(Vector3 p) =>
+            Physics.Raycast(p with { Y = 400f }, -Vector3.UnitY, out var hit, 800f, mask, true) ? hit.Point.Y : float.NaN;
         foreach (var road in roads.Edges.Where(e => e.Surface == RoadSurface.Asphalt))
             for (int i = 2; i + 2 < road.Centre.Count; i++)
             {
@@ -127,7 +131,12 @@ static class LongTrailerRollPlaythroughs
                 {
                     var verge = road.Centre[i] + right * side * (road.Width / 2f + 2.5f);
                     float drop = Ground(road.Centre[i] + right * side * (road.Width / 2f - 0.3f)) - Ground(verge);
-                    if (!(drop > 0.2f && drop < 0.6f) || Physics.OverlapSphere(verge + Vector3.UnitY * 1.5f, 6f, null, true).Any(c => c is not TerrainCollider && c.Node.Layer != WorldLayers.Ground))
+                    if (
+                        !(drop > 0.2f && drop < 0.6f)
+                        || Physics
+                            .OverlapSphere(verge + Vector3.UnitY * 1.5f, 6f, null, true)
+                            .Any(c => c is not TerrainCollider && c.Node.Layer != WorldLayers.Ground)
+                    )
                         continue;
                     return (start, MathX.Yaw(dir), side, drop);
                 }
