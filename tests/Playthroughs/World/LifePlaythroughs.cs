@@ -395,6 +395,40 @@ static class LifePlaythroughs
         player.Expect(Game.Phone.GLOBAL_MAP.Marker == null, "the reached marker is gone");
     }
 
+    /// <summary>
+    /// A map marker's pin and arrow show it from afar; the walker who walks up to it sees its beam on the ground there,
+    /// the pin and arrow gone, and not a disc of paint across the view; in the beam he sees through it.
+    /// </summary>
+    [Playthrough("world")]
+    static void AMapMarkerWalkedUpToShowsItsBeamOnTheGround(Player player)
+    {
+        player.Set(Keys.ZoomGm, 0).Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        player.Press(Key.M).WaitUntil(() => Game.Phone.GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f);
+        player.Click(new Text("Метка", "Marker")).WaitSeconds(0.3f);
+        // The map opens centred on the walker, north up: a mark some way north of him.
+        player.Click(640, 250).WaitUntil(() => Game.Phone.GLOBAL_MAP.Marker != null, 2).WaitSeconds(0.3f);
+        player.Press(Key.M).WaitSeconds(1f);
+        var marker = Game.Phone.GLOBAL_MAP.Marker!;
+        var pin = marker.FindChild("Pin")!;
+        // The walker stands 20 m off it, on the side where nothing stands between.
+        var spot = marker.Position;
+        var stand = new[] { Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX }
+            .Select(d => spot + d * 20f)
+            .Select(p => p with { Y = OpenWorld.Field.SampleHeight(p.X, p.Z) + 1.2f })
+            .First(p => !Physics.Raycast(p, Vector3.Normalize(spot + new Vector3(0, 1f, 0) - p), out _, 20f, null, true));
+        Bearings.Body.SetPose(stand with { Y = stand.Y - 0.25f }, MathX.LookRotation((spot - stand) with { Y = 0 }));
+        player.WaitSeconds(1f);
+        float far = MathX.PlanarDistance(Bearings.Body.Position, marker.Position);
+        player.Expect(far > 15 && pin.ActiveInHierarchy && pin.LocalScale.X > 0.99f, $"from {far:0} m the pin shows whole").Shot("marker-from-afar");
+        var beam = marker.FindChild("Beam")!;
+        player.WalkTo(marker.Position, 3f, 60);
+        player
+            .Expect(!pin.ActiveInHierarchy && !marker.FindChild("Arrow")!.ActiveInHierarchy && beam.ActiveInHierarchy, "a few steps off the marker only its beam shows")
+            .Shot("before-the-marker");
+        player.WalkTo(marker.Position, 0.5f, 10);
+        player.Expect(!beam.ActiveInHierarchy, "in the beam the walker sees through it").Shot("at-the-marker");
+    }
+
     /// <summary>The map's arrow points the way the car faces after a turn, and the way the walker faces on foot.</summary>
     [Playthrough("world")]
     static void TheMapsArrowTurnsWithTheCarAndTheWalker(Player player)

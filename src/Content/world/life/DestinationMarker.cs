@@ -98,10 +98,12 @@ public sealed class DestinationMarker : Component
             var beam = marker.AddPart("Beam", Beam, BeamGlow);
             beam.GetComponent<MeshRenderer>()!.CastShadows = false;
             beam.AddComponent<Move_Texture>();
-            marker.AddPart("Arrow", Arrow, KitMaterials.Glow).GetComponent<MeshRenderer>()!.CastShadows = false;
+            var arrow = marker.AddPart("Arrow", Arrow, KitMaterials.Glow);
+            arrow.GetComponent<MeshRenderer>()!.CastShadows = false;
             var pin = marker.AddPart("Pin", Pin, PinPaint, new Vector3(0, 3.1f, 0));
             pin.GetComponent<MeshRenderer>()!.CastShadows = false;
             pin.AddComponent<LookAtCamera>();
+            marker.AddComponent(new SeenFromAfar { Parts = [arrow, pin], Beam = beam });
             var arrival = marker.AddChild("Arrival");
             arrival.AddComponent(new SphereCollider { Radius = Reach, IsTrigger = true });
             arrival.AddComponent<Mark_>();
@@ -109,4 +111,32 @@ public sealed class DestinationMarker : Component
     }
 
     public static void Build(Scene scene) => scene.CreateNode("_DESTINATION_MARKER").AddComponent<DestinationMarker>();
+
+    /// <summary>
+    /// The pin and the arrow show the spot from afar; near it they shrink away, so that whoever walks up to the spot
+    /// sees the beam standing on the ground there and not a disc of paint across the view. Whoever stands in the beam
+    /// doesn't see it, as its glow would tint the whole view.
+    /// </summary>
+    sealed class SeenFromAfar : Component
+    {
+        /// <summary>Within this the parts are gone, and from twice as far they are whole, metres from the eye.</summary>
+        public const float Gone = 6f;
+
+        public Node[] Parts = [];
+        public Node? Beam;
+
+        protected override void OnLateFrame()
+        {
+            if (Camera.Main is not { } eye)
+                return;
+            float distance = MathX.PlanarDistance(eye.Node.Position, Node.Position);
+            float k = Math.Clamp(distance / Gone - 1, 0, 1);
+            foreach (var part in Parts)
+            {
+                part.SetActive(k > 0);
+                part.LocalScale = new Vector3(k);
+            }
+            Beam?.SetActive(distance > BeamRadius + 1f);
+        }
+    }
 }
