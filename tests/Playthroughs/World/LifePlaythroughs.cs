@@ -419,11 +419,16 @@ static class LifePlaythroughs
         Bearings.Body.SetPose(stand with { Y = stand.Y - 0.25f }, MathX.LookRotation((spot - stand) with { Y = 0 }));
         player.WaitSeconds(1f);
         float far = MathX.PlanarDistance(Bearings.Body.Position, marker.Position);
-        player.Expect(far > 15 && pin.ActiveInHierarchy && pin.LocalScale.X > 0.99f, $"from {far:0} m the pin shows whole").Shot("marker-from-afar");
+        player
+            .Expect(far > 15 && pin.ActiveInHierarchy && pin.LocalScale.X > 0.99f, $"from {far:0} m the pin shows whole")
+            .Shot("marker-from-afar");
         var beam = marker.FindChild("Beam")!;
         player.WalkTo(marker.Position, 3f, 60);
         player
-            .Expect(!pin.ActiveInHierarchy && !marker.FindChild("Arrow")!.ActiveInHierarchy && beam.ActiveInHierarchy, "a few steps off the marker only its beam shows")
+            .Expect(
+                !pin.ActiveInHierarchy && !marker.FindChild("Arrow")!.ActiveInHierarchy && beam.ActiveInHierarchy,
+                "a few steps off the marker only its beam shows"
+            )
             .Shot("before-the-marker");
         player.WalkTo(marker.Position, 0.5f, 10);
         player.Expect(!beam.ActiveInHierarchy, "in the beam the walker sees through it").Shot("at-the-marker");
