@@ -103,9 +103,65 @@ public static class CargoDepot
         {
             var steps = node.AddPart("Steps", StepsMesh[(1 - end) / 2], localPosition: new Vector3(end * DockWidth / 2 - across, 0, 0));
             steps.AddComponent(new ConvexHullCollider { Points = FlightSolid(end) });
+            // Towards the far end the land rises until the dock stands only knee-high over it, its face below the
+            // view of a walker who comes up to it from the street: a rail along its edge there shows him it is no
+            // way up, and meets the flight's.
+            if (LowEdge(frame, across, end) is { } run)
+            {
+                node.AddPart("Rail", RailMesh(run));
+                node.Solid(
+                    new Vector3(run.To - run.From, RailHeight, 0.06f),
+                    new Vector3((run.From + run.To) / 2, DockTop + RailHeight / 2, DockOut - 0.04f)
+                );
+            }
         }
         return node;
     }
+
+    /// <summary>How high the rails stand over the dock and the steps, metres.</summary>
+    const float RailHeight = 0.95f;
+
+    /// <summary>
+    /// The run along the dock's edge, from its end towards the door, where the dock's face stands less than 0.7 m over
+    /// the land before it, and so clear of the door that a walker still comes up to the face under it; none where the
+    /// face stands taller all along.
+    /// </summary>
+    static (float From, float To)? LowEdge(Matrix4x4 frame, float across, int end)
+    {
+        float endX = end * DockWidth / 2 - across,
+            x = endX;
+        float Face(float along)
+        {
+            var at = Vector3.Transform(new Vector3(along, 0, DockOut + 0.3f), frame);
+            return frame.Translation.Y + DockTop - OpenWorld.Field.SampleHeight(at.X, at.Z);
+        }
+        while (MathF.Abs(x) > 2.5f && Face(x) < 0.7f)
+            x -= end * 0.5f;
+        if (x == endX)
+            return null;
+        // On to the flight's post at the dock's end.
+        float outer = endX + end * 0.05f;
+        return (MathF.Min(x, outer), MathF.Max(x, outer));
+    }
+
+    /// <summary>A rail along the dock's edge: posts at most 1.5 m apart, a top rail and a middle one.</summary>
+    static Mesh RailMesh((float From, float To) run) =>
+        MeshBuilder.Lazy(
+            $"cargo office dock rail {run.From:0.0} {run.To:0.0}",
+            b =>
+            {
+                b.Color = Palette.MetalDark;
+                float z = DockOut - 0.04f;
+                int posts = (int)MathF.Ceiling((run.To - run.From) / 1.5f);
+                for (int i = 0; i <= posts; i++)
+                {
+                    float x = run.From + (run.To - run.From) * i / posts;
+                    b.Tube(new Vector3(x, DockTop, z), new Vector3(x, DockTop + RailHeight, z), 0.025f, 0.025f, 6);
+                }
+                foreach (float y in (float[])[RailHeight, RailHeight / 2])
+                    b.Tube(new Vector3(run.From, DockTop + y, z), new Vector3(run.To, DockTop + y, z), 0.025f, 0.025f, 6);
+            }
+        );
 
     /// <summary>
     /// The way a walker comes up to the office: round a corner of the dock, the far one from the street (<paramref
@@ -251,9 +307,9 @@ public static class CargoDepot
                     top = end * 0.05f,
                     rail = StepsOut + FlightWidth / 2 - 0.04f;
                 b.Color = Palette.MetalDark;
-                b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, 0.95f, rail), 0.025f, 0.025f, 6);
-                b.Tube(new Vector3(top, DockTop, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
-                b.Tube(new Vector3(foot, 0.95f, rail), new Vector3(top, DockTop + 0.95f, rail), 0.025f, 0.025f, 6);
+                b.Tube(new Vector3(foot, 0, rail), new Vector3(foot, RailHeight, rail), 0.025f, 0.025f, 6);
+                b.Tube(new Vector3(top, DockTop, rail), new Vector3(top, DockTop + RailHeight, rail), 0.025f, 0.025f, 6);
+                b.Tube(new Vector3(foot, RailHeight, rail), new Vector3(top, DockTop + RailHeight, rail), 0.025f, 0.025f, 6);
             }
         );
 

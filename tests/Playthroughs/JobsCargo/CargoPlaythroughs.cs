@@ -292,6 +292,35 @@ static class CargoPlaythroughs
         player.Expect(failures.Count == 0, "every walker comes to the door: " + string.Join("; ", failures));
     }
 
+    /// <summary>
+    /// Towards the far end, where the dock stands only knee-high over the land, a rail along its edge shows the walker
+    /// in the street that it is no way up and keeps the one on it from stepping off; before the door the edge stays
+    /// open, and the walker steps down off it there.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ARailRunsAlongTheDocksKneeHighEdge(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var walker = GAME_MANAGER.Instance!.PLAYER!;
+        var outward = Content.JobsCargo.CargoDepot.BeforeTheDoor(1) - Content.JobsCargo.CargoDepot.BeforeTheDoor(0);
+        float far = Content.JobsCargo.CargoDepot.DockEnd(1);
+        var street = Content.JobsCargo.CargoDepot.BeforeTheDoor(9f, far - 2);
+        street.Y = Content.World.Region.OpenWorld.Field.SampleHeight(street.X, street.Z) + 0.95f;
+        walker.SetPose(street, MathX.LookRotation(-outward));
+        player.WaitSeconds(0.5f).Shot("rail-from-the-street");
+        foreach (float along in (float[])[far - 2, far / 2, 0])
+        {
+            var on = Content.JobsCargo.CargoDepot.BeforeTheDoor(1.5f, along);
+            walker.SetPose(on + new Vector3(0, 0.95f, 0), MathX.LookRotation(outward));
+            player.WaitSeconds(0.3f).Hold(Key.W, 1.5f);
+            bool held = walker.Position.Y - 0.9f > Content.JobsCargo.CargoDepot.OfficeFloor - 0.1f;
+            player.Expect(
+                held == (along != 0),
+                $"{along:0.0} m along the dock from the door the walker walking out over its edge {(held ? "is held on it" : "steps off it")} ({walker.Position})"
+            );
+        }
+    }
+
     static readonly Text StartEngine = new("Завести двигатель", "START ENGINE");
     static readonly Text Delivered = new("Груз доставлен", "Cargo delivered");
     static readonly Text Close = new("Закрыть", "Close");
