@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Game.Tests.Vehicle;
@@ -66,10 +67,70 @@ public sealed class CounterSteerTests : GameFixture
     }
 
     /// <summary>
+    /// The steering keys turn the car their way, bare and with the short trailer: a 0.08 s tap at town speed, and a key
+    /// held with the gas as the car still backs out of a reverse. There the gas brakes the car to a stop, never drives
+    /// it further back, and the gearbox then takes it forward; until it stops the car swings its nose against the
+    /// wheel, as a backing car does.
+    /// </summary>
+    [Theory]
+    [InlineData(-1f, -1)]
+    [InlineData(1f, -1)]
+    [InlineData(-1f, (int)JobsCargo.CargoTrailer.Standard)]
+    [InlineData(1f, (int)JobsCargo.CargoTrailer.Standard)]
+    public void TheSteeringKeysTurnTheCarTheirWay(float wheel, int trailer)
+    {
+        var car = CarOnAField(0f, trailer);
+        float Forward() => Vector3.Dot(car.rigid.Velocity, car.Node.Forward);
+        for (int f = 0; f < 10 * Time.LogicRate && car.speed < 10f; f++)
+        {
+            car.gasInput = 1f;
+            Frames(1);
+        }
+        float start = Heading(car);
+        for (int f = 0; f < Time.LogicRate; f++)
+        {
+            car.steerInput = f < 5 ? wheel : 0f;
+            car.gasInput = Math.Clamp((10f - car.speed) * 0.3f, 0, 1);
+            Frames(1);
+        }
+        float tapped = MathX.DeltaAngle(start, Heading(car));
+        Assert.True(
+            MathF.Sign(tapped) == MathF.Sign(wheel) && MathF.Abs(tapped) > 0.3f,
+            $"a tap of {wheel:+0;-0} turned the car {tapped:+0.0;-0.0}°"
+        );
+        // Held on the brake through the stop into reverse, and backing at a walk.
+        car.gasInput = 0f;
+        car.brakeInput = 1f;
+        for (int f = 0; f < 12 * Time.LogicRate && !(car.direction == -1 && Forward() < -1.5f); f++)
+            Frames(1);
+        Assert.True(car.direction == -1 && Forward() < -1.5f, $"backing at {Forward():0.0} m/s");
+        car.brakeInput = 0f;
+        car.gasInput = 1f;
+        car.steerInput = wheel;
+        float backing = Forward(),
+            furthest = backing,
+            forwards = 0f;
+        for (int f = 0; f < 4 * Time.LogicRate; f++)
+        {
+            float before = Heading(car);
+            Frames(1);
+            furthest = MathF.Min(furthest, Forward());
+            if (Forward() > 0.5f)
+                forwards += MathX.DeltaAngle(before, Heading(car));
+        }
+        Assert.True(furthest >= backing - 0.05f, $"the gas drove the backing car on from {backing:0.00} to {furthest:0.00} m/s");
+        Assert.True(car.direction == 1 && Forward() > 1f, $"the gearbox took the car forward ({car.direction}, {Forward():0.0} m/s)");
+        Assert.True(
+            MathF.Sign(forwards) == MathF.Sign(wheel) && MathF.Abs(forwards) > 5f,
+            $"going forward {wheel:+0;-0} turned the car {forwards:+0.0;-0.0}°"
+        );
+    }
+
+    /// <summary>
     /// The car on a field of grass that falls to its right by <paramref name="fallToTheRight"/> degrees, heading across
     /// the fall, its engine running in drive, settled on the handbrake and let go.
     /// </summary>
-    DVX_CarController CarOnAField(float fallToTheRight)
+    DVX_CarController CarOnAField(float fallToTheRight, int trailer = -1)
     {
         MakeHub();
         var field = new HeightField(201, 201, 4f, new Vector3(-400, 0, -400), Places.Ground.Count);
@@ -86,6 +147,8 @@ public sealed class CounterSteerTests : GameFixture
         var car = FreePlayerCar();
         car.Node.Position = car.rigid.Position = new Vector3(300, 51.2f, 0);
         car.Node.Rotation = car.rigid.Rotation = MathX.Euler(0, -90, 0);
+        if (trailer >= 0)
+            GAME_MANAGER.Instance!.ATTACH_PRICEP(trailer, 800);
         StartInDrive(car);
         return car;
     }
