@@ -12,7 +12,7 @@ public static partial class DesktopHost
     /// next logic frame's input phase, so that no press, movement or typed character is lost or counted twice when
     /// a drawn frame runs no logic frame or several.
     /// </summary>
-    sealed class Devices
+    internal sealed class Devices
     {
         const int Pad = 0;
 
