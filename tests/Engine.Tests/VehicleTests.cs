@@ -326,6 +326,32 @@ public class VehicleTests : EngineFixture
         Assert.True(car.Body.Velocity.Z > 4f, $"pulled away to {car.Body.Velocity.Z} m/s");
     }
 
+    /// <summary>
+    /// A car standing with a solid over its wheels, low enough that the top of the wheels' reach lies inside it (a low
+    /// roof, or a wall the car's corner has gone in under): the wheels keep finding the ground below, and the car stands,
+    /// where a ray begun inside the solid met it at once and read the ground as pushed up through the wheel, a load of a
+    /// thousand tonnes that threw the car into the air.
+    /// </summary>
+    [Fact]
+    public void ASolidOverTheWheelsLeavesThemOnTheGround()
+    {
+        Time.FixedDelta = 0.02f;
+        Ground(0f);
+        var roof = Scene.CreateNode("roof", new Vector3(0, 1.8f, 0));
+        roof.AddComponent(new BoxCollider { Size = new Vector3(4f, 1f, 6f), Center = new Vector3(0, 0.5f, 0) });
+        var car = Build(1650f, new Vector3(0, 0.75f, 0), trailer: false);
+        float highest = 0f,
+            most = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            Frames(1);
+            highest = MathF.Max(highest, car.Body.Position.Y);
+            most = MathF.Max(most, car.Wheels.Max(w => w.Compression));
+        }
+        Assert.True(highest < 0.9f && most < 1f, $"the car stands on its springs: its middle rose to {highest:0.00} m, the springs took {most:0.00}");
+        Assert.All(car.Wheels, w => Assert.True(w.IsGrounded && w.GetGroundHit(out var hit) && hit.Normal.Y > 0.9f, "on the ground"));
+    }
+
     [Fact]
     public void HardLandingCompressesBeyondTheTravel()
     {

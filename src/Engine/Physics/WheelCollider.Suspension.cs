@@ -44,6 +44,14 @@ public sealed partial class WheelCollider
         // Start the ray well above the wheel so that ground pushed up through it still counts.
         float lift = radius + 4f * travel;
         touching = Physics.Raycast(top + up * lift, -up, out var ray, lift + travel + radius, GroundMask, true, rb);
+        // A ray begun inside a solid (a low roof over the wheel, a wall the car's corner has gone in under) meets it at
+        // once with no face to show, which is no ground: the ground is looked for from the wheel's own top instead.
+        if (touching && ray.Normal.LengthSquared() < 0.25f)
+        {
+            lift = 0f;
+            touching =
+                Physics.Raycast(top, -up, out ray, travel + radius, GroundMask, true, rb) && ray.Normal.LengthSquared() >= 0.25f;
+        }
         SpinFreely(h, tyreInertia);
         if (!touching)
         {

@@ -13,8 +13,8 @@ namespace VezRanger.Playthroughs.World;
 
 /// <summary>
 /// The car run at 22 km/h into the street furniture of every village and town, the benches the residents sit on,
-/// the bus shelters and the fountains, square and from either side: it is stopped by each and stays on its wheels,
-/// never riding up onto it.
+/// the bus shelters and the fountains, and into a square hay bale by a field, square and from either side: it is
+/// stopped by each, or knocks it away, and stays on its wheels, never riding up onto it.
 /// </summary>
 static class StreetFurniturePlaythroughs
 {
@@ -61,6 +61,12 @@ static class StreetFurniturePlaythroughs
         foreach (var fountain in Props("Fountain"))
         foreach (float side in (ReadOnlySpan<float>)[0f, 120f, 240f])
             Meet(fountain, "fountain", side);
+        // The hay bales by a field, met on the square bale's side away from the farmer and the round bale.
+        var (_, sceneAt) = RoadScenes.DaytimeScenes().First(d => Verges.Clear(new(d.Scene.X, d.Scene.Z), 8f));
+        player.PlaceCar(sceneAt.X + 14f, sceneAt.Z, 270f);
+        var hay = new Template(RoadScenes.HayCart, sceneAt, Quaternion.Identity).Spawn(GAME_MANAGER.Instance!.Node.Scene!);
+        player.Frames(2);
+        Meet(hay.Find("Square hay bale") ?? throw new PlaythroughFailure("The hay bales have no square bale."), "square hay bale", 270f);
         Print($"{runs} runs");
         player.Expect(runs >= 30, $"the car meets the street furniture on a clear way often enough: {runs} runs");
         player.Expect(

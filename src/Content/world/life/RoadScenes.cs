@@ -146,7 +146,11 @@ public static class RoadScenes
     {
         var n = new Node("Hay bales");
         n.AddPart("Bale", Furniture.HayBaleMesh(true)).Solid(new Vector3(1.5f, 1.3f, 1.5f));
-        n.AddPart("Bale", Furniture.HayBaleMesh(false), localPosition: new Vector3(2.2f, 0, 0.5f)).Solid(new Vector3(1.1f, 0.5f, 0.5f));
+        // The square bale is light and below the car's bumper: knocked, it flies off whole, where a solid one would be
+        // climbed by the wheels and throw the car up onto it.
+        var bale = RoadsideProps.FliesOff("Square hay bale", Furniture.HayBaleMesh(false), new Vector3(1.1f, 0.5f, 0.5f), 0f);
+        bale.SetParent(n, false);
+        bale.LocalPosition = new Vector3(2.2f, 0, 0.5f);
         Figure(n, 851, new Vector3(1f, 0, 1.4f), 160f, PersonClips.Idle);
         n.AddComponent<PG_CONTROLLER>();
         return n;
