@@ -348,7 +348,10 @@ public class VehicleTests : EngineFixture
             highest = MathF.Max(highest, car.Body.Position.Y);
             most = MathF.Max(most, car.Wheels.Max(w => w.Compression));
         }
-        Assert.True(highest < 0.9f && most < 1f, $"the car stands on its springs: its middle rose to {highest:0.00} m, the springs took {most:0.00}");
+        Assert.True(
+            highest < 0.9f && most < 1f,
+            $"the car stands on its springs: its middle rose to {highest:0.00} m, the springs took {most:0.00}"
+        );
         Assert.All(car.Wheels, w => Assert.True(w.IsGrounded && w.GetGroundHit(out var hit) && hit.Normal.Y > 0.9f, "on the ground"));
     }
 

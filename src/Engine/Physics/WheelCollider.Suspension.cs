@@ -49,8 +49,7 @@ public sealed partial class WheelCollider
         if (touching && ray.Normal.LengthSquared() < 0.25f)
         {
             lift = 0f;
-            touching =
-                Physics.Raycast(top, -up, out ray, travel + radius, GroundMask, true, rb) && ray.Normal.LengthSquared() >= 0.25f;
+            touching = Physics.Raycast(top, -up, out ray, travel + radius, GroundMask, true, rb) && ray.Normal.LengthSquared() >= 0.25f;
         }
         SpinFreely(h, tyreInertia);
         if (!touching)
