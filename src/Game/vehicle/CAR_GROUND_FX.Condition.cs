@@ -336,16 +336,17 @@ public sealed partial class CAR_GROUND_FX
         RESTORE_SUSPENSION_LIMITS(car);
     }
 
-    /// <summary>Worn tyres toe the wheels out a degree or two, more the worse they are, drawn anew each time.</summary>
+    /// <summary>
+    /// Worn tyres sit askew on the visible wheels, a degree or two, more the worse they are, drawn anew each time. The
+    /// wheel colliders stay true: toeing them steered the car off the road with the wheel left alone.
+    /// </summary>
     public void DAMAGE_WHEEL()
     {
-        if (Car is not { } car)
-            return;
         int band = Band(GAME_MANAGER.TIRES_LEVEL);
-        foreach (var w in car.wheels)
+        foreach (var w in WheelObjects)
         {
             float toe = band == 0 ? 0f : Rng.Range(2 * band - 1, 2 * band + 1);
-            w.Node.LocalRotation = MathX.Euler(0f, toe, 0f);
+            w.LocalRotation = MathX.Euler(0f, toe, 0f);
         }
     }
 

@@ -34,6 +34,37 @@ public sealed class CounterSteerTests : GameFixture
     }
 
     /// <summary>
+    /// Worn tyres sit askew on the visible wheels only: toeing the wheel colliders, a front wheel 6° and a rear 5°, had
+    /// the car on level grass turn off its line with the wheel left alone, a different way at each draw.
+    /// </summary>
+    [Theory]
+    [InlineData(0.45f, 1f, 2f)]
+    [InlineData(0.1f, 5f, 6f)]
+    public void WornTyresLeaveTheCarOnItsLine(float tyres, float least, float most)
+    {
+        var car = CarOnAField(0f);
+        var look = car.GetComponent<CAR_GROUND_FX>()!;
+        GAME_MANAGER.TIRES_LEVEL = tyres;
+        for (int draw = 0; draw < 3; draw++)
+        {
+            Rng.Seed(draw);
+            look.DAMAGE_WHEEL();
+            foreach (var w in look.WheelObjects)
+                Assert.InRange(MathX.DeltaAngle(0f, MathX.ToEuler(w.LocalRotation).Y), least - 0.01f, most + 0.01f);
+            Assert.All(car.wheels, w => Assert.Equal(Quaternion.Identity, w.Node.LocalRotation));
+        }
+        float start = Heading(car);
+        var from = car.rigid.Position;
+        for (int f = 0; f < 30 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < 40f; f++)
+        {
+            car.gasInput = Math.Clamp((12f - car.speed) * 0.3f, 0, 1);
+            Frames(1);
+        }
+        float turned = MathX.DeltaAngle(start, Heading(car));
+        Assert.True(MathF.Abs(turned) < 1f, $"turned {turned:+0.0;-0.0}° over 40 m on tyres at {tyres}");
+    }
+
+    /// <summary>
     /// A handbrake turn on the grass at speed, the wheel let go as the tail comes round: the rear slides well out, and
     /// the counter-steer answers all of it, against the turn.
     /// </summary>
