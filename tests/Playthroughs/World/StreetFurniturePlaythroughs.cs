@@ -33,12 +33,12 @@ static class StreetFurniturePlaythroughs
         player.AtTheWheel().PlaceCar(1000f, -45f, 90f).Started();
         var failures = new List<string>();
         int runs = 0;
-        void Meet(Node prop, string what, float square)
+        void Meet(Node prop, string what, float square, Node? with = null)
         {
             foreach (float angle in Angles)
             {
                 float heading = square + angle;
-                if (!ClearWay(prop, heading))
+                if (!ClearWay(prop, with ?? prop, heading))
                     continue;
                 string run = string.Create(CultureInfo.InvariantCulture, $"{what} at {MathX.Planar(prop.Position)}, {angle:0} deg");
                 var result = player.RunInto(prop, heading, $"{prop.Name.ToLowerInvariant().Replace(' ', '-')}-{runs++:00}");
@@ -53,7 +53,7 @@ static class StreetFurniturePlaythroughs
             // The residents' figures and benches are made as the player comes near their street.
             player.PlaceCar(v.At.X + v.Forward.X * 12f, v.At.Z + v.Forward.Y * 12f, v.AlongYaw).WaitSeconds(0.5f);
             if (Solid(v.At, "Bench") is { } bench)
-                Meet(bench, $"{s.English} bench", MathX.Yaw(bench.Forward) + 180f);
+                Meet(bench, $"{s.English} bench", MathX.Yaw(bench.Forward) + 180f, bench.Parent);
         }
         // A shelter is met from the road its open front faces, a fountain from wherever its square is open.
         foreach (var shelter in Props("Bus shelter").Take(4))
@@ -109,8 +109,11 @@ static class StreetFurniturePlaythroughs
     /// <summary>Metres from the prop's middle to the car's middle where the car is set going.</summary>
     static float RunUp(Node prop) => Reach(prop) + HalfCar + Gap;
 
-    /// <summary>Whether nothing but the ground and the prop stands on the car's way to it, from where it is set going.</summary>
-    static bool ClearWay(Node prop, float heading)
+    /// <summary>
+    /// Whether nothing but the ground and the prop, with what belongs to it (a bench's sitters), stands on the car's way
+    /// to it, from where it is set going.
+    /// </summary>
+    static bool ClearWay(Node prop, Node with, float heading)
     {
         var dir = Along(heading);
         var side = new Vector2(dir.Y, -dir.X);
@@ -124,12 +127,20 @@ static class StreetFurniturePlaythroughs
                     Physics
                         .OverlapSphere(at, 0.5f, null, true)
                         .Any(c =>
-                            c.Node != prop && c.AttachedRigidbody != car && c.Node.Layer != WorldLayers.Ground && c is not TerrainCollider
+                            !Within(c.Node, with) && c.AttachedRigidbody != car && c.Node.Layer != WorldLayers.Ground && c is not TerrainCollider
                         )
                 )
                     return false;
             }
         return true;
+    }
+
+    static bool Within(Node node, Node root)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == root)
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -42,6 +42,10 @@ public static class Residents
             person.SetParent(group, false);
             person.LocalPosition = bench ? new Vector3(i * 0.8f - 0.4f, 0.02f, -0.4f) : Vector3.Zero;
             var head = person.Find(Person.Joints.Head)!;
+            // A sitter is solid with the knees reaching forward off the seat, so that a car driven at the bench stops at
+            // them, not with its bumper in their laps.
+            if (bench)
+                person.Solid(new Vector3(0.55f, 1.3f, 0.8f), new Vector3(0, 0.65f, 0.2f));
             if (bench)
                 head.AddComponent<LOOK_FOR_PLAYER>();
             else if (talks)
