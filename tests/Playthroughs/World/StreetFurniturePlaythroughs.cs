@@ -33,9 +33,9 @@ static class StreetFurniturePlaythroughs
         player.AtTheWheel().PlaceCar(1000f, -45f, 90f).Started();
         var failures = new List<string>();
         int runs = 0;
-        void Meet(Node prop, string what, float square, Node? with = null)
+        void Meet(Node prop, string what, float square, Node? with = null, float[]? angles = null)
         {
-            foreach (float angle in Angles)
+            foreach (float angle in angles ?? Angles)
             {
                 float heading = square + angle;
                 if (!ClearWay(prop, with ?? prop, heading))
@@ -63,10 +63,17 @@ static class StreetFurniturePlaythroughs
             Meet(fountain, "fountain", side);
         // The hay bales by a field, met on the square bale's side away from the farmer and the round bale.
         var (_, sceneAt) = RoadScenes.DaytimeScenes().First(d => Verges.Clear(new(d.Scene.X, d.Scene.Z), 8f));
-        player.PlaceCar(sceneAt.X + 14f, sceneAt.Z, 270f);
-        var hay = new Template(RoadScenes.HayCart, sceneAt, Quaternion.Identity).Spawn(GAME_MANAGER.Instance!.Node.Scene!);
-        player.Frames(2);
-        Meet(hay.Find("Square hay bale") ?? throw new PlaythroughFailure("The hay bales have no square bale."), "square hay bale", 270f);
+        // A knocked bale lies loose where it fell: each way in meets a scene of its own, its bale standing.
+        foreach (float angle in Angles)
+        {
+            player.PlaceCar(sceneAt.X + 14f, sceneAt.Z, 270f);
+            var hay = new Template(RoadScenes.HayCart, sceneAt, Quaternion.Identity).Spawn(GAME_MANAGER.Instance!.Node.Scene!);
+            player.Frames(2);
+            var bale = hay.Find("Square hay bale") ?? throw new PlaythroughFailure("The hay bales have no square bale.");
+            Meet(bale, "square hay bale", 270f, hay, [angle]);
+            hay.Destroy();
+            player.Frames(2);
+        }
         Print($"{runs} runs");
         player.Expect(runs >= 30, $"the car meets the street furniture on a clear way often enough: {runs} runs");
         player.Expect(
