@@ -70,7 +70,7 @@ static class StreetFurniturePlaythroughs
             var hay = new Template(RoadScenes.HayCart, sceneAt, Quaternion.Identity).Spawn(GAME_MANAGER.Instance!.Node.Scene!);
             player.Frames(2);
             var bale = hay.Find("Square hay bale") ?? throw new PlaythroughFailure("The hay bales have no square bale.");
-            Meet(bale, "square hay bale", 270f, hay, [angle]);
+            Meet(bale, "square hay bale", 270f, angles: [angle]);
             hay.Destroy();
             player.Frames(2);
         }
