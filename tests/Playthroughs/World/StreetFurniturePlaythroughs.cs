@@ -134,7 +134,10 @@ static class StreetFurniturePlaythroughs
                     Physics
                         .OverlapSphere(at, 0.5f, null, true)
                         .Any(c =>
-                            !Within(c.Node, with) && c.AttachedRigidbody != car && c.Node.Layer != WorldLayers.Ground && c is not TerrainCollider
+                            !Within(c.Node, with)
+                            && c.AttachedRigidbody != car
+                            && c.Node.Layer != WorldLayers.Ground
+                            && c is not TerrainCollider
                         )
                 )
                     return false;
