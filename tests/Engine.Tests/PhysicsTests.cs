@@ -299,6 +299,33 @@ public class PhysicsTests : EngineFixture
         Assert.True(bar.Position.IsFinite() && Vector3.Distance(bar.Position, new Vector3(0, 5, 0)) < 0.01f, "it stays on its ball");
     }
 
+    /// <summary>
+    /// Forced past its yaw or its tilt limit and let go, a body on a ball comes back within the limit in a moment at a
+    /// steady pace, not flung back through its range.
+    /// </summary>
+    [Theory]
+    [InlineData(60f, 0f, 40f, 0f)]
+    [InlineData(0f, 45f, 0f, 25f)]
+    public void ABallForcedPastItsLimitsComesBackGently(float yawTo, float tiltTo, float yawStop, float tiltStop)
+    {
+        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
+        bar.Node.AddComponent(new Joint { YawLimit = 40f, TiltLimit = 25f });
+        Frames(2);
+        bar.Rotation = MathX.Euler(tiltTo, yawTo, 0);
+        var node = bar.Node;
+        float spin = 0f;
+        for (int f = 0; f < 40; f++)
+        {
+            Frames(1);
+            spin = MathF.Max(spin, bar.AngularVelocity.Length());
+        }
+        float yaw = MathF.Atan2(node.Forward.X, node.Forward.Z) * MathX.Rad2Deg;
+        float tilt = MathF.Acos(Math.Clamp(node.Up.Y, -1f, 1f)) * MathX.Rad2Deg;
+        Assert.True(spin < 1.5f, $"it was flung back at {spin:0.0} rad/s");
+        Assert.InRange(yaw, yawStop == 0f ? -2f : yawStop - 12f, yawStop + 2f);
+        Assert.InRange(tilt, tiltStop == 0f ? 0f : tiltStop - 12f, tiltStop + 2f);
+    }
+
     sealed class Shove : Component
     {
         public Vector3 Force;

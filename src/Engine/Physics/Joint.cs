@@ -116,7 +116,36 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
             if (CurrentForce > BreakForce)
                 Break();
         }
+        EaseBackIntoLimits(h);
     }
+
+    /// <summary>Radians a second at which a limit brings back a turn that something has forced past it.</summary>
+    const float LimitReturnRate = 1f;
+
+    /// <summary>The solver's usual share of a limit's error corrected in a step.</summary>
+    const float LimitBias = 0.2f;
+
+    /// <summary>
+    /// A limit stops any turning further at once, but a pose already past it (pressed there against a wall, or by a
+    /// tonne of load on rough ground) comes back at a walking pace: corrected in one step, the whole overshoot would
+    /// fling the lighter body, a car stood on its nose by its trailer.
+    /// </summary>
+    void EaseBackIntoLimits(float h)
+    {
+        if (swing is EllipticalConeLimit cone)
+        {
+            cone.GetSwing(out var across, out var up);
+            float a = across.Radian / cone.LimitAlongReference.To.Radian,
+                b = up.Radian / cone.LimitAlongPerpendicular.To.Radian;
+            float reach = MathF.Sqrt(a * a + b * b);
+            float over = reach > 1f ? MathF.Sqrt(across.Radian * across.Radian + up.Radian * up.Radian) * (1f - 1f / reach) : 0f;
+            cone.Bias = Eased(over, h);
+        }
+        if (tilt is ConeLimit lean)
+            lean.Bias = Eased(lean.Angle.Radian - lean.Limit.To.Radian, h);
+    }
+
+    static float Eased(float over, float h) => over > 0f ? MathF.Min(LimitBias, LimitReturnRate * h / over) : LimitBias;
 
     void PhysicsWorld.IStepHook.AfterStep() { }
 

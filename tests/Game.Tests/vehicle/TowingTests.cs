@@ -276,4 +276,63 @@ public sealed class TowingTests : GameFixture
         car.handbrakeInput = 0f;
         FullLock(reverse: false, 13f, 15f, steer: -1f);
     }
+
+    public static TheoryData<int, int> Pressed() =>
+        new()
+        {
+            // The long trailer with the coal haul and with the heaviest load, and the short flatbed with scrap.
+            { 1, 713 },
+            { 1, 1600 },
+            { 0, 300 },
+        };
+
+    /// <summary>
+    /// Folded to its stop with the car's nose against a fence, pressed on past it (a wheel in a rut, the load shoved
+    /// round) and then backed at full pedal and held on the handbrake: the trailer comes back to its stop on the side it
+    /// was folded to, the car isn't thrown off the fence, and both stay on their wheels.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pressed))]
+    public void ATrailerPressedPastItsFoldComesBackWithoutThrowingTheCar(int kind, int weight)
+    {
+        Towing(Places.Ground.Grass, 0f, kind, weight);
+        FullLock(reverse: true, 8f, 12f);
+        (car.gasInput, car.brakeInput, car.steerInput, car.handbrakeInput) = (0f, 0f, 0f, 1f);
+        RealSeconds(2f);
+        car.handbrakeInput = 0f;
+        var ahead = Vector3.Normalize(car.Node.Forward with { Y = 0 });
+        var fence = Scene.CreateNode("Fence");
+        fence.Position = car.rigid.Position + ahead * 2.6f;
+        fence.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ahead.X, ahead.Z));
+        fence.AddComponent(new BoxCollider { Size = new Vector3(8f, 3f, 0.3f) });
+        (car.gasInput, car.steerInput) = (1f, 1f);
+        RealSeconds(2.5f);
+        float side = MathF.Sign(Angle());
+        var body = trailer.GetComponent<Rigidbody>()!;
+        var ball = car.Node.TransformPoint(CarGeometry.TowBall);
+        var past = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 20f * MathX.Deg2Rad)
+            * Quaternion.CreateFromAxisAngle(Vector3.Normalize(trailer.Forward), 10f * MathX.Deg2Rad);
+        body.Position = ball + Vector3.Transform(body.Position - ball, past);
+        body.Rotation = Quaternion.Normalize(past * body.Rotation);
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        float least = float.MaxValue,
+            fastest = 0f;
+        for (int f = 0; f < Time.LogicRate / 2; f++)
+        {
+            Frames(1);
+            least = MathF.Min(least, side * Angle());
+            fastest = MathF.Max(fastest, Kmh);
+        }
+        Assert.True(least > TrailerModels.Jackknife - 15f, $"the trailer swung back to {side * least:0} degrees");
+        Assert.True(fastest < 3f, $"the car was thrown at {fastest:0.0} km/h");
+        (car.gasInput, car.steerInput, car.brakeInput) = (0f, 0f, 1f);
+        for (int f = 0; f < 6 * Time.LogicRate; f++)
+        {
+            if (f == 4 * Time.LogicRate)
+                (car.brakeInput, car.handbrakeInput) = (0f, 1f);
+            Frames(1);
+            Assert.True(car.Node.Up.Y > 0.9f && trailer.Up.Y > 0.9f, $"the car's up {car.Node.Up.Y:0.00}, the trailer's {trailer.Up.Y:0.00}");
+            Assert.True(MathF.Abs(Angle()) < TrailerModels.Jackknife + 4f, $"the trailer folded {Angle():0} degrees");
+        }
+    }
 }
