@@ -1,11 +1,13 @@
 using System.Numerics;
 using VezRanger.Content;
+using VezRanger.Content.Kit.Models;
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
 using static VezRanger.Playthroughs.Bearings;
 
 namespace VezRanger.Playthroughs;
@@ -117,6 +119,77 @@ static class TrailerPlaythroughs
         return (car, trailer);
     }
 
+    /// <summary>S and A held until the car has backed 18 m: how far it went, and the largest bend on the way.</summary>
+    static (float Covered, float Worst) FoldAtFullLock(this Player player, DVX_CarController car, Rigidbody trailer)
+    {
+        float covered = 0f,
+            worst = 0f;
+        var last = car.Node.Position;
+        Input.SetKey(Key.S, true);
+        Input.SetKey(Key.A, true);
+        for (int f = 0; f < 20 * Time.LogicRate && covered < 18f; f++)
+        {
+            player.Frames(1);
+            covered += Vector3.Distance(last, car.Node.Position);
+            last = car.Node.Position;
+            worst = MathF.Max(worst, MathF.Abs(Bend(car.Node, trailer.Node)));
+            if (!MathX.IsFinite(car.Node.Position) || !MathX.IsFinite(trailer.Position))
+                throw new PlaythroughFailure($"the pair's pose went non-finite after {covered:0.0} m");
+        }
+        Input.SetKey(Key.A, false);
+        Input.SetKey(Key.S, false);
+        return (covered, worst);
+    }
+
+    /// <summary>
+    /// Folded at full lock, then driven nose first into a yard fence with the wheel over, and backed at full pedal from
+    /// there and held on the handbrake, as a driver jammed in a yard tries to get out: the car stays on its wheels and
+    /// the trailer at its fold, on the ball.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void FoldedAgainstAFenceAndBackedHardTheCarStaysOnItsWheels(Player player)
+    {
+        var (car, trailer) = player.ScrapHitchedAtTheWheel();
+        player.FoldAtFullLock(car, trailer);
+        player.Hold(Key.Space, 1.5f);
+        var ahead = Vector3.Normalize(car.Node.Forward with { Y = 0 });
+        var right = Vector3.Normalize(car.Node.Right with { Y = 0 });
+        float length = Fences.Length(FenceKind.Planks) * 3;
+        var at = car.Node.Position + ahead * 3f - right * (length / 2f);
+        var fence = Fences.Node(FenceKind.Planks, 0);
+        fence.Position = at with { Y = Ground.HeightAt(at.X, at.Z, car.Node.Position.Y - 0.5f) - 0.1f };
+        fence.Rotation = MathX.LookRotation(ahead);
+        Scenes.Active!.Add(fence);
+        float lowest = 1f,
+            worst = 0f;
+        void Watch(float seconds)
+        {
+            for (int f = 0; f < seconds * Time.LogicRate; f++)
+            {
+                player.Frames(1);
+                lowest = MathF.Min(lowest, MathF.Min(car.Node.Up.Y, trailer.Node.Up.Y));
+                worst = MathF.Max(worst, MathF.Abs(Bend(car.Node, trailer.Node)));
+            }
+        }
+        Input.SetKey(Key.W, true);
+        Input.SetKey(Key.D, true);
+        Watch(2.5f);
+        Input.SetKey(Key.D, false);
+        Input.SetKey(Key.W, false);
+        player.Shot("fence-nose");
+        Input.SetKey(Key.S, true);
+        Watch(4f);
+        Input.SetKey(Key.S, false);
+        Input.SetKey(Key.Space, true);
+        Watch(2f);
+        Input.SetKey(Key.Space, false);
+        player.WaitSeconds(1f).Shot("fence-backed");
+        Console.WriteLine($"  [trailer] at the fence: the lowest up {lowest:0.00}, at most {worst:0.0} degrees");
+        player.Expect(lowest > 0.9f, $"car and trailer stay on their wheels (the lowest up {lowest:0.00})");
+        player.Expect(worst < TrailerModels.Jackknife + 4f, $"the trailer folds no further than its stop ({worst:0.0} degrees)");
+        player.Expect(HitchGap(car, trailer) < 0.1f, "the trailer stays on the ball");
+    }
+
     static float HitchGap(DVX_CarController car, Rigidbody trailer) =>
         Vector3.Distance(
             car.Node.TransformPoint(CarGeometry.TowBall),
@@ -181,22 +254,7 @@ static class TrailerPlaythroughs
     static void BackedAtFullLockTheTrailerFoldsAgainstTheCarAndNoFurther(Player player)
     {
         var (car, trailer) = player.ScrapHitchedAtTheWheel();
-        float covered = 0f,
-            worst = 0f;
-        var last = car.Node.Position;
-        Input.SetKey(Key.S, true);
-        Input.SetKey(Key.A, true);
-        for (int f = 0; f < 20 * Time.LogicRate && covered < 18f; f++)
-        {
-            player.Frames(1);
-            covered += Vector3.Distance(last, car.Node.Position);
-            last = car.Node.Position;
-            worst = MathF.Max(worst, MathF.Abs(Bend(car.Node, trailer.Node)));
-            if (!MathX.IsFinite(car.Node.Position) || !MathX.IsFinite(trailer.Position))
-                throw new PlaythroughFailure($"the pair's pose went non-finite after {covered:0.0} m");
-        }
-        Input.SetKey(Key.A, false);
-        Input.SetKey(Key.S, false);
+        var (covered, worst) = player.FoldAtFullLock(car, trailer);
         // Stopped, the chase view comes round behind the car again.
         player.Hold(Key.Space, 1.5f).WaitSeconds(3f).Shot("jackknife-chase");
         float bend = Bend(car.Node, trailer.Node);
