@@ -310,7 +310,8 @@ public sealed class TowingTests : GameFixture
         float side = MathF.Sign(Angle());
         var body = trailer.GetComponent<Rigidbody>()!;
         var ball = car.Node.TransformPoint(CarGeometry.TowBall);
-        var past = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 20f * MathX.Deg2Rad)
+        var past =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 20f * MathX.Deg2Rad)
             * Quaternion.CreateFromAxisAngle(Vector3.Normalize(trailer.Forward), 10f * MathX.Deg2Rad);
         body.Position = ball + Vector3.Transform(body.Position - ball, past);
         body.Rotation = Quaternion.Normalize(past * body.Rotation);
@@ -331,7 +332,10 @@ public sealed class TowingTests : GameFixture
             if (f == 4 * Time.LogicRate)
                 (car.brakeInput, car.handbrakeInput) = (0f, 1f);
             Frames(1);
-            Assert.True(car.Node.Up.Y > 0.9f && trailer.Up.Y > 0.9f, $"the car's up {car.Node.Up.Y:0.00}, the trailer's {trailer.Up.Y:0.00}");
+            Assert.True(
+                car.Node.Up.Y > 0.9f && trailer.Up.Y > 0.9f,
+                $"the car's up {car.Node.Up.Y:0.00}, the trailer's {trailer.Up.Y:0.00}"
+            );
             Assert.True(MathF.Abs(Angle()) < TrailerModels.Jackknife + 4f, $"the trailer folded {Angle():0} degrees");
         }
     }
