@@ -300,6 +300,23 @@ public class PhysicsTests : EngineFixture
     }
 
     /// <summary>
+    /// Swung near its yaw stop, a body on a ball still leans over to a side within its tilt limit and stays there: the
+    /// yaw stop holds no other way, as a trailer folded to the car's rear still rides over a rut on its own wheels.
+    /// </summary>
+    [Fact]
+    public void NearItsYawStopABallStillLeansWithinItsTiltLimit()
+    {
+        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
+        bar.Node.AddComponent(new Joint { YawLimit = 70f, TiltLimit = 35f });
+        Frames(2);
+        var leaning = MathX.Euler(0, 65f, 20f);
+        bar.Rotation = leaning;
+        Frames(60);
+        float moved = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(leaning, bar.Rotation)), 0f, 1f)) * MathX.Rad2Deg;
+        Assert.True(moved < 1f, $"it was turned {moved:0.0} degrees out of a pose within its limits");
+    }
+
+    /// <summary>
     /// Forced past its yaw or its tilt limit and let go, a body on a ball comes back within the limit in a moment at a
     /// steady pace, not flung back through its range.
     /// </summary>

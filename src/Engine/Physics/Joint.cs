@@ -55,8 +55,8 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
     public Vector3 Axis { get; set; } = Vector3.UnitX;
 
     /// <summary>
-    /// For a ball: how far, degrees, this node's forward may swing from the connected body's to either side, about
-    /// their up. 180 leaves it free.
+    /// For a ball: how far, degrees, this node's forward may swing from the connected body's, to either side about
+    /// their up as a fold or with a tilt. 180 leaves it free.
     /// </summary>
     public float YawLimit { get; set; } = 180f;
 
@@ -132,17 +132,9 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
     /// </summary>
     void EaseBackIntoLimits(float h)
     {
-        if (swing is EllipticalConeLimit cone)
-        {
-            cone.GetSwing(out var across, out var up);
-            float a = across.Radian / cone.LimitAlongReference.To.Radian,
-                b = up.Radian / cone.LimitAlongPerpendicular.To.Radian;
-            float reach = MathF.Sqrt(a * a + b * b);
-            float over = reach > 1f ? MathF.Sqrt(across.Radian * across.Radian + up.Radian * up.Radian) * (1f - 1f / reach) : 0f;
-            cone.Bias = Eased(over, h);
-        }
-        if (tilt is ConeLimit lean)
-            lean.Bias = Eased(lean.Angle.Radian - lean.Limit.To.Radian, h);
+        foreach (var limit in (ReadOnlySpan<Constraint?>)[swing, tilt])
+            if (limit is ConeLimit cone)
+                cone.Bias = Eased(cone.Angle.Radian - cone.Limit.To.Radian, h);
     }
 
     static float Eased(float over, float h) => over > 0f ? MathF.Min(LimitBias, LimitReturnRate * h / over) : LimitBias;
@@ -219,25 +211,28 @@ public sealed class Joint : Component, PhysicsWorld.IStepHook
 
     /// <summary>
     /// The ball's turning held within <see cref="YawLimit"/> and <see cref="TiltLimit"/>: the forwards kept in a cone
-    /// as wide as the yaw limit sideways and the tilt limit up and down, and the ups in a cone of the tilt limit. Each
-    /// is measured from the two bodies' own axes, so that a joint made again at a bend keeps the same limits.
+    /// of the yaw limit, and the ups in a cone of the tilt limit. Each is measured from the two bodies' own axes, so
+    /// that a joint made again at a bend keeps the same limits. Both cones are round: folded to its stop, the one body
+    /// still pitches and rolls against the other as far as the tilt limit lets it, where a cone flattened to the tilt
+    /// limit up and down tied the one's pitch to the other's roll at the fold.
     /// </summary>
     void LimitTurning(PhysicsWorld w, RigidBody b1, RigidBody b2)
     {
-        if (YawLimit >= 180f && TiltLimit >= 180f)
-            return;
         var theirs = connected?.Node.Rotation ?? Node.Rotation;
-        var forward = Node.Forward.ToJ();
-        var cone = w.J.CreateConstraint<EllipticalConeLimit>(b1, b2);
-        cone.Initialize(forward, MathX.Forward(theirs).ToJ(), Node.Right.ToJ(), Range(YawLimit), Range(TiltLimit));
-        cone.Softness = Stiff;
-        swing = cone;
-        if (TiltLimit >= 180f)
-            return;
-        var lean = w.J.CreateConstraint<ConeLimit>(b1, b2);
-        lean.Initialize(Node.Up.ToJ(), MathX.Up(theirs).ToJ(), Range(TiltLimit));
-        lean.Softness = Stiff;
-        tilt = lean;
+        if (YawLimit < 180f)
+        {
+            var cone = w.J.CreateConstraint<ConeLimit>(b1, b2);
+            cone.Initialize(Node.Forward.ToJ(), MathX.Forward(theirs).ToJ(), Range(YawLimit));
+            cone.Softness = Stiff;
+            swing = cone;
+        }
+        if (TiltLimit < 180f)
+        {
+            var lean = w.J.CreateConstraint<ConeLimit>(b1, b2);
+            lean.Initialize(Node.Up.ToJ(), MathX.Up(theirs).ToJ(), Range(TiltLimit));
+            lean.Softness = Stiff;
+            tilt = lean;
+        }
     }
 
     /// <summary>A cone's swing from none up to the limit, kept off the half-turn that the cone can't take.</summary>
