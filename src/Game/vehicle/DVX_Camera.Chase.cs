@@ -154,8 +154,8 @@ public sealed partial class DVX_Camera
     const float LookDownShare = 0.6f;
 
     /// <summary>
-    /// Keeps the camera on the car's side of a tree or a wall that stands between them, round a trunk or over a wall that
-    /// stands too close behind the car to leave it room, and aside of what holds the car.
+    /// Keeps the camera on the car's side of a tree or a wall that stands between them, and round a trunk or over a wall
+    /// that stands too close behind the car to leave it room.
     /// </summary>
     Vector3 ClearOfObstacles(Vector3 car, Vector3 wanted)
     {
@@ -169,17 +169,8 @@ public sealed partial class DVX_Camera
         float wantedLift = 0,
             wantedAside = 0;
         int wantedSide = side;
-        int held = HeldAgainstSomething();
-        if (held != 0)
-        {
-            wantedAside = HeldAside;
-            wantedSide =
-                held != 2 ? held
-                : side != 0 ? side
-                : RoomierSide(from, dir, length, right);
-        }
         // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
-        else if (MathF.Abs(playerSpeed) < LiftBelowSpeed && Room(from, dir, length) < MathF.Min(RoomWanted, length))
+        if (MathF.Abs(playerSpeed) < LiftBelowSpeed && Room(from, dir, length) < MathF.Min(RoomWanted, length))
             (wantedSide, wantedAside, wantedLift) = WayWithRoom(from, dir, length, right);
         // The view swings back through the middle to change sides, never across the car.
         if (wantedSide != side && aside > 0)
@@ -204,14 +195,6 @@ public sealed partial class DVX_Camera
     }
 
     /// <summary>
-    /// Degrees the view swings round the car while it is held against something at the end it drives toward (a fence, a
-    /// woodpile, a trunk): from straight behind, the car's own body hides what stands within a metre of its bumper and
-    /// the car would seem to stop for nothing. From aside the view looks past the cabin's corner at the bumper, at its
-    /// usual height under the crowns, with the car's flank and rear and the ground round it in sight.
-    /// </summary>
-    const float HeldAside = 50f;
-
-    /// <summary>
     /// The swings tried, in order, round a trunk or a post that stands too close behind the car, degrees: the view stays
     /// at its height, under the crowns, rather than climbing over the roof.
     /// </summary>
@@ -225,59 +208,6 @@ public sealed partial class DVX_Camera
     float aside;
 
     int side;
-
-    /// <summary>Metres beyond the bumper that count as against it, and the speed below which the car is held there, km/h.</summary>
-    const float HeldReach = 0.5f,
-        HeldBelowSpeed = 2f;
-
-    /// <summary>
-    /// The balls swept out of the body's end for what holds it: their radius, m, and where they start across the car and
-    /// up from its origin, m, so that together they cover the whole end, a birch trunk anywhere across it included.
-    /// </summary>
-    const float HeldProbe = 0.3f;
-
-    static readonly float[] HeldAcross = [-0.5f, 0f, 0.5f],
-        HeldUp = [-0.45f, 0.2f];
-
-    /// <summary>
-    /// Whether the driven car stands still with its pedal down and something right at the end it drives toward, and
-    /// where across that end: 0 nothing, −1 toward its left side, 1 toward its right, 2 in the middle only or right across.
-    /// From the usual view the car's own body hides the foot of what holds it, low or tall: a trunk or a wall rising past
-    /// the roof shows above the car but seems to stand metres on.
-    /// </summary>
-    int HeldAgainstSomething()
-    {
-        if (carController is not { } c || playerCar == null || c.direction == 0)
-            return 0;
-        if (MathF.Abs(c.speed) > HeldBelowSpeed || c._gasInput < 0.5f)
-            return 0;
-        // The balls start inside the body, which the probe doesn't see, and end the reach beyond it.
-        float end =
-            c.direction == 1
-                ? CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f - HeldProbe
-                : CarGeometry.BodyCentre.Z - CarGeometry.BodySize.Z / 2f + HeldProbe;
-        var along = playerCar.Forward * c.direction;
-        bool left = false,
-            right = false,
-            middle = false;
-        foreach (float x in HeldAcross)
-        foreach (float y in HeldUp)
-        {
-            var from = playerCar.TransformPoint(new Vector3(x, y, end));
-            if (!Physics.SphereCast(from, HeldProbe, along, out _, HeldProbe + HeldReach, AboveGround, ignoreTriggers: true))
-                continue;
-            left |= x < 0;
-            right |= x > 0;
-            middle |= x == 0;
-        }
-        return left == right ? (middle || left ? 2 : 0)
-            : left ? -1
-            : 1;
-    }
-
-    /// <summary>The side of the car, −1 its left or 1 its right, that leaves the swung view more room; the driver's side if both do.</summary>
-    static int RoomierSide(Vector3 from, Vector3 dir, float length, Vector3 right) =>
-        Room(from, Swung(dir, right, HeldAside), length) > Room(from, Swung(dir, -right, HeldAside), length) + 0.1f ? 1 : -1;
 
     /// <summary><paramref name="dir"/> swung round the upright by <paramref name="degrees"/> toward <paramref name="side"/>, keeping its slope.</summary>
     static Vector3 Swung(Vector3 dir, Vector3 side, float degrees)

@@ -86,68 +86,6 @@ static class ChaseCameraPlaythroughs
     }
 
     /// <summary>
-    /// The car driven up to a close-board fence of Zhukovo and held against it with the gas down: the view swings round
-    /// to the car's flank until the boards that hold the car show past its bonnet, rather than the car seeming to stop on
-    /// open grass.
-    /// </summary>
-    [Playthrough("vehicle")]
-    static void TheChaseViewSwingsRoundToShowWhatHoldsTheCar(Player player)
-    {
-        player.AtTheWheel().WaitSeconds(1f).Started();
-        var (fence, face, outward) = FenceWithRoom(Places.Zhukovo.Home.Garage.Position);
-        // The bumper a hand's breadth from the boards, the car square to them.
-        var spot = face + outward * (CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.6f);
-        player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
-        Input.SetKey(Key.W, true);
-        player.WaitSeconds(3.5f);
-        // Above the bonnet and below the roof: the boards that the car body hides from the usual view.
-        var board = face with
-        {
-            Y = Ground(face + outward) + 1.5f,
-        };
-        var (seen, met) = SeenFromTheCamera(board, fence);
-        player.Shot("held-against-the-fence");
-        Input.SetKey(Key.W, false);
-        player.Expect(
-            Car.speed < 2f && seen,
-            $"the car held against the fence at {Car.speed:0.0} km/h shows the boards past its bonnet (the view meets {met})"
-        );
-    }
-
-    /// <summary>
-    /// Nose to a thin birch trunk with the gas down, square in the middle of the bonnet and off to one side of it: the
-    /// view swings round to the car's flank, to the trunk's side when it stands off-centre, until the bark right at the
-    /// bumper shows, as it does for a fence, rather than the car seeming to stop with the trunk a few metres on.
-    /// </summary>
-    [Playthrough("vehicle")]
-    static void TheChaseViewSwingsRoundToShowTheTrunkThatHoldsTheCar(Player player)
-    {
-        player.AtTheWheel().WaitSeconds(1f).Started();
-        // Trunks are solid near the car only, so the tree is one of those round its start.
-        var (trunk, at, radius) = TrunkWithRoom(Car.Node.Position);
-        var outward = Vector3.Normalize(new Vector3(1f, 0f, 0.3f));
-        var across = Vector3.Cross(Vector3.UnitY, outward);
-        var problems = new List<string>();
-        foreach (var (aside, name) in (ReadOnlySpan<(float, string)>)[(0f, "dead-ahead"), (0.45f, "off-centre")])
-        {
-            var spot = at + outward * (radius + CarGeometry.BodyCentre.Z + CarGeometry.BodySize.Z / 2f + 0.4f) + across * aside;
-            player.PlaceCar(spot.X, spot.Z, MathX.ToEuler(MathX.LookRotation(-outward)).Y).WaitSeconds(1.5f);
-            Input.SetKey(Key.W, true);
-            player.WaitSeconds(3.5f);
-            // The bark facing the car, over the bonnet and below the roof: what the car body hides from the usual view.
-            var bark = at + outward * radius;
-            bark.Y = Ground(at + outward) + 1.5f;
-            var (seen, met) = SeenFromTheCamera(bark, trunk.Node);
-            player.Shot($"held-against-a-trunk-{name}");
-            Input.SetKey(Key.W, false);
-            player.Press(Key.Space);
-            if (Car.speed >= 2f || !seen)
-                problems.Add($"{name}: held at {Car.speed:0.0} km/h, the view to the bark at the bumper meets {met}");
-        }
-        player.Expect(problems.Count == 0, "the trunk that holds the car shows past its bonnet:\n" + string.Join("\n", problems));
-    }
-
-    /// <summary>
     /// Held nose to a trunk, backed away from it into the trees behind and driven on: the view turns round from the
     /// reverse view past the trunks and, once they are behind it, stands back at its distance again rather than hanging
     /// over the roof for a second.
@@ -179,26 +117,6 @@ static class ChaseCameraPlaythroughs
         }
         Input.SetKey(Key.W, false);
         player.Expect(nearest > 5.5f, $"driven on, the view stands back behind the car again ({nearest:0.0} m at the nearest)");
-    }
-
-    /// <summary>Whether the point is on the screen and the camera's line to it meets the node first, and what it meets.</summary>
-    static (bool Seen, string Met) SeenFromTheCamera(Vector3 point, Node node)
-    {
-        var cam = Camera.Main ?? throw new PlaythroughFailure("No camera shows the world.");
-        var eye = cam.Node.Position;
-        var local = cam.Node.InverseTransformPoint(point);
-        float half = cam.FieldOfView / 2f * MathX.Deg2Rad;
-        bool inView = local.Z > 0 && MathF.Abs(local.Y / local.Z) < MathF.Tan(half);
-        bool hits = Physics.Raycast(
-            eye,
-            Vector3.Normalize(point - eye),
-            out var hit,
-            Vector3.Distance(eye, point) + 0.3f,
-            LayerMask.All,
-            true
-        );
-        string met = hits ? hit.Collider.Node.Path : "nothing";
-        return (inView && hits && hit.Collider.Node == node, inView ? met : "nothing: it is off the screen");
     }
 
     /// <summary>
@@ -238,36 +156,6 @@ static class ChaseCameraPlaythroughs
         )
             ? g.Point.Y
             : at.Y;
-
-    /// <summary>The nearest close-board fence with room on one side for the car square to it: its node, a point on its face and the way out of it.</summary>
-    static (Node Fence, Vector3 Face, Vector3 Outward) FenceWithRoom(Vector3 near)
-    {
-        var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
-        foreach (
-            var sections in Scenes
-                .FindAllOfType<BoxCollider>()
-                .Where(b => b.Node.Name == "Sections" && b.Node.Parent?.Name == "Planks fence")
-                .OrderBy(b => Vector3.DistanceSquared(b.Node.Position, near))
-                .Take(20)
-        )
-        {
-            var n = sections.Node;
-            var middle = n.TransformPoint(sections.Center);
-            foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
-            {
-                var outward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, n.Rotation) with { Y = 0 }) * side;
-                var face = middle + outward * (sections.Size.Z / 2f);
-                var centre = face + outward * 3f;
-                centre.Y = Ground(centre) + 1.2f;
-                bool clear = Physics
-                    .OverlapSphere(centre, 2.3f, mask, ignoreTriggers: true)
-                    .All(c => c is TerrainCollider || c == sections);
-                if (clear)
-                    return (n, face, outward);
-            }
-        }
-        throw new PlaythroughFailure("No close-board fence near Zhukovo leaves the car room.");
-    }
 
     readonly record struct Box(Vector3 Centre, Vector3 Half, Quaternion Turn);
 
