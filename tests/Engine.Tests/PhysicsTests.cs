@@ -271,9 +271,7 @@ public class PhysicsTests : EngineFixture
     [InlineData(35f, 2f, 35f, 25f)]
     public void ABallsLimitsStopItsTurnEachWay(float swungTo, float spinAxis, float yawStop, float tiltStop)
     {
-        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
-        bar.Node.AddComponent(new Joint { YawLimit = 40f, TiltLimit = 25f });
-        Frames(2);
+        var bar = BarOnABall(40f, 25f);
         bar.Rotation = MathX.Euler(0, swungTo, 0);
         var node = bar.Node;
         bar.AngularVelocity =
@@ -291,8 +289,8 @@ public class PhysicsTests : EngineFixture
         for (int f = 0; f < 120; f++)
         {
             Frames(1);
-            yaw = MathF.Max(yaw, MathF.Abs(MathF.Atan2(node.Forward.X, node.Forward.Z)) * MathX.Rad2Deg);
-            tilt = MathF.Max(tilt, MathF.Acos(Math.Clamp(node.Up.Y, -1f, 1f)) * MathX.Rad2Deg);
+            yaw = MathF.Max(yaw, MathF.Abs(MathX.Yaw(node.Forward)));
+            tilt = MathF.Max(tilt, Tilt(node));
         }
         Assert.InRange(yaw, yawStop - 2f, yawStop + 2f);
         Assert.InRange(tilt, tiltStop - 2f, tiltStop + 2f);
@@ -306,9 +304,7 @@ public class PhysicsTests : EngineFixture
     [Fact]
     public void NearItsYawStopABallStillLeansWithinItsTiltLimit()
     {
-        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
-        bar.Node.AddComponent(new Joint { YawLimit = 70f, TiltLimit = 35f });
-        Frames(2);
+        var bar = BarOnABall(70f, 35f);
         var leaning = MathX.Euler(0, 65f, 20f);
         bar.Rotation = leaning;
         Frames(60);
@@ -325,9 +321,7 @@ public class PhysicsTests : EngineFixture
     [InlineData(0f, 45f, 0f, 25f)]
     public void ABallForcedPastItsLimitsComesBackGently(float yawTo, float tiltTo, float yawStop, float tiltStop)
     {
-        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
-        bar.Node.AddComponent(new Joint { YawLimit = 40f, TiltLimit = 25f });
-        Frames(2);
+        var bar = BarOnABall(40f, 25f);
         bar.Rotation = MathX.Euler(tiltTo, yawTo, 0);
         var node = bar.Node;
         float spin = 0f;
@@ -336,12 +330,24 @@ public class PhysicsTests : EngineFixture
             Frames(1);
             spin = MathF.Max(spin, bar.AngularVelocity.Length());
         }
-        float yaw = MathF.Atan2(node.Forward.X, node.Forward.Z) * MathX.Rad2Deg;
-        float tilt = MathF.Acos(Math.Clamp(node.Up.Y, -1f, 1f)) * MathX.Rad2Deg;
+        float yaw = MathX.Yaw(node.Forward);
+        float tilt = Tilt(node);
         Assert.True(spin < 1.5f, $"it was flung back at {spin:0.0} rad/s");
         Assert.InRange(yaw, yawStop == 0f ? -2f : yawStop - 12f, yawStop + 2f);
         Assert.InRange(tilt, tiltStop == 0f ? 0f : tiltStop - 12f, tiltStop + 2f);
     }
+
+    /// <summary>A 100 kg bar hung on a ball at (0, 5, 0) with the given yaw and tilt limits, settled for two frames.</summary>
+    Rigidbody BarOnABall(float yawLimit, float tiltLimit)
+    {
+        var bar = Box("bar", new Vector3(0, 5, 0), mass: 100f);
+        bar.Node.AddComponent(new Joint { YawLimit = yawLimit, TiltLimit = tiltLimit });
+        Frames(2);
+        return bar;
+    }
+
+    /// <summary>How far the node's up leans from the world's, degrees.</summary>
+    static float Tilt(Node node) => MathF.Acos(Math.Clamp(node.Up.Y, -1f, 1f)) * MathX.Rad2Deg;
 
     sealed class Shove : Component
     {

@@ -158,6 +158,23 @@ public abstract class GameFixture : IDisposable
         return car;
     }
 
+    /// <summary>The car's heading, degrees clockwise from +z.</summary>
+    protected static float Heading(DVX_CarController car) => MathX.Yaw(car.Node.Forward);
+
+    /// <summary>
+    /// Drives on at <paramref name="kmh"/> on the pedal alone until <paramref name="metres"/> more are covered, or
+    /// <paramref name="seconds"/> have passed.
+    /// </summary>
+    protected static void Drive(DVX_CarController car, float kmh, float metres, float seconds = 40f)
+    {
+        var from = car.rigid.Position;
+        for (int f = 0; f < seconds * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < metres; f++)
+        {
+            car.gasInput = Math.Clamp((kmh - car.rigid.Velocity.Length() * 3.6f) * 0.3f, 0, 1);
+            Frames(1);
+        }
+    }
+
     /// <summary>The car's engine running in drive, the car settled on its springs on the handbrake and let go.</summary>
     protected static void StartInDrive(DVX_CarController car)
     {

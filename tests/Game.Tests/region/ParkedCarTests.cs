@@ -146,19 +146,6 @@ public sealed class ParkedCarTests : GameFixture
         return car;
     }
 
-    static float Heading(DVX_CarController car) => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * MathX.Rad2Deg;
-
-    /// <summary>Drives on at <paramref name="kmh"/> on the pedal alone until <paramref name="metres"/> more are covered.</summary>
-    static void Drive(DVX_CarController car, float kmh, float metres)
-    {
-        var from = car.rigid.Position;
-        for (int f = 0; f < 40 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < metres; f++)
-        {
-            car.gasInput = Math.Clamp((kmh - car.rigid.Velocity.Length() * 3.6f) * 0.3f, 0, 1);
-            Frames(1);
-        }
-    }
-
     /// <summary>The car as the world builds it, on the region's land, its engine off, in neutral with its holds let go.</summary>
     DVX_CarController CarOnTheLand()
     {

@@ -23,11 +23,7 @@ public sealed class CounterSteerTests : GameFixture
         var car = CarOnAField(fallToTheRight);
         float start = Heading(car);
         var from = car.rigid.Position;
-        for (int f = 0; f < 30 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < 40f; f++)
-        {
-            car.gasInput = Math.Clamp((kmh - car.speed) * 0.3f, 0, 1);
-            Frames(1);
-        }
+        Drive(car, kmh, 40f, seconds: 30f);
         Assert.True(MathX.PlanarDistance(from, car.rigid.Position) >= 40f, $"drove {MathX.PlanarDistance(from, car.rigid.Position):0} m");
         float turned = MathX.DeltaAngle(start, Heading(car));
         Assert.True(MathF.Abs(turned) < 1f, $"turned {turned:+0.0;-0.0}° over 40 m at {kmh} km/h across a {fallToTheRight}° fall");
@@ -55,11 +51,7 @@ public sealed class CounterSteerTests : GameFixture
         }
         float start = Heading(car);
         var from = car.rigid.Position;
-        for (int f = 0; f < 30 * Time.LogicRate && MathX.PlanarDistance(from, car.rigid.Position) < 40f; f++)
-        {
-            car.gasInput = Math.Clamp((12f - car.speed) * 0.3f, 0, 1);
-            Frames(1);
-        }
+        Drive(car, 12f, 40f, seconds: 30f);
         float turned = MathX.DeltaAngle(start, Heading(car));
         Assert.True(MathF.Abs(turned) < 1f, $"turned {turned:+0.0;-0.0}° over 40 m on tyres at {tyres}");
     }
@@ -183,8 +175,6 @@ public sealed class CounterSteerTests : GameFixture
         StartInDrive(car);
         return car;
     }
-
-    static float Heading(DVX_CarController car) => MathF.Atan2(car.Node.Forward.X, car.Node.Forward.Z) * MathX.Rad2Deg;
 
     /// <summary>The rear's slide in degrees and the forward speed in m/s, and the slide the counter-steer answers.</summary>
     [Theory]
