@@ -429,8 +429,10 @@ public static class PhoneScreen
 
         protected override void OnFrame()
         {
-            Button.SetActive(!Phone.IsShown && !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_PHONE && !GAME_MANAGER.IN_CTO);
-            if (Controls.WasPressed(Control.Phone) && !GAME_MANAGER.PAUSE)
+            // The hospital's ward and the cell keep the phone put away for the whole stay; one still out goes away.
+            bool stay = GAME_MANAGER.IN_HOSPITAL || GAME_MANAGER.IN_JAIL;
+            Button.SetActive(!Phone.IsShown && !GAME_MANAGER.PAUSE && !GAME_MANAGER.IN_PHONE && !GAME_MANAGER.IN_CTO && !stay);
+            if (Controls.WasPressed(Control.Phone) && !GAME_MANAGER.PAUSE && (!stay || Phone.IsShown))
                 Phone.TOGGLE_PHONE();
         }
     }

@@ -59,8 +59,32 @@ public static class HospitalScreens
         hm.HOSPITAL_1_OBJ = Building(scene, Places.SouthHospital.Name);
         hm.HOSPITAL_2_OBJ = Building(scene, Places.PrimorskHospital.Name);
         PharmacyDoor(scene);
-        // The stay keeps the phone and the HUD's corners out of the way; the walker's own prompts stay.
-        hm.CANVAS = [.. gm.PHOTO_CANVAS.Where(n => n.Name != "Notifications")];
+        canvas.AddComponent(new WhatTheStayHides { Hm = hm, Hud = [.. gm.PHOTO_CANVAS.Where(n => n.Name != "Notifications")] });
+    }
+
+    /// <summary>
+    /// The stay keeps the HUD out of the way: the corners of the world's HUD, the phone's button, the weather, and the
+    /// walker's needs and hands. The walker's crosshair and prompts stay, to find the doctor by. The walker and the
+    /// corners with canvases of their own are built after the health screens, so they are gathered at the start.
+    /// </summary>
+    sealed class WhatTheStayHides : Component
+    {
+        public HOSPITAL_MANAGER Hm = null!;
+        public Node[] Hud = [];
+
+        static readonly string[] OwnCanvases = ["Phone button", "Weather HUD"];
+        static readonly string[] WalkersCorners = ["Needs meters", "Held item"];
+
+        protected override void OnStart()
+        {
+            var walker = Scenes.FindOfType<FP_CameraLook>()?.CANVAS;
+            Hm.CANVAS =
+            [
+                .. Hud,
+                .. OwnCanvases.Select(Scenes.FindByName).OfType<Node>(),
+                .. WalkersCorners.Select(n => walker?.FindChild(n)).OfType<Node>(),
+            ];
+        }
     }
 
     /// <summary>The point at the pharmacy's door: a green ring on the step, and the counter's prompt while no chase is on.</summary>

@@ -134,9 +134,9 @@ public static class HospitalWard
             doctor.SetParent(ward, keepWorldPose: false);
             doctor.LocalPosition = new Vector3(DeskX, Floor, 4.85f);
             doctor.LocalRotation = MathX.Euler(0, 180, 0);
-            // The look finds the doctor by this collider's name.
-            var look = doctor.AddChild(HOSPITAL_UI.Doctor, new Vector3(0, 0.9f, 0));
-            look.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 1.8f, 0.5f) });
+            // The look finds the doctor by this collider's name: it wraps him from his shoes to the top of his head.
+            var look = doctor.AddChild(HOSPITAL_UI.Doctor, new Vector3(0, 1f, 0));
+            look.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 2f, 0.5f) });
 
             var lamps = ward.AddChild("Lamps");
             foreach (float z in new[] { 0f, 4f })

@@ -8,7 +8,7 @@ namespace VezRanger.Game.Core;
 public sealed partial class GAME_MANAGER
 {
     /// <summary>The walker's gravity outside, m/s².</summary>
-    const float WalkingGravity = 20;
+    public const float WalkingGravity = 20;
 
     /// <summary>The world's sound heard from inside, Hz.</summary>
     const float MuffledCutoff = 900;

@@ -46,6 +46,7 @@ public sealed partial class GAME_MANAGER
         GOLOD_ICON.SetActive(false);
         FP_CameraLook.MOCHA_PLAYER_ML = 0;
         HideNeedEffects();
+        Rested();
         IN_HOSPITAL = true;
         LeaveCarAtOnce();
         DropTheJobs();
@@ -100,6 +101,7 @@ public sealed partial class GAME_MANAGER
         HEALTH_LEVEL = ENDURANCE_LEVEL = FOOD_LEVEL = CLEAN_LEVEL = 1;
         FP_CameraLook.MOCHA_PLAYER_ML = Rng.Range(0.3f, 0.8f);
         HideNeedEffects();
+        Rested();
         DRUNK_LEVEL = 0;
         IN_JAIL = true;
         LeaveCarAtOnce();
@@ -155,6 +157,16 @@ public sealed partial class GAME_MANAGER
         foreach (var tag in ClearedByAStay)
         foreach (var n in Scenes.FindAllByTag(tag))
             n.Destroy();
+    }
+
+    /// <summary>
+    /// Rested by the hours of the stay, the player sees no sleepy dark and no tiredness icon: the needs stand still
+    /// while the stay lasts, so nothing else would lift them before the release.
+    /// </summary>
+    void Rested()
+    {
+        RESET_EDNURANCE();
+        USTAL_ICON.SetActive(false);
     }
 
     void HideNeedEffects()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.Services;
 
 namespace VezRanger.Game.Player;
 
@@ -190,7 +191,8 @@ public sealed class FP_Controller : Component
 
     protected override void OnLateFrame()
     {
-        if (controller == null || GAME_MANAGER.IN_HOSPITAL || GAME_MANAGER.IN_FISHING)
+        // Coming round in a hospital ward the body lies still; awake, the player walks the ward to the doctor.
+        if (controller == null || HOSPITAL_UI.ComingRound || GAME_MANAGER.IN_FISHING)
             return;
         float f = inputX != 0 && inputZ != 0 ? Diagonal : 1f;
         if (grounded)

@@ -35,6 +35,9 @@ public sealed class HOSPITAL_UI : Component
     public bool WAKEUP,
         PLAYSND;
 
+    /// <summary>A ward's player is still coming round: the body lies still, only the eyes move.</summary>
+    public static bool ComingRound { get; private set; }
+
     /// <summary>The muffling of the world while waking.</summary>
     public float Cutoff;
 
@@ -44,7 +47,7 @@ public sealed class HOSPITAL_UI : Component
     {
         HM = GAME_MANAGER.Instance?.GetComponent<HOSPITAL_MANAGER>();
         FP_CameraLook.CANCEL_MOCHA_NOW();
-        WAKEUP = true;
+        WAKEUP = ComingRound = true;
         PLAYSND = false;
         Cutoff = 0;
         Strength = 0;
@@ -55,6 +58,7 @@ public sealed class HOSPITAL_UI : Component
 
     protected override void OnDisable()
     {
+        ComingRound = false;
         if (effect != null)
             effect.Node.SetActive(false);
         if (AudioListener.Current is { } ears)
@@ -87,9 +91,20 @@ public sealed class HOSPITAL_UI : Component
         Hear();
         if (Cutoff > Clear - 1)
         {
-            WAKEUP = false;
+            WAKEUP = ComingRound = false;
             effect?.Node.SetActive(false);
+            Stand();
         }
+    }
+
+    /// <summary>
+    /// Awake, the player walks the ward on its floor. The stay took the walker's gravity away while it laid the player
+    /// in bed; without it a step off the spot or a jump would leave them hanging in the air for good.
+    /// </summary>
+    static void Stand()
+    {
+        if (GAME_MANAGER.Instance?.PLAYER?.GetComponent<FP_Controller>() is { } motor)
+            motor.gravity = GAME_MANAGER.WalkingGravity;
     }
 
     void Veil()
