@@ -49,15 +49,23 @@ static class ServicesHospital
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
         var gm = GAME_MANAGER.Instance!;
-        player.WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 30, "the driver collapses and is taken to hospital").WaitSeconds(2).Shot("coming-round");
+        player
+            .WaitUntil(() => GAME_MANAGER.IN_HOSPITAL, 30, "the driver collapses and is taken to hospital")
+            .WaitSeconds(2)
+            .Shot("coming-round");
         var ward = Scenes.FindByName("Hospital ward")?.GetComponent<HOSPITAL_UI>();
         var body = gm.PLAYER!;
         var bed = body.Position;
-        player.Expect(ward != null && Hospital.Chosen == Places.SouthHospital, "the ward stands in the South hospital").ExpectNoHud("coming round");
+        player
+            .Expect(ward != null && Hospital.Chosen == Places.SouthHospital, "the ward stands in the South hospital")
+            .ExpectNoHud("coming round");
         player.Hold(Key.W, 0.5f).Expect(Vector3.Distance(body.Position, bed) < 0.05f, "coming round, the body lies still");
 
         player.WaitUntil(() => ward!.WAKEUP == false, 10).WaitSeconds(1.5f).Shot("ward").ExpectNoHud("awake");
-        var veils = Scenes.FindAllOfType<Image>().Where(i => i.IsActiveAndEnabled && i.Color.A > 0.02f && CoversTheScreen(i)).Select(i => i.Node.Name);
+        var veils = Scenes
+            .FindAllOfType<Image>()
+            .Where(i => i.IsActiveAndEnabled && i.Color.A > 0.02f && CoversTheScreen(i))
+            .Select(i => i.Node.Name);
         player.Expect(!veils.Any(), $"awake and rested, nothing darkens the view ({string.Join(", ", veils)})");
         player.Press(Key.Tab).Frames(3).Expect(!GAME_MANAGER.IN_PHONE, "the phone stays put away in the ward");
         // The prompt follows the crosshair: off the doctor it goes, back on him it returns.
@@ -69,7 +77,10 @@ static class ServicesHospital
             .Expect(walked > 1f, $"awake, W walks the player across the ward ({walked:0.0} m)")
             .Expect(MathF.Abs(body.Position.Y - bed.Y) < 0.15f, $"on the ward's floor ({body.Position.Y - bed.Y:0.00} m)");
         player.Press(Key.Space).WaitSeconds(1.5f);
-        player.Expect(MathF.Abs(body.Position.Y - bed.Y) < 0.15f, $"a jump comes down on the floor again ({body.Position.Y - bed.Y:0.00} m)");
+        player.Expect(
+            MathF.Abs(body.Position.Y - bed.Y) < 0.15f,
+            $"a jump comes down on the floor again ({body.Position.Y - bed.Y:0.00} m)"
+        );
         player.WaitUntilShown(TalkToTheDoctor, 2).Shot("doctor");
 
         int before = Keys.PlayerMoney.Get();
@@ -106,7 +117,10 @@ static class ServicesHospital
     static Player ExpectNoHud(this Player player, string when)
     {
         var shown = new[] { Backpack, EmptyHands, Phone }.Where(player.IsShown).Select(t => t.Current).ToList();
-        return player.Expect(shown.Count == 0 && Scenes.FindByName("Needs meters")?.ActiveInHierarchy != true, $"{when}, no HUD ({string.Join(", ", shown)})");
+        return player.Expect(
+            shown.Count == 0 && Scenes.FindByName("Needs meters")?.ActiveInHierarchy != true,
+            $"{when}, no HUD ({string.Join(", ", shown)})"
+        );
     }
 
     /// <summary>From coming round in a ward to the hospital's door: the doctor is seen, and the player leaves.</summary>
