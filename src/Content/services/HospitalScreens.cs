@@ -59,17 +59,26 @@ public static class HospitalScreens
         hm.HOSPITAL_1_OBJ = Building(scene, Places.SouthHospital.Name);
         hm.HOSPITAL_2_OBJ = Building(scene, Places.PrimorskHospital.Name);
         PharmacyDoor(scene);
-        canvas.AddComponent(new WhatTheStayHides { Hm = hm, Hud = [.. gm.PHOTO_CANVAS.Where(n => n.Name != "Notifications")] });
+        canvas.AddComponent(
+            new WhatTheStayHides
+            {
+                Hm = hm,
+                Gm = gm,
+                Hud = [.. gm.PHOTO_CANVAS.Where(n => n.Name != "Notifications")],
+            }
+        );
     }
 
     /// <summary>
     /// The stay keeps the HUD out of the way: the corners of the world's HUD, the phone's button, the weather, and the
     /// walker's needs and hands. The walker's crosshair and prompts stay, to find the doctor by. The walker and the
-    /// corners with canvases of their own are built after the health screens, so they are gathered at the start.
+    /// corners with canvases of their own are built after the health screens, so they are gathered at the start. The
+    /// walker is asked for by its rig, which a game continued at the wheel starts with switched off.
     /// </summary>
     sealed class WhatTheStayHides : Component
     {
         public HOSPITAL_MANAGER Hm = null!;
+        public GAME_MANAGER Gm = null!;
         public Node[] Hud = [];
 
         static readonly string[] OwnCanvases = ["Phone button", "Weather HUD"];
@@ -77,7 +86,7 @@ public static class HospitalScreens
 
         protected override void OnStart()
         {
-            var walker = Scenes.FindOfType<FP_CameraLook>()?.CANVAS;
+            var walker = Gm.PLAYER?.GetComponent<FP_CameraLook>()?.CANVAS;
             Hm.CANVAS =
             [
                 .. Hud,

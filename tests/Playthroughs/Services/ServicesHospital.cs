@@ -1,6 +1,5 @@
 using System.Numerics;
 using VezRanger.Content;
-using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
 using VezRanger.Game;
@@ -33,9 +32,10 @@ static class ServicesHospital
     [Playthrough("services")]
     static void WakeInTheWardWalkToTheDoctorAndPay(Player player)
     {
+        var parked = Places.NewGameCar;
         player
             .Arrange(
-                "a starving, exhausted, nearly dead driver at the wheel by day, with money",
+                "a game continued at the wheel by day, with money, by a starving, exhausted, nearly dead driver",
                 () =>
                 {
                     Keys.Health.Set(0.02f);
@@ -43,9 +43,13 @@ static class ServicesHospital
                     Keys.Endurance.Set(0);
                     Keys.WeatherHour.Set(11);
                     Keys.PlayerMoney.Set(30000);
-                    PlayerCar.StartInCar = true;
+                    Keys.FirstLaunch.Set(1);
+                    Keys.FirstLaunch3.Set(1);
+                    Keys.FirstLaunch4.Set(1);
+                    Keys.FirstMissionDone.Set(1);
                 }
             )
+            .CarSavedAt(new(parked.X, parked.Y - 0.19f, parked.Z, parked.Yaw))
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
         var gm = GAME_MANAGER.Instance!;
