@@ -25,8 +25,9 @@ public sealed record CargoOffer(
     int Minute
 )
 {
-    static readonly Text Kg = new(" кг)", " kg)");
-    static readonly Text Litres = new(" л)", " l)");
+    // A no-break space keeps the weight and its unit on one line wherever the name wraps.
+    static readonly Text Kg = new("\u00A0кг)", "\u00A0kg)");
+    static readonly Text Litres = new("\u00A0л)", "\u00A0l)");
     static readonly Text Km = new("км)", "km)");
     static readonly Text Rub = new(" РУБ", " RUB");
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using VezRanger.Content.JobsCargo;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
 
@@ -63,7 +65,7 @@ public sealed class CargoOfferTests
                 Assert.Equal(k.Heavy ? o.ShownWeight * 2 : o.ShownWeight, o.Weight);
                 Assert.InRange(o.Fragility, k.FragilityMin, k.FragilityMax);
                 Assert.Equal(7, (int)o.Dist);
-                Assert.EndsWith(k.Litres ? " l)" : " kg)", o.NameText);
+                Assert.EndsWith(k.Litres ? "\u00A0l)" : "\u00A0kg)", o.NameText);
                 Assert.StartsWith(k.Name.En + o.ShownWeight, o.NameText);
                 Assert.EndsWith("(7km)", o.DestinationText);
                 Assert.True(k.Uncut || o.Award % 10 == 0, $"{o.NameText} {o.Award}");
@@ -71,6 +73,35 @@ public sealed class CargoOfferTests
                 Assert.Equal(k.Trailer == CargoTrailer.Long, o.ExtraWeight);
                 Assert.Equal(o.Weight / 2 + 500, o.TrailerMass);
             }
+    }
+
+    /// <summary>
+    /// On the board's card a cargo's name wraps as it must, but its weight keeps its unit on the same line: "(367" at
+    /// the end of one line and "кг)" alone on the next reads as a fault.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ACardsNameKeepsTheWeightWithItsUnit(int language)
+    {
+        GAME_MANAGER.LANGUAGE = language;
+        Rng.Seed(5);
+        // The name's label spans the card inside its frame and its face's padding.
+        var style = new TextStyle(15, Rgba.White, FontWeight.SemiBold, Align.Start);
+        float width = OfferCards.Width - 24;
+        foreach (var board in CargoCatalogue.Boards)
+            for (int i = 0; i < 300; i++)
+            {
+                var o = CargoOffer.Roll(board, 3.5f, PointsAt(740));
+                var layout = TextLayout.Build(o.NameText, style, width);
+                string weight = o.ShownWeight.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                float last = layout.Runs.Last(r => r.Text.Trim().Length > 0).Baseline;
+                Assert.True(
+                    layout.Runs.Any(r => r.Baseline == last && r.Text.Contains(weight, StringComparison.Ordinal)),
+                    $"\"{o.NameText}\" ends its card's name on a line without its weight"
+                );
+            }
+        GAME_MANAGER.LANGUAGE = 0;
     }
 
     [Fact]
