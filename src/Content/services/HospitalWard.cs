@@ -96,7 +96,39 @@ public static class HospitalWard
         b.BoxOn(foot + new Vector3(0, 0.6f, 0.25f), new Vector3(0.94f, 0.06f, 1.3f));
     }
 
-    static readonly Mesh WindowMesh = MeshBuilder.Lazy("ward window", b => b.Box(new Vector3(0, 0, 0), new Vector3(0.02f, 1.2f, 1.6f)));
+    /// <summary>The window in the left wall: its centre's height over the floor, along the wall, and its pane.</summary>
+    const float WindowHeight = 1.7f,
+        WindowZ = 0.7f,
+        PaneHigh = 1.2f,
+        PaneWide = 1.6f;
+
+    /// <summary>The pane by day, the sky beyond it; the night lamp's group lays a dark one over it at night.</summary>
+    static readonly Rgba DaySky = new(0.68f, 0.8f, 0.9f),
+        NightSky = new(0.07f, 0.09f, 0.15f);
+
+    /// <summary>A white frame with a cross of glazing bars and a sill, round a pane of the given colour.</summary>
+    static Mesh Window(string name, Rgba pane, bool frame) =>
+        MeshBuilder.Lazy(
+            name,
+            b =>
+            {
+                b.Color = pane;
+                b.Box(Vector3.Zero, new Vector3(0.02f, PaneHigh, PaneWide));
+                if (!frame)
+                    return;
+                const float bar = 0.07f,
+                    depth = 0.08f;
+                b.Color = Linen;
+                foreach (float y in new[] { -PaneHigh / 2, PaneHigh / 2, 0.15f })
+                    b.Box(new Vector3(0.02f, y, 0), new Vector3(depth, bar, PaneWide + bar));
+                foreach (float z in new[] { -PaneWide / 2, PaneWide / 2, 0f })
+                    b.Box(new Vector3(0.02f, 0, z), new Vector3(depth, PaneHigh + bar, bar));
+                b.Box(new Vector3(0.1f, -PaneHigh / 2 - 0.05f, 0), new Vector3(0.22f, 0.04f, PaneWide + 0.2f));
+            }
+        );
+
+    static readonly Mesh DayWindowMesh = Window("ward window", DaySky, frame: true);
+    static readonly Mesh NightWindowMesh = Window("ward window at night", NightSky, frame: false);
 
     /// <summary>Makes a ward; the veil is the screen's dark over the eyes that thins as the player comes round.</summary>
     public static Func<Node> Template(Image veil) =>
@@ -116,8 +148,8 @@ public static class HospitalWard
             // Beds, cabinet and desk stop the walker.
             foreach (var (c, s) in Furniture())
                 room.AddComponent(new BoxCollider { Center = c, Size = s });
-            var window = ward.AddPart("Window", WindowMesh, KitMaterials.Windows);
-            window.LocalPosition = new Vector3(-HalfWidth + 0.03f, Floor + 1.7f, 0.7f);
+            var window = ward.AddPart("Window", DayWindowMesh);
+            window.LocalPosition = new Vector3(-HalfWidth + 0.02f, Floor + WindowHeight, WindowZ);
 
             var doctor = Person.Create(
                 PersonLook.Random(7) with
@@ -147,20 +179,24 @@ public static class HospitalWard
                         new Light
                         {
                             Color = new Rgba(1f, 0.97f, 0.9f),
-                            Intensity = 1.4f,
+                            Intensity = 1.1f,
                             Range = 9,
                         }
                     );
                 var fitting = ward.AddPart("Ceiling lamp", LampMesh, KitMaterials.Glow);
                 fitting.LocalPosition = new Vector3(0, Floor + Height - 0.03f, z);
             }
-            var night = ward.AddChild("Night lamp", new Vector3(-3f, Floor + 1.4f, 0.7f));
-            night.AddComponent(
+            // At night a bedside lamp is lit and the window shows the dark outside.
+            var night = ward.AddChild("Night");
+            night.AddPart("Dark window", NightWindowMesh).LocalPosition = new Vector3(-HalfWidth + 0.035f, Floor + WindowHeight, WindowZ);
+            night
+                .AddChild("Night lamp", new Vector3(-3f, Floor + 1.4f, WindowZ))
+                .AddComponent(
                 new Light
                 {
                     Color = Palette.LampWarm,
-                    Intensity = 0.8f,
-                    Range = 5,
+                    Intensity = 0.45f,
+                    Range = 4,
                 }
             );
             var weather = ward.AddChild("Weather anchor", new Vector3(0, Floor + Height + 1f, 0));

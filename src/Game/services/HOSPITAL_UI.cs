@@ -68,6 +68,9 @@ public sealed class HOSPITAL_UI : Component
     protected override void OnFrame()
     {
         HM?.HIDE_UI();
+        // The stay's hours have passed when the ward is built, but the sky tells day from night a little later: the
+        // night lighting follows it, lest the ward wake at dawn with its night lamp lit or at night without it.
+        NIGHT_MODE?.SetActive(GAME_MANAGER.IS_NIGHT);
         if (WAKEUP)
             Wake(Time.Delta);
         else

@@ -114,6 +114,26 @@ static class ServicesHospital
         player.Expect(PHONE_MANAGER.Holds(GAME_MANAGER.Bank.Current, paid.Current), $"the bank names the bill: {paid.Current}");
     }
 
+    /// <summary>
+    /// Taken to hospital in the small hours, the player comes round hours later by day: the ward's night lamp is out
+    /// and its window shows the sky, where the ward had kept the lighting of the hour the stay began.
+    /// </summary>
+    [Playthrough("services")]
+    static void TheWardIsLitForTheHourItWakesAt(Player player)
+    {
+        player.Set(Keys.WeatherHour, 2).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Expect(GAME_MANAGER.IS_NIGHT, "night before the stay");
+        GAME_MANAGER.Instance!.ENTER_TO_HOSPITAL();
+        var ward = Scenes.FindByName("Hospital ward")!.GetComponent<HOSPITAL_UI>()!;
+        player.WaitUntil(() => !ward.WAKEUP, 12).WaitSeconds(0.5f);
+        GAME_MANAGER.Instance!.PLAYER!.Rotation = MathX.Euler(0, -60, 0);
+        player.WaitSeconds(0.3f).Shot("window");
+        player.Expect(
+            ward.NIGHT_MODE!.ActiveSelf == GAME_MANAGER.IS_NIGHT,
+            $"the night lighting follows the clock ({Game.World.HLX_Sky.Hour:0.0} h: night {GAME_MANAGER.IS_NIGHT}, lamp {ward.NIGHT_MODE.ActiveSelf})"
+        );
+    }
+
     static bool CoversTheScreen(Image image) =>
         image.UiRect is { } r && r.ScreenRect.Width >= Screen.Width * 0.9f && r.ScreenRect.Height >= Screen.Height * 0.9f;
 
