@@ -192,13 +192,13 @@ public static class HospitalWard
             night
                 .AddChild("Night lamp", new Vector3(-3f, Floor + 1.4f, WindowZ))
                 .AddComponent(
-                new Light
-                {
-                    Color = Palette.LampWarm,
-                    Intensity = 0.45f,
-                    Range = 4,
-                }
-            );
+                    new Light
+                    {
+                        Color = Palette.LampWarm,
+                        Intensity = 0.45f,
+                        Range = 4,
+                    }
+                );
             var weather = ward.AddChild("Weather anchor", new Vector3(0, Floor + Height + 1f, 0));
             ward.AddComponent(
                 new HOSPITAL_UI
