@@ -121,6 +121,10 @@ public sealed class DVX_WheelCollider : Component
         {
             Wheel.MotorTorque = 0f;
             Wheel.BrakeTorque = carController.handbrakeInput > 0.5f ? 1e9f : Wheel.BrakeTorque;
+            // The car falls asleep on the step the wheel is let go: the front wheels still come back straight, or
+            // a parked car would stand at the last tap's full lock until it moved. A car at rest isn't moved by it.
+            if (carController.IsFront(this))
+                ApplySteering();
             return;
         }
         // A trailer's wheels are no car's driven wheels: the trailer gives them its own little drive.

@@ -150,6 +150,38 @@ public sealed class CounterSteerTests : GameFixture
     }
 
     /// <summary>
+    /// A tap of the wheel at a standstill, level and across a fall: the wheels come straight again as the key is let
+    /// go, while the car rests where it stood. Asleep at rest, the car left them at the tap's full lock until it moved.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(6f, 1f)]
+    public void AWheelTappedAtAStandstillComesStraightWithTheKey(float fallToTheRight, float wheel)
+    {
+        var car = CarOnAField(fallToTheRight);
+        for (int f = 0; f < 10 * Time.LogicRate && !car.isSleeping; f++)
+            Frames(1);
+        Assert.True(car.isSleeping, "the car comes to rest");
+        var from = car.rigid.Position;
+        car.steerInput = wheel;
+        RealSeconds(0.3f);
+        Assert.True(MathF.Abs(car.wheels[0].Wheel.SteerAngle) > 20f, $"the tap turns the wheels ({car.wheels[0].Wheel.SteerAngle:0.0}°)");
+        car.steerInput = 0f;
+        Frames(2);
+        for (int f = 0; f < 3 * Time.LogicRate && !car.isSleeping; f++)
+            Frames(1);
+        Assert.True(car.isSleeping, $"the car rests again ({car.rigid.Velocity.Length():0.000} m/s, {car.rigid.AngularVelocity.Length():0.000} rad/s)");
+        RealSeconds(1f);
+        foreach (var w in car.wheels.Take(2))
+            Assert.True(MathF.Abs(w.Wheel.SteerAngle) < 1f, $"a front wheel stays at {w.Wheel.SteerAngle:0.0}° with the key let go");
+        Assert.True(
+            Vector3.Distance(from, car.rigid.Position) < 0.01f,
+            $"the car moved {Vector3.Distance(from, car.rigid.Position):0.000} m"
+        );
+    }
+
+    /// <summary>
     /// The car on a field of grass that falls to its right by <paramref name="fallToTheRight"/> degrees, heading across
     /// the fall, its engine running in drive, settled on the handbrake and let go.
     /// </summary>
