@@ -171,7 +171,10 @@ public sealed class CounterSteerTests : GameFixture
         Frames(2);
         for (int f = 0; f < 3 * Time.LogicRate && !car.isSleeping; f++)
             Frames(1);
-        Assert.True(car.isSleeping, $"the car rests again ({car.rigid.Velocity.Length():0.000} m/s, {car.rigid.AngularVelocity.Length():0.000} rad/s)");
+        Assert.True(
+            car.isSleeping,
+            $"the car rests again ({car.rigid.Velocity.Length():0.000} m/s, {car.rigid.AngularVelocity.Length():0.000} rad/s)"
+        );
         RealSeconds(1f);
         foreach (var w in car.wheels.Take(2))
             Assert.True(MathF.Abs(w.Wheel.SteerAngle) < 1f, $"a front wheel stays at {w.Wheel.SteerAngle:0.0}° with the key let go");
