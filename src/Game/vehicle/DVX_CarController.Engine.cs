@@ -101,7 +101,7 @@ public sealed partial class DVX_CarController
 
         if (DVX_Settings.Instance.autoReverse)
             canGoReverseNow = true;
-        else if (_brakeInput < 0.5f && speed < 1f)
+        else if (_brakeInput < 0.5f && Standing(1f))
             canGoReverseNow = true;
         else if (_brakeInput > 0f && ForwardVelocity > 1f)
             canGoReverseNow = false;

@@ -55,17 +55,41 @@ public sealed partial class DVX_CarController
     public float TorqueFactor(float wheelSpeed) =>
         engineTorqueCurve.Length > currentGear ? engineTorqueCurve[currentGear].Evaluate(wheelSpeed) : 0f;
 
+    /// <summary>
+    /// Whether the car stands, for the gearbox: its speed under <paramref name="kmh"/>, or its wheels not rolling and the
+    /// car not travelling along its length. A car shoved at its stop by a trailer folded past its hitch's limit, or
+    /// rocking against a wall, reads a speed that is no rolling, and the brake held at such a stop still selects reverse.
+    /// </summary>
+    bool Standing(float kmh)
+    {
+        if (speed < kmh)
+            return true;
+        if (speed >= ShovedKmh || MathF.Abs(ForwardVelocity) * 3.6f >= StillKmh || wheels.Length == 0)
+            return false;
+        // The wheels' mean: turned on the spot, one side's wheels roll on and the other's back.
+        float rolling = 0f;
+        foreach (var w in wheels)
+            rolling += w.wheelRPMToSpeed;
+        return MathF.Abs(rolling / wheels.Length) < StillKmh;
+    }
+
+    /// <summary>Below this the wheels' roll and the car's travel along its length count as still, km/h, as the held brake's count of a standing car allows.</summary>
+    const float StillKmh = 1f;
+
+    /// <summary>Faster than this a car on still wheels is sliding, not shoved at a stop, km/h.</summary>
+    const float ShovedKmh = 5f;
+
     void Gearbox()
     {
         var settings = DVX_Settings.Instance;
         bool automatic = settings.useAutomaticGear && !settings.semiAutomaticGear;
         float step = Time.Delta;
-        if (brakeInput > 0.9f && speed < 1f && currentGear == 0 && direction != -1)
+        if (brakeInput > 0.9f && Standing(1f) && currentGear == 0 && direction != -1)
             reverseHoldTimer += step;
         else
             reverseHoldTimer = 0f;
         if (
-            speed < 0.05f
+            Standing(0.05f)
             && brakeInput >= 1f
             && reverseHoldTimer > 0.5f
             && ForwardVelocity < 1f

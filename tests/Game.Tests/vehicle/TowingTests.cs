@@ -277,6 +277,23 @@ public sealed class TowingTests : GameFixture
         FullLock(reverse: false, 13f, 15f, steer: -1f);
     }
 
+    /// <summary>
+    /// Turns the trailer about the tow ball on past its fold by <paramref name="degrees"/>, on the side it is folded to,
+    /// and leans it by <paramref name="lean"/>, at rest: what a wheel in a rut, or the car pivoting on its nose at a
+    /// wall, forces on it.
+    /// </summary>
+    void PressPastTheStop(float degrees, float lean = 0f)
+    {
+        var body = trailer.GetComponent<Rigidbody>()!;
+        var ball = car.Node.TransformPoint(CarGeometry.TowBall);
+        var past =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Sign(Angle()) * degrees * MathX.Deg2Rad)
+            * Quaternion.CreateFromAxisAngle(Vector3.Normalize(trailer.Forward), lean * MathX.Deg2Rad);
+        body.Position = ball + Vector3.Transform(body.Position - ball, past);
+        body.Rotation = Quaternion.Normalize(past * body.Rotation);
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+    }
+
     public static TheoryData<int, int> Pressed() =>
         new()
         {
@@ -308,14 +325,7 @@ public sealed class TowingTests : GameFixture
         (car.gasInput, car.steerInput) = (1f, 1f);
         RealSeconds(2.5f);
         float side = MathF.Sign(Angle());
-        var body = trailer.GetComponent<Rigidbody>()!;
-        var ball = car.Node.TransformPoint(CarGeometry.TowBall);
-        var past =
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 20f * MathX.Deg2Rad)
-            * Quaternion.CreateFromAxisAngle(Vector3.Normalize(trailer.Forward), 10f * MathX.Deg2Rad);
-        body.Position = ball + Vector3.Transform(body.Position - ball, past);
-        body.Rotation = Quaternion.Normalize(past * body.Rotation);
-        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        PressPastTheStop(20f, 10f);
         float least = float.MaxValue,
             fastest = 0f;
         for (int f = 0; f < Time.LogicRate / 2; f++)
@@ -338,5 +348,60 @@ public sealed class TowingTests : GameFixture
             );
             Assert.True(MathF.Abs(Angle()) < TrailerModels.Jackknife + 4f, $"the trailer folded {Angle():0} degrees");
         }
+    }
+
+    public static TheoryData<float, float, float> Shoved() =>
+        new()
+        {
+            // The long trailer with a coal haul folded to its stop either way, and pressed 20 degrees past it either way,
+            // the car shoved sideways at 3 km/h at its stop as a rig wedged between its trailer and a wall is; and folded
+            // past the stop with nothing shoving.
+            { 1f, 0f, 0.8f },
+            { -1f, 0f, 0.8f },
+            { 1f, 20f, 0.8f },
+            { -1f, 20f, 0.8f },
+            { -1f, 20f, 0f },
+        };
+
+    /// <summary>
+    /// The rig folded and stopped in drive, its car shoved sideways on its braked wheels: the brake held selects reverse
+    /// as it does at a standstill, and backing with the wheel over the way the trailer folded takes the car away from
+    /// where it stood, on its wheels and on the ball.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shoved))]
+    public void AFoldedRigShovedAtItsStopStillBacksOnTheBrake(float steer, float past, float shove)
+    {
+        Towing(Places.Ground.Grass, 0f, 1, 713);
+        FullLock(reverse: true, 8f, 12f, steer);
+        // Stopped and the brake let go, the gearbox goes back to drive.
+        (car.gasInput, car.brakeInput, car.steerInput, car.handbrakeInput) = (0f, 0f, 0f, 1f);
+        RealSeconds(2f);
+        car.handbrakeInput = 0f;
+        Assert.Equal(1, car.direction);
+        if (past > 0f)
+            PressPastTheStop(past);
+        car.brakeInput = 1f;
+        int frames = 0;
+        for (; frames < 4 * Time.LogicRate && car.direction != -1; frames++)
+        {
+            if (shove > 0f)
+            {
+                var across = Vector3.Normalize(car.Node.Right with { Y = 0 });
+                var v = car.rigid.Velocity;
+                car.rigid.Velocity = v + across * (shove - Vector3.Dot(v, across));
+            }
+            Frames(1);
+        }
+        Assert.True(car.direction == -1, $"after {frames / (float)Time.LogicRate:0.0} s of the brake at {Kmh:0.0} km/h the gear is still drive");
+        var from = car.rigid.Position;
+        car.steerInput = -steer;
+        for (int f = 0; f < 3 * Time.LogicRate; f++)
+        {
+            Frames(1);
+            Assert.True(Sound(), $"car {car.rigid.Position}, trailer {trailer.Position}, gap {HitchGap():0.00} m");
+        }
+        float backed = Vector3.Distance(from, car.rigid.Position);
+        Assert.True(backed > 2f, $"the car backed only {backed:0.0} m, the trailer at {Angle():0} degrees");
     }
 }

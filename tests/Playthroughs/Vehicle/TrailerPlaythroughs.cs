@@ -5,6 +5,7 @@ using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Player;
 using VezRanger.Game.Vehicle;
 using VezRanger.Game.World;
@@ -188,6 +189,65 @@ static class TrailerPlaythroughs
         player.Expect(lowest > 0.9f, $"car and trailer stay on their wheels (the lowest up {lowest:0.00})");
         player.Expect(worst < TrailerModels.Jackknife + 4f, $"the trailer folds no further than its stop ({worst:0.0} degrees)");
         player.Expect(HitchGap(car, trailer) < 0.1f, "the trailer stays on the ball");
+    }
+
+    /// <summary>
+    /// A long trailer with a coal haul, pulled at a crawl with the wheel over into the wall of the panel block by the
+    /// cargo depot, as a driver turning out of the depot's grass does: nosed against the wall the rig folds, and the
+    /// brake held there selects reverse and backs the car off the wall with the wheel the other way.
+    /// </summary>
+    [Playthrough("vehicle", TimeoutSeconds = 120)]
+    static void FoldedAgainstTheDepotWallTheRigBacksOffOnTheBrake(Player player)
+    {
+        var depot = Places.CargoDepot.Car;
+        player.AtTheWheel().PlaceCar(depot.Position.X, depot.Position.Z, 0f).Started();
+        var gm = GAME_MANAGER.Instance!;
+        LIDERGRUZ_MANAGER.HitchWithBed(gm, CargoTrailer.Long, 634);
+        var trailer = gm.PRICEP_OBJ2!.GetComponent<Rigidbody>()!;
+        var block =
+            Physics
+                .OverlapSphere(new Vector3(408f, depot.Position.Y, -49f), 6f)
+                .Select(c => c.Node)
+                .FirstOrDefault(n => n.Name == "Panel block") ?? throw new PlaythroughFailure("No panel block by the depot's grass.");
+        // Eight metres out from its front, turned 30 degrees off square to it.
+        var face = block.Position + block.Forward * 6f - block.Right * 6f;
+        var at = face + block.Forward * 8f;
+        player.PlaceCar(at.X, at.Z, MathX.Yaw(-block.Forward) + 30f);
+        var car = Car;
+        float worst = 0f;
+        void Crawl(float seconds, Key? steer)
+        {
+            if (steer is { } k)
+                Input.SetKey(k, true);
+            for (int f = 0; f < seconds * Time.LogicRate; f++)
+            {
+                Input.SetKey(Key.W, car.speed < 5f);
+                player.Frames(1);
+                worst = MathF.Max(worst, MathF.Abs(Bend(car.Node, trailer.Node)));
+            }
+            Input.SetKey(Key.W, false);
+            if (steer is { } s)
+                Input.SetKey(s, false);
+        }
+        Crawl(4f, null);
+        Crawl(5f, Key.A);
+        player.WaitSeconds(0.5f).Shot("wall-fold");
+        float nose = Vector3.Dot(car.Node.Position - face, block.Forward);
+        float bend = Bend(car.Node, trailer.Node);
+        Console.WriteLine($"  [trailer] nosed at the wall {nose:0.0} m out from it, folded {bend:0.0} degrees, at most {worst:0.0}");
+        player.Expect(nose < 3.5f, $"the car comes up against the wall ({nose:0.0} m out from it)");
+        var stood = car.Node.Position;
+        Input.SetKey(Key.S, true);
+        player.WaitUntil(() => car.direction == -1, 4, "the held brake to select reverse");
+        Input.SetKey(Key.D, true);
+        player.WaitSeconds(3f);
+        Input.SetKey(Key.D, false);
+        Input.SetKey(Key.S, false);
+        player.Hold(Key.Space, 1f).WaitSeconds(2f).Shot("backed-off-the-wall");
+        float backed = Vector3.Distance(stood, car.Node.Position);
+        Console.WriteLine($"  [trailer] backed {backed:0.0} m, now {Vector3.Dot(car.Node.Position - face, block.Forward):0.0} m out from the wall, folded {Bend(car.Node, trailer.Node):0.0} degrees");
+        player.Expect(backed > 2f, $"the car backs off the wall ({backed:0.0} m)");
+        player.Expect(HitchGap(car, trailer) < 0.1f && car.Node.Up.Y > 0.9f && trailer.Node.Up.Y > 0.9f, "both stand upright on the ball");
     }
 
     static float HitchGap(DVX_CarController car, Rigidbody trailer) =>
