@@ -393,7 +393,10 @@ public sealed class TowingTests : GameFixture
             }
             Frames(1);
         }
-        Assert.True(car.direction == -1, $"after {frames / (float)Time.LogicRate:0.0} s of the brake at {Kmh:0.0} km/h the gear is still drive");
+        Assert.True(
+            car.direction == -1,
+            $"after {frames / (float)Time.LogicRate:0.0} s of the brake at {Kmh:0.0} km/h the gear is still drive"
+        );
         var from = car.rigid.Position;
         car.steerInput = -steer;
         for (int f = 0; f < 3 * Time.LogicRate; f++)

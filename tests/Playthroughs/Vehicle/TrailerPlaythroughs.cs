@@ -208,7 +208,8 @@ static class TrailerPlaythroughs
             Physics
                 .OverlapSphere(new Vector3(408f, depot.Position.Y, -49f), 6f)
                 .Select(c => c.Node)
-                .FirstOrDefault(n => n.Name == "Panel block") ?? throw new PlaythroughFailure("No panel block by the depot's grass.");
+                .FirstOrDefault(n => n.Name == "Panel block")
+            ?? throw new PlaythroughFailure("No panel block by the depot's grass.");
         // Eight metres out from its front, turned 30 degrees off square to it.
         var face = block.Position + block.Forward * 6f - block.Right * 6f;
         var at = face + block.Forward * 8f;
@@ -245,7 +246,9 @@ static class TrailerPlaythroughs
         Input.SetKey(Key.S, false);
         player.Hold(Key.Space, 1f).WaitSeconds(2f).Shot("backed-off-the-wall");
         float backed = Vector3.Distance(stood, car.Node.Position);
-        Console.WriteLine($"  [trailer] backed {backed:0.0} m, now {Vector3.Dot(car.Node.Position - face, block.Forward):0.0} m out from the wall, folded {Bend(car.Node, trailer.Node):0.0} degrees");
+        Console.WriteLine(
+            $"  [trailer] backed {backed:0.0} m, now {Vector3.Dot(car.Node.Position - face, block.Forward):0.0} m out from the wall, folded {Bend(car.Node, trailer.Node):0.0} degrees"
+        );
         player.Expect(backed > 2f, $"the car backs off the wall ({backed:0.0} m)");
         player.Expect(HitchGap(car, trailer) < 0.1f && car.Node.Up.Y > 0.9f && trailer.Node.Up.Y > 0.9f, "both stand upright on the ball");
     }
