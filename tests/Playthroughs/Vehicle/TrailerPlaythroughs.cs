@@ -210,10 +210,10 @@ static class TrailerPlaythroughs
                 .Select(c => c.Node)
                 .FirstOrDefault(n => n.Name == "Panel block")
             ?? throw new PlaythroughFailure("No panel block by the depot's grass.");
-        // Eight metres out from its front, turned 30 degrees off square to it.
+        // Eight metres out from its front, turned 60 degrees off square to it, so that the wheel held over brings it round to the wall.
         var face = block.Position + block.Forward * 6f - block.Right * 6f;
         var at = face + block.Forward * 8f;
-        player.PlaceCar(at.X, at.Z, MathX.Yaw(-block.Forward) + 30f);
+        player.PlaceCar(at.X, at.Z, MathX.Yaw(-block.Forward) + 60f);
         var car = Car;
         float worst = 0f;
         void Crawl(float seconds, Key? steer)
@@ -230,8 +230,8 @@ static class TrailerPlaythroughs
             if (steer is { } s)
                 Input.SetKey(s, false);
         }
-        Crawl(4f, null);
-        Crawl(5f, Key.A);
+        Crawl(1.5f, null);
+        Crawl(8f, Key.A);
         player.WaitSeconds(0.5f).Shot("wall-fold");
         float nose = Vector3.Dot(car.Node.Position - face, block.Forward);
         float bend = Bend(car.Node, trailer.Node);
@@ -241,7 +241,7 @@ static class TrailerPlaythroughs
         Input.SetKey(Key.S, true);
         player.WaitUntil(() => car.direction == -1, 4, "the held brake to select reverse");
         Input.SetKey(Key.D, true);
-        player.WaitSeconds(3f);
+        player.WaitSeconds(1.5f).Shot("backing-off-the-wall").WaitSeconds(1.5f);
         Input.SetKey(Key.D, false);
         Input.SetKey(Key.S, false);
         player.Hold(Key.Space, 1f).WaitSeconds(2f).Shot("backed-off-the-wall");
