@@ -39,7 +39,8 @@ public static class FuelStations
         return new(side * x, Town.FuelLayout.PavedFront + 1.5f);
     }
 
-    static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
+    /// <summary>The colour of the rings that mark where a car stops and where a walker stands at the pump.</summary>
+    public static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
 
     /// <summary>The lane by the road first, the one by the kiosk second.</summary>
     static readonly (string Name, float Z)[] Lanes =

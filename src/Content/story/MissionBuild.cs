@@ -3,6 +3,8 @@ using VezRanger.Content.Kit;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
+using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 using VezRanger.Game.Story;
 
 namespace VezRanger.Content.Story;
@@ -200,6 +202,49 @@ public sealed class MissionBuild
         Target(item, new Vector3(0, 0.4f, 0));
     }
 
+    /// <summary>
+    /// The nozzle of each pump by the lane, to take with the use key; taking either ends the step. The look finds one in
+    /// <paramref name="reach"/> in its frame, and a walker who stands on the paving before its pump, where a ring marks
+    /// the spot, is offered it there. The pointer and the map point to the pump nearest the car as the step begins.
+    /// </summary>
+    public void PumpNozzles(Node step, MissionPlaces.PumpFace[] pumps, Mesh mesh, (Vector3 Size, Vector3 Centre) reach)
+    {
+        // Over the island's kerb as far as the pump's face, so that a walker who steps up to it is still before it.
+        const float kerb = Kit.Models.Town.FuelLayout.IslandWidth / 2 - 0.35f;
+        var size = MissionPlaces.StandSize + new Vector3(0, 0, kerb);
+        foreach (var pump in pumps)
+        {
+            var item = step.AddChild(ItemName, pump.Nozzle.Position, pump.Nozzle.Rotation);
+            item.AddPart("Look", mesh);
+            item.AddComponent(new BoxCollider { Size = reach.Size, Center = reach.Centre });
+            var stand = step.AddChild("Before the pump", pump.Stand.Position, pump.Stand.Rotation);
+            stand.AddComponent(
+                new BoxCollider
+                {
+                    Size = size,
+                    Center = new(0, size.Y / 2, kerb / 2),
+                    IsTrigger = true,
+                }
+            );
+            var ring = Kit.Models.FloorMarker.Make("Pump marker", Services.FuelStations.MarkerColour);
+            ring.SetParent(stand, keepWorldPose: false);
+            ring.LocalScale = new Vector3(MissionPlaces.StandRing);
+            stand.AddComponent(
+                new PromptTrigger
+                {
+                    Prompt = PromptId.USE_ITEM_,
+                    Show = () => FP_CameraLook.Reveal(PromptId.USE_ITEM_),
+                    Hide = () => FP_CameraLook.Conceal(PromptId.USE_ITEM_),
+                    Marker = ring,
+                }
+            );
+        }
+        var target = step.AddChild("Target", pumps[0].Nozzle.Position + new Vector3(0, 0.4f, 0));
+        target.AddComponent(new NearestTheCar { Places = [.. pumps.Select(p => p.Nozzle.Position + new Vector3(0, 0.4f, 0))] });
+        target.AddComponent<Target_>();
+        target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
+    }
+
     /// <summary>The name by which the walker's look offers a mission's thing to take.</summary>
     public const string ItemName = "ITEM";
 
@@ -223,5 +268,17 @@ public sealed class MissionBuild
         var target = parent.AddChild("Target", local);
         target.AddComponent<Target_>();
         target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
+    }
+}
+
+/// <summary>Puts its node, as it comes on, at whichever of its places lies nearest the player's car.</summary>
+public sealed class NearestTheCar : Component
+{
+    public Vector3[] Places = [];
+
+    protected override void OnEnable()
+    {
+        if (GAME_MANAGER.Instance?.PLAYER_CAR is { } car && Places.Length > 0)
+            Node.Position = Places.MinBy(p => Vector3.DistanceSquared(p, car.Position));
     }
 }

@@ -145,10 +145,11 @@ public static partial class MissionHud
         var label = Widgets.Word(dist, "", UiLook.SmallSize, UiLook.BrightBeige, FontWeight.SemiBold);
         label.Shadow = true;
         label.Node.GetComponent<UiRect>()!.Place(Anchor.Bottom, new(0, 20), new(0, 22), new(0.5f, 0));
-        // The turn arrow says what it means: the target lies behind the player, who should turn round.
+        // The turn arrow says what it means: the target lies behind the player, who should turn round. It stands just
+        // under the crosshair, over the on-foot prompts that rise from low in the middle, so that both read at once.
         var turn = Widgets.Box(root, "Turn");
         var tr = turn.GetComponent<UiRect>()!;
-        tr.Place(Anchor.Bottom, new(0, 0), new(0, -130), new(0.5f, 1));
+        tr.Place(Anchor.Center, new(0, 0), new(0, 24), new(0.5f, 0));
         tr.AutoWidth = tr.AutoHeight = true;
         turn.AddComponent(
             new Image

@@ -10,30 +10,53 @@ namespace VezRanger.Content.Story;
 public static class MissionPlaces
 {
     /// <summary>
-    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and the
-    /// holster of the nozzle on the face of the pump beside it, its grip down and its spout in the holster.
+    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and both
+    /// pumps beside it: the holster of the nozzle on each one's face towards the lane, its grip down and its spout in
+    /// the holster, and the paving before that face, where a walker stands to take it.
     /// </summary>
-    public static (Pose Lane, Pose Nozzle) FuelStation(string name, Pose fallback)
+    public static (Pose Lane, PumpFace[] Pumps) FuelStation(string name, Pose fallback)
     {
-        if (!OpenWorld.IsReady || OpenWorld.Sites.Lots.FirstOrDefault(l => l.Name == name) is not { } lot)
-            return (fallback, fallback);
+        if (!OpenWorld.IsReady || Forecourts.Of(name) is not { } forecourt)
+            return (fallback, [new(Town.PumpIslandRight, fallback, fallback)]);
+        var lot = forecourt.Lot;
         var turn = MathX.Euler(0, lot.Yaw, 0);
-        var lane = lot.Position + Vector3.Transform(Services.FuelStations.LaneMiddle, turn);
-        var pump = lot.Position + Vector3.Transform(new Vector3(Town.FuelLayout.PumpX, 0, Town.FuelLayout.IslandZ), turn);
-        var hook = lot.Position + Vector3.Transform(NozzleHook, turn);
-        float island = OpenWorld.Field.SampleHeight(pump.X, pump.Z) + Town.FuelLayout.IslandRise;
-        return (new Pose(lane with { Y = 0 }, lot.Yaw + 90), new Pose(hook with { Y = island + NozzleHook.Y }, lot.Yaw));
+        Vector3 At(Vector3 local) => lot.Position + Vector3.Transform(local, turn);
+        var lane = At(Services.FuelStations.LaneMiddle);
+        PumpFace Pump(float side)
+        {
+            var pump = At(new Vector3(side * Town.FuelLayout.PumpX, 0, Town.FuelLayout.IslandZ));
+            float island = OpenWorld.Field.SampleHeight(pump.X, pump.Z) + Town.FuelLayout.IslandRise;
+            var hook = At(NozzleHook(side)) with { Y = island + Town.PumpNozzle.Height };
+            var (x, z) = (side * Town.FuelLayout.PumpX, Town.FuelLayout.IslandZ - Town.FuelLayout.IslandWidth / 2 - StandOut / 2);
+            var stand = At(new Vector3(x, 0, z)) with { Y = lot.Position.Y + forecourt.PavingAt(x, z, FloorMarker.Outer * StandRing) };
+            return new(side < 0 ? Town.PumpIslandLeft : Town.PumpIslandRight, new(hook, lot.Yaw), new(stand, lot.Yaw));
+        }
+        return (new Pose(lane with { Y = 0 }, lot.Yaw + 90), [Pump(-1), Pump(1)]);
     }
 
     /// <summary>
-    /// Where the nozzle's grip hangs, in the station's frame over the island's top: in the holster of the right pump's
-    /// face towards the lane by the road, where the pump's own hangs.
+    /// One pump's face towards the lane by the road: its island, the holster of its nozzle, and the middle of the paving
+    /// before it at the paving's top, both turned as the station is.
     /// </summary>
-    static readonly Vector3 NozzleHook = new(
-        Town.FuelLayout.PumpX + Town.PumpNozzle.Aside,
-        Town.PumpNozzle.Height,
-        Town.FuelLayout.IslandZ - 0.35f - Town.PumpNozzle.Out
-    );
+    public readonly record struct PumpFace(string Island, Pose Nozzle, Pose Stand);
+
+    /// <summary>
+    /// Where a walker stands to take a pump's nozzle, metres: along the lane as far as the pump's half of the island
+    /// reaches, out from the island's kerb to the car's side, and a walker's height.
+    /// </summary>
+    public const float StandOut = 1.8f;
+
+    public static readonly Vector3 StandSize = new(2 * Town.FuelLayout.PumpX, 2.4f, StandOut);
+
+    /// <summary>The scale of the ring that marks the spot, as the station's own pump points have it.</summary>
+    public const float StandRing = 0.6f;
+
+    /// <summary>
+    /// Where the nozzle's grip hangs, in the station's frame over the island's top: in the holster of a pump's face
+    /// towards the lane by the road (side -1 the left pump, 1 the right), where the pump's own hangs.
+    /// </summary>
+    static Vector3 NozzleHook(float side) =>
+        new(side * Town.FuelLayout.PumpX + Town.PumpNozzle.Aside, Town.PumpNozzle.Height, Town.FuelLayout.IslandZ - 0.35f - Town.PumpNozzle.Out);
 
     /// <summary>The road nearest a point, and the way along it there.</summary>
     public static (Vector3 Point, Vector3 Dir) RoadAt(Vector3 near)

@@ -160,9 +160,13 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     /// <summary>The step ends when the player takes this thing with the use key; the look finds it in <paramref name="reach"/>.</summary>
     public MissionStep Take(Pose at, Mesh look, (Vector3 Size, Vector3 Centre)? reach = null) => Add((n, b) => b.Item(n, at, look, reach));
 
+    /// <summary>The nozzle of either pump by the lane is to take: see <see cref="MissionBuild.PumpNozzles"/>.</summary>
+    public MissionStep TakePumpNozzle(MissionPlaces.PumpFace[] pumps, Mesh look, (Vector3 Size, Vector3 Centre) reach) =>
+        Add((n, b) => b.PumpNozzles(n, pumps, look, reach));
+
     /// <summary>
-    /// While the step lasts the nozzle of the pump by the road lane at a station is off its holster: the step's own
-    /// stands in for it, or it is <paramref name="inHand"/>.
+    /// While the step lasts the nozzles of the pumps by the road lane at a station are off their holsters: the step's
+    /// own stand in for them, or the one of the pump nearest the walker as the step begins is <paramref name="inHand"/>.
     /// </summary>
     public MissionStep PumpNozzle(string station, bool inHand) =>
         Add(
@@ -171,7 +175,7 @@ public sealed class MissionStep(int number, MissionStep? before = null)
                     new PumpNozzleTaken
                     {
                         Station = station,
-                        Island = Kit.Models.Town.PumpIslandRight,
+                        Islands = [Kit.Models.Town.PumpIslandLeft, Kit.Models.Town.PumpIslandRight],
                         Face = Kit.Models.Town.NozzleByTheRoad,
                         InHand = inHand,
                     }

@@ -27,12 +27,13 @@ public static class Props
 /// </summary>
 public sealed class PumpNozzleTaken : Component
 {
-    /// <summary>The station's building, and the island and the face whose nozzle it is.</summary>
+    /// <summary>The station's building, the islands whose pumps' nozzles are taken, and the face whose nozzle it is.</summary>
     public string Station = "",
-        Island = "",
         Face = "";
 
-    /// <summary>In the walker's hand, rather than hanging where the pump's own hangs.</summary>
+    public string[] Islands = [];
+
+    /// <summary>In the walker's hand, rather than hanging where the pump's own hangs: the nozzle of the pump nearest the walker.</summary>
     public bool InHand;
 
     /// <summary>Where the hand holds the nozzle, in the hand's frame: the grip upright, the spout ahead and a little down.</summary>
@@ -42,17 +43,22 @@ public sealed class PumpNozzleTaken : Component
 
     static readonly Dictionary<Node, int> away = [];
 
-    Node? own,
-        held;
+    readonly List<Node> own = [];
+    Node? held;
     LineRenderer? hose;
 
     protected override void OnEnable()
     {
-        own = Scenes.FindByName(Station)?.FindChild(Island)?.FindChild(Face);
-        if (own != null)
+        var station = Scenes.FindByName(Station);
+        var nozzles = Islands.Select(i => station?.FindChild(i)?.FindChild(Face)).OfType<Node>().ToArray();
+        var walker = GAME_MANAGER.Instance?.PLAYER?.Position;
+        own.AddRange(
+            InHand && walker is { } at ? nozzles.OrderBy(n => Vector3.DistanceSquared(n.Position, at)).Take(1) : nozzles
+        );
+        foreach (var n in own)
         {
-            away[own] = away.GetValueOrDefault(own) + 1;
-            own.SetActive(false);
+            away[n] = away.GetValueOrDefault(n) + 1;
+            n.SetActive(false);
         }
         if (!InHand || Hand() is not { } hand)
             return;
@@ -78,9 +84,9 @@ public sealed class PumpNozzleTaken : Component
 
     protected override void OnLateFrame()
     {
-        if (hose == null || held == null || own == null)
+        if (hose == null || held == null || own.Count == 0)
             return;
-        var from = own.TransformPoint(Town.PumpNozzle.Outlet);
+        var from = own[0].TransformPoint(Town.PumpNozzle.Outlet);
         var to = held.TransformPoint(Town.PumpNozzle.Butt);
         hose.SetPoints(Town.PumpNozzle.Hose(from, to, 0.4f));
     }
@@ -92,14 +98,13 @@ public sealed class PumpNozzleTaken : Component
         held?.Destroy();
         held = null;
         hose = null;
-        if (own == null)
-            return;
-        if ((away[own] -= 1) <= 0)
-        {
-            away.Remove(own);
-            own.SetActive(true);
-        }
-        own = null;
+        foreach (var n in own)
+            if ((away[n] -= 1) <= 0)
+            {
+                away.Remove(n);
+                n.SetActive(true);
+            }
+        own.Clear();
     }
 
     /// <summary>The walker's right hand, where the things held are drawn.</summary>

@@ -190,22 +190,6 @@ static class FirstDayPlaythroughs
         return player.OnToTheJunctionAhead();
     }
 
-    /// <summary>Walks to a spot; when the car or its trailer stands in the straight way, a few steps aside walk round it.</summary>
-    static Player WalkRoundTo(this Player player, Vector3 to, float within)
-    {
-        if (player.Walked(to, within, 15))
-            return player;
-        var way = to - Body.Position;
-        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, way with { Y = 0 }));
-        foreach (float s in new[] { 1f, -1f })
-        {
-            player.Walked(Body.Position + side * s * 3f, 0.6f, 6);
-            if (player.Walked(to, within, 15))
-                return player;
-        }
-        throw new PlaythroughFailure($"The walker didn't reach {to}; it stands at {Body.Position}.");
-    }
-
     /// <summary>The cards of the shown board's first two rows lie inside its clipped view.</summary>
     static bool CardsOfTwoRowsShowWhole(LIDERGRUZ_MANAGER ld)
     {

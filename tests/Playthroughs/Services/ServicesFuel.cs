@@ -168,8 +168,8 @@ static class ServicesFuel
     /// <summary>
     /// Along the road the car comes by to short of the forecourt, on the side it comes from (or on
     /// <paramref name="from"/>, -1 or 1 along the lanes), off the road onto the apron in line with the pump lane by the
-    /// road, and along the lane until it stands in the middle; a picture from the chase view as it lines up, and
-    /// <paramref name="onTheApron"/>'s checks there.
+    /// road, and along the lane until it stands in the middle (or <paramref name="stopPast"/> metres on past it); a
+    /// picture from the chase view as it lines up, and <paramref name="onTheApron"/>'s checks there.
     /// </summary>
     internal static Player IntoTheLaneFromTheRoad(
         this Player player,
@@ -177,7 +177,8 @@ static class ServicesFuel
         float timeout = 900,
         float? from = null,
         string shot = "into-the-lane",
-        Action? onTheApron = null
+        Action? onTheApron = null,
+        float stopPast = 0
     )
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
@@ -195,7 +196,7 @@ static class ServicesFuel
         // The lane ahead, seen as the driver sees it before the last stretch.
         player.WaitSeconds(0.5f).Shot(shot);
         onTheApron?.Invoke();
-        return player.CreepTo(lane, -side * along, timeout: 25, lead: 8f);
+        return player.CreepTo(lane - side * along * stopPast, -side * along, timeout: 25, lead: 8f);
     }
 
     /// <summary>

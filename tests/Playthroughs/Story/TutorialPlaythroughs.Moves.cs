@@ -31,6 +31,22 @@ static partial class TutorialPlaythroughs
             ? player
             : throw new PlaythroughFailure($"The walker didn't reach {target}; it stands at {Body.Position}.");
 
+    /// <summary>Walks to a spot; when the car or its trailer stands in the straight way, a few steps aside walk round it.</summary>
+    internal static Player WalkRoundTo(this Player player, Vector3 to, float within)
+    {
+        if (player.Walked(to, within, 15))
+            return player;
+        var way = to - Body.Position;
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, way with { Y = 0 }));
+        foreach (float s in new[] { 1f, -1f })
+        {
+            player.Walked(Body.Position + side * s * 3f, 0.6f, 6);
+            if (player.Walked(to, within, 15))
+                return player;
+        }
+        throw new PlaythroughFailure($"The walker didn't reach {to}; it stands at {Body.Position}.");
+    }
+
     /// <summary>The walk of <see cref="WalkTo"/>, false when the walker is not there in time.</summary>
     internal static bool Walked(this Player player, Vector3 target, float within, float timeout, Func<bool>? until = null)
     {

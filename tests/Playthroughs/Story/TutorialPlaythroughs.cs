@@ -95,10 +95,27 @@ static partial class TutorialPlaythroughs
     static void TheFirstMissionIsPlayedToItsEnd(Player player) => player.NewGame().PlayTheFirstMission();
 
     /// <summary>
+    /// The car stopped in the beacon's frame by the pump at the lane's far end, its engine left running: the pointer
+    /// points to the pump by the car, and the walker who has looked in at the cafe first and then goes to the ring
+    /// before that pump is offered the nozzle there, and takes it.
+    /// </summary>
+    [Playthrough("story")]
+    static void AtThePumpByTheLanesFarEndTheNozzleIsTakenStandingBeforeIt(Player player) =>
+        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: 1.6f, ByTheCafeFirst: true));
+
+    /// <summary>As above, by the pump at the lane's near end, where the car stops short of the middle.</summary>
+    [Playthrough("story")]
+    static void AtThePumpByTheLanesNearEndTheNozzleIsTakenStandingBeforeIt(Player player) =>
+        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: -1.6f));
+
+    /// <summary>Where the car stops in the pump lane: how far past its middle, metres.</summary>
+    internal readonly record struct AtThePump(float StopPastTheMiddle, bool ByTheCafeFirst = false);
+
+    /// <summary>
     /// The first mission from its intro to the free play that follows it, by keys and pointer alone, for a driver who
     /// chose the first start money.
     /// </summary>
-    internal static Player PlayTheFirstMission(this Player player)
+    internal static Player PlayTheFirstMission(this Player player, AtThePump? pump = null)
     {
         player.WaitSeconds(3).MoveMouse(640, 360);
         player.Expect(!Input.CursorLocked, "the intro frees the cursor for its skip button").Press(Key.Enter);
@@ -275,6 +292,7 @@ static partial class TutorialPlaythroughs
         player.IntoTheLaneFromTheRoad(
             "Fuel station South",
             150,
+            stopPast: pump?.StopPastTheMiddle ?? 0,
             onTheApron: () =>
                 player.Expect(
                     !Covers(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI, StationBox("Fuel station South")),
@@ -284,11 +302,15 @@ static partial class TutorialPlaythroughs
         player.WaitForStep(7).Shot("at-the-station");
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 
+        player.OutOfTheCar();
+        if (pump == null)
+            player.ExpectTheTurnArrowTurnsWithTheWalker();
+        if (pump is { ByTheCafeFirst: true })
+            player.ExpectTheNoticeClearOfThePromptsAtTheCafe();
         player
-            .OutOfTheCar()
-            .ExpectTheTurnArrowTurnsWithTheWalker()
+            .ExpectThePointerOnThePumpByTheCar()
             .ExpectTheNozzleOnThePump()
-            .TakeTheNozzleLookingAtThePump()
+            .TakeTheNozzleStandingByThePump()
             .Talk("TUTORIAL_EP0_6")
             .WaitForStep(8);
         player.ExpectTheNozzleInTheHand(true);
@@ -329,7 +351,7 @@ static partial class TutorialPlaythroughs
     static Player ExpectTheTurnArrowTurnsWithTheWalker(this Player player)
     {
         var pointer = Scenes.FindOfType<Target_UI>()!;
-        var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
+        var nozzle = PointedNozzle();
         float Apart() => MathX.PlanarDistance(Body.Position, nozzle.Position);
         player.WaitSeconds(1f);
         Input.SetKey(Key.W, true);
@@ -377,29 +399,64 @@ static partial class TutorialPlaythroughs
         return player.Expect(end is > 11.5f and < 14.5f, $"the countdown runs out at lunchtime, at {end:0.00} on the clock");
     }
 
-    /// <summary>
-    /// Up to the pump beside the nozzle, the walker looks level at the pump's face, as one looks at a pump from beside
-    /// it, and is offered the nozzle there.
-    /// </summary>
-    static Player TakeTheNozzleLookingAtThePump(this Player player)
+    /// <summary>The nozzle that the step's pointer points to: of the pump nearest the car.</summary>
+    static Node PointedNozzle()
     {
-        var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
-        player.WalkTo(nozzle.Position, 1.1f);
-        var eyes = Body.FindChild("Main Camera")!;
-        // The look aims 0.3 m over the point it is given.
-        var face = nozzle.TransformPoint(new Vector3(-Town.PumpNozzle.Aside, 0, Town.PumpNozzle.Out)) with
-        {
-            Y = eyes.Position.Y - 0.3f,
-        };
-        // With the car behind the walker, its door offers nothing over the nozzle in front.
-        player.LookAt(face, () => player.IsShown(TakePrompt), $"the prompt {TakePrompt.En}");
-        var toCar = Vector2.Normalize(MathX.Planar(Car.Node.Position - eyes.Position));
-        bool carBehind = Vector2.Dot(toCar, Vector2.Normalize(MathX.Planar(eyes.Forward))) < -0.5f;
-        player.Expect(
-            !carBehind || Walker.Prompt(PromptId.ENTER_TO_CAR) is not { IsShown: true },
-            "the car behind the walker offers no getting in over the pump"
+        var step = MISSION_CONTROLLER.Current!.StepAt(Step)!;
+        var target = step.FindChild("Target")!.Position;
+        return step.Children.Where(c => c.Name == MissionBuild.ItemName).MinBy(n => Vector3.Distance(n.Position, target))!;
+    }
+
+    /// <summary>The pointer points to the nozzle of the pump by the car, of the two by the lane.</summary>
+    static Player ExpectThePointerOnThePumpByTheCar(this Player player)
+    {
+        var car = GAME_MANAGER.DVX_CAR!.Node.Position;
+        var nozzles = MISSION_CONTROLLER.Current!.StepAt(Step)!.Children.Where(c => c.Name == MissionBuild.ItemName).ToArray();
+        var pointed = PointedNozzle();
+        return player.Expect(
+            nozzles.All(n => MathX.PlanarDistance(pointed.Position, car) <= MathX.PlanarDistance(n.Position, car)),
+            $"the pointer points to the pump nearest the car ({MathX.PlanarDistance(pointed.Position, car):0.0} m from it)"
         );
-        return player.UseAt(face, TakePrompt, "use-item-looking-at-the-pump");
+    }
+
+    static readonly Text HaveAMeal = new("Поесть", "Have a meal");
+
+    /// <summary>
+    /// Over to the cafe's counter first, as a new player who looks round the forecourt does, with the pump behind: the
+    /// notice that the target is behind and the counter's prompt both show, and apart, so that both can be read.
+    /// </summary>
+    static Player ExpectTheNoticeClearOfThePromptsAtTheCafe(this Player player)
+    {
+        var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
+        var station = counter.Parent!;
+        player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, Town.FuelLayout.IslandZ)), 0.5f).WalkRoundTo(counter.Position, 0.7f);
+        var pointer = Scenes.FindOfType<Target_UI>()!;
+        bool Behind() => pointer.TURN_OBJ.ActiveInHierarchy && pointer.ALPHA.Alpha > 0.9f;
+        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front));
+        player.LookAt(hatch, () => player.IsShown(HaveAMeal), "the counter's prompt");
+        player.WaitUntil(Behind, 4, "the notice that the target is behind").WaitSeconds(0.5f).Shot("the-cafe-with-the-pump-behind");
+        var notice = pointer.TURN_OBJ.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        var prompts = FP_CameraLook.Current!.CANVAS!.FindChild("Prompts")!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
+        return player.Expect(
+            Behind() && player.IsShown(HaveAMeal) && !notice.Overlaps(prompts),
+            $"the notice ({notice}) and the counter's prompt ({prompts}) both show, apart"
+        );
+    }
+
+    /// <summary>The spot before a pump where a walker is offered its nozzle, by its ring.</summary>
+    static Node StandBefore(Node nozzle) =>
+        MISSION_CONTROLLER.Current!.StepAt(Step)!.Children.Where(c => c.Name == "Before the pump").MinBy(n => MathX.PlanarDistance(n.Position, nozzle.Position))!;
+
+    /// <summary>
+    /// Up to the ring before the pump that the pointer points to, as a player walks up to a pump: standing there, the
+    /// walker is offered the nozzle without looking for it, and the use key takes it.
+    /// </summary>
+    static Player TakeTheNozzleStandingByThePump(this Player player)
+    {
+        var ring = StandBefore(PointedNozzle());
+        player.WalkRoundTo(ring.Position, 0.5f).WaitSeconds(0.5f).Shot("offered-the-nozzle-by-the-pump");
+        player.Expect(player.IsShown(TakePrompt), $"by the pump the walker is offered the nozzle: \"{TakePrompt.Current}\"");
+        return player.Press(Controls.ShownKey(Control.Use));
     }
 
     /// <summary>
@@ -408,7 +465,9 @@ static partial class TutorialPlaythroughs
     /// </summary>
     static Player ExpectTheNozzleInTheHand(this Player player, bool held)
     {
-        var own = Scenes.FindByName("Fuel station South")!.FindChild(Town.PumpIslandRight)!.FindChild(Town.NozzleByTheRoad)!;
+        var own = new[] { Town.PumpIslandLeft, Town.PumpIslandRight }
+            .Select(i => Scenes.FindByName("Fuel station South")!.FindChild(i)!.FindChild(Town.NozzleByTheRoad)!)
+            .MinBy(n => MathX.PlanarDistance(n.Position, Body.Position))!;
         var hand = Body.FindChild("Main Camera")!.FindChild(Content.Player.HeldModels.HandName)!;
         bool inHand = hand.FindChild("Fuel nozzle") is { ActiveInHierarchy: true };
         var slot = Body.GetComponent<FP_CameraLook>()!.CURRENT_ITEM!.Text;
@@ -422,22 +481,25 @@ static partial class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// The nozzle to take hangs on the pump by the car, in the holster where the pump's own hangs: its spout reaches
+    /// Each nozzle to take hangs on its pump by the lane, in the holster where the pump's own hangs: its spout reaches
     /// into the pump's face just ahead of it, which is what it hangs by.
     /// </summary>
     static Player ExpectTheNozzleOnThePump(this Player player)
     {
-        var nozzle = MISSION_CONTROLLER.Current!.StepAt(Step)!.FindChild(MissionBuild.ItemName)!;
-        var spout = nozzle.Position + Vector3.UnitY * 0.1f;
-        var hit = Physics
-            .RaycastAll(spout, nozzle.Forward, 1f, ignoreTriggers: true)
-            .Where(h => h.Node != nozzle)
-            .Select(h => (RaycastHit?)h)
-            .FirstOrDefault();
-        return player.Expect(
-            hit is { Distance: > 0.25f and < 0.34f } h && h.Node.Name.StartsWith("Pump island", StringComparison.Ordinal),
-            $"the nozzle hangs on the pump by its spout (ahead of it: {hit?.Node.Name ?? "nothing"} at {hit?.Distance:0.00} m)"
-        );
+        foreach (var nozzle in MISSION_CONTROLLER.Current!.StepAt(Step)!.Children.Where(c => c.Name == MissionBuild.ItemName))
+        {
+            var spout = nozzle.Position + Vector3.UnitY * 0.1f;
+            var hit = Physics
+                .RaycastAll(spout, nozzle.Forward, 1f, ignoreTriggers: true)
+                .Where(h => h.Node != nozzle)
+                .Select(h => (RaycastHit?)h)
+                .FirstOrDefault();
+            player.Expect(
+                hit is { Distance: > 0.25f and < 0.34f } h && h.Node.Name.StartsWith("Pump island", StringComparison.Ordinal),
+                $"the nozzle hangs on the pump by its spout (ahead of it: {hit?.Node.Name ?? "nothing"} at {hit?.Distance:0.00} m)"
+            );
+        }
+        return player;
     }
 
     /// <summary>Where a point stands on the screen, and how far ahead of the walker's eyes.</summary>

@@ -28,7 +28,7 @@ public static class Mission00Tutorial
     /// </summary>
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1088f, 0, -46.5f), eastward: false);
     const string StationName = "Fuel station South";
-    static readonly (Pose Lane, Pose Nozzle) Station = MissionPlaces.FuelStation(StationName, Places.Sites.FuelStationSouth);
+    static readonly (Pose Lane, MissionPlaces.PumpFace[] Pumps) Station = MissionPlaces.FuelStation(StationName, Places.Sites.FuelStationSouth);
 
     /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 283f);
@@ -227,12 +227,12 @@ public static class Mission00Tutorial
         )
         .Step(s =>
             s.Target(
-                    "Выйдите из машины ({0}) и возьмите пистолет колонки ({1})",
-                    "Get out of the car ({0}) and take the pump's nozzle ({1})",
+                    "Выйдите из машины ({0}), подойдите к колонке и возьмите пистолет ({1})",
+                    "Get out of the car ({0}), go up to the pump and take its nozzle ({1})",
                     Control.EnterExitCar,
                     Control.Use
                 )
-                .Take(Station.Nozzle, Props.Nozzle, Props.NozzleReach)
+                .TakePumpNozzle(Station.Pumps, Props.Nozzle, Props.NozzleReach)
                 .PumpNozzle(StationName, inHand: false)
                 .Then(
                     "TUTORIAL_EP0_6",
