@@ -96,20 +96,23 @@ static partial class TutorialPlaythroughs
 
     /// <summary>
     /// The car stopped in the beacon's frame by the pump at the lane's far end, its engine left running: the pointer
-    /// points to the pump by the car, and the walker who has looked in at the cafe first and then goes to the ring
-    /// before that pump is offered the nozzle there, and takes it.
+    /// points to the pump by the car, and the walker who goes to the ring before that pump is offered the nozzle there,
+    /// and takes it.
     /// </summary>
     [Playthrough("story")]
     static void AtThePumpByTheLanesFarEndTheNozzleIsTakenStandingBeforeIt(Player player) =>
-        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: 1.6f, ByTheCafeFirst: true));
+        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: 1.6f));
 
-    /// <summary>As above, by the pump at the lane's near end, where the car stops short of the middle.</summary>
+    /// <summary>
+    /// As above, by the pump at the lane's near end, where the car stops short of the middle, and with a look round by
+    /// the kiosk first.
+    /// </summary>
     [Playthrough("story")]
     static void AtThePumpByTheLanesNearEndTheNozzleIsTakenStandingBeforeIt(Player player) =>
-        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: -1.6f));
+        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: -1.6f, ByTheKioskFirst: true));
 
     /// <summary>Where the car stops in the pump lane: how far past its middle, metres.</summary>
-    internal readonly record struct AtThePump(float StopPastTheMiddle, bool ByTheCafeFirst = false);
+    internal readonly record struct AtThePump(float StopPastTheMiddle, bool ByTheKioskFirst = false);
 
     /// <summary>
     /// The first mission from its intro to the free play that follows it, by keys and pointer alone, for a driver who
@@ -305,8 +308,8 @@ static partial class TutorialPlaythroughs
         player.OutOfTheCar();
         if (pump == null)
             player.ExpectTheTurnArrowTurnsWithTheWalker();
-        if (pump is { ByTheCafeFirst: true })
-            player.ExpectTheNoticeClearOfThePromptsAtTheCafe();
+        if (pump is { ByTheKioskFirst: true })
+            player.ExpectTheNoticeClearOfThePromptsAtTheKiosk();
         player
             .ExpectThePointerOnThePumpByTheCar()
             .ExpectTheNozzleOnThePump()
@@ -419,27 +422,28 @@ static partial class TutorialPlaythroughs
         );
     }
 
-    static readonly Text HaveAMeal = new("Поесть", "Have a meal");
+    static readonly Text Wash = new("Умыться", "Wash");
 
     /// <summary>
-    /// Over to the cafe's counter first, as a new player who looks round the forecourt does, with the pump behind: the
-    /// notice that the target is behind and the counter's prompt both show, and apart, so that both can be read.
+    /// Over to the washstand by the kiosk first, as a new player who looks round the forecourt does, and turned from the
+    /// pump there: the notice that the target is behind and the washstand's prompt both show, and apart, so that both
+    /// can be read.
     /// </summary>
-    static Player ExpectTheNoticeClearOfThePromptsAtTheCafe(this Player player)
+    static Player ExpectTheNoticeClearOfThePromptsAtTheKiosk(this Player player)
     {
-        var counter = Scenes.FindByName("Fuel station South rules")!.FindChild("Cafe counter")!;
-        var station = counter.Parent!;
-        player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, Town.FuelLayout.IslandZ)), 0.5f).WalkRoundTo(counter.Position, 0.7f);
+        var station = Scenes.FindByName("Fuel station South rules")!;
+        var tap = station.FindChild("Washstand")!.FindChild("Wash point")!;
+        player.WalkRoundTo(station.TransformPoint(new Vector3(0, 0.9f, Town.FuelLayout.IslandZ)), 0.5f).WalkRoundTo(tap.Position, 0.4f);
         var pointer = Scenes.FindOfType<Target_UI>()!;
         bool Behind() => pointer.TURN_OBJ.ActiveInHierarchy && pointer.ALPHA.Alpha > 0.9f;
-        var hatch = station.TransformPoint(new Vector3(Town.KioskHatch.X, 1.5f, Town.KioskHatch.Front));
-        player.LookAt(hatch, () => player.IsShown(HaveAMeal), "the counter's prompt");
-        player.WaitUntil(Behind, 4, "the notice that the target is behind").WaitSeconds(0.5f).Shot("the-cafe-with-the-pump-behind");
+        for (int i = 0; i < 40 && !(Behind() && player.IsShown(Wash)); i++)
+            player.MoveMouse(Input.PointerPosition.X + 60, Input.PointerPosition.Y).WaitSeconds(0.3f);
+        player.WaitSeconds(0.5f).Shot("the-kiosk-with-the-pump-behind");
         var notice = pointer.TURN_OBJ.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         var prompts = FP_CameraLook.Current!.CANVAS!.FindChild("Prompts")!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         return player.Expect(
-            Behind() && player.IsShown(HaveAMeal) && !notice.Overlaps(prompts),
-            $"the notice ({notice}) and the counter's prompt ({prompts}) both show, apart"
+            Behind() && player.IsShown(Wash) && !notice.Overlaps(prompts),
+            $"the notice ({notice}) and the washstand's prompt ({prompts}) both show, apart"
         );
     }
 
