@@ -56,7 +56,11 @@ public static class MissionPlaces
     /// towards the lane by the road (side -1 the left pump, 1 the right), where the pump's own hangs.
     /// </summary>
     static Vector3 NozzleHook(float side) =>
-        new(side * Town.FuelLayout.PumpX + Town.PumpNozzle.Aside, Town.PumpNozzle.Height, Town.FuelLayout.IslandZ - 0.35f - Town.PumpNozzle.Out);
+        new(
+            side * Town.FuelLayout.PumpX + Town.PumpNozzle.Aside,
+            Town.PumpNozzle.Height,
+            Town.FuelLayout.IslandZ - 0.35f - Town.PumpNozzle.Out
+        );
 
     /// <summary>The road nearest a point, and the way along it there.</summary>
     public static (Vector3 Point, Vector3 Dir) RoadAt(Vector3 near)

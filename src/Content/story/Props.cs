@@ -52,9 +52,7 @@ public sealed class PumpNozzleTaken : Component
         var station = Scenes.FindByName(Station);
         var nozzles = Islands.Select(i => station?.FindChild(i)?.FindChild(Face)).OfType<Node>().ToArray();
         var walker = GAME_MANAGER.Instance?.PLAYER?.Position;
-        own.AddRange(
-            InHand && walker is { } at ? nozzles.OrderBy(n => Vector3.DistanceSquared(n.Position, at)).Take(1) : nozzles
-        );
+        own.AddRange(InHand && walker is { } at ? nozzles.OrderBy(n => Vector3.DistanceSquared(n.Position, at)).Take(1) : nozzles);
         foreach (var n in own)
         {
             away[n] = away.GetValueOrDefault(n) + 1;

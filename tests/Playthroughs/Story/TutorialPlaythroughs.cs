@@ -449,7 +449,10 @@ static partial class TutorialPlaythroughs
 
     /// <summary>The spot before a pump where a walker is offered its nozzle, by its ring.</summary>
     static Node StandBefore(Node nozzle) =>
-        MISSION_CONTROLLER.Current!.StepAt(Step)!.Children.Where(c => c.Name == "Before the pump").MinBy(n => MathX.PlanarDistance(n.Position, nozzle.Position))!;
+        MISSION_CONTROLLER
+            .Current!.StepAt(Step)!
+            .Children.Where(c => c.Name == "Before the pump")
+            .MinBy(n => MathX.PlanarDistance(n.Position, nozzle.Position))!;
 
     /// <summary>
     /// Up to the ring before the pump that the pointer points to, as a player walks up to a pump: standing there, the

@@ -28,7 +28,10 @@ public static class Mission00Tutorial
     /// </summary>
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1088f, 0, -46.5f), eastward: false);
     const string StationName = "Fuel station South";
-    static readonly (Pose Lane, MissionPlaces.PumpFace[] Pumps) Station = MissionPlaces.FuelStation(StationName, Places.Sites.FuelStationSouth);
+    static readonly (Pose Lane, MissionPlaces.PumpFace[] Pumps) Station = MissionPlaces.FuelStation(
+        StationName,
+        Places.Sites.FuelStationSouth
+    );
 
     /// <summary>Rolled out to the road facing the way out of the village, so that the first drive sets off along the road.</summary>
     static readonly Pose CarByTheYard = new(1127.5f, 0, -59f, 283f);
