@@ -350,6 +350,18 @@ public sealed class TowingTests : GameFixture
         }
     }
 
+    /// <summary>One frame with the car's sideways speed held at <paramref name="speed"/>, m/s, as a shove does.</summary>
+    void ShovedAcross(float speed)
+    {
+        if (speed > 0f)
+        {
+            var across = Vector3.Normalize(car.Node.Right with { Y = 0 });
+            var v = car.rigid.Velocity;
+            car.rigid.Velocity = v + across * (speed - Vector3.Dot(v, across));
+        }
+        Frames(1);
+    }
+
     public static TheoryData<float, float, float> Shoved() =>
         new()
         {
@@ -384,15 +396,7 @@ public sealed class TowingTests : GameFixture
         car.brakeInput = 1f;
         int frames = 0;
         for (; frames < 4 * Time.LogicRate && car.direction != -1; frames++)
-        {
-            if (shove > 0f)
-            {
-                var across = Vector3.Normalize(car.Node.Right with { Y = 0 });
-                var v = car.rigid.Velocity;
-                car.rigid.Velocity = v + across * (shove - Vector3.Dot(v, across));
-            }
-            Frames(1);
-        }
+            ShovedAcross(shove);
         Assert.True(
             car.direction == -1,
             $"after {frames / (float)Time.LogicRate:0.0} s of the brake at {Kmh:0.0} km/h the gear is still drive"
@@ -406,5 +410,21 @@ public sealed class TowingTests : GameFixture
         }
         float backed = Vector3.Distance(from, car.rigid.Position);
         Assert.True(backed > 2f, $"the car backed only {backed:0.0} m, the trailer at {Angle():0} degrees");
+    }
+
+    /// <summary>
+    /// Sliding sideways at 9 km/h on its braked wheels, as on a slope of ice or in a skid, the car isn't standing: the
+    /// held brake leaves it in drive.
+    /// </summary>
+    [Fact]
+    public void ACarSlidingSidewaysOnItsBrakedWheelsStaysInDrive()
+    {
+        Towing(Places.Ground.Asphalt, 0f, 1, 713);
+        car.brakeInput = 1f;
+        for (int f = 0; f < 3 * Time.LogicRate; f++)
+        {
+            ShovedAcross(2.5f);
+            Assert.True(car.direction == 1, $"reverse came after {f / (float)Time.LogicRate:0.0} s at {Kmh:0.0} km/h");
+        }
     }
 }
