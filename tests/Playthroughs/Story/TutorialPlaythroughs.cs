@@ -306,6 +306,7 @@ static partial class TutorialPlaythroughs
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank > 0, $"the can reaches the pump ({GAME_MANAGER.DVX_CAR!.fuelTank:0.0} l left)");
 
         player.OutOfTheCar();
+        player.Expect(pump == null || GAME_MANAGER.DVX_CAR!.engineRunning, "the car's engine is left running by the pump");
         if (pump == null)
             player.ExpectTheTurnArrowTurnsWithTheWalker();
         if (pump is { ByTheKioskFirst: true })
