@@ -40,13 +40,16 @@ public sealed class ScenerySketch
         var result = new Dictionary<TreeKind, List<Planting>>();
         const float cell = 4.6f;
         int cells = (int)(ChunkSize / cell);
+        // The cells stop short of the chunk's far edges by more than a car's room, so only a chunk's own trees crowd each other.
+        var standing = new Vector2?[cells, cells];
         for (int j = 0; j < cells; j++)
         for (int i = 0; i < cells; i++)
         {
             float x = cx * ChunkSize + (i + 0.15f + 0.7f * noise.Hash(i, j)) * cell;
             float z = cz * ChunkSize + (j + 0.15f + 0.7f * noise.Hash(i + 500, j)) * cell;
-            if (noise.Hash(i - 77, j + 31) >= ForestDensity(x, z) || !CanGrow(x, z))
+            if (noise.Hash(i - 77, j + 31) >= ForestDensity(x, z) || Crowded(standing, i, j, new Vector2(x, z)) || !CanGrow(x, z))
                 continue;
+            standing[i, j] = new Vector2(x, z);
             float pick = kinds.Value(x, z, 90f) + 0.25f * (noise.Hash(i, j + 900) - 0.5f);
             float h = Land.SampleHeight(x, z);
             var kind =
@@ -66,6 +69,30 @@ public sealed class ScenerySketch
         }
         return result;
     }
+
+    /// <summary>
+    /// The least distance between two trunks' centres: a car fits between any two with a hand's width to spare, so a
+    /// car run off the road into a wood can always be steered out between the trees.
+    /// </summary>
+    public const float TrunkSpacing = 3.4f;
+
+    /// <summary>True when a tree at a cell would stand closer than <see cref="TrunkSpacing"/> to one already planted in the cells before it.</summary>
+    static bool Crowded(Vector2?[,] standing, int i, int j, Vector2 at)
+    {
+        foreach (var (di, dj) in Before)
+            if (
+                i + di >= 0
+                && i + di < standing.GetLength(0)
+                && j + dj >= 0
+                && standing[i + di, j + dj] is { } other
+                && Vector2.Distance(other, at) < TrunkSpacing
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>The neighbouring cells planted before a cell, in the rows' order: those left of it and the three below.</summary>
+    static readonly (int, int)[] Before = [(-1, 0), (-1, -1), (0, -1), (1, -1)];
 
     /// <summary>The low green of a chunk: undergrowth and ferns under trees, bushes at the edges, reeds by the water, flowers in meadows.</summary>
     public Dictionary<PlantKind, List<Planting>> Plants(int cx, int cz)

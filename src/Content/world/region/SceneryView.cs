@@ -211,17 +211,19 @@ public sealed class SceneryView : Component
     }
 
     /// <summary>One node per chunk carrying a capsule for every trunk.</summary>
+    /// <summary>The radius of a planted trunk's collider, a little over the drawn trunk's.</summary>
+    public static float TrunkColliderRadius(TreeKind kind, float scale) => Trees.TrunkRadius(kind) * scale + 0.05f;
+
     Node Trunks(Chunk c)
     {
         var node = Node.AddChild($"Trunks {c.X},{c.Z}");
         foreach (var (kind, list) in TreesOf(c))
         {
-            float radius = Trees.TrunkRadius(kind);
             foreach (var p in list)
                 node.AddComponent(
                     new CapsuleCollider
                     {
-                        Radius = radius * p.Scale + 0.05f,
+                        Radius = TrunkColliderRadius(kind, p.Scale),
                         Height = 4f,
                         Center = p.At + new Vector3(0, 2f, 0),
                     }
