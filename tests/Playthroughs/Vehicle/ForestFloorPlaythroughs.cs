@@ -23,7 +23,15 @@ static class ForestFloorPlaythroughs
         var from = car.Node.Position;
         // A trunk within 12 m ahead of the bonnet, across the car's width.
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer).Without(Places.GroundLayer);
-        bool blocked = Physics.SphereCast(from + new Vector3(0, 0.6f, 0), CarGeometry.BodySize.X / 2f + 0.1f, car.Node.Forward, out _, 14f, mask, true);
+        bool blocked = Physics.SphereCast(
+            from + new Vector3(0, 0.6f, 0),
+            CarGeometry.BodySize.X / 2f + 0.1f,
+            car.Node.Forward,
+            out _,
+            14f,
+            mask,
+            true
+        );
         player.Hold(Key.W, 3f);
         float kmh = car.speed,
             metres = MathX.PlanarDistance(from, car.Node.Position);
