@@ -129,10 +129,10 @@ static class OverheatPlaythroughs
         player.WaitSeconds(2.5f).Press(Key.LeftShift).WaitSeconds(2.5f).Press(Key.LeftShift);
         player.FollowLane(lane, 7f);
         int before = car.currentGear;
+        // Off the road to the right into the wood, turning on until a trunk stops the car.
         Input.SetKey(Key.D, true);
-        player.WaitSeconds(0.6f);
-        Input.SetKey(Key.D, false);
         player.WaitUntil(() => car.NEXT_DMG, 10f, "the car hits something hard");
+        Input.SetKey(Key.D, false);
         var seen = new List<string>();
         for (int i = 0; i < 30; i++)
         {
