@@ -134,7 +134,7 @@ public sealed partial class MISSION_MANAGER
             n.Destroy();
     }
 
-    /// <summary>The tutorial hides the walker for its intro and writes the new game's car and needs.</summary>
+    /// <summary>The tutorial hides the walker for its intro and writes the new game's car, whole, and needs.</summary>
     void NewGameStart()
     {
         GAME_MANAGER.Instance?.PLAYER?.SetActive(false);
@@ -143,8 +143,8 @@ public sealed partial class MISSION_MANAGER
             GAME_MANAGER.PLAYER_MONEY = 0;
             Keys.PlayerMoney.Set(0);
         }
-        foreach (var part in GAME_MANAGER.Parts)
-            part.Set(1);
+        // A tutorial begun again after a crash must not keep the pierced tank or the broken glass of the failed go.
+        MendEveryPart();
         Keys.Urine.Set(0.5f);
         Keys.Health.Set(1);
         Keys.Endurance.Set(1);

@@ -16,6 +16,20 @@ public sealed partial class MISSION_MANAGER
     /// <summary>The car whole again and its tank full, for a mission that needs it so.</summary>
     public static void RESTORE_CAR()
     {
+        MendEveryPart();
+        if (GAME_MANAGER.DVX_CAR is { } car)
+        {
+            car.fuelTank = car.fuelTankCapacity + 0.9f;
+            Keys.Fuel.Set(car.fuelTank);
+        }
+        Keys.CarScratches.Set(0);
+        Keys.CarRust.Set(0);
+        CAR_GROUND_FX.Current?.SET_UP_LOOK();
+    }
+
+    /// <summary>Every part at its best and every breakable one whole, in the statics, their keys and on the car.</summary>
+    static void MendEveryPart()
+    {
         GAME_MANAGER.BAK_LEVEL = true;
         Keys.TankIntact.Set(true);
         GAME_MANAGER.RESTORE_BAK();
@@ -40,14 +54,6 @@ public sealed partial class MISSION_MANAGER
         Keys.GlassLevel.Set(true);
         Camera_Mirror.RESTORE_MIRROR();
         GAME_MANAGER.RESTORE_WIPERS();
-        if (GAME_MANAGER.DVX_CAR is { } car)
-        {
-            car.fuelTank = car.fuelTankCapacity + 0.9f;
-            Keys.Fuel.Set(car.fuelTank);
-        }
-        Keys.CarScratches.Set(0);
-        Keys.CarRust.Set(0);
-        CAR_GROUND_FX.Current?.SET_UP_LOOK();
     }
 
     /// <summary>The mission's place shows on the world map.</summary>

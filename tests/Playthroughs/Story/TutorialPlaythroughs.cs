@@ -539,7 +539,7 @@ static partial class TutorialPlaythroughs
     static void AnAbandonedFirstMissionStartsAgainFromTheIntro(Player player)
     {
         player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
-        player.AbandonTheMission().Shot("failed");
+        player.WreckTheCar().AbandonTheMission().Shot("failed");
         // Before the first mission is done there is no free play: Leave goes to the main menu, and the window says so.
         player.Expect(
             player.IsShown(MissionHud.FailedBodyFirst) && !player.IsShown(MissionHud.FailedBody),
@@ -555,6 +555,36 @@ static partial class TutorialPlaythroughs
             .WaitSeconds(3);
         player.Shot("intro-again").Expect(Keys.FirstMissionDone.Get() == 0, "a new game begins its first mission anew");
         player.Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).Shot("again-at-the-start");
+        // The new go's car is the new game's, not the wreck the last one left: no leak, no broken glass, no worn part.
+        player.Expect(
+            GAME_MANAGER.BAK_LEVEL
+                && Keys.TankIntact.Get()
+                && GAME_MANAGER.Instance!.BAK_UI?.ActiveSelf != true
+                && GAME_MANAGER.Instance.BAK_OBJ?.ActiveSelf != true,
+            "the tank is whole again and leaks no more"
+        );
+        player.Expect(
+            GAME_MANAGER.GLASS_LEVEL && GAME_MANAGER.LIGHTS_LEVEL && GAME_MANAGER.MIRROR_LEVEL && GAME_MANAGER.WIPER_LEVEL,
+            "the glass, lights, mirrors and wipers are whole again"
+        );
+        player.Expect(
+            GAME_MANAGER.Parts.All(p => p.Level == 1 && p.Key.Get() == 1),
+            $"every part at its best again ({string.Join(", ", GAME_MANAGER.Parts.Select(p => p.Level))})"
+        );
+    }
+
+    /// <summary>The car as hard knocks leave it: the tank pierced and leaking, the windscreen broken, two parts worn.</summary>
+    static Player WreckTheCar(this Player player)
+    {
+        var gm = GAME_MANAGER.Instance!;
+        GAME_MANAGER.BAK_LEVEL = false;
+        Keys.TankIntact.Set(false);
+        gm.DAMAGE_BAK();
+        GAME_MANAGER.GLASS_LEVEL = false;
+        Keys.GlassLevel.Set(false);
+        GAME_MANAGER.Parts[1].Set(0.2f);
+        GAME_MANAGER.Parts[3].Set(0.4f);
+        return player.Frames(2);
     }
 
     static readonly Text MissionWaits = new(
