@@ -176,6 +176,21 @@ public sealed class MissionTests : GameFixture
         Assert.True(steps[0].ActiveSelf);
     }
 
+    [Fact]
+    public void TheTutorialBegunAgainAfterACrashHasTheNewGamesCarWhole()
+    {
+        GAME_MANAGER.BAK_LEVEL = GAME_MANAGER.GLASS_LEVEL = GAME_MANAGER.WIPER_LEVEL = false;
+        Keys.TankIntact.Set(false);
+        Keys.GlassLevel.Set(false);
+        Keys.WipersLevel.Set(false);
+        GAME_MANAGER.Parts[3].Set(0.4f);
+        MISSION_MANAGER.START_MISSION(0, 0);
+        Assert.True(GAME_MANAGER.BAK_LEVEL && GAME_MANAGER.GLASS_LEVEL && GAME_MANAGER.WIPER_LEVEL);
+        Assert.True(Keys.TankIntact.Get() && Keys.GlassLevel.Get() && Keys.WipersLevel.Get());
+        Assert.All(GAME_MANAGER.Parts, p => Assert.Equal(1, p.Key.Get()));
+        Assert.Equal(1, Keys.CarRust.Get());
+    }
+
     [Theory]
     [InlineData(0, MISSION_MANAGER.MissionsScene)]
     [InlineData(4, MISSION_MANAGER.MissionsScene)]
