@@ -40,9 +40,9 @@ public static partial class MissionHud
     public static readonly Text TargetBehind = new("Цель позади — развернитесь", "The target is behind you: turn round");
     public static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
-        "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне: грузоперевозки, СТО, гонки. Василий и другие "
+        "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне, для начала — грузоперевозки. Василий и другие "
             + "жители напишут, когда понадобится помощь, а жёлтый круг у их дома отмечает, где начинается задание.",
-        "You are your own master now. Look for work on the map and the phone: haulage, the service station, races. "
+        "You are your own master now. Look for work on the map and the phone, haulage to begin with. "
             + "Vasiliy and the other locals will write when they need a hand, and a yellow ring by their homes marks where a mission begins."
     );
     public static readonly Text FreePlayGo = new("В путь", "Let's go");
