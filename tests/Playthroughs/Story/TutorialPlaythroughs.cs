@@ -555,23 +555,27 @@ static partial class TutorialPlaythroughs
             .WaitSeconds(3);
         player.Shot("intro-again").Expect(Keys.FirstMissionDone.Get() == 0, "a new game begins its first mission anew");
         player.Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).Shot("again-at-the-start");
-        // The new go's car is the new game's, not the wreck the last one left: no leak, no broken glass, no worn part.
-        player.Expect(
-            GAME_MANAGER.BAK_LEVEL
-                && Keys.TankIntact.Get()
-                && GAME_MANAGER.Instance!.BAK_UI?.ActiveSelf != true
-                && GAME_MANAGER.Instance.BAK_OBJ?.ActiveSelf != true,
-            "the tank is whole again and leaks no more"
-        );
-        player.Expect(
-            GAME_MANAGER.GLASS_LEVEL && GAME_MANAGER.LIGHTS_LEVEL && GAME_MANAGER.MIRROR_LEVEL && GAME_MANAGER.WIPER_LEVEL,
-            "the glass, lights, mirrors and wipers are whole again"
-        );
-        player.Expect(
-            GAME_MANAGER.Parts.All(p => p.Level == 1 && p.Key.Get() == 1),
-            $"every part at its best again ({string.Join(", ", GAME_MANAGER.Parts.Select(p => p.Level))})"
-        );
+        player.ExpectTheNewGamesCar();
     }
+
+    /// <summary>The new go's car is the new game's, not the wreck the last one left: no leak, no broken glass, no worn part.</summary>
+    static Player ExpectTheNewGamesCar(this Player player) =>
+        player
+            .Expect(
+                GAME_MANAGER.BAK_LEVEL
+                    && Keys.TankIntact.Get()
+                    && GAME_MANAGER.Instance!.BAK_UI?.ActiveSelf != true
+                    && GAME_MANAGER.Instance.BAK_OBJ?.ActiveSelf != true,
+                "the tank is whole again and leaks no more"
+            )
+            .Expect(
+                GAME_MANAGER.GLASS_LEVEL && GAME_MANAGER.LIGHTS_LEVEL && GAME_MANAGER.MIRROR_LEVEL && GAME_MANAGER.WIPER_LEVEL,
+                "the glass, lights, mirrors and wipers are whole again"
+            )
+            .Expect(
+                GAME_MANAGER.Parts.All(p => p.Level == 1 && p.Key.Get() == 1),
+                $"every part at its best again ({string.Join(", ", GAME_MANAGER.Parts.Select(p => p.Level))})"
+            );
 
     /// <summary>The car as hard knocks leave it: the tank pierced and leaking, the windscreen broken, two parts worn.</summary>
     static Player WreckTheCar(this Player player)
@@ -654,9 +658,23 @@ static partial class TutorialPlaythroughs
     [Playthrough("story")]
     static void LeavingTheFirstMissionGoesBackToTheMenu(Player player)
     {
-        player.NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
-        player.AbandonTheMission().Click(MissionHud.Leave).WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 20, "the main menu");
+        player.Set(Keys.ConsentGiven, 1).NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        // A game begun from the menu has had its first launch and its profile, which offers Continue.
+        Keys.FirstLaunch.Set(1);
+        Keys.NewGame.Set(1);
+        player
+            .WreckTheCar()
+            .AbandonTheMission()
+            .Click(MissionHud.Leave)
+            .WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 20, "the main menu");
         player.WaitSeconds(2).Shot("menu").Expect(Keys.FirstMissionDone.Get() == 0, "the first mission still waits for the next game");
+        // Continued from the menu, the first mission begins again, and so does the new game's car.
+        player.WaitUntilShown(Game.Boot.MENU_MANAGER.TapToContinue, 15).Click(300, 300);
+        player.WaitUntil(() => player.CanClick(Content.Boot.MenuScene.Continue), 3, "the menu's buttons");
+        player.Click(Content.Boot.MenuScene.Continue);
+        player.WaitUntil(() => player.CanClick(Content.Boot.LoadingScene.Start), 30).Click(Content.Boot.LoadingScene.Start);
+        player.WaitUntil(() => Step == 0 && MISSION_CONTROLLER.Current != null, 30, "the intro again");
+        player.WaitSeconds(3).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1).Shot("continued").ExpectTheNewGamesCar();
     }
 
     static readonly Text StartPrompt = new("Начать задание", "Start the mission");
