@@ -658,7 +658,14 @@ static partial class TutorialPlaythroughs
     [Playthrough("story")]
     static void LeavingTheFirstMissionGoesBackToTheMenu(Player player)
     {
-        player.Set(Keys.ConsentGiven, 1).NewGame().WaitSeconds(3).MoveMouse(640, 360).Press(Key.Enter).Talk(MISSION_CONTROLLER.FirstTalk).WaitForStep(1);
+        player
+            .Set(Keys.ConsentGiven, 1)
+            .NewGame()
+            .WaitSeconds(3)
+            .MoveMouse(640, 360)
+            .Press(Key.Enter)
+            .Talk(MISSION_CONTROLLER.FirstTalk)
+            .WaitForStep(1);
         // A game begun from the menu has had its first launch and its profile, which offers Continue.
         Keys.FirstLaunch.Set(1);
         Keys.NewGame.Set(1);
