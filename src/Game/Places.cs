@@ -299,14 +299,21 @@ public static partial class Places
     /// <summary>The CargoLeader depot in South City.</summary>
     public static class CargoDepot
     {
-        /// <summary>Where the car is put with the trailer at the start of a haul whose way sets off south, heading about -z.</summary>
-        public static readonly Pose Car = new(389.92f, 5.272f, -42.44f, 183.9f);
+        /// <summary>
+        /// Where the car is put with the trailer at the start of a haul whose way sets off south: on the street's
+        /// southbound lane, pointing down it, the trailer on the lane behind and the straight road open ahead to the
+        /// flats' corner.
+        /// </summary>
+        public static readonly Pose Car = new(395.31f, 6f, -47.18f, 174.1f);
 
         /// <summary>
         /// Where it is put for a haul whose way sets off north or west: on the street's northbound lane, with the junction
         /// a few lengths ahead, where the road bears right to the north gate and the track turns left to the west.
         /// </summary>
         public static readonly Pose CarNorthbound = new(398.45f, 5.9f, -44f, 354f);
+
+        /// <summary>The levelled grass before the dock, between it and the street, looking south across to the flats.</summary>
+        public static readonly Pose Yard = new(389.92f, 5.272f, -42.44f, 183.9f);
 
         /// <summary>Return and quick-travel spot.</summary>
         public static readonly Pose Return = new(394.85f, 5.8f, -39.17f, 180f);
@@ -592,7 +599,8 @@ public static partial class Places
             new("service station 2 car", ServiceStations.Station2.Car, PlaceKind.Car),
             new("service station 2 walker", ServiceStations.Station2.Walker, PlaceKind.Player),
             new("service garage car", ServiceStations.GarageCar, PlaceKind.Interior),
-            new("cargo depot car", CargoDepot.Car, PlaceKind.Car),
+            new("cargo depot car", CargoDepot.Car, PlaceKind.Car, ShapesLand: false),
+            new("cargo depot yard", CargoDepot.Yard, PlaceKind.Car),
             new("cargo depot car northbound", CargoDepot.CarNorthbound, PlaceKind.Car, ShapesLand: false),
             new("cargo depot return", CargoDepot.Return, PlaceKind.Car),
             new("hunting trip return car", HuntingTripReturnCar, PlaceKind.Car),

@@ -10,7 +10,7 @@ using VezRanger.Game.Vehicle;
 namespace VezRanger.Content.JobsCargo;
 
 /// <summary>
-/// The depot's loading door: the warehouse's roll-up door nearest the spot where a haul begins. While the car is led
+/// The depot's loading door: the warehouse's roll-up door that opens on the yard before the dock. While the car is led
 /// out it rolls up on the dark bay behind it, with the bay's lamp on and the motor's rattle, and closes again; the car
 /// is held on its handbrake until the door has done.
 /// </summary>
@@ -30,7 +30,7 @@ public static class CargoDepot
         {
             var fwd = Lot.Rotate(Vector2.UnitY, lot.Yaw);
             var right = Lot.Rotate(Vector2.UnitX, lot.Yaw);
-            var spot = new Vector2(Places.CargoDepot.Car.X, Places.CargoDepot.Car.Z);
+            var spot = new Vector2(Places.CargoDepot.Yard.X, Places.CargoDepot.Yard.Z);
             var at = new[] { -DoorAcross, DoorAcross }
                 .Select(x => lot.At + fwd * FrontOut + right * x)
                 .OrderBy(p => Vector2.Distance(p, spot))

@@ -5,6 +5,7 @@ using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.JobsCargo;
 using VezRanger.Game.Player;
+using VezRanger.Game.World;
 using VezRanger.Playthroughs.Story;
 
 namespace VezRanger.Playthroughs.JobsCargo;
@@ -347,7 +348,7 @@ static class CargoPlaythroughs
 
     /// <summary>
     /// Taps the card that a careful player reads as the nearest destination of the board, and takes it. A load taken
-    /// to be knocked against the flats <paramref name="downTheStreet"/> goes down the street, across from them: the
+    /// to be knocked against the flats <paramref name="downTheStreet"/> goes down the street, towards them: the
     /// nearest of any board that does, or else the lightest, sent there.
     /// </summary>
     internal static CargoOffer TakeTheNearest(
@@ -406,7 +407,7 @@ static class CargoPlaythroughs
 
     /// <summary>
     /// Sends a tapped card's load to South City, when its own way sets off north: the car is then put facing down the
-    /// street, with the flats across its way out.
+    /// street, towards the flats.
     /// </summary>
     static void DownTheStreet(LIDERGRUZ_MANAGER ld, OfferCard card)
     {
@@ -583,9 +584,10 @@ static class CargoPlaythroughs
     static readonly Text Ok = new("Понятно", "OK");
 
     /// <summary>
-    /// Drives at the flats south of the depot and knocks the load against their face. The driver holds the car square
-    /// to the face as it gathers speed, so that it meets the wall head-on and bounces straight back: a car that meets
-    /// it at a slant glances off, swings round and folds its trailer. It keeps below 35 km/h, short of the speed at
+    /// Drives at the flats south of the depot and knocks the load against their face. The first run starts from the
+    /// depot's grass, the rig brought there as a trip back to the depot by the phone brings it; the driver holds the
+    /// car on the line square to the face as it gathers speed, so that it meets the wall head-on and bounces straight
+    /// back: a car that meets it at a slant glances off, swings round and folds its trailer. It keeps below 35 km/h, short of the speed at
     /// which a crash throws the driver out. Driven in <paramref name="again"/> from where it backed off to, the car
     /// gathers what speed it can in a few seconds; it backs off <paramref name="backOff"/> metres between knocks.
     /// </summary>
@@ -598,8 +600,13 @@ static class CargoPlaythroughs
     )
     {
         var car = GAME_MANAGER.DVX_CAR!.Node;
-        // The depot's way out points straight at the flats' face.
-        var square = Vector3.Transform(Vector3.UnitZ, Places.CargoDepot.Car.Rotation);
+        if (!again)
+        {
+            LIDERGRUZ_MANAGER.PutCar(GAME_MANAGER.Instance!.PLAYER_CAR, Places.CargoDepot.Yard);
+            Scenes.FindOfType<LIDERGRUZ_MANAGER>()!.Rehitch();
+            player.WaitSeconds(1f);
+        }
+        var square = Vector3.Transform(Vector3.UnitZ, Places.CargoDepot.Yard.Rotation);
         bool gathered = false;
         double giveUp = Time.Now + (again ? 5 : 15),
             late = Time.Now + 30;
@@ -618,7 +625,9 @@ static class CargoPlaythroughs
             }
             if (Time.Now > late)
                 throw new PlaythroughFailure("The car didn't hit the flats.");
-            float error = MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(square));
+            // Aimed at a point on the line some way ahead of the car, so that it comes onto the line and then along it.
+            var onLine = Places.CargoDepot.Yard.Position + square * Vector3.Dot(car.Position - Places.CargoDepot.Yard.Position, square);
+            float error = MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(onLine + square * LineLookAhead - car.Position));
             Input.SetKey(Key.W, speed < 33);
             player.SteerByTaps(error, 1.5f);
         }
@@ -637,6 +646,9 @@ static class CargoPlaythroughs
         }
         return player.WaitSeconds(0.5f);
     }
+
+    /// <summary>How far ahead on the line to the flats the driver looks, metres.</summary>
+    const float LineLookAhead = 12f;
 
     /// <summary>
     /// At a standstill the brake, let go and pressed again, backs the car off straight, slowly, until it has come
@@ -663,6 +675,109 @@ static class CargoPlaythroughs
             player.Frames(1);
         }
         Input.SetKey(Key.Space, false);
+    }
+
+    /// <summary>
+    /// A haul down the street to South City puts the rig on the street's southbound lane: the car and its whole trailer
+    /// on the carriageway and along it, with the straight road open ahead, no parked car on it for the first lengths.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ASouthboundRigStartsOnTheStreetsLaneWithTheRoadOpenAhead(Player player) =>
+        player.RigStartsOnTheLane(Places.CargoDepot.Car, place: 0, ahead: 30f);
+
+    /// <summary>
+    /// A haul to Kamenka, by the track to the west, puts the rig on the street's northbound lane, with the road open
+    /// up to the junction a few lengths ahead.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ANorthboundRigStartsOnTheStreetsLaneWithTheRoadOpenAhead(Player player) =>
+        player.RigStartsOnTheLane(Places.CargoDepot.CarNorthbound, place: 1, ahead: 14f);
+
+    /// <summary>
+    /// Takes the board's first card, sent to a place's first drop-off, and checks where the door leaves the rig: every
+    /// corner of the car's and the trailer's bodies on the carriageway, the car pointing along the road, and a car's
+    /// width of it clear of anything solid for <paramref name="ahead"/> metres beyond the bumper. A player holding the
+    /// gas with no key drives off along the lane.
+    /// </summary>
+    static void RigStartsOnTheLane(this Player player, Pose start, int place, float ahead)
+    {
+        player.Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        var ld = player.AtTheBoards();
+        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
+        ld.Take(card.Offer! with { Place = place, Point = 0 });
+        player.Click(Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
+        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f).Shot("put-at-the-depot");
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        var trailer = Player.HitchedTrailer() ?? throw new PlaythroughFailure("No trailer behind the car at the depot.");
+        player.Expect(Vector2.Distance(MathX.Planar(car.Position), MathX.Planar(start.Position)) < 1f, $"the rig is put at its start ({car.Position})");
+        var roads = RoadNetwork.Current!;
+        var off = new List<string>();
+        foreach (var body in new[] { car, trailer })
+        foreach (var box in body.GetComponentsInChildren<BoxCollider>().Where(b => !b.IsTrigger))
+        foreach (var corner in Corners(box))
+            if (roads.NearestRoad(corner) is not { } r || r.Distance > r.Edge.Width / 2)
+                off.Add($"{box.Node.Name} corner {corner} off the road");
+        var road = roads.NearestRoad(car.Position)!.Value;
+        var (along, _, _) = road.Edge.Nearest(car.Position);
+        int i = Enumerable.Range(1, road.Edge.Centre.Count - 1).MinBy(k => Vector3.Distance(road.Edge.Centre[k], along));
+        float roadYaw = MathX.Yaw(road.Edge.Centre[i] - road.Edge.Centre[i - 1]);
+        float skew = MathF.Abs(MathX.DeltaAngle(MathX.Yaw(car.Forward), roadYaw));
+        skew = MathF.Min(skew, 180 - skew);
+        player.Expect(skew < 5f, $"the car points along the road ({skew:0.0} degrees off it)");
+        var blocked = new List<string>();
+        var forward = Vector3.Normalize(car.Forward with { Y = 0 });
+        for (float d = CarFront; d <= CarFront + ahead; d += 1f)
+        {
+            var p = car.Position + forward * d;
+            if (roads.NearestRoad(p) is not { } r || r.Distance > r.Edge.Width / 2 - CarHalfWidth)
+                off.Add($"the way ahead at {d:0} m ({p}) leaves the carriageway");
+            var at = p with { Y = (roads.SurfaceAt(p) ?? p.Y) + 1f };
+            foreach (var c in Physics.OverlapSphere(at, CarHalfWidth + 0.3f, null, true))
+                if (c is not TerrainCollider && !Under(c.Node, car) && !Under(c.Node, trailer) && c.Node.Name != "_TERRAIN")
+                    blocked.Add($"{c.Node.Name} ({c.Node.Parent?.Name}) {d:0} m ahead");
+        }
+        player.Expect(off.Count == 0, "the car and its trailer stand on the road:\n" + string.Join("\n", off));
+        player.Expect(blocked.Count == 0, "the lane ahead is clear:\n" + string.Join("\n", blocked.Distinct()));
+        // The gas alone, with no key for the wheel, takes the rig off along the lane for those metres.
+        player.Hold(Key.N, 2f).WaitSeconds(1f);
+        var from = car.Position;
+        double until = Time.Now + 10;
+        while (Vector3.Distance(car.Position, from) < ahead && Time.Now < until)
+        {
+            Input.SetKey(Key.W, true);
+            player.Frames(1);
+        }
+        Input.SetKey(Key.W, false);
+        var gone = car.Position - from;
+        float drift = MathF.Abs(MathX.DeltaAngle(MathX.Yaw(gone), start.Yaw));
+        player.Hold(Key.Space, 2f).Shot("driven-off");
+        player.Expect(
+            gone.Length() >= ahead && drift < 6f && roads.NearestRoad(car.Position) is { } now && now.Distance < now.Edge.Width / 2,
+            $"the gas alone drives the rig on along the lane ({gone.Length():0.0} m, {drift:0.0} degrees off the start's heading)"
+        );
+    }
+
+    /// <summary>How far the car's bumper lies ahead of its middle, and half its width, metres.</summary>
+    const float CarFront = 2.4f,
+        CarHalfWidth = 0.9f;
+
+    static bool Under(Node node, Node root)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == root)
+                return true;
+        return false;
+    }
+
+    /// <summary>The eight corners of a box collider in the world.</summary>
+    static IEnumerable<Vector3> Corners(BoxCollider box)
+    {
+        for (int k = 0; k < 8; k++)
+        {
+            var sign = new Vector3(k % 2 == 0 ? -1 : 1, k / 2 % 2 == 0 ? -1 : 1, k / 4 == 0 ? -1 : 1);
+            yield return box.Node.TransformPoint(box.Center + sign * box.Size / 2);
+        }
     }
 
     /// <summary>A direction's heading on the ground, in degrees clockwise from +z.</summary>

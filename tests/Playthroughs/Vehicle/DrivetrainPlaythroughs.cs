@@ -122,8 +122,7 @@ static class DrivetrainPlaythroughs
         player.AtTheWheel().Started();
         foreach (var key in (ReadOnlySpan<Key>)[Key.A, Key.D])
         {
-            var depot = Places.CargoDepot.Car;
-            // The depot's way out points straight at the flats' face across the street.
+            var depot = Places.CargoDepot.Yard;
             player.PlaceCar(depot.Position.X, depot.Position.Z, depot.Yaw);
             var car = Car;
             Input.SetKey(Key.W, true);

@@ -199,7 +199,7 @@ static class TrailerPlaythroughs
     [Playthrough("vehicle", TimeoutSeconds = 120)]
     static void FoldedAgainstTheDepotWallTheRigBacksOffOnTheBrake(Player player)
     {
-        var depot = Places.CargoDepot.Car;
+        var depot = Places.CargoDepot.Yard;
         player.AtTheWheel().PlaceCar(depot.Position.X, depot.Position.Z, 0f).Started();
         var gm = GAME_MANAGER.Instance!;
         LIDERGRUZ_MANAGER.HitchWithBed(gm, CargoTrailer.Long, 634);
