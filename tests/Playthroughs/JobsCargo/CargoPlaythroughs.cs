@@ -710,7 +710,10 @@ static class CargoPlaythroughs
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f).Shot("put-at-the-depot");
         var car = GAME_MANAGER.DVX_CAR!.Node;
         var trailer = Player.HitchedTrailer() ?? throw new PlaythroughFailure("No trailer behind the car at the depot.");
-        player.Expect(Vector2.Distance(MathX.Planar(car.Position), MathX.Planar(start.Position)) < 1f, $"the rig is put at its start ({car.Position})");
+        player.Expect(
+            Vector2.Distance(MathX.Planar(car.Position), MathX.Planar(start.Position)) < 1f,
+            $"the rig is put at its start ({car.Position})"
+        );
         var roads = RoadNetwork.Current!;
         var off = new List<string>();
         foreach (var body in new[] { car, trailer })
