@@ -67,6 +67,41 @@ public class PhysicsTests : EngineFixture
         Assert.True(hit.Normal.Y > 0.9f);
     }
 
+    /// <summary>
+    /// A thin post, tipped by a tilt and started with its middle under the ground, or landing end-first at speed: the
+    /// ground pushes it back out on top. Pushed out by the nearer side of the triangle it pierced, it sank on through
+    /// the ground or stood pinned in it like a stake.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -0.1f, 0f)]
+    [InlineData(0f, -0.4f, 0f)]
+    [InlineData(5f, -0.3f, 0f)]
+    [InlineData(45f, -0.25f, 0f)]
+    [InlineData(20f, -0.35f, 0f)]
+    [InlineData(30f, 5f, -11f)]
+    [InlineData(60f, 5f, -11f)]
+    public void AThinPostDrivenIntoTheGroundComesBackOutOnTop(float tilt, float above, float falling)
+    {
+        var field = new HeightField(33, 33, 2f, new Vector3(-32, 0, -32), 2);
+        for (int z = 0; z < 33; z++)
+        for (int x = 0; x < 33; x++)
+            field[x, z] = 0.1f * x + MathF.Sin(z * 0.7f) * 0.2f;
+        var t = Scene.CreateNode("terrain");
+        t.AddComponent(new Terrain { Field = field });
+        t.AddComponent<TerrainCollider>();
+        var post = Scene.CreateNode("post");
+        post.Position = new Vector3(1.3f, field.SampleHeight(1.3f, 2.6f) + above, 2.6f);
+        post.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt * MathX.Deg2Rad);
+        post.AddComponent(new BoxCollider { Size = new Vector3(0.12f, 1.2f, 0.1f) });
+        var rb = post.AddComponent<Rigidbody>();
+        rb.Mass = 20f;
+        rb.Velocity = new Vector3(0, falling, 0);
+        Frames(60 * 4);
+        float over = post.Position.Y - field.SampleHeight(post.Position.X, post.Position.Z);
+        Assert.True(over is > 0f and < 0.7f, $"the post's middle ended {over:+0.00;-0.00} m off the ground");
+        Assert.True(rb.Velocity.Length() < 0.1f, $"the post still moves at {rb.Velocity.Length():0.00} m/s");
+    }
+
     sealed class TriggerLog : Component
     {
         public int Enter,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using VezRanger.Content.Vehicle;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
@@ -155,6 +156,33 @@ public abstract class GameFixture : IDisposable
             parked.Enabled = false;
         car.canControl = true;
         car.START_BRAKE_TIMER = 0;
+        return car;
+    }
+
+    /// <summary>
+    /// The car on a field of grass that falls to its right by <paramref name="fallToTheRight"/> degrees, heading across
+    /// the fall, its engine running in drive, settled on the handbrake and let go.
+    /// </summary>
+    protected DVX_CarController CarOnAField(float fallToTheRight = 0f, int trailer = -1)
+    {
+        MakeHub();
+        var field = new HeightField(201, 201, 4f, new Vector3(-400, 0, -400), Places.Ground.Count);
+        Span<byte> weights = stackalloc byte[Places.Ground.Count];
+        weights[Places.Ground.Grass] = 255;
+        // Falling toward +z, which lies on the right of a car heading along −x.
+        for (int z = 0; z < 201; z++)
+        for (int x = 0; x < 201; x++)
+        {
+            field[x, z] = 50f - (z * 4f - 400f) * MathF.Tan(fallToTheRight * MathX.Deg2Rad);
+            field.SetWeights(x, z, weights);
+        }
+        Scene.CreateNode("Field").AddComponent(new Terrain { Field = field }).Node.AddComponent<TerrainCollider>();
+        var car = FreePlayerCar();
+        car.Node.Position = car.rigid.Position = new Vector3(300, 51.2f, 0);
+        car.Node.Rotation = car.rigid.Rotation = MathX.Euler(0, -90, 0);
+        if (trailer >= 0)
+            GAME_MANAGER.Instance!.ATTACH_PRICEP(trailer, 800);
+        StartInDrive(car);
         return car;
     }
 

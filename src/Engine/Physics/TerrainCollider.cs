@@ -109,6 +109,8 @@ public sealed class TerrainCollider : Collider
             var position = rb.Position - centre;
             if (!NarrowPhase.MprEpa(local, shape, orientation, position, out var pa, out var pb, out var normal, out _, 0.02f))
                 continue;
+            if (!OutOfTheGround(tri.A - centre, tri.B - centre, tri.C - centre, shape, orientation, position, ref pa, ref pb, ref normal))
+                continue;
             pa += centre;
             pb += centre;
             ulong id = firstId + (ulong)((z * (f.SamplesX - 1) + x) * 2 + half);
@@ -116,6 +118,45 @@ public sealed class TerrainCollider : Collider
         }
         return false;
     }
+
+    /// <summary>
+    /// The field is solid under its surface, so a contact always sends the body out upwards. A thin body driven more
+    /// than halfway through a triangle in one step (a knocked post landing end-first) is otherwise told to leave by the near
+    /// side, down through the ground or along the face, where the triangles about it hold it upright like a stake. Such
+    /// a contact is turned into one under the body's lowest point, pushing it up out of the face; false when that point
+    /// is above the face after all.
+    /// </summary>
+    static bool OutOfTheGround(
+        JVector a,
+        JVector b,
+        JVector c,
+        RigidBodyShape shape,
+        JQuaternion orientation,
+        JVector position,
+        ref JVector pa,
+        ref JVector pb,
+        ref JVector normal
+    )
+    {
+        var up = Vector3.Normalize(Vector3.Cross((b - a).ToV(), (c - a).ToV()));
+        if (up.Y < 0f)
+            up = -up;
+        if (Vector3.Dot(normal.ToV(), up) >= SidewaysOut)
+            return true;
+        var q = orientation.ToQ();
+        shape.SupportMap(Vector3.Transform(-up, Quaternion.Conjugate(q)).ToJ(), out var deepest);
+        var low = Vector3.Transform(deepest.ToV(), q) + position.ToV();
+        float depth = Vector3.Dot(a.ToV() - low, up);
+        if (!(depth > 0f))
+            return false;
+        pb = low.ToJ();
+        pa = (low + up * depth).ToJ();
+        normal = up.ToJ();
+        return true;
+    }
+
+    /// <summary>The cosine from the face's normal beyond which a way out counts as down or along the face, not out of it.</summary>
+    const float SidewaysOut = 0.3f;
 
     internal readonly struct TriangleSupport(JVector a, JVector b, JVector c) : ISupportMappable
     {

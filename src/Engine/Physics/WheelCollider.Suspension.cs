@@ -46,6 +46,10 @@ public sealed partial class WheelCollider
         touching = Physics.Raycast(top + up * lift, -up, out var ray, lift + travel + radius, GroundMask, true, rb);
         // A ray begun inside a solid (a low roof over the wheel, a wall the car's corner has gone in under) meets it at
         // once with no face to show, which is no ground: the ground is looked for from the wheel's own top instead.
+        // Nor is a loose body above the wheel's top (a knocked crate the body has gone over): only what lies under the
+        // wheel carries it, or a light thing takes the car's weight and is thrown off by it, the car over with it.
+        if (touching && ray.Distance < lift && Loose(ray.Collider, rb))
+            touching = GroundUnderLoose(top + up * lift, -up, lift + travel + radius, lift, rb, out ray);
         if (touching && ray.Normal.LengthSquared() < 0.25f)
         {
             lift = 0f;
@@ -90,6 +94,21 @@ public sealed partial class WheelCollider
         tyreForward = Vector3.Normalize(f);
         tyreSide = Vector3.Normalize(Vector3.Cross(contactNormal, tyreForward));
         Push(rb, up * (tyreLoad * h));
+    }
+
+    static bool Loose(Collider c, Rigidbody own) => c.AttachedRigidbody is { IsKinematic: false } other && other != own;
+
+    /// <summary>The nearest ground along the ray past the loose bodies above the wheel's top, <paramref name="lift"/> in.</summary>
+    bool GroundUnderLoose(Vector3 origin, Vector3 down, float length, float lift, Rigidbody own, out RaycastHit ground)
+    {
+        foreach (var hit in Physics.RaycastAll(origin, down, length, GroundMask, true))
+            if (hit.Collider.AttachedRigidbody != own && !(hit.Distance < lift && Loose(hit.Collider, own)))
+            {
+                ground = hit;
+                return true;
+            }
+        ground = default;
+        return false;
     }
 
     Vector3 ContactVelocity(Rigidbody rb) => rb.GetPointVelocity(contact) - (groundBody?.GetPointVelocity(contact) ?? Vector3.Zero);

@@ -63,7 +63,7 @@ public sealed class DDS : Component
     IEnumerator Settle()
     {
         yield return Wait.Seconds(10f);
-        Node.Layer = WorldLayers.SettledDebris;
+        WorldLayers.Settle(Node);
         yield return Wait.Seconds(30f);
         Node.Destroy();
     }

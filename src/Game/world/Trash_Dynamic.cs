@@ -147,14 +147,21 @@ public sealed class Trash_Dynamic : Component
         return new BoxCollider { Size = new Vector3(0.3f) };
     }
 
-    /// <summary>The pieces settle out of the car's way, then go.</summary>
+    /// <summary>
+    /// The pieces settle out of the car's way, then go. A prop that came loose whole settles the same way and stays
+    /// where it fell: left pushing the car, a post or crate that ended under the body held it up off its wheels.
+    /// </summary>
     public IEnumerator DESTROY()
     {
         yield return Wait.Seconds(0.5f);
         if (!PHYSIC_NEED)
+        {
             foreach (var piece in PHYS_OBJ)
                 if (!piece.IsDestroyed)
-                    piece.Layer = WorldLayers.SettledDebris;
+                    WorldLayers.Settle(piece);
+            if (PHYS_OBJ.Length == 0 && !Node.IsDestroyed)
+                WorldLayers.Settle(Node);
+        }
         yield return Wait.Seconds(25f);
         foreach (var piece in PHYS_OBJ)
             if (!piece.IsDestroyed)

@@ -1,3 +1,5 @@
+using VezRanger.Engine;
+
 namespace VezRanger.Game.World;
 
 /// <summary>The tags that the world's props, animals and triggers compare and give.</summary>
@@ -32,6 +34,16 @@ public static class WorldLayers
 
     /// <summary>Debris that has settled and no longer pushes the car.</summary>
     public const int SettledDebris = 9;
+
+    /// <summary>
+    /// Puts a loose piece out of the player's car's way: the car's body goes through it and its wheels roll over it, so
+    /// that a knocked post or crate caught under the body never props the car up off its wheels or wedges it.
+    /// </summary>
+    public static void Settle(Node piece)
+    {
+        Physics.IgnoreLayerCollision(SettledDebris, PlayerCar);
+        piece.Layer = SettledDebris;
+    }
 
     /// <summary>What turns the house cat away.</summary>
     public const int CatObstacle = 10;

@@ -294,7 +294,7 @@ static class LifePlaythroughs
         player.Expect(player.Saved().GetInt("PUMPKIN_" + (id + 1), 0) == 1, "the smashed pumpkin is remembered");
     }
 
-    static Vector3 RoadDirection(RoadEdge edge, Vector3 near)
+    internal static Vector3 RoadDirection(RoadEdge edge, Vector3 near)
     {
         int best = 1;
         for (int i = 1; i < edge.Centre.Count; i++)

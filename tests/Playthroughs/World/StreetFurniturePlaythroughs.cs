@@ -124,26 +124,23 @@ static class StreetFurniturePlaythroughs
     {
         var dir = Along(heading);
         var side = new Vector2(dir.Y, -dir.X);
-        var car = Car.rigid;
         for (float d = RunUp(prop) + HalfCar; d > Reach(prop) - 0.5f; d -= 0.5f)
             foreach (float x in (ReadOnlySpan<float>)[-0.7f, 0f, 0.7f])
             {
                 var p = MathX.Planar(prop.Position) - dir * d + side * x;
-                var at = new Vector3(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y) + 1.1f, p.Y);
-                if (
-                    Physics
-                        .OverlapSphere(at, 0.5f, null, true)
-                        .Any(c =>
-                            !Within(c.Node, with)
-                            && c.AttachedRigidbody != car
-                            && c.Node.Layer != WorldLayers.Ground
-                            && c is not TerrainCollider
-                        )
-                )
+                if (Blocked(new Vector3(p.X, OpenWorld.Field.SampleHeight(p.X, p.Y) + 1.1f, p.Y), 0.5f, with))
                     return false;
             }
         return true;
     }
+
+    /// <summary>Whether anything but the ground, the player's car and what belongs to <paramref name="with"/> stands in a ball.</summary>
+    internal static bool Blocked(Vector3 at, float radius, Node with) =>
+        Physics
+            .OverlapSphere(at, radius, null, true)
+            .Any(c =>
+                !Within(c.Node, with) && c.AttachedRigidbody != Car.rigid && c.Node.Layer != WorldLayers.Ground && c is not TerrainCollider
+            );
 
     static bool Within(Node node, Node root)
     {
