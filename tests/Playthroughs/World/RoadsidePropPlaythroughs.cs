@@ -45,7 +45,15 @@ static class RoadsidePropPlaythroughs
     /// aside; with <paramref name="over"/> on again over a prop that came loose whole, where it fell. Gives the runs
     /// in which the prop held or badly slowed the car.
     /// </summary>
-    static List<string> Through(this Player player, Func<Node> make, string what, float[] speeds, float[] asides, bool over, bool across = false)
+    static List<string> Through(
+        this Player player,
+        Func<Node> make,
+        string what,
+        float[] speeds,
+        float[] asides,
+        bool over,
+        bool across = false
+    )
     {
         var start = Places.NewGameCar.Position;
         var props = Standing(make, across)
@@ -66,7 +74,10 @@ static class RoadsidePropPlaythroughs
                 hit = player.DriveAt(props.Current.At, props.Current.Way, aside, kmh, $"{what.Replace(' ', '-')}-{runs:00}", out prop);
             } while (!hit.Clear);
             runs++;
-            string run = string.Create(CultureInfo.InvariantCulture, $"{what} at {MathX.Planar(props.Current.At)}, {kmh:0} km/h, {aside:+0.0;-0.0} m");
+            string run = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{what} at {MathX.Planar(props.Current.At)}, {kmh:0} km/h, {aside:+0.0;-0.0} m"
+            );
             Print($"{run}: {hit}");
             if (!hit.Fired || hit.Least < kmh * 0.6f)
                 failures.Add($"{run}: {hit}");
@@ -125,7 +136,12 @@ static class RoadsidePropPlaythroughs
         player.PlaceCar(start.X, start.Z, MathX.Yaw(along));
         var logic = Scenes.FindAllOfType<Trash_Dynamic>().OrderBy(t => Vector3.DistanceSquared(t.Position, near)).First();
         // A rail fence is met at its middle.
-        var middle = logic.GetComponent<BoxCollider>() is { } box ? logic.Node.TransformPoint(box.Center) with { Y = logic.Position.Y } : logic.Position;
+        var middle = logic.GetComponent<BoxCollider>() is { } box
+            ? logic.Node.TransformPoint(box.Center) with
+            {
+                Y = logic.Position.Y,
+            }
+            : logic.Position;
         prop = logic.Node;
         var at = middle;
         if (!ClearWay(at, along, aside, prop))
