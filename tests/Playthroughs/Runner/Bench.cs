@@ -355,6 +355,9 @@ static class Bench
         readonly List<double> drawCpu = new(1 << 15);
         long allocated;
         long allocatedDrawing;
+
+        // the whole process's, with the meshes the pool threads build as they come into view
+        long allocatedAllThreads;
         readonly Dictionary<string, double> passes = [];
         readonly Dictionary<string, long> passBytes = [];
         readonly Dictionary<string, long> passTriangles = [];
@@ -364,6 +367,10 @@ static class Bench
         readonly Dictionary<string, List<double>> passCpuFrames = [];
         int drawCalls;
         int triangles;
+
+        // every view's: the main one, the shadow maps, the mirrors and the interface
+        int drawCallsAllViews;
+        int trianglesAllViews;
 
         // where the car stood when the view drew the most, so a peak can be found again with --from
         Vector3 drawCallsAt;
@@ -378,6 +385,7 @@ static class Bench
             if (wall.Elapsed.TotalSeconds > limitSeconds)
                 throw new OutOfTime();
             long before = GC.GetAllocatedBytesForCurrentThread();
+            long beforeAllThreads = GC.GetTotalAllocatedBytes();
             double cpuBefore = ThreadCpu.Milliseconds();
             clock.Restart();
             runLogic();
@@ -411,6 +419,7 @@ static class Bench
             last = at;
             // the progress line's own garbage isn't the frame's
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocatedAllThreads += GC.GetTotalAllocatedBytes() - beforeAllThreads;
             if (logic.Count % ReportEvery == 0)
             {
                 Console.Error.WriteLine(
@@ -424,6 +433,8 @@ static class Bench
                 drawCallsAt = at;
             }
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
+            drawCallsAllViews = Math.Max(drawCallsAllViews, SceneRenderer.Stats.DrawCalls);
+            trianglesAllViews = Math.Max(trianglesAllViews, SceneRenderer.Stats.Triangles);
         }
 
         public void Report()
@@ -442,6 +453,9 @@ static class Bench
             Console.Error.WriteLine(FormattableString.Invariant($"bench: the most draws were at ({drawCallsAt.X:0}, {drawCallsAt.Z:0})"));
             Print("triangles_max", triangles);
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
+            Print("draw_calls_all_views_max", drawCallsAllViews);
+            Print("triangles_all_views_max", trianglesAllViews);
+            Print("alloc_bytes_per_frame_all_threads", allocatedAllThreads / (double)Math.Max(1, logic.Count));
             // how far the car got: a route that stood still measured a view, not a drive
             Print("route_m", metres);
             if (options.Draws)

@@ -79,21 +79,28 @@ public static class Signs
         return node.Solid(new Vector3(0.1f, SignHeight, 0.1f));
     }
 
+    /// <summary>
+    /// The place-name board's middle and its posts' height, m: the board's lower edge stands clear of a car's roof, so a
+    /// car that runs in between the posts passes under it rather than wedging its cabin there.
+    /// </summary>
+    const float PlaceBoardHeight = 2.95f,
+        PlacePostHeight = 3.45f;
+
     static readonly Mesh placeBoard = MeshBuilder.Lazy(
         "place-name board",
         b =>
         {
             b.Color = Palette.Galvanised;
             foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-                b.Cylinder(new Vector3(x, 0, -0.11f), 0.045f, 2.7f, 6);
+                b.Cylinder(new Vector3(x, 0, -0.11f), 0.045f, PlacePostHeight, 6);
             b.Color = Palette.Galvanised.Shade(0.8f);
-            b.Box(new Vector3(0, 2.2f, -0.04f), new Vector3(2.6f, 0.82f, 0.03f));
+            b.Box(new Vector3(0, PlaceBoardHeight, -0.04f), new Vector3(2.6f, 0.82f, 0.03f));
         }
     );
 
     static readonly Mesh placeFace = FaceQuad("place-name face", 2.56f, 0.8f);
 
-    static readonly Vector3 FacePlace = new(0, 2.2f, -0.02f);
+    static readonly Vector3 FacePlace = new(0, PlaceBoardHeight, -0.02f);
 
     /// <summary>
     /// The board at a settlement's edge with its name in both languages, the game's own large and the other small
@@ -108,10 +115,10 @@ public static class Signs
             ENG = node.AddPart("Face in English", placeFace, Picture(SignTextures.PlaceName(english, russian, leaving)), FacePlace),
         };
         node.AddComponent(faces);
-        // The posts and the board are solid; a car's bonnet fits under the board between the posts.
+        // The posts and the board are solid; a whole car fits under the board between the posts.
         foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-            node.Solid(new Vector3(0.1f, 2.7f, 0.1f), new Vector3(x, 1.35f, -0.11f));
-        return node.Solid(new Vector3(2.6f, 0.82f, 0.08f), new Vector3(0, 2.2f, -0.05f));
+            node.Solid(new Vector3(0.1f, PlacePostHeight, 0.1f), new Vector3(x, PlacePostHeight / 2, -0.11f));
+        return node.Solid(new Vector3(2.6f, 0.82f, 0.08f), new Vector3(0, PlaceBoardHeight, -0.05f));
     }
 
     /// <summary>A shop-front board with its name, to hang on a building's sign band.</summary>
