@@ -304,7 +304,7 @@ public static partial class Places
         /// southbound lane, pointing down it, the trailer on the lane behind and the straight road open ahead to the
         /// flats' corner.
         /// </summary>
-        public static readonly Pose Car = new(395.31f, 5.94f, -47.18f, 174.1f);
+        public static readonly Pose Car = new(395.89f, 6.15f, -53.18f, 174.1f);
 
         /// <summary>
         /// Where it is put for a haul whose way sets off north or west: on the street's northbound lane, with the junction
@@ -599,7 +599,7 @@ public static partial class Places
             new("service station 2 car", ServiceStations.Station2.Car, PlaceKind.Car),
             new("service station 2 walker", ServiceStations.Station2.Walker, PlaceKind.Player),
             new("service garage car", ServiceStations.GarageCar, PlaceKind.Interior),
-            new("cargo depot car", CargoDepot.Car, PlaceKind.Car),
+            new("cargo depot car", CargoDepot.Car, PlaceKind.Car, ShapesLand: false),
             new("cargo depot yard", CargoDepot.Yard, PlaceKind.Car),
             new("cargo depot car northbound", CargoDepot.CarNorthbound, PlaceKind.Car, ShapesLand: false),
             new("cargo depot return", CargoDepot.Return, PlaceKind.Car),
