@@ -46,6 +46,50 @@ static class LifePlaythroughs
         throw new PlaythroughFailure("No roadside post stands on a level verge.");
     }
 
+    /// <summary>Where the roadside bushes stand on level verges, each with the road's direction beside it.</summary>
+    static IEnumerable<(Vector3 At, Vector3 Along)> LevelBushes() =>
+        Verges
+            .Along(Verges.CountryRoad, 120f, 3.5f, 60f)
+            .Where((v, n) => n % 5 is 0 or 2 or 4)
+            .Select(v => (v.At, Along: new Vector3(v.Forward.X, 0, v.Forward.Y)))
+            .Where(b =>
+            {
+                var from = b.At - b.Along * 20f;
+                return MathF.Abs(OpenWorld.Field.SampleHeight(from.X, from.Z) - b.At.Y) < 0.4f && Verges.Clear(new(from.X, from.Z));
+            });
+
+    [Playthrough("world")]
+    static void ACarDrivesThroughAVergeBushHeadOn(Player player) => DriveThroughABush(player, 0f);
+
+    [Playthrough("world")]
+    static void ACarDrivesThroughAVergeBushWithAFrontWheel(Player player) => DriveThroughABush(player, 0.8f);
+
+    /// <summary>
+    /// The car pulls away 12 m short of a verge bush on the pedal alone, lined up <paramref name="wheel"/> metres to the
+    /// side of it, so that it meets the bush at 15-20 km/h with its nose or a front wheel: the bush bursts and the car
+    /// drives on.
+    /// </summary>
+    static void DriveThroughABush(Player player, float wheel)
+    {
+        var (spot, along) = LevelBushes().First();
+        var target = spot + new Vector3(along.Z, 0, -along.X) * wheel;
+        player.DriveUpTo(target + along * 10f, target - along * 20f, 22f);
+        var bush = Scenes.FindAllOfType<KUST_TRIGGER>().MinBy(b => Vector3.DistanceSquared(b.Position, spot))!;
+        float Past() => Vector3.Dot(GAME_MANAGER.DVX_CAR!.Position - bush.Position, along);
+        player.Shot("before").KeyDown(Key.W);
+        bool burst = false;
+        for (int i = 0; i < 40 && Past() < 6f; i++)
+        {
+            player.WaitSeconds(0.25f);
+            if (!burst && !bush.Node.ActiveSelf)
+                player.Shot("leaves");
+            burst = !bush.Node.ActiveSelf;
+        }
+        player.KeyUp(Key.W).Shot("after");
+        player.Expect(!bush.Node.ActiveSelf, "the car entering the bush switched it off");
+        player.Expect(Past() >= 6f, "the car drove on through the bush's spot");
+    }
+
     [Playthrough("world")]
     static void APropBreaksWhenTheCarHitsIt(Player player)
     {
