@@ -11,6 +11,8 @@ public static class Bursts
 
     public static Node Splinters() => Burst("Splinters", Palette.Planks, 40, 0.06f, 0.12f, 3f, 7f, 9f, ParticleLook.Soft);
 
+    public static Node Straw() => Burst("Straw", Palette.Hay, 60, 0.06f, 0.14f, 2f, 5f, 4f, ParticleLook.Soft);
+
     public static Node Leaves() => Burst("Leaves", Palette.Bush, 60, 0.08f, 0.14f, 1.5f, 4f, 2.5f, ParticleLook.Soft);
 
     public static Node Snow() => Burst("Snow", Palette.Snow, 70, 0.1f, 0.3f, 2f, 5f, 6f, ParticleLook.Soft);

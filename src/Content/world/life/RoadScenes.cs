@@ -147,8 +147,12 @@ public static class RoadScenes
         var n = new Node("Hay bales");
         n.AddPart("Bale", Furniture.HayBaleMesh(true)).Solid(new Vector3(1.5f, 1.3f, 1.5f));
         // The square bale is light and below the car's bumper: knocked, it flies off whole, where a solid one would be
-        // climbed by the wheels and throw the car up onto it.
+        // climbed by the wheels and throw the car up onto it; hit at speed it bursts into straw, where whole it could
+        // fall against the round bale and be driven up as a ramp.
         var bale = RoadsideProps.FliesOff("Square hay bale", Furniture.HayBaleMesh(false), new Vector3(1.1f, 0.5f, 0.5f), 0f);
+        var hay = bale.GetComponent<Trash_Dynamic>()!;
+        hay.NEED_PARTICLE = true;
+        hay.WOOD_PARTICLE = Bursts.Straw;
         bale.SetParent(n, false);
         bale.LocalPosition = new Vector3(2.2f, 0, 0.5f);
         Figure(n, 851, new Vector3(1f, 0, 1.4f), 160f, PersonClips.Idle);
