@@ -154,8 +154,11 @@ public static class HospitalScreens
                 }
             ),
         ];
-        var xray = Widgets.Box(pictures, "X-ray");
-        xray.GetComponent<UiRect>()!.Size = new(210, 136);
+        // The X-ray comes a moment after the bill, into room kept for it, so the bill doesn't grow under the pointer.
+        var xraySlot = Widgets.Box(pictures, "X-ray slot");
+        xraySlot.GetComponent<UiRect>()!.Size = new(210, 136);
+        var xray = Widgets.Box(xraySlot, "X-ray");
+        xray.GetComponent<UiRect>()!.Stretch();
         xray.AddComponent(
             new Image
             {

@@ -88,7 +88,14 @@ static class ServicesHospital
         player.WaitUntilShown(TalkToTheDoctor, 2).Shot("doctor");
 
         int before = Keys.PlayerMoney.Get();
-        player.Press(Key.MouseLeft).WaitUntilShown(Discharge, 3).WaitSeconds(2.2f).Shot("bill");
+        player.Press(Key.MouseLeft).WaitUntilShown(Discharge, 3);
+        var leaveAt = UiEvents.FindClickable(Discharge.Current)?.ScreenRect.Center;
+        player.WaitSeconds(2.2f).Shot("bill");
+        var leaveLater = UiEvents.FindClickable(Discharge.Current)?.ScreenRect.Center;
+        player.Expect(
+            leaveAt != null && leaveAt == leaveLater,
+            $"the leave button stays put as the X-ray comes ({leaveAt} then {leaveLater})"
+        );
         var bill = Hospital.Bill!.Value;
         player
             .Expect(bill.Diagnosis == Diagnoses.Exhaustion, "a death of exhausted needs is the exhaustion")
