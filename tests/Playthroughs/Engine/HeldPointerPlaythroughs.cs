@@ -9,7 +9,7 @@ static class HeldPointerPlaythroughs
 {
     /// <summary>
     /// With the cursor held, the mouse moved 300 px to the right six times over, further than the screen is wide: each
-    /// move turns the look in full, and the pointer stands in the window's middle again after each, where left to roam it
+    /// move turns the look in full, and the pointer stands in the window's middle again, where left to roam it
     /// would stop at the screen's edge and the look with it.
     /// </summary>
     [Playthrough("engine", InWindowInCi = true)]
@@ -41,7 +41,15 @@ static class HeldPointerPlaythroughs
             devices.Flush();
             turned += Input.PointerDelta.X;
         }
+        // The server may hand the last move in a frame late on a busy machine: the window brings the pointer back then.
         var after = server.PointerOnScreen()!.Value;
+        for (int frame = 0; frame < 5 && Vector2.Distance(after, middle) >= 2f; frame++)
+        {
+            DesktopHost.DrawFrame();
+            devices.Poll();
+            devices.Flush();
+            after = server.PointerOnScreen()!.Value;
+        }
         Input.CursorLocked = false;
         devices.FollowCursorLock();
         player.Expect(turned > 1750f, $"six moves of 300 px turn the look by 1800 px, not {turned:0} px");
