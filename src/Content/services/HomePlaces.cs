@@ -40,14 +40,13 @@ public static class HomePlaces
 
     static void Door(Node root, GAME_MANAGER gm, int house)
     {
-        var pose = Places.Homes[house].Door;
-        var at = pose.Position with { Y = OpenWorld.Field.SampleHeight(pose.X, pose.Z) };
+        var pose = OpenWorld.HomeEntrance(Places.Homes[house]) ?? Places.Homes[house].Door;
         var door = root.AddChild($"Home door {house + 1}");
-        door.SetPose(at, pose.Rotation);
+        door.SetPose(pose.Position with { Y = OpenWorld.Field.SampleHeight(pose.X, pose.Z) }, pose.Rotation);
         door.AddComponent(
             new BoxCollider
             {
-                Size = new Vector3(1.6f, 2.2f, 1.6f),
+                Size = new Vector3(2.4f, 2.2f, 1.8f),
                 Center = new Vector3(0, 1.1f, 0),
                 IsTrigger = true,
             }

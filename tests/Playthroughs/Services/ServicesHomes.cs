@@ -294,6 +294,30 @@ static class ServicesHomes
         player.Shot("at-the-way-out").Press(Key.E).WaitSeconds(1f).Expect(!GAME_MANAGER.IN_HOUSE, "outside again");
     }
 
+    /// <summary>
+    /// From the South City home's door spot on the grass the walker goes by W alone to the block's entrance: the way in
+    /// is offered on its doorstep, walking on into the door keeps the walker on the ground, and E lets them in.
+    /// </summary>
+    [Playthrough("services")]
+    static void WalkUpToTheSouthCityEntranceByKeys(Player player)
+    {
+        player.Set(new Game.Platform.IntKey("GARAGE_1"), 1).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var spot = Places.SouthHome.Door.Position;
+        var step = Gm.HOUSES[1]!.Position;
+        player.Expect(Vector2.Distance(new(step.X, step.Z), new(spot.X, spot.Z)) < 14f, "the way in is by the door spot");
+        StandAt(player, spot, MathF.Atan2(step.X - spot.X, step.Z - spot.Z) * MathX.Rad2Deg);
+        player.Shot("the-door-spot");
+        for (int i = 0; i < 40 && !Shown(PromptId.ENTER_TO_HOUSE); i++)
+            player.Hold(Key.W, 0.25f);
+        player.Expect(Shown(PromptId.ENTER_TO_HOUSE), "walking up to the entrance offers the way in").Shot("on-the-doorstep");
+        player.Hold(Key.W, 1f).WaitSeconds(0.3f).Shot("into-the-door");
+        var feet = Gm.PLAYER!.Position;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(feet.X, feet.Z);
+        player.Expect(feet.Y - ground < 1.3f, $"pressing on into the door keeps the walker on the ground ({feet.Y - ground:0.00} m up)");
+        player.Expect(Shown(PromptId.ENTER_TO_HOUSE), "the way in is still offered against the door");
+        player.Press(Key.E).WaitSeconds(1f).Expect(GAME_MANAGER.IN_HOUSE, "inside");
+    }
+
     /// <summary>Walks in at a home's door: the door's prompt, then its key.</summary>
     static Node EnterHome(Player player, Home home)
     {

@@ -81,13 +81,24 @@ public static partial class Town
 
     // ---- the panel block ----
 
+    /// <summary>The panel block's depth: its front wall stands half of it ahead of the origin.</summary>
+    public const float PanelBlockDepth = 12f;
+
+    /// <summary>Where along the panel block's front its entrances open, in metres from the middle.</summary>
+    public static float[] PanelBlockEntrances(int seed)
+    {
+        int entrances = new Variation(seed * 101 + 9).Chance(0.5f) ? 3 : 4;
+        float w = entrances * 12f;
+        return [.. Enumerable.Range(0, entrances).Select(e => -w / 2 + (e * 4 + 2.5f) * (w / (entrances * 4)))];
+    }
+
     /// <summary>A five-storey panel block of three or four entrances, with panel seams, balconies and a flat roof.</summary>
     public static BuildingMesh PanelBlockMesh(int seed)
     {
-        var v = new Variation(seed * 101 + 9);
-        int entrances = v.Chance(0.5f) ? 3 : 4;
+        var doors = PanelBlockEntrances(seed);
+        int entrances = doors.Length;
         float w = entrances * 12f;
-        const float d = 12f,
+        const float d = PanelBlockDepth,
             floor = 2.8f;
         float top = 5 * floor + 0.6f;
         return BuildingMesh.Get(
@@ -134,9 +145,8 @@ public static partial class Town
                 WindowRows(b, g, front, w, 5, floor, 1.5f, cols, pane, Palette.FrameWhite, (f, c) => IsStair(c));
                 WindowRows(b, g, front, w, 4, floor, 3.1f, cols, new Vector2(0.9f, 1.1f), Palette.FrameWhite, (f, c) => !IsStair(c));
                 WindowRows(b, g, back, w, 5, floor, 1.5f, cols, pane, Palette.FrameWhite);
-                for (int e = 0; e < entrances; e++)
+                foreach (float x in doors)
                 {
-                    float x = -w / 2 + (e * 4 + 2.5f) * (w / cols);
                     Entrance(
                         b,
                         front,

@@ -86,10 +86,32 @@ public static partial class OpenWorld
             Unplaced.Add($"{s.Name}: {l.LastObstacle}");
     }
 
+    /// <summary>The town homes' panel blocks, by the seed of each block's look.</summary>
+    static readonly (Home Home, int Seed)[] HomeBlocks = [(Places.SouthHome, 3), (Places.PrimorskHome, 5)];
+
+    /// <summary>
+    /// The doorstep of a town home's entrance nearest its door spot, facing out of the block: the layout may stand the
+    /// block beside the spot or a few metres back from it, and the way in is where a walker finds the block's door.
+    /// None for a home that isn't in a panel block, or whose block wasn't placed.
+    /// </summary>
+    public static Pose? HomeEntrance(Home home)
+    {
+        if (HomeBlocks.FirstOrDefault(b => b.Home == home) is not { Home: not null } block)
+            return null;
+        if (Sites.Lots.FirstOrDefault(l => l.Name == home.Name + " home") is not { } lot)
+            return null;
+        var door = new Vector2(home.Door.X, home.Door.Z);
+        var steps = Town.PanelBlockEntrances(block.Seed)
+            .Select(x => lot.At + Lot.Rotate(new Vector2(x, Town.PanelBlockDepth / 2 + 0.8f), lot.Yaw))
+            .OrderBy(p => Vector2.Distance(p, door));
+        var step = steps.First();
+        return new Pose(step.X, Field.SampleHeight(step.X, step.Y), step.Y, lot.Yaw);
+    }
+
     static void NamedBuildings(SiteLayout l)
     {
-        Behind(l, "South City home", Places.SouthHome.Door, Town.PanelBlockMesh(3), 2f);
-        Behind(l, "Primorsk home", Places.PrimorskHome.Door, Town.PanelBlockMesh(5), 2f);
+        foreach (var (home, seed) in HomeBlocks)
+            Behind(l, home.Name + " home", home.Door, Town.PanelBlockMesh(seed), 2f);
         ByPorch(l, "Zhukovo farmhouse", Places.Zhukovo.Home, Village.IzbaMesh(11));
         Named(l, "South city Hospital", new(514, -98), 90, Town.OfficeMesh(1, hospital: true));
         Named(l, "Hospital of Primorsk", new(1155, 1130), 272.5f, Town.OfficeMesh(2, hospital: true));
