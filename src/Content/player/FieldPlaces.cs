@@ -42,7 +42,8 @@ public static class FieldPlaces
         foreach (var (at, kind, variant) in FellingTrees())
             FellingTree(root, at, kind, variant);
 
-        ScrapPile(scene, root, Yard(7, 6), 0);
+        // Out in the yard, clear of the block's entrances along its front.
+        ScrapPile(scene, root, Yard(4, -8), 0);
         // Beside each home garage, far enough off its right wall that the wall's edge doesn't cut the heap.
         foreach (var home in Places.Homes)
         {

@@ -305,8 +305,22 @@ static class ServicesHomes
         var spot = Places.SouthHome.Door.Position;
         var step = Gm.HOUSES[1]!.Position;
         player.Expect(Vector2.Distance(new(step.X, step.Z), new(spot.X, spot.Z)) < 14f, "the way in is by the door spot");
+        var block = Content.World.Region.OpenWorld.Sites.Lots.First(l => l.Name == "South City home");
+        foreach (float x in Content.Kit.Models.Town.PanelBlockEntrances(3))
+        for (float across = -1f; across <= 1f; across += 0.25f)
+        for (float outward = 0.2f; outward <= 2f; outward += 0.3f)
+        {
+            var p = block.At + Content.World.Region.Lot.Rotate(new(x + across, 6f + outward), block.Yaw);
+            var lying = Physics
+                .RaycastAll(new(p.X, step.Y + 10, p.Y), -Vector3.UnitY, 20, null, true)
+                .Where(h => h.Collider is not TerrainCollider && h.BodyNode.Name != "Player");
+            player.Expect(!lying.Any(), $"the doorstep at {x:0.0} m along the block is clear ({string.Join(", ", lying.Select(h => h.BodyNode.Name))})");
+        }
         StandAt(player, spot, MathF.Atan2(step.X - spot.X, step.Z - spot.Z) * MathX.Rad2Deg);
         player.Shot("the-door-spot");
+        StandAt(player, spot, Places.SouthHome.Door.Yaw + 60);
+        player.Shot("the-block-front-and-the-yard");
+        StandAt(player, spot, MathF.Atan2(step.X - spot.X, step.Z - spot.Z) * MathX.Rad2Deg);
         for (int i = 0; i < 40 && !Shown(PromptId.ENTER_TO_HOUSE); i++)
             player.Hold(Key.W, 0.25f);
         player.Expect(Shown(PromptId.ENTER_TO_HOUSE), "walking up to the entrance offers the way in").Shot("on-the-doorstep");
