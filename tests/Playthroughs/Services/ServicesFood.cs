@@ -184,9 +184,8 @@ static class ServicesFood
             .LaunchAt(MainScene.Name)
             .WaitSeconds(1.5f);
         var gm = GAME_MANAGER.Instance!;
-        var door = Places.PrimorskHome.Door;
-        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(door.X, door.Z);
-        gm.PLAYER!.SetPose(door.Position with { Y = MathF.Max(ground, door.Y) + 0.95f }, MathX.Euler(0, door.Yaw + 180, 0));
+        var door = gm.HOUSES[2]!.Position;
+        gm.PLAYER!.SetPose(door with { Y = door.Y + 0.95f }, gm.HOUSES[2]!.Rotation * MathX.Euler(0, 180, 0));
         player.WaitUntil(() => FP_CameraLook.IsShown(PromptId.ENTER_TO_HOUSE), 3, "the door").Press(Key.E).WaitSeconds(1);
         var kitchen = gm.TEMP_HOUSE_OBJ!.FindChild("Kitchen point")!;
         var look = kitchen.Position - gm.PLAYER.Position;

@@ -335,7 +335,8 @@ static class ServicesHomes
     /// <summary>Walks in at a home's door: the door's prompt, then its key.</summary>
     static Node EnterHome(Player player, Home home)
     {
-        StandAt(player, home.Door.Position, home.Door.Yaw + 180);
+        var door = Gm.HOUSES[Array.IndexOf(Places.Homes, home)]!;
+        StandAt(player, door.Position, MathX.Yaw(Vector3.Transform(-Vector3.UnitZ, door.Rotation)));
         player.WaitUntil(() => Shown(PromptId.ENTER_TO_HOUSE), 3, "the door offers the way in").Press(Key.E).WaitSeconds(1f);
         player.Expect(GAME_MANAGER.IN_HOUSE, "inside");
         return Gm.TEMP_HOUSE_OBJ!;
