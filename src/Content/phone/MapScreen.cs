@@ -44,7 +44,12 @@ public static class MapScreen
             new(0.25f, 0.55f, 0.9f),
             At(Places.Sites.ServiceStation1, Places.Sites.ServiceStation2)
         ),
-        (new("Дом", "Home"), Icons.Home, new(0.95f, 0.65f, 0.2f), [.. Places.Homes.Select(h => Flat((OpenWorld.HomeEntrance(h) ?? h.Door).Position))]),
+        (
+            new("Дом", "Home"),
+            Icons.Home,
+            new(0.95f, 0.65f, 0.2f),
+            [.. Places.Homes.Select(h => Flat((OpenWorld.HomeEntrance(h) ?? h.Door).Position))]
+        ),
         (new("Мотель", "Motel"), Icons.Bed, new(0.55f, 0.5f, 0.95f), At(Places.MotelDesk)),
         (
             new("Больница", "Hospital"),

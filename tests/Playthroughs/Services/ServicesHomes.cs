@@ -307,15 +307,18 @@ static class ServicesHomes
         player.Expect(Vector2.Distance(new(step.X, step.Z), new(spot.X, spot.Z)) < 14f, "the way in is by the door spot");
         var block = Content.World.Region.OpenWorld.Sites.Lots.First(l => l.Name == "South City home");
         foreach (float x in Content.Kit.Models.Town.PanelBlockEntrances(3))
-        for (float across = -1f; across <= 1f; across += 0.25f)
-        for (float outward = 0.2f; outward <= 2f; outward += 0.3f)
-        {
-            var p = block.At + Content.World.Region.Lot.Rotate(new(x + across, 6f + outward), block.Yaw);
-            var lying = Physics
-                .RaycastAll(new(p.X, step.Y + 10, p.Y), -Vector3.UnitY, 20, null, true)
-                .Where(h => h.Collider is not TerrainCollider && h.BodyNode.Name != "Player");
-            player.Expect(!lying.Any(), $"the doorstep at {x:0.0} m along the block is clear ({string.Join(", ", lying.Select(h => h.BodyNode.Name))})");
-        }
+            for (float across = -1f; across <= 1f; across += 0.25f)
+            for (float outward = 0.2f; outward <= 2f; outward += 0.3f)
+            {
+                var p = block.At + Content.World.Region.Lot.Rotate(new(x + across, 6f + outward), block.Yaw);
+                var lying = Physics
+                    .RaycastAll(new(p.X, step.Y + 10, p.Y), -Vector3.UnitY, 20, null, true)
+                    .Where(h => h.Collider is not TerrainCollider && h.BodyNode.Name != "Player");
+                player.Expect(
+                    !lying.Any(),
+                    $"the doorstep at {x:0.0} m along the block is clear ({string.Join(", ", lying.Select(h => h.BodyNode.Name))})"
+                );
+            }
         StandAt(player, spot, MathF.Atan2(step.X - spot.X, step.Z - spot.Z) * MathX.Rad2Deg);
         player.Shot("the-door-spot");
         StandAt(player, spot, Places.SouthHome.Door.Yaw + 60);
