@@ -69,10 +69,11 @@ public static partial class Town
     public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy, float step = 1.2f)
     {
         using var _ = b.With(frame);
+        // The door stands proud of a plinth running along the wall's foot, which would otherwise cut across it.
         b.Color = door;
-        b.Box(new Vector3(x, h / 2 + 0.15f, 0.02f), new Vector3(w, h, 0.06f));
+        b.Box(new Vector3(x, h / 2 + 0.15f, 0.06f), new Vector3(w, h, 0.06f));
         b.Color = door.Shade(0.7f);
-        b.Box(new Vector3(x, h * 0.6f + 0.15f, 0.055f), new Vector3(w * 0.6f, h * 0.3f, 0.01f));
+        b.Box(new Vector3(x, h * 0.6f + 0.15f, 0.095f), new Vector3(w * 0.6f, h * 0.3f, 0.01f));
         b.Color = canopy;
         b.Box(new Vector3(x, h + 0.45f, 0.6f), new Vector3(w + 0.8f, 0.12f, 1.2f));
         b.Color = Palette.Concrete;
