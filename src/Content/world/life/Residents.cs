@@ -14,9 +14,22 @@ namespace VezRanger.Content.World.Life;
 /// </summary>
 public static class Residents
 {
-    /// <summary>Spots for residents in a settlement: the verges of its roads, a little back from the carriageway.</summary>
+    /// <summary>
+    /// Spots for residents in a settlement: the verges of its roads, a little back from the carriageway, off the cars
+    /// parked along the kerbs.
+    /// </summary>
     public static IEnumerable<Verge> Spots(Settlement s, int count) =>
-        Verges.Along(_ => true, 55f, 3.4f, 25f, room: 2f).Where(v => Vector2.Distance(v.Centre, s.Centre) < s.Radius * 0.9f).Take(count);
+        Verges
+            .Along(_ => true, 55f, 3.4f, 25f, room: 2f)
+            .Where(v => Vector2.Distance(v.Centre, s.Centre) < s.Radius * 0.9f)
+            .Where(v => !RoadsideScenery.NearParkedCar(new Vector2(v.At.X, v.At.Z), ResidentReach))
+            .Take(count);
+
+    /// <summary>
+    /// How far a resident keeps from a parked car's body, m: closer, seen from across the street, he seems to stand or
+    /// sit in the car, his head and shoulders out through its roof.
+    /// </summary>
+    const float ResidentReach = 2f;
 
     /// <summary>A resident at a spot: on a bench with a neighbour, or standing alone.</summary>
     public static void Make(Node area, Verge v, int seed)

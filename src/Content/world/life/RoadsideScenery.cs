@@ -278,11 +278,7 @@ public static class RoadsideScenery
                 v.At,
                 v.FacingRoadYaw
             );
-        foreach (
-            var v in Verges
-                .Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f)
-                .Where(v => Verges.InSettlement(v.Centre) && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength))
-        )
+        foreach (var v in ParkedCarSpots())
             Verges.Put(parent, ParkedCar(), v.At, v.AlongYaw + (v.Side > 0 ? 0 : 180));
         // Snowmen in the villages' lanes, standing only while it freezes.
         var snowmen = parent.AddChild("Snowmen");
@@ -302,6 +298,27 @@ public static class RoadsideScenery
         foreach (var v in RockfallSpots())
             Verges.Put(parent, Rockfall(rocks++, RockfallOffset + v.Edge.Width), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
     }
+
+    /// <summary>The street verges in the settlements where a car stands parked along the kerb.</summary>
+    public static IReadOnlyList<Verge> ParkedCarSpots() => parkedCarSpots.Value;
+
+    static readonly Lazy<List<Verge>> parkedCarSpots = new(() =>
+        Verges
+            .Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f)
+            .Where(v => Verges.InSettlement(v.Centre) && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength))
+            .ToList()
+    );
+
+    /// <summary>Whether a point on the ground lies within <paramref name="margin"/> of a parked car's body, m.</summary>
+    public static bool NearParkedCar(Vector2 at, float margin) =>
+        ParkedCarSpots()
+            .Any(v =>
+            {
+                var d = at - new Vector2(v.At.X, v.At.Z);
+                float along = MathF.Abs(Vector2.Dot(d, v.Forward)),
+                    across = MathF.Abs(Vector2.Dot(d, new Vector2(v.Forward.Y, -v.Forward.X)));
+                return along < ParkedCarHalfLength + margin && across < ParkedCarHalfWidth + margin;
+            });
 
     /// <summary>
     /// The highway verges where the ground beside the road rises well above the carriageway. Cuttings are rare in this country, so the highways are searched closely and the spots kept well apart.
