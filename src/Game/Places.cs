@@ -315,8 +315,12 @@ public static partial class Places
         /// <summary>The levelled grass before the dock, between it and the street, looking south across to the flats.</summary>
         public static readonly Pose Yard = new(389.92f, 5.272f, -42.44f, 183.9f);
 
-        /// <summary>Return and quick-travel spot.</summary>
-        public static readonly Pose Return = new(394.85f, 5.8f, -39.17f, 180f);
+        /// <summary>
+        /// Where the car is put back at the company, by the result screen's return and by the phone's quick travel: on
+        /// the street's southbound lane before the dock, pointing down the lane as the street runs, so that a car driven
+        /// off with no key keeps to its lane and not to the kerb, where cars park.
+        /// </summary>
+        public static readonly Pose Return = new(394.85f, 5.8f, -39.17f, 174.1f);
 
         /// <summary>Haul distances are measured from here.</summary>
         public static readonly Vector3 DistanceOrigin = new(389.4f, 4.78f, -36f);

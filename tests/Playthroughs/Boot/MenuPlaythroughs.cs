@@ -114,7 +114,7 @@ static class ContinuePlaythroughs
 {
     static Vector3 CarAt() => GAME_MANAGER.Instance!.PLAYER_CAR!.Position;
 
-    static Player IntoTheWorld(this Player player) =>
+    internal static Player IntoTheWorld(this Player player) =>
         player
             .Click(MenuScene.Continue)
             .WaitUntil(() => player.CanClick(LoadingScene.Start), 30)

@@ -708,15 +708,58 @@ static class CargoPlaythroughs
         ld.Take(card.Offer! with { Place = place, Point = 0 });
         player.Click(Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f).Shot("put-at-the-depot");
+        player.StandsOnTheLane(
+            start,
+            ahead,
+            Player.HitchedTrailer() ?? throw new PlaythroughFailure("No trailer behind the car at the depot.")
+        );
+    }
+
+    /// <summary>
+    /// A car brought back to the company by the phone's quick travel stands on the street's southbound lane, along it
+    /// and clear of the cars parked at the kerb ahead, and drives off down it with the gas alone; a save there and a
+    /// Continue put it back on the same spot.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void ACarBroughtBackToTheCompanyStandsOnTheStreetsLane(Player player)
+    {
+        player.PastTheFirstMission().Set(Keys.WeatherHour, 10).Set(Keys.CargoSigned, 1f).Set(Keys.PhoneTutorial, 1);
+        player.Launch().ToTheMainMenu().IntoTheWorld();
+        player
+            .IntoTheCargoApp()
+            .Click(new Text("Вернуться в компанию", "Back to the company"))
+            .WaitSeconds(0.3f)
+            .Shot("back-to-the-company")
+            .Click(Yes)
+            .WaitSeconds(1.5f)
+            .Shot("at-the-company");
+        var back = Places.CargoDepot.Return;
+        player.StandsOnTheLane(back, 30f, null);
+        // Saved back on its spot, the game continued puts it there again.
+        Game.Vehicle.DVX_CarController.StandAt(GAME_MANAGER.DVX_CAR!.Node, back.Position, back.Rotation);
+        player.WaitSeconds(1f).Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 2);
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Последнее сохранение", "Last save"));
+        player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Игра сохранена", "Game saved"), 3);
+        player.Click(new Text("Хорошо", "OK")).Click(new Text("В меню", "Main menu")).Click(new Text("Выйти", "Quit"));
+        player.WaitUntil(() => Scenes.Active?.Name == GameScenes.Menu, 10).ToTheMainMenu().IntoTheWorld().Shot("continued");
+        player.StandsOnTheLane(back, 30f, null, "driven-off-again");
+    }
+
+    /// <summary>
+    /// Checks where a car, with or without its trailer, has been put: at <paramref name="start"/>, every corner of its
+    /// bodies on the carriageway, pointing along the road, and a car's width of it clear of anything solid for
+    /// <paramref name="ahead"/> metres beyond the bumper. A player holding the gas with no key drives off along the lane.
+    /// </summary>
+    static void StandsOnTheLane(this Player player, Pose start, float ahead, Node? trailer, string shot = "driven-off")
+    {
         var car = GAME_MANAGER.DVX_CAR!.Node;
-        var trailer = Player.HitchedTrailer() ?? throw new PlaythroughFailure("No trailer behind the car at the depot.");
         player.Expect(
             Vector2.Distance(MathX.Planar(car.Position), MathX.Planar(start.Position)) < 1f,
-            $"the rig is put at its start ({car.Position})"
+            $"the car is put at its start ({car.Position})"
         );
         var roads = RoadNetwork.Current!;
         var off = new List<string>();
-        foreach (var body in new[] { car, trailer })
+        foreach (var body in new[] { car, trailer }.OfType<Node>())
         foreach (var box in body.GetComponentsInChildren<BoxCollider>().Where(b => !b.IsTrigger))
         foreach (var corner in Corners(box))
             if (roads.NearestRoad(corner) is not { } r || r.Distance > r.Edge.Width / 2)
@@ -737,7 +780,7 @@ static class CargoPlaythroughs
                 off.Add($"the way ahead at {d:0} m ({p}) leaves the carriageway");
             var at = p with { Y = (roads.SurfaceAt(p) ?? p.Y) + 1f };
             foreach (var c in Physics.OverlapSphere(at, CarHalfWidth + 0.3f, null, true))
-                if (c is not TerrainCollider && !Under(c.Node, car) && !Under(c.Node, trailer) && c.Node.Name != "_TERRAIN")
+                if (c is not TerrainCollider && !Under(c.Node, car) && (trailer == null || !Under(c.Node, trailer)) && c.Node.Name != "_TERRAIN")
                     blocked.Add($"{c.Node.Name} ({c.Node.Parent?.Name}) {d:0} m ahead");
         }
         player.Expect(off.Count == 0, "the car and its trailer stand on the road:\n" + string.Join("\n", off));
@@ -754,10 +797,10 @@ static class CargoPlaythroughs
         Input.SetKey(Key.W, false);
         var gone = car.Position - from;
         float drift = MathF.Abs(MathX.DeltaAngle(MathX.Yaw(gone), start.Yaw));
-        player.Hold(Key.Space, 2f).Shot("driven-off");
+        player.Hold(Key.Space, 2f).Shot(shot);
         player.Expect(
             gone.Length() >= ahead && drift < 6f && roads.NearestRoad(car.Position) is { } now && now.Distance < now.Edge.Width / 2,
-            $"the gas alone drives the rig on along the lane ({gone.Length():0.0} m, {drift:0.0} degrees off the start's heading)"
+            $"the gas alone drives the car on along the lane ({gone.Length():0.0} m, {drift:0.0} degrees off the start's heading)"
         );
     }
 
@@ -822,13 +865,7 @@ static class CargoPlaythroughs
             .Set(Keys.PlayerLevel, 6);
         var ld = player.AtTheBoards();
         var offer = player.TakeTheNearest(ld);
-        player
-            .Press(Key.Tab)
-            .WaitSeconds(0.5f)
-            .Click(new Text("Приложения", "Apps"))
-            .Click(CompanyName)
-            .WaitSeconds(0.3f)
-            .Shot("cargo-app");
+        player.IntoTheCargoApp().Shot("cargo-app");
         player.Click(GiveUp).WaitSeconds(0.3f).Shot("give-up");
         player.Expect(
             CoversItsPage(Scenes.FindOfType<LIDER_GRUZ_APP>()!.CANCEL_GRUZ_UI!),
@@ -839,6 +876,10 @@ static class CargoPlaythroughs
         player.Expect(Keys.CargoRating.Get() < 0.45f, "the reputation drops");
         player.Click(Ok).WaitSeconds(0.5f);
     }
+
+    /// <summary>Opens the phone, its apps and the company's app.</summary>
+    static Player IntoTheCargoApp(this Player player) =>
+        player.Press(Key.Tab).WaitSeconds(0.5f).Click(new Text("Приложения", "Apps")).Click(CompanyName).WaitSeconds(0.3f);
 
     /// <summary>A notice lies over the page it belongs to, edge to edge, rather than in a slot of the page's column.</summary>
     static bool CoversItsPage(Node notice)
