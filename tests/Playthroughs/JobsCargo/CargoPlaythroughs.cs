@@ -780,7 +780,12 @@ static class CargoPlaythroughs
                 off.Add($"the way ahead at {d:0} m ({p}) leaves the carriageway");
             var at = p with { Y = (roads.SurfaceAt(p) ?? p.Y) + 1f };
             foreach (var c in Physics.OverlapSphere(at, CarHalfWidth + 0.3f, null, true))
-                if (c is not TerrainCollider && !Under(c.Node, car) && (trailer == null || !Under(c.Node, trailer)) && c.Node.Name != "_TERRAIN")
+                if (
+                    c is not TerrainCollider
+                    && !Under(c.Node, car)
+                    && (trailer == null || !Under(c.Node, trailer))
+                    && c.Node.Name != "_TERRAIN"
+                )
                     blocked.Add($"{c.Node.Name} ({c.Node.Parent?.Name}) {d:0} m ahead");
         }
         player.Expect(off.Count == 0, "the car and its trailer stand on the road:\n" + string.Join("\n", off));
