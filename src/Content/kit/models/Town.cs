@@ -66,24 +66,35 @@ public static partial class Town
     /// A door with a canopy over it and a step, in a wall frame at <paramref name="x"/> along it; the step reaches
     /// <paramref name="step"/> metres out of the wall.
     /// </summary>
-    public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy, float step = 1.2f)
+    public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy, float step = EntranceStepOut)
     {
         using var _ = b.With(frame);
         // The door stands proud of a plinth running along the wall's foot, which would otherwise cut across it.
         b.Color = door;
-        b.Box(new Vector3(x, h / 2 + 0.15f, 0.06f), new Vector3(w, h, 0.06f));
+        b.Box(new Vector3(x, h / 2 + EntranceStep, 0.06f), new Vector3(w, h, 0.06f));
         b.Color = door.Shade(0.7f);
-        b.Box(new Vector3(x, h * 0.6f + 0.15f, 0.095f), new Vector3(w * 0.6f, h * 0.3f, 0.01f));
+        b.Box(new Vector3(x, h * 0.6f + EntranceStep, 0.095f), new Vector3(w * 0.6f, h * 0.3f, 0.01f));
         b.Color = canopy;
         b.Box(new Vector3(x, h + 0.45f, 0.6f), new Vector3(w + 0.8f, 0.12f, 1.2f));
         b.Color = Palette.Concrete;
-        b.Box(new Vector3(x, 0.075f, step / 2), new Vector3(w + 0.8f, 0.15f, step));
+        b.Box(new Vector3(x, EntranceStep / 2, step / 2), new Vector3(w + 0.8f, EntranceStep, step));
     }
+
+    /// <summary>An entrance's step: its top over the building's ground, how far it reaches out of the wall, and its width, metres.</summary>
+    public const float EntranceStep = 0.15f,
+        EntranceStepOut = 1.2f,
+        EntranceStepWidth = PanelDoorWidth + 0.8f;
+
+    /// <summary>The width of a panel block's entrance door, metres.</summary>
+    const float PanelDoorWidth = 1.2f;
 
     // ---- the panel block ----
 
     /// <summary>The panel block's depth: its front wall stands half of it ahead of the origin.</summary>
     public const float PanelBlockDepth = 12f;
+
+    /// <summary>How far the panel block's plinth reaches below its ground, metres: as far as the layout lets a slope fall under a lot.</summary>
+    const float PlinthBelow = 2.4f;
 
     /// <summary>Where along the panel block's front its entrances open, in metres from the middle.</summary>
     public static float[] PanelBlockEntrances(int seed)
@@ -110,8 +121,9 @@ public static partial class Town
                 var v = new Variation(seed * 313 + 1);
                 var wall = v.Pick([Palette.PanelBlock, Palette.PanelBlockTint, Palette.Concrete, Palette.BrickPale]).Vary(ref v, 0.03f);
                 bool balconies = v.Chance(0.7f);
+                // The plinth reaches down to the lowest corner of a slope that the block stands up out of.
                 b.Color = wall.Shade(0.8f);
-                b.BoxOn(Vector3.Zero, new Vector3(w + 0.1f, 0.6f, d + 0.1f));
+                b.BoxOn(new Vector3(0, -PlinthBelow, 0), new Vector3(w + 0.1f, 0.6f + PlinthBelow, d + 0.1f));
                 b.Color = wall;
                 b.BoxOn(new Vector3(0, 0.6f, 0), new Vector3(w, top - 0.6f, d));
                 // Seams between the panels, floor by floor and every three metres.
@@ -152,7 +164,7 @@ public static partial class Town
                         b,
                         front,
                         x,
-                        1.2f,
+                        PanelDoorWidth,
                         2.1f,
                         v.Pick([Palette.SignBrown, Palette.MetalDark, Palette.PaintGreen]),
                         wall.Shade(0.85f)
@@ -174,7 +186,9 @@ public static partial class Town
                 b.Color = wall.Shade(0.85f);
                 for (int e = 0; e < entrances; e++)
                     b.BoxOn(new Vector3(-w / 2 + (e + 0.5f) * 12f, top, -1f), new Vector3(1.6f, 1.4f, 1.6f));
-            }
+            },
+            // Solid down to the plinth's foot, so that nothing runs in under a corner raised over the slope.
+            [new SolidBox(new Vector3(w, top + 0.5f + PlinthBelow, d), new Vector3(0, (top + 0.5f - PlinthBelow) / 2, 0))]
         );
     }
 

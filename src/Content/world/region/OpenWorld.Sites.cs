@@ -90,9 +90,9 @@ public static partial class OpenWorld
     static readonly (Home Home, int Seed)[] HomeBlocks = [(Places.SouthHome, 3), (Places.PrimorskHome, 5)];
 
     /// <summary>
-    /// The doorstep of a town home's entrance nearest its door spot, facing out of the block: the layout may stand the
-    /// block beside the spot or a few metres back from it, and the way in is where a walker finds the block's door.
-    /// None for a home that isn't in a panel block, or whose block wasn't placed.
+    /// The doorstep of a town home's entrance nearest its door spot, on the step and facing out of the block: the
+    /// layout may stand the block beside the spot or a few metres back from it, and the way in is where a walker finds
+    /// the block's door. None for a home that isn't in a panel block, or whose block wasn't placed.
     /// </summary>
     public static Pose? HomeEntrance(Home home)
     {
@@ -102,16 +102,115 @@ public static partial class OpenWorld
             return null;
         var door = new Vector2(home.Door.X, home.Door.Z);
         var steps = Town.PanelBlockEntrances(block.Seed)
-            .Select(x => lot.At + Lot.Rotate(new Vector2(x, Town.PanelBlockDepth / 2 + 0.8f), lot.Yaw))
+            .Select(x => lot.At + Lot.Rotate(new Vector2(x, Town.PanelBlockDepth / 2 + DoorstepFromWall), lot.Yaw))
             .OrderBy(p => Vector2.Distance(p, door));
         var step = steps.First();
-        return new Pose(step.X, Field.SampleHeight(step.X, step.Y), step.Y, lot.Yaw);
+        return new Pose(step.X, lot.Ground + Town.EntranceStep, step.Y, lot.Yaw);
     }
+
+    /// <summary>How far out of a town home's block its way in stands on the entrance's step, metres.</summary>
+    public const float DoorstepFromWall = 0.8f;
+
+    /// <summary>
+    /// A town home's block stands with the feet of its doors on the ground: as high as the highest doorstep's ground,
+    /// less what the step shows of itself, so that no door is sunk into the slope; its plinth reaches down to the
+    /// lower corners, and a doorstep left over lower ground gets steps down to it.
+    /// </summary>
+    static void HomeBlock(SiteLayout l, Home home, int seed)
+    {
+        string name = home.Name + " home";
+        var mesh = Town.PanelBlockMesh(seed);
+        Behind(l, name, home.Door, mesh, 2f);
+        int i = l.Lots.FindIndex(x => x.Name == name);
+        if (i < 0)
+            return;
+        var doorsteps = Town.PanelBlockEntrances(seed).Select(x => new Vector2(x, DoorstepOut)).ToArray();
+        float rise = doorsteps.Max(p => GroundOf(l.Lots[i], p)) - Town.EntranceStep + DoorstepShows;
+        var raised = l.Lots[i] with { Ground = l.Lots[i].Ground + MathF.Max(0, rise) };
+        l.Lots[i] = raised with { Make = () => WithSteps(mesh.ToNode(name), raised, doorsteps) };
+    }
+
+    /// <summary>How far out of the block's front wall its doorsteps' ground is read, and how much of a step shows over it, metres.</summary>
+    const float DoorstepOut = Town.PanelBlockDepth / 2 + 0.6f,
+        DoorstepShows = 0.05f;
+
+    /// <summary>The land's height over a lot's ground at a point of its own frame.</summary>
+    static float GroundOf(Lot lot, Vector2 local)
+    {
+        var w = lot.At + Lot.Rotate(local, lot.Yaw);
+        return Field.SampleHeight(w.X, w.Y) - lot.Ground;
+    }
+
+    /// <summary>
+    /// The block's doorsteps where the ground falls away from them: a concrete foot under the step down to the land,
+    /// and a flight of solid steps from its edge where the step stands higher than a stride.
+    /// </summary>
+    static Node WithSteps(Node block, Lot lot, Vector2[] doorsteps)
+    {
+        float front = Town.PanelBlockDepth / 2,
+            edge = front + Town.EntranceStepOut;
+        var flights = new List<(Vector2 At, float Foot, int Count)>();
+        foreach (var p in doorsteps)
+        {
+            float under = GroundOf(lot, p) - 0.05f;
+            if (under >= -0.02f)
+                continue;
+            float height = Town.EntranceStep - GroundOf(lot, new Vector2(p.X, edge + 0.3f));
+            int count = height > StrideUp ? Parts.StepCount(height) : 0;
+            float foot = count == 0 ? under : GroundOf(lot, new Vector2(p.X, edge + count * Parts.StepRun)) - 0.05f;
+            flights.Add((p, MathF.Min(under, foot), count));
+        }
+        if (flights.Count == 0)
+            return block;
+        var steps = block.AddChild("Doorsteps");
+        steps.AddPart(
+            "Concrete",
+            MeshBuilder.Lazy(
+                lot.Name + " doorsteps",
+                b =>
+                {
+                    b.Color = Palette.Concrete.Shade(0.9f);
+                    foreach (var (at, foot, count) in flights)
+                    {
+                        b.Box(new Vector3(at.X, foot / 2, front + Town.EntranceStepOut / 2), new Vector3(Town.EntranceStepWidth, -foot, Town.EntranceStepOut));
+                        if (count > 0)
+                            Parts.Steps(
+                                b,
+                                Parts.Frame(new Vector3(at.X, foot, edge), 0),
+                                Town.EntranceStepWidth,
+                                Town.EntranceStep - foot,
+                                Palette.Concrete
+                            );
+                    }
+                }
+            )
+        );
+        foreach (var (at, foot, count) in flights.Where(f => f.Count > 0))
+        {
+            float rise = (Town.EntranceStep - foot) / count;
+            steps.Solid(
+                new Vector3(Town.EntranceStepWidth, Town.EntranceStep - foot, Town.EntranceStepOut),
+                new Vector3(at.X, (Town.EntranceStep + foot) / 2, front + Town.EntranceStepOut / 2)
+            );
+            for (int k = 0; k < count; k++)
+            {
+                float depth = (count - k) * Parts.StepRun;
+                steps.Solid(
+                    new Vector3(Town.EntranceStepWidth, rise, depth),
+                    new Vector3(at.X, foot + rise * (k + 0.5f), edge + depth / 2)
+                );
+            }
+        }
+        return block;
+    }
+
+    /// <summary>The highest step a walker takes in his stride without a flight of steps, metres.</summary>
+    const float StrideUp = 0.3f;
 
     static void NamedBuildings(SiteLayout l)
     {
         foreach (var (home, seed) in HomeBlocks)
-            Behind(l, home.Name + " home", home.Door, Town.PanelBlockMesh(seed), 2f);
+            HomeBlock(l, home, seed);
         ByPorch(l, "Zhukovo farmhouse", Places.Zhukovo.Home, Village.IzbaMesh(11));
         Named(l, "South city Hospital", new(514, -98), 90, Town.OfficeMesh(1, hospital: true));
         Named(l, "Hospital of Primorsk", new(1155, 1130), 272.5f, Town.OfficeMesh(2, hospital: true));
