@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Services;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -43,11 +44,23 @@ public static class HomeMailboxes
         }
     );
 
-    static Vector3 FartherFromTheRoad(Vector3 a, Vector3 b)
+    /// <summary>
+    /// Which hand of home <paramref name="house"/>'s door (0 to 2) its mailbox stands on, seen coming out: 1 the right,
+    /// −1 the left; whichever lies farther from the road, so that no mailbox stands on a carriageway.
+    /// </summary>
+    public static float Hand(int house)
     {
         static float Clearance(Vector3 p) =>
             OpenWorld.Roads.Network.NearestRoad(p) is { } r ? r.Distance - r.Edge.Width / 2f : float.MaxValue;
-        return Clearance(a) >= Clearance(b) ? a : b;
+        return Clearance(Spot(house, 1)) >= Clearance(Spot(house, -1)) ? 1 : -1;
+    }
+
+    static Vector3 Spot(int house, float hand)
+    {
+        // The door pose faces away from the house.
+        var door = HomePlaces.Entrance(house);
+        var at = door.Position + Vector3.Transform(new Vector3(Beside.X * hand, 0, Beside.Y), door.Rotation);
+        return at with { Y = OpenWorld.Field.SampleHeight(at.X, at.Z) };
     }
 
     public static void Build(Scene scene, GAME_MANAGER gm)
@@ -55,16 +68,8 @@ public static class HomeMailboxes
         var root = scene.CreateNode("Home mailboxes");
         for (int i = 0; i < Places.Homes.Length; i++)
         {
-            var door = Places.Homes[i].Door;
-            var right = Vector3.Transform(Vector3.UnitX, door.Rotation);
-            // The door pose faces away from the house.
-            var front = Vector3.Transform(Vector3.UnitZ, door.Rotation);
-            // Beside the door on whichever hand lies farther from the road, so that no mailbox stands on a carriageway.
-            var at = FartherFromTheRoad(
-                door.Position + right * Beside.X + front * Beside.Y,
-                door.Position - right * Beside.X + front * Beside.Y
-            );
-            at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z);
+            var door = HomePlaces.Entrance(i);
+            var at = Spot(i, Hand(i));
 
             // The look ray knows a mailbox by its name.
             var box = Furniture.Mailbox();
@@ -81,9 +86,7 @@ public static class HomeMailboxes
 
             var padlock = Model.Make("Padlock", PadlockMesh);
             padlock.SetParent(root, keepWorldPose: false);
-            var doorFoot = door.Position;
-            doorFoot.Y = OpenWorld.Field.SampleHeight(doorFoot.X, doorFoot.Z);
-            padlock.Position = doorFoot - front * 1.2f + new Vector3(0, 1.1f, 0);
+            padlock.Position = HomePlaces.DoorLeaf(i);
             padlock.Rotation = door.Rotation;
             padlock.SetActive(false);
             gm.HOUSE_LOCK_OBJS[i] = padlock;

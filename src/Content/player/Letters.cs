@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.UI;
+using VezRanger.Content.Services;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Engine.UI;
@@ -77,8 +78,9 @@ public static class Letters
 
     public static void Build(Scene scene)
     {
-        var door = Places.SouthHome.Door;
-        var at = door.Position + Vector3.Transform(new Vector3(-2.4f, 0, 1.4f), door.Rotation);
+        // Beside the South City home's door, on the hand its mailbox leaves free.
+        var door = HomePlaces.Entrance(1);
+        var at = door.Position + Vector3.Transform(new Vector3(-2.4f * Core.HomeMailboxes.Hand(1), 0, 1.4f), door.Rotation);
         at.Y = OpenWorld.Field.SampleHeight(at.X, at.Z);
         // Its face, with the letters, looks the way the door does: out to the yard.
         var board = scene.CreateNode("Notice board", at, MathX.Euler(0, door.Yaw, 0));

@@ -82,6 +82,9 @@ public static class OnFootPlayer
     /// <summary>The walker's body radius, metres.</summary>
     public const float BodyRadius = 0.35f;
 
+    /// <summary>How high over the ground the walker's middle is set down, metres: half his height and a hand's breadth to settle.</summary>
+    public const float StandHeight = 0.95f;
+
     public static void Build(Scene scene)
     {
         var player = scene.CreateNode("Player", Start.Position, Start.Rotation);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Player;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
@@ -26,6 +27,44 @@ public static class HomePlaces
         return m;
     }
 
+    /// <summary>
+    /// Home <paramref name="house"/>'s door (0 to 2) as a walker meets it, facing out: on the doorstep of its block's
+    /// entrance in town, at the foot of the porch steps in the village.
+    /// </summary>
+    public static Pose Entrance(int house)
+    {
+        var home = Places.Homes[house];
+        return OpenWorld.HomeEntrance(home) ?? home.Door with { Position = home.Door.Position with { Y = OpenWorld.Field.SampleHeight(home.Door.X, home.Door.Z) } };
+    }
+
+    /// <summary>
+    /// Where leaving home <paramref name="house"/> puts the walker: on the ground just ahead of its door, out of the
+    /// door's own volume (whose click would take him straight back in), facing away from it.
+    /// </summary>
+    public static Pose Exit(int house)
+    {
+        var door = Entrance(house);
+        var at = door.Position + Vector3.Transform(Vector3.UnitZ, door.Rotation) * (DoorVolume.Z / 2 + OnFootPlayer.BodyRadius + 0.4f);
+        at.Y = MathF.Max(OpenWorld.Field.SampleHeight(at.X, at.Z), door.Y) + OnFootPlayer.StandHeight;
+        return door with { Position = at };
+    }
+
+    /// <summary>
+    /// The face of home <paramref name="house"/>'s door leaf at the height of its handle, where a padlock hangs: at the
+    /// block's wall behind the doorstep in town, up the porch steps in the village.
+    /// </summary>
+    public static Vector3 DoorLeaf(int house)
+    {
+        var door = Entrance(house);
+        var (back, up) = OpenWorld.HomeEntrance(Places.Homes[house]) != null
+            ? (OpenWorld.DoorstepFromWall - 0.12f, 1.05f)
+            : (Village.IzbaPorchReach - 0.15f, Village.IzbaDoorSill + 1.05f);
+        return door.Position + Vector3.Transform(new Vector3(0, up, -back), door.Rotation);
+    }
+
+    /// <summary>The door's volume that offers the way in: across the doorway, up to the lintel and out over the step.</summary>
+    static readonly Vector3 DoorVolume = new(2.4f, 2.2f, 1.8f);
+
     public static void Build(Scene scene)
     {
         if (GAME_MANAGER.Instance is not { } gm)
@@ -40,14 +79,14 @@ public static class HomePlaces
 
     static void Door(Node root, GAME_MANAGER gm, int house)
     {
-        var pose = OpenWorld.HomeEntrance(Places.Homes[house]) ?? Places.Homes[house].Door;
+        var pose = Entrance(house);
         var door = root.AddChild($"Home door {house + 1}");
-        door.SetPose(pose.Position with { Y = OpenWorld.Field.SampleHeight(pose.X, pose.Z) }, pose.Rotation);
+        door.SetPose(pose.Position, pose.Rotation);
         door.AddComponent(
             new BoxCollider
             {
-                Size = new Vector3(2.4f, 2.2f, 1.8f),
-                Center = new Vector3(0, 1.1f, 0),
+                Size = DoorVolume,
+                Center = new Vector3(0, DoorVolume.Y / 2, 0),
                 IsTrigger = true,
             }
         );
@@ -68,6 +107,7 @@ public static class HomePlaces
             }
         );
         gm.HOUSES[house] = door;
+        gm.HOUSE_EXITS[house] = Exit(house);
     }
 
     /// <summary>

@@ -59,6 +59,9 @@ public sealed partial class GAME_MANAGER
     public Node? TEMP_HOUSE_OBJ;
     public Node[] HIDE_HOUSES = [];
 
+    /// <summary>Per house: where leaving puts the walker, just out of the door he went in by and facing away from it.</summary>
+    public Pose?[] HOUSE_EXITS = new Pose?[3];
+
     /// <summary>The amounts the food and sleep panels charged in this visit, and whether it was at home.</summary>
     public int FOOD_RASXOD,
         SLEEP_RASXOD;
@@ -241,8 +244,8 @@ public sealed partial class GAME_MANAGER
         CleanGlass();
         if (HOUSE_TEMP_INDEX is >= 1 and <= 3)
         {
-            var door = Places.Homes[HOUSE_TEMP_INDEX - 1].Door;
-            PLAYER?.SetPose(door.Position, door.Rotation);
+            var step = HOUSE_EXITS[HOUSE_TEMP_INDEX - 1] ?? Places.Homes[HOUSE_TEMP_INDEX - 1].Door;
+            PLAYER?.SetPose(step.Position, step.Rotation);
         }
         IN_HOUSE = false;
         FP_CameraLook.CANCEL_MOCHA_NOW();

@@ -68,7 +68,12 @@ public static class Village
     public static Node Izba(int seed) => IzbaMesh(seed).ToNode("Izba");
 
     /// <summary>A step out from the foot of a log house's porch steps, in the house's own frame (the porch is on its left, -X, side).</summary>
-    public static Vector3 IzbaPorchFoot(BuildingMesh izba) => new(-(izba.Size.X - 0.6f) / 2 - 2.2f, 0, -PorchAlong * (izba.Size.Z - 0.6f));
+    public static Vector3 IzbaPorchFoot(BuildingMesh izba) =>
+        new(-(izba.Size.X - 0.6f) / 2 - IzbaPorchReach, 0, -PorchAlong * (izba.Size.Z - 0.6f));
+
+    /// <summary>How far that step out from the porch's foot stands from the log wall, and how high the door's sill stands over the house's ground, metres.</summary>
+    public const float IzbaPorchReach = 2.2f,
+        IzbaDoorSill = IzbaPlinth + 0.05f;
 
     /// <summary>The mouth of a log house's chimney, in its own frame, from the house's size (width, height, depth).</summary>
     public static Vector3 IzbaChimneyTop(Vector3 size)
@@ -77,7 +82,8 @@ public static class Village
         return new Vector3((size.X - 0.6f) / 2 * 0.35f, IzbaWallTop + rise * 1.2f + 0.1f, -(size.Z - 0.6f) / 2 * 0.3f);
     }
 
-    const float IzbaWallTop = 3f;
+    const float IzbaWallTop = 3f,
+        IzbaPlinth = 0.55f;
 
     /// <summary>The mouth of a bath house's tin pipe, in its own frame.</summary>
     public static readonly Vector3 BanyaPipeTop = new(0.7f, BanyaWallTop + 0.4f + BanyaPipe, -0.6f);
@@ -93,7 +99,7 @@ public static class Village
         var v = IzbaLook(seed, out bool clad);
         float hw = w / 2,
             hd = d / 2;
-        const float plinth = 0.55f,
+        const float plinth = IzbaPlinth,
             wallTop = IzbaWallTop,
             r = IzbaLog;
         var wood = Palette.LogWood.Vary(ref v, 0.08f);
