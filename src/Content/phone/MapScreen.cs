@@ -29,6 +29,9 @@ public static class MapScreen
     /// <summary>Interface units per metre at each zoom, 0 the closest.</summary>
     public static readonly float[] Scales = [1.6f, 1.0f, 0.62f, 0.38f];
 
+    /// <summary>The homes' symbol: one at each home's door, shown while the home is the player's.</summary>
+    static readonly Text HomeSymbol = new("Дом", "Home");
+
     /// <summary>The map's symbols for the fixed places, with their legend names.</summary>
     static readonly (Text Name, int Icon, Rgba Colour, Vector2[] At)[] Symbols =
     [
@@ -44,12 +47,7 @@ public static class MapScreen
             new(0.25f, 0.55f, 0.9f),
             At(Places.Sites.ServiceStation1, Places.Sites.ServiceStation2)
         ),
-        (
-            new("Дом", "Home"),
-            Icons.Home,
-            new(0.95f, 0.65f, 0.2f),
-            [.. Places.Homes.Select(h => Flat((OpenWorld.HomeEntrance(h) ?? h.Door).Position))]
-        ),
+        (HomeSymbol, Icons.Home, new(0.95f, 0.65f, 0.2f), [.. Places.Homes.Select((_, i) => Flat(Services.HomePlaces.Entrance(i).Position))]),
         (new("Мотель", "Motel"), Icons.Bed, new(0.55f, 0.5f, 0.95f), At(Places.MotelDesk)),
         (
             new("Больница", "Hospital"),
@@ -330,6 +328,7 @@ public static class MapScreen
 
     static void SymbolsOn(Node labels, MapDrawing drawing)
     {
+        var homes = new List<Node>();
         foreach (var (name, icon, colour, at) in Symbols)
         foreach (var p in at)
         {
@@ -349,6 +348,21 @@ public static class MapScreen
             );
             Widgets.Icon(badge, icon, 18, Rgba.White).Node.GetComponent<UiRect>()!.Place(Anchor.Center, new(18, 18));
             drawing.PinSymbol(badge, p);
+            if (name == HomeSymbol)
+                homes.Add(badge);
+        }
+        labels.AddComponent(new OwnedHomes { Badges = [.. homes] });
+    }
+
+    /// <summary>Each time the map opens, a home's symbol shows only if the home is the player's: a new game owns the village house alone.</summary>
+    sealed class OwnedHomes : Component
+    {
+        public Node[] Badges = [];
+
+        protected override void OnEnable()
+        {
+            for (int i = 0; i < Badges.Length; i++)
+                Badges[i].SetActive(Game.Services.HOUSE_POINT.Owned(i + 1));
         }
     }
 

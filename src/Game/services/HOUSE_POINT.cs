@@ -20,14 +20,17 @@ public sealed class HOUSE_POINT : Component
     /// <summary>The home's number has been handed to the game manager during this stay.</summary>
     public bool LL;
 
-    /// <summary>Whether home <paramref name="index"/> (1 to 3) opens to its owner now.</summary>
-    public static bool Opens(int index) =>
+    /// <summary>Whether home <paramref name="index"/> (1 to 3) is the player's: the village house always, the town flats once granted.</summary>
+    public static bool Owned(int index) =>
         index switch
         {
-            1 => Keys.HouseBills[0].Debt.Get() < HouseBill.LockingDebt,
-            2 or 3 => Keys.HouseBills[index - 1].Owned!.Get() != 0 && Keys.HouseBills[index - 1].Debt.Get() < HouseBill.LockingDebt,
+            1 => true,
+            2 or 3 => Keys.HouseBills[index - 1].Owned!.Get() != 0,
             _ => false,
         };
+
+    /// <summary>Whether home <paramref name="index"/> (1 to 3) opens to its owner now.</summary>
+    public static bool Opens(int index) => Owned(index) && Keys.HouseBills[index - 1].Debt.Get() < HouseBill.LockingDebt;
 
     protected override void OnCreate() => LL = false;
 
