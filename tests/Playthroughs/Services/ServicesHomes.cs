@@ -256,7 +256,7 @@ static class ServicesHomes
         player.WaitUntil(() => Shown(PromptId.EXIT_OUT_HOUSE), 3, "the way out").Shot("way-out").Press(Key.E).WaitSeconds(1f);
         player
             .Expect(!GAME_MANAGER.IN_HOUSE && Gm.TEMP_HOUSE_OBJ == null, "outside again")
-            .Expect(Vector3.Distance(Gm.PLAYER!.Position, home.Door.Position) < 1.5f, "on the porch")
+            .Expect(MathX.PlanarDistance(Gm.PLAYER!.Position, Gm.HOUSES[0]!.Position) < 2.5f, "before the porch")
             .Shot("back-outside");
     }
 
@@ -296,7 +296,8 @@ static class ServicesHomes
 
     /// <summary>
     /// From the South City home's door spot on the grass the walker goes by W alone to the block's entrance: the way in
-    /// is offered on its doorstep, walking on into the door keeps the walker on the ground, and E lets them in.
+    /// is offered on its doorstep, walking on into the door keeps the walker on the ground, and E lets them in. Nothing
+    /// but the block's own steps lies on any of its doorsteps.
     /// </summary>
     [Playthrough("services")]
     static void WalkUpToTheSouthCityEntranceByKeys(Player player)
@@ -313,7 +314,7 @@ static class ServicesHomes
                 var p = block.At + Content.World.Region.Lot.Rotate(new(x + across, 6f + outward), block.Yaw);
                 var lying = Physics
                     .RaycastAll(new(p.X, step.Y + 10, p.Y), -Vector3.UnitY, 20, null, true)
-                    .Where(h => h.Collider is not TerrainCollider && h.BodyNode.Name != "Player");
+                    .Where(h => h.Collider is not TerrainCollider && h.BodyNode.Name is not ("Player" or "Doorsteps"));
                 player.Expect(
                     !lying.Any(),
                     $"the doorstep at {x:0.0} m along the block is clear ({string.Join(", ", lying.Select(h => h.BodyNode.Name))})"
@@ -334,6 +335,115 @@ static class ServicesHomes
         player.Expect(Shown(PromptId.ENTER_TO_HOUSE), "the way in is still offered against the door");
         player.Press(Key.E).WaitSeconds(1f).Expect(GAME_MANAGER.IN_HOUSE, "inside");
     }
+
+    /// <summary>
+    /// Each home, its own by the keys, is walked up to by W from a few metres before its door and entered by E; the way
+    /// out leads back to that door: just out of it on the ground, facing away, the way in not offered at once, the
+    /// mailbox at hand. By day and by night.
+    /// </summary>
+    [Playthrough("services")]
+    static void EveryHomeIsLeftByTheDoorItWasEnteredBy(Player player)
+    {
+        player
+            .Set(new Game.Platform.IntKey("GARAGE_1"), 1)
+            .Set(new Game.Platform.IntKey("GARAGE_2"), 1)
+            .Set(Keys.PhoneTutorial, 1)
+            .LaunchAt(MainScene.Name)
+            .WaitSeconds(1.5f);
+        for (int house = 0; house < Places.Homes.Length; house++)
+        {
+            string name = Places.Homes[house].Name;
+            SetHour(13f);
+            var door = Gm.HOUSES[house]!;
+            var outward = Vector3.Transform(Vector3.UnitZ, door.Rotation);
+            StandAt(player, door.Position + outward * 5f, MathX.Yaw(-outward));
+            for (int i = 0; i < 40 && !Shown(PromptId.ENTER_TO_HOUSE); i++)
+                player.Hold(Key.W, 0.25f);
+            player.Expect(Shown(PromptId.ENTER_TO_HOUSE), $"{name}: walking up to the door offers the way in").Shot($"{house}-at-the-door");
+            player.Press(Key.E).WaitSeconds(1f).Expect(GAME_MANAGER.IN_HOUSE, $"{name}: inside");
+            var exit = Gm.TEMP_HOUSE_OBJ!.FindChild("Way out")!;
+            player.WalkTo(exit.Position, 0.3f, 10).WaitUntil(() => Shown(PromptId.EXIT_OUT_HOUSE), 3, "the way out's prompt");
+            player.Press(Key.E).WaitSeconds(1f).Expect(!GAME_MANAGER.IN_HOUSE, $"{name}: outside again");
+
+            var body = Gm.PLAYER!.Position;
+            float away = Vector2.Dot(new(body.X - door.Position.X, body.Z - door.Position.Z), new(outward.X, outward.Z));
+            float aside = MathX.PlanarDistance(body, door.Position + outward * away);
+            player.Expect(
+                away is > 1.3f and < 2.5f && aside < 0.3f,
+                $"{name}: out just ahead of the door went in by ({away:0.00} m out, {aside:0.00} m aside)"
+            );
+            player.Expect(
+                Vector3.Dot(Vector3.Transform(Vector3.UnitZ, Gm.PLAYER.Rotation), outward) > 0.95f,
+                $"{name}: facing away from the door"
+            );
+            player.WaitSeconds(0.6f);
+            var feet = Gm.PLAYER.Position;
+            float ground = MathF.Max(Content.World.Region.OpenWorld.Field.SampleHeight(feet.X, feet.Z), door.Position.Y);
+            player
+                .Expect(feet.Y - ground is > 0.5f and < 1.3f, $"{name}: standing on the ground ({feet.Y - ground:0.00} m over it)")
+                .Expect(!Shown(PromptId.ENTER_TO_HOUSE), $"{name}: clear of the door's way in")
+                .Expect(
+                    MathX.PlanarDistance(Scenes.FindByName("MAIL" + (house + 1))!.Position, feet) < 4f,
+                    $"{name}: the mailbox stands by the door"
+                )
+                .Shot($"{house}-out-by-day");
+            SetHour(23f);
+            player.WaitSeconds(0.5f).Hold(Key.W, 1.5f);
+            Gm.PLAYER.SetPose(Gm.PLAYER.Position, MathX.Euler(0, MathX.Yaw(-outward), 0));
+            player.WaitSeconds(0.5f).Shot($"{house}-the-door-at-night");
+        }
+    }
+
+    /// <summary>
+    /// The doors of the town homes' blocks stand on the ground: at every entrance the step's top is neither sunk under
+    /// the land before it nor more than a stride over whatever a walker steps on to reach it.
+    /// </summary>
+    [Playthrough("services")]
+    static void EveryEntranceOfTheHomesBlocksMeetsTheGround(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1f);
+        SetHour(15f);
+        foreach (var (name, seed) in new[] { ("South City home", 3), ("Primorsk home", 5) })
+        {
+            var lot = Content.World.Region.OpenWorld.Sites.Lots.First(l => l.Name == name);
+            float sill = lot.Ground + Content.Kit.Models.Town.EntranceStep;
+            var lowest = Content.Kit.Models.Town.PanelBlockEntrances(seed)
+                .Select(x => lot.At + Content.World.Region.Lot.Rotate(new(x, Content.Kit.Models.Town.PanelBlockDepth / 2 + 5f), lot.Yaw))
+                .MinBy(p => Content.World.Region.OpenWorld.Field.SampleHeight(p.X, p.Y));
+            StandAt(player, new(lowest.X, 0, lowest.Y), lot.Yaw + 180);
+            player.Shot(name.Replace(' ', '-') + "-lowest-entrance");
+            foreach (float x in Content.Kit.Models.Town.PanelBlockEntrances(seed))
+            {
+                var p = lot.At + Content.World.Region.Lot.Rotate(new(x, Content.Kit.Models.Town.PanelBlockDepth / 2 + 0.6f), lot.Yaw);
+                float ground = Content.World.Region.OpenWorld.Field.SampleHeight(p.X, p.Y);
+                player.Expect(ground <= sill + 0.01f, $"{name}, entrance at {x:0.0} m: the land ({ground:0.00}) doesn't bury the step ({sill:0.00})");
+                // What the walker treads on coming up: the land, or a flight of steps down to it.
+                var tread = Physics
+                    .RaycastAll(new(p.X, sill + 3, p.Y), -Vector3.UnitY, 6, null, true)
+                    .Select(h => h.Point.Y)
+                    .Append(ground)
+                    .Max();
+                player.Expect(sill - tread < 0.3f, $"{name}, entrance at {x:0.0} m: the step stands {sill - tread:0.00} m over what leads to it");
+            }
+        }
+    }
+
+    /// <summary>The map shows a home's symbol only for a home that is the player's: the village house in a new game, then the town flat once granted.</summary>
+    [Playthrough("services")]
+    static void TheMapShowsTheHomesThePlayerOwns(Player player)
+    {
+        player.Set(Keys.ZoomGm, 3).Set(Keys.PhoneTutorial, 1).LaunchAt(MainScene.Name).WaitSeconds(1);
+        int Shown() => Map.GLOBAL_MAP_CONTENT.Descendants().Count(n => n.Name == "Symbol Home" && n.ActiveInHierarchy);
+        player.Press(Key.M).WaitUntil(() => Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot("a-new-games-homes");
+        player.Expect(Shown() == 1, $"a new game's map shows the village house alone ({Shown()})");
+        player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
+        Keys.HouseBills[1].Owned!.Set(1);
+        player.Press(Key.M).WaitUntil(() => Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot("with-the-south-city-flat");
+        player.Expect(Shown() == 2, $"the South City flat, once the player's, shows beside it ({Shown()})");
+        player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
+    }
+
+    static Game.Phone.GLOBAL_MAP Map => Game.Phone.GLOBAL_MAP.Instance!;
 
     /// <summary>Walks in at a home's door: the door's prompt, then its key.</summary>
     static Node EnterHome(Player player, Home home)
