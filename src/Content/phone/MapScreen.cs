@@ -47,7 +47,12 @@ public static class MapScreen
             new(0.25f, 0.55f, 0.9f),
             At(Places.Sites.ServiceStation1, Places.Sites.ServiceStation2)
         ),
-        (HomeSymbol, Icons.Home, new(0.95f, 0.65f, 0.2f), [.. Places.Homes.Select((_, i) => Flat(Services.HomePlaces.Entrance(i).Position))]),
+        (
+            HomeSymbol,
+            Icons.Home,
+            new(0.95f, 0.65f, 0.2f),
+            [.. Places.Homes.Select((_, i) => Flat(Services.HomePlaces.Entrance(i).Position))]
+        ),
         (new("Мотель", "Motel"), Icons.Bed, new(0.55f, 0.5f, 0.95f), At(Places.MotelDesk)),
         (
             new("Больница", "Hospital"),

@@ -34,7 +34,11 @@ public static class HomePlaces
     public static Pose Entrance(int house)
     {
         var home = Places.Homes[house];
-        return OpenWorld.HomeEntrance(home) ?? home.Door with { Position = home.Door.Position with { Y = OpenWorld.Field.SampleHeight(home.Door.X, home.Door.Z) } };
+        return OpenWorld.HomeEntrance(home)
+            ?? home.Door with
+            {
+                Position = home.Door.Position with { Y = OpenWorld.Field.SampleHeight(home.Door.X, home.Door.Z) },
+            };
     }
 
     /// <summary>
@@ -56,9 +60,10 @@ public static class HomePlaces
     public static Vector3 DoorLeaf(int house)
     {
         var door = Entrance(house);
-        var (back, up) = OpenWorld.HomeEntrance(Places.Homes[house]) != null
-            ? (OpenWorld.DoorstepFromWall - 0.12f, 1.05f)
-            : (Village.IzbaPorchReach - 0.15f, Village.IzbaDoorSill + 1.05f);
+        var (back, up) =
+            OpenWorld.HomeEntrance(Places.Homes[house]) != null
+                ? (OpenWorld.DoorstepFromWall - 0.12f, 1.05f)
+                : (Village.IzbaPorchReach - 0.15f, Village.IzbaDoorSill + 1.05f);
         return door.Position + Vector3.Transform(new Vector3(0, up, -back), door.Rotation);
     }
 

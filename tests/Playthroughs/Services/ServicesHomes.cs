@@ -407,7 +407,8 @@ static class ServicesHomes
         {
             var lot = Content.World.Region.OpenWorld.Sites.Lots.First(l => l.Name == name);
             float sill = lot.Ground + Content.Kit.Models.Town.EntranceStep;
-            var lowest = Content.Kit.Models.Town.PanelBlockEntrances(seed)
+            var lowest = Content
+                .Kit.Models.Town.PanelBlockEntrances(seed)
                 .Select(x => lot.At + Content.World.Region.Lot.Rotate(new(x, Content.Kit.Models.Town.PanelBlockDepth / 2 + 5f), lot.Yaw))
                 .MinBy(p => Content.World.Region.OpenWorld.Field.SampleHeight(p.X, p.Y));
             StandAt(player, new(lowest.X, 0, lowest.Y), lot.Yaw + 180);
@@ -416,14 +417,20 @@ static class ServicesHomes
             {
                 var p = lot.At + Content.World.Region.Lot.Rotate(new(x, Content.Kit.Models.Town.PanelBlockDepth / 2 + 0.6f), lot.Yaw);
                 float ground = Content.World.Region.OpenWorld.Field.SampleHeight(p.X, p.Y);
-                player.Expect(ground <= sill + 0.01f, $"{name}, entrance at {x:0.0} m: the land ({ground:0.00}) doesn't bury the step ({sill:0.00})");
+                player.Expect(
+                    ground <= sill + 0.01f,
+                    $"{name}, entrance at {x:0.0} m: the land ({ground:0.00}) doesn't bury the step ({sill:0.00})"
+                );
                 // What the walker treads on coming up: the land, or a flight of steps down to it.
                 var tread = Physics
                     .RaycastAll(new(p.X, sill + 3, p.Y), -Vector3.UnitY, 6, null, true)
                     .Select(h => h.Point.Y)
                     .Append(ground)
                     .Max();
-                player.Expect(sill - tread < 0.3f, $"{name}, entrance at {x:0.0} m: the step stands {sill - tread:0.00} m over what leads to it");
+                player.Expect(
+                    sill - tread < 0.3f,
+                    $"{name}, entrance at {x:0.0} m: the step stands {sill - tread:0.00} m over what leads to it"
+                );
             }
         }
     }

@@ -66,7 +66,16 @@ public static partial class Town
     /// A door with a canopy over it and a step, in a wall frame at <paramref name="x"/> along it; the step reaches
     /// <paramref name="step"/> metres out of the wall.
     /// </summary>
-    public static void Entrance(MeshBuilder b, Matrix4x4 frame, float x, float w, float h, Rgba door, Rgba canopy, float step = EntranceStepOut)
+    public static void Entrance(
+        MeshBuilder b,
+        Matrix4x4 frame,
+        float x,
+        float w,
+        float h,
+        Rgba door,
+        Rgba canopy,
+        float step = EntranceStepOut
+    )
     {
         using var _ = b.With(frame);
         // The door stands proud of a plinth running along the wall's foot, which would otherwise cut across it.

@@ -172,7 +172,10 @@ public static partial class OpenWorld
                     b.Color = Palette.Concrete.Shade(0.9f);
                     foreach (var (at, foot, count) in flights)
                     {
-                        b.Box(new Vector3(at.X, foot / 2, front + Town.EntranceStepOut / 2), new Vector3(Town.EntranceStepWidth, -foot, Town.EntranceStepOut));
+                        b.Box(
+                            new Vector3(at.X, foot / 2, front + Town.EntranceStepOut / 2),
+                            new Vector3(Town.EntranceStepWidth, -foot, Town.EntranceStepOut)
+                        );
                         if (count > 0)
                             Parts.Steps(
                                 b,
