@@ -413,6 +413,10 @@ static class ServicesHomes
                 .MinBy(p => Content.World.Region.OpenWorld.Field.SampleHeight(p.X, p.Y));
             StandAt(player, new(lowest.X, 0, lowest.Y), lot.Yaw + 180);
             player.Shot(name.Replace(' ', '-') + "-lowest-entrance");
+            // The block's front from well out, over its lower end.
+            var far = lot.At + Content.World.Region.Lot.Rotate(new(4f, 30f), lot.Yaw);
+            StandAt(player, new(far.X, 0, far.Y), lot.Yaw + 180);
+            player.Shot(name.Replace(' ', '-') + "-front");
             foreach (float x in Content.Kit.Models.Town.PanelBlockEntrances(seed))
             {
                 var p = lot.At + Content.World.Region.Lot.Rotate(new(x, Content.Kit.Models.Town.PanelBlockDepth / 2 + 0.6f), lot.Yaw);

@@ -102,8 +102,15 @@ public static partial class Town
     /// <summary>The panel block's depth: its front wall stands half of it ahead of the origin.</summary>
     public const float PanelBlockDepth = 12f;
 
-    /// <summary>How far the panel block's plinth reaches below its ground, metres: as far as the layout lets a slope fall under a lot.</summary>
-    const float PlinthBelow = 2.4f;
+    /// <summary>The colour of a panel block's walls, and the variation that goes on to pick the rest of its look.</summary>
+    static Rgba PanelBlockWall(int seed, out Variation v)
+    {
+        v = new Variation(seed * 313 + 1);
+        return v.Pick([Palette.PanelBlock, Palette.PanelBlockTint, Palette.Concrete, Palette.BrickPale]).Vary(ref v, 0.03f);
+    }
+
+    /// <summary>The colour of a panel block's plinth along its foot.</summary>
+    public static Rgba PanelBlockPlinth(int seed) => PanelBlockWall(seed, out _).Shade(0.8f);
 
     /// <summary>Where along the panel block's front its entrances open, in metres from the middle.</summary>
     public static float[] PanelBlockEntrances(int seed)
@@ -127,12 +134,10 @@ public static partial class Town
             new Vector3(w, top + 0.5f, d),
             (b, g) =>
             {
-                var v = new Variation(seed * 313 + 1);
-                var wall = v.Pick([Palette.PanelBlock, Palette.PanelBlockTint, Palette.Concrete, Palette.BrickPale]).Vary(ref v, 0.03f);
+                var wall = PanelBlockWall(seed, out var v);
                 bool balconies = v.Chance(0.7f);
-                // The plinth reaches down to the lowest corner of a slope that the block stands up out of.
-                b.Color = wall.Shade(0.8f);
-                b.BoxOn(new Vector3(0, -PlinthBelow, 0), new Vector3(w + 0.1f, 0.6f + PlinthBelow, d + 0.1f));
+                b.Color = PanelBlockPlinth(seed);
+                b.BoxOn(Vector3.Zero, new Vector3(w + 0.1f, 0.6f, d + 0.1f));
                 b.Color = wall;
                 b.BoxOn(new Vector3(0, 0.6f, 0), new Vector3(w, top - 0.6f, d));
                 // Seams between the panels, floor by floor and every three metres.
@@ -195,9 +200,7 @@ public static partial class Town
                 b.Color = wall.Shade(0.85f);
                 for (int e = 0; e < entrances; e++)
                     b.BoxOn(new Vector3(-w / 2 + (e + 0.5f) * 12f, top, -1f), new Vector3(1.6f, 1.4f, 1.6f));
-            },
-            // Solid down to the plinth's foot, so that nothing runs in under a corner raised over the slope.
-            [new SolidBox(new Vector3(w, top + 0.5f + PlinthBelow, d), new Vector3(0, (top + 0.5f - PlinthBelow) / 2, 0))]
+            }
         );
     }
 

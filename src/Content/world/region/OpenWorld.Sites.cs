@@ -125,9 +125,34 @@ public static partial class OpenWorld
         if (i < 0)
             return;
         var doorsteps = Town.PanelBlockEntrances(seed).Select(x => new Vector2(x, DoorstepOut)).ToArray();
-        float rise = doorsteps.Max(p => GroundOf(l.Lots[i], p)) - Town.EntranceStep + DoorstepShows;
-        var raised = l.Lots[i] with { Ground = l.Lots[i].Ground + MathF.Max(0, rise) };
-        l.Lots[i] = raised with { Make = () => WithSteps(mesh.ToNode(name), raised, doorsteps) };
+        float rise = MathF.Max(0, doorsteps.Max(p => GroundOf(l.Lots[i], p)) - Town.EntranceStep + DoorstepShows);
+        var raised = l.Lots[i] with { Ground = l.Lots[i].Ground + rise };
+        l.Lots[i] = raised with { Make = () => WithSteps(WithFooting(mesh.ToNode(name), mesh, seed, rise + 0.1f), raised, doorsteps) };
+    }
+
+    /// <summary>
+    /// A block raised over a slope goes on down to its lowest corner: its plinth and its solid reach that far below its
+    /// ground, so that no corner floats and nothing runs in under one.
+    /// </summary>
+    static Node WithFooting(Node block, BuildingMesh mesh, int seed, float depth)
+    {
+        if (depth <= 0.15f)
+            return block;
+        var size = new Vector3(mesh.Size.X + 0.1f, depth, mesh.Size.Z + 0.1f);
+        var footing = block.AddChild("Footing", new Vector3(0, -depth, 0));
+        footing.AddPart(
+            "Plinth",
+            MeshBuilder.Lazy(
+                $"panel block {seed} footing {depth:0.00}",
+                b =>
+                {
+                    b.Color = Town.PanelBlockPlinth(seed);
+                    b.BoxOn(Vector3.Zero, size);
+                }
+            )
+        );
+        footing.Solid(size with { X = mesh.Size.X, Z = mesh.Size.Z });
+        return block;
     }
 
     /// <summary>How far out of the block's front wall its doorsteps' ground is read, and how much of a step shows over it, metres.</summary>
