@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Engine;
 using VezRanger.Game.Core;
+using VezRanger.Game.World;
 
 namespace VezRanger.Game.Vehicle;
 
@@ -74,6 +75,7 @@ public sealed partial class DVX_Camera
             + Vector3.UnitY * (TPSHeight * ease);
         target = ClearOfObstacles(car.Position, target);
         var (aim, backing) = OverTheRig(car, ref target);
+        target = UnderTheCrowns(target, car.Position);
         Node.Position = target;
         Node.Rotation = MathX.LookRotation(aim - target);
         var euler = MathX.ToEuler(Node.Rotation);
@@ -134,6 +136,13 @@ public sealed partial class DVX_Camera
     const float ReachRecovery = 5f,
         ClearReachRecovery = 16f;
 
+    /// <summary>The speed away from the camera's side above which the car is leaving what stands there, m/s.</summary>
+    const float LeavingSpeed = 0.5f;
+
+    /// <summary>Whether the car moves away from the side the camera stands on, <paramref name="toCamera"/> from the car.</summary>
+    bool LeavingAway(Vector3 toCamera) =>
+        playerRigid != null && Vector3.Dot(playerRigid.Velocity with { Y = 0 }, -(toCamera with { Y = 0 })) > LeavingSpeed;
+
     /// <summary>The tilts tried, in order, when the way is too short; and how fast the tilt rises and is let down, degrees a second.</summary>
     static readonly float[] Lifts = [15f, 30f, 40f];
 
@@ -170,15 +179,18 @@ public sealed partial class DVX_Camera
             wantedAside = 0;
         int wantedSide = side;
         // Only while manoeuvring: at speed a trunk on a bend passes in a moment, and the view only pulls in for it.
-        if (MathF.Abs(playerSpeed) < LiftBelowSpeed && Room(from, dir, length) < MathF.Min(RoomWanted, length))
-            (wantedSide, wantedAside, wantedLift) = WayWithRoom(from, dir, length, right);
+        float need = MathF.Min(RoomWanted, length);
+        if (MathF.Abs(playerSpeed) < LiftBelowSpeed && Room(from, dir, length) < need)
+            (wantedSide, wantedAside, wantedLift) = WayWithRoom(from, dir, length, right, need);
         // The view swings back through the middle to change sides, never across the car.
         if (wantedSide != side && aside > 0)
             wantedAside = 0;
         else
             side = wantedSide;
-        // Raised and swung quickly but not in one jump, since the reach keeps the lens clear at every step on the way.
-        aside = MathX.MoveTowards(aside, wantedAside, (wantedAside > aside ? AsideRate : AsideRecovery) * Time.UnscaledDelta);
+        // Raised and swung quickly but not in one jump, since the reach keeps the lens clear at every step on the way;
+        // back behind a car that drives away from what it stood at as quickly as it swung out.
+        bool quick = wantedAside > aside || LeavingAway(dir);
+        aside = MathX.MoveTowards(aside, wantedAside, (quick ? AsideRate : AsideRecovery) * Time.UnscaledDelta);
         lift = MathX.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRate : LiftRecovery) * Time.UnscaledDelta);
         if (aside > 0)
             dir = Swung(dir, right * side, aside);
@@ -196,9 +208,10 @@ public sealed partial class DVX_Camera
 
     /// <summary>
     /// The swings tried, in order, round a trunk or a post that stands too close behind the car, degrees: the view stays
-    /// at its height, under the crowns, rather than climbing over the roof.
+    /// at its height, under the crowns, rather than climbing over the roof, and swings no further than the trunk asks,
+    /// so that as the car draws away from it the view comes back behind the car step by step.
     /// </summary>
-    static readonly float[] Asides = [25f, 50f];
+    static readonly float[] Asides = [.. Enumerable.Range(1, 10).Select(i => i * 5f)];
 
     /// <summary>How fast the view swings aside and back, degrees a second.</summary>
     const float AsideRate = 90f,
@@ -228,9 +241,8 @@ public sealed partial class DVX_Camera
     /// already swung to first, and else a tilt up over it (a wall or a shed leaves no room to either side); or else the
     /// change that gives it most.
     /// </summary>
-    (int Side, float Aside, float Lift) WayWithRoom(Vector3 from, Vector3 dir, float length, Vector3 right)
+    (int Side, float Aside, float Lift) WayWithRoom(Vector3 from, Vector3 dir, float length, Vector3 right, float need)
     {
-        float need = MathF.Min(RoomWanted, length);
         var best = (Side: side, Aside: 0f, Lift: 0f);
         float bestRoom = 0;
         foreach (int s in (ReadOnlySpan<int>)[side == 0 ? -1 : side, side == 0 ? 1 : -side])
@@ -272,6 +284,43 @@ public sealed partial class DVX_Camera
             return dir;
         float up = MathF.Min(MathF.Atan2(dir.Y, along) + degrees * MathX.Deg2Rad, SteepestWay * MathX.Deg2Rad);
         return flat / along * MathF.Cos(up) + Vector3.UnitY * MathF.Sin(up);
+    }
+
+    /// <summary>
+    /// Metres the lens keeps under the lowest crown over it, and the least height over the car's middle that it is
+    /// brought down to, so that it never comes down behind the car's tail.
+    /// </summary>
+    const float CrownGap = 0.4f,
+        LowestUnderCrowns = 1f;
+
+    /// <summary>
+    /// Metres a second the lens comes down under a crown and goes up again once out from under it: quickly, but not in
+    /// one jump as it passes a crown's edge.
+    /// </summary>
+    const float CrownDropRate = 6f,
+        CrownRiseRate = 2f;
+
+    /// <summary>
+    /// The speeds between which the crowns keep the lens down, all of it below the first and none above the second,
+    /// km/h: at speed the camera passes a roadside crown's tips in a moment, and the foliage round the lens thins out.
+    /// </summary>
+    const float CrownsBelowSpeed = 15f,
+        CrownsUpToSpeed = 30f;
+
+    /// <summary>Metres the camera stands lowered under the crowns now.</summary>
+    float crownDrop;
+
+    /// <summary>
+    /// Brings the camera down under the crowns over it: the trees have no solid above their trunks, so the way round a
+    /// trunk, the tilt over a wall and the climb over the roof to back would otherwise take it into the needles.
+    /// </summary>
+    Vector3 UnderTheCrowns(Vector3 camera, Vector3 car)
+    {
+        float under = Canopy.Under(camera, LensRadius) - CrownGap;
+        float share = Math.Clamp((CrownsUpToSpeed - MathF.Abs(playerSpeed)) / (CrownsUpToSpeed - CrownsBelowSpeed), 0f, 1f);
+        float wanted = share * MathF.Max(0f, camera.Y - MathF.Max(under, car.Y + LowestUnderCrowns));
+        crownDrop = MathX.MoveTowards(crownDrop, wanted, (wanted > crownDrop ? CrownDropRate : CrownRiseRate) * Time.UnscaledDelta);
+        return camera - Vector3.UnitY * crownDrop;
     }
 
     static Vector3 InsideUnitSphere()

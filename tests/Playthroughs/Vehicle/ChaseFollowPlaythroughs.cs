@@ -165,8 +165,9 @@ static class ChaseFollowPlaythroughs
 
     /// <summary>
     /// Standing among the spruces with a trunk two metres behind its tail, where the camera would stand, and then backing
-    /// slowly towards it: the view goes round the trunk at its usual height, with the car's rear and the ground round it
-    /// in sight, rather than climbing over the roof to look down on it.
+    /// slowly towards it: the view goes round the trunk under its crown, with the car's rear and the ground round it in
+    /// sight, rather than climbing over the roof to look down on it. Driven away from the trunk, the view comes straight
+    /// behind the car as it leaves and stays there; the lens never stands in a crown.
     /// </summary>
     [Playthrough("vehicle", InWindowInCi = true)]
     static void WithATrunkCloseBehindTheCarTheChaseViewGoesRoundIt(Player player)
@@ -191,6 +192,60 @@ static class ChaseFollowPlaythroughs
             $"the view goes round the trunk, {Vector2.Distance(new(eye.X, eye.Z), new(spruce.X, spruce.Z)):0.0} m from it:\n"
                 + string.Join("\n", problems)
         );
+        player.WaitSeconds(1f);
+        InNoCrown(problems, "standing with the trunk close behind");
+        // Away from the trunk on the gas: the view swings back as the car leaves it, never further out again.
+        Input.SetKey(Key.W, true);
+        player.WaitUntil(() => Car.direction == 1 && Car.speed > 2f, 6, "the car to drive away from the trunk");
+        float first = 0f,
+            early = 0f,
+            grew = 0f,
+            late = 0f,
+            last = 0f;
+        for (int f = 0; f < 2 * Time.LogicRate; f++)
+        {
+            player.Frames(1);
+            float off = MathF.Abs(MathX.DeltaAngle(MathX.Yaw(Camera.Main!.Node.Forward), MathX.Yaw(Car.Node.Forward)));
+            if (f == 0)
+                first = off;
+            else
+                grew = MathF.Max(grew, off - last);
+            last = off;
+            if (f == (int)(ComingBackSeconds * Time.LogicRate))
+                early = off;
+            if (f > BehindSeconds * Time.LogicRate)
+                late = MathF.Max(late, off);
+            InNoCrown(problems, $"driving away at {Car.speed:0} km/h");
+        }
+        Input.SetKey(Key.W, false);
+        player.Shot("driven-away-from-the-trunk");
+        if (first > 10f && early > first - 5f)
+            problems.Add(
+                $"driven away, the view still looks {early:0} degrees off the car's heading after {ComingBackSeconds} s, as at first ({first:0})"
+            );
+        if (grew > 1.5f)
+            problems.Add($"driven away, the view swung {grew:0.0} degrees further out in a frame");
+        if (late > 3f)
+            problems.Add(
+                $"driven away, the view still looks {late:0} degrees off the car's heading {BehindSeconds} s after it left the trunk"
+            );
+        player.Expect(problems.Count == 0, "driven away from the trunk, the view comes behind the car:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Seconds after the car drives away from what stood behind it by which the view has begun to come back behind it,
+    /// and by which it stands straight behind it.
+    /// </summary>
+    const float ComingBackSeconds = 0.6f,
+        BehindSeconds = 1.5f;
+
+    /// <summary>The lens stands under the lowest crown over it, not among the needles.</summary>
+    static void InNoCrown(List<string> problems, string where)
+    {
+        var eye = Camera.Main!.Node.Position;
+        float under = Canopy.Under(eye, 0f);
+        if (eye.Y > under && problems.Count < 8)
+            problems.Add($"{where}: the lens stands {eye.Y - under:0.0} m up in a crown");
     }
 
     /// <summary>

@@ -65,6 +65,19 @@ public static class Trees
     public const float Headroom = 3f;
 
     /// <summary>
+    /// How high over its foot a tree's crown begins and how far out from the trunk it reaches, m at the tree's own scale:
+    /// every crown clears the headroom, a pine's hangs only from its top third, and a big spruce's lowest tier is the
+    /// widest of all.
+    /// </summary>
+    public static (float Bottom, float Reach) Crown(TreeKind kind) =>
+        kind switch
+        {
+            TreeKind.Birch => (Headroom, 2.6f),
+            TreeKind.Pine => (7f, 3.5f),
+            _ => (Headroom, 3.6f),
+        };
+
+    /// <summary>
     /// A tree as a node of its own, for trees that rules touch (felling, the sheets), with its solid "Trunk"
     /// child; forests are instanced, their trunks solid by the same measure.
     /// </summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
 using VezRanger.Engine;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.World.Region;
 
@@ -69,6 +70,46 @@ public sealed class SceneryView : Component
             );
         }
         Refresh();
+    }
+
+    protected override void OnEnable() => Canopy.Crowns = CrownsOver;
+
+    protected override void OnDisable()
+    {
+        if (Canopy.Crowns == CrownsOver)
+            Canopy.Crowns = null;
+    }
+
+    /// <summary>The widest reach of any crown, m at the largest scale planted, which bounds the chunks searched.</summary>
+    const float FarthestCrown = 6f;
+
+    /// <summary>
+    /// The height under the lowest crown over <paramref name="at"/> or within <paramref name="margin"/> of it, of the
+    /// trees planted in the chunks round it; infinite where none reaches.
+    /// </summary>
+    float CrownsOver(Vector3 at, float margin)
+    {
+        float under = float.PositiveInfinity;
+        float reach = FarthestCrown + margin;
+        int x0 = Math.Max(0, (int)MathF.Floor((at.X - reach) / ScenerySketch.ChunkSize) - firstX);
+        int x1 = Math.Min(columns - 1, (int)MathF.Floor((at.X + reach) / ScenerySketch.ChunkSize) - firstX);
+        int z0 = Math.Max(0, (int)MathF.Floor((at.Z - reach) / ScenerySketch.ChunkSize) - firstZ);
+        int z1 = Math.Min(rows - 1, (int)MathF.Floor((at.Z + reach) / ScenerySketch.ChunkSize) - firstZ);
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
+            foreach (var (kind, list) in TreesOf(chunks[z * columns + x]))
+            {
+                var (bottom, spread) = Trees.Crown(kind);
+                foreach (var p in list)
+                {
+                    float r = spread * p.Scale + margin;
+                    float dx = p.At.X - at.X,
+                        dz = p.At.Z - at.Z;
+                    if (dx * dx + dz * dz < r * r)
+                        under = MathF.Min(under, p.At.Y + bottom * p.Scale);
+                }
+            }
+        return under;
     }
 
     protected override void OnLateFrame() => Refresh();
