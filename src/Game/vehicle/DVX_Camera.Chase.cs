@@ -288,7 +288,7 @@ public sealed partial class DVX_Camera
 
     /// <summary>
     /// Metres the lens keeps under the lowest crown over it, and the least height over the car's middle that it is
-    /// brought down to, so that it never comes down behind the car's tail.
+    /// brought down to behind the car, so that it never comes down behind the car's tail.
     /// </summary>
     const float CrownGap = 0.4f,
         LowestUnderCrowns = 1f;
@@ -318,7 +318,12 @@ public sealed partial class DVX_Camera
     {
         float under = Canopy.Under(camera, LensRadius) - CrownGap;
         float share = Math.Clamp((CrownsUpToSpeed - MathF.Abs(playerSpeed)) / (CrownsUpToSpeed - CrownsBelowSpeed), 0f, 1f);
-        float wanted = share * MathF.Max(0f, camera.Y - MathF.Max(under, car.Y + LowestUnderCrowns));
+        // Pulled in over the car, the lens stays clear of its roof.
+        float lowest =
+            MathX.PlanarDistance(camera, car) > CarGeometry.BodySize.Z / 2f + LensRadius
+                ? LowestUnderCrowns
+                : CarGeometry.BodyCentre.Y + CarGeometry.BodySize.Y / 2f + LensRadius;
+        float wanted = share * MathF.Max(0f, camera.Y - MathF.Max(under, car.Y + lowest));
         crownDrop = MathX.MoveTowards(crownDrop, wanted, (wanted > crownDrop ? CrownDropRate : CrownRiseRate) * Time.UnscaledDelta);
         return camera - Vector3.UnitY * crownDrop;
     }
