@@ -396,7 +396,8 @@ static class ServicesHomes
 
     /// <summary>
     /// The doors of the town homes' blocks stand on the ground: at every entrance the step's top is neither sunk under
-    /// the land before it nor more than a stride over whatever a walker steps on to reach it.
+    /// the land before it nor more than a stride over whatever a walker steps on to reach it. The farmhouse's porch
+    /// steps rise out of the land from their first.
     /// </summary>
     [Playthrough("services")]
     static void EveryEntranceOfTheHomesBlocksMeetsTheGround(Player player)
@@ -437,6 +438,19 @@ static class ServicesHomes
                 );
             }
         }
+        ThePorchStepsRiseFromTheLand(player);
+    }
+
+    static void ThePorchStepsRiseFromTheLand(Player player)
+    {
+        var farm = Content.World.Region.OpenWorld.Sites.Lots.First(l => l.Name == "Zhukovo farmhouse");
+        var door = Content.Services.HomePlaces.Entrance(0);
+        int steps = Content.Kit.Models.Parts.StepCount(Content.Kit.Models.Village.IzbaDoorSill);
+        float reach = Content.Kit.Models.Village.IzbaPorchReach - steps * Content.Kit.Models.Parts.StepRun;
+        var foot = door.Position - Vector3.Transform(Vector3.UnitZ, door.Rotation) * reach;
+        float first = Content.Kit.Models.Village.IzbaDoorSill / steps;
+        float ground = Content.World.Region.OpenWorld.Field.SampleHeight(foot.X, foot.Z) - farm.Ground;
+        player.Expect(ground < first - 0.03f, $"the farmhouse's first porch step ({first:0.00}) shows over the land at its foot ({ground:0.00})");
     }
 
     /// <summary>The map shows a home's symbol only for a home that is the player's: the village house in a new game, then the town flat once granted.</summary>
