@@ -450,7 +450,10 @@ static class ServicesHomes
         var foot = door.Position - Vector3.Transform(Vector3.UnitZ, door.Rotation) * reach;
         float first = Content.Kit.Models.Village.IzbaDoorSill / steps;
         float ground = Content.World.Region.OpenWorld.Field.SampleHeight(foot.X, foot.Z) - farm.Ground;
-        player.Expect(ground < first - 0.03f, $"the farmhouse's first porch step ({first:0.00}) shows over the land at its foot ({ground:0.00})");
+        player.Expect(
+            ground < first - 0.03f,
+            $"the farmhouse's first porch step ({first:0.00}) shows over the land at its foot ({ground:0.00})"
+        );
     }
 
     /// <summary>The map shows a home's symbol only for a home that is the player's: the village house in a new game, then the town flat once granted.</summary>
