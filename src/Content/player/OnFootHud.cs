@@ -47,19 +47,28 @@ public static class OnFootHud
         RescueScreens.Build(screens, hub);
     }
 
+    /// <summary>
+    /// A white dot in a thin dark ring, no wider than the plain dot was: the ring lies half over the dot's edge, so
+    /// that the dot reads on a white wall as on a night sky.
+    /// </summary>
     static Image Crosshair(Node canvas)
     {
         var n = Widgets.Box(canvas, "Crosshair");
-        n.GetComponent<UiRect>()!.Place(Anchor.Center, new(6, 6));
+        n.GetComponent<UiRect>()!.Place(Anchor.Center, new(CrosshairSize, CrosshairSize));
         return n.AddComponent(
             new Image
             {
-                Color = new(1, 1, 1, 0.8f),
-                CornerRadius = 3,
+                Color = new(1, 1, 1, 0.9f),
+                CornerRadius = CrosshairSize / 2,
+                OutlineWidth = CrosshairRing,
+                OutlineColor = new(0.05f, 0.05f, 0.05f, 0.7f),
                 RaycastTarget = false,
             }
         );
     }
+
+    const float CrosshairSize = 5.5f;
+    const float CrosshairRing = 1.2f;
 
     /// <summary>A prompt: a button with its key, or a plain notice when there is nothing to press.</summary>
     static OnFootPrompt Prompt(Node column, FP_CameraLook hub, PromptId id, OnFootPromptTable.Row row)
