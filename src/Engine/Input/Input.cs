@@ -15,6 +15,7 @@ public static class Input
     static readonly bool[] releasedFrame = new bool[KeyCount];
     static readonly bool[] pressedStep = new bool[KeyCount];
     static readonly bool[] releasedStep = new bool[KeyCount];
+    static readonly int[] pressedIn = Enumerable.Repeat(int.MinValue, KeyCount).ToArray();
     static readonly float[] axes = new float[(int)PadAxis.Count];
     static readonly List<char> typed = [];
 
@@ -49,6 +50,12 @@ public static class Input
 
     public static bool WasReleased(Key k) => Time.InPhysicsStep ? releasedStep[(int)k] : releasedFrame[(int)k];
 
+    /// <summary>
+    /// The logic frame in which the key last went down, or <see cref="int.MinValue"/>: a release tells by it whether
+    /// its press came before something happened, such as the seat that the press's own release got the player into.
+    /// </summary>
+    public static int PressedInFrame(Key k) => pressedIn[(int)k];
+
     public static float Axis(PadAxis a) => axes[(int)a];
 
     /// <summary>-1, 0 or 1 from a pair of keys.</summary>
@@ -66,6 +73,7 @@ public static class Input
         {
             pressedFrame[i] = true;
             pressedStep[i] = true;
+            pressedIn[i] = Time.FrameCount;
         }
         else
         {
@@ -127,6 +135,7 @@ public static class Input
     internal static void Reset()
     {
         Array.Clear(held);
+        Array.Fill(pressedIn, int.MinValue);
         EndFrame();
         EndStep();
         Array.Clear(axes);

@@ -133,6 +133,18 @@ public static class Controls
 
     public static bool WasReleased(Control control) => Any(control, Input.WasReleased);
 
+    /// <summary>The logic frame in which one of the control's keys (or its controller button) last went down.</summary>
+    public static int PressedInFrame(Control control)
+    {
+        var binding = Table[control];
+        int last = int.MinValue;
+        foreach (var key in binding.Keys)
+            last = Math.Max(last, Input.PressedInFrame(key));
+        if (PadButtons && binding.Pad is { } pad)
+            last = Math.Max(last, Input.PressedInFrame(pad));
+        return last;
+    }
+
     /// <summary>The key a screen button shows on its cap.</summary>
     public static Key ShownKey(Control control) => Table[control].Keys[0];
 

@@ -80,9 +80,7 @@ public sealed partial class GAME_MANAGER
     }
 
     /// <summary>The frame the player sat down in; the key that got them in must not take them straight out again.</summary>
-    int seatedAt = -SettleFrames;
-
-    const int SettleFrames = 30;
+    int seatedAt = int.MinValue;
 
     /// <summary>
     /// Takes the player out of the car to stand beside its door. <paramref name="first"/> is true for the start of
@@ -132,10 +130,17 @@ public sealed partial class GAME_MANAGER
     /// <summary>The exit button: out of the car, unless a door or the handbrake zone holds the player in.</summary>
     public void EXIT_CAR_BUTTON()
     {
-        if (!IN_CAR || BUSY_EXIT || BUSY_EXIT2 || !TimeScales.IsRunning || Time.FrameCount - seatedAt < SettleFrames)
+        if (!IN_CAR || BUSY_EXIT || BUSY_EXIT2 || !TimeScales.IsRunning || DoorKeyFromBeforeTheSeat)
             return;
         QUIT_CAR(false);
     }
+
+    /// <summary>
+    /// The door key let go is one pressed before the player sat down: the press that got them in. Any press made since
+    /// counts, however soon after the seat, and however slow the frames that followed it.
+    /// </summary>
+    bool DoorKeyFromBeforeTheSeat =>
+        Controls.WasReleased(Control.EnterExitCar) && Controls.PressedInFrame(Control.EnterExitCar) <= seatedAt;
 
     /// <summary>
     /// The car-view fader comes up as the player steps out, and the seated figure goes half a second later, unless the

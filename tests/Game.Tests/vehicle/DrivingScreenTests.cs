@@ -370,6 +370,49 @@ public sealed class DrivingScreenTests : GameFixture
         Assert.False(car.lowBeamHeadLightsOn || car.highBeamHeadLightsOn);
     }
 
+    sealed class Late : Component
+    {
+        public Action? Frame;
+
+        protected override void OnLateFrame() => Frame?.Invoke();
+    }
+
+    // Logic frames of the door key, one a letter: down (P), up (R), a tap inside one frame (T), nothing (-); the
+    // player sits down at the end of the frame marked S (after its key, as the walker's release seats them).
+    [Theory]
+    [InlineData("PS R", true)] // the key that got the player in is let go in the car
+    [InlineData("PS - - - R", true)]
+    [InlineData("S T", false)] // a tap in the very next frame, however slow the frames after a seat
+    [InlineData("S P R", false)]
+    [InlineData("PS R T", false)] // let go, then pressed again
+    [InlineData("TS T", false)]
+    public void OnlyADoorPressMadeSinceTheSeatTakesThePlayerOut(string frames, bool stays)
+    {
+        Time.Scale = TimeScales.Running;
+        gm.DVX_ = car;
+        string frame = "";
+        Scenes.Loop.InputPhase += () =>
+        {
+            if (frame.Contains('P') || frame.Contains('T'))
+                Input.SetKey(Key.F, true);
+            if (frame.Contains('R') || frame.Contains('T'))
+                Input.SetKey(Key.F, false);
+        };
+        // The exit button's key works it on its release, as the interface does before the frame's callbacks.
+        Scenes.Loop.InterfacePhase += () =>
+        {
+            if (Controls.WasReleased(Control.EnterExitCar))
+                gm.EXIT_CAR_BUTTON();
+        };
+        Scene.CreateNode("Seat").AddComponent(new Late { Frame = () => { if (frame.Contains('S')) gm.ENTER_CAR(false); } });
+        foreach (string f in frames.Split(' '))
+        {
+            frame = f;
+            Frames(1);
+        }
+        Assert.Equal(stays, GAME_MANAGER.IN_CAR);
+    }
+
     [Fact]
     public void GettingInShowsTheTankAsItIsNow()
     {
