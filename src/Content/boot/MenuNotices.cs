@@ -69,6 +69,8 @@ public static class MenuNotices
         m.FREE_REMONT_UI = Question(canvas, FreeRepair, OfferBody, Watch, m.ACCEPT_GET_FREE_REMONT, m.CLOSE_GET_FREE_REMONT);
         m.FREE_FUEL_UI = Question(canvas, FreeFuel, OfferBody, Watch, m.ACCEPT_GET_FREE_FUEL, m.CLOSE_GET_FREE_FUEL);
         m.RATE_UI = Question(canvas, MenuScene.RateTitle, RateBody, MenuScene.RateTitle, m.RATE_GAME, m.CLOSE_RATE);
+        // It comes up with the menu, unasked: it shows that it wants an answer before the menu's buttons work.
+        m.RATE_UI.GetComponent<Beckon>()!.OnShow = true;
         m.MORE_GAMES_UI = Question(canvas, MenuScene.MoreGamesTitle, MoreGamesBody, Open, m.ACCEPT_MOREGAMES, m.CLOSE_MOREGAMES);
         m.SOCIAL_UI = Question(canvas, MenuScene.SocialTitle, SocialBody, Open, m.ACCEPT_SOCIAL, m.QUIT_SOCIAL);
         m.NO_ADDRESS_UI = Notice(canvas, NoAddressTitle, NoAddressBody, null);

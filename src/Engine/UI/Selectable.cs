@@ -222,5 +222,6 @@ public abstract class Selectable : Component
     }
 
     // A text on a control inside this one (an option in a list) is that control's, not this one's.
-    bool Owns(Label label) => label.Node.GetComponentInParent<Selectable>() == this;
+    // An element that takes the pointer only on its own surface reads only its own text, not what lies on it.
+    bool Owns(Label label) => label.Node.GetComponentInParent<Selectable>() == this && (!OwnSurfaceOnly || label.Node == Node);
 }

@@ -100,6 +100,7 @@ public static class Dialogs
         var shade = Widgets.Shade(canvas, "Dialog " + title.Current);
         var panel = Panel.Create(shade, "Window", title, 520, closable, color: UiLook.Window);
         panel.SitOn(shade);
+        shade.AddComponent(new Beckon { Face = panel.Node.GetComponent<Image>(), OwnSurfaceOnly = true });
         // A long text scrolls within the window rather than pushing it off the screen.
         var text = Widgets.Box(panel.Content, "Body");
         var tr = text.GetComponent<UiRect>()!;
