@@ -404,7 +404,18 @@ public sealed class DrivingScreenTests : GameFixture
             if (Controls.WasReleased(Control.EnterExitCar))
                 gm.EXIT_CAR_BUTTON();
         };
-        Scene.CreateNode("Seat").AddComponent(new Late { Frame = () => { if (frame.Contains('S')) gm.ENTER_CAR(false); } });
+        Scene
+            .CreateNode("Seat")
+            .AddComponent(
+                new Late
+                {
+                    Frame = () =>
+                    {
+                        if (frame.Contains('S'))
+                            gm.ENTER_CAR(false);
+                    },
+                }
+            );
         foreach (string f in frames.Split(' '))
         {
             frame = f;

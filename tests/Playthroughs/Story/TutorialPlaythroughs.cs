@@ -52,7 +52,6 @@ static partial class TutorialPlaythroughs
             $"the step's target shows on the HUD {when} (\"{StepTarget}\")"
         );
 
-
     [Playthrough("story")]
     static void TheFirstMissionIsPlayedToItsEnd(Player player) => player.NewGame().PlayTheFirstMission();
 
