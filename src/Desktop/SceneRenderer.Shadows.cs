@@ -125,17 +125,24 @@ public sealed unsafe partial class SceneRenderer
                 ShaderProgram.Set(p.Cutoff, item.Material.Cutoff);
                 (item.Material.Texture != null ? GpuTexture.Of(item.Material.Texture) : GpuTexture.White).Bind(0);
             }
-            int triangles;
-            if (item.Instances != null)
-                triangles = item.Mesh.Triangles * item.Instances.Draw(item.Mesh, light, fromBehind: true);
+            int drawn;
+            if (item.Batch != null)
+                drawn = item.Batch.Draw(item.Mesh, light, fromBehind: true);
+            else if (item.Instances != null)
+                drawn = item.Instances.Draw(item.Mesh, light, fromBehind: true);
             else
             {
                 ShaderProgram.Set(p.Model, item.World);
                 item.Mesh.Draw();
-                triangles = item.Mesh.Triangles;
+                drawn = 1;
             }
-            Stats.Count(triangles);
+            // with no copy in sight nothing was sent
+            if (drawn == 0)
+                continue;
+            int triangles = item.Mesh.Triangles * drawn;
+            Stats.Count(triangles, shadow: true);
             Stats.CountShadow(item.Name, triangles);
+            Stats.Tally(item.Name, mainView: false, shadow: true);
         }
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.ColorMask(1, 1, 1, 1);

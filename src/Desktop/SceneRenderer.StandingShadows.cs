@@ -273,26 +273,36 @@ public sealed unsafe partial class SceneRenderer
         float texel = standingSlice.Texel;
         for (int i = 0; i < list.OpaqueCount; i++)
         {
-            var s = list.Opaque[i].Sphere;
-            var q = Vector3.Transform(new Vector3(s.X, s.Y, s.Z), toLight);
-            var rect = (
-                X0: Math.Clamp((int)MathF.Floor((q.X - s.W - standingLow.X) / texel) - 2, 0, standingW),
-                Y0: Math.Clamp((int)MathF.Floor((q.Y - s.W - standingLow.Y) / texel) - 2, 0, standingH),
-                X1: Math.Clamp((int)MathF.Ceiling((q.X + s.W - standingLow.X) / texel) + 2, 0, standingW),
-                Y1: Math.Clamp((int)MathF.Ceiling((q.Y + s.W - standingLow.Y) / texel) + 2, 0, standingH)
-            );
-            if (rect.X1 <= rect.X0 || rect.Y1 <= rect.Y0)
-                continue;
-            int j = movedOver.Count - 1;
-            while (j >= 0 && !Overlap(movedOver[j], rect))
-                j--;
-            if (j < 0)
-                movedOver.Add(rect);
+            ref var item = ref list.Opaque[i];
+            if (item.Batch == null)
+                KeepMovedOver(item.Sphere, toLight, texel);
             else
-            {
-                var m = movedOver[j];
-                movedOver[j] = (Math.Min(m.X0, rect.X0), Math.Min(m.Y0, rect.Y0), Math.Max(m.X1, rect.X1), Math.Max(m.Y1, rect.Y1));
-            }
+                for (int k = 0; k < item.Batch.Count; k++)
+                    KeepMovedOver(item.Batch.SphereOf(k), toLight, texel);
+        }
+    }
+
+    /// <summary>Keeps the rectangle that a caster within the sphere drew over, merged with one it meets.</summary>
+    void KeepMovedOver(Vector4 s, Quaternion toLight, float texel)
+    {
+        var q = Vector3.Transform(new Vector3(s.X, s.Y, s.Z), toLight);
+        var rect = (
+            X0: Math.Clamp((int)MathF.Floor((q.X - s.W - standingLow.X) / texel) - 2, 0, standingW),
+            Y0: Math.Clamp((int)MathF.Floor((q.Y - s.W - standingLow.Y) / texel) - 2, 0, standingH),
+            X1: Math.Clamp((int)MathF.Ceiling((q.X + s.W - standingLow.X) / texel) + 2, 0, standingW),
+            Y1: Math.Clamp((int)MathF.Ceiling((q.Y + s.W - standingLow.Y) / texel) + 2, 0, standingH)
+        );
+        if (rect.X1 <= rect.X0 || rect.Y1 <= rect.Y0)
+            return;
+        int j = movedOver.Count - 1;
+        while (j >= 0 && !Overlap(movedOver[j], rect))
+            j--;
+        if (j < 0)
+            movedOver.Add(rect);
+        else
+        {
+            var m = movedOver[j];
+            movedOver[j] = (Math.Min(m.X0, rect.X0), Math.Min(m.Y0, rect.Y0), Math.Max(m.X1, rect.X1), Math.Max(m.Y1, rect.Y1));
         }
     }
 

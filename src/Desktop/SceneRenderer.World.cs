@@ -192,13 +192,17 @@ public sealed unsafe partial class SceneRenderer
             int drawn = item.Batch?.Draw(item.Mesh, view) ?? item.Instances!.Draw(item.Mesh, view, split: item.Split);
             // with no copy in sight nothing was sent
             if (drawn > 0)
+            {
                 Count(item.Mesh.Triangles * drawn);
+                Stats.Tally(item.Name, scene.IsMainView);
+            }
         }
         else
         {
             ShaderProgram.Set(p.Model, item.World);
             item.Mesh.Draw();
             Count(item.Mesh.Triangles);
+            Stats.Tally(item.Name, scene.IsMainView);
         }
     }
 

@@ -363,7 +363,28 @@ public sealed class RenderStats
     public int MainViewDrawCalls { get; internal set; }
     public int MainViewTriangles { get; internal set; }
 
-    internal void BeginFrame() => DrawCalls = Triangles = MainViewDrawCalls = MainViewTriangles = 0;
+    /// <summary>Of <see cref="DrawCalls"/>: the window's shadow maps, the cameras' pictures (mirrors, maps) with their own shadows, and the interface.</summary>
+    public int ShadowDrawCalls { get; private set; }
+    public int PictureDrawCalls { get; private set; }
+    public int InterfaceDrawCalls { get; private set; }
+
+    internal void BeginFrame()
+    {
+        DrawCalls = Triangles = MainViewDrawCalls = MainViewTriangles = ShadowDrawCalls = PictureDrawCalls = InterfaceDrawCalls = 0;
+        FrameDraws.Clear();
+    }
+
+    /// <summary>While <see cref="TimeDraws"/> is on: the last frame's draws by view and mesh.</summary>
+    public Dictionary<(string View, string Mesh), int> FrameDraws { get; } = [];
+
+    /// <summary>Notes a draw of a mesh in the last frame's list, for the view being drawn.</summary>
+    internal void Tally(string mesh, bool mainView, bool shadow = false)
+    {
+        if (!TimeDraws)
+            return;
+        string view = InPicture ? "picture" : shadow ? "shadow" : mainView ? "main" : "other";
+        FrameDraws[(view, mesh)] = FrameDraws.GetValueOrDefault((view, mesh)) + 1;
+    }
 
     /// <summary>Waits for the device after each pass and times it, in milliseconds; for finding what is slow.</summary>
     public static bool TimePasses { get; set; }
@@ -505,9 +526,20 @@ public sealed class RenderStats
         ShadowDraws[name] = (draws + 1, tris + triangles);
     }
 
-    internal void Count(int triangles)
+    internal void Count(int triangles, bool shadow = false)
     {
         DrawCalls++;
         Triangles += triangles;
+        if (InPicture)
+            PictureDrawCalls++;
+        else if (shadow)
+            ShadowDrawCalls++;
+    }
+
+    /// <summary>Counts a draw the interface's batch hands the device.</summary>
+    internal void CountInterface()
+    {
+        DrawCalls++;
+        InterfaceDrawCalls++;
     }
 }

@@ -26,6 +26,10 @@ public static partial class UiRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        // plain colour samples the white patch of the texts' atlas, so that boxes and texts share a draw
+        var (atlas, white) = textures.Atlas;
+        Raylib.SetShapesTexture(atlas, white);
+        open = null;
         var canvases = Ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
             DrawNode(canvases[i].Node, 1f, screen, scale);
@@ -146,14 +150,32 @@ public static partial class UiRenderer
     /// </summary>
     static void BeginTriangles(uint texture)
     {
+        Opens(texture, quads: false);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture);
     }
 
+    /// <summary>
+    /// The draw that the window library's batch is filling, by its texture (0 for its default, which its lines take)
+    /// and whether of quads: it hands the device a draw for each run of one texture and mode, and all it holds at a
+    /// change of the clip.
+    /// </summary>
+    static (uint Texture, bool Quads)? open;
+
+    /// <summary>Counts a draw where the next shape opens one: at a change of texture or mode, or after the batch was drawn.</summary>
+    static void Opens(uint texture, bool quads)
+    {
+        if (open == (texture, quads))
+            return;
+        open = (texture, quads);
+        SceneRenderer.Stats.CountInterface();
+    }
+
     static void Scissor(Rect r)
     {
+        open = null;
         if (r == screen)
         {
             Raylib.EndScissorMode();
@@ -184,12 +206,12 @@ public static partial class UiRenderer
         {
             var glyph = textures.Icon(img.Icon, (int)MathF.Round(MathF.Min(box.Width, box.Height)));
             if (glyph is { } g)
-                DrawTexture(g.Texture, FitSquare(box, g.Texture.Width), Flip.None, tint, img);
+                DrawTexture(g.Picture, FitSquare(box, g.Picture.Width), Flip.None, tint, img);
         }
         else if (tex is { } t)
         {
             var dest = img.PreserveAspect ? Fit(box, t.Texture.Width, t.Texture.Height) : box;
-            DrawTexture(t.Texture, dest, t.Flipped ? Flip.Vertical : Flip.None, tint, img);
+            DrawTexture(UiPicture.Whole(t.Texture), dest, t.Flipped ? Flip.Vertical : Flip.None, tint, img);
         }
         else if (color.A > 0)
             DrawBox(img, box, tint, scale, clip);
@@ -205,6 +227,7 @@ public static partial class UiRenderer
                     b = At(new(box.Right, box.Y)),
                     c = At(new(box.Right, box.Bottom)),
                     d = At(new(box.X, box.Bottom));
+                Opens(0, quads: false);
                 Raylib.DrawLineEx(a, b, w, o);
                 Raylib.DrawLineEx(b, c, w, o);
                 Raylib.DrawLineEx(c, d, w, o);
@@ -213,8 +236,18 @@ public static partial class UiRenderer
             else if (r > 0)
                 RoundedLine(box, MathF.Min(r + w / 2, MathF.Min(box.Width, box.Height) / 2), w, o);
             else
-                Raylib.DrawRectangleLinesEx(new Rectangle(box.X, box.Y, box.Width, box.Height), w, o);
+                Frame(box, w, o);
         }
+    }
+
+    /// <summary>A square-cornered outline <paramref name="w"/> wide inside the box.</summary>
+    static void Frame(Rect box, float w, Color o)
+    {
+        w = MathF.Min(w, MathF.Min(box.Width, box.Height) / 2);
+        Quad(new Rect(box.X, box.Y, box.Width, w), o);
+        Quad(new Rect(box.X, box.Bottom - w, box.Width, w), o);
+        Quad(new Rect(box.X, box.Y + w, w, box.Height - 2 * w), o);
+        Quad(new Rect(box.Right - w, box.Y + w, w, box.Height - 2 * w), o);
     }
 
     static void DrawBox(Image img, Rect box, Color tint, float scale, Rect clip)
@@ -235,7 +268,7 @@ public static partial class UiRenderer
         }
         if (r < 1)
         {
-            Raylib.DrawRectangleRec(new Rectangle(part.X, part.Y, part.Width, part.Height), tint);
+            Quad(part, tint);
             return;
         }
         // A rounded box is filled by cutting the whole shape, so a bar keeps its rounded ends and a straight edge.
@@ -270,7 +303,7 @@ public static partial class UiRenderer
         Vertical,
     }
 
-    static void DrawTexture(Texture2D tex, Rect dest, Flip flip, Color tint, Image img)
+    static void DrawTexture(UiPicture tex, Rect dest, Flip flip, Color tint, Image img)
     {
         if (img.Fill == FillMethod.Radial)
         {
@@ -287,11 +320,11 @@ public static partial class UiRenderer
             v1 = (part.Bottom - dest.Y) / dest.Height;
         if (flip == Flip.Vertical)
             (v0, v1) = (1 - v0, 1 - v1);
-        Quad(part, tint, tex.Id, new(u0, v0), new(u1, v1));
+        Quad(part, tint, tex.Id, tex.At(u0, v0), tex.At(u1, v1));
     }
 
     // A clock-hand sweep from the top, clockwise (or anticlockwise from the end), over the box.
-    static void Radial(Rect box, float amount, bool fromEnd, Color tint, (Texture2D Tex, bool Flipped)? texture, bool round)
+    static void Radial(Rect box, float amount, bool fromEnd, Color tint, (UiPicture Tex, bool Flipped)? texture, bool round)
     {
         if (amount <= 0)
             return;
@@ -318,6 +351,8 @@ public static partial class UiRenderer
                 v = texture == null ? white.Y : (p.Y - box.Y) / box.Height;
             if (texture is { Flipped: true })
                 v = 1 - v;
+            if (texture is { } t)
+                (u, v) = (t.Tex.At(u, v).X, t.Tex.At(u, v).Y);
             p = At(p);
             Rlgl.TexCoord2f(u, v);
             Rlgl.Vertex2f(p.X, p.Y);
@@ -365,7 +400,8 @@ public static partial class UiRenderer
         var tint = ToColor(new Rgba(1, 1, 1, alpha * label.Color.A));
         float x = MathF.Round(box.X + t.Offset.X),
             y = MathF.Round(box.Y + t.Offset.Y);
-        Quad(new Rect(x, y, t.Texture.Width, t.Texture.Height), tint, t.Texture.Id);
+        var p = t.Picture;
+        Quad(new Rect(x, y, p.Width, p.Height), tint, p.Id, p.Uv0, p.Uv1);
     }
 
     static Rect Fit(Rect box, float w, float h)

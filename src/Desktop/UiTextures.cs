@@ -8,7 +8,8 @@ namespace VezRanger.Desktop;
 
 /// <summary>
 /// The interface's pictures on the graphics card: each label's text and each icon rasterised by SkiaSharp at the
-/// window's scale (so they stay sharp at any size), and the pictures that images show. Unused ones are let go.
+/// window's scale (so they stay sharp at any size), in the atlas they share, and the pictures that images show.
+/// Unused ones are let go.
 /// </summary>
 public sealed class UiTextures
 {
@@ -16,7 +17,7 @@ public sealed class UiTextures
 
     sealed class TextEntry
     {
-        public Texture2D Texture;
+        public UiPicture Texture;
         public Vector2 Offset;
         public int Version = -1;
         public Vector2 Box;
@@ -29,7 +30,7 @@ public sealed class UiTextures
         /// The picture before this one, kept for a label that goes back to it: a key's cap that lights while the key
         /// is held and goes dark again is rasterised once each way, not at every press.
         /// </summary>
-        public Texture2D Before;
+        public UiPicture Before;
         public Vector2 BeforeOffset;
         public bool BeforeEmpty;
         public TextLook? BeforeLook;
@@ -86,13 +87,17 @@ public sealed class UiTextures
     }
 
     readonly Dictionary<Label, TextEntry> texts = [];
-    readonly Dictionary<(int, int), Texture2D> icons = [];
+    readonly Dictionary<(int, int), UiPicture> icons = [];
+    readonly UiAtlas atlas = new();
+
+    /// <summary>The atlas's texture and its white patch, which the interface's plain colour samples.</summary>
+    public (Texture2D Texture, Rectangle White) Atlas => (atlas.Texture, atlas.White);
     readonly Dictionary<Texture, (Texture2D Gpu, int Version, int LastUsed)> pictures = [];
     readonly List<Label> stale = [];
     readonly List<Texture> stalePictures = [];
     int frame;
 
-    public (Texture2D Texture, Vector2 Offset)? Text(Label label, float scale)
+    public (UiPicture Picture, Vector2 Offset)? Text(Label label, float scale)
     {
         var box = label.UiRect?.Rect.Size ?? Vector2.Zero;
         if (!texts.TryGetValue(label, out var e))
@@ -108,13 +113,12 @@ public sealed class UiTextures
                 e.Swap();
             else
             {
-                if (e.Before.Id != 0)
-                    Raylib.UnloadTexture(e.Before);
+                atlas.Release(e.Before);
                 (e.Before, e.BeforeOffset, e.BeforeEmpty, e.BeforeLook) = (
                     e.Texture,
                     e.Offset,
                     e.Empty,
-                    e.Texture.Id != 0 || e.Empty ? e.Look : null
+                    !e.Texture.IsEmpty || e.Empty ? e.Look : null
                 );
                 e.Texture = default;
                 e.Look = look;
@@ -171,7 +175,7 @@ public sealed class UiTextures
             }
             DrawRuns(canvas, layout, paint, scale, ox, oy, top, r => ToSk(r.Color));
         }
-        e.Texture = Upload(bitmap);
+        e.Texture = Place(bitmap);
         e.Offset = new(ox, oy);
         return true;
     }
@@ -195,7 +199,7 @@ public sealed class UiTextures
         }
     }
 
-    public (Texture2D Texture, int Size)? Icon(int codePoint, int px)
+    public (UiPicture Picture, int Size)? Icon(int codePoint, int px)
     {
         if (px <= 0)
             return null;
@@ -215,7 +219,7 @@ public sealed class UiTextures
             float baseline = (px - (m.Descent - m.Ascent)) / 2 - m.Ascent;
             canvas.DrawText(s, (px - advance) / 2, baseline, SKTextAlign.Left, font, paint);
         }
-        t = Upload(bitmap);
+        t = Place(bitmap);
         icons[(codePoint, px)] = t;
         return (t, px);
     }
@@ -280,10 +284,8 @@ public sealed class UiTextures
         foreach (var label in stale)
         {
             var e = texts[label];
-            if (e.Texture.Id != 0)
-                Raylib.UnloadTexture(e.Texture);
-            if (e.Before.Id != 0)
-                Raylib.UnloadTexture(e.Before);
+            atlas.Release(e.Texture);
+            atlas.Release(e.Before);
             texts.Remove(label);
         }
         stalePictures.Clear();
@@ -299,7 +301,7 @@ public sealed class UiTextures
 
     // Skia draws premultiplied; the window blends straight alpha. The pixels are turned in Skia's own buffer, so a
     // label redrawn each time its text changes copies nothing into the managed heap.
-    static unsafe Texture2D Upload(SKBitmap bitmap)
+    unsafe UiPicture Place(SKBitmap bitmap)
     {
         var bytes = new Span<byte>((void*)bitmap.GetPixels(), bitmap.ByteCount);
         for (int i = 0; i < bytes.Length; i += 4)
@@ -311,7 +313,8 @@ public sealed class UiTextures
             bytes[i + 1] = (byte)Math.Min(255, bytes[i + 1] * 255 / a);
             bytes[i + 2] = (byte)Math.Min(255, bytes[i + 2] * 255 / a);
         }
-        return Upload((byte*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+        var pixels = (byte*)bitmap.GetPixels();
+        return atlas.Place(pixels, bitmap.Width, bitmap.Height) ?? UiPicture.Whole(Upload(pixels, bitmap.Width, bitmap.Height));
     }
 
     static unsafe Texture2D Upload(byte[] rgba, int width, int height)

@@ -10,8 +10,14 @@ namespace VezRanger.Desktop.Rendering;
 public sealed unsafe class DrawBatch
 {
     // the single renderers' poses and the instanced renderers' copies, in the order the list met them
-    (Matrix4x4 World, GpuInstances? Copies, float Split)[] members = new (Matrix4x4, GpuInstances?, float)[8];
+    (Matrix4x4 World, GpuInstances? Copies, float Split, Vector4 Sphere)[] members = new (Matrix4x4, GpuInstances?, float, Vector4)[8];
     int count;
+
+    /// <summary>Draws gathered.</summary>
+    public int Count => count;
+
+    /// <summary>The bounding sphere, in the world, of the draw gathered <paramref name="i"/>th.</summary>
+    public Vector4 SphereOf(int i) => members[i].Sphere;
 
     // what one draw sends, shared by every batch: the driver takes a copy at the upload. Room for a forest's trees of
     // one kind, so that the frames don't make garbage growing it.
@@ -38,7 +44,7 @@ public sealed unsafe class DrawBatch
     {
         if (count == members.Length)
             Array.Resize(ref members, count * 2);
-        members[count++] = (item.World, item.Instances, item.Split);
+        members[count++] = (item.World, item.Instances, item.Split, item.Sphere);
     }
 
     /// <summary>
@@ -50,7 +56,7 @@ public sealed unsafe class DrawBatch
         int n = 0;
         for (int i = 0; i < count; i++)
         {
-            var (world, copies, split) = members[i];
+            var (world, copies, split, _) = members[i];
             if (copies != null)
                 n = copies.GatherSeen(ref poses, n, view, fromBehind, split);
             else

@@ -60,7 +60,11 @@ public sealed class DrawList
     readonly Dictionary<(GpuMesh, Material, LitVariant, uint), int> firstOfKind = [];
 
     /// <summary>Lets go of the materials seen so far; their numbers only group one frame's draws.</summary>
-    public static void ForgetMaterials() => materialIds.Clear();
+    public static void ForgetMaterials()
+    {
+        materialIds.Clear();
+        cutoutKinds.Clear();
+    }
 
     /// <summary>
     /// Adds what the view sees; for a shadow view only what casts shadows, and never transparent things. Draws that
@@ -68,7 +72,7 @@ public sealed class DrawList
     /// map takes only some of the meshes (<paramref name="meshes"/> in place of all, and of those in sight the ones
     /// that <paramref name="only"/> keeps, given their bounding sphere), and the scenery if it says so. Given the
     /// view's <paramref name="lamps"/>, each solid draw notes those that reach it, and draws that differ only in
-    /// their pose are gathered into one.
+    /// their pose are gathered into one; a shadow view's, that differ only in what the depth doesn't show.
     /// </summary>
     public void Collect(
         in ViewSetup view,
@@ -157,7 +161,7 @@ public sealed class DrawList
             }
         }
         Opaque.AsSpan(0, OpaqueCount).Sort(byKey);
-        if (lamps != null)
+        if (lamps != null || shadows)
             Gather(lamps);
         if (TransparentCount > 1)
             Transparent.AsSpan(0, TransparentCount).Sort(backToFront);
@@ -208,9 +212,10 @@ public sealed class DrawList
 
     /// <summary>
     /// Gathers the sorted solid draws that share a mesh, a material, a shader and their lamps into the place of the
-    /// nearest of them, which keeps the list near to far.
+    /// nearest of them, which keeps the list near to far. Without lamps the draws are a shadow view's, where a
+    /// material counts only by the texture and cutoff that cut a cutout's edge.
     /// </summary>
-    void Gather(LampSet lamps)
+    void Gather(LampSet? lamps)
     {
         firstOfKind.Clear();
         batchesUsed = 0;
@@ -219,10 +224,11 @@ public sealed class DrawList
         {
             var item = Opaque[i];
             // an unlit surface takes no lamp's light
-            item.LampMask = item.Variant.HasFlag(LitVariant.Unlit) ? 0 : lamps.Reaching(item.Sphere);
-            if (!firstOfKind.TryGetValue((item.Mesh, item.Material, item.Variant, item.LampMask), out int at))
+            item.LampMask = lamps == null || item.Variant.HasFlag(LitVariant.Unlit) ? 0 : lamps.Reaching(item.Sphere);
+            var kind = (item.Mesh, lamps == null ? DepthKind(item) : item.Material, item.Variant, item.LampMask);
+            if (!firstOfKind.TryGetValue(kind, out int at))
             {
-                firstOfKind[(item.Mesh, item.Material, item.Variant, item.LampMask)] = kept;
+                firstOfKind[kind] = kept;
                 Opaque[kept++] = item;
                 continue;
             }
@@ -238,6 +244,21 @@ public sealed class DrawList
         }
         OpaqueCount = kept;
     }
+
+    /// <summary>What of a caster's material its depth shows: a cutout's texture and cutoff, and nothing of a solid one's.</summary>
+    static Material DepthKind(in DrawItem item)
+    {
+        if (!item.Variant.HasFlag(LitVariant.Cutout))
+            return fallback;
+        var m = item.Material;
+        var key = (m.Texture, m.Cutoff);
+        if (!cutoutKinds.TryGetValue(key, out var first))
+            cutoutKinds[key] = first = m;
+        return first;
+    }
+
+    // the first material seen with each cutout's texture and cutoff, which stands for the others in a shadow view
+    static readonly Dictionary<(Texture?, float), Material> cutoutKinds = [];
 
     DrawBatch NextBatch()
     {

@@ -374,6 +374,11 @@ static class Bench
 
         // where the car stood when the view drew the most, so a peak can be found again with --from
         Vector3 drawCallsAt;
+
+        // where the whole frame drew the most, and how its draws fell among the views
+        Vector3 allViewsAt;
+        (int Main, int Shadows, int Pictures, int Interface, int Other) allViewsSplit;
+        readonly Dictionary<(string View, string Mesh), int> allViewsDraws = [];
         readonly Stopwatch clock = new();
         Vector3 last;
         double metres;
@@ -433,7 +438,17 @@ static class Bench
                 drawCallsAt = at;
             }
             triangles = Math.Max(triangles, SceneRenderer.Stats.MainViewTriangles);
-            drawCallsAllViews = Math.Max(drawCallsAllViews, SceneRenderer.Stats.DrawCalls);
+            var stats = SceneRenderer.Stats;
+            if (stats.DrawCalls > drawCallsAllViews)
+            {
+                drawCallsAllViews = stats.DrawCalls;
+                allViewsAt = at;
+                int other = stats.DrawCalls - stats.MainViewDrawCalls - stats.ShadowDrawCalls - stats.PictureDrawCalls - stats.InterfaceDrawCalls;
+                allViewsSplit = (stats.MainViewDrawCalls, stats.ShadowDrawCalls, stats.PictureDrawCalls, stats.InterfaceDrawCalls, other);
+                allViewsDraws.Clear();
+                foreach (var (kind, n) in stats.FrameDraws)
+                    allViewsDraws[kind] = n;
+            }
             trianglesAllViews = Math.Max(trianglesAllViews, SceneRenderer.Stats.Triangles);
         }
 
@@ -454,6 +469,12 @@ static class Bench
             Print("triangles_max", triangles);
             Print("alloc_bytes_per_frame", allocated / (double)Math.Max(1, logic.Count));
             Print("draw_calls_all_views_max", drawCallsAllViews);
+            var (main, shadows, pictures, ui, rest) = allViewsSplit;
+            Console.Error.WriteLine(
+                FormattableString.Invariant(
+                    $"bench: the whole frame drew the most at ({allViewsAt.X:0}, {allViewsAt.Z:0}): {main} main view, {shadows} shadow maps, {pictures} pictures, {ui} interface, {rest} sky, effects and the rest"
+                )
+            );
             Print("triangles_all_views_max", trianglesAllViews);
             Print("alloc_bytes_per_frame_all_threads", allocatedAllThreads / (double)Math.Max(1, logic.Count));
             // how far the car got: a route that stood still measured a view, not a drive
@@ -474,6 +495,9 @@ static class Bench
                         FormattableString.Invariant($"triangles {mesh}: {tris / (double)Count:0}, {draws / (double)Count:0.#} draws")
                     );
             }
+            // the busiest frame's draws, the most of a kind first
+            foreach (var ((view, mesh), n) in allViewsDraws.OrderBy(d => d.Key.View).ThenByDescending(d => d.Value))
+                Console.WriteLine(FormattableString.Invariant($"busiest {view} {mesh}: {n} draws"));
             if (options.Draws)
                 foreach (var (mesh, (draws, tris)) in SceneRenderer.Stats.ShadowDraws.OrderByDescending(d => d.Value.Triangles).Take(40))
                     Console.WriteLine(
