@@ -382,7 +382,11 @@ public sealed class RenderStats
     {
         if (!TimeDraws)
             return;
-        string view = InPicture ? "picture" : shadow ? "shadow" : mainView ? "main" : "other";
+        string view =
+            InPicture ? "picture"
+            : shadow ? "shadow"
+            : mainView ? "main"
+            : "other";
         FrameDraws[(view, mesh)] = FrameDraws.GetValueOrDefault((view, mesh)) + 1;
     }
 

@@ -85,7 +85,10 @@ static class ShadowPlaythroughs
         RenderStats.TimeDraws = false;
         var (draws, triangles) = SceneRenderer.Stats.ShadowDraws.GetValueOrDefault("batched roof");
         int each = roof.Data.TriangleCount;
-        player.Expect(draws == 1 && triangles == 5 * each, $"the five roofs cast in one draw of all their triangles ({draws} draws, {triangles} triangles)");
+        player.Expect(
+            draws == 1 && triangles == 5 * each,
+            $"the five roofs cast in one draw of all their triangles ({draws} draws, {triangles} triangles)"
+        );
 
         string file = Path.Combine(Path.GetTempPath(), $"vez-batched-shadows-{Environment.ProcessId}.png");
         player.Shot("roofs");

@@ -443,7 +443,8 @@ static class Bench
             {
                 drawCallsAllViews = stats.DrawCalls;
                 allViewsAt = at;
-                int other = stats.DrawCalls - stats.MainViewDrawCalls - stats.ShadowDrawCalls - stats.PictureDrawCalls - stats.InterfaceDrawCalls;
+                int other =
+                    stats.DrawCalls - stats.MainViewDrawCalls - stats.ShadowDrawCalls - stats.PictureDrawCalls - stats.InterfaceDrawCalls;
                 allViewsSplit = (stats.MainViewDrawCalls, stats.ShadowDrawCalls, stats.PictureDrawCalls, stats.InterfaceDrawCalls, other);
                 allViewsDraws.Clear();
                 foreach (var (kind, n) in stats.FrameDraws)
