@@ -38,9 +38,12 @@ static class BillPlaythroughs
         var gm = GAME_MANAGER.Instance!;
         player.Expect(gm.HOUSE_BILL_OBJS[1]!.ActiveInHierarchy, "the mailbox's flag is up");
 
-        // The walker turns to the mailbox beside the door.
+        // The walker, out of the door, turns to the mailbox beside it.
         var box = Scenes.FindByName("MAIL2")!;
         var body = gm.PLAYER!;
+        var exit = gm.HOUSE_EXITS[1]!.Value;
+        body.SetPose(exit.Position, exit.Rotation);
+        player.WaitSeconds(0.5f);
         var to = box.Position - body.Position;
         body.Rotation = MathX.Euler(0, MathX.Yaw(to), 0);
         player.Frames(2).Shot("mailbox");
