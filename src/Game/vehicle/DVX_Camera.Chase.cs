@@ -297,7 +297,7 @@ public sealed partial class DVX_Camera
     /// Metres a second the lens comes down under a crown and goes up again once out from under it: quickly, but not in
     /// one jump as it passes a crown's edge.
     /// </summary>
-    const float CrownDropRate = 6f,
+    const float CrownDropRate = 4f,
         CrownRiseRate = 2f;
 
     /// <summary>
