@@ -57,6 +57,8 @@ public sealed unsafe class GpuMesh
         {
             g.Upload(mesh.Data);
             g.Version = mesh.Version;
+            // the driver has its own copy now
+            mesh.HandBack();
         }
         return g;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace VezRanger.Engine;
 
@@ -25,6 +26,86 @@ public sealed class MeshData
             max = Vector3.Max(max, p);
         }
         return (min, max);
+    }
+
+    /// <summary>Data in arrays taken from <see cref="MeshArrays"/>, of the exact lengths asked for.</summary>
+    public static MeshData Rent(int vertices, int indices, bool uvs = false) =>
+        new()
+        {
+            Positions = MeshArrays<Vector3>.Rent(vertices),
+            Normals = MeshArrays<Vector3>.Rent(vertices),
+            Uvs = uvs ? MeshArrays<Vector2>.Rent(vertices) : [],
+            Colors = MeshArrays<Rgba>.Rent(vertices),
+            Indices = MeshArrays<int>.Rent(indices),
+        };
+
+    /// <summary>
+    /// Hands the arrays back to <see cref="MeshArrays"/> and leaves the data empty, so that nothing reads them once
+    /// another mesh has taken them.
+    /// </summary>
+    public void Return()
+    {
+        MeshArrays<Vector3>.Return(Positions);
+        MeshArrays<Vector3>.Return(Normals);
+        MeshArrays<Vector2>.Return(Uvs);
+        MeshArrays<Rgba>.Return(Colors);
+        MeshArrays<int>.Return(Indices);
+        Positions = Normals = [];
+        Uvs = [];
+        Colors = [];
+        Indices = [];
+    }
+}
+
+/// <summary>
+/// Arrays of exact lengths kept for reuse by the meshes whose data is wanted only until it is uploaded: the terrain
+/// that comes into view is made from a few sizes of chunk again and again, and its arrays go round instead of
+/// becoming garbage. Safe from any thread.
+/// </summary>
+public static class MeshArrays<T>
+{
+    /// <summary>
+    /// Bytes kept of one length, enough for the chunks of the blocks that near the camera together; more than that
+    /// are let go, as after a load that built the whole view at once.
+    /// </summary>
+    const int KeptBytesOfALength = 8 << 20;
+
+    static readonly Dictionary<int, Stack<T[]>> shelves = [];
+
+    /// <summary>An array of exactly <paramref name="length"/>, whose old contents are to be overwritten.</summary>
+    public static T[] Rent(int length)
+    {
+        if (length == 0)
+            return [];
+        lock (shelves)
+            if (shelves.TryGetValue(length, out var shelf) && shelf.TryPop(out var kept))
+                return kept;
+        return new T[length];
+    }
+
+    /// <summary>Keeps an array for the next <see cref="Rent"/> of its length; one kept already is a fault of its owners.</summary>
+    public static void Return(T[] array)
+    {
+        if (array.Length == 0)
+            return;
+        lock (shelves)
+        {
+            int most = Math.Max(4, KeptBytesOfALength / (array.Length * Unsafe.SizeOf<T>()));
+            if (!shelves.TryGetValue(array.Length, out var shelf))
+                shelves[array.Length] = shelf = new Stack<T[]>(most);
+            foreach (var kept in shelf)
+                if (ReferenceEquals(kept, array))
+                    throw new InvalidOperationException("A mesh's array was handed back twice");
+            if (shelf.Count < most)
+                shelf.Push(array);
+        }
+    }
+
+    /// <summary>How many arrays of <paramref name="length"/> wait on the shelf.</summary>
+    public static int Kept(int length)
+    {
+        lock (shelves)
+            return shelves.TryGetValue(length, out var shelf) ? shelf.Count : 0;
     }
 }
 
@@ -76,7 +157,18 @@ public sealed class Mesh : IThreadPoolWorkItem
         return this;
     }
 
-    public bool IsBuilt => data != null;
+    /// <summary>
+    /// Its data is wanted only until it is uploaded, as with the terrain's chunks, whose recipe builds into
+    /// <see cref="MeshData.Rent"/>: the renderer hands the arrays back once the upload has them, and the data is
+    /// built again if the upload is freed or its shape is asked for.
+    /// </summary>
+    public bool Transient { get; init; }
+
+    // set once a transient mesh's data has been uploaded and handed back, until the upload is freed
+    volatile bool handedBack;
+
+    /// <summary>Whether the data is there, or was uploaded and handed back.</summary>
+    public bool IsBuilt => data != null || handedBack;
 
     public MeshData Data
     {
@@ -85,8 +177,53 @@ public sealed class Mesh : IThreadPoolWorkItem
             if (data is { } built)
                 return built;
             lock (recipe)
-                return data ??= recipe();
+            {
+                if (data is { } other)
+                    return other;
+                var made = recipe();
+                // handed back already, the upload has it: a copy asked for its shape is the asker's to keep
+                if (!handedBack)
+                    data = made;
+                return made;
+            }
         }
+    }
+
+    /// <summary>
+    /// After an upload of a <see cref="Transient"/> mesh: hands its arrays back for other meshes to build into. Its
+    /// data isn't kept by anything else, or another mesh's vertices would show through it.
+    /// </summary>
+    public void HandBack()
+    {
+        if (!Transient)
+            return;
+        MeshData? given;
+        lock (recipe)
+        {
+            given = data;
+            data = null;
+            handedBack = true;
+        }
+        given?.Return();
+    }
+
+    /// <summary>
+    /// Hands a <see cref="Transient"/> mesh's data back unused once no worker builds it any longer, when it was built
+    /// ahead for a view that didn't come: it is built again when it is next wanted. An uploaded one is left alone.
+    /// </summary>
+    public void LetGo()
+    {
+        if (!Transient || GpuHandle != null)
+            return;
+        WaitForBuild();
+        MeshData? given;
+        lock (recipe)
+        {
+            given = data;
+            data = null;
+        }
+        Interlocked.CompareExchange(ref queued, 0, 2);
+        given?.Return();
     }
 
     // 0 until asked for on a worker, 1 while there, 2 once the worker is done with it
@@ -98,7 +235,7 @@ public sealed class Mesh : IThreadPoolWorkItem
     /// </summary>
     public void BuildAhead()
     {
-        if (data == null && Interlocked.CompareExchange(ref queued, 1, 0) == 0)
+        if (!IsBuilt && Interlocked.CompareExchange(ref queued, 1, 0) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
@@ -129,15 +266,33 @@ public sealed class Mesh : IThreadPoolWorkItem
         catch (Exception) { }
     }
 
-    /// <summary>The renderer's handle for the uploaded copy.</summary>
-    public object? GpuHandle { get; set; }
+    /// <summary>The renderer's handle for the uploaded copy; a transient mesh whose upload is let go is built anew.</summary>
+    public object? GpuHandle
+    {
+        get => gpuHandle;
+        set
+        {
+            gpuHandle = value;
+            if (value == null && handedBack)
+            {
+                handedBack = false;
+                Interlocked.CompareExchange(ref queued, 0, 2);
+            }
+        }
+    }
+
+    object? gpuHandle;
 
     /// <summary>Bumped when the data is replaced, so the renderer uploads again.</summary>
     public int Version { get; private set; }
 
     public void Replace(MeshData newData)
     {
-        data = newData;
+        lock (recipe)
+        {
+            data = newData;
+            handedBack = false;
+        }
         Version++;
     }
 

@@ -58,6 +58,9 @@ public sealed class TerrainView : Component
         public required List<Node> Fine;
         public Vector2 Centre;
         public bool ShowingFine;
+
+        // near enough that its fine chunks are shown or about to be
+        public bool Nearing;
     }
 
     /// <summary>Makes the chunk nodes under this component's node.</summary>
@@ -116,14 +119,25 @@ public sealed class TerrainView : Component
             float half = BlockChunks * FineCells * field.Spacing / 2f;
             var d = Vector2.Max(Vector2.Abs(at - b.Centre) - new Vector2(half), Vector2.Zero);
             bool fine = d.Length() < reach;
-            // a block's fine chunks are built on a worker as it nears, before the frame that shows them
-            if (!fine && d.Length() < reach + FineReach)
+            bool nearing = d.Length() < reach + FineReach;
+            // a block's fine chunks are built on a worker as it nears, before the frame that shows them, and what
+            // was built and never drawn goes back to the shelf once the block is left behind
+            if ((!fine && nearing) || (!nearing && b.Nearing))
                 foreach (var n in b.Fine)
                 {
                     var mesh = n.GetComponent<MeshRenderer>()!.Mesh!;
-                    mesh.BuildAhead();
-                    mesh.Far!.BuildAhead();
+                    if (nearing)
+                    {
+                        mesh.BuildAhead();
+                        mesh.Far!.BuildAhead();
+                    }
+                    else
+                    {
+                        mesh.LetGo();
+                        mesh.Far!.LetGo();
+                    }
                 }
+            b.Nearing = nearing;
             if (fine == b.ShowingFine)
                 continue;
             b.ShowingFine = fine;
@@ -139,11 +153,12 @@ public sealed class TerrainView : Component
         int x1 = Math.Min(last, x0 + cells);
         int z1 = Math.Min(last, z0 + cells);
         var node = Node.AddChild(name);
-        var half = new Mesh(name + " half", () => ChunkMesh(x0, z0, x1, z1, step * 2));
+        // the chunks' data goes back to the shelf once uploaded, for the next chunk that comes into view to build into
+        var half = new Mesh(name + " half", () => ChunkMesh(x0, z0, x1, z1, step * 2)) { Transient = true };
         node.AddComponent(
             new MeshRenderer
             {
-                Mesh = new Mesh(name, () => ChunkMesh(x0, z0, x1, z1, step)).WithFar(half, halfFrom),
+                Mesh = new Mesh(name, () => ChunkMesh(x0, z0, x1, z1, step)) { Transient = true }.WithFar(half, halfFrom),
                 Material = material,
                 CastShadows = false,
             }
@@ -154,17 +169,15 @@ public sealed class TerrainView : Component
     /// <summary>The surface of samples x0..x1, z0..z1 every <paramref name="step"/> samples, with a skirt round it.</summary>
     MeshData ChunkMesh(int x0, int z0, int x1, int z1, int step)
     {
-        var xs = Steps(x0, x1, step);
-        var zs = Steps(z0, z1, step);
-        int w = xs.Count;
-        int h = zs.Count;
-        var positions = new List<Vector3>(w * h + 4 * (w + h));
-        var normals = new List<Vector3>(positions.Capacity);
-        var colors = new List<Rgba>(positions.Capacity);
-        var indices = new List<int>(w * h * 6 + 24 * (w + h));
-        foreach (int z in zs)
-        foreach (int x in xs)
-            AddVertex(x, z, 0);
+        int w = StepCount(x0, x1, step);
+        int h = StepCount(z0, z1, step);
+        var mesh = MeshData.Rent(w * h + 4 * (w + h), 6 * ((w - 1) * (h - 1) + 2 * (w - 1) + 2 * (h - 1)));
+        int vertices = 0;
+        int indices = 0;
+        for (int j = 0; j < h; j++)
+        for (int i = 0; i < w; i++)
+            AddVertex(mesh, ref vertices, StepAt(x0, x1, step, i), StepAt(z0, z1, step, j), 0);
+        var idx = mesh.Indices;
         for (int j = 0; j + 1 < h; j++)
         for (int i = 0; i + 1 < w; i++)
         {
@@ -173,54 +186,64 @@ public sealed class TerrainView : Component
             int c = a + w;
             int d = c + 1;
             // Split along the same diagonal as the height sampling and the collider; clockwise from above.
-            indices.AddRange([a, c, b, d, b, c]);
+            Two(idx, ref indices, a, c, b, d, b, c);
         }
-        // Skirts hang a little below the edges, so that a coarse neighbour never shows a crack.
-        void Skirt(IEnumerable<(int X, int Z)> edge, bool flip)
-        {
-            int? prevTop = null;
-            int? prevBottom = null;
-            foreach (var (x, z) in edge)
-            {
-                int top = AddVertex(x, z, 0);
-                int bottom = AddVertex(x, z, 3f);
-                if (prevTop is int pt && prevBottom is int pb)
-                    indices.AddRange(flip ? [pt, pb, top, top, pb, bottom] : [pt, top, pb, top, bottom, pb]);
-                prevTop = top;
-                prevBottom = bottom;
-            }
-        }
-        Skirt(xs.Select(x => (x, z0)), false);
-        Skirt(xs.Select(x => (x, z1)), true);
-        Skirt(zs.Select(z => (x0, z)), true);
-        Skirt(zs.Select(z => (x1, z)), false);
-        return new MeshData
-        {
-            Positions = [.. positions],
-            Normals = [.. normals],
-            Colors = [.. colors],
-            Indices = [.. indices],
-        };
-
-        int AddVertex(int x, int z, float drop)
-        {
-            float wx = field.Origin.X + x * field.Spacing;
-            float wz = field.Origin.Z + z * field.Spacing;
-            positions.Add(new Vector3(wx, field.Origin.Y + field[x, z] - drop, wz));
-            normals.Add(field.SampleNormal(wx, wz));
-            colors.Add(GroundColor(x, z, wx, wz));
-            return positions.Count - 1;
-        }
+        Skirt(mesh, ref vertices, ref indices, x0, x1, step, z0, alongX: true, flip: false);
+        Skirt(mesh, ref vertices, ref indices, x0, x1, step, z1, alongX: true, flip: true);
+        Skirt(mesh, ref vertices, ref indices, z0, z1, step, x0, alongX: false, flip: true);
+        Skirt(mesh, ref vertices, ref indices, z0, z1, step, x1, alongX: false, flip: false);
+        return mesh;
     }
 
-    static List<int> Steps(int from, int to, int step)
+    /// <summary>
+    /// A skirt that hangs a little below one edge, from <paramref name="from"/> to <paramref name="to"/> along X or Z
+    /// at <paramref name="at"/> across it, so that a coarse neighbour never shows a crack.
+    /// </summary>
+    void Skirt(MeshData mesh, ref int vertices, ref int indices, int from, int to, int step, int at, bool alongX, bool flip)
     {
-        var list = new List<int>();
-        for (int v = from; v < to; v += step)
-            list.Add(v);
-        list.Add(to);
-        return list;
+        var idx = mesh.Indices;
+        int count = StepCount(from, to, step);
+        for (int i = 0; i < count; i++)
+        {
+            int along = StepAt(from, to, step, i);
+            var (x, z) = alongX ? (along, at) : (at, along);
+            int top = vertices;
+            int bottom = top + 1;
+            AddVertex(mesh, ref vertices, x, z, 0);
+            AddVertex(mesh, ref vertices, x, z, 3f);
+            if (i == 0)
+                continue;
+            int pt = top - 2;
+            int pb = top - 1;
+            if (flip)
+                Two(idx, ref indices, pt, pb, top, top, pb, bottom);
+            else
+                Two(idx, ref indices, pt, top, pb, top, bottom, pb);
+        }
     }
+
+    /// <summary>Two triangles' corners, written at <paramref name="at"/> and past them.</summary>
+    static void Two(int[] idx, ref int at, int a, int b, int c, int d, int e, int f)
+    {
+        (idx[at], idx[at + 1], idx[at + 2]) = (a, b, c);
+        (idx[at + 3], idx[at + 4], idx[at + 5]) = (d, e, f);
+        at += 6;
+    }
+
+    void AddVertex(MeshData mesh, ref int vertices, int x, int z, float drop)
+    {
+        float wx = field.Origin.X + x * field.Spacing;
+        float wz = field.Origin.Z + z * field.Spacing;
+        mesh.Positions[vertices] = new Vector3(wx, field.Origin.Y + field[x, z] - drop, wz);
+        mesh.Normals[vertices] = field.SampleNormal(wx, wz);
+        mesh.Colors[vertices] = GroundColor(x, z, wx, wz);
+        vertices++;
+    }
+
+    /// <summary>How many samples from..to every <paramref name="step"/> takes: the last is always <paramref name="to"/>.</summary>
+    static int StepCount(int from, int to, int step) => (to - from + step - 1) / step + 1;
+
+    static int StepAt(int from, int to, int step, int i) => Math.Min(from + i * step, to);
 
     static readonly Noise tint = new(4242);
 
