@@ -270,16 +270,57 @@ public sealed partial class MeshBuilder
     public static Mesh LazyWithShadow(string name, Action<MeshBuilder> build) =>
         Lazy(name, build, forShadow: false).WithShadow(Lazy(name + " shadow", build, forShadow: true));
 
-    static Mesh Lazy(string name, Action<MeshBuilder> build, bool forShadow) =>
-        new(
-            name,
-            () =>
-            {
-                var b = new MeshBuilder { ForShadow = forShadow };
-                build(b);
-                return b.ToMeshData();
-            }
-        );
+    static Mesh Lazy(string name, Action<MeshBuilder> build, bool forShadow) => new(name, () => Build(build, forShadow));
+
+    // The builders not in use, for any thread: a worker that retires leaves its builder's room to the next, and a
+    // recipe that asks for another mesh's data while it builds takes a second.
+    static readonly Stack<MeshBuilder> spare = new();
+
+    /// <summary>A builder's lists are kept for the next mesh up to this many vertices; a bigger one is let go.</summary>
+    const int LargestKept = 1 << 16;
+
+    /// <summary>
+    /// Builds a mesh's data with a builder that is free, whose lists keep their room from the meshes built before:
+    /// the meshes that come into view as the car drives are built on the workers with no garbage but their own arrays.
+    /// </summary>
+    static MeshData Build(Action<MeshBuilder> build, bool forShadow)
+    {
+        MeshBuilder? b;
+        lock (spare)
+            spare.TryPop(out b);
+        b ??= new MeshBuilder();
+        b.ForShadow = forShadow;
+        try
+        {
+            build(b);
+            return b.ToMeshData();
+        }
+        finally
+        {
+            b.Reset();
+            if (b.positions.Capacity <= LargestKept)
+                lock (spare)
+                    spare.Push(b);
+        }
+    }
+
+    /// <summary>Empties the builder and sets it as a new one is, keeping its lists' room.</summary>
+    void Reset()
+    {
+        positions.Clear();
+        normals.Clear();
+        uvs.Clear();
+        colors.Clear();
+        indices.Clear();
+        saved.Clear();
+        transform = Matrix4x4.Identity;
+        mirrored = false;
+        Color = Rgba.White;
+        Smooth = false;
+        SmoothAngle = 50f;
+        ForShadow = false;
+        UvScale = 1f;
+    }
 
     /// <summary>
     /// Points the normals of every vertex since <paramref name="mark"/> straight out from the line through
@@ -363,25 +404,43 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    // the smoothing's own lists, kept with the builder: each vertex's face normal, the first vertex at its
+    // position, and the next vertex after it at the same position (or -1)
+    readonly List<Vector3> faceNormals = [];
+    readonly List<int> sameFirst = [];
+    readonly List<int> sameNext = [];
+    readonly Dictionary<(int, int, int), (int First, int Last)> byPosition = [];
+
     void SmoothNormals(int first)
     {
         float cosLimit = MathF.Cos(SmoothAngle * MathX.Deg2Rad);
-        var faceNormals = normals.GetRange(first, normals.Count - first);
-        var byPosition = new Dictionary<(int, int, int), List<int>>();
+        faceNormals.Clear();
+        sameFirst.Clear();
+        sameNext.Clear();
+        byPosition.Clear();
         for (int i = first; i < positions.Count; i++)
         {
+            faceNormals.Add(normals[i]);
+            sameNext.Add(-1);
             var p = positions[i] * 1e4f;
             var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
-            if (!byPosition.TryGetValue(key, out var list))
-                byPosition[key] = list = [];
-            list.Add(i);
+            if (byPosition.TryGetValue(key, out var group))
+            {
+                sameNext[group.Last - first] = i;
+                byPosition[key] = (group.First, i);
+                sameFirst.Add(group.First);
+            }
+            else
+            {
+                byPosition[key] = (i, i);
+                sameFirst.Add(i);
+            }
         }
-        foreach (var group in byPosition.Values)
-        foreach (int i in group)
+        for (int i = first; i < positions.Count; i++)
         {
             var own = faceNormals[i - first];
             var sum = Vector3.Zero;
-            foreach (int j in group)
+            for (int j = sameFirst[i - first]; j >= 0; j = sameNext[j - first])
             {
                 var other = faceNormals[j - first];
                 if (Vector3.Dot(own, other) >= cosLimit)

@@ -158,4 +158,51 @@ public class MeshBuilderTests
 
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    // a smooth, scaled, painted part with UVs in metres, which sets every state a builder carries
+    static void Lamp(MeshBuilder b)
+    {
+        b.UvScale = 2f;
+        b.SmoothAngle = 70f;
+        b.Smooth = true;
+        b.Paint(new Rgba(0.2f, 0.4f, 0.6f)).Push().Translate(1, 2, 3).Scale(new Vector3(-1, 1, 1));
+        b.Sphere(Vector3.Zero, 0.5f, 12, 8);
+        b.Cylinder(Vector3.Zero, 0.2f, 1f, 10);
+        // left pushed and smooth: the next mesh built with this builder mustn't inherit any of it
+    }
+
+    [Fact]
+    public void AMeshBuiltWithABuilderThatBuiltOthersBeforeIsTheSameAsBuiltFirst()
+    {
+        var lamp = MeshBuilder.Lazy("lamp", Lamp).Data;
+        var post = MeshBuilder.Lazy("post", b => b.Box(Vector3.Zero, Vector3.One)).Data;
+        var fresh = new MeshBuilder();
+        fresh.Box(Vector3.Zero, Vector3.One);
+        // a recipe that takes another mesh's data while it builds: each has a builder of its own
+        var both = MeshBuilder
+            .Lazy(
+                "lamp on a post",
+                b =>
+                {
+                    b.Box(Vector3.Zero, Vector3.One);
+                    b.Append(MeshBuilder.Lazy("lamp again", Lamp).Data);
+                }
+            )
+            .Data;
+        var again = MeshBuilder.Lazy("lamp once more", Lamp).Data;
+
+        Assert.Equal(fresh.ToMeshData().Positions, post.Positions);
+        Assert.Equal(fresh.ToMeshData().Normals, post.Normals);
+        Assert.Equal(fresh.ToMeshData().Colors, post.Colors);
+        Assert.Equal(lamp.Positions, again.Positions);
+        Assert.Equal(lamp.Normals, again.Normals);
+        Assert.Equal(lamp.Uvs, again.Uvs);
+        Assert.Equal(lamp.Colors, again.Colors);
+        int box = post.Positions.Length;
+        Assert.Equal(post.Positions, both.Positions[..box]);
+        Assert.Equal(post.Colors, both.Colors[..box]);
+        Assert.Equal(lamp.Positions, both.Positions[box..]);
+        Assert.Equal(lamp.Colors, both.Colors[box..]);
+        Assert.Equal(lamp.Indices, again.Indices);
+    }
 }
