@@ -242,6 +242,10 @@ static class Bench
         readonly long frameThread = ThreadCpu.OsThreadId();
         int onWorkers;
 
+        // the other threads' samples by the thread's system name and the type allocated
+        readonly Dictionary<string, int> onWorkersByType = [];
+        readonly Dictionary<long, string> threadNames = [];
+
         protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
@@ -257,7 +261,25 @@ static class Bench
                 if (e.OSThreadId == frameThread)
                     byType[type] = byType.GetValueOrDefault(type) + 1;
                 else
+                {
                     onWorkers++;
+                    if (!threadNames.TryGetValue(e.OSThreadId, out var thread))
+                        threadNames[e.OSThreadId] = thread = ThreadName(e.OSThreadId);
+                    string key = $"{thread}: {type}";
+                    onWorkersByType[key] = onWorkersByType.GetValueOrDefault(key) + 1;
+                }
+        }
+
+        static string ThreadName(long id)
+        {
+            try
+            {
+                return File.ReadAllText($"/proc/self/task/{id}/comm").Trim();
+            }
+            catch (IOException)
+            {
+                return $"thread {id}";
+            }
         }
 
         public void Report()
@@ -267,6 +289,8 @@ static class Bench
                 foreach (var (type, samples) in byType.OrderByDescending(t => t.Value).Take(30))
                     Console.WriteLine($"allocated {type}: {samples} samples");
                 Console.WriteLine($"allocated on other threads: {onWorkers} samples");
+                foreach (var (type, samples) in onWorkersByType.OrderByDescending(t => t.Value).Take(30))
+                    Console.WriteLine($"allocated on {type}: {samples} samples");
             }
         }
     }
@@ -365,6 +389,7 @@ static class Bench
 
         // each frame's, for the median: a pass that is costly only now and then shows in the mean alone
         readonly Dictionary<string, List<double>> passCpuFrames = [];
+        long ownBytes;
         int drawCalls;
         int triangles;
 
@@ -409,7 +434,12 @@ static class Bench
             {
                 passCpu[pass] = passCpu.GetValueOrDefault(pass) + ms;
                 if (!passCpuFrames.TryGetValue(pass, out var frames))
+                {
+                    // the bench's own list, which isn't the frame's garbage
+                    long listed = GC.GetAllocatedBytesForCurrentThread();
                     passCpuFrames[pass] = frames = new List<double>(1 << 15);
+                    ownBytes += GC.GetAllocatedBytesForCurrentThread() - listed;
+                }
                 frames.Add(ms);
             }
             foreach (var (pass, bytes) in SceneRenderer.Stats.PassBytes)
@@ -423,8 +453,9 @@ static class Bench
                 metres += Vector3.Distance(at, last);
             last = at;
             // the progress line's own garbage isn't the frame's
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            allocatedAllThreads += GC.GetTotalAllocatedBytes() - beforeAllThreads;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before - ownBytes;
+            allocatedAllThreads += GC.GetTotalAllocatedBytes() - beforeAllThreads - ownBytes;
+            ownBytes = 0;
             if (logic.Count % ReportEvery == 0)
             {
                 Console.Error.WriteLine(
