@@ -42,19 +42,22 @@ public class MeshTests
 
     // a transient mesh whose recipe writes its own mark through every vertex and index of arrays from the shelf
     static Mesh Marked(float mark, int vertices, int[] runs) =>
-        new($"mark {mark}", () =>
-        {
-            Interlocked.Increment(ref runs[0]);
-            var d = MeshData.Rent(vertices, vertices);
-            for (int i = 0; i < vertices; i++)
+        new(
+            $"mark {mark}",
+            () =>
             {
-                d.Positions[i] = new Vector3(mark, i, 0);
-                d.Normals[i] = Vector3.UnitY;
-                d.Colors[i] = new Rgba(mark, 0, 0);
-                d.Indices[i] = i;
+                Interlocked.Increment(ref runs[0]);
+                var d = MeshData.Rent(vertices, vertices);
+                for (int i = 0; i < vertices; i++)
+                {
+                    d.Positions[i] = new Vector3(mark, i, 0);
+                    d.Normals[i] = Vector3.UnitY;
+                    d.Colors[i] = new Rgba(mark, 0, 0);
+                    d.Indices[i] = i;
+                }
+                return d;
             }
-            return d;
-        })
+        )
         {
             Transient = true,
         };
