@@ -336,14 +336,14 @@ public static partial class Places
         [new(521.12f, 7.95f, -186.30f, 89.9f)], // South City
         [new(352.93f, 6.45f, 199.32f, 43.4f)], // Kamenka
         [new(988.67f, 7.24f, 512.13f, 102.2f), new(996.25f, 10.60f, 470.15f, 164.7f)], // Mirnoe
-        [new(-21.77f, 6.22f, 443.77f, 66.6f), new(40.39f, 4.79f, 394.04f, 153.9f)], // Yashkino
+        [new(-19.48f, 6.22f, 444.76f, 66.6f), new(40.39f, 4.79f, 394.04f, 153.9f)], // Yashkino
         [new(1187.65f, 8.33f, 979.59f, -174.2f), new(1140.26f, 8.78f, 997.31f, -88.5f)], // Primorsk
-        [new(1239.0f, 3.54f, 1139.5f, 103.0f), new(1207.21f, 6.99f, 1145.89f, 84.0f)], // Sea port
+        [new(1240.17f, 3.54f, 1139.23f, 103.0f), new(1208.4f, 6.99f, 1146.02f, 84.0f)], // Sea port
         [new(1144.56f, 9.79f, -65.60f, 102.5f), new(1175.45f, 9.84f, -92.58f, 151.0f)], // Zhukovo
         [new(-96.03f, 7.41f, 1117.75f, -28.4f), new(-17.61f, 12.26f, 1113.27f, 121.6f)], // Karkino
         [new(618.86f, 9.79f, 583.19f, 109.2f), new(613.02f, 9.82f, 635.50f, -9.1f)], // Build Base
         [new(297.46f, 4.99f, 631.79f, -8.5f), new(253.04f, 5.34f, 639.25f, -89.3f)], // Build Centre
-        [new(1238.69f, 8.58f, 297.21f, -175.4f), new(1282.31f, 9.36f, 325.94f, 79.3f)], // Warehouse
+        [new(1238.81f, 8.58f, 298.71f, -175.4f), new(1282.31f, 9.36f, 325.94f, 79.3f)], // Warehouse
     ];
 
     /// <summary>The eighteen properties by index 1 to 18, with where the racketeer appears.</summary>

@@ -106,6 +106,36 @@ public static class CargoSites
             CargoDepot.BelowTheRing
         );
 
+    /// <summary>
+    /// How far back along its road a drop-off's approach is kept clear of what stands at a kerb, and how far to either
+    /// side of the bay's line, metres: a car with a trailer comes up to the bay along the road's edge, drifts as it
+    /// slows, and swings over the verge as it pulls in.
+    /// </summary>
+    public const float ApproachLength = 70f,
+        ApproachHalfWidth = 15f;
+
+    /// <summary>
+    /// Whether a spot on the ground lies where a rig runs by the kerb: on a drop-off's approach or beside its bay, or on
+    /// the depot street's way out ahead of where a haul starts. Nothing is to stand by the road there.
+    /// </summary>
+    public static bool OnARigsWay(Vector2 at) =>
+        Places.CargoDropOffs.SelectMany(p => p).Any(p => Within(p, at, -ApproachLength, UnloadingZone.Size.Y))
+        || Within(Places.CargoDepot.Car, at, -UnloadingZone.Size.Y, WayOut)
+        || Within(Places.CargoDepot.CarNorthbound, at, -UnloadingZone.Size.Y, WayOut);
+
+    /// <summary>How far down the depot street a rig's way out is kept clear, metres: the street to the loop road's bend.</summary>
+    const float WayOut = 150f;
+
+    /// <summary>Whether a spot lies between two distances along a pose's heading, and within the approach's half width of its line.</summary>
+    static bool Within(Pose pose, Vector2 at, float from, float to)
+    {
+        var d = at - MathX.Planar(pose.Position);
+        var forward = MathX.Planar(MathX.Forward(pose.Rotation));
+        float along = Vector2.Dot(d, forward),
+            across = MathF.Abs(Vector2.Dot(d, new Vector2(forward.Y, -forward.X)));
+        return along > from && along < to && across < ApproachHalfWidth;
+    }
+
     /// <summary>The drop-off points of the eleven destinations, by place, looking along their roads.</summary>
     public static Node[][] DropOffs(Scene scene)
     {

@@ -60,7 +60,7 @@ public static class MapScreen
             new(0.9f, 0.25f, 0.3f),
             At(Places.Sites.SouthHospitalDoor, Places.Sites.PrimorskHospitalDoor)
         ),
-        (new("ЛидерГруз", "LeaderCargo"), Icons.Truck, new(0.3f, 0.7f, 0.4f), At(Places.Sites.CargoOffice)),
+        (new("ЛидерГруз", "CargoLeader"), Icons.Truck, new(0.3f, 0.7f, 0.4f), At(Places.Sites.CargoOffice)),
         (new("Лесопилка", "Sawmill"), Icons.Axe, new(0.55f, 0.42f, 0.25f), At(Places.Sites.Sawmill)),
         (new("Металлолом", "Scrap yard"), Icons.HammerWrench, new(0.5f, 0.5f, 0.55f), At(Places.Sites.ScrapYard)),
         (new("Прицепы", "Trailer market"), Icons.TruckTrailer, new(0.45f, 0.55f, 0.6f), At(Places.Sites.TrailerMarket)),

@@ -114,7 +114,7 @@ public static class Goals
     [
         new("Гоночная карьера", "Racing career"),
         new("Автошкола", "Driving school"),
-        new("ЛидерГруз", "LeaderCargo"),
+        new("ЛидерГруз", "CargoLeader"),
         new("Энциклопедия", "Encyclopedia"),
         new("Сюжет", "Story"),
         new("Эксперт вождения", "Driving expert"),

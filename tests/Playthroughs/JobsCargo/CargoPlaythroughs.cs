@@ -347,6 +347,21 @@ static class CargoPlaythroughs
     }
 
     /// <summary>
+    /// From the boards, takes the first card's load sent to a place's drop-off, and waits until the haul's display
+    /// is up with the rig at the depot.
+    /// </summary>
+    internal static LIDERGRUZ_MANAGER HaulTo(this Player player, int place, int point)
+    {
+        var ld = player.AtTheBoards();
+        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
+        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
+        ld.Take(card.Offer! with { Place = place, Point = point });
+        player.Click(Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
+        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f);
+        return ld;
+    }
+
+    /// <summary>
     /// Taps the card that a careful player reads as the nearest destination of the board, and takes it. A load taken
     /// to be knocked against the flats <paramref name="downTheStreet"/> goes down the street, towards them: the
     /// nearest of any board that does, or else the lightest, sent there.
@@ -542,18 +557,24 @@ static class CargoPlaythroughs
             .Expect(GAME_MANAGER.PRICEP_MODE, "the loaded trailer is hitched behind it");
     }
 
-    /// <summary>Every drop-off's zone lies clear: nothing solid stands where the car and its trailer pull in.</summary>
+    /// <summary>
+    /// Every drop-off's zone lies clear: nothing solid stands where the car and its trailer pull in, from one end of the
+    /// painted frame to the other.
+    /// </summary>
     [Playthrough("jobs_cargo")]
     static void EveryDropOffIsClear(Player player)
     {
         player.LaunchAt(MainScene.Name).WaitSeconds(1);
         var ld = Scenes.FindOfType<LIDERGRUZ_MANAGER>()!;
         var blocked = new List<string>();
+        var size = Content.JobsCargo.UnloadingZone.Size;
+        float half = size.X / 2;
         foreach (var point in ld.Gruz_Point_DIST_CHECK.SelectMany(l => l))
-        foreach (var c in Physics.OverlapSphere(point.Position + new Vector3(0, 1.2f, 0), 4.5f, null, true))
+        for (float along = -(size.Y / 2 - half); along <= size.Y / 2 - half + 0.01f; along += half)
+        foreach (var c in Physics.OverlapSphere(point.TransformPoint(new Vector3(0, 1.2f, along)), half + 0.2f, null, true))
             if (c.Node.Name is not "_TERRAIN" and not "PLAYER_CAR" && c is not TerrainCollider)
                 blocked.Add($"{point.Name} at {point.Position}: {c.Node.Name} ({c.Node.Parent?.Name})");
-        player.Expect(blocked.Count == 0, "the drop-offs are clear:\n" + string.Join("\n", blocked));
+        player.Expect(blocked.Count == 0, "the drop-offs are clear:\n" + string.Join("\n", blocked.Distinct()));
     }
 
     /// <summary>Every cargo kind's load as it rides on the trailer, and the tanks in their looks, on the model sheets.</summary>
@@ -702,12 +723,8 @@ static class CargoPlaythroughs
     static void RigStartsOnTheLane(this Player player, Pose start, int place, float ahead)
     {
         player.Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
-        var ld = player.AtTheBoards();
-        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
-        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
-        ld.Take(card.Offer! with { Place = place, Point = 0 });
-        player.Click(Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
-        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f).Shot("put-at-the-depot");
+        player.HaulTo(place, 0);
+        player.Shot("put-at-the-depot");
         player.StandsOnTheLane(
             start,
             ahead,

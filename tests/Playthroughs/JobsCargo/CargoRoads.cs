@@ -50,12 +50,8 @@ static class CargoRoads
     static void DeliverAndDriveBack(Player player, int place, int point)
     {
         player.Set(Keys.CargoRating, 0.5f).Set(Keys.WeatherHour, 9).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
-        var ld = player.AtTheBoards();
-        var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
-        player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
-        ld.Take(card.Offer! with { Place = place, Point = point });
-        player.Click(CargoPlaythroughs.Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
-        player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f).Hold(Key.N, 2f).WaitSeconds(1f);
+        player.HaulTo(place, point);
+        player.Hold(Key.N, 2f).WaitSeconds(1f);
         // Stopped in the zone on the hand brake, so that a slope doesn't roll the car on.
         player.DriveTo(Places.CargoDropOffs[place][point].Position, 900, arrive: 2.5f).Hold(Key.Space, 2f);
         player.WaitUntilShown(Delivered, 8).Shot("paid").Click(Close).WaitSeconds(1).Shot("trailer-left");

@@ -19,7 +19,7 @@ public sealed class DestinationMarker : Component
         BeamRadius = 0.6f;
 
     /// <summary>The beam's open tube, its picture wound twice round it and once every 4 m up it.</summary>
-    static readonly Mesh Beam = MeshBuilder.Lazy(
+    internal static readonly Mesh Beam = MeshBuilder.Lazy(
         "destination beam",
         b =>
         {
@@ -41,7 +41,7 @@ public sealed class DestinationMarker : Component
     );
 
     /// <summary>Bright bands winding up the beam, which run round it so that the light seems to climb.</summary>
-    static readonly Material BeamGlow = new("destination beam", Rgba.White.WithAlpha(0.5f), Shading.Transparent)
+    internal static readonly Material BeamGlow = new("destination beam", Rgba.White.WithAlpha(0.5f), Shading.Transparent)
     {
         Texture = Kit.Textures.Painter.Lazy(
             "destination beam bands",

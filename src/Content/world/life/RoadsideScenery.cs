@@ -299,13 +299,17 @@ public static class RoadsideScenery
             Verges.Put(parent, Rockfall(rocks++, RockfallOffset + v.Edge.Width), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
     }
 
-    /// <summary>The street verges in the settlements where a car stands parked along the kerb.</summary>
+    /// <summary>The street verges in the settlements where a car stands parked along the kerb, off the ways a cargo rig runs by the kerb.</summary>
     public static IReadOnlyList<Verge> ParkedCarSpots() => parkedCarSpots.Value;
 
     static readonly Lazy<List<Verge>> parkedCarSpots = new(() =>
         Verges
             .Along(e => e.Speed == SpeedClass.Street, 70f, 1.4f, 30f, room: 3f)
-            .Where(v => Verges.InSettlement(v.Centre) && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength))
+            .Where(v =>
+                Verges.InSettlement(v.Centre)
+                && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength)
+                && !JobsCargo.CargoSites.OnARigsWay(v.Centre)
+            )
             .ToList()
     );
 

@@ -10,12 +10,6 @@ public static class BusStops
 {
     static readonly Vector3 Footprint = new(4.4f, 2.7f, 2.1f);
 
-    /// <summary>
-    /// How far a shelter keeps from a cargo drop-off, where a car pulls over with its trailer and, at a junction,
-    /// turns in cutting the corner.
-    /// </summary>
-    const float Clearance = 25f;
-
     /// <summary>Puts the shelters into the layout beside the roads, their open fronts towards them.</summary>
     public static void Place(SiteLayout layout)
     {
@@ -41,7 +35,7 @@ public static class BusStops
             {
                 if (wanted == 0)
                     break;
-                if (taken.Any(t => Vector2.Distance(t, c) < 90f) || InTheWay(c))
+                if (taken.Any(t => Vector2.Distance(t, c) < 90f) || JobsCargo.CargoSites.OnARigsWay(c))
                     continue;
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
@@ -56,7 +50,4 @@ public static class BusStops
             }
         }
     }
-
-    static bool InTheWay(Vector2 at) =>
-        Places.CargoDropOffs.SelectMany(p => p).Any(p => Vector2.Distance(new Vector2(p.Position.X, p.Position.Z), at) < Clearance);
 }
