@@ -3,8 +3,8 @@ using VezRanger.Content.Kit;
 using VezRanger.Content.World.Life;
 using VezRanger.Engine;
 using VezRanger.Game.JobsCargo;
-using VezRanger.Game.World;
 using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.JobsCargo;
 

@@ -570,10 +570,10 @@ static class CargoPlaythroughs
         var size = Content.JobsCargo.UnloadingZone.Size;
         float half = size.X / 2;
         foreach (var point in ld.Gruz_Point_DIST_CHECK.SelectMany(l => l))
-        for (float along = -(size.Y / 2 - half); along <= size.Y / 2 - half + 0.01f; along += half)
-        foreach (var c in Physics.OverlapSphere(point.TransformPoint(new Vector3(0, 1.2f, along)), half + 0.2f, null, true))
-            if (c.Node.Name is not "_TERRAIN" and not "PLAYER_CAR" && c is not TerrainCollider)
-                blocked.Add($"{point.Name} at {point.Position}: {c.Node.Name} ({c.Node.Parent?.Name})");
+            for (float along = -(size.Y / 2 - half); along <= size.Y / 2 - half + 0.01f; along += half)
+                foreach (var c in Physics.OverlapSphere(point.TransformPoint(new Vector3(0, 1.2f, along)), half + 0.2f, null, true))
+                    if (c.Node.Name is not "_TERRAIN" and not "PLAYER_CAR" && c is not TerrainCollider)
+                        blocked.Add($"{point.Name} at {point.Position}: {c.Node.Name} ({c.Node.Parent?.Name})");
         player.Expect(blocked.Count == 0, "the drop-offs are clear:\n" + string.Join("\n", blocked.Distinct()));
     }
 

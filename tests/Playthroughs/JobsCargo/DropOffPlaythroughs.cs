@@ -105,6 +105,7 @@ static class DropOffPlaythroughs
         }
         player.Expect(off.Count == 0, "the bays' paint lies on the ground:\n" + string.Join("\n", off));
     }
+
     /// <summary>
     /// Every drop-off's approach, the last 60 m of its road, leaves a rig's width on either verge: none of what is set
     /// down at the kerbs, the bus shelters and the parked cars, stands within 2.5 m of the road's edges, where a rig
