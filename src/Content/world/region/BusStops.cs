@@ -10,6 +10,9 @@ public static class BusStops
 {
     static readonly Vector3 Footprint = new(4.4f, 2.7f, 2.1f);
 
+    /// <summary>How far a shelter keeps from a site's entrance, where the walker comes and goes, metres.</summary>
+    const float EntranceClearance = 8f;
+
     /// <summary>Puts the shelters into the layout beside the roads, their open fronts towards them.</summary>
     public static void Place(SiteLayout layout)
     {
@@ -41,6 +44,8 @@ public static class BusStops
                 var fwd = Vector2.Normalize(new Vector2(dir.X, dir.Z));
                 var right = new Vector2(fwd.Y, -fwd.X);
                 var at = c + right * (e.Width / 2f + 1.2f + Footprint.Z / 2f);
+                if (Places.Sites.All.Any(site => Vector2.Distance(MathX.Planar(site.Pose.Position), at) < EntranceClearance))
+                    continue;
                 var face = -right;
                 float yaw = MathF.Atan2(face.X, face.Y) * MathX.Rad2Deg;
                 if (!layout.Place("Bus shelter", at, yaw, Footprint, Furniture.BusShelter, 0.3f, e.Width / 2f + 0.8f))
