@@ -9,7 +9,7 @@ public readonly record struct EffectState(uint Texture, bool Additive, bool Lit,
 
 /// <summary>
 /// Collects the quads of every effect in a view into one vertex stream, in runs that share a picture and blending,
-/// and draws each run with one call.
+/// and draws the runs far to near, with one call for each stretch of them in one state.
 /// </summary>
 public sealed unsafe class EffectBatch
 {
@@ -118,28 +118,40 @@ public sealed unsafe class EffectBatch
         if (vertexCount == 0)
             return 0;
         EnsureBuffers(QuadCount);
-        Gl.BindVertexArray(vao);
-        Gl.BindBuffer(Gl.ArrayBuffer, vbo);
-        fixed (Vertex* p = vertices)
-            Gl.BufferData(Gl.ArrayBuffer, vertexCount * GpuMesh.Stride, p, Gl.StreamDraw);
         runs.Sort(static (x, y) => y.Distance.CompareTo(x.Distance));
-        int calls = 0;
-        EffectState? current = null;
+        // the quads laid out in the order they are drawn, so that runs of one state that follow one another are one draw
+        if (ordered.Length < vertexCount)
+            ordered = new Vertex[vertices.Length];
+        int at = 0;
         foreach (var r in runs)
         {
-            if (r.Quads == 0)
+            vertices.AsSpan(r.FirstQuad * 4, r.Quads * 4).CopyTo(ordered.AsSpan(at));
+            at += r.Quads * 4;
+        }
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(Gl.ArrayBuffer, vbo);
+        fixed (Vertex* p = ordered)
+            Gl.BufferData(Gl.ArrayBuffer, vertexCount * GpuMesh.Stride, p, Gl.StreamDraw);
+        int calls = 0;
+        int first = 0;
+        for (int i = 0; i < runs.Count; )
+        {
+            var state = runs[i].State;
+            int quads = 0;
+            for (; i < runs.Count && runs[i].State == state; i++)
+                quads += runs[i].Quads;
+            if (quads == 0)
                 continue;
-            if (current != r.State)
-            {
-                current = r.State;
-                apply(r.State);
-            }
-            Gl.DrawElements(Gl.Triangles, r.Quads * 6, Gl.UnsignedInt, r.FirstQuad * 6 * 4);
+            apply(state);
+            Gl.DrawElements(Gl.Triangles, quads * 6, Gl.UnsignedInt, first * 6 * 4);
+            first += quads;
             calls++;
         }
         Gl.BindVertexArray(0);
         return calls;
     }
+
+    Vertex[] ordered = new Vertex[4096];
 
     void EnsureBuffers(int quads)
     {
