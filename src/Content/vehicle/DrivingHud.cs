@@ -229,6 +229,13 @@ public static partial class DrivingHud
         display.TXT = hold.Node.GetComponentsInChildren<Label>().LastOrDefault();
         var glow = hold.Node.FindChild("Progress")!;
         display.Glow = glow.GetComponent<Image>();
+        // The hold is told by the fill creeping across a button that stays dark under it, and by the caption's own
+        // colours (green to start, amber while held, grey to stop), which the button's states leave alone.
+        hold.Colors = new(UiLook.Surface, UiLook.SurfaceHover, UiLook.SurfaceHover, UiLook.SurfaceDisabled);
+        hold.TextColors = new(UiLook.Beige, UiLook.Beige, UiLook.Beige, UiLook.DisabledText);
+        if (display.TXT != null)
+            hold.Untint(display.TXT);
+        display.Glow!.Color = UiLook.Orange.WithAlpha(0.45f);
         display.ENGINE_BUTTON = holder;
         ExitButtons(column, display);
     }

@@ -86,6 +86,9 @@ public abstract class Selectable : Component
         return graphic;
     }
 
+    /// <summary>Leaves a graphic's colour to whoever sets it: the element's states no longer colour it.</summary>
+    public void Untint(Graphic graphic) => foreground.Remove(graphic);
+
     public StateColors? TextColors
     {
         get => textColors;

@@ -18,7 +18,15 @@ static class CarViewPlaythroughs
         // On the west highway, with room ahead to drive.
         player.Set(Keys.WeatherHour, hour).AtTheWheel().PlaceCar(-134f, -100f, 0f);
         // The engine button comes up once the car has stood for a moment.
-        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
+        player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6);
+        var display = DVX_UIDashboardDisplay.Current!;
+        player.Expect(display.TXT?.Color == DVX_UIDashboardDisplay.StartColour, "the engine button offers the start in green");
+        player.KeyDown(Key.N).WaitSeconds(0.5f);
+        player.Expect(
+            display.Glow is { Node.ActiveInHierarchy: true, FillAmount: > 0.2f } && display.TXT?.Color == DVX_UIDashboardDisplay.HoldingColour,
+            "while the key is held the engine button fills and its caption turns amber"
+        );
+        player.WaitSeconds(1.1f).KeyUp(Key.N).Frames(1);
         player.Expect(Car.engineRunning, "holding the engine button's key starts the engine");
         return player.WaitSeconds(1f);
     }
