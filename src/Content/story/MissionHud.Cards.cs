@@ -163,7 +163,8 @@ public static partial class MissionHud
         );
         turn.AddComponent(Stack.Row(10, new(14, 8, 18, 8), Align.Center));
         Widgets.Icon(turn, Icons.ArrowUDownLeftBold, 36, UiLook.Orange);
-        Widgets.Word(turn, TargetBehind, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        var turnWords = Widgets.Word(turn, TargetBehind, UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
+        turn.AddComponent(new TurnWords { Words = turnWords });
         var pointer = root.AddComponent(
             new Target_UI
             {
@@ -219,5 +220,17 @@ public static partial class MissionHud
             }
         );
         return n;
+    }
+}
+
+/// <summary>The turn arrow names the way to turn round that the player has: on foot the mouse and the quick turn, at the wheel the car.</summary>
+public sealed class TurnWords : Component
+{
+    public Label? Words { get; set; }
+
+    protected override void OnFrame()
+    {
+        if (Words != null)
+            Words.Text = GAME_MANAGER.IN_CAR ? MissionHud.TargetBehindDriving : MissionHud.TargetBehind;
     }
 }

@@ -37,7 +37,18 @@ public static partial class MissionHud
     static readonly Text BombRide = new("Бомба: держите скорость от 45 км/ч", "The bomb: keep at 45 km/h or more");
     static readonly Text Tailing = new("Слежка: не отставайте и не приближайтесь", "Tailing: neither lose them nor close in");
     static readonly Text Catching = new("Погоня: не упустите машину", "The chase: don't let the car get away");
-    public static readonly Text TargetBehind = new("Цель позади — развернитесь", "The target is behind you: turn round");
+    /// <summary>The turn arrow's words on foot, with the ways to turn round: the mouse, and the quick turn's key.</summary>
+    public static readonly Text TargetBehind = MissionTexts.WithKeys(
+        "Цель позади — развернитесь: мышь или {0}",
+        "The target is behind you: turn round with the mouse or {0}",
+        Control.QuickTurn
+    );
+
+    /// <summary>The turn arrow's words at the wheel, where only the car can turn the view round.</summary>
+    public static readonly Text TargetBehindDriving = MissionTexts.WithKeys(
+        "Цель позади — разверните машину",
+        "The target is behind you: turn the car round"
+    );
     public static readonly Text FreePlayTitle = new("Добро пожаловать домой", "Welcome home");
     static readonly Text FreePlayBody = new(
         "Теперь вы сами себе хозяин. Работу ищите на карте и в телефоне, для начала — грузоперевозки. Василий и другие "

@@ -58,11 +58,15 @@ public sealed class MissionBuildTests : GameFixture
     }
 
     [Fact]
-    public void ARussianTargetsDashKeepsToTheWordBeforeIt()
+    public void ATargetsKeyKeepsToWhatItDoesOnOneLine()
     {
-        var target = Mission00Tutorial.DriveOut.Ru;
-        Assert.DoesNotContain(" —", target);
-        Assert.Contains("\u00A0— ", target);
+        // "W — газ", "W to accelerate": a wrapped line may part neither the key from its words nor a dash from either.
+        var target = Mission00Tutorial.DriveOut;
+        Assert.DoesNotContain(" —", target.Ru);
+        Assert.DoesNotContain("— ", target.Ru);
+        Assert.Contains("W\u00A0—\u00A0газ", target.Ru);
+        Assert.Contains("W\u00A0to\u00A0accelerate", target.En);
+        Assert.Contains("mouse\u00A0to\u00A0look", MissionTexts.WithKeys("", "the mouse to look").En);
     }
 
     [Fact]
