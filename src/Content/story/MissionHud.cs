@@ -37,6 +37,7 @@ public static partial class MissionHud
     static readonly Text BombRide = new("Бомба: держите скорость от 45 км/ч", "The bomb: keep at 45 km/h or more");
     static readonly Text Tailing = new("Слежка: не отставайте и не приближайтесь", "Tailing: neither lose them nor close in");
     static readonly Text Catching = new("Погоня: не упустите машину", "The chase: don't let the car get away");
+
     /// <summary>The turn arrow's words on foot, with the ways to turn round: the mouse, and the quick turn's key.</summary>
     public static readonly Text TargetBehind = MissionTexts.WithKeys(
         "Цель позади — развернитесь: мышь или {0}",

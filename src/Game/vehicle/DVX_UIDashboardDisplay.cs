@@ -16,8 +16,10 @@ public sealed class DVX_UIDashboardDisplay : Component
     public static readonly Text StopEngineText = new("ЗАГЛУШИТЬ двигатель", "STOP  ENGINE");
     public static readonly Text StartEngineText = new("ЗАПУСК ДВИГАТЕЛЯ", "START ENGINE");
     static readonly Rgba StopColour = new(0.82f, 0.82f, 0.82f);
+
     /// <summary>The caption's green while the engine is off and the button offers to start it.</summary>
     public static readonly Rgba StartColour = new(0.66f, 0.87f, 0.12f);
+
     /// <summary>The caption's amber while the start is held.</summary>
     public static readonly Rgba HoldingColour = new(0.81f, 0.66f, 0.18f);
     const float CaptionSize = 21f;

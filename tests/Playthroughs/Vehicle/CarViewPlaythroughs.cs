@@ -23,7 +23,8 @@ static class CarViewPlaythroughs
         player.Expect(display.TXT?.Color == DVX_UIDashboardDisplay.StartColour, "the engine button offers the start in green");
         player.KeyDown(Key.N).WaitSeconds(0.5f);
         player.Expect(
-            display.Glow is { Node.ActiveInHierarchy: true, FillAmount: > 0.2f } && display.TXT?.Color == DVX_UIDashboardDisplay.HoldingColour,
+            display.Glow is { Node.ActiveInHierarchy: true, FillAmount: > 0.2f }
+                && display.TXT?.Color == DVX_UIDashboardDisplay.HoldingColour,
             "while the key is held the engine button fills and its caption turns amber"
         );
         player.WaitSeconds(1.1f).KeyUp(Key.N).Frames(1);
