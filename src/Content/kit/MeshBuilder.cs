@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using VezRanger.Engine;
 
 namespace VezRanger.Content.Kit;
@@ -260,6 +261,18 @@ public sealed partial class MeshBuilder
 
     public Mesh ToMesh(string name) => new(name, ToMeshData());
 
+    /// <summary>The data in arrays from <see cref="MeshArrays{T}"/>, for a mesh that hands them back once uploaded.</summary>
+    MeshData ToRentedData()
+    {
+        var d = MeshData.Rent(positions.Count, indices.Count, uvs: true);
+        CollectionsMarshal.AsSpan(positions).CopyTo(d.Positions);
+        CollectionsMarshal.AsSpan(normals).CopyTo(d.Normals);
+        CollectionsMarshal.AsSpan(uvs).CopyTo(d.Uvs);
+        CollectionsMarshal.AsSpan(colors).CopyTo(d.Colors);
+        CollectionsMarshal.AsSpan(indices).CopyTo(d.Indices);
+        return d;
+    }
+
     /// <summary>A mesh built by <paramref name="build"/> the first time it is needed.</summary>
     public static Mesh Lazy(string name, Action<MeshBuilder> build) => Lazy(name, build, forShadow: false);
 
@@ -270,7 +283,15 @@ public sealed partial class MeshBuilder
     public static Mesh LazyWithShadow(string name, Action<MeshBuilder> build) =>
         Lazy(name, build, forShadow: false).WithShadow(Lazy(name + " shadow", build, forShadow: true));
 
-    static Mesh Lazy(string name, Action<MeshBuilder> build, bool forShadow) => new(name, () => Build(build, forShadow));
+    static Mesh Lazy(string name, Action<MeshBuilder> build, bool forShadow) => new(name, () => Build(build, forShadow, rented: false));
+
+    /// <summary>
+    /// A mesh built by <paramref name="build"/> the first time it is needed, whose data goes back to the shelf once
+    /// uploaded (<see cref="Mesh.Transient"/>): for parts that nothing asks the shape of, of which many of one size
+    /// come into view one after another, as the figures' limbs.
+    /// </summary>
+    public static Mesh LazyTransient(string name, Action<MeshBuilder> build) =>
+        new(name, () => Build(build, forShadow: false, rented: true)) { Transient = true };
 
     // The builders not in use, for any thread: a worker that retires leaves its builder's room to the next, and a
     // recipe that asks for another mesh's data while it builds takes a second.
@@ -283,7 +304,7 @@ public sealed partial class MeshBuilder
     /// Builds a mesh's data with a builder that is free, whose lists keep their room from the meshes built before:
     /// the meshes that come into view as the car drives are built on the workers with no garbage but their own arrays.
     /// </summary>
-    static MeshData Build(Action<MeshBuilder> build, bool forShadow)
+    static MeshData Build(Action<MeshBuilder> build, bool forShadow, bool rented)
     {
         MeshBuilder? b;
         lock (spare)
@@ -293,7 +314,7 @@ public sealed partial class MeshBuilder
         try
         {
             build(b);
-            return b.ToMeshData();
+            return rented ? b.ToRentedData() : b.ToMeshData();
         }
         finally
         {

@@ -59,8 +59,8 @@ public sealed class MeshData
 
 /// <summary>
 /// Arrays of exact lengths kept for reuse by the meshes whose data is wanted only until it is uploaded: the terrain
-/// that comes into view is made from a few sizes of chunk again and again, and its arrays go round instead of
-/// becoming garbage. Safe from any thread.
+/// that comes into view is made from a few sizes of chunk again and again, as the figures are from a few sizes of
+/// limb, and their arrays go round instead of becoming garbage. Safe from any thread.
 /// </summary>
 public static class MeshArrays<T>
 {
@@ -70,7 +70,11 @@ public static class MeshArrays<T>
     /// </summary>
     const int KeptBytesOfALength = 8 << 20;
 
+    /// <summary>Bytes kept of every length together, so that parts of one-off sizes don't pile up over a long game.</summary>
+    const long KeptBytes = 32 << 20;
+
     static readonly Dictionary<int, Stack<T[]>> shelves = [];
+    static long keptBytes;
 
     /// <summary>An array of exactly <paramref name="length"/>, whose old contents are to be overwritten.</summary>
     public static T[] Rent(int length)
@@ -79,7 +83,10 @@ public static class MeshArrays<T>
             return [];
         lock (shelves)
             if (shelves.TryGetValue(length, out var shelf) && shelf.TryPop(out var kept))
+            {
+                keptBytes -= (long)length * Unsafe.SizeOf<T>();
                 return kept;
+            }
         return new T[length];
     }
 
@@ -90,14 +97,18 @@ public static class MeshArrays<T>
             return;
         lock (shelves)
         {
-            int most = Math.Max(4, KeptBytesOfALength / (array.Length * Unsafe.SizeOf<T>()));
+            int bytes = array.Length * Unsafe.SizeOf<T>();
+            int most = Math.Max(4, KeptBytesOfALength / bytes);
             if (!shelves.TryGetValue(array.Length, out var shelf))
-                shelves[array.Length] = shelf = new Stack<T[]>(most);
+                shelves[array.Length] = shelf = new Stack<T[]>();
             foreach (var kept in shelf)
                 if (ReferenceEquals(kept, array))
                     throw new InvalidOperationException("A mesh's array was handed back twice");
-            if (shelf.Count < most)
+            if (shelf.Count < most && keptBytes + bytes <= KeptBytes)
+            {
                 shelf.Push(array);
+                keptBytes += bytes;
+            }
         }
     }
 

@@ -189,7 +189,13 @@ public class MeshBuilderTests
                 }
             )
             .Data;
-        var again = MeshBuilder.Lazy("lamp once more", Lamp).Data;
+        // and one built into the arrays that another handed back once uploaded
+        var handed = MeshBuilder.LazyTransient("lamp uploaded", Lamp);
+        var handedPositions = handed.Data.Positions;
+        handed.GpuHandle = "uploaded";
+        handed.HandBack();
+        var again = MeshBuilder.LazyTransient("lamp once more", Lamp).Data;
+        Assert.True(again.Positions == handedPositions || again.Normals == handedPositions, "the arrays went round");
 
         Assert.Equal(fresh.ToMeshData().Positions, post.Positions);
         Assert.Equal(fresh.ToMeshData().Normals, post.Normals);

@@ -11,15 +11,18 @@ static class RigParts
     /// <summary>
     /// Hangs the part named by <paramref name="key"/> on a joint, building it with <paramref name="build"/> the first
     /// time. A <paramref name="rounded"/> part, whose detail is all within a round outline (a head with its hair and
-    /// hat), casts its shadow as the ellipsoid that fills its bounds.
+    /// hat), casts its shadow as the ellipsoid that fills its bounds. The other parts come in few sizes, and their
+    /// data goes back to the shelf for the next figure's once they are uploaded.
     /// </summary>
     public static void Hang(Node joint, string key, Action<MeshBuilder> build, bool rounded = false)
     {
         if (!meshes.TryGetValue(key, out var mesh))
         {
-            meshes[key] = mesh = MeshBuilder.Lazy(key, build);
             if (rounded)
-                mesh.WithShadow(RoundShadow(mesh));
+                mesh = MeshBuilder.Lazy(key, build);
+            else
+                mesh = MeshBuilder.LazyTransient(key, build);
+            meshes[key] = rounded ? mesh.WithShadow(RoundShadow(mesh)) : mesh;
         }
         joint.AddComponent(new MeshRenderer { Mesh = mesh, Material = KitMaterials.Painted });
     }
