@@ -124,9 +124,7 @@ public static class Forecourts
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0);
     }
 
-    static readonly Lazy<IReadOnlyList<Forecourt>> all = new(() =>
-        [.. OpenWorld.Sites.Lots.Where(l => Stations.Any(s => s.Name == l.Name)).Select(Lay)]
-    );
+    static readonly Lazy<Forecourt[]> all = new(() => [.. OpenWorld.Sites.Lots.Where(l => Stations.Any(s => s.Name == l.Name)).Select(Lay)]);
 
     public static IReadOnlyList<Forecourt> All => all.Value;
 
@@ -135,7 +133,8 @@ public static class Forecourts
     /// <summary>True when a point lies on a forecourt or within <paramref name="room"/> metres of one.</summary>
     public static bool Covers(Vector2 p, float room)
     {
-        foreach (var f in All)
+        // the array's own loop: the verges ask as they are planted, and an enumerator of the list would be garbage
+        foreach (var f in all.Value)
             if (Vector2.Distance(f.Lot.At, p) < Reach + 2 * Town.FuelLayout.ApronHalfWidth + room && f.Covers(p, room))
                 return true;
         return false;
