@@ -124,7 +124,9 @@ public static class Forecourts
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0);
     }
 
-    static readonly Lazy<Forecourt[]> all = new(() => [.. OpenWorld.Sites.Lots.Where(l => Stations.Any(s => s.Name == l.Name)).Select(Lay)]);
+    static readonly Lazy<Forecourt[]> all = new(() =>
+        [.. OpenWorld.Sites.Lots.Where(l => Stations.Any(s => s.Name == l.Name)).Select(Lay)]
+    );
 
     public static IReadOnlyList<Forecourt> All => all.Value;
 
