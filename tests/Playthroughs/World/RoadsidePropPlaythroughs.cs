@@ -41,6 +41,54 @@ static class RoadsidePropPlaythroughs
     }
 
     /// <summary>
+    /// From where the first drive begins, the gas held twice with the wheel left straight, as a new player does: the car
+    /// runs on past the bend out of the village onto the verge, meets a post of the village's place-name sign nose-on
+    /// and knocks the sign down, and goes on over it; where the sign's posts stood like walls, it stopped dead there and
+    /// neither the gas nor the wheel moved it.
+    /// </summary>
+    [Playthrough("world")]
+    static void ACarRunOffTheFirstRoadKnocksTheVillagesSignDownAndGoesOn(Player player)
+    {
+        var (x, z, yaw) = KeyDrivingPlaythroughs.FirstRoadStart;
+        player.AtTheWheel().PlaceCar(x, z, yaw).Started();
+        var car = Car;
+        var sign = Scenes
+            .FindAllOfType<Trash_Dynamic>()
+            .Where(t => t.Node.Name.StartsWith("Place sign", StringComparison.Ordinal))
+            .MinBy(t => MathX.PlanarDistance(t.Position, car.Node.Position));
+        player.Expect(sign != null && MathX.PlanarDistance(sign.Position, car.Node.Position) < 40f, "the village's place-name sign comes loose");
+        float nearest = float.MaxValue,
+            least = float.MaxValue;
+        void Drive(bool gas, float seconds)
+        {
+            Input.SetKey(Key.W, gas);
+            for (int f = 0; f < seconds * Time.LogicRate; f++)
+            {
+                player.Frames(1);
+                float d = MathX.PlanarDistance(car.Node.Position, sign!.Position);
+                nearest = MathF.Min(nearest, d);
+                if (d < 4f)
+                    least = MathF.Min(least, GAME_MANAGER.SPEED_);
+            }
+        }
+        Drive(true, 2f);
+        Drive(false, 0.5f);
+        Drive(true, 1.5f);
+        player.Shot("sign-run");
+        Drive(false, 1.5f);
+        Drive(true, 2f);
+        Input.SetKey(Key.W, false);
+        player.Shot("sign-after");
+        string run = string.Create(
+            CultureInfo.InvariantCulture,
+            $"the car came within {nearest:0.0} m of the sign and ran past it no slower than {least:0.0} km/h, now at {GAME_MANAGER.SPEED_:0.0} km/h"
+        );
+        Print(run);
+        player.Expect(nearest < 3f && sign!.ENTER, "the car runs into the sign and knocks it down: " + run);
+        player.Expect(least > 8f && GAME_MANAGER.SPEED_ > 15f, "the car goes on over the sign at about its speed: " + run);
+    }
+
+    /// <summary>
     /// Drives at props of a kind on clear ways, the nearest the village the game begins in first, at each speed and
     /// aside; with <paramref name="over"/> on again over a prop that came loose whole, where it fell. Gives the runs
     /// in which the prop held or badly slowed the car.

@@ -3,6 +3,7 @@ using VezRanger.Content.Kit.Textures;
 using VezRanger.Engine;
 using VezRanger.Game.Boot;
 using VezRanger.Game.Core;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.Kit.Models;
 
@@ -81,45 +82,73 @@ public static class Signs
 
     /// <summary>
     /// The place-name board's middle and its posts' height, m: the board's lower edge stands clear of a car's roof, so a
-    /// car that runs in between the posts passes under it rather than wedging its cabin there.
+    /// car that runs in between the posts passes under it.
     /// </summary>
     const float PlaceBoardHeight = 2.95f,
         PlacePostHeight = 3.45f;
+
+    /// <summary>Metres either side of the board's middle that its posts stand, a little behind its face.</summary>
+    static readonly Vector3[] PlacePosts = [new(-1.1f, 0, -0.11f), new(1.1f, 0, -0.11f)];
+
+    static readonly Mesh placePost = MeshBuilder.Lazy(
+        "place-name post",
+        b =>
+        {
+            b.Color = Palette.Galvanised;
+            b.Cylinder(Vector3.Zero, 0.045f, PlacePostHeight, 6);
+        }
+    );
 
     static readonly Mesh placeBoard = MeshBuilder.Lazy(
         "place-name board",
         b =>
         {
-            b.Color = Palette.Galvanised;
-            foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-                b.Cylinder(new Vector3(x, 0, -0.11f), 0.045f, PlacePostHeight, 6);
             b.Color = Palette.Galvanised.Shade(0.8f);
-            b.Box(new Vector3(0, PlaceBoardHeight, -0.04f), new Vector3(2.6f, 0.82f, 0.03f));
+            b.Box(Vector3.Zero, new Vector3(2.6f, 0.82f, 0.03f));
         }
     );
 
     static readonly Mesh placeFace = FaceQuad("place-name face", 2.56f, 0.8f);
 
-    static readonly Vector3 FacePlace = new(0, PlaceBoardHeight, -0.02f);
-
     /// <summary>
     /// The board at a settlement's edge with its name in both languages, the game's own large and the other small
-    /// under it; crossed out on the way out.
+    /// under it; crossed out on the way out. A car that meets a post knocks the sign down: its posts and board come
+    /// loose and lie where they fall, so a car that ran off the road onto it goes on over them.
     /// </summary>
     public static Node PlaceName(string russian, string english, bool leaving = false)
     {
-        var node = Model.Make($"Place sign {english}", placeBoard);
+        var node = new Node($"Place sign {english}");
+        var pieces = new List<Node>();
+        foreach (var at in PlacePosts)
+        {
+            // The trigger round a post is as thin as the post, so that a car passing in between them leaves it standing.
+            node.AddComponent(
+                new BoxCollider
+                {
+                    Size = new Vector3(0.12f, PlacePostHeight, 0.12f),
+                    Center = at + new Vector3(0, PlacePostHeight / 2, 0),
+                    IsTrigger = true,
+                }
+            );
+            pieces.Add(node.AddPart("Post", placePost, localPosition: at));
+        }
+        var board = node.AddPart("Board", placeBoard, localPosition: new Vector3(0, PlaceBoardHeight, -0.04f));
         var faces = new LANG_CHANGE_OBJ
         {
-            RUS = node.AddPart("Face", placeFace, Picture(SignTextures.PlaceName(russian, english, leaving)), FacePlace),
-            ENG = node.AddPart("Face in English", placeFace, Picture(SignTextures.PlaceName(english, russian, leaving)), FacePlace),
+            RUS = board.AddPart("Face", placeFace, Picture(SignTextures.PlaceName(russian, english, leaving)), FaceAt),
+            ENG = board.AddPart("Face in English", placeFace, Picture(SignTextures.PlaceName(english, russian, leaving)), FaceAt),
         };
         node.AddComponent(faces);
-        // The posts and the board are solid; a whole car fits under the board between the posts.
-        foreach (float x in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-            node.Solid(new Vector3(0.1f, PlacePostHeight, 0.1f), new Vector3(x, PlacePostHeight / 2, -0.11f));
-        return node.Solid(new Vector3(2.6f, 0.82f, 0.08f), new Vector3(0, PlaceBoardHeight, -0.05f));
+        pieces.Add(board);
+        var logic = node.AddComponent<Trash_Dynamic>();
+        logic.PHYS_OBJ = [.. pieces];
+        logic.NEED_STRAF = true;
+        logic.crash_snd = Sounds.CrashLight;
+        return node;
     }
+
+    /// <summary>Where the face sits on the board, in the board's own frame: its middle, just before the board's front.</summary>
+    static readonly Vector3 FaceAt = new(0, 0, 0.02f);
 
     /// <summary>A shop-front board with its name, to hang on a building's sign band.</summary>
     public static Node Board(string text, float width, float height, Rgba background, Rgba ink)
