@@ -56,7 +56,10 @@ static class RoadsidePropPlaythroughs
             .FindAllOfType<Trash_Dynamic>()
             .Where(t => t.Node.Name.StartsWith("Place sign", StringComparison.Ordinal))
             .MinBy(t => MathX.PlanarDistance(t.Position, car.Node.Position));
-        player.Expect(sign != null && MathX.PlanarDistance(sign.Position, car.Node.Position) < 40f, "the village's place-name sign comes loose");
+        player.Expect(
+            sign != null && MathX.PlanarDistance(sign.Position, car.Node.Position) < 40f,
+            "the village's place-name sign comes loose"
+        );
         float nearest = float.MaxValue,
             least = float.MaxValue;
         void Drive(bool gas, float seconds)
