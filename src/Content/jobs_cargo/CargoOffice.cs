@@ -278,8 +278,9 @@ public static class CargoOffice
         panel.AddComponent(new Image { Color = new(0, 0, 0, 0.2f), CornerRadius = 10 });
         var scroll = panel.AddComponent<ScrollList>();
         // Two rows of cards fit the board whole; more scroll, by the bar, a drag, the wheel or the keys.
-        scroll.Stack.Padding = new(10, 6, 10, 6);
-        ScrollBar.Attach(scroll, keys: true);
+        // The bar is drawn wide enough to read as one to take hold of, in the room the cards leave it at the right.
+        scroll.Stack.Padding = new(10, 6, 18, 6);
+        ScrollBar.Attach(scroll, keys: true, width: 8);
         var grid = Widgets.Box(scroll.Content, "Cards");
         grid.GetComponent<UiRect>()!.AutoHeight = true;
         grid.AddComponent(

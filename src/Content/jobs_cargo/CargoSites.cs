@@ -116,12 +116,16 @@ public static class CargoSites
 
     /// <summary>
     /// Whether a spot on the ground lies where a rig runs by the kerb: on a drop-off's approach or beside its bay, or on
-    /// the depot street's way out ahead of where a haul starts. Nothing is to stand by the road there.
+    /// the depot street's way out ahead of where a haul starts.
     /// </summary>
     public static bool OnARigsWay(Vector2 at) =>
-        Places.CargoDropOffs.SelectMany(p => p).Any(p => Within(p, at, -ApproachLength, UnloadingZone.Size.Y))
+        OnADropOffsApproach(at)
         || Within(Places.CargoDepot.Car, at, -UnloadingZone.Size.Y, WayOut)
         || Within(Places.CargoDepot.CarNorthbound, at, -UnloadingZone.Size.Y, WayOut);
+
+    /// <summary>Whether a spot on the ground lies on a drop-off's approach or beside its bay.</summary>
+    public static bool OnADropOffsApproach(Vector2 at) =>
+        Places.CargoDropOffs.SelectMany(p => p).Any(p => Within(p, at, -ApproachLength, UnloadingZone.Size.Y));
 
     /// <summary>How far down the depot street a rig's way out is kept clear, metres: the street to the loop road's bend.</summary>
     const float WayOut = 150f;

@@ -299,7 +299,7 @@ public static class RoadsideScenery
             Verges.Put(parent, Rockfall(rocks++, RockfallOffset + v.Edge.Width), v.At, v.AlongYaw + (v.Side > 0 ? 90 : -90));
     }
 
-    /// <summary>The street verges in the settlements where a car stands parked along the kerb, off the ways a cargo rig runs by the kerb.</summary>
+    /// <summary>The street verges in the settlements where a car stands parked along the kerb, off the cargo drop-offs' approaches.</summary>
     public static IReadOnlyList<Verge> ParkedCarSpots() => parkedCarSpots.Value;
 
     static readonly Lazy<List<Verge>> parkedCarSpots = new(() =>
@@ -308,7 +308,7 @@ public static class RoadsideScenery
             .Where(v =>
                 Verges.InSettlement(v.Centre)
                 && Verges.ClearOfCarriageways(v, ParkedCarHalfWidth, ParkedCarHalfLength)
-                && !JobsCargo.CargoSites.OnARigsWay(v.Centre)
+                && !JobsCargo.CargoSites.OnADropOffsApproach(v.Centre)
             )
             .ToList()
     );
