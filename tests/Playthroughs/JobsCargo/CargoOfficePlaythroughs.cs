@@ -323,7 +323,10 @@ static partial class CargoPlaythroughs
         var rail = bar.Node.Find("Rail")!.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         var low = new Vector2(rail.Center.X, rail.Y + rail.Height * 0.9f);
         player.Drag(low, low + new Vector2(0, 60)).WaitSeconds(0.3f);
-        player.Expect(scroll.Offset == scroll.MaxOffset, $"a press on the rail's foot, dragged down, scrolls to the last row ({scroll.Offset:0}/{scroll.MaxOffset:0})");
+        player.Expect(
+            scroll.Offset == scroll.MaxOffset,
+            $"a press on the rail's foot, dragged down, scrolls to the last row ({scroll.Offset:0}/{scroll.MaxOffset:0})"
+        );
         player.Press(Key.Home).WaitSeconds(0.2f);
         player.Press(Key.PageDown).WaitSeconds(0.2f).Expect(scroll.Offset > 0, "Page Down scrolls the board");
     }
