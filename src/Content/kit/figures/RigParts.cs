@@ -27,8 +27,9 @@ static class RigParts
         joint.AddComponent(new MeshRenderer { Mesh = mesh, Material = KitMaterials.Painted });
     }
 
+    // every head's ellipsoid is of one size of arrays, which the next head's takes over once it is uploaded
     static Mesh RoundShadow(Mesh part) =>
-        MeshBuilder.Lazy(
+        MeshBuilder.LazyTransient(
             $"{part.Name} shadow",
             b =>
             {
