@@ -51,8 +51,25 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Physics and camera layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    /// <summary>
+    /// Physics and camera layer, 0 to 31. A collider on the node is rebuilt when it changes, so that contacts it
+    /// already had with a layer that its new one ignores end at once rather than hold on while the two stay touching.
+    /// </summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            foreach (var c in components)
+                if (c is Collider collider)
+                    collider.Relayered();
+        }
+    }
+
+    int layer;
 
     /// <summary>True once destroyed; a destroyed node reads as absent.</summary>
     public bool IsDestroyed { get; private set; }

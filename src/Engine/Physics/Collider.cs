@@ -124,6 +124,16 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// The node's layer changed: a solid shape is made again, and with it the pairs that the layers now allow. A
+    /// trigger's reports already follow the layers step by step.
+    /// </summary>
+    internal void Relayered()
+    {
+        if (!IsTrigger)
+            Rebuild();
+    }
+
     protected internal override void OnEnable() => PhysicsWorld.Current.AddCollider(this);
 
     protected internal override void OnDisable() => World?.RemoveCollider(this);

@@ -92,6 +92,32 @@ static class RoadsidePropPlaythroughs
     }
 
     /// <summary>
+    /// A crate by a house in the village the game begins in, knocked loose by the car coming down onto it, left lying
+    /// under the car's middle: once it settles the car drives off it on the gas. The contact it made while it was fresh
+    /// debris outlived its settling, and the car stood on it with its driven wheels spinning.
+    /// </summary>
+    [Playthrough("world")]
+    static void ACarDrivesOffACrateThatCameLooseUnderIt(Player player)
+    {
+        player.AtTheWheel().Started();
+        var car = Car;
+        var crate = Scenes
+            .FindAllOfType<Trash_Dynamic>()
+            .Where(t => t.Node.Name == "Crate")
+            .MinBy(t => MathX.PlanarDistance(t.Position, new Vector3(1126.5f, 0, -82.2f)));
+        player.Expect(crate != null && MathX.PlanarDistance(crate.Position, new Vector3(1126.5f, 0, -82.2f)) < 5f, "a crate stands by the houses");
+        player.PlaceCar(crate!.Position.X, crate.Position.Z, 222f);
+        player.Expect(crate.ENTER && crate.Node.Layer == WorldLayers.SettledDebris, "the crate came loose under the car and settled");
+        var from = car.rigid.Position;
+        player.Shot("on-the-crate");
+        player.Hold(Key.W, 2.5f);
+        float went = MathX.PlanarDistance(car.rigid.Position, from);
+        player.Shot("off-the-crate");
+        Print(string.Create(CultureInfo.InvariantCulture, $"off the crate: {went:0.0} m in 2.5 s of gas"));
+        player.Expect(went > 2f, string.Create(CultureInfo.InvariantCulture, $"the car drives off the crate under it, where it went {went:0.0} m"));
+    }
+
+    /// <summary>
     /// Drives at props of a kind on clear ways, the nearest the village the game begins in first, at each speed and
     /// aside; with <paramref name="over"/> on again over a prop that came loose whole, where it fell. Gives the runs
     /// in which the prop held or badly slowed the car.
