@@ -105,7 +105,10 @@ static class RoadsidePropPlaythroughs
             .FindAllOfType<Trash_Dynamic>()
             .Where(t => t.Node.Name == "Crate")
             .MinBy(t => MathX.PlanarDistance(t.Position, new Vector3(1126.5f, 0, -82.2f)));
-        player.Expect(crate != null && MathX.PlanarDistance(crate.Position, new Vector3(1126.5f, 0, -82.2f)) < 5f, "a crate stands by the houses");
+        player.Expect(
+            crate != null && MathX.PlanarDistance(crate.Position, new Vector3(1126.5f, 0, -82.2f)) < 5f,
+            "a crate stands by the houses"
+        );
         player.PlaceCar(crate!.Position.X, crate.Position.Z, 222f);
         player.Expect(crate.ENTER && crate.Node.Layer == WorldLayers.SettledDebris, "the crate came loose under the car and settled");
         var from = car.rigid.Position;
@@ -114,7 +117,10 @@ static class RoadsidePropPlaythroughs
         float went = MathX.PlanarDistance(car.rigid.Position, from);
         player.Shot("off-the-crate");
         Print(string.Create(CultureInfo.InvariantCulture, $"off the crate: {went:0.0} m in 2.5 s of gas"));
-        player.Expect(went > 2f, string.Create(CultureInfo.InvariantCulture, $"the car drives off the crate under it, where it went {went:0.0} m"));
+        player.Expect(
+            went > 2f,
+            string.Create(CultureInfo.InvariantCulture, $"the car drives off the crate under it, where it went {went:0.0} m")
+        );
     }
 
     /// <summary>
