@@ -15,7 +15,11 @@ namespace VezRanger.Content.Services;
 /// </summary>
 public static class FoodCounters
 {
-    static readonly Rgba CafeColour = new(0.95f, 0.75f, 0.25f);
+    /// <summary>
+    /// The food counters' rings: a tomato red, apart from the amber of the pumps' and a stop zone's rings, beside
+    /// which the fuel station's cafe has its own.
+    /// </summary>
+    static readonly Rgba CafeColour = new(0.93f, 0.3f, 0.28f);
 
     /// <summary>The town cafe's door, by its property number.</summary>
     const int TownCafe = 12;

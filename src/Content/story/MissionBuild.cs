@@ -54,12 +54,12 @@ public sealed class MissionBuild
     const float FrameLift = 0.06f;
 
     /// <summary>
-    /// The parking frame of a step placed at <paramref name="at"/>, laid over the land in half-metre pieces: its two
-    /// sides, its two ends, and a post at each corner standing on the ground there.
+    /// The frame of a step's zone of <paramref name="s"/> placed at <paramref name="at"/>, laid over the land in
+    /// half-metre pieces: its two sides, its two ends, and a post at each corner standing on the ground there. It is
+    /// drawn where the zone's trigger lies and as large, so that a car stopped inside the lines is inside the zone.
     /// </summary>
-    static (Mesh Sides, Mesh Ends, Mesh Posts) Frame(Vector3 at, Quaternion rotation)
+    static (Mesh Sides, Mesh Ends, Mesh Posts) Frame(Vector3 at, Quaternion rotation, Vector3 s)
     {
-        var s = ParkingSize;
         float Up(float x, float z) => Ground(at + Vector3.Transform(new Vector3(x, 0, z), rotation)) - at.Y;
         void Line(MeshBuilder b, Vector2 from, Vector2 to)
         {
@@ -98,11 +98,17 @@ public sealed class MissionBuild
             {
                 foreach (var x in new[] { -hx, hx })
                 foreach (var z in new[] { -hz, hz })
-                    b.Cylinder(new(x, Up(x, z), z), 0.09f, 1.1f, 8);
+                    b.Cylinder(new(x, Up(x, z), z), 0.09f, PostHeight, 8);
             }
         );
         return (sides, ends, posts);
     }
+
+    /// <summary>
+    /// The frame's corner posts, metres: tall enough to stand over the car's bonnet in the view from behind it, so that
+    /// the driver still sees where the zone ends once the beacon has gone out.
+    /// </summary>
+    const float PostHeight = 1.8f;
 
     /// <summary>The beacon's column, metres: thick enough to stand out down a village street, tall enough to clear the trees.</summary>
     const float BeaconRadius = 0.75f,
@@ -152,11 +158,10 @@ public sealed class MissionBuild
         AddTarget(step);
     }
 
-    /// <summary>A parking frame at <paramref name="at"/>, along its heading, with a beacon that the map shows too.</summary>
-    public void FinishZone(Node step, Pose at, bool finishesMission, bool acrossTheRoad = false)
+    /// <summary>A frame of <paramref name="zone"/> at <paramref name="at"/>, along its heading, with a beacon that the map shows too.</summary>
+    public void FinishZone(Node step, Pose at, bool finishesMission, Vector3 zone)
     {
         MoveStep(step, at.Position with { Y = Ground(at.Position) }, at.Rotation);
-        var zone = acrossTheRoad ? AcrossTheRoad : ParkingSize;
         step.AddComponent(
             new BoxCollider
             {
@@ -165,7 +170,7 @@ public sealed class MissionBuild
                 IsTrigger = true,
             }
         );
-        var (sides, ends, posts) = Frame(step.Position, step.Rotation);
+        var (sides, ends, posts) = Frame(step.Position, step.Rotation, zone);
         var borders = new[] { ("Sides", sides), ("Ends", ends), ("Posts", posts) }
             .Select(p =>
             {
@@ -203,9 +208,10 @@ public sealed class MissionBuild
     }
 
     /// <summary>
-    /// The nozzle of each pump by the lane, to take with the use key; taking either ends the step. The look finds one in
-    /// <paramref name="reach"/> in its frame, and a walker who stands on the paving before its pump, where a ring marks
-    /// the spot, is offered it there. The pointer and the map point to the pump nearest the car as the step begins.
+    /// The nozzle on each face of each pump, to take with the use key; taking any ends the step. The look finds one in
+    /// <paramref name="reach"/> in its frame, and a walker who stands on the paving before its face, where a ring marks
+    /// the spot, is offered it there, in whichever lane the car stopped. The pointer and the map point to the face
+    /// nearest the car as the step begins.
     /// </summary>
     public void PumpNozzles(Node step, MissionPlaces.PumpFace[] pumps, Mesh mesh, (Vector3 Size, Vector3 Centre) reach)
     {

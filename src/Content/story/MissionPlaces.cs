@@ -10,35 +10,53 @@ namespace VezRanger.Content.Story;
 public static class MissionPlaces
 {
     /// <summary>
-    /// The middle of a fuel station's pump lane by the road, along the lane (a car drives in from either end), and both
-    /// pumps beside it: the holster of the nozzle on each one's face towards the lane, its grip down and its spout in
-    /// the holster, and the paving before that face, where a walker stands to take it.
+    /// Where a car stops at a fuel station's pumps: the middle of the row of islands, along the lanes (a car drives in
+    /// from either end), in a zone of <see cref="BesideTheIslands"/> that takes either lane; and each pump's two faces,
+    /// one to each lane: the holster of the nozzle on the face, its grip down and its spout in the holster, and the
+    /// paving before that face, where a walker stands to take it.
     /// </summary>
-    public static (Pose Lane, PumpFace[] Pumps) FuelStation(string name, Pose fallback)
+    public static (Pose Stop, PumpFace[] Pumps) FuelStation(string name, Pose fallback)
     {
         if (!OpenWorld.IsReady || Forecourts.Of(name) is not { } forecourt)
-            return (fallback, [new(Town.PumpIslandRight, fallback, fallback)]);
+            return (fallback, [new(Town.PumpIslandRight, Town.NozzleByTheRoad, fallback, fallback)]);
         var lot = forecourt.Lot;
         var turn = MathX.Euler(0, lot.Yaw, 0);
         Vector3 At(Vector3 local) => lot.Position + Vector3.Transform(local, turn);
-        var lane = At(Services.FuelStations.LaneMiddle);
-        PumpFace Pump(float side)
+        var middle = At(new Vector3(0, 0, Town.FuelLayout.IslandZ));
+        // Face -1 looks at the lane by the road, 1 at the lane by the kiosk; the pump is the same turned round.
+        PumpFace Pump(float side, float face)
         {
             var pump = At(new Vector3(side * Town.FuelLayout.PumpX, 0, Town.FuelLayout.IslandZ));
             float island = OpenWorld.Field.SampleHeight(pump.X, pump.Z) + Town.FuelLayout.IslandRise;
-            var hook = At(NozzleHook(side)) with { Y = island + Town.PumpNozzle.Height };
-            var (x, z) = (side * Town.FuelLayout.PumpX, Town.FuelLayout.IslandZ - Town.FuelLayout.IslandWidth / 2 - StandOut / 2);
+            var hook = At(NozzleHook(side, face)) with { Y = island + Town.PumpNozzle.Height };
+            var (x, z) = (side * Town.FuelLayout.PumpX, Town.FuelLayout.IslandZ + face * (Town.FuelLayout.IslandWidth / 2 + StandOut / 2));
             var stand = At(new Vector3(x, 0, z)) with { Y = lot.Position.Y + forecourt.PavingAt(x, z, FloorMarker.Outer * StandRing) };
-            return new(side < 0 ? Town.PumpIslandLeft : Town.PumpIslandRight, new(hook, lot.Yaw), new(stand, lot.Yaw));
+            float yaw = lot.Yaw + (face < 0 ? 0 : 180);
+            return new(
+                side < 0 ? Town.PumpIslandLeft : Town.PumpIslandRight,
+                face < 0 ? Town.NozzleByTheRoad : Town.NozzleByTheKiosk,
+                new(hook, yaw),
+                new(stand, yaw)
+            );
         }
-        return (new Pose(lane with { Y = 0 }, lot.Yaw + 90), [Pump(-1), Pump(1)]);
+        return (new Pose(middle with { Y = 0 }, lot.Yaw + 90), [Pump(-1, -1), Pump(1, -1), Pump(-1, 1), Pump(1, 1)]);
     }
 
     /// <summary>
-    /// One pump's face towards the lane by the road: its island, the holster of its nozzle, and the middle of the paving
-    /// before it at the paving's top, both turned as the station is.
+    /// The zone that a car stops in at a station's pumps, metres, in the frame of <see cref="FuelStation"/>'s stop:
+    /// across both lanes and the islands between them, out to each lane's far side, and along the lanes past both pumps.
     /// </summary>
-    public readonly record struct PumpFace(string Island, Pose Nozzle, Pose Stand);
+    public static readonly Vector3 BesideTheIslands = new(
+        Town.FuelLayout.FarLaneZ - Town.FuelLayout.NearLaneZ + Town.FuelLayout.LaneWidth,
+        3f,
+        2 * Town.FuelLayout.PumpX + 3f
+    );
+
+    /// <summary>
+    /// One face of a pump: its island, the name of the pump's own nozzle on it, the holster of that nozzle, and the
+    /// middle of the paving before it at the paving's top, both turned to look out of the face.
+    /// </summary>
+    public readonly record struct PumpFace(string Island, string Face, Pose Nozzle, Pose Stand);
 
     /// <summary>
     /// Where a walker stands to take a pump's nozzle, metres: along the lane as far as the pump's half of the island
@@ -53,13 +71,14 @@ public static class MissionPlaces
 
     /// <summary>
     /// Where the nozzle's grip hangs, in the station's frame over the island's top: in the holster of a pump's face
-    /// towards the lane by the road (side -1 the left pump, 1 the right), where the pump's own hangs.
+    /// (side -1 the left pump, 1 the right; face -1 towards the lane by the road, 1 the kiosk's), where the pump's own
+    /// hangs.
     /// </summary>
-    static Vector3 NozzleHook(float side) =>
+    static Vector3 NozzleHook(float side, float face) =>
         new(
-            side * Town.FuelLayout.PumpX + Town.PumpNozzle.Aside,
+            side * Town.FuelLayout.PumpX - face * Town.PumpNozzle.Aside,
             Town.PumpNozzle.Height,
-            Town.FuelLayout.IslandZ - 0.35f - Town.PumpNozzle.Out
+            Town.FuelLayout.IslandZ + face * (0.35f + Town.PumpNozzle.Out)
         );
 
     /// <summary>The road nearest a point, and the way along it there.</summary>

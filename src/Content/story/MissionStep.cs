@@ -80,11 +80,11 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     }
 
     /// <summary>
-    /// The step ends when the car stands still for half a second in the zone at <paramref name="at"/>; a zone that is
-    /// <paramref name="acrossTheRoad"/> takes a car stopped anywhere on the road there, verges and all, round the frame.
+    /// The step ends when the car stands still for half a second in the zone at <paramref name="at"/>: a parking frame,
+    /// or a <paramref name="zone"/> of its own size (the road there, both lanes and the verges; a station's pump lanes).
     /// </summary>
-    public MissionStep DriveTo(Pose at, bool finishesMission = false, bool acrossTheRoad = false) =>
-        Add((n, b) => b.FinishZone(n, at, finishesMission, acrossTheRoad));
+    public MissionStep DriveTo(Pose at, bool finishesMission = false, Vector3? zone = null) =>
+        Add((n, b) => b.FinishZone(n, at, finishesMission, zone ?? MissionBuild.ParkingSize));
 
     /// <summary>The step ends 3 s after the player gets into the car.</summary>
     public MissionStep GetIntoCar() => Add((n, _) => n.AddComponent<CHECK_ENTER_TO_CAR>());
@@ -160,12 +160,12 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     /// <summary>The step ends when the player takes this thing with the use key; the look finds it in <paramref name="reach"/>.</summary>
     public MissionStep Take(Pose at, Mesh look, (Vector3 Size, Vector3 Centre)? reach = null) => Add((n, b) => b.Item(n, at, look, reach));
 
-    /// <summary>The nozzle of either pump by the lane is to take: see <see cref="MissionBuild.PumpNozzles"/>.</summary>
+    /// <summary>The nozzle of any pump's face is to take: see <see cref="MissionBuild.PumpNozzles"/>.</summary>
     public MissionStep TakePumpNozzle(MissionPlaces.PumpFace[] pumps, Mesh look, (Vector3 Size, Vector3 Centre) reach) =>
         Add((n, b) => b.PumpNozzles(n, pumps, look, reach));
 
     /// <summary>
-    /// While the step lasts the nozzles of the pumps by the road lane at a station are off their holsters: the step's
+    /// While the step lasts the nozzles of the pumps at a station, on both their faces, are off their holsters: the step's
     /// own stand in for them, or the one of the pump nearest the walker as the step begins is <paramref name="inHand"/>.
     /// </summary>
     public MissionStep PumpNozzle(string station, bool inHand) =>
@@ -176,7 +176,7 @@ public sealed class MissionStep(int number, MissionStep? before = null)
                     {
                         Station = station,
                         Islands = [Kit.Models.Town.PumpIslandLeft, Kit.Models.Town.PumpIslandRight],
-                        Face = Kit.Models.Town.NozzleByTheRoad,
+                        Faces = [Kit.Models.Town.NozzleByTheRoad, Kit.Models.Town.NozzleByTheKiosk],
                         InHand = inHand,
                     }
                 )

@@ -27,11 +27,11 @@ public static class Props
 /// </summary>
 public sealed class PumpNozzleTaken : Component
 {
-    /// <summary>The station's building, the islands whose pumps' nozzles are taken, and the face whose nozzle it is.</summary>
-    public string Station = "",
-        Face = "";
+    /// <summary>The station's building, the islands whose pumps' nozzles are taken, and the faces whose nozzles they are.</summary>
+    public string Station = "";
 
-    public string[] Islands = [];
+    public string[] Islands = [],
+        Faces = [];
 
     /// <summary>In the walker's hand, rather than hanging where the pump's own hangs: the nozzle of the pump nearest the walker.</summary>
     public bool InHand;
@@ -50,7 +50,7 @@ public sealed class PumpNozzleTaken : Component
     protected override void OnEnable()
     {
         var station = Scenes.FindByName(Station);
-        var nozzles = Islands.Select(i => station?.FindChild(i)?.FindChild(Face)).OfType<Node>().ToArray();
+        var nozzles = Islands.SelectMany(i => Faces.Select(f => station?.FindChild(i)?.FindChild(f))).OfType<Node>().ToArray();
         var walker = GAME_MANAGER.Instance?.PLAYER?.Position;
         own.AddRange(InHand && walker is { } at ? nozzles.OrderBy(n => Vector3.DistanceSquared(n.Position, at)).Take(1) : nozzles);
         foreach (var n in own)

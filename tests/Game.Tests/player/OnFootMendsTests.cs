@@ -141,4 +141,22 @@ public sealed class MissionCountTests : OnFootFixture
         Assert.Equal(1, FP_CameraLook.ALL_COLLECT_METAL);
         GAME_MANAGER.IN_MISSION_NOW = false;
     }
+    /// <summary>Brought back to the car, however it stands, the walker is beside its driver's door and faces it.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270.6f)]
+    public void BackAtTheCarTheWalkerFacesIt(float carYaw)
+    {
+        var car = Scene.CreateNode("Car", new System.Numerics.Vector3(40, 0, -20), MathX.Euler(0, carYaw, 0))
+            .AddComponent<Game.Vehicle.DVX_CarController>();
+        GAME_MANAGER.DVX_CAR = car;
+        Hub.RETURN_TO_CAR_();
+        var toCar = car.Node.Position - Body.Position;
+        float off = MathF.Abs(MathX.DeltaAngle(MathX.ToEuler(Body.Rotation).Y, MathX.Yaw(toCar)));
+        Assert.InRange(MathX.PlanarDistance(Body.Position, car.Node.Position), 1f, 3f);
+        Assert.True(off < 1f, $"the walker turned {off:0} degrees off the car");
+        GAME_MANAGER.DVX_CAR = null;
+    }
 }

@@ -178,7 +178,8 @@ static class ServicesFuel
         float? from = null,
         string shot = "into-the-lane",
         Action? onTheApron = null,
-        float stopPast = 0
+        float stopPast = 0,
+        float laneZ = Town.FuelLayout.NearLaneZ
     )
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
@@ -191,11 +192,14 @@ static class ServicesFuel
             .Roads.Network.NearestRoad(At(Town.FuelLayout.ApronHalfWidth + 6f, Town.FuelLayout.PavedFront - 8f))!
             .Value.Point;
         var apron = At(Town.FuelLayout.ApronHalfWidth - 5f, Town.FuelLayout.NearLaneZ - 1f);
-        var lane = lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn);
+        var lane = lot.Position + Vector3.Transform(new Vector3(0, 0, laneZ), turn);
         player.DriveTo(onTheRoad, timeout, arrive: 4f).CreepTo(apron, timeout: 25);
         // The lane ahead, seen as the driver sees it before the last stretch.
         player.WaitSeconds(0.5f).Shot(shot);
         onTheApron?.Invoke();
+        // The lane by the kiosk lies behind the islands: round their end to its mouth first.
+        if (laneZ != Town.FuelLayout.NearLaneZ)
+            player.CreepTo(At(Town.FuelLayout.Islands[1].To + 4f, laneZ), timeout: 25);
         return player.CreepTo(lane - side * along * stopPast, -side * along, timeout: 25, lead: 8f);
     }
 
@@ -276,7 +280,12 @@ static class ServicesFuel
         player.AtTheWheel();
         const string name = "Fuel station South";
         var step = Scenes.Active!.CreateNode("Drive to the pump");
-        new Content.Story.MissionBuild().FinishZone(step, Content.Story.MissionPlaces.FuelStation(name, default).Lane, false);
+        new Content.Story.MissionBuild().FinishZone(
+            step,
+            Content.Story.MissionPlaces.FuelStation(name, default).Stop,
+            false,
+            Content.Story.MissionPlaces.BesideTheIslands
+        );
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == name);
         var turn = MathX.Euler(0, lot.Yaw, 0);
         var outside = lot.Position + Vector3.Transform(new Vector3(6.5f, 0, -13f), turn);

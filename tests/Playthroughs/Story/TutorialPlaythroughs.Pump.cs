@@ -142,13 +142,14 @@ static partial class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// While the tank fills the walker holds the nozzle, its hose from the pump, and the pump's holster by the lane is
+    /// While the tank fills the walker holds the nozzle, its hose from the pump, and the pump's holster on his side is
     /// empty; afterwards the nozzle is back in it and the hand is empty.
     /// </summary>
     static Player ExpectTheNozzleInTheHand(this Player player, bool held)
     {
         var own = new[] { Town.PumpIslandLeft, Town.PumpIslandRight }
-            .Select(i => Scenes.FindByName("Fuel station South")!.FindChild(i)!.FindChild(Town.NozzleByTheRoad)!)
+            .SelectMany(i => new[] { Town.NozzleByTheRoad, Town.NozzleByTheKiosk }.Select(f => (i, f)))
+            .Select(p => Scenes.FindByName("Fuel station South")!.FindChild(p.i)!.FindChild(p.f)!)
             .MinBy(n => MathX.PlanarDistance(n.Position, Body.Position))!;
         var hand = Body.FindChild("Main Camera")!.FindChild(Content.Player.HeldModels.HandName)!;
         bool inHand = hand.FindChild("Fuel nozzle") is { ActiveInHierarchy: true };
@@ -163,7 +164,7 @@ static partial class TutorialPlaythroughs
     }
 
     /// <summary>
-    /// Each nozzle to take hangs on its pump by the lane, in the holster where the pump's own hangs: its spout reaches
+    /// Each nozzle to take hangs on its pump's face, in the holster where the pump's own hangs: its spout reaches
     /// into the pump's face just ahead of it, which is what it hangs by.
     /// </summary>
     static Player ExpectTheNozzleOnThePump(this Player player)

@@ -72,8 +72,16 @@ static partial class TutorialPlaythroughs
     static void AtThePumpByTheLanesNearEndTheNozzleIsTakenStandingBeforeIt(Player player) =>
         player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: -1.6f, ByTheKioskFirst: true));
 
-    /// <summary>Where the car stops in the pump lane: how far past its middle, metres.</summary>
-    internal readonly record struct AtThePump(float StopPastTheMiddle, bool ByTheKioskFirst = false);
+    /// <summary>
+    /// The car stopped in the lane by the kiosk, on the islands' other side from the road: the frame takes it there
+    /// too, and the walker finds the ring and the nozzle on the pump's face by his car.
+    /// </summary>
+    [Playthrough("story")]
+    static void InTheLaneByTheKioskTheNozzleIsTakenFromThePumpsFaceThere(Player player) =>
+        player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: 1.6f, LaneZ: Town.FuelLayout.FarLaneZ));
+
+    /// <summary>Where the car stops at the pumps: how far past the lane's middle, metres, and in which lane.</summary>
+    internal readonly record struct AtThePump(float StopPastTheMiddle, bool ByTheKioskFirst = false, float LaneZ = Town.FuelLayout.NearLaneZ);
 
     /// <summary>
     /// The first mission from its intro to the free play that follows it, by keys and pointer alone, for a driver who
@@ -226,7 +234,7 @@ static partial class TutorialPlaythroughs
             BeaconInSight(MISSION_CONTROLLER.Current!.StepAt(5)!),
             "the top cards and the mission's title leave the beacon ahead in sight"
         );
-        // Stopped in the oncoming lane beside the beacon's frame, not in it, the car is out of the village all the same.
+        // Stopped in the oncoming lane, inside the frame that spans the road, the car is out of the village all the same.
         var edge = MISSION_CONTROLLER.Current!.StepAt(5)!;
         var oncoming = edge.Position + Vector3.Transform(-Vector3.UnitX, edge.Rotation) * 3.8f;
         player.DriveTo(oncoming, 90, arrive: 1.2f).Talk("TUTORIAL_EP0_5").WaitForStep(6);
@@ -243,20 +251,21 @@ static partial class TutorialPlaythroughs
             "the open side panel leaves the countdown in sight"
         );
         player.Press(Controls.ShownKey(Control.SidePanel)).WaitSeconds(0.5f);
-        // Off the road onto the forecourt, on the side the car comes from, and into the lane by the road at its beacon.
+        // Off the road onto the forecourt, on the side the car comes from, and into a pump lane beside its beacon.
         var lane = MISSION_CONTROLLER.Current!.StepAt(6)!;
         player.Expect(
             MathX.PlanarDistance(
                 lane.Position,
-                Scenes.FindByName("Fuel station South rules")!.TransformPoint(Content.Services.FuelStations.LaneMiddle)
+                Scenes.FindByName("Fuel station South rules")!.TransformPoint(new Vector3(0, 0, Town.FuelLayout.IslandZ))
             ) < 0.5f,
-            "the step's beacon stands in the pump lane by the road"
+            "the step's beacon stands between the pump lanes, over the islands"
         );
         // On the apron, the station stands beside the car: the countdown covers none of it.
         player.IntoTheLaneFromTheRoad(
             "Fuel station South",
             150,
             stopPast: pump?.StopPastTheMiddle ?? 0,
+            laneZ: pump?.LaneZ ?? Town.FuelLayout.NearLaneZ,
             onTheApron: () =>
                 player.Expect(
                     !Covers(MISSION_MANAGER.Instance!.TIMER_CONTROL_UI, StationBox("Fuel station South")),

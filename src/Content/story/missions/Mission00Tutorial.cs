@@ -28,7 +28,7 @@ public static class Mission00Tutorial
     /// </summary>
     static readonly Pose VillageEdge = MissionPlaces.OnTheRoad(new Vector3(1088f, 0, -46.5f), eastward: false);
     const string StationName = "Fuel station South";
-    static readonly (Pose Lane, MissionPlaces.PumpFace[] Pumps) Station = MissionPlaces.FuelStation(
+    static readonly (Pose Stop, MissionPlaces.PumpFace[] Pumps) Station = MissionPlaces.FuelStation(
         StationName,
         Places.Sites.FuelStationSouth
     );
@@ -208,7 +208,7 @@ public static class Mission00Tutorial
         .Step(s =>
             s.Target(DriveOut)
                 .Title(new("Возвращение", "Coming home"), inCar: true)
-                .DriveTo(VillageEdge, acrossTheRoad: true)
+                .DriveTo(VillageEdge, zone: MissionBuild.AcrossTheRoad)
                 .Then(
                     "TUTORIAL_EP0_5",
                     Say(
@@ -226,7 +226,7 @@ public static class Mission00Tutorial
                     "Get to the fuel station by South City before it shuts for lunch"
                 )
                 .Countdown()
-                .DriveTo(Station.Lane)
+                .DriveTo(Station.Stop, zone: MissionPlaces.BesideTheIslands)
         )
         .Step(s =>
             s.Target(
