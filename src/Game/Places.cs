@@ -231,12 +231,16 @@ public static partial class Places
         public static readonly Pose YardCar = new(937.35f, 9.92f, 1018.05f, 235f);
     }
 
+    /// <summary>
+    /// The South hospital stands north of the town's main street; the car waits across the street from it, on the
+    /// verge, and the walker who leaves stands on the street facing it, with the hospital behind him.
+    /// </summary>
     public static readonly Hospital SouthHospital = new(
         "South city Hospital",
         Interior: new(528.2f, 20.96f, -108.37f, 270f),
         Wake: new(518.1f, 17.2f, -101f, 0f),
         Car: new(527.57f, 9.5f, -108.83f, 90f),
-        Exit: new(527.39f, 9f, -98.23f, 0f)
+        Exit: new(527.39f, 9f, -98.23f, 180f)
     );
 
     public static readonly Hospital PrimorskHospital = new(

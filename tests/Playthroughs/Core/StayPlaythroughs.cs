@@ -41,6 +41,29 @@ static class StayPlaythroughs
             .Expect(Game.World.HLX_Sky.Hour is >= 19 and < 24, $"five to nine hours have passed ({Game.World.HLX_Sky.Hour:0.0})")
             .Expect(Keys.SaveStamp.Get().Length > 0, "the stay ends with a save")
             .Shot("hospital-door");
+        // The car waits at the hospital's parking place, ahead of the walker as he leaves.
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        player.Expect(
+            MathX.PlanarDistance(car.Position, Places.SouthHospital.Car.Position) < 1.5f && InSight(car.Position),
+            $"the car waits at the hospital, in sight of the door ({MathX.PlanarDistance(car.Position, Places.SouthHospital.Car.Position):0.0} m from its place)"
+        );
+        // Walked off out of its reach and turned away, the way back to the car puts the walker at its door facing it.
+        var off = car.Position + new Vector3(0, 0, 45f);
+        gm.PLAYER!.SetPose(off with { Y = Content.World.Region.OpenWorld.Field.SampleHeight(off.X, off.Z) + 1f }, Quaternion.Identity);
+        var hub = gm.PLAYER!.GetComponent<FP_CameraLook>()!;
+        player.WaitUntil(() => hub.RETURN_TO_CAR!.ActiveInHierarchy, 3, "the way back to the car to show").Press(Controls.ShownKey(Control.BackToCar));
+        player.WaitSeconds(1f).Shot("back-at-the-car");
+        player.Expect(
+            MathX.PlanarDistance(gm.PLAYER!.Position, car.Position) < 3f && InSight(car.Position),
+            "back at the car, the walker stands at its door and sees it"
+        );
+    }
+
+    /// <summary>A point ahead of the eyes, inside the screen.</summary>
+    static bool InSight(Vector3 at)
+    {
+        var p = Camera.Main!.WorldToScreen(at, Screen.Size);
+        return p.Z > 0 && p.X > 0 && p.X < Screen.Size.X && p.Y > 0 && p.Y < Screen.Size.Y;
     }
 
     /// <summary>Photo mode on foot: the HUD steps aside, the shutter saves a picture of its own name in the pictures folder, and the badge says so.</summary>
