@@ -141,6 +141,7 @@ public sealed class MissionCountTests : OnFootFixture
         Assert.Equal(1, FP_CameraLook.ALL_COLLECT_METAL);
         GAME_MANAGER.IN_MISSION_NOW = false;
     }
+
     /// <summary>Brought back to the car, however it stands, the walker is beside its driver's door and faces it.</summary>
     [Theory]
     [InlineData(0f)]
@@ -149,7 +150,8 @@ public sealed class MissionCountTests : OnFootFixture
     [InlineData(270.6f)]
     public void BackAtTheCarTheWalkerFacesIt(float carYaw)
     {
-        var car = Scene.CreateNode("Car", new System.Numerics.Vector3(40, 0, -20), MathX.Euler(0, carYaw, 0))
+        var car = Scene
+            .CreateNode("Car", new System.Numerics.Vector3(40, 0, -20), MathX.Euler(0, carYaw, 0))
             .AddComponent<Game.Vehicle.DVX_CarController>();
         GAME_MANAGER.DVX_CAR = car;
         Hub.RETURN_TO_CAR_();

@@ -51,7 +51,9 @@ static class StayPlaythroughs
         var off = car.Position + new Vector3(0, 0, 45f);
         gm.PLAYER!.SetPose(off with { Y = Content.World.Region.OpenWorld.Field.SampleHeight(off.X, off.Z) + 1f }, Quaternion.Identity);
         var hub = gm.PLAYER!.GetComponent<FP_CameraLook>()!;
-        player.WaitUntil(() => hub.RETURN_TO_CAR!.ActiveInHierarchy, 3, "the way back to the car to show").Press(Controls.ShownKey(Control.BackToCar));
+        player
+            .WaitUntil(() => hub.RETURN_TO_CAR!.ActiveInHierarchy, 3, "the way back to the car to show")
+            .Press(Controls.ShownKey(Control.BackToCar));
         player.WaitSeconds(1f).Shot("back-at-the-car");
         player.Expect(
             MathX.PlanarDistance(gm.PLAYER!.Position, car.Position) < 3f && InSight(car.Position),

@@ -81,7 +81,11 @@ static partial class TutorialPlaythroughs
         player.NewGame().PlayTheFirstMission(new(StopPastTheMiddle: 1.6f, LaneZ: Town.FuelLayout.FarLaneZ));
 
     /// <summary>Where the car stops at the pumps: how far past the lane's middle, metres, and in which lane.</summary>
-    internal readonly record struct AtThePump(float StopPastTheMiddle, bool ByTheKioskFirst = false, float LaneZ = Town.FuelLayout.NearLaneZ);
+    internal readonly record struct AtThePump(
+        float StopPastTheMiddle,
+        bool ByTheKioskFirst = false,
+        float LaneZ = Town.FuelLayout.NearLaneZ
+    );
 
     /// <summary>
     /// The first mission from its intro to the free play that follows it, by keys and pointer alone, for a driver who
