@@ -243,12 +243,13 @@ public static partial class Places
         Exit: new(527.39f, 9f, -98.23f, 180f)
     );
 
+    /// <summary>Primorsk's: the walker who leaves turns from the wall of the block beside it to his car along the street.</summary>
     public static readonly Hospital PrimorskHospital = new(
         "Hospital of Primorsk",
         Interior: new(1162.85f, 24.24f, 1116.7f, 270f),
         Wake: new(1152.7f, 20.5f, 1124f, 0f),
         Car: new(1152f, 11.833f, 1107.4f, 270.6f),
-        Exit: new(1145.19f, 12.27f, 1125.27f, 272.5f)
+        Exit: new(1145.19f, 12.27f, 1125.27f, 159f)
     );
 
     /// <summary>The South hospital takes the player when the car is within this many metres of it.</summary>
