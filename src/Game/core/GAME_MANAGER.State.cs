@@ -151,6 +151,9 @@ public sealed partial class GAME_MANAGER : Component
     {
         if (Instance == this)
             Instance = null;
+        // The knock's colour split is the world camera's; it goes with the world rather than over the next scene.
+        CHROME_TIMER = 0;
+        ImageEffects.ChromaticAberration = 0;
     }
 
     /// <summary>The flags that must not survive into a new main scene.</summary>

@@ -146,6 +146,41 @@ static class CarSeatPlaythroughs
     [Playthrough("core")]
     static void CrashAndSeeTheDamage(Player player)
     {
+        var gm = player.DriveIntoTheFlats();
+        player.WaitSeconds(0.3f).Shot("damage-panel");
+        player
+            .Expect(gm.CAR_INFO_UI.ActiveSelf, "the condition panel shows")
+            .Expect(GAME_MANAGER.HEALTH_LEVEL < 1, "the driver is hurt")
+            .Expect(gm.PART_OBJS.Any(m => m.ActiveSelf) || GAME_MANAGER.Parts.All(p => p.Level == 1), "the part hit is marked")
+            .WaitUntil(() => !gm.CAR_INFO_UI.ActiveSelf, 7)
+            .Shot("panel-gone");
+    }
+
+    /// <summary>
+    /// The knock's colour split holds under the pause menu, whose clock stands, and ends with the world: the menu's
+    /// picture behind the title is clean.
+    /// </summary>
+    [Playthrough("core")]
+    static void TheKnocksColourSplitEndsWithTheWorld(Player player)
+    {
+        player.DriveIntoTheFlats();
+        player.Expect(ImageEffects.ChromaticAberration > 4, $"the knock splits the picture ({ImageEffects.ChromaticAberration:0.00})");
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 3);
+        float paused = ImageEffects.ChromaticAberration;
+        player.WaitSeconds(2).Shot("paused");
+        player.Expect(
+            paused > 3 && ImageEffects.ChromaticAberration > paused - 0.05f,
+            $"the split holds while paused ({paused:0.00} then {ImageEffects.ChromaticAberration:0.00})"
+        );
+        player.Click(new Text("В меню", "Main menu")).WaitUntilShown(new Text("Выход в меню", "Quit to the menu"), 2);
+        player.Click(new Text("Выйти", "Quit")).WaitUntil(() => Scenes.Active?.Name == GAME_MANAGER.MenuScene, 20, "the main menu");
+        player.WaitSeconds(2).Shot("menu");
+        player.Expect(ImageEffects.ChromaticAberration == 0, $"the menu's picture is clean ({ImageEffects.ChromaticAberration:0.00})");
+    }
+
+    /// <summary>From a launch into the world, the car set 40 m from the South City flats' wall and driven into it above 24 km/h; returns once the knock shows the condition panel.</summary>
+    static GAME_MANAGER DriveIntoTheFlats(this Player player)
+    {
         player.LaunchAt(MainScene.Name).WaitSeconds(1);
         var gm = GAME_MANAGER.Instance!;
         var car = gm.PLAYER_CAR!;
@@ -172,13 +207,7 @@ static class CarSeatPlaythroughs
             player.SteerByTaps(MathX.DeltaAngle(MathX.Yaw(car.Forward), MathX.Yaw(wall - car.Position)), 2);
         }
         player.KeyUp(Key.W).Expect(fastest > 24, $"the car hit the wall above 24 km/h ({fastest:0} km/h)");
-        player.WaitSeconds(0.3f).Shot("damage-panel");
-        player
-            .Expect(gm.CAR_INFO_UI.ActiveSelf, "the condition panel shows")
-            .Expect(GAME_MANAGER.HEALTH_LEVEL < 1, "the driver is hurt")
-            .Expect(gm.PART_OBJS.Any(m => m.ActiveSelf) || GAME_MANAGER.Parts.All(p => p.Level == 1), "the part hit is marked")
-            .WaitUntil(() => !gm.CAR_INFO_UI.ActiveSelf, 7)
-            .Shot("panel-gone");
+        return gm;
     }
 
     /// <summary>Photo mode at the wheel: the free camera flies up from the car, and Back lands it in photo mode again.</summary>
