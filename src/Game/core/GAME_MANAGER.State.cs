@@ -151,9 +151,11 @@ public sealed partial class GAME_MANAGER : Component
     {
         if (Instance == this)
             Instance = null;
-        // The knock's colour split is the world camera's; it goes with the world rather than over the next scene.
+        // The knock's colour split and the drunk wave are the world camera's; they go with the world rather than over
+        // the next scene, and the next world puts the wave back from its drunkenness at its first slow tick.
         CHROME_TIMER = 0;
         ImageEffects.ChromaticAberration = 0;
+        ImageEffects.Distortion = 0;
     }
 
     /// <summary>The flags that must not survive into a new main scene.</summary>
