@@ -56,6 +56,9 @@ public static class Furniture
             b.Color = Palette.MetalDark;
             foreach (float x in (ReadOnlySpan<float>)[-1.5f, 1.5f])
                 b.BoxOn(new Vector3(x, 0.15f, -d / 2 + 0.3f), new Vector3(0.05f, 0.3f, 0.3f));
+            // Kick boards close the bench under its seat, front and back, where its solid block stands to the floor.
+            foreach (float z in (ReadOnlySpan<float>)[-d / 2 + 0.12f, -d / 2 + 0.48f])
+                b.BoxOn(new Vector3(0, 0.15f, z), new Vector3(w - 0.4f, 0.3f, 0.03f));
         }
     );
 
