@@ -35,6 +35,14 @@ public class ObstacleTests
             Assert.True(Vector2.Distance(new(at.X, at.Z), new(p.Pose.X, p.Pose.Z)) > 3f, $"a lamp at {at} stands on {p.Name}");
     }
 
+    /// <summary>A lamp stands beside its own street, and where streets meet it stays off the other's carriageway too.</summary>
+    [Fact]
+    public void NoStreetLampStandsOnACarriageway()
+    {
+        var onRoad = OpenWorld.StreetLamps().Where(l => OpenWorld.NearCarriageway(new(l.At.X, l.At.Z), 0.5f)).Select(l => l.At).ToList();
+        Assert.True(onRoad.Count == 0, "lamps on a carriageway: " + string.Join(", ", onRoad));
+    }
+
     /// <summary>A felled tree falls away from the saw, whichever side that is, so its whole height must fall clear.</summary>
     [Fact]
     public void EveryFellingTreeFallsClearOfTheBuildings()

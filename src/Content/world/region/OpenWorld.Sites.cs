@@ -469,7 +469,7 @@ public static partial class OpenWorld
         return holder;
     }
 
-    /// <summary>Street lamps along the towns' streets, every 32 m on the right, clear of the fixed points and the forecourts.</summary>
+    /// <summary>Street lamps along the towns' streets, every 32 m on the right, clear of the fixed points, the forecourts and the carriageways.</summary>
     public static IEnumerable<(Vector3 At, float Yaw)> StreetLamps()
     {
         foreach (
@@ -486,7 +486,8 @@ public static partial class OpenWorld
                 var dir = e.Centre[i + 1] - e.Centre[i - 1];
                 var right = Vector2.Normalize(new Vector2(dir.Z, -dir.X));
                 var at = new Vector2(e.Centre[i].X, e.Centre[i].Z) + right * (e.Width / 2f + 1.3f);
-                if (NearPlace(at, 4f) || NearLot(at, 1f) || Forecourts.Covers(at, 4f))
+                // Where streets meet, a lamp beside one would stand on the other's carriageway.
+                if (NearPlace(at, 4f) || NearLot(at, 1f) || Forecourts.Covers(at, 4f) || NearCarriageway(at, 0.5f))
                     continue;
                 along = 0;
                 // The head reaches over the road (+Z of the lamp).
