@@ -143,4 +143,37 @@ public class CharacterControllerTests : EngineFixture
         Assert.Equal(1, counter.Exit);
         Assert.Equal(-10f, walker.Node.Position.Z, 3);
     }
+
+    [Fact]
+    public void ACrouchInsideATriggerIsNoExitButACrouchOutOfItIs()
+    {
+        Block("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        Counter Zone(float bottom, float top)
+        {
+            var zone = Scene.CreateNode("zone");
+            zone.Position = new Vector3(0, (bottom + top) / 2, 0);
+            zone.AddComponent(new BoxCollider { Size = new Vector3(4, top - bottom, 4), IsTrigger = true });
+            return zone.AddComponent<Counter>();
+        }
+        // A room the walker stands in whole, and a trigger that only its head reaches into.
+        var room = Zone(0, 2);
+        var overHead = Zone(1.4f, 3);
+        var walker = Walker(Vector3.Zero);
+        Frames(3);
+        Assert.Equal((1, 0, 1, 0), (room.Enter, room.Exit, overHead.Enter, overHead.Exit));
+        foreach (float height in new[] { 1.7f, 1.6f, 1.5f })
+        {
+            walker.Height = height;
+            Frames(2);
+        }
+        Assert.Equal((1, 0, 1, 0), (room.Enter, room.Exit, overHead.Enter, overHead.Exit));
+        walker.Center = new Vector3(0, 0.5f, 0);
+        walker.Height = 1f;
+        Frames(2);
+        Assert.Equal((1, 0, 1, 1), (room.Enter, room.Exit, overHead.Enter, overHead.Exit));
+        walker.Center = new Vector3(0, 0.9f, 0);
+        walker.Height = 1.8f;
+        Frames(2);
+        Assert.Equal((1, 0, 2, 1), (room.Enter, room.Exit, overHead.Enter, overHead.Exit));
+    }
 }

@@ -117,11 +117,7 @@ public abstract class Collider : Component
     protected void Rebuild()
     {
         if (World != null && IsActiveAndEnabled)
-        {
-            var w = World;
-            w.RemoveCollider(this);
-            w.AddCollider(this);
-        }
+            World.Remake(this);
     }
 
     /// <summary>

@@ -230,6 +230,8 @@ internal sealed partial class PhysicsWorld
     /// <summary>A collider leaving the world ends its overlaps.</summary>
     void ForgetTriggers(Collider c)
     {
+        if (remaking)
+            return;
         List<long>? gone = null;
         foreach (var (key, pair) in touching)
             if (pair.A == c || pair.B == c)

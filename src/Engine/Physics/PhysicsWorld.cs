@@ -193,6 +193,26 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         return shape;
     }
 
+    /// <summary>
+    /// Makes a collider again after its size or layer changed. It stays in the triggers it was in: a walker rising
+    /// from a crouch has not left the room it stands in, and the next step's overlaps tell whether it has.
+    /// </summary>
+    public void Remake(Collider c)
+    {
+        remaking = true;
+        try
+        {
+            RemoveCollider(c);
+        }
+        finally
+        {
+            remaking = false;
+        }
+        AddCollider(c);
+    }
+
+    bool remaking;
+
     public void RemoveCollider(Collider c)
     {
         if (c.World != this)
