@@ -44,8 +44,13 @@ public sealed class AZS_MANAGER : Component, IDayNightObject
 
     public void DAY_MODE() => NIGHT_?.SetActive(false);
 
+    /// <summary>The car's probe is on the forecourt.</summary>
+    bool carHere;
+
     protected override void OnTriggerEnter(Collider other)
     {
+        if (other.Node.Tag == WorldTags.CarProbe)
+            carHere = true;
         if (ENTER)
             return;
         int rolls;
@@ -71,6 +76,12 @@ public sealed class AZS_MANAGER : Component, IDayNightObject
     protected override void OnTriggerExit(Collider other)
     {
         if (other.Node.Tag != WorldTags.CarProbe && other.Node.Tag != Tags.Player)
+            return;
+        if (other.Node.Tag == WorldTags.CarProbe)
+            carHere = false;
+        // A walker who sits down in the car waiting here has not left the forecourt: only walking or driving off it
+        // shuts the pump.
+        else if (!other.IsActiveAndEnabled && carHere)
             return;
         ENTER = false;
         if (!GAME_MANAGER.ARCADE_MODE)

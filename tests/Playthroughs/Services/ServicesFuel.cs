@@ -6,6 +6,7 @@ using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Player;
 using VezRanger.Game.Services;
 
 namespace VezRanger.Playthroughs;
@@ -301,6 +302,93 @@ static class ServicesFuel
             }
         }
         player.Expect(deepest > -0.005f, $"every stretch of the frame lies over the slabs (the lowest {deepest:0.00} m over them)");
+    }
+
+    /// <summary>
+    /// At night on the South station's sloping forecourt, in each lane, driven in from the end that puts the driver's
+    /// door to the islands: the car stops at a pump and the driver gets out. The car stays where it was left, the
+    /// pump's ring lies at the door and "Refuel" shows there. Getting back in and out again, and crouching on the ring,
+    /// don't take the walker off the forecourt, so the pump stays open; then the tank fills, is paid for, and the bank
+    /// posts its message.
+    /// </summary>
+    [Playthrough("services")]
+    static void OutOfTheCarOnTheSlopeThePumpIsAtTheDoor(Player player)
+    {
+        player
+            .Arrange(
+                "8 litres of petrol 92 and 7000 roubles, at night",
+                () =>
+                {
+                    Keys.Fuel.Set(8);
+                    Keys.FuelType.Set(0);
+                    Keys.PlayerMoney.Set(7000);
+                    Keys.WeatherHour.Set(22);
+                }
+            )
+            .AtTheWheel();
+        player.StartTheEngine();
+        var gm = GAME_MANAGER.Instance!;
+        const string name = "Fuel station South";
+        var lot = OpenWorld.Sites.Lots.First(l => l.Name == name);
+        var station = Scenes.FindByName(name + " rules")!;
+        var manager = station.GetComponentInChildren<AZS_MANAGER>()!;
+        var turn = MathX.Euler(0, lot.Yaw, 0);
+        var along = Vector3.Transform(Vector3.UnitX, turn);
+        var car = GAME_MANAGER.DVX_CAR!;
+        // The near lane has the islands on its left going along +X, the far lane going the other way.
+        foreach (var (laneZ, from, lane) in new[] { (Town.FuelLayout.NearLaneZ, -1f, "near"), (Town.FuelLayout.FarLaneZ, 1f, "far") })
+        {
+            var start = lot.Position + Vector3.Transform(new Vector3(from * 16.5f, 0, laneZ), turn);
+            var pump = lot.Position + Vector3.Transform(new Vector3(from * Town.FuelLayout.PumpX, 0, laneZ), turn);
+            if (!GAME_MANAGER.IN_CAR)
+                player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3);
+            if (!car.engineRunning)
+                player.StartTheEngine();
+            player.PlaceCar(start.X, start.Z, lot.Yaw - from * 90).WaitSeconds(1f);
+            player.CreepTo(pump, -from * along, timeout: 20).WaitSeconds(0.6f);
+            manager.NO_92 = false;
+            var zone = station
+                .FindChild("Pump")!
+                .GetComponentsInChildren<AZS_POINT>(includeInactive: true)
+                .MinBy(z => Vector3.Distance(z.Node.Position, pump))!;
+            player.Expect(zone.ENTER && zone.POINT.ActiveSelf, $"{lane} lane: the car stands in the stop zone ({car.Node.Position})");
+            player.Shot($"{lane}-lane-stopped");
+            player.OutOfTheCar();
+            var left = car.Node.Position;
+            var walker = gm.PLAYER!;
+            var ring = zone.POINT.GetComponentsInChildren<PromptTrigger>().Select(t => t.Marker!).MinBy(m => Vector3.Distance(m.Position, walker.Position))!;
+            player
+                .Expect(
+                    MathX.PlanarDistance(ring.Position, walker.Position) < 1.5f,
+                    $"{lane} lane: the pump's ring is at the door (walker {walker.Position}, ring {ring.Position})"
+                )
+                .WaitUntilShown(Refuel, 2)
+                .Shot($"{lane}-lane-at-the-door");
+            if (lane == "near")
+            {
+                // Back in and out again, as a driver who forgot something does, then down on one knee by the ring.
+                player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).WaitSeconds(1).OutOfTheCar();
+                player.WaitUntilShown(Refuel, 2);
+                player.Hold(Key.C, 1.5f).WaitSeconds(1.5f).WaitUntilShown(Refuel, 2);
+            }
+            player.WaitSeconds(3);
+            player.Expect(
+                Vector3.Distance(car.Node.Position, left) < 0.2f && zone.ENTER,
+                $"{lane} lane: the car stays where it was left on the slope ({Vector3.Distance(car.Node.Position, left):0.00} m)"
+            );
+            float money = GAME_MANAGER.PLAYER_MONEY;
+            player.Press(Key.E).WaitUntilShown(Fill, 3).Click(Fill).WaitUntilShown(Done, 60).Shot($"{lane}-lane-filled");
+            int balance = Keys.PlayerMoney.Get();
+            player
+                .Expect(car.fuelTank >= car.fuelTankCapacity && GAME_MANAGER.PLAYER_MONEY < money, $"{lane} lane: the tank is full and paid for")
+                .Expect(
+                    Keys.PhoneInbox.Get().Contains("ROSCOMBANK") && Keys.PhoneInbox.Get().Contains($"{balance} Rub"),
+                    $"{lane} lane: the bank's message gives the balance of {balance}"
+                );
+            player.Click(Leave).WaitUntil(() => gm.AZS_UI?.ActiveSelf == false, 2).WaitSeconds(0.5f).Shot($"{lane}-lane-after");
+            // The next lane's filling starts from a low tank again.
+            car.fuelTank = 8;
+        }
     }
 
     static void TurnTo(Node body, Vector3 at)
