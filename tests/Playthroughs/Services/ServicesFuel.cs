@@ -356,7 +356,10 @@ static class ServicesFuel
             player.OutOfTheCar();
             var left = car.Node.Position;
             var walker = gm.PLAYER!;
-            var ring = zone.POINT.GetComponentsInChildren<PromptTrigger>().Select(t => t.Marker!).MinBy(m => Vector3.Distance(m.Position, walker.Position))!;
+            var ring = zone
+                .POINT.GetComponentsInChildren<PromptTrigger>()
+                .Select(t => t.Marker!)
+                .MinBy(m => Vector3.Distance(m.Position, walker.Position))!;
             player
                 .Expect(
                     MathX.PlanarDistance(ring.Position, walker.Position) < 1.5f,
@@ -380,7 +383,10 @@ static class ServicesFuel
             player.Press(Key.E).WaitUntilShown(Fill, 3).Click(Fill).WaitUntilShown(Done, 60).Shot($"{lane}-lane-filled");
             int balance = Keys.PlayerMoney.Get();
             player
-                .Expect(car.fuelTank >= car.fuelTankCapacity && GAME_MANAGER.PLAYER_MONEY < money, $"{lane} lane: the tank is full and paid for")
+                .Expect(
+                    car.fuelTank >= car.fuelTankCapacity && GAME_MANAGER.PLAYER_MONEY < money,
+                    $"{lane} lane: the tank is full and paid for"
+                )
                 .Expect(
                     Keys.PhoneInbox.Get().Contains("ROSCOMBANK") && Keys.PhoneInbox.Get().Contains($"{balance} Rub"),
                     $"{lane} lane: the bank's message gives the balance of {balance}"
