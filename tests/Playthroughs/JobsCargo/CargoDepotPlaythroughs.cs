@@ -16,10 +16,11 @@ static partial class CargoPlaythroughs
     /// <summary>
     /// A haul down the street to South City puts the rig on the street's southbound lane: the car and its whole trailer
     /// on the carriageway and along it, with the straight road open ahead, no parked car on it for the first lengths.
+    /// The long trailer, the one that reaches furthest back, is put in line behind.
     /// </summary>
     [Playthrough("jobs_cargo")]
     static void ASouthboundRigStartsOnTheStreetsLaneWithTheRoadOpenAhead(Player player) =>
-        player.RigStartsOnTheLane(Places.CargoDepot.Car, place: 0, ahead: 30f);
+        player.RigStartsOnTheLane(Places.CargoDepot.Car, place: 0, ahead: 30f, CargoTrailer.Long);
 
     /// <summary>
     /// A haul to Kamenka, by the track to the west, puts the rig on the street's northbound lane, with the road open
@@ -27,24 +28,159 @@ static partial class CargoPlaythroughs
     /// </summary>
     [Playthrough("jobs_cargo")]
     static void ANorthboundRigStartsOnTheStreetsLaneWithTheRoadOpenAhead(Player player) =>
-        player.RigStartsOnTheLane(Places.CargoDepot.CarNorthbound, place: 1, ahead: 14f);
+        player.RigStartsOnTheLane(Places.CargoDepot.CarNorthbound, place: 1, ahead: 14f, CargoTrailer.Long);
 
     /// <summary>
-    /// Takes the board's first card, sent to a place's first drop-off, and checks where the door leaves the rig: every
-    /// corner of the car's and the trailer's bodies on the carriageway, the car pointing along the road, and a car's
-    /// width of it clear of anything solid for <paramref name="ahead"/> metres beyond the bumper. A player holding the
-    /// gas with no key drives off along the lane.
+    /// Takes the board's first card on the given trailer, sent to a place's first drop-off, and checks where the door
+    /// leaves the rig: every corner of the car's and the trailer's bodies on the carriageway, the car pointing along the
+    /// road, and a car's width of it clear of anything solid for <paramref name="ahead"/> metres beyond the bumper. A
+    /// player holding the gas with no key drives off along the lane.
     /// </summary>
-    static void RigStartsOnTheLane(this Player player, Pose start, int place, float ahead)
+    static void RigStartsOnTheLane(this Player player, Pose start, int place, float ahead, CargoTrailer trailer)
     {
         player.Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
-        player.HaulTo(place, 0);
+        player.HaulTo(place, 0, trailer);
         player.Shot("put-at-the-depot");
         player.StandsOnTheLane(
             start,
             ahead,
             Player.HitchedTrailer() ?? throw new PlaythroughFailure("No trailer behind the car at the depot.")
         );
+    }
+
+    /// <summary>
+    /// From the northbound start a rig on the long trailer takes the street's top junction at 15 km/h by the keys, as a
+    /// driver keeping to his lane does: left on to the track to the west for Kamenka. The car and the trailer keep to
+    /// the carriageways and their verges, the flats beyond the track stop nothing, and the rig comes out along the track.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void AtTheTopJunctionTheRigTurnsLeftOnToTheTrackWithinTheRoad(Player player) => player.TakesTheTopJunction(1, "west");
+
+    /// <summary>The same junction taken bearing right, up the road to the north gate, for Mirnoe.</summary>
+    [Playthrough("jobs_cargo")]
+    static void AtTheTopJunctionTheRigBearsRightForTheNorthGateWithinTheRoad(Player player) =>
+        player.TakesTheTopJunction(2, "north-gate");
+
+    static void TakesTheTopJunction(this Player player, int place, string way)
+    {
+        player.Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
+        player.HaulTo(place, 0, CargoTrailer.Long);
+        player.Hold(Key.N, 2f).WaitSeconds(1f);
+        var junction = RoadNetwork.Current!.FindNode(DepotJunction) ?? throw new PlaythroughFailure("The depot street has no top junction.");
+        player.Expect(
+            LIDERGRUZ_MANAGER.DepotSpot(Places.CargoDropOffs[place][0].Position) == Places.CargoDepot.CarNorthbound,
+            $"the rig for the {way} way starts northbound"
+        );
+        player.TakesTheTurn(junction, place, way);
+    }
+
+    /// <summary>
+    /// Every junction that the way from the depot to a drop-off goes through, for every drop-off a card can name, has
+    /// its carriageways clear for a rig's turn: nothing solid, a building, a lamp, a shelter or a parked car, stands on
+    /// them within <see cref="JunctionReach"/> metres of where the roads meet.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void EveryJunctionOnAHaulsWayIsClear(Player player)
+    {
+        player.LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        var roads = RoadNetwork.Current!;
+        var junctions = new Dictionary<RoadNode, HashSet<string>>();
+        for (int place = 0; place < Places.CargoDropOffs.Length; place++)
+        for (int point = 0; point < Places.CargoDropOffs[place].Length; point++)
+        {
+            var drop = Places.CargoDropOffs[place][point].Position;
+            var spot = LIDERGRUZ_MANAGER.DepotSpot(drop);
+            var lane = CargoDriving.LaneTo(spot.Position, MathX.Forward(spot.Rotation), drop);
+            foreach (var n in roads.Nodes.Where(n => n.Edges.Count > 1 && lane.Any(p => MathX.PlanarDistance(p, n.Position) < 8f)))
+                (junctions.TryGetValue(n, out var to) ? to : junctions[n] = []).Add(CargoCatalogue.Places[place].En.TrimEnd('(', ' '));
+        }
+        var blocked = new SortedSet<string>();
+        const float step = 0.5f;
+        foreach (var (node, to) in junctions)
+        for (float dx = -JunctionReach; dx <= JunctionReach; dx += step)
+        for (float dz = -JunctionReach; dz <= JunctionReach; dz += step)
+        {
+            var p = node.Position + new Vector3(dx, 0, dz);
+            if (MathX.PlanarDistance(p, node.Position) > JunctionReach || roads.NearestRoad(p) is not { } r || r.Distance > r.Edge.Width / 2)
+                continue;
+            // From the wheels up to a trailer's sides.
+            foreach (float up in (ReadOnlySpan<float>)[0.5f, 1.5f])
+            foreach (var c in Physics.OverlapSphere(p with { Y = r.Point.Y + up }, step / 2, null, true))
+                if (c is not TerrainCollider && !c.IsTrigger && c.Node.Name != "_TERRAIN")
+                    blocked.Add($"{c.Node.Name} ({c.Node.Parent?.Name}) on {r.Edge} by {node}, on the way to {string.Join(", ", to)}");
+        }
+        Print($"{junctions.Count} junctions on the hauls' ways");
+        player.Expect(junctions.Count > 20 && blocked.Count == 0, "every junction on a haul's way is clear:\n" + string.Join("\n", blocked));
+    }
+
+    /// <summary>How far from where roads meet a rig's turn reaches, metres.</summary>
+    const float JunctionReach = 15f;
+
+    /// <summary>The road network's node where the depot street meets the track to the west and the road to the north gate.</summary>
+    const string DepotJunction = "Cargo depot";
+
+    /// <summary>
+    /// How far past a carriageway's edge a rig may run on its verge, metres: a long trailer cuts that far over the inside
+    /// of a bend taken on the lane.
+    /// </summary>
+    const float Verge = 1.5f;
+
+    /// <summary>
+    /// Drives the rig along its lane at <paramref name="kmh"/> by the keys, steering at a point a few metres ahead,
+    /// until it is well past the junction, and checks that every corner of the car and the trailer stayed on the roads
+    /// and their verges and that the rig was never brought up short.
+    /// </summary>
+    static void TakesTheTurn(this Player player, RoadNode junction, int place, string way, float kmh = 15f)
+    {
+        var car = GAME_MANAGER.DVX_CAR!.Node;
+        var trailer = Player.HitchedTrailer() ?? throw new PlaythroughFailure("No trailer behind the car at the depot.");
+        var roads = RoadNetwork.Current!;
+        var lane = CargoDriving.LaneTo(car.Position, car.Forward, Places.CargoDropOffs[place][0].Position).Select(MathX.Planar).ToList();
+        float worst = float.MinValue;
+        string worstAt = "";
+        float slowest = float.MaxValue;
+        bool underWay = false;
+        int next = 1;
+        double until = Time.Now + 30;
+        bool shot = false;
+        while (MathX.PlanarDistance(car.Position, junction.Position) < 35f || !underWay)
+        {
+            if (Time.Now > until)
+                throw new PlaythroughFailure($"The rig didn't get 35 m past the junction ({way}); it is at {car.Position}.");
+            var at = MathX.Planar(car.Position);
+            while (next < lane.Count - 1 && Vector2.Distance(at, lane[next]) < 7f)
+                next++;
+            var aim = lane[next] - at;
+            var heading = MathX.Planar(car.Forward);
+            float turn = MathX.DeltaAngle(0, (MathF.Atan2(aim.X, aim.Y) - MathF.Atan2(heading.X, heading.Y)) * MathX.Rad2Deg);
+            float speed = GAME_MANAGER.SPEED_;
+            underWay |= speed > kmh - 3;
+            if (underWay)
+                slowest = MathF.Min(slowest, speed);
+            Input.SetKey(Key.W, speed < kmh - 1);
+            Input.SetKey(Key.S, speed > kmh + 4);
+            player.SteerByTaps(turn, 3);
+            foreach (var body in new[] { car, trailer })
+            foreach (var box in body.GetComponentsInChildren<BoxCollider>().Where(b => !b.IsTrigger))
+            foreach (var corner in Corners(box))
+                if (roads.NearestRoad(corner) is { } r && r.Distance - r.Edge.Width / 2 > worst)
+                    (worst, worstAt) = (r.Distance - r.Edge.Width / 2, $"{box.Node.Name} corner at {corner} by {r.Edge}");
+            if (!shot && MathX.PlanarDistance(car.Position, junction.Position) < 8f)
+            {
+                player.Shot($"{way}-nearing-the-junction");
+                shot = true;
+            }
+        }
+        Input.SetKey(Key.W, false);
+        Input.SetKey(Key.A, false);
+        Input.SetKey(Key.D, false);
+        player.Hold(Key.S, 2f).Shot($"{way}-past-the-junction");
+        var road = roads.NearestRoad(car.Position)!.Value;
+        var (_, along, _) = road.Edge.Nearest(car.Position);
+        var ahead = road.Edge.Nearest(car.Position + Vector3.Normalize(car.Forward with { Y = 0 }) * 3f).Along - along;
+        player.Expect(worst <= Verge, $"the rig turns {way} within the road and its verges (at most {worst:0.00} m past the edge: {worstAt})");
+        player.Expect(slowest > kmh / 2, $"nothing brings the rig up short on its way {way} (it fell to {slowest:0.0} km/h)");
+        player.Expect(road.Distance < road.Edge.Width / 2 && MathF.Abs(ahead) > 2f, $"the rig comes out {way} along {road.Edge} ({car.Position})");
     }
 
     /// <summary>

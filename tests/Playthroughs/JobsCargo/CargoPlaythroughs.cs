@@ -65,15 +65,20 @@ static partial class CargoPlaythroughs
     }
 
     /// <summary>
-    /// From the boards, takes the first card's load sent to a place's drop-off, and waits until the haul's display
-    /// is up with the rig at the depot.
+    /// From the boards, takes the first card's load sent to a place's drop-off, on the trailer given or else the card's,
+    /// and waits until the haul's display is up with the rig at the depot.
     /// </summary>
-    internal static LIDERGRUZ_MANAGER HaulTo(this Player player, int place, int point)
+    internal static LIDERGRUZ_MANAGER HaulTo(this Player player, int place, int point, CargoTrailer? trailer = null)
     {
         var ld = player.AtTheBoards();
         var card = ld.ParentPanel[0].GetComponentsInChildren<OfferCard>().First();
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
-        ld.Take(card.Offer! with { Place = place, Point = point });
+        var o = card.Offer!;
+        // The bulk board carries each load on both trailers: the same load, on the other one when it is asked for.
+        var kind = trailer is { } t && t != o.Kind.Trailer
+            ? o.Board.Kinds.OrderBy(k => k.Name.En != o.Kind.Name.En).First(k => k.Trailer == t)
+            : o.Kind;
+        ld.Take(o with { Place = place, Point = point, Kind = kind });
         player.Click(Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f);
         return ld;
