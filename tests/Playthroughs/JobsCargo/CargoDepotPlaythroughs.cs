@@ -58,15 +58,15 @@ static partial class CargoPlaythroughs
 
     /// <summary>The same junction taken bearing right, up the road to the north gate, for Mirnoe.</summary>
     [Playthrough("jobs_cargo")]
-    static void AtTheTopJunctionTheRigBearsRightForTheNorthGateWithinTheRoad(Player player) =>
-        player.TakesTheTopJunction(2, "north-gate");
+    static void AtTheTopJunctionTheRigBearsRightForTheNorthGateWithinTheRoad(Player player) => player.TakesTheTopJunction(2, "north-gate");
 
     static void TakesTheTopJunction(this Player player, int place, string way)
     {
         player.Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         player.HaulTo(place, 0, CargoTrailer.Long);
         player.Hold(Key.N, 2f).WaitSeconds(1f);
-        var junction = RoadNetwork.Current!.FindNode(DepotJunction) ?? throw new PlaythroughFailure("The depot street has no top junction.");
+        var junction =
+            RoadNetwork.Current!.FindNode(DepotJunction) ?? throw new PlaythroughFailure("The depot street has no top junction.");
         player.Expect(
             LIDERGRUZ_MANAGER.DepotSpot(Places.CargoDropOffs[place][0].Position) == Places.CargoDepot.CarNorthbound,
             $"the rig for the {way} way starts northbound"
@@ -97,20 +97,27 @@ static partial class CargoPlaythroughs
         var blocked = new SortedSet<string>();
         const float step = 0.5f;
         foreach (var (node, to) in junctions)
-        for (float dx = -JunctionReach; dx <= JunctionReach; dx += step)
-        for (float dz = -JunctionReach; dz <= JunctionReach; dz += step)
-        {
-            var p = node.Position + new Vector3(dx, 0, dz);
-            if (MathX.PlanarDistance(p, node.Position) > JunctionReach || roads.NearestRoad(p) is not { } r || r.Distance > r.Edge.Width / 2)
-                continue;
-            // From the wheels up to a trailer's sides.
-            foreach (float up in (ReadOnlySpan<float>)[0.5f, 1.5f])
-            foreach (var c in Physics.OverlapSphere(p with { Y = r.Point.Y + up }, step / 2, null, true))
-                if (c is not TerrainCollider && !c.IsTrigger && c.Node.Name != "_TERRAIN")
-                    blocked.Add($"{c.Node.Name} ({c.Node.Parent?.Name}) on {r.Edge} by {node}, on the way to {string.Join(", ", to)}");
-        }
+            for (float dx = -JunctionReach; dx <= JunctionReach; dx += step)
+            for (float dz = -JunctionReach; dz <= JunctionReach; dz += step)
+            {
+                var p = node.Position + new Vector3(dx, 0, dz);
+                if (
+                    MathX.PlanarDistance(p, node.Position) > JunctionReach
+                    || roads.NearestRoad(p) is not { } r
+                    || r.Distance > r.Edge.Width / 2
+                )
+                    continue;
+                // From the wheels up to a trailer's sides.
+                foreach (float up in (ReadOnlySpan<float>)[0.5f, 1.5f])
+                foreach (var c in Physics.OverlapSphere(p with { Y = r.Point.Y + up }, step / 2, null, true))
+                    if (c is not TerrainCollider && !c.IsTrigger && c.Node.Name != "_TERRAIN")
+                        blocked.Add($"{c.Node.Name} ({c.Node.Parent?.Name}) on {r.Edge} by {node}, on the way to {string.Join(", ", to)}");
+            }
         Print($"{junctions.Count} junctions on the hauls' ways");
-        player.Expect(junctions.Count > 20 && blocked.Count == 0, "every junction on a haul's way is clear:\n" + string.Join("\n", blocked));
+        player.Expect(
+            junctions.Count > 20 && blocked.Count == 0,
+            "every junction on a haul's way is clear:\n" + string.Join("\n", blocked)
+        );
     }
 
     /// <summary>How far from where roads meet a rig's turn reaches, metres.</summary>
@@ -178,9 +185,15 @@ static partial class CargoPlaythroughs
         var road = roads.NearestRoad(car.Position)!.Value;
         var (_, along, _) = road.Edge.Nearest(car.Position);
         var ahead = road.Edge.Nearest(car.Position + Vector3.Normalize(car.Forward with { Y = 0 }) * 3f).Along - along;
-        player.Expect(worst <= Verge, $"the rig turns {way} within the road and its verges (at most {worst:0.00} m past the edge: {worstAt})");
+        player.Expect(
+            worst <= Verge,
+            $"the rig turns {way} within the road and its verges (at most {worst:0.00} m past the edge: {worstAt})"
+        );
         player.Expect(slowest > kmh / 2, $"nothing brings the rig up short on its way {way} (it fell to {slowest:0.0} km/h)");
-        player.Expect(road.Distance < road.Edge.Width / 2 && MathF.Abs(ahead) > 2f, $"the rig comes out {way} along {road.Edge} ({car.Position})");
+        player.Expect(
+            road.Distance < road.Edge.Width / 2 && MathF.Abs(ahead) > 2f,
+            $"the rig comes out {way} along {road.Edge} ({car.Position})"
+        );
     }
 
     /// <summary>

@@ -75,9 +75,10 @@ static partial class CargoPlaythroughs
         player.ClickOn(card.BUTTON!).WaitSeconds(0.3f);
         var o = card.Offer!;
         // The bulk board carries each load on both trailers: the same load, on the other one when it is asked for.
-        var kind = trailer is { } t && t != o.Kind.Trailer
-            ? o.Board.Kinds.OrderBy(k => k.Name.En != o.Kind.Name.En).First(k => k.Trailer == t)
-            : o.Kind;
+        var kind =
+            trailer is { } t && t != o.Kind.Trailer
+                ? o.Board.Kinds.OrderBy(k => k.Name.En != o.Kind.Name.En).First(k => k.Trailer == t)
+                : o.Kind;
         ld.Take(o with { Place = place, Point = point, Kind = kind });
         player.Click(Take).WaitUntil(() => LIDERGRUZ_MANAGER.IN_WORK_NOW, 2);
         player.WaitUntil(() => ld.LD_GRUZ_CONTROL_UI!.ActiveSelf, 6).WaitSeconds(1.2f);
