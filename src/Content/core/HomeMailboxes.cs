@@ -6,6 +6,7 @@ using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
+using VezRanger.Game.Services;
 
 namespace VezRanger.Content.Core;
 
@@ -55,6 +56,9 @@ public static class HomeMailboxes
         return Clearance(Spot(house, 1)) >= Clearance(Spot(house, -1)) ? 1 : -1;
     }
 
+    /// <summary>Where home <paramref name="house"/>'s mailbox (0 to 2) stands, on the ground.</summary>
+    public static Vector3 At(int house) => Spot(house, Hand(house));
+
     static Vector3 Spot(int house, float hand)
     {
         // The door pose faces away from the house.
@@ -69,11 +73,11 @@ public static class HomeMailboxes
         for (int i = 0; i < Places.Homes.Length; i++)
         {
             var door = HomePlaces.Entrance(i);
-            var at = Spot(i, Hand(i));
+            var at = At(i);
 
-            // The look ray knows a mailbox by its name.
+            // The look ray knows a mailbox by its name, which it bears while its home is the player's.
             var box = Furniture.Mailbox();
-            box.Name = "MAIL" + (i + 1);
+            box.AddComponent(new OwnersMailbox { House = i + 1 }).Rename();
             // Tall enough for the eyes of a walker looking straight ahead to land on it.
             if (box.GetComponent<BoxCollider>() is { } hit)
                 (hit.Size, hit.Center) = (new Vector3(0.5f, 1.9f, 0.4f), new Vector3(0, 0.95f, 0));
@@ -91,5 +95,29 @@ public static class HomeMailboxes
             padlock.SetActive(false);
             gm.HOUSE_LOCK_OBJS[i] = padlock;
         }
+    }
+
+    /// <summary>
+    /// A home's mailbox holds the owner's bills: the mailbox of a flat the player hasn't been given is only a box by
+    /// a stranger's door, and offers no mail until the flat is theirs.
+    /// </summary>
+    sealed class OwnersMailbox : Component
+    {
+        /// <summary>The home's number, 1 to 3.</summary>
+        public int House;
+
+        string ours = "",
+            strangers = "";
+
+        public void Rename()
+        {
+            if (ours.Length == 0)
+                (ours, strangers) = ("MAIL" + House, "Mailbox " + House);
+            string name = HOUSE_POINT.Owned(House) ? ours : strangers;
+            if (Node.Name != name)
+                Node.Name = name;
+        }
+
+        protected override void OnFrame() => Rename();
     }
 }

@@ -10,6 +10,36 @@ static class BillPlaythroughs
 {
     static HouseBill South => HouseBill.Houses[1];
 
+    static readonly Text CheckTheMail = new("Проверить почту", "Check the mail");
+
+    /// <summary>The walker, out of the South City flat's door, turns to the mailbox beside it.</summary>
+    static Player ToTheMailbox(this Player player, Node box)
+    {
+        var gm = GAME_MANAGER.Instance!;
+        var body = gm.PLAYER!;
+        var exit = gm.HOUSE_EXITS[1]!.Value;
+        body.SetPose(exit.Position, exit.Rotation);
+        player.WaitSeconds(0.5f);
+        var to = box.Position - body.Position;
+        body.Rotation = MathX.Euler(0, MathX.Yaw(to), 0);
+        return player.Frames(2);
+    }
+
+    /// <summary>
+    /// The mailbox by the door of a flat that isn't the player's offers no mail; once the flat is given to them, it
+    /// does.
+    /// </summary>
+    [Playthrough("core")]
+    static void AStrangersMailboxOffersNoMail(Player player)
+    {
+        player.Arrange("the South City flat not the player's", () => South.Keys.Owned!.Set(0)).LaunchAt(MainScene.Name).WaitSeconds(1);
+        player.Expect(Scenes.FindByName("MAIL2") == null, "no mailbox of the look ray's stands at a stranger's door");
+        player.ToTheMailbox(Scenes.FindByName("Mailbox 2")!).Hold(Key.W, 0.25f).WaitSeconds(1.5f).Shot("strangers-mailbox");
+        player.Expect(!player.IsShown(CheckTheMail), "a stranger's mailbox offers no mail");
+        South.Keys.Owned!.Set(1);
+        player.WaitUntilShown(CheckTheMail, 3).Shot("own-mailbox");
+    }
+
     /// <summary>A bill waits in the South City mailbox: its flag is up, the bill lists the services and the debt, and paying it takes the money.</summary>
     [Playthrough("core")]
     static void PayABill(Player player)
@@ -38,16 +68,8 @@ static class BillPlaythroughs
         var gm = GAME_MANAGER.Instance!;
         player.Expect(gm.HOUSE_BILL_OBJS[1]!.ActiveInHierarchy, "the mailbox's flag is up");
 
-        // The walker, out of the door, turns to the mailbox beside it.
-        var box = Scenes.FindByName("MAIL2")!;
-        var body = gm.PLAYER!;
-        var exit = gm.HOUSE_EXITS[1]!.Value;
-        body.SetPose(exit.Position, exit.Rotation);
-        player.WaitSeconds(0.5f);
-        var to = box.Position - body.Position;
-        body.Rotation = MathX.Euler(0, MathX.Yaw(to), 0);
-        player.Frames(2).Shot("mailbox");
-        player.Hold(Key.W, 0.25f).WaitUntilShown(new Text("Проверить почту", "Check the mail"), 3).Shot("mail-prompt");
+        player.ToTheMailbox(Scenes.FindByName("MAIL2")!).Shot("mailbox");
+        player.Hold(Key.W, 0.25f).WaitUntilShown(CheckTheMail, 3).Shot("mail-prompt");
         player.Press(Key.E).WaitUntilShown(new Text("Квитанция за ЖКУ", "Utility bill"), 2).Shot("bill");
         player.Expect(gm.BILL_ITOG_TXT.Text == "8275", $"the total is the bill and the debt ({gm.BILL_ITOG_TXT.Text})");
         player.Click(new Text("Оплатить", "Pay")).WaitUntilGone(new Text("Квитанция за ЖКУ", "Utility bill"), 2);

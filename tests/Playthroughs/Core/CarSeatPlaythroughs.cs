@@ -185,7 +185,7 @@ static class CarSeatPlaythroughs
         var gm = GAME_MANAGER.Instance!;
         var car = gm.PLAYER_CAR!;
         // The car stands in the yard, facing the wall of the South City flats behind the mailbox.
-        var wall = Scenes.FindByName("MAIL2")!.Position;
+        var wall = Content.Core.HomeMailboxes.At(1);
         var away = Vector3.Normalize(new Vector3(car.Position.X - wall.X, 0, car.Position.Z - wall.Z));
         // A run-up long enough to pass the 24 km/h a knock needs to do damage.
         var at = wall + away * 40f;
