@@ -67,7 +67,10 @@ public static partial class DrivingHud
         b.Node.Name = name;
         // A driving control lights only while it is held: under a pointer left resting on it an orange fill would read
         // as the horn sounding or a pedal down.
-        b.Colors = UiLook.SurfaceStates with { Hover = UiLook.SurfaceHover };
+        b.Colors = UiLook.SurfaceStates with
+        {
+            Hover = UiLook.SurfaceHover,
+        };
         b.TextColors = UiLook.TextStates with { Hover = UiLook.BrightBeige };
         var r = b.Node.GetComponent<UiRect>()!;
         r.AutoWidth = false;
