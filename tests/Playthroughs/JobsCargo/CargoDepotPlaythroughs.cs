@@ -60,17 +60,24 @@ static partial class CargoPlaythroughs
     [Playthrough("jobs_cargo")]
     static void AtTheTopJunctionTheRigBearsRightForTheNorthGateWithinTheRoad(Player player) => player.TakesTheTopJunction(2, "north-gate");
 
-    static void TakesTheTopJunction(this Player player, int place, string way)
+    /// <summary>
+    /// From the southbound start, for South City, the rig takes the street's bottom junction the same way, bearing left
+    /// off the street on to the road down to the lower street.
+    /// </summary>
+    [Playthrough("jobs_cargo")]
+    static void AtTheBottomJunctionTheRigBearsLeftForTheLowerStreetWithinTheRoad(Player player) =>
+        player.TakesTheDepotStreetsJunction(0, "lower-street", BottomJunction, Places.CargoDepot.Car);
+
+    static void TakesTheTopJunction(this Player player, int place, string way) =>
+        player.TakesTheDepotStreetsJunction(place, way, DepotJunction, Places.CargoDepot.CarNorthbound);
+
+    static void TakesTheDepotStreetsJunction(this Player player, int place, string way, string node, Pose start)
     {
         player.Set(Keys.WeatherHour, 10).Set(Keys.LicenceA, 2).Set(Keys.PlayerLevel, 6);
         player.HaulTo(place, 0, CargoTrailer.Long);
         player.Hold(Key.N, 2f).WaitSeconds(1f);
-        var junction =
-            RoadNetwork.Current!.FindNode(DepotJunction) ?? throw new PlaythroughFailure("The depot street has no top junction.");
-        player.Expect(
-            LIDERGRUZ_MANAGER.DepotSpot(Places.CargoDropOffs[place][0].Position) == Places.CargoDepot.CarNorthbound,
-            $"the rig for the {way} way starts northbound"
-        );
+        var junction = RoadNetwork.Current!.FindNode(node) ?? throw new PlaythroughFailure($"The roads have no {node}.");
+        player.Expect(LIDERGRUZ_MANAGER.DepotSpot(Places.CargoDropOffs[place][0].Position) == start, $"the rig for the {way} way starts at {start}");
         player.TakesTheTurn(junction, place, way);
     }
 
@@ -126,6 +133,9 @@ static partial class CargoPlaythroughs
     /// <summary>The road network's node where the depot street meets the track to the west and the road to the north gate.</summary>
     const string DepotJunction = "Cargo depot";
 
+    /// <summary>The node at the street's other end, where it meets the roads to South City's middle and its lower street.</summary>
+    const string BottomJunction = "South west gate";
+
     /// <summary>
     /// How far past a carriageway's edge a rig may run on its verge, metres: a long trailer cuts that far over the inside
     /// of a bend taken on the lane.
@@ -149,8 +159,9 @@ static partial class CargoPlaythroughs
         bool underWay = false;
         int next = 1;
         double until = Time.Now + 30;
+        // Shot when it comes up to the junction, and driven on until it is well past.
         bool shot = false;
-        while (MathX.PlanarDistance(car.Position, junction.Position) < 35f || !underWay)
+        while (!shot || MathX.PlanarDistance(car.Position, junction.Position) < 35f)
         {
             if (Time.Now > until)
                 throw new PlaythroughFailure($"The rig didn't get 35 m past the junction ({way}); it is at {car.Position}.");
@@ -182,6 +193,7 @@ static partial class CargoPlaythroughs
         Input.SetKey(Key.A, false);
         Input.SetKey(Key.D, false);
         player.Hold(Key.S, 2f).Shot($"{way}-past-the-junction");
+        Print($"{way} at {kmh} km/h: at most {worst:0.00} m past a carriageway's edge, {slowest:0.0} km/h at the slowest");
         var road = roads.NearestRoad(car.Position)!.Value;
         var (_, along, _) = road.Edge.Nearest(car.Position);
         var ahead = road.Edge.Nearest(car.Position + Vector3.Normalize(car.Forward with { Y = 0 }) * 3f).Along - along;
