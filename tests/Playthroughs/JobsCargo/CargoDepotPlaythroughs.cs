@@ -77,7 +77,10 @@ static partial class CargoPlaythroughs
         player.HaulTo(place, 0, CargoTrailer.Long);
         player.Hold(Key.N, 2f).WaitSeconds(1f);
         var junction = RoadNetwork.Current!.FindNode(node) ?? throw new PlaythroughFailure($"The roads have no {node}.");
-        player.Expect(LIDERGRUZ_MANAGER.DepotSpot(Places.CargoDropOffs[place][0].Position) == start, $"the rig for the {way} way starts at {start}");
+        player.Expect(
+            LIDERGRUZ_MANAGER.DepotSpot(Places.CargoDropOffs[place][0].Position) == start,
+            $"the rig for the {way} way starts at {start}"
+        );
         player.TakesTheTurn(junction, place, way);
     }
 
