@@ -309,19 +309,20 @@ static class ServicesFuel
     /// door to the islands: the car stops at a pump and the driver gets out. The car stays where it was left, the
     /// pump's ring lies at the door and "Refuel" shows there. Getting back in and out again, and crouching on the ring,
     /// don't take the walker off the forecourt, so the pump stays open; then the tank fills, is paid for, and the bank
-    /// posts its message.
+    /// posts its message. Last, the lane by the road from its other end, the door to the road: the walker goes round
+    /// the car's back to the ring by the pump.
     /// </summary>
     [Playthrough("services")]
     static void OutOfTheCarOnTheSlopeThePumpIsAtTheDoor(Player player)
     {
         player
             .Arrange(
-                "8 litres of petrol 92 and 7000 roubles, at night",
+                "8 litres of petrol 92 and 10000 roubles, at night",
                 () =>
                 {
                     Keys.Fuel.Set(8);
                     Keys.FuelType.Set(0);
-                    Keys.PlayerMoney.Set(7000);
+                    Keys.PlayerMoney.Set(10000);
                     Keys.WeatherHour.Set(22);
                 }
             )
@@ -336,7 +337,13 @@ static class ServicesFuel
         var along = Vector3.Transform(Vector3.UnitX, turn);
         var car = GAME_MANAGER.DVX_CAR!;
         // The near lane has the islands on its left going along +X, the far lane going the other way.
-        foreach (var (laneZ, from, lane) in new[] { (Town.FuelLayout.NearLaneZ, -1f, "near"), (Town.FuelLayout.FarLaneZ, 1f, "far") })
+        var lanes = new[]
+        {
+            (Town.FuelLayout.NearLaneZ, -1f, "near-lane"),
+            (Town.FuelLayout.FarLaneZ, 1f, "far-lane"),
+            (Town.FuelLayout.NearLaneZ, 1f, "near-lane-door-to-the-road"),
+        };
+        foreach (var (laneZ, from, lane) in lanes)
         {
             var start = lot.Position + Vector3.Transform(new Vector3(from * 16.5f, 0, laneZ), turn);
             var pump = lot.Position + Vector3.Transform(new Vector3(from * Town.FuelLayout.PumpX, 0, laneZ), turn);
@@ -351,8 +358,8 @@ static class ServicesFuel
                 .FindChild("Pump")!
                 .GetComponentsInChildren<AZS_POINT>(includeInactive: true)
                 .MinBy(z => Vector3.Distance(z.Node.Position, pump))!;
-            player.Expect(zone.ENTER && zone.POINT.ActiveSelf, $"{lane} lane: the car stands in the stop zone ({car.Node.Position})");
-            player.Shot($"{lane}-lane-stopped");
+            player.Expect(zone.ENTER && zone.POINT.ActiveSelf, $"{lane}: the car stands in the stop zone ({car.Node.Position})");
+            player.Shot($"{lane}-stopped");
             player.OutOfTheCar();
             var left = car.Node.Position;
             var walker = gm.PLAYER!;
@@ -360,14 +367,19 @@ static class ServicesFuel
                 .POINT.GetComponentsInChildren<PromptTrigger>()
                 .Select(t => t.Marker!)
                 .MinBy(m => Vector3.Distance(m.Position, walker.Position))!;
+            if (lane.EndsWith("road"))
+            {
+                var back = car.Node.Position - car.Node.Forward * 3.4f;
+                player.Shot($"{lane}-out").WalkRoundTo(back, 0.6f).WalkRoundTo(ring.Position, 0.5f);
+            }
             player
                 .Expect(
                     MathX.PlanarDistance(ring.Position, walker.Position) < 1.5f,
-                    $"{lane} lane: the pump's ring is at the door (walker {walker.Position}, ring {ring.Position})"
+                    $"{lane}: the walker stands at the pump's ring (walker {walker.Position}, ring {ring.Position})"
                 )
                 .WaitUntilShown(Refuel, 2)
-                .Shot($"{lane}-lane-at-the-door");
-            if (lane == "near")
+                .Shot($"{lane}-at-the-door");
+            if (lane == "near-lane")
             {
                 // Back in and out again, as a driver who forgot something does, then down on one knee by the ring.
                 player.Press(Key.F).WaitUntil(() => GAME_MANAGER.IN_CAR, 3).WaitSeconds(1).OutOfTheCar();
@@ -377,21 +389,21 @@ static class ServicesFuel
             player.WaitSeconds(3);
             player.Expect(
                 Vector3.Distance(car.Node.Position, left) < 0.2f && zone.ENTER,
-                $"{lane} lane: the car stays where it was left on the slope ({Vector3.Distance(car.Node.Position, left):0.00} m)"
+                $"{lane}: the car stays where it was left on the slope ({Vector3.Distance(car.Node.Position, left):0.00} m)"
             );
             float money = GAME_MANAGER.PLAYER_MONEY;
-            player.Press(Key.E).WaitUntilShown(Fill, 3).Click(Fill).WaitUntilShown(Done, 60).Shot($"{lane}-lane-filled");
+            player.Press(Key.E).WaitUntilShown(Fill, 3).Click(Fill).WaitUntilShown(Done, 60).Shot($"{lane}-filled");
             int balance = Keys.PlayerMoney.Get();
             player
                 .Expect(
                     car.fuelTank >= car.fuelTankCapacity && GAME_MANAGER.PLAYER_MONEY < money,
-                    $"{lane} lane: the tank is full and paid for"
+                    $"{lane}: the tank is full and paid for"
                 )
                 .Expect(
                     Keys.PhoneInbox.Get().Contains("ROSCOMBANK") && Keys.PhoneInbox.Get().Contains($"{balance} Rub"),
-                    $"{lane} lane: the bank's message gives the balance of {balance}"
+                    $"{lane}: the bank's message gives the balance of {balance}"
                 );
-            player.Click(Leave).WaitUntil(() => gm.AZS_UI?.ActiveSelf == false, 2).WaitSeconds(0.5f).Shot($"{lane}-lane-after");
+            player.Click(Leave).WaitUntil(() => gm.AZS_UI?.ActiveSelf == false, 2).WaitSeconds(0.5f).Shot($"{lane}-after");
             // The next lane's filling starts from a low tank again.
             car.fuelTank = 8;
         }
