@@ -395,10 +395,7 @@ static class ServicesFuel
             player.Press(Key.E).WaitUntilShown(Fill, 3).Click(Fill).WaitUntilShown(Done, 60).Shot($"{lane}-filled");
             int balance = Keys.PlayerMoney.Get();
             player
-                .Expect(
-                    car.fuelTank >= car.fuelTankCapacity && GAME_MANAGER.PLAYER_MONEY < money,
-                    $"{lane}: the tank is full and paid for"
-                )
+                .Expect(car.fuelTank >= car.fuelTankCapacity && GAME_MANAGER.PLAYER_MONEY < money, $"{lane}: the tank is full and paid for")
                 .Expect(
                     Keys.PhoneInbox.Get().Contains("ROSCOMBANK") && Keys.PhoneInbox.Get().Contains($"{balance} Rub"),
                     $"{lane}: the bank's message gives the balance of {balance}"
