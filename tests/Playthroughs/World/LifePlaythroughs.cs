@@ -202,7 +202,14 @@ static class LifePlaythroughs
         var gate = Scenes.FindAllOfType<BARRIER_AI>().OrderBy(b => Vector3.DistanceSquared(b.Position, at)).First();
         player.WaitUntilShown("Use a sound signal to open the barrier!").Shot("horn-hint");
         player.Expect(!gate.STATUS, "the barrier is down while the car waits");
-        player.Hold(Key.H, 0.4f).WaitSeconds(1.6f).Shot("open");
+        // The horn's button lights orange only while the horn sounds, not under a pointer left resting on it.
+        var horn = Scenes.FindOfType<Game.Vehicle.DVX_MobileButtons>()!.GUDOK!.button!;
+        static bool Lit(Engine.UI.HoldButton b) => b.Target!.Color.R - b.Target.Color.B > 0.3f;
+        var onHorn = Player.CentreOf(horn);
+        player.MoveMouse(onHorn.X, onHorn.Y).Frames(2).Shot("pointer-on-the-horn");
+        player.Expect(!Lit(horn) && !GAME_MANAGER.HORN, "a pointer resting on the horn's button leaves it unlit and silent");
+        player.KeyDown(Key.H).Frames(3).Expect(Lit(horn) && GAME_MANAGER.HORN, "the held horn lights its button");
+        player.WaitSeconds(0.4f).KeyUp(Key.H).WaitSeconds(1.6f).Shot("open");
         player.Expect(gate.STATUS, "the horn opens a barrier that asks for no pass");
     }
 
