@@ -36,7 +36,9 @@ public sealed unsafe partial class SceneRenderer
             var l = lampCandidates[i].Light;
             var pose = scene.PoseOf(l.Node);
             var p = pose.Translation;
-            lamps.Position[i] = new Vector4(p, 1f / (l.Range * l.Range));
+            // a beam's reach goes to the shader with its sign turned
+            bool beam = l.Beam && l.Kind == LightKind.Spot;
+            lamps.Position[i] = new Vector4(p, (beam ? -1f : 1f) / (l.Range * l.Range));
             lamps.Range[i] = l.Range;
             bool spot = l.Kind == LightKind.Spot;
             float half = Math.Clamp(l.SpotAngle, 1f, 179f) * MathX.Deg2Rad / 2f;

@@ -15,6 +15,17 @@ public static partial class DrivenCarLook
 {
     static readonly Rgba HeadBeam = new(1f, 0.93f, 0.78f);
 
+    /// <summary>
+    /// How far a headlamp's low beam reaches and how wide it spreads, and how bright it and the high beam's far lamp
+    /// are at full: a driver reads the road some forty metres ahead on the low beam, and further on the high.
+    /// </summary>
+    const float LowBeamReach = 55f,
+        LowBeamAngle = 62f;
+
+    const float LowBeamLight = 0.9f;
+
+    const float HighBeamLight = 0.65f;
+
     static readonly Rgba BrakeRed = new(1f, 0.12f, 0.08f);
 
     static readonly Rgba ReverseWhite = new(0.9f, 0.92f, 1f);
@@ -33,9 +44,10 @@ public static partial class DrivenCarLook
                 new Light
                 {
                     Kind = LightKind.Spot,
+                    Beam = true,
                     Color = HeadBeam,
-                    Range = 32f,
-                    SpotAngle = 62f,
+                    Range = LowBeamReach,
+                    SpotAngle = LowBeamAngle,
                     Enabled = false,
                 },
                 1.1f,
@@ -45,7 +57,7 @@ public static partial class DrivenCarLook
                     carController = controller,
                     Lens = m.HeadLamps,
                     LensGlow = HeadBeam.Scaled(1.6f),
-                    FullIntensity = 2.4f,
+                    FullIntensity = LowBeamLight,
                 }
             );
             low.AddComponent(new CAR_LIGHT_SOURCE { MAIN_FARA = true });
@@ -54,6 +66,7 @@ public static partial class DrivenCarLook
                 new Light
                 {
                     Kind = LightKind.Spot,
+                    Beam = true,
                     Color = HeadBeam,
                     Range = 80f,
                     SpotAngle = 30f,
@@ -63,7 +76,7 @@ public static partial class DrivenCarLook
                 {
                     lightType = DVX_Light.LightType.HighBeamHeadLight,
                     carController = controller,
-                    FullIntensity = 2f,
+                    FullIntensity = HighBeamLight,
                 }
             );
         }
@@ -163,8 +176,10 @@ public static partial class DrivenCarLook
         var far = parts.Cockpit.AddChild("Far beam");
         foreach (var lamp in parts.Headlamps)
         {
-            Beam(near, lamp, 30f, 62f, 2.4f, 7f);
-            Beam(far, lamp, 80f, 34f, 4.4f, 0f);
+            Beam(near, lamp, LowBeamReach, LowBeamAngle, LowBeamLight * DVX_Light.DippedLevel, DVX_Light.DippedPitch);
+            // the high beam: the headlamp raised, and the far lamp beside it
+            Beam(far, lamp, LowBeamReach, LowBeamAngle, LowBeamLight, 0f);
+            Beam(far, lamp, DVX_Light.HighBeamReach, DVX_Light.HighBeamAngle, HighBeamLight, 0f);
         }
         near.SetActive(false);
         far.SetActive(false);
@@ -180,6 +195,7 @@ public static partial class DrivenCarLook
             new Light
             {
                 Kind = LightKind.Spot,
+                Beam = true,
                 Color = HeadBeam,
                 Range = range,
                 SpotAngle = angle,

@@ -22,5 +22,11 @@ public sealed class Light : Component
     /// <summary>Full cone angle in degrees, for spot lights.</summary>
     public float SpotAngle { get; set; } = 60f;
 
+    /// <summary>
+    /// A spot thrown ahead over the ground, as a headlamp's beam is: it keeps its strength out towards its range and
+    /// lights the ground it grazes, where a plain spot fades from its heart and lights only what faces it.
+    /// </summary>
+    public bool Beam { get; set; }
+
     public bool CastShadows { get; set; }
 }

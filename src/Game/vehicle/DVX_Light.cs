@@ -106,7 +106,7 @@ public sealed class DVX_Light : Component
             case LightType.HeadLight:
                 if (car.lowBeamHeadLightsOn)
                 {
-                    Node.LocalRotation = MathX.Euler(25f * DipScale, 0, 0);
+                    Node.LocalRotation = MathX.Euler(DippedPitch, 0, 0);
                     intensity = 18f;
                 }
                 if (car.highBeamHeadLightsOn)
@@ -137,8 +137,8 @@ public sealed class DVX_Light : Component
                 intensity = Follow(intensity, car.highBeamHeadLightsOn && !Smashed(car) ? 1f : 0f, dt, inertia);
                 if (_light != null)
                 {
-                    _light.Range = 200f * RangeScale;
-                    _light.SpotAngle = 45f;
+                    _light.Range = HighBeamReach;
+                    _light.SpotAngle = HighBeamAngle;
                 }
                 break;
             case LightType.External:
@@ -185,12 +185,27 @@ public sealed class DVX_Light : Component
     /// <summary>The high beam's reach of the rules, scaled to this scene's lights.</summary>
     const float RangeScale = 0.5f;
 
+    /// <summary>How far a dipped headlamp points down, degrees, and how bright it is against the high beam.</summary>
+    public const float DippedPitch = 25f * DipScale,
+        DippedLevel = 18f / 23f;
+
+    /// <summary>The separate high-beam lamp's reach and cone.</summary>
+    public const float HighBeamReach = 200f * RangeScale,
+        HighBeamAngle = 45f;
+
     float Level => lightType == LightType.HeadLight ? intensity / 23f : intensity;
+
+    /// <summary>
+    /// From the player's cockpit the headlamps' lights rest: the cabin's own beams light the road in their place, so
+    /// that the road is lit once.
+    /// </summary>
+    bool RestsInCockpit =>
+        lightType is LightType.HeadLight or LightType.HighBeamHeadLight && DVX_Camera.VIEW == 1 && carController == GAME_MANAGER.DVX_CAR;
 
     void Apply()
     {
         if (_light != null)
-            _light.Intensity = Level * FullIntensity;
+            _light.Intensity = RestsInCockpit ? 0f : Level * FullIntensity;
         if (Lens != null)
             Lens.Emission = LensGlow.Scaled(MathX.Clamp01(Level));
     }

@@ -331,15 +331,26 @@ static class LitShader
             for (int i = 0; i < uLightCount; i++) {
                 vec3 d = uLightPos[i].xyz - vWorld;
                 float d2 = dot(d, d);
-                float x = d2 * uLightPos[i].w;
+                float x = d2 * abs(uLightPos[i].w);
                 if (x >= 1.0)
                     continue;
                 vec3 l = d * inversesqrt(d2);
                 float window = 1.0 - x * x;
-                float att = window * window / (1.0 + 6.0 * x);
+                // A beam, a spot thrown ahead over the ground as a headlamp's is, comes with its reach's sign turned:
+                // it keeps its strength out towards its reach, and the ground it grazes takes nearly its full light,
+                // where the cosine alone would light a road only at the bumper and none of it beyond the least rise.
+                // Any other lamp fades from its heart.
+                bool beam = uLightPos[i].w < 0.0;
+                float att = window * window / (1.0 + (beam ? 0.0 : 6.0) * x);
                 float cone = dot(-l, uLightDir[i].xyz);
                 att *= clamp((cone - uLightColor[i].w) / max(uLightDir[i].w - uLightColor[i].w, 1e-3), 0.0, 1.0);
                 float ln = max(dot(n, l), 0.0);
+                if (beam) {
+                    // a beam wraps a few degrees past the edge-on, over the brow of a road, and thins out only
+                    // within a few degrees of it
+                    float graze = max(dot(n, l) + 0.05, 0.0);
+                    ln = graze * 1.1 / (graze + 0.05);
+                }
                 diffuse += uLightColor[i].rgb * ln * att;
         #ifdef GLOSSY
                 vec3 lh = normalize(l + v);
