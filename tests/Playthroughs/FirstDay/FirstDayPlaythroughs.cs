@@ -37,7 +37,7 @@ static class FirstDayPlaythroughs
 
     // The boards, the traffic and the weather differ from run to run, so the day takes a different road each time; it
     // reads the screen as it goes and takes one to two minutes.
-    [Playthrough("first-day", TimeoutSeconds = 600)]
+    [Playthrough("first-day", TimeoutSeconds = 600, InRussianInCi = true)]
     static void TheFirstDayFromTheFirstLaunchToTheNextMorning(Player player)
     {
         player.PlayedByHand().FirstLaunch().Profile().PlayTheFirstMission().Shot("day-free-play").LooksRoundTheCar();

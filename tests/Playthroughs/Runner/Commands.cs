@@ -70,7 +70,9 @@ static class Commands
         }
         var shots = Path.Combine("out", "ci-shots");
         var (windowPassed, windowFailed) = Runner.Run(inWindow, new RunOptions(ShotsFolder: shots));
-        return Summary(passed + windowPassed, failed + windowFailed);
+        var inRussian = Catalog.All.Where(p => p.Attribute.InCi && p.Attribute.InRussianInCi).ToList();
+        var (russianPassed, russianFailed) = Runner.Run(inRussian, new RunOptions(Language: "ru"));
+        return Summary(passed + windowPassed + russianPassed, failed + windowFailed + russianFailed);
     }
 
     // The process of one playthrough, started by the runner.

@@ -11,6 +11,9 @@ public sealed class PlaythroughAttribute(string group) : Attribute
 
     public bool InWindowInCi { get; init; }
 
+    /// <summary>On, the continuous-integration run plays it in Russian as well as in English.</summary>
+    public bool InRussianInCi { get; init; }
+
     /// <summary>Off, the continuous-integration run leaves it out: a long journey through the live world, played on demand.</summary>
     public bool InCi { get; init; } = true;
 

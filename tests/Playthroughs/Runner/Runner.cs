@@ -34,7 +34,7 @@ static class Runner
                     var result = RunOne(p, options, Path.Combine(scratch, p.Name), display);
                     lock (chosen)
                     {
-                        Report(p, result, options.ShotsFolder != null);
+                        Report(p, result, options);
                         if (result.Passed)
                             passed++;
                         else
@@ -93,9 +93,9 @@ static class Runner
             output.AppendLine(line);
     }
 
-    static void Report(Playthrough p, Result r, bool inWindow)
+    static void Report(Playthrough p, Result r, RunOptions options)
     {
-        string where = inWindow ? " in a window" : "";
+        string where = (options.ShotsFolder != null ? " in a window" : "") + (options.Language == "ru" ? " in Russian" : "");
         if (r.Passed)
         {
             Console.WriteLine($"ok    {p}{where} ({r.Seconds:0.0} s)");
