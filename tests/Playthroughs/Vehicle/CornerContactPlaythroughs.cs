@@ -66,14 +66,14 @@ static class CornerContactPlaythroughs
             var (name, point, normal) = thing();
             foreach (var (askew, frees) in Askews)
             {
-            var run = player.CornerRun(point, normal, askew, $"{name.ToLowerInvariant().Replace(' ', '-')}-{askew:0}");
-            string said = string.Create(CultureInfo.InvariantCulture, $"{name} at {MathX.Planar(point)}, {askew:0} deg askew: {run}");
-            Print(said);
-            bool ok = frees
-                ? run.Moved >= FreedMetres && run.Kmh >= FreedKmh
-                : run.GasMoved < 0.3f && run.Through < 0.1f && run.Back < 0.3f;
-            if (!ok)
-                failures.Add(said);
+                var run = player.CornerRun(point, normal, askew, $"{name.ToLowerInvariant().Replace(' ', '-')}-{askew:0}");
+                string said = string.Create(CultureInfo.InvariantCulture, $"{name} at {MathX.Planar(point)}, {askew:0} deg askew: {run}");
+                Print(said);
+                bool ok = frees
+                    ? run.Moved >= FreedMetres && run.Kmh >= FreedKmh
+                    : run.GasMoved < 0.3f && run.Through < 0.1f && run.Back < 0.3f;
+                if (!ok)
+                    failures.Add(said);
             }
         }
         player.Expect(
@@ -103,12 +103,15 @@ static class CornerContactPlaythroughs
                 .OfType<BoxCollider>()
                 .Where(b => !b.IsTrigger && b.AttachedRigidbody == null && b.Node.Name == name)
                 .OrderBy(b => Vector3.Distance(Vector3.Transform(b.Center, b.Node.WorldMatrix), near))
-                .FirstOrDefault() ?? throw new PlaythroughFailure($"No {name} stands by {MathX.Planar(near)}.");
+                .FirstOrDefault()
+            ?? throw new PlaythroughFailure($"No {name} stands by {MathX.Planar(near)}.");
         var centre = Vector3.Transform(box.Center, box.Node.WorldMatrix);
         var toward = MathX.Planar(near - centre);
         var best = (name, centre, Vector2.Zero);
         float most = float.MinValue;
-        foreach (var (axis, half) in (ReadOnlySpan<(Vector3, float)>)[(box.Node.Right, box.Size.X / 2f), (box.Node.Forward, box.Size.Z / 2f)])
+        foreach (
+            var (axis, half) in (ReadOnlySpan<(Vector3, float)>)[(box.Node.Right, box.Size.X / 2f), (box.Node.Forward, box.Size.Z / 2f)]
+        )
         foreach (float sign in (ReadOnlySpan<float>)[1f, -1f])
         {
             var n = Vector2.Normalize(MathX.Planar(axis * sign));
@@ -137,7 +140,11 @@ static class CornerContactPlaythroughs
         var at = corner - dir * HalfLength - right * HalfWidth;
         player.PlaceCar(at.X, at.Y, heading).WaitSeconds(1.5f);
         // How far the corner has gone past the face, and the car back off it, along the face's normal.
-        float Past() => -Vector2.Dot(MathX.Planar(Vector3.Transform(new Vector3(HalfWidth, 0, HalfLength), car.Node.WorldMatrix)) - MathX.Planar(point), normal);
+        float Past() =>
+            -Vector2.Dot(
+                MathX.Planar(Vector3.Transform(new Vector3(HalfWidth, 0, HalfLength), car.Node.WorldMatrix)) - MathX.Planar(point),
+                normal
+            );
         var stood = MathX.Planar(car.Node.Position);
         float through = Past(),
             back = 0f;
