@@ -1,5 +1,6 @@
 using System.Numerics;
 using VezRanger.Engine;
+using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
 
 namespace VezRanger.Content.Vehicle;
@@ -12,7 +13,9 @@ public static class CarCameraSpots
 {
     /// <summary>
     /// A garage's spot: the zone lies behind its back wall, so that the probe reaches it once the car's nose is in
-    /// the doorway; the camera waits out on the apron, low enough to look in under the lintel.
+    /// the doorway; the camera waits out on the apron, low enough to look in under the lintel. The probe reaches it
+    /// as well from a car on the verge beside the garage or behind it, which is not going in: the spot holds only a
+    /// car lined up on the doorway, short of the back wall and heading in.
     /// </summary>
     public static LOCK_CAM Garage(Node garage, float halfWidth, float depth, float doorHeight)
     {
@@ -24,6 +27,23 @@ public static class CarCameraSpots
         var look = Vector3.Normalize(Vector3.Transform(floor - eye, garage.Rotation));
         float yaw = MathF.Atan2(look.X, look.Z) * MathX.Rad2Deg;
         float pitch = MathF.Asin(-look.Y) * MathX.Rad2Deg;
-        return zone.AddComponent(new LOCK_CAM { CAM_POSITION_ = garage.TransformPoint(eye), CAM_ROTAION_ = new Vector3(pitch, yaw, 0) });
+        return zone.AddComponent(
+            new LOCK_CAM
+            {
+                CAM_POSITION_ = garage.TransformPoint(eye),
+                CAM_ROTAION_ = new Vector3(pitch, yaw, 0),
+                OnlyWhile = () => GAME_MANAGER.Instance?.PLAYER_CAR is { } car && GoingIn(garage, car, halfWidth, depth),
+            }
+        );
+    }
+
+    /// <summary>The least share of the car's heading that points into the bay, for a car that is going in.</summary>
+    const float HeadingIn = 0.7f;
+
+    /// <summary>Whether the car stands in the lane before the doorway or in the bay, its nose toward the back wall.</summary>
+    static bool GoingIn(Node garage, Node car, float halfWidth, float depth)
+    {
+        var at = garage.InverseTransformPoint(car.Position);
+        return MathF.Abs(at.X) < halfWidth && at.Z < depth / 2 && Vector3.Dot(car.Forward, garage.Forward) > HeadingIn;
     }
 }

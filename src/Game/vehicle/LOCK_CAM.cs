@@ -17,6 +17,12 @@ public sealed class LOCK_CAM : Component
     /// <summary>Euler degrees; only the pitch and the yaw are used.</summary>
     public Vector3 CAM_ROTAION_;
 
+    /// <summary>
+    /// When set, the zone holds the rig only while this is true: the probe runs metres ahead of the car and through
+    /// walls, so a spot whose zone lies behind a wall says when the car itself is on the way in.
+    /// </summary>
+    public Func<bool>? OnlyWhile;
+
     /// <summary>The probe is in the zone and the rig is held.</summary>
     public bool Holding { get; private set; }
 
@@ -26,6 +32,11 @@ public sealed class LOCK_CAM : Component
     {
         if (other.Node.Tag != WorldTags.CarProbe || Rig?.GetComponent<DVX_Camera>() is not { } rig)
             return;
+        if (OnlyWhile?.Invoke() == false)
+        {
+            Release();
+            return;
+        }
         Holding = true;
         rig.Enabled = false;
         Place(rig.Node);

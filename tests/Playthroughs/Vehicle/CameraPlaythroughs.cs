@@ -62,6 +62,42 @@ static class CameraPlaythroughs
     }
 
     /// <summary>
+    /// Driven up the verge along the South City garage's side toward its back wall and stopped there, on either side,
+    /// where the car's probe reaches the zone behind the back wall: the camera stays behind the car, with no wait on
+    /// the apron for a car that never went in.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void DrivenAlongTheGaragesSideTheCameraStaysBehindTheCar(Player player)
+    {
+        var bay = Places.SouthHome.Garage;
+        player.Set(Keys.WeatherHour, 10).AtTheWheel().WaitSeconds(1f);
+        var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
+        var rig = Rig;
+        var spot = Scenes.FindAllOfType<LOCK_CAM>().MinBy(s => Vector3.Distance(s.Node.Position, bay.Position))!;
+        var problems = new List<string>();
+        foreach (var (side, across) in (ReadOnlySpan<(string, float)>)[("left", -3.4f), ("right", 3.4f)])
+        {
+            var start = bay.Position + Vector3.Transform(new Vector3(across, 0, -3.5f), bay.Rotation);
+            player.PlaceCar(start.X, start.Z, bay.Yaw).WaitSeconds(1f);
+            var local = () => Vector3.Transform(car.Position - bay.Position, Quaternion.Inverse(bay.Rotation));
+            if (player.IsShown(DVX_UIDashboardDisplay.StartEngineText))
+                player.Hold(Key.N, 1.6f);
+            player.KeyDown(Key.W).WaitUntil(() => local().Z > -2.8f, 10, $"the car drove up the garage's {side} side").KeyUp(Key.W);
+            player.Hold(Key.Space, 1.5f).WaitSeconds(1f).Shot($"beside-the-garage-{side}");
+            var eye = car.InverseTransformPoint(rig.thisCam!.Node.Position);
+            Console.WriteLine($"  [{side}] car at {local().X:0.0}, {local().Z:0.0} m in the bay's frame; the lens at {eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0} m from the car");
+            if (local().Z > 1f)
+                problems.Add($"{side}: the car rolled on past where its probe reaches behind the garage");
+            if (spot.Holding || !rig.Enabled)
+                problems.Add($"{side}: the camera waits on the apron for a car beside the garage");
+            // Pulled in or swung round the home's wall close behind, but behind the car all the same.
+            if (eye.Z > -1f || MathF.Abs(eye.X) > -eye.Z)
+                problems.Add($"{side}: the lens is not behind the car ({eye.X:0.0}, {eye.Z:0.0} m across and along it)");
+        }
+        player.Expect(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    /// <summary>
     /// Play begins at the wheel of the car standing in the Zhukovo garage, as a Continue after a night at home seats the
     /// player: the camera waits on the apron, the door opens as the car wakes, and backed out the view is the cockpit's
     /// that the open garage asked for, with no word about changing the camera, which the player never tried.
