@@ -85,7 +85,9 @@ static class CameraPlaythroughs
             player.KeyDown(Key.W).WaitUntil(() => local().Z > -2.8f, 10, $"the car drove up the garage's {side} side").KeyUp(Key.W);
             player.Hold(Key.Space, 1.5f).WaitSeconds(1f).Shot($"beside-the-garage-{side}");
             var eye = car.InverseTransformPoint(rig.thisCam!.Node.Position);
-            Console.WriteLine($"  [{side}] car at {local().X:0.0}, {local().Z:0.0} m in the bay's frame; the lens at {eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0} m from the car");
+            Console.WriteLine(
+                $"  [{side}] car at {local().X:0.0}, {local().Z:0.0} m in the bay's frame; the lens at {eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0} m from the car"
+            );
             if (local().Z > 1f)
                 problems.Add($"{side}: the car rolled on past where its probe reaches behind the garage");
             if (spot.Holding || !rig.Enabled)
