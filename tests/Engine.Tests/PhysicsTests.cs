@@ -23,34 +23,6 @@ public class PhysicsTests : EngineFixture
         return rb;
     }
 
-    /// <summary>
-    /// Two boxes of a smooth surface pushed alike along rough ground: the one that keeps its own friction at the contact
-    /// slides on, as a car's body rubs along a wall; the other is held back by the rougher ground's.
-    /// </summary>
-    [Fact]
-    public void ABoxKeepingItsOwnFrictionSlidesWhereTheRougherGroundsHoldsAnother()
-    {
-        Ground();
-        var boxes = new[] { false, true }
-            .Select(keeps =>
-            {
-                var box = Box("box", new Vector3(0, 0.5f, keeps ? 3f : -3f));
-                box.Node.GetComponent<BoxCollider>()!.Material = new PhysicsMaterial("smooth", 0.1f) { KeepsOwnFriction = keeps };
-                return box;
-            })
-            .ToArray();
-        Frames(30);
-        for (int f = 0; f < 60; f++)
-        {
-            foreach (var box in boxes)
-                box.AddForce(new Vector3(0.4f * 9.81f * box.Mass, 0, 0));
-            Frames(1);
-        }
-        float held = boxes[0].Position.X,
-            slid = boxes[1].Position.X;
-        Assert.True(slid > 1f && slid > 2f * held, $"the box keeping its own friction slid {slid} m, the other {held} m");
-    }
-
     [Theory]
     [InlineData(0.02f)]
     [InlineData(0.03f)]

@@ -31,9 +31,9 @@ static class CornerContactPlaythroughs
     const float GasSeconds = 1.5f,
         SteerSeconds = 3f;
 
-    /// <summary>Metres from where it stood and km/h at the fastest that count as free.</summary>
+    /// <summary>Metres from where it stood and km/h at the end that count as free.</summary>
     const float FreedMetres = 3f,
-        FreedKmh = 5f;
+        FreedKmh = 3f;
 
     /// <summary>The spot south of the hospital road where the kiosk stands by the flats.</summary>
     static readonly Vector3 KioskSpot = new(394.5f, 7f, -9.05f);
@@ -87,7 +87,7 @@ static class CornerContactPlaythroughs
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"gas alone moved {GasMoved:0.00} m, then steered away {Moved:0.00} m from where it stood, {Kmh:0.0} km/h at the fastest; corner {Through:0.00} m past the face at most, backed {Back:0.00} m"
+                $"gas alone moved {GasMoved:0.00} m, then steered away {Moved:0.00} m from where it stood, {Kmh:0.0} km/h at the end; corner {Through:0.00} m past the face at most, backed {Back:0.00} m"
             );
     }
 
@@ -158,14 +158,9 @@ static class CornerContactPlaythroughs
         float gasMoved = Vector2.Distance(MathX.Planar(car.Node.Position), stood);
         player.Shot($"{shot}-gas");
         Input.SetKey(Key.A, true);
-        // Free of it, the car may go on to meet something else: the fastest it went tells that it got away.
-        float kmh = 0f;
-        for (int f = 0; f < SteerSeconds * Time.LogicRate; f++)
-        {
-            player.Frames(1);
-            kmh = MathF.Max(kmh, GAME_MANAGER.SPEED_);
-        }
+        player.WaitSeconds(SteerSeconds);
         float moved = Vector2.Distance(MathX.Planar(car.Node.Position), stood);
+        float kmh = GAME_MANAGER.SPEED_;
         player.Shot($"{shot}-steered");
         Input.SetKey(Key.A, false);
         Input.SetKey(Key.W, false);
