@@ -308,13 +308,9 @@ public sealed partial class Rigidbody : Component, IBlendedPose
             if (!c.IsTrigger)
             {
                 Collider.ApplySurface(Handle, c.SurfaceMaterial);
-                KeepsOwnFriction = c.SurfaceMaterial.KeepsOwnFriction;
                 return;
             }
     }
-
-    /// <summary>Whether the body's surface keeps its own friction at a contact, as its first solid collider's does.</summary>
-    internal bool KeepsOwnFriction { get; private set; }
 
     /// <summary>Recomputes the centre of mass and inertia from the solid shapes, scaled to the mass.</summary>
     void RefreshMass()
