@@ -3,7 +3,14 @@ using System.Numerics;
 namespace VezRanger.Game;
 
 /// <summary>A player's home: where the interior spawns, the front door, and the garage bay in front of it.</summary>
-public sealed record Home(string Name, Pose Interior, Pose Door, Pose Garage);
+public sealed record Home(string Name, Pose Interior, Pose Door, Pose Garage)
+{
+    /// <summary>
+    /// The way the garage's back wall faces, degrees: the car's own way in the bay, unless the car is put away nose out,
+    /// toward the door.
+    /// </summary>
+    public float GarageFacing { get; init; } = Garage.Yaw;
+}
 
 /// <summary>A hospital: the shared interior's spot, where the player wakes, and where car and player leave.</summary>
 public sealed record Hospital(string Name, Pose Interior, Pose Wake, Pose Car, Pose Exit);
@@ -196,7 +203,11 @@ public static partial class Places
         Interior: new(584.35f, 17.6f, -92.74f, 0f),
         Door: new(568.71f, 9f, -83.23f, -80f),
         Garage: new(555f, 9.2f, -80f, -177f)
-    );
+    )
+    {
+        // The door opens onto the street, away from the block; the car stands in the bay nose out.
+        GarageFacing = 3f,
+    };
 
     public static readonly Home PrimorskHome = new(
         "Primorsk",

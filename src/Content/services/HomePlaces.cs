@@ -126,10 +126,11 @@ public static class HomePlaces
 
     static void Garage(Node root, GAME_MANAGER gm, int index)
     {
-        var bay = Places.Homes[index].Garage;
+        var home = Places.Homes[index];
+        var bay = home.Garage;
         var ground = OpenWorld.Field.SampleHeight(bay.X, bay.Z);
         var garage = root.AddChild("GARAGE" + index);
-        garage.SetPose(bay.Position with { Y = ground }, bay.Rotation);
+        garage.SetPose(bay.Position with { Y = ground }, MathX.Euler(0, home.GarageFacing, 0));
         garage.AddPart("Walls", Shell);
         foreach (var (centre, size) in Walls)
             garage.AddComponent(new BoxCollider { Size = size, Center = centre });
@@ -169,12 +170,13 @@ public static class HomePlaces
 
         Vehicle.CarCameraSpots.Garage(garage, HalfWidth, Depth, DoorHeight);
 
-        // The bay and the apron before the door: a walker or a creeping car opens it.
+        // The bay and the apron before the door, as wide as the walls: a walker or a creeping car opens it, and a car
+        // passing beside the garage does not.
         var zone = garage.AddChild("Zone");
         zone.AddComponent(
             new BoxCollider
             {
-                Size = new Vector3(HalfWidth * 2 + 1f, 3f, Depth + 5f),
+                Size = new Vector3(HalfWidth * 2 + 0.4f, 3f, Depth + 5f),
                 Center = new Vector3(0, 1.5f, -2.2f),
                 IsTrigger = true,
             }

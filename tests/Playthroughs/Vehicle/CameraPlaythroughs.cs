@@ -69,7 +69,8 @@ static class CameraPlaythroughs
     [Playthrough("vehicle")]
     static void DrivenAlongTheGaragesSideTheCameraStaysBehindTheCar(Player player)
     {
-        var bay = Places.SouthHome.Garage;
+        var home = Places.SouthHome;
+        var bay = home.Garage with { Yaw = home.GarageFacing };
         player.Set(Keys.WeatherHour, 10).AtTheWheel().WaitSeconds(1f);
         var car = GAME_MANAGER.Instance!.PLAYER_CAR!;
         var rig = Rig;
