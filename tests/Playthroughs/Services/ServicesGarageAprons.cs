@@ -81,6 +81,17 @@ static class ServicesGarageAprons
                 problems.Add($"{home.Name}: the door stayed shut to the car");
             if (Along() < -1.5f)
                 problems.Add($"{home.Name}: the car stopped {-Along():0.0} m short of the bay");
+            // Put away as the garage puts it, the car stands in its bay between the walls and settles there.
+            point.PUT_TO_GARAGE();
+            player.WaitSeconds(1.5f);
+            var cam2 = RegionViews.PictureCamera("Bay view " + i);
+            cam2.Node.Position = door + outward * 9f + Vector3.UnitY * 2.6f;
+            cam2.Node.LookAt(building.Position + Vector3.UnitY);
+            player.Frames(2).Shot($"put-away-{i}");
+            cam2.Node.Destroy();
+            float drift = Vector2.Distance(MathX.Planar(car.Position), MathX.Planar(home.Garage.Position));
+            if (drift > 0.3f || MathF.Abs(Vector3.Dot(car.Position - building.Position, building.Right)) > 0.3f)
+                problems.Add($"{home.Name}: the car put away in the bay moved {drift:0.00} m off its place");
         }
         player.Expect(problems.Count == 0, string.Join("; ", problems));
     }
