@@ -50,7 +50,9 @@ static class ServicesGarageAprons
             // The trigger spans the doorway and no more: a car passing beside the walls doesn't open it.
             float wide = box.Size.X / 2;
             if (wide > HalfWidth(building) + 0.21f)
-                problems.Add($"{home.Name}: the door's trigger reaches {wide:0.00} m to each side, the walls {HalfWidth(building) + 0.2f:0.00} m");
+                problems.Add(
+                    $"{home.Name}: the door's trigger reaches {wide:0.00} m to each side, the walls {HalfWidth(building) + 0.2f:0.00} m"
+                );
 
             var lane = door + outward * 10f;
             var road = RoadNetwork.Current!.NearestRoad(lane)!.Value.Point;
@@ -98,5 +100,6 @@ static class ServicesGarageAprons
 
     static float BayDepth(Node building) => building.GetComponents<BoxCollider>().First(c => !c.IsTrigger).Size.Z;
 
-    static float HalfWidth(Node building) => building.GetComponents<BoxCollider>().First(c => !c.IsTrigger).Center.X is var x ? -x - 0.1f : 0;
+    static float HalfWidth(Node building) =>
+        building.GetComponents<BoxCollider>().First(c => !c.IsTrigger).Center.X is var x ? -x - 0.1f : 0;
 }
