@@ -24,11 +24,15 @@ public static class CarSeat
     static readonly Vector3 DoorZone = new(2.0f, 2.2f, 3.8f);
 
     /// <summary>
-    /// The room the driver's door swings through beside the car: as long as the door, as far out as a driver needs it
-    /// open to step out, and how high its middle sits, metres.
+    /// The room the driver's door swings through beside the car, metres: as long and as tall as the door, its middle
+    /// that high over the car's, and as far out as the walker's body needs to stand beside it, so that what is nearer
+    /// keeps the driver in rather than pressing the walker onto it.
     /// </summary>
-    static readonly Vector3 DoorSwing = new(0.7f, 1.5f, CarBodyMeshes.DoorFrontZ - CarBodyMeshes.DoorRearZ);
-    const float DoorSwingLift = 0.05f;
+    const float DoorSwingOut = 2 * OnFootPlayer.BodyRadius + Clearance;
+
+    const float DoorSwingHeight = 1.5f,
+        DoorSwingLift = 0.05f,
+        DoorLength = CarBodyMeshes.DoorFrontZ - CarBodyMeshes.DoorRearZ;
 
     /// <summary>How far from the car's side the walker stands after getting out.</summary>
     const float StepOut = 0.75f;
@@ -74,13 +78,13 @@ public static class CarSeat
         var swing = car.AddChild(
             "Driver's door from inside",
             new Vector3(
-                -(CarGeometry.BodySize.X / 2 + DoorSwing.X / 2),
+                -(CarGeometry.BodySize.X / 2 + DoorSwingOut / 2),
                 DoorSwingLift,
                 (CarBodyMeshes.DoorFrontZ + CarBodyMeshes.DoorRearZ) / 2
             )
         );
         swing.Layer = car.Layer;
-        swing.AddComponent(new BoxCollider { Size = DoorSwing, IsTrigger = true });
+        swing.AddComponent(new BoxCollider { Size = new Vector3(DoorSwingOut, DoorSwingHeight, DoorLength), IsTrigger = true });
         swing.AddComponent<IN_CAR_POINT>();
         gm.QUIT_POSITION = () => BesideTheDoor(car);
         gm.enter_door_SND = at => Audio.PlayClipAtPoint(Sounds.DoorClose, at, 0.8f);
@@ -138,37 +142,53 @@ public static class CarSeat
     static readonly LayerMask Solid = LayerMask.Of(IN_CAR_POINT.BlockingLayer);
 
     /// <summary>
-    /// On the ground beside the driver's door, the walker's body standing on it. With a wall or a post closer than
-    /// that, the walker stands in the room the door leaves between the car and it, clear of both: inside a garage the
-    /// driver steps out into the aisle, not into the brick.
+    /// On the ground beside the driver's door, the walker's body standing on it. With a wall, a post or a parked car
+    /// closer than that anywhere along the door, the walker stands as far out as its body fits between the car and
+    /// it, clear of both: inside a garage the driver steps out into the aisle, not into the brick, and beside a parked
+    /// car onto the ground between the two, not onto its bonnet.
     /// </summary>
     static Vector3 BesideTheDoor(Node car)
     {
         var left = Vector3.Transform(-Vector3.UnitX, car.Rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, car.Rotation);
         float flank = CarGeometry.BodySize.X / 2;
         float ground = MathF.Max(OpenWorld.Field.SampleHeight(car.Position.X, car.Position.Z), car.Position.Y - 1.4f);
-        float reach = StepOut + OnFootPlayer.BodyRadius + Clearance;
-        float room = reach;
-        // The room at the knees and at the chest, from the car's flank outwards.
-        foreach (float height in Heights)
+        float body = OnFootPlayer.BodyRadius + Clearance;
+        float fit = StepOut,
+            room = StepOut + body;
+        // The walker's body swept out from the flank at the knees and the chest, from points along the door that keep
+        // it within the door's length, so that what stands ahead of the door or behind it doesn't count: how far out
+        // it goes before it meets anything; and the bare room there, for when it meets something at once.
+        float spread = MathF.Max(0, DoorLength / 2 - body);
+        for (int i = -1; i <= 1; i++)
         {
-            var from = car.Position + left * flank;
-            from.Y = ground + height;
-            if (Physics.Raycast(from, left, out var hit, reach, Solid, ignoreTriggers: true))
-                room = MathF.Min(room, hit.Distance);
+            foreach (float height in Heights)
+            {
+                var from = car.Position + left * flank + forward * (DoorMiddle + i * spread);
+                from.Y = ground + height;
+                if (Physics.SphereCast(from, body, left, out var touch, fit, Solid, ignoreTriggers: true))
+                    fit = MathF.Min(fit, touch.Distance);
+                if (Physics.Raycast(from, left, out var hit, room, Solid, ignoreTriggers: true))
+                    room = MathF.Min(room, hit.Distance);
+            }
         }
-        float step = MathF.Min(StepOut, room - OnFootPlayer.BodyRadius - Clearance);
         // Where the room is narrower than the walker, the middle of it is as clear as can be (the door volume keeps
         // the driver in before it gets that narrow).
-        step = MathF.Max(step, room / 2);
-        var at = car.Position + left * (flank + step);
+        float step = fit >= OnFootPlayer.BodyRadius ? fit : room / 2;
+        var at = car.Position + left * (flank + step) + forward * DoorMiddle;
         at.Y = MathF.Max(OpenWorld.Field.SampleHeight(at.X, at.Z), car.Position.Y - 1.4f) + 0.95f;
         return at;
     }
 
+    /// <summary>The middle of the driver's door along the car, where the walker stands after getting out.</summary>
+    const float DoorMiddle = (CarBodyMeshes.DoorFrontZ + CarBodyMeshes.DoorRearZ) / 2;
+
     /// <summary>The gap the walker keeps to a wall beside it, metres.</summary>
     const float Clearance = 0.08f;
 
-    /// <summary>Heights above the ground at which the room beside the door is measured: knees and chest.</summary>
-    static readonly float[] Heights = [0.5f, 1.3f];
+    /// <summary>
+    /// Heights above the ground at which the room beside the door is measured: knees and chest, the walker's body at
+    /// the knees still above a kerb or a pump island's step.
+    /// </summary>
+    static readonly float[] Heights = [0.8f, 1.3f];
 }
