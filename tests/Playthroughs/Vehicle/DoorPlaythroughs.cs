@@ -38,18 +38,21 @@ static class DoorPlaythroughs
 
     /// <summary>A parked car's front corner at an angle into the driver's door keeps the door shut.</summary>
     [Playthrough("vehicle")]
-    static void AParkedCarsCornerAtTheDoorKeepsItShut(Player player) => BesideAParkedCar(player, angled: true, gap: 0.3f, "parked-car-corner-at-the-door");
+    static void AParkedCarsCornerAtTheDoorKeepsItShut(Player player) =>
+        BesideAParkedCar(player, angled: true, gap: 0.3f, "parked-car-corner-at-the-door");
 
     /// <summary>
     /// A parked car alongside, its tail just ahead of the door's middle and too near for the walker to stand between
     /// it and the car, keeps the door shut too: getting out there pressed the walker onto the parked car.
     /// </summary>
     [Playthrough("vehicle")]
-    static void AParkedCarAlongsideTooNearKeepsTheDoorShut(Player player) => BesideAParkedCar(player, angled: false, gap: 0.76f, "too-near-a-parked-car");
+    static void AParkedCarAlongsideTooNearKeepsTheDoorShut(Player player) =>
+        BesideAParkedCar(player, angled: false, gap: 0.76f, "too-near-a-parked-car");
 
     /// <summary>With room beside the door, the walker stands on the ground between the two cars, clear of the parked one.</summary>
     [Playthrough("vehicle")]
-    static void OutBesideAParkedCarTheWalkerStandsOnTheGroundClearOfIt(Player player) => BesideAParkedCar(player, angled: false, gap: 1.25f, "beside-a-parked-car");
+    static void OutBesideAParkedCarTheWalkerStandsOnTheGroundClearOfIt(Player player) =>
+        BesideAParkedCar(player, angled: false, gap: 1.25f, "beside-a-parked-car");
 
     /// <summary>
     /// Stops the car beside the parked car nearest the new game's spot, the nearest of its body <paramref name="gap"/>
@@ -105,14 +108,20 @@ static class DoorPlaythroughs
         var walker = GAME_MANAGER.Instance!.PLAYER!.Position;
         float up = walker.Y - Content.World.Region.OpenWorld.Field.SampleHeight(walker.X, walker.Z);
         player.Expect(up < 1.3f, $"the walker stands on the ground ({up:0.00} m up), not on the parked car");
-        player.Expect(MathX.PlanarDistance(walker, spot) < 0.15f, $"where it was set down ({MathX.PlanarDistance(walker, spot):0.00} m off)");
+        player.Expect(
+            MathX.PlanarDistance(walker, spot) < 0.15f,
+            $"where it was set down ({MathX.PlanarDistance(walker, spot):0.00} m off)"
+        );
     }
 
     /// <summary>How far a point on the ground lies from a parked car's body, seen from above, metres.</summary>
     static float ClearOf(Node parked, Vector3 at)
     {
         var local = Vector3.Transform(at - parked.Position, Quaternion.Inverse(parked.Rotation));
-        return new Vector2(MathF.Max(MathF.Abs(local.X) - ParkedHalfWidth, 0), MathF.Max(MathF.Abs(local.Z) - ParkedHalfLength, 0)).Length();
+        return new Vector2(
+            MathF.Max(MathF.Abs(local.X) - ParkedHalfWidth, 0),
+            MathF.Max(MathF.Abs(local.Z) - ParkedHalfLength, 0)
+        ).Length();
     }
 
     const float ParkedHalfWidth = 0.85f,
@@ -126,7 +135,8 @@ static class DoorPlaythroughs
             .FindAllOfType<BoxCollider>()
             .Where(c => c.Node.Name == "Parked car" && !c.IsTrigger)
             .Select(c => c.Node)
-            .MinBy(n => MathX.PlanarDistance(n.Position, near)) ?? throw new PlaythroughFailure("No parked car in the region.");
+            .MinBy(n => MathX.PlanarDistance(n.Position, near))
+        ?? throw new PlaythroughFailure("No parked car in the region.");
 
     /// <summary>The nearest point of the road network's centre lines to a spot.</summary>
     static Vector3 RoadSide(Vector3 at) =>
