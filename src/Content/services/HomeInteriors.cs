@@ -275,7 +275,7 @@ public static partial class HomeInteriors
 
         // At the bed's foot, so that the one who comes to sleep has the whole bed before him.
         var bed = root.AddChild("Bed side", new Vector3(-0.9f, 0, Front - 2.4f));
-        SleepPlaces.Point(bed, home: true, root.FindChild("Bed"));
+        SleepPlaces.Point(bed, home: true);
         inside.SPOINT = bed;
 
         var kitchen = Zone(root, "Kitchen point", new Vector3(2.3f, 0, 3.1f), new Vector3(1.1f, 2.2f, 0.8f));

@@ -54,15 +54,11 @@ public static class SleepPlaces
         return m;
     }
 
-    /// <summary>How far either side of the view a bed may lie and still offer itself, degrees.</summary>
-    const float BedInView = 60f;
-
     /// <summary>
-    /// A sleep point at its node: the trigger, its marker, and the prompt of a home bed or of a paid room. Given the
-    /// bed, the point offers sleep only to the one who turns to it, not to one who passes its foot on the way across
-    /// the room.
+    /// A sleep point at its node: the trigger, its marker, and the prompt of a home bed or of a paid room, offered to
+    /// whoever stands on it, whichever way they look.
     /// </summary>
-    public static SLEEP_POINT Point(Node at, bool home, Node? bed = null)
+    public static SLEEP_POINT Point(Node at, bool home)
     {
         var node = at.AddChild("Sleep point");
         node.AddComponent(
@@ -82,7 +78,6 @@ public static class SleepPlaces
                 Show = point.Show,
                 Hide = FP_CameraLook.HIDE_SLEEP,
                 Marker = Marker(node),
-                Faced = bed == null ? null : () => PromptTrigger.ViewTurnsTo(bed.Position, BedInView),
             }
         );
         return point;

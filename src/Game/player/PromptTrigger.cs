@@ -1,4 +1,3 @@
-using System.Numerics;
 using VezRanger.Engine;
 
 namespace VezRanger.Game.Player;
@@ -36,21 +35,6 @@ public sealed class PromptTrigger : Component
     public Func<bool>? Faced;
 
     bool turnedAway;
-
-    /// <summary>
-    /// The view, seen from above, turns to a point within <paramref name="degrees"/> either side of it; true with no
-    /// view, or with the point under the eye.
-    /// </summary>
-    public static bool ViewTurnsTo(Vector3 point, float degrees)
-    {
-        if (Camera.Main is not { } eye)
-            return true;
-        var to = MathX.Planar(point - eye.Node.Position);
-        var look = MathX.Planar(eye.Node.Forward);
-        if (to.LengthSquared() < 1e-4f || look.LengthSquared() < 1e-4f)
-            return true;
-        return Vector2.Dot(Vector2.Normalize(to), Vector2.Normalize(look)) >= MathF.Cos(degrees * MathF.PI / 180);
-    }
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -261,37 +261,81 @@ static class ServicesHomes
     }
 
     /// <summary>
-    /// In the farmhouse the bed offers sleep only to the one at its foot who turns to it, not with the bed behind him;
-    /// the way out is the front door with the day in its glass, its own marker on the mat before it.
+    /// Walking across a home's rings by W offers each ring's prompt while the walker is over it: the Zhukovo and South
+    /// City doors met head on and passed along their walls, and inside the bed's ring crossed along the bed's foot and
+    /// the way out's; at the bed's foot sleep is offered whichever way the walker looks. The way out is the front door
+    /// with the day in its glass, its own marker on the mat before it.
     /// </summary>
     [Playthrough("services")]
-    static void TheBedIsOfferedFacingItAndTheWayOutIsTheFrontDoor(Player player)
+    static void WalkingAcrossAHomesRingsOffersTheirPrompts(Player player)
     {
-        player.Set(Keys.Endurance, 0.5f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
+        player.Set(new Game.Platform.IntKey("GARAGE_1"), 1).Set(Keys.Endurance, 0.5f).LaunchAt(MainScene.Name).WaitSeconds(1.5f);
         SetHour(12f);
+        foreach (var (name, house) in new[] { ("zhukovo", 0), ("south-city", 1) })
+        {
+            var door = Gm.HOUSES[house]!;
+            var outward = Vector3.Transform(Vector3.UnitZ, door.Rotation);
+            var along = Vector3.Transform(Vector3.UnitX, door.Rotation);
+            CrossRing(player, $"{name}-door-head-on", door.Position, -outward, PromptId.ENTER_TO_HOUSE, outdoors: true);
+            CrossRing(player, $"{name}-door-along-the-wall", door.Position, along, PromptId.ENTER_TO_HOUSE, outdoors: true);
+        }
+
         var room = EnterHome(player, Places.Zhukovo.Home);
         player.WaitSeconds(0.5f).Shot("coming-in");
-        var foot = room.FindChild("Bed side")!.Position + new Vector3(0, 0.95f, 0);
-        var bed = room.FindChild("Bed")!.Position;
-        foreach (var (turn, offered) in new[] { (180f, false), (90f, false), (-90f, false), (0f, true), (40f, true) })
+        var foot = room.FindChild("Bed side")!.Position;
+        var toBed = (room.FindChild("Bed")!.Position - foot) with { Y = 0 };
+        CrossRing(player, "bed-along-its-foot", foot, Vector3.Transform(Vector3.UnitX, room.Rotation), PromptId.SLEEP2, outdoors: false);
+        foreach (float turn in new[] { 0f, 90f, 180f, -90f })
         {
-            var toBed = MathX.LookRotation((bed - foot) with { Y = 0 });
-            Gm.PLAYER!.SetPose(foot, toBed * MathX.Euler(0, turn, 0));
+            Gm.PLAYER!.SetPose(foot + new Vector3(0, 0.95f, 0), MathX.LookRotation(toBed) * MathX.Euler(0, turn, 0));
             player.WaitSeconds(0.4f);
-            player.Expect(
-                Shown(PromptId.SLEEP2) == offered,
-                $"at the bed's foot turned {turn}° from it, sleep is {(offered ? "" : "not ")}offered"
-            );
+            player.Expect(Shown(PromptId.SLEEP2), $"at the bed's foot turned {turn}° from the bed, sleep is offered");
         }
-        player.Shot("facing-the-bed");
-        Gm.PLAYER!.SetPose(foot, MathX.LookRotation((foot - bed) with { Y = 0 }));
-        player.WaitSeconds(0.4f).Shot("bed-behind");
+        player.Shot("bed-behind");
 
         var exit = room.FindChild("Way out")!;
+        CrossRing(player, "way-out-across-the-mat", exit.Position, Vector3.Transform(Vector3.UnitX, room.Rotation), PromptId.EXIT_OUT_HOUSE, outdoors: false);
         Gm.PLAYER!.SetPose(room.TransformPoint(new Vector3(0.3f, 0.95f, 4.5f)), room.Rotation * MathX.Euler(0, 180, 0));
         player.WaitSeconds(0.4f).Shot("the-way-out-from-across-the-room");
         player.WalkTo(exit.Position, 0.3f, 10).WaitUntil(() => Shown(PromptId.EXIT_OUT_HOUSE), 3, "the way out's prompt");
         player.Shot("at-the-way-out").Press(Key.E).WaitSeconds(1f).Expect(!GAME_MANAGER.IN_HOUSE, "outside again");
+    }
+
+    /// <summary>
+    /// Walks by W straight across the ring at <paramref name="ring"/> along <paramref name="heading"/>, from a little
+    /// way before it to a little way past: each frame the walker's middle is over the ring drawn, its prompt is up.
+    /// </summary>
+    static void CrossRing(Player player, string what, Vector3 ring, Vector3 heading, PromptId prompt, bool outdoors)
+    {
+        var dir = Vector3.Normalize(heading with { Y = 0 });
+        const float Run = 2.2f;
+        var start = ring - dir * Run;
+        if (outdoors)
+            StandAt(player, start, MathX.Yaw(dir));
+        else
+        {
+            Gm.PLAYER!.SetPose(start with { Y = ring.Y + 0.95f }, MathX.LookRotation(dir));
+            player.WaitSeconds(0.6f);
+        }
+        player.Expect(!Shown(prompt), $"{what}: nothing is offered before the ring");
+        int over = 0,
+            offered = 0;
+        player.KeyDown(Key.W);
+        for (int frame = 0; frame < 120 && Vector3.Dot((Gm.PLAYER!.Position - ring) with { Y = 0 }, dir) < Run; frame++)
+        {
+            player.Frames(1);
+            if (MathX.PlanarDistance(Gm.PLAYER!.Position, ring) > Content.Kit.Models.FloorMarker.Outer)
+                continue;
+            over++;
+            if (Shown(prompt))
+                offered++;
+            if (over == 2)
+                player.Shot(what);
+        }
+        player.KeyUp(Key.W).WaitSeconds(0.3f);
+        player.Expect(over > 0, $"{what}: the walker crossed the ring");
+        // The first frame on it may come before the physics step that finds the overlap.
+        player.Expect(offered >= over - 1, $"{what}: the prompt was up on {offered} of the {over} frames over the ring");
     }
 
     /// <summary>
