@@ -106,7 +106,10 @@ static class StayPlaythroughs
 
 static class PausePlaythroughs
 {
-    /// <summary>Escape pauses the game, the pause menu saves to the save file and quits to the main menu after asking.</summary>
+    /// <summary>
+    /// Escape pauses the game, the pause menu saves to the save file, its box's OK goes back to the menu, whence each
+    /// Escape resumes and pauses again, and the menu quits to the main menu after asking.
+    /// </summary>
     [Playthrough("core")]
     static void PauseSaveAndQuit(Player player)
     {
@@ -115,7 +118,11 @@ static class PausePlaythroughs
         player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Последнее сохранение", "Last save"));
         player.Click(new Text("Сохранить", "Save")).WaitUntilShown(new Text("Игра сохранена", "Game saved"), 3).Shot("saved");
         player.Expect(File.Exists(SaveFile.Current.FilePath), "the save file is written");
-        player.Click(new Text("Хорошо", "OK")).Click(new Text("В меню", "Main menu"));
+        player.Click(new Text("Хорошо", "OK")).WaitSeconds(0.3f);
+        player.Expect(GAME_MANAGER.PAUSE && player.IsShown(new Text("Пауза", "Pause")), "OK goes back to the pause menu");
+        player.Press(Key.Escape).WaitUntil(() => !GAME_MANAGER.PAUSE && TimeScales.IsRunning, 2, "the first Esc after it resumes");
+        player.Press(Key.Escape).WaitUntil(() => GAME_MANAGER.PAUSE, 2, "and the next pauses again");
+        player.Click(new Text("В меню", "Main menu"));
         player.WaitUntilShown(new Text("Выход в меню", "Quit to the menu"), 2).Shot("quit-dialog");
         player.Click(new Text("Выйти", "Quit")).WaitUntil(() => GAME_MANAGER.Instance == null, 10).WaitSeconds(1).Shot("menu");
     }
