@@ -294,7 +294,14 @@ static class ServicesHomes
         player.Shot("bed-behind");
 
         var exit = room.FindChild("Way out")!;
-        CrossRing(player, "way-out-across-the-mat", exit.Position, Vector3.Transform(Vector3.UnitX, room.Rotation), PromptId.EXIT_OUT_HOUSE, outdoors: false);
+        CrossRing(
+            player,
+            "way-out-across-the-mat",
+            exit.Position,
+            Vector3.Transform(Vector3.UnitX, room.Rotation),
+            PromptId.EXIT_OUT_HOUSE,
+            outdoors: false
+        );
         Gm.PLAYER!.SetPose(room.TransformPoint(new Vector3(0.3f, 0.95f, 4.5f)), room.Rotation * MathX.Euler(0, 180, 0));
         player.WaitSeconds(0.4f).Shot("the-way-out-from-across-the-room");
         player.WalkTo(exit.Position, 0.3f, 10).WaitUntil(() => Shown(PromptId.EXIT_OUT_HOUSE), 3, "the way out's prompt");
