@@ -21,6 +21,12 @@ public static class PlayerCar
     /// </summary>
     const float WalkerClearance = 0.35f;
 
+    /// <summary>
+    /// The body's panels: a car that meets a wall, a kiosk or a trunk askew rubs its nose along it and steers off under
+    /// gas, where the rough face would otherwise hold it fast; driven square into it, it still stands.
+    /// </summary>
+    static readonly PhysicsMaterial Panels = new("car body", 0.2f) { KeepsOwnFriction = true };
+
     /// <summary>Set before the scene loads to begin play at the wheel.</summary>
     public static bool StartInCar;
 
@@ -43,6 +49,7 @@ public static class PlayerCar
                 Size = new Vector3(CarGeometry.BodySize.X, belt - bottom, front - rear),
                 Center = new Vector3(0, (belt + bottom) / 2f, (front + rear) / 2f),
                 WalkerClearance = WalkerClearance,
+                Material = Panels,
             }
         );
         var cabin = car.AddChild("Cabin");
@@ -53,6 +60,7 @@ public static class PlayerCar
                 Size = new Vector3(CarGeometry.BodySize.X, top - belt, screen - rear),
                 Center = new Vector3(0, (top + belt) / 2f, (screen + rear) / 2f),
                 WalkerClearance = WalkerClearance,
+                Material = Panels,
             }
         );
         var body = car.AddComponent(

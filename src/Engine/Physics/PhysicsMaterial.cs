@@ -14,6 +14,12 @@ public sealed class PhysicsMaterial(string name, float friction = 0.6f, float bo
     /// <summary>Coefficient of friction, 0 (ice) and up.</summary>
     public float Friction { get; set; } = friction;
 
+    /// <summary>
+    /// Whether this friction holds at a contact even against a rougher surface, which otherwise has its way: a car's
+    /// body rubs along a wall at its own friction rather than catching on it.
+    /// </summary>
+    public bool KeepsOwnFriction { get; set; }
+
     /// <summary>Share of the impact speed given back, 0 to 1.</summary>
     public float Bounciness { get; set; } = bounciness;
 

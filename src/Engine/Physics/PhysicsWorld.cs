@@ -71,7 +71,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     /// </summary>
     void RunHooks(Jitter2.TimeStep ts)
     {
-        EaseSqueezes();
+        SetContactFrictions();
         float h = ts.SubstepDt;
         for (int pass = 0; pass <= WheelCollider.GripPasses + 1; pass++)
             foreach (var hook in Hooks)
@@ -355,30 +355,52 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     }
 
     /// <summary>
-    /// A body pressed from opposite sides between things that stand still (a car driven in between two trunks a
-    /// little narrower apart than it is wide) slides between them without friction. The contacts push it out both
-    /// ways at once and never let go, and friction on that squeeze would hold it as if welded, against any push.
+    /// Sets the friction at each contact of a moving body. It is the rougher side's, unless a side keeps its own, as a
+    /// car's body does: it rubs along a wall or a kiosk it meets at its corner and steers off, rather than catching on
+    /// it. A body pressed from opposite sides between things that stand still (a car driven in between two trunks a
+    /// little narrower apart than it is wide) slides between them without friction: the contacts push it out both ways
+    /// at once and never let go, and friction on that squeeze would hold it as if welded, against any push.
     /// </summary>
-    void EaseSqueezes()
+    void SetContactFrictions()
     {
         foreach (var rb in bodies)
         {
-            if (rb.Handle is not { } body || body.Contacts.Count < 2 || !body.IsActive)
+            if (rb.Handle is not { } body || body.Contacts.Count == 0 || !body.IsActive)
                 continue;
             foreach (var a in body.Contacts)
             {
                 bool squeezed = false;
-                if (StandingNormal(a, body) is { } mine)
+                if (body.Contacts.Count > 1 && StandingNormal(a, body) is { } mine)
                     foreach (var b in body.Contacts)
                         if (b != a && StandingNormal(b, body) is { } other && JVector.Dot(mine, other) < -0.5f)
                         {
                             squeezed = true;
                             break;
                         }
-                a.Handle.Data.Friction = squeezed ? 0f : MathF.Max(a.Body1.Friction, a.Body2.Friction);
+                a.Handle.Data.Friction = squeezed ? 0f : Friction(a.Body1, a.Body2);
             }
         }
     }
+
+    /// <summary>The friction between two bodies in contact: the rougher one's, unless one keeps its own.</summary>
+    static float Friction(RigidBody a, RigidBody b)
+    {
+        bool ownA = KeepsOwnFriction(a),
+            ownB = KeepsOwnFriction(b);
+        if (ownA && ownB)
+            return MathF.Min(a.Friction, b.Friction);
+        if (ownA || ownB)
+            return ownA ? a.Friction : b.Friction;
+        return MathF.Max(a.Friction, b.Friction);
+    }
+
+    static bool KeepsOwnFriction(RigidBody body) =>
+        body.Tag switch
+        {
+            Rigidbody rb => rb.KeepsOwnFriction,
+            Collider c => c.SurfaceMaterial.KeepsOwnFriction,
+            _ => false,
+        };
 
     /// <summary>The normal pushing <paramref name="body"/> off what stands still at a contact, or null if the other side moves.</summary>
     static JVector? StandingNormal(Jitter2.Dynamics.Arbiter a, RigidBody body)

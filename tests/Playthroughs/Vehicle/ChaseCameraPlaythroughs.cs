@@ -106,8 +106,9 @@ static class ChaseCameraPlaythroughs
         Input.SetKey(Key.S, false);
         player.WaitSeconds(2f);
         Input.SetKey(Key.W, true);
-        // The gears change over and the view turns round past the trunks in the first second; in the next it is back.
-        player.Frames(70).Shot("driven-on");
+        // The gears change over and the view turns round past the trunks in the first second and a little; in the next
+        // it is back.
+        player.Frames(75).Shot("driven-on");
         float nearest = float.MaxValue;
         for (int i = 0; i < 20; i++)
         {

@@ -129,7 +129,7 @@ static class TrunkCrashPlaythroughs
     }
 
     /// <summary>The radius of the solid standing at a foot: a trunk's capsule or a pole's box, which must be there.</summary>
-    static float SolidRadius(Vector3 foot)
+    internal static float SolidRadius(Vector3 foot)
     {
         foreach (var c in Physics.OverlapSphere(foot + Vector3.UnitY, 0.6f))
             if (c.AttachedRigidbody == null && !c.IsTrigger)
@@ -144,7 +144,7 @@ static class TrunkCrashPlaythroughs
     }
 
     /// <summary>The spot on the road the car is set going from: back from the trunk across the road's nearest point.</summary>
-    static Vector2 AimedFrom(Vector3 trunk)
+    internal static Vector2 AimedFrom(Vector3 trunk)
     {
         var foot = new Vector2(trunk.X, trunk.Z);
         var road = Nearest(HandlingPlaythroughs.Route("South road 885", "Zhukovo"), foot);
@@ -155,7 +155,7 @@ static class TrunkCrashPlaythroughs
     /// A tree of the kind standing alone within a few metres of the road, with nothing else on the way to it from the
     /// road's far side.
     /// </summary>
-    static (string, Vector3) Roadside(List<Vector3> road, TreeKind kind)
+    internal static (string, Vector3) Roadside(List<Vector3> road, TreeKind kind)
     {
         var all = new List<(TreeKind Kind, Planting P)>();
         var seen = new HashSet<(int, int)>();
