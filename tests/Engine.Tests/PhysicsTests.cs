@@ -23,6 +23,42 @@ public class PhysicsTests : EngineFixture
         return rb;
     }
 
+    /// <summary>
+    /// Boxes of a smooth surface pushed alike along rough ground: the one that keeps its own friction at the contact
+    /// slides on, as a car's body rubs along a wall; the others are held back by the rougher ground's, one because its
+    /// surface doesn't keep its own, one because it is towed on a rope.
+    /// </summary>
+    [Fact]
+    public void ABoxKeepingItsOwnFrictionSlidesWhereTheRougherGroundHoldsAnotherOrATowedOne()
+    {
+        Ground();
+        var boxes = new (bool Keeps, bool Towed)[] { (false, false), (true, false), (true, true) }
+            .Select(
+                (kind, i) =>
+                {
+                    var box = Box("box", new Vector3(0, 0.5f, (i - 1) * 3f));
+                    box.Node.GetComponent<BoxCollider>()!.Material = new PhysicsMaterial("smooth", 0.1f) { KeepsOwnFriction = kind.Keeps };
+                    box.Towed = kind.Towed;
+                    return box;
+                }
+            )
+            .ToArray();
+        Frames(30);
+        for (int f = 0; f < 60; f++)
+        {
+            foreach (var box in boxes)
+                box.AddForce(new Vector3(0.4f * 9.81f * box.Mass, 0, 0));
+            Frames(1);
+        }
+        float held = boxes[0].Position.X,
+            slid = boxes[1].Position.X,
+            towed = boxes[2].Position.X;
+        Assert.True(
+            slid > 1f && slid > 2f * held && slid > 2f * towed,
+            $"the box keeping its own friction slid {slid} m, the other {held} m, the towed one {towed} m"
+        );
+    }
+
     [Theory]
     [InlineData(0.02f)]
     [InlineData(0.03f)]

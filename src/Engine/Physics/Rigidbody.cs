@@ -308,9 +308,29 @@ public sealed partial class Rigidbody : Component, IBlendedPose
             if (!c.IsTrigger)
             {
                 Collider.ApplySurface(Handle, c.SurfaceMaterial);
+                KeepsOwnFriction = c.SurfaceMaterial.KeepsOwnFriction;
                 return;
             }
     }
+
+    /// <summary>
+    /// Whether the body's surface keeps its own friction at a contact, as its first solid collider's does, unless it is
+    /// <see cref="Towed"/>.
+    /// </summary>
+    internal bool KeepsOwnFriction
+    {
+        get => keepsOwnFriction && !Towed;
+        private set => keepsOwnFriction = value;
+    }
+
+    bool keepsOwnFriction;
+
+    /// <summary>
+    /// Set while a rope draws the body along. Its surface then takes the rougher side's friction at a contact, as any
+    /// other does: the rope's pull far outweighs what the body's own wheels or weight press with, and slick against
+    /// a stake or a trunk its nose rests on, the body would swing round it broadside instead of being drawn past.
+    /// </summary>
+    public bool Towed { get; set; }
 
     /// <summary>Recomputes the centre of mass and inertia from the solid shapes, scaled to the mass.</summary>
     void RefreshMass()

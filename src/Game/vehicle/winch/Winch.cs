@@ -119,6 +119,8 @@ public sealed class Winch : Component
             return;
         }
         PlayAtCamera(Winch_start_SND);
+        if (rb != null)
+            rb.Towed = true;
         ShowRope(true);
         lastDistance = Vector3.Distance(Node.Position, target.Position);
         GAME_MANAGER.WINCH_ = true;
@@ -155,8 +157,7 @@ public sealed class Winch : Component
         }
         if (!GAME_MANAGER.WINCH_)
         {
-            anchor = null;
-            ShowRope(false);
+            Unhook();
             return;
         }
         if (Ahead(car, anchor.Position) < 0f)
@@ -267,8 +268,16 @@ public sealed class Winch : Component
         GAS_BTN?.SetActive(true);
         BRAKE_BTN?.SetActive(true);
         GAME_MANAGER.WINCH_ = false;
-        anchor = null;
         winch_power = 0f;
+        Unhook();
+    }
+
+    /// <summary>The rope comes off its hook point and no longer draws the body it pulled.</summary>
+    void Unhook()
+    {
+        anchor = null;
+        if (rb != null)
+            rb.Towed = false;
         ShowRope(false);
     }
 
