@@ -8,7 +8,10 @@ namespace VezRanger.Engine;
 
 internal sealed partial class PhysicsWorld
 {
-    readonly List<(Arbiter Arbiter, ArbiterKey Key, RigidBody Body1, Vector3 V1, Vector3 V2, bool Ended)> begun = [];
+    readonly List<(Arbiter Arbiter, ArbiterKey Key, RigidBody Body1, Vector3 V1, Vector3 V2, bool Ended, Touch Touch)> begun = [];
+
+    /// <summary>Where a contact touched, as last seen after a substep: a glancing knock may be over before the step ends.</summary>
+    readonly record struct Touch(ContactData Data, Vector3 Body1Position);
     Dictionary<long, (Collider A, Collider B)> touching = [];
     Dictionary<long, (Collider A, Collider B)> touchingNext = [];
     readonly List<IDynamicTreeProxy> candidates = [];
@@ -27,7 +30,7 @@ internal sealed partial class PhysicsWorld
             if (b.Arbiter == a)
                 return;
         begunNow.Add(a);
-        begun.Add((a, a.Handle.Data.Key, a.Body1, a.Body1.Velocity.ToV(), a.Body2.Velocity.ToV(), false));
+        begun.Add((a, a.Handle.Data.Key, a.Body1, a.Body1.Velocity.ToV(), a.Body2.Velocity.ToV(), false, default));
     }
 
     internal void OnEndCollide(Arbiter a)
@@ -37,14 +40,22 @@ internal sealed partial class PhysicsWorld
                 begun[i] = begun[i] with { Ended = true };
     }
 
+    /// <summary>Keeps where each contact begun this step touches, while it lasts.</summary>
+    void RecordTouches()
+    {
+        for (int i = 0; i < begun.Count; i++)
+            if (!begun[i].Ended && (begun[i].Arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0)
+                begun[i] = begun[i] with { Touch = new(begun[i].Arbiter.Handle.Data, begun[i].Arbiter.Body1.Position.ToV()) };
+    }
+
     void DispatchCollisions()
     {
         if (begun.Count > 0)
         {
             var list = begun.ToArray();
             begun.Clear();
-            foreach (var (arbiter, key, body1, v1, v2, ended) in list)
-                Dispatch(arbiter, key, body1, v1, v2, ended, stay: false);
+            foreach (var (arbiter, key, body1, v1, v2, ended, touch) in list)
+                Dispatch(arbiter, key, body1, v1, v2, ended, stay: false, touch);
         }
         ReportLastingContacts();
     }
@@ -76,7 +87,7 @@ internal sealed partial class PhysicsWorld
 
     readonly HashSet<Arbiter> begunNow = [];
 
-    void Dispatch(Arbiter arbiter, ArbiterKey key, RigidBody body1, Vector3 v1, Vector3 v2, bool ended, bool stay)
+    void Dispatch(Arbiter arbiter, ArbiterKey key, RigidBody body1, Vector3 v1, Vector3 v2, bool ended, bool stay, Touch touch = default)
     {
         var a = ColliderOfShape(key.Key1);
         var b = ColliderOfShape(key.Key2);
@@ -100,8 +111,11 @@ internal sealed partial class PhysicsWorld
             RelativeVelocity = vb - va,
             IsStay = stay,
         };
-        if (!ended)
-            ReadContacts(arbiter, swapped, ca, cb);
+        // A contact over within the step tells where it touched while it lasted.
+        if (!ended && (arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0)
+            ReadContacts(arbiter.Handle.Data, arbiter.Body1.Position.ToV(), swapped, ca, cb);
+        else
+            ReadContacts(touch.Data, touch.Body1Position, swapped, ca, cb);
         var n = ca.Points.Count > 0 ? ca.Points[0].Normal : Vector3.Zero;
         ca.ImpactSpeed = cb.ImpactSpeed = n == Vector3.Zero ? ca.Speed : MathF.Abs(Vector3.Dot(va - vb, n));
         Deliver(a, ca);
@@ -111,10 +125,8 @@ internal sealed partial class PhysicsWorld
     static bool Carries(RigidBody body, Collider c) =>
         body.Tag == c || (c.AttachedRigidbody != null && body.Tag == c.AttachedRigidbody) || (c is TerrainCollider t && body == t.Body);
 
-    static void ReadContacts(Arbiter arbiter, bool swapped, Collision ca, Collision cb)
+    static void ReadContacts(in ContactData data, Vector3 p1, bool swapped, Collision ca, Collision cb)
     {
-        ref var data = ref arbiter.Handle.Data;
-        var p1 = arbiter.Body1.Position.ToV();
         uint mask = data.UsageMask;
         for (int i = 0; i < 4; i++)
         {

@@ -72,6 +72,7 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     void RunHooks(Jitter2.TimeStep ts)
     {
         SetContactFrictions();
+        RecordTouches();
         float h = ts.SubstepDt;
         for (int pass = 0; pass <= WheelCollider.GripPasses + 1; pass++)
             foreach (var hook in Hooks)
