@@ -207,13 +207,16 @@ static class SidePanelPlaythroughs
         GAME_MANAGER.CREATE_TASK(target.Current, TaskKind.Story);
         var line = Scenes.FindOfType<Content.Core.TaskLine.NewestTask>()!.Line;
         var greeting = Scenes.FindAllOfType<Game.Phone.AUDIO_TRIGGER>().First(t => t.WELCOME_OBJ_CAR != null).WELCOME_OBJ_CAR!;
-        // On the road from the west, some way short of the village, driven in.
+        // On the road from the west, some way short of the village, driven in along its lane: the road bends, and a
+        // car run on straight meets the trees beside it.
         var road = Content.Story.MissionPlaces.OnTheRoad(new System.Numerics.Vector3(960f, 0, -50f), eastward: true);
+        var lane = HandlingPlaythroughs.Route("South road 885", "Zhukovo");
         player.PlaceCar(road.Position.X, road.Position.Z, MathX.ToEuler(road.Rotation).Y).WaitSeconds(1f);
         player.WaitUntilShown(DVX_UIDashboardDisplay.StartEngineText, 6).Hold(Key.N, 1.6f);
-        player.Hold(Key.W, 0.1f);
+        Input.SetKey(Key.W, true);
         for (int i = 0; i < 40 && !greeting.ActiveInHierarchy; i++)
-            player.Hold(Key.W, 0.5f);
+            player.FollowLane(lane, 0.5f, byKeys: true);
+        Input.SetKey(Key.W, false);
         player.Expect(greeting.ActiveInHierarchy, "driving into Zhukovo greets the player").Press(Key.Space).WaitSeconds(0.5f);
         var said = greeting.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         var task = line.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
