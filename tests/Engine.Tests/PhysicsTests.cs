@@ -25,18 +25,27 @@ public class PhysicsTests : EngineFixture
 
     /// <summary>
     /// Boxes of a smooth surface pushed alike along rough ground: the one that keeps its own friction at the contact
-    /// slides on, as a car's body rubs along a wall; the others are held back by the rougher ground's, one because its
-    /// surface doesn't keep its own, one because it is towed on a rope.
+    /// slides on, as a car's body rubs along a wall; the others are held back by the rougher surface's, one because its
+    /// surface doesn't keep its own, one because it is towed on a rope, and one because it stands on a heavy loose slab,
+    /// not on what is fixed.
     /// </summary>
     [Fact]
-    public void ABoxKeepingItsOwnFrictionSlidesWhereTheRougherGroundHoldsAnotherOrATowedOne()
+    public void ABoxKeepingItsOwnFrictionSlidesWhereTheRougherGroundHoldsAnotherATowedOneOrOneOnALooseSlab()
     {
         Ground();
-        var boxes = new (bool Keeps, bool Towed)[] { (false, false), (true, false), (true, true) }
+        var boxes = new (bool Keeps, bool Towed, bool OnSlab)[] { (false, false, false), (true, false, false), (true, true, false), (true, false, true) }
             .Select(
                 (kind, i) =>
                 {
-                    var box = Box("box", new Vector3(0, 0.5f, (i - 1) * 3f));
+                    float z = (i - 1.5f) * 3f,
+                        y = 0.5f;
+                    if (kind.OnSlab)
+                    {
+                        var slab = Box("slab", new Vector3(0, 0.25f, z), 2000f);
+                        slab.Node.GetComponent<BoxCollider>()!.Size = new Vector3(2.5f, 0.5f, 2.5f);
+                        y += 0.5f;
+                    }
+                    var box = Box("box", new Vector3(0, y, z));
                     box.Node.GetComponent<BoxCollider>()!.Material = new PhysicsMaterial("smooth", 0.1f) { KeepsOwnFriction = kind.Keeps };
                     box.Towed = kind.Towed;
                     return box;
@@ -44,18 +53,18 @@ public class PhysicsTests : EngineFixture
             )
             .ToArray();
         Frames(30);
+        var start = boxes.Select(b => b.Position.X).ToArray();
         for (int f = 0; f < 60; f++)
         {
             foreach (var box in boxes)
                 box.AddForce(new Vector3(0.4f * 9.81f * box.Mass, 0, 0));
             Frames(1);
         }
-        float held = boxes[0].Position.X,
-            slid = boxes[1].Position.X,
-            towed = boxes[2].Position.X;
+        var moved = boxes.Select((b, i) => b.Position.X - start[i]).ToArray();
+        float slid = moved[1];
         Assert.True(
-            slid > 1f && slid > 2f * held && slid > 2f * towed,
-            $"the box keeping its own friction slid {slid} m, the other {held} m, the towed one {towed} m"
+            slid > 1f && moved.Where((_, i) => i != 1).All(m => slid > 2f * m),
+            $"the box keeping its own friction slid {slid} m, the other {moved[0]} m, the towed one {moved[2]} m, the one on the slab {moved[3]} m"
         );
     }
 

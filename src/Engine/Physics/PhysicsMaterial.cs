@@ -15,8 +15,9 @@ public sealed class PhysicsMaterial(string name, float friction = 0.6f, float bo
     public float Friction { get; set; } = friction;
 
     /// <summary>
-    /// Whether this friction holds at a contact even against a rougher surface, which otherwise has its way: a car's
-    /// body rubs along a wall at its own friction rather than catching on it.
+    /// Whether this friction holds at a contact even against a rougher surface that stands fixed, which otherwise has its
+    /// way: a car's body rubs along a wall at its own friction rather than catching on it. Against a loose body the
+    /// rougher side's still holds.
     /// </summary>
     public bool KeepsOwnFriction { get; set; }
 

@@ -356,11 +356,13 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
     }
 
     /// <summary>
-    /// Sets the friction at each contact of a moving body. It is the rougher side's, unless a side keeps its own, as a
-    /// car's body does: it rubs along a wall or a kiosk it meets at its corner and steers off, rather than catching on
-    /// it. A body pressed from opposite sides between things that stand still (a car driven in between two trunks a
-    /// little narrower apart than it is wide) slides between them without friction: the contacts push it out both ways
-    /// at once and never let go, and friction on that squeeze would hold it as if welded, against any push.
+    /// Sets the friction at each contact of a moving body. It is the rougher side's, unless a side keeps its own against
+    /// what stands fixed, as a car's body does: it rubs along a wall or a kiosk it meets at its corner and steers off,
+    /// rather than catching on it, while a loose bale it knocks over still catches on its nose and is pushed ahead,
+    /// not slipped under it to lift it off its wheels. A body pressed from opposite sides between things that stand
+    /// still (a car driven in between two trunks a little narrower apart than it is wide) slides between them without
+    /// friction: the contacts push it out both ways at once and never let go, and friction on that squeeze would hold
+    /// it as if welded, against any push.
     /// </summary>
     void SetContactFrictions()
     {
@@ -383,15 +385,16 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter
         }
     }
 
-    /// <summary>The friction between two bodies in contact: the rougher one's, unless one keeps its own.</summary>
+    /// <summary>
+    /// The friction between two bodies in contact: the rougher one's, unless one keeps its own against the other
+    /// standing fixed.
+    /// </summary>
     static float Friction(RigidBody a, RigidBody b)
     {
-        bool ownA = KeepsOwnFriction(a),
-            ownB = KeepsOwnFriction(b);
-        if (ownA && ownB)
-            return MathF.Min(a.Friction, b.Friction);
-        if (ownA || ownB)
-            return ownA ? a.Friction : b.Friction;
+        if (KeepsOwnFriction(a) && b.MotionType == MotionType.Static)
+            return a.Friction;
+        if (KeepsOwnFriction(b) && a.MotionType == MotionType.Static)
+            return b.Friction;
         return MathF.Max(a.Friction, b.Friction);
     }
 

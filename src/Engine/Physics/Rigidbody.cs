@@ -314,8 +314,8 @@ public sealed partial class Rigidbody : Component, IBlendedPose
     }
 
     /// <summary>
-    /// Whether the body's surface keeps its own friction at a contact, as its first solid collider's does, unless it is
-    /// <see cref="Towed"/>.
+    /// Whether the body's surface keeps its own friction at a contact with what stands fixed, as its first solid
+    /// collider's does, unless it is <see cref="Towed"/>.
     /// </summary>
     internal bool KeepsOwnFriction
     {
