@@ -33,7 +33,13 @@ public class PhysicsTests : EngineFixture
     public void ABoxKeepingItsOwnFrictionSlidesWhereTheRougherGroundHoldsAnotherATowedOneOrOneOnALooseSlab()
     {
         Ground();
-        var boxes = new (bool Keeps, bool Towed, bool OnSlab)[] { (false, false, false), (true, false, false), (true, true, false), (true, false, true) }
+        var boxes = new (bool Keeps, bool Towed, bool OnSlab)[]
+        {
+            (false, false, false),
+            (true, false, false),
+            (true, true, false),
+            (true, false, true),
+        }
             .Select(
                 (kind, i) =>
                 {

@@ -12,6 +12,7 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>Where a contact touched, as last seen after a substep: a glancing knock may be over before the step ends.</summary>
     readonly record struct Touch(ContactData Data, Vector3 Body1Position);
+
     Dictionary<long, (Collider A, Collider B)> touching = [];
     Dictionary<long, (Collider A, Collider B)> touchingNext = [];
     readonly List<IDynamicTreeProxy> candidates = [];
