@@ -154,6 +154,8 @@ static class StreetFurniturePlaythroughs
     /// Sets the car going on a heading at the prop, holds the gas at the speed until it stops against it, and measures
     /// how far the body tilted and rose on the way.
     /// </summary>
+    static float Ground(Vector3 at) => Terrain.At(at.X, at.Z)!.Field.SampleHeight(at.X, at.Z);
+
     static Run RunInto(this Player player, Node prop, float heading, string shot)
     {
         var car = Car;
@@ -161,7 +163,9 @@ static class StreetFurniturePlaythroughs
         var dir = Along(heading);
         var from = MathX.Planar(prop.Position) - dir * RunUp(prop);
         player.PlaceCar(from.X, from.Y, heading);
-        float startY = car.Node.Position.Y;
+        // How high the car stands over the bare ground under it: a run up a slope lifts it no higher.
+        float Height() => car.Node.Position.Y - Ground(car.Node.Position);
+        float start = Height();
         car.rigid.Velocity = new Vector3(dir.X, 0, dir.Y) * (Kmh / 3.6f);
         float hit = 0,
             tilt = 0,
@@ -174,7 +178,7 @@ static class StreetFurniturePlaythroughs
             Input.SetKey(Key.W, speed < Kmh);
             player.Frames(1);
             tilt = MathF.Max(tilt, Tilt());
-            rise = MathF.Max(rise, car.Node.Position.Y - startY);
+            rise = MathF.Max(rise, Height() - start);
             still = GAME_MANAGER.SPEED_ < 1f ? still + 1 : 0;
         }
         Input.SetKey(Key.W, false);
