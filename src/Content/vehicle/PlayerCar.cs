@@ -4,6 +4,7 @@ using VezRanger.Engine;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Vehicle;
+using VezRanger.Game.World;
 
 namespace VezRanger.Content.Vehicle;
 
@@ -231,7 +232,7 @@ public static class PlayerCar
             SuspensionDistance = CarGeometry.SuspensionTravel,
             SuspensionSpring = new JointSpring(50000f, 6000f, 0.5f),
             ForceAppPointDistance = 0.35f,
-            GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer),
+            GroundMask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer).Without(WorldLayers.SettledDebris),
         };
 
     /// <summary>A wheel's marks, sounds and dust: the front left counts the kilometres and knocks, the rear ones skid.</summary>

@@ -36,8 +36,8 @@ public static class WorldLayers
     public const int SettledDebris = 9;
 
     /// <summary>
-    /// Puts a loose piece out of the player's car's way: the car's body goes through it and its wheels roll over it, so
-    /// that a knocked post or crate caught under the body never props the car up off its wheels or wedges it.
+    /// Puts a loose piece out of the player's car's way: the car's body and its wheels go through it, so that a knocked
+    /// post, crate or bale caught under the body never props the car up off its wheels or wedges it.
     /// </summary>
     public static void Settle(Node piece)
     {
