@@ -213,7 +213,8 @@ public static partial class Places
         "Primorsk",
         Interior: new(1160.6f, 16.385f, 867.4f, 67.6f),
         Door: new(1167.9f, 5.9f, 882.44f, -2f),
-        Garage: new(1178f, 5.95f, 880f, 0.3f)
+        // Across the highway from the block, its west wall a car's width clear of the northbound lane's edge.
+        Garage: new(1179.4f, 5.95f, 880f, 0.3f)
     );
 
     /// <summary>The three homes by index 1 to 3 (the garage names GARAGE0 to GARAGE2).</summary>
