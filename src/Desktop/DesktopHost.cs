@@ -128,6 +128,9 @@ public static partial class DesktopHost
             return NoOpenGl;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // The window names its own arrow: left to inherit the desktop's, a freed cursor shows whatever the root window
+        // has, which on a bare X server is a large cross in the middle of the view.
+        Raylib.SetMouseCursor(MouseCursor.Arrow);
         Screen.HasWindow = true;
         FollowWindowSize();
         // The renderer makes the pictures of models, which scenes ask for while they are built.
