@@ -268,12 +268,41 @@ public sealed class MissionBuild
 
     static void AddTarget(Node step) => Target(step, new Vector3(0, TargetHeight, 0));
 
+    /// <summary>The step's target is the player's car, over its driver's door: the pointer and the map show it.</summary>
+    public static void CarTarget(Node step)
+    {
+        var target = step.AddChild("Target");
+        target.AddComponent<OverTheDriversDoor>();
+        target.AddComponent<Target_>();
+        target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
+    }
+
     /// <summary>A step's target: the on-foot pointer points to it, and the world map shows its place.</summary>
     public static void Target(Node parent, Vector3 local)
     {
         var target = parent.AddChild("Target", local);
         target.AddComponent<Target_>();
         target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
+    }
+}
+
+/// <summary>Keeps its node over the driver's door of the player's car, at the roof's edge, as the car stands or moves.</summary>
+public sealed class OverTheDriversDoor : Component
+{
+    static readonly Vector3 DoorTop = new(
+        -Game.Vehicle.CarGeometry.BodySize.X / 2,
+        Game.Vehicle.CarGeometry.BodyCentre.Y + Game.Vehicle.CarGeometry.BodySize.Y / 2,
+        0.2f
+    );
+
+    protected override void OnEnable() => Follow();
+
+    protected override void OnFrame() => Follow();
+
+    void Follow()
+    {
+        if (GAME_MANAGER.Instance?.PLAYER_CAR is { } car)
+            Node.Position = car.TransformPoint(DoorTop);
     }
 }
 

@@ -177,6 +177,7 @@ public static class Mission00Tutorial
                 )
                 .Figure(Vasiliy, ByTheCar, Kit.Figures.PersonClips.Idle)
                 .PourFuel(StepEffects.TutorialCan)
+                .MarkTheCar()
                 .GetIntoCar()
                 .KeepAtTheWheel()
                 .Then(
