@@ -135,6 +135,10 @@ public static partial class DrivingHud
         var unbelted = Widgets.Icon(modeRow, CarIcons.Seatbelt, 24, UiLook.Bad);
         unbelted.Node.SetActive(false);
         CAR_RAY_POINTS.ScreenBeltReminder = unbelted.Node;
+        // The belt's key lives on the side panel, closed while driving: the dashboard shows at once that it fastened.
+        var belted = Widgets.Icon(modeRow, CarIcons.Seatbelt, 24, UiLook.Good);
+        belted.Node.Name = "Belt fastened";
+        modeRow.AddComponent(new BeltLamp { Lamp = belted.Node });
 
         var display = panel.AddComponent(
             new DVX_UIDashboardDisplay
@@ -280,5 +284,13 @@ public static partial class DrivingHud
         busy.SetActive(false);
         display.QUIT_CAR = exit.Node;
         display.QUIT_CAR_BUSY = busy;
+    }
+
+    /// <summary>Lit while the driver's belt is fastened.</summary>
+    sealed class BeltLamp : Component
+    {
+        public Node Lamp = null!;
+
+        protected override void OnFrame() => Lamp.SetActive(GAME_MANAGER.DVX_CAR is { SEATBELT: true });
     }
 }

@@ -147,6 +147,11 @@ static partial class TutorialPlaythroughs
         player.Expect(MathX.PlanarDistance(vasiliy.Position, MissionStepPlace(2)) < 0.5f, "Vasiliy is by the car for the talk there");
         player.TalksFromATalkingDistance(Cast.Vasiliy).Talk("TUTORIAL_EP0_31", "talk-handing-the-phone").WaitForStep(4);
         player.ExpectKeptClearOf(Cast.Vasiliy).Shot("pay-arrived");
+        // The step that sends the walker to the wheel marks the car, which may stand behind Vasiliy or the walker.
+        player.Expect(
+            pointer.target is { IsDestroyed: false } aim && Vector3.Distance(aim.Position, shown.Position) < Game.Vehicle.CarGeometry.BodySize.X,
+            $"the pointer marks the car for the walk to its wheel (it aims at {pointer.target?.Position}, the car stands at {shown.Position})"
+        );
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
         player.Expect(FP_Phone(), "the phone is back");
 
@@ -197,7 +202,10 @@ static partial class TutorialPlaythroughs
                 .Lines.Any(l => l.Says.Current.Contains(MissionTexts.KeyName(Control.Seatbelt), StringComparison.Ordinal)),
             "Vasiliy's talk at the wheel names the seat belt's key"
         );
+        static bool BeltLampLit() => Scenes.FindByName("Belt fastened") is { ActiveInHierarchy: true };
+        player.Expect(!BeltLampLit(), "the dashboard shows no fastened belt before its key");
         player.Press(belt).WaitSeconds(0.2f).Expect(GAME_MANAGER.DVX_CAR!.SEATBELT, "the belt fastens by the key the talk named");
+        player.Shot("belted").Expect(BeltLampLit(), "and the dashboard's belt lamp says so, with the side panel closed");
         player.Expect(!GAME_MANAGER.BUSY_EXIT && !GAME_MANAGER.DVX_CAR!.HANDBREAKER, "the hold ends with the talk");
         // Vasiliy's can, not a repair: the gauge reads low and the rust he spoke of stays on the car.
         player.Expect(
