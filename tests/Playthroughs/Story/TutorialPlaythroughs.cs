@@ -149,7 +149,8 @@ static partial class TutorialPlaythroughs
         player.ExpectKeptClearOf(Cast.Vasiliy).Shot("pay-arrived");
         // The step that sends the walker to the wheel marks the car, which may stand behind Vasiliy or the walker.
         player.Expect(
-            pointer.target is { IsDestroyed: false } aim && Vector3.Distance(aim.Position, shown.Position) < Game.Vehicle.CarGeometry.BodySize.X,
+            pointer.target is { IsDestroyed: false } aim
+                && Vector3.Distance(aim.Position, shown.Position) < Game.Vehicle.CarGeometry.BodySize.X,
             $"the pointer marks the car for the walk to its wheel (it aims at {pointer.target?.Position}, the car stands at {shown.Position})"
         );
         player.Expect(Keys.PlayerMoney.Get() == 25000 && Keys.FirstGarage.Get() == 1, "the army's pay and the garage are the player's");
