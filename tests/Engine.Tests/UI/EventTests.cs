@@ -398,6 +398,48 @@ public class EventTests : UiFixture
         Assert.False(field.IsFocused);
     }
 
+    /// <summary>
+    /// Typing and the caret's keys, from a field holding "Ваня" with the caret at the end: each row's keys (a letter
+    /// types it, a word presses that key), then the text and the caret they leave.
+    /// </summary>
+    [Theory]
+    [InlineData("Home И", "ИВаня", 1)]
+    [InlineData("Home Right Right Delete", "Вая", 2)]
+    [InlineData("Left Left Backspace", "Вня", 1)]
+    [InlineData("Home Left Backspace End ы", "Ваняы", 5)]
+    [InlineData("Home End Right Delete", "Ваня", 4)]
+    [InlineData("Left 😀 Left Backspace", "Ва😀я", 2)]
+    [InlineData("Left 😀 Backspace", "Ваня", 3)]
+    public void TypingGoesInAtTheCaretThatTheArrowsHomeAndEndMove(string keys, string text, int caret)
+    {
+        var fieldNode = Box(Root, "name", Anchor.Top, new(300, 40));
+        fieldNode.AddComponent(new Image());
+        var field = fieldNode.AddComponent<TextField>();
+        var label = fieldNode.AddChild("Text").AddComponent<Label>();
+        field.TextLabel = label;
+        field.Text = "Ваня";
+        ClickOn(fieldNode);
+        foreach (var key in keys.Split(' '))
+        {
+            if (Enum.TryParse<Key>(key, out var k))
+            {
+                Input.SetKey(k, true);
+                Frames(1);
+                Input.SetKey(k, false);
+            }
+            else
+            {
+                foreach (char c in key)
+                    Input.Type(c);
+            }
+            Frames(1);
+        }
+        Assert.Equal((text, caret), (field.Text, field.Caret));
+        // The caret stands where typing goes in: inside the text it is drawn there, steady.
+        if (caret < text.Length)
+            Assert.Equal(text.Insert(caret, "|"), label.Text);
+    }
+
     [Fact]
     public void ASteadyInterfaceIsNeitherLaidOutNorAllocatedForEachFrame()
     {
