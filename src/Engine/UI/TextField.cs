@@ -128,8 +128,12 @@ public sealed class TextField : Selectable
     int Step(int at, int way)
     {
         if (way < 0)
-            return at == 0 ? 0 : at >= 2 && char.IsLowSurrogate(text[at - 1]) && char.IsHighSurrogate(text[at - 2]) ? 2 : 1;
-        return at >= text.Length ? 0 : at + 1 < text.Length && char.IsHighSurrogate(text[at]) && char.IsLowSurrogate(text[at + 1]) ? 2 : 1;
+            return at == 0 ? 0
+                : at >= 2 && char.IsLowSurrogate(text[at - 1]) && char.IsHighSurrogate(text[at - 2]) ? 2
+                : 1;
+        return at >= text.Length ? 0
+            : at + 1 < text.Length && char.IsHighSurrogate(text[at]) && char.IsLowSurrogate(text[at + 1]) ? 2
+            : 1;
     }
 
     void MoveCaret(int to)
