@@ -268,13 +268,17 @@ public sealed class MissionBuild
 
     static void AddTarget(Node step) => Target(step, new Vector3(0, TargetHeight, 0));
 
-    /// <summary>The step's target is the player's car, over its driver's door: the pointer and the map show it.</summary>
-    public static void CarTarget(Node step)
+    /// <summary>
+    /// The step's target is the player's car, over its driver's door: the pointer shows it, and the map too unless it
+    /// goes on showing the step's own place (<paramref name="onTheMap"/> false).
+    /// </summary>
+    public static void CarTarget(Node step, bool onTheMap = true)
     {
         var target = step.AddChild("Target");
         target.AddComponent<OverTheDriversDoor>();
         target.AddComponent<Target_>();
-        target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
+        if (onTheMap)
+            target.AddComponent<Game.Phone.GL_MAP_MISSION_ICON>();
     }
 
     /// <summary>A step's target: the on-foot pointer points to it, and the world map shows its place.</summary>
@@ -289,7 +293,7 @@ public sealed class MissionBuild
 /// <summary>Keeps its node over the driver's door of the player's car, at the roof's edge, as the car stands or moves.</summary>
 public sealed class OverTheDriversDoor : Component
 {
-    static readonly Vector3 DoorTop = new(
+    public static readonly Vector3 DoorTop = new(
         -Game.Vehicle.CarGeometry.BodySize.X / 2,
         Game.Vehicle.CarGeometry.BodyCentre.Y + Game.Vehicle.CarGeometry.BodySize.Y / 2,
         0.2f

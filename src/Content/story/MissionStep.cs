@@ -89,8 +89,11 @@ public sealed class MissionStep(int number, MissionStep? before = null)
     /// <summary>The step ends 3 s after the player gets into the car.</summary>
     public MissionStep GetIntoCar() => Add((n, _) => n.AddComponent<CHECK_ENTER_TO_CAR>());
 
-    /// <summary>The pointer and the map show the player's car while the step lasts.</summary>
-    public MissionStep MarkTheCar() => Add((n, _) => MissionBuild.CarTarget(n));
+    /// <summary>
+    /// The pointer and the map show the player's car while the step lasts; added after the step's own place, the
+    /// pointer alone (<paramref name="onTheMap"/> false), and the map goes on showing that place.
+    /// </summary>
+    public MissionStep MarkTheCar(bool onTheMap = true) => Add((n, _) => MissionBuild.CarTarget(n, onTheMap));
 
     /// <summary>While the step lasts the car stands on its hold and the player can't get out of it.</summary>
     public MissionStep KeepAtTheWheel() => Add((n, _) => n.AddComponent(new Game.Vehicle.BRAKE_CAR { BRAKE = true }));

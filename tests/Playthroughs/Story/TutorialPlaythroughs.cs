@@ -319,6 +319,25 @@ static partial class TutorialPlaythroughs
         player.WaitForStep(9, 60).Shot("filled");
         player.ExpectTheNozzleInTheHand(false);
         player.Expect(GAME_MANAGER.DVX_CAR!.fuelTank == StepEffects.TutorialRefuelled, "the tank holds what was filled");
+        // Over to the kiosk, as a player who looks round the forecourt does, and along its front to the end away from
+        // the car: the pointer shows the car, and the map still marks the way home.
+        if (pump == null)
+        {
+            var kiosk = Scenes.FindByName("Fuel station South rules")!;
+            player.WalkRoundTo(kiosk.TransformPoint(new Vector3(0, 0.9f, Town.FuelLayout.IslandZ)), 0.5f);
+            player.WalkRoundTo(kiosk.FindChild("Cafe counter")!.Position, 0.7f);
+            var end = new[] { -1f, 1f }
+                .Select(side =>
+                    kiosk.TransformPoint(new Vector3(side * (Town.FuelLayout.KioskSize.X / 2 + 1.5f), 0.9f, Town.FuelLayout.KioskFront - 0.8f))
+                )
+                .MaxBy(p => MathX.PlanarDistance(p, car));
+            player.ExpectThePointerShowsTheCar(end, "the-car-from-the-kiosk");
+            var home = Game.Phone.GLOBAL_MAP.MISSION_ICON;
+            player.Expect(
+                home.Shown && Vector2.Distance(home.At, new(MissionStepPlace(9).X, MissionStepPlace(9).Z)) < 1,
+                "the map marks the drive home, not the car"
+            );
+        }
 
         player.GetIn().StartTheEngine();
         // Back out of the lane to the forecourt's mouth, and home by the roads.

@@ -269,6 +269,9 @@ public static class Mission00Tutorial
                     Kit.Figures.PersonClips.Wave
                 )
                 .DriveTo(BackAtVasiliy)
+                // Filled up, the walker stands at the pump with the car beside or behind him: the pointer shows it, and
+                // the map the way home.
+                .MarkTheCar(onTheMap: false)
                 .Then(
                     "TUTORIAL_EP0_7",
                     Say(
