@@ -15,13 +15,16 @@ namespace VezRanger.Playthroughs;
 /// </summary>
 static class HandlingPlaythroughs
 {
-    /// <summary>Puts the car down on the ground at a spot, facing a heading, at rest, and lets it settle.</summary>
-    public static Player PlaceCar(this Player player, float x, float z, float yaw)
+    /// <summary>
+    /// Puts the car down on the ground at a spot, facing a heading, at rest, and lets it settle. The ground is what
+    /// lies first below <paramref name="from"/>: under a roof, a height below it.
+    /// </summary>
+    public static Player PlaceCar(this Player player, float x, float z, float yaw, float from = 300f)
     {
         player.Arranging("placing the car");
         var car = Car;
         var mask = LayerMask.All.Without(DVX_CarController.PlayerVehicleLayer);
-        if (!Physics.Raycast(new Vector3(x, 300f, z), -Vector3.UnitY, out var ground, 600f, mask, true))
+        if (!Physics.Raycast(new Vector3(x, from, z), -Vector3.UnitY, out var ground, from + 300f, mask, true))
             throw new PlaythroughFailure($"No ground under ({x}, {z}).");
         car.rigid.Position = ground.Point + new Vector3(0, 1.3f, 0);
         car.rigid.Rotation = MathX.Euler(0f, yaw, 0f);
