@@ -50,6 +50,9 @@ static class PumpFramePlaythroughs
             step.Destroy();
             player.Frames(2);
         }
-        player.Expect(wrong.Count == 0, "the frame takes a car at rest with any part inside its lines, and no other: " + string.Join("; ", wrong));
+        player.Expect(
+            wrong.Count == 0,
+            "the frame takes a car at rest with any part inside its lines, and no other: " + string.Join("; ", wrong)
+        );
     }
 }

@@ -328,7 +328,9 @@ static partial class TutorialPlaythroughs
             player.WalkRoundTo(kiosk.FindChild("Cafe counter")!.Position, 0.7f);
             var end = new[] { -1f, 1f }
                 .Select(side =>
-                    kiosk.TransformPoint(new Vector3(side * (Town.FuelLayout.KioskSize.X / 2 + 1.5f), 0.9f, Town.FuelLayout.KioskFront - 0.8f))
+                    kiosk.TransformPoint(
+                        new Vector3(side * (Town.FuelLayout.KioskSize.X / 2 + 1.5f), 0.9f, Town.FuelLayout.KioskFront - 0.8f)
+                    )
                 )
                 .MaxBy(p => MathX.PlanarDistance(p, car));
             player.ExpectThePointerShowsTheCar(end, "the-car-from-the-kiosk");
