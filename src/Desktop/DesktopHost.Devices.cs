@@ -158,13 +158,32 @@ public static partial class DesktopHost
             wheel = 0;
         }
 
-        /// <summary>Hides and holds the cursor while the game asks for it (on foot), frees it otherwise.</summary>
+        /// <summary>
+        /// Hides and holds the cursor while the game asks for it (on foot), frees it otherwise; a free cursor hides
+        /// while it rests where the game lets it, and shows again as soon as the mouse stirs.
+        /// </summary>
         public void FollowCursorLock()
+        {
+            FollowLock();
+            bool rest = !cursorLocked && !Input.CursorShown;
+            if (rest == resting)
+                return;
+            resting = rest;
+            if (rest)
+                Raylib.HideCursor();
+            else
+                Raylib.ShowCursor();
+        }
+
+        bool resting;
+
+        void FollowLock()
         {
             bool wanted = Input.CursorLocked && focused;
             if (wanted == cursorLocked)
                 return;
             cursorLocked = wanted;
+            resting = false;
             if (wanted)
             {
                 heldPointer = null;

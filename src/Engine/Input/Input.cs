@@ -31,6 +31,21 @@ public static class Input
     /// <summary>True when the game wants the cursor hidden and held in the window (on foot).</summary>
     public static bool CursorLocked { get; set; }
 
+    /// <summary>
+    /// Set by the game in each frame in which a free cursor may hide while the mouse rests (at the wheel, with no
+    /// panel wanting it); it lapses as the frame ends, so that nothing left behind keeps a menu's cursor hidden.
+    /// </summary>
+    public static bool CursorMayRest { get; set; }
+
+    /// <summary>False while a free cursor rests hidden: the mouse has stood still, buttons up, for <see cref="RestSeconds"/> where the game let it.</summary>
+    public static bool CursorShown { get; private set; } = true;
+
+    /// <summary>How long the mouse stands still before a cursor that may rest hides, seconds.</summary>
+    public const float RestSeconds = 2f;
+
+    static float rested;
+    static Vector2 restedAt;
+
     public static bool PadConnected { get; set; }
 
     /// <summary>The connected controller's name as the system gives it, or empty.</summary>
@@ -111,11 +126,22 @@ public static class Input
 
     internal static void EndFrame()
     {
+        FollowTheRest();
         Array.Clear(pressedFrame);
         Array.Clear(releasedFrame);
         typed.Clear();
         PointerDelta = Vector2.Zero;
         Wheel = 0;
+    }
+
+    static void FollowTheRest()
+    {
+        bool stirred =
+            PointerPosition != restedAt || PointerDelta != Vector2.Zero || Wheel != 0 || IsHeld(Key.MouseLeft) || IsHeld(Key.MouseRight) || IsHeld(Key.MouseMiddle);
+        rested = stirred ? 0 : rested + Time.UnscaledDelta;
+        restedAt = PointerPosition;
+        CursorShown = !(CursorMayRest && !UI.Closable.AnyOpen && rested >= RestSeconds);
+        CursorMayRest = false;
     }
 
     internal static void EndStep()
@@ -141,6 +167,10 @@ public static class Input
         Array.Clear(axes);
         PointerPosition = Vector2.Zero;
         CursorLocked = false;
+        CursorMayRest = false;
+        CursorShown = true;
+        rested = 0;
+        restedAt = Vector2.Zero;
         PadConnected = false;
         PadName = "";
         PointerOverInterface = false;

@@ -23,6 +23,8 @@ public sealed partial class GAME_MANAGER
     /// </summary>
     protected override void OnLateFrame()
     {
+        // At the wheel the free cursor rests hidden once the mouse stands still; a pause, the map or a talk wants it.
+        Input.CursorMayRest = IN_CAR && TimeScales.IsRunning;
         if (!FollowTheQuad())
             return;
         if (ARCADE_MODE)
