@@ -137,7 +137,12 @@ public static class Input
     static void FollowTheRest()
     {
         bool stirred =
-            PointerPosition != restedAt || PointerDelta != Vector2.Zero || Wheel != 0 || IsHeld(Key.MouseLeft) || IsHeld(Key.MouseRight) || IsHeld(Key.MouseMiddle);
+            PointerPosition != restedAt
+            || PointerDelta != Vector2.Zero
+            || Wheel != 0
+            || IsHeld(Key.MouseLeft)
+            || IsHeld(Key.MouseRight)
+            || IsHeld(Key.MouseMiddle);
         rested = stirred ? 0 : rested + Time.UnscaledDelta;
         restedAt = PointerPosition;
         CursorShown = !(CursorMayRest && !UI.Closable.AnyOpen && rested >= RestSeconds);
