@@ -105,6 +105,52 @@ public class InputTests : EngineFixture
         Frames(5);
         Assert.Equal((presses, held), (counter.Pressed, Input.IsHeld(Key.Backspace)));
     }
+
+    /// <summary>A component that asks, every frame, for the cursor to rest while the mouse is still, as the game does at the wheel.</summary>
+    sealed class RestAsker : Component
+    {
+        protected internal override void OnLateFrame() => Input.CursorMayRest = true;
+    }
+
+    [Fact]
+    public void AFreeCursorRestsHiddenOnlyWhereAskedWhileTheMouseIsStillAndNoPanelIsOpen()
+    {
+        int restFrames = (int)MathF.Ceiling(Input.RestSeconds / Time.UnscaledDelta) + 2;
+        // Unasked, a still mouse keeps its cursor.
+        Frames(restFrames);
+        Assert.True(Input.CursorShown);
+        var asker = Scene.CreateNode("wheel").AddComponent<RestAsker>();
+        Frames(restFrames - 4);
+        Assert.True(Input.CursorShown);
+        Frames(4);
+        Assert.False(Input.CursorShown);
+        // A move, or a button held, brings it back at once, until the mouse rests again.
+        Input.SetPointer(new(300, 200), new(4, 0), 0);
+        Frames(1);
+        Assert.True(Input.CursorShown);
+        Frames(restFrames);
+        Assert.False(Input.CursorShown);
+        Input.SetKey(Key.MouseLeft, true);
+        Frames(1);
+        Assert.True(Input.CursorShown);
+        Input.SetKey(Key.MouseLeft, false);
+        Frames(restFrames);
+        Assert.False(Input.CursorShown);
+        // An open panel wants it at once, and so does a frame in which nobody asks.
+        var panel = Scene.CreateNode("panel");
+        panel.AddComponent<Engine.UI.Closable>();
+        Frames(1);
+        Assert.True(Input.CursorShown);
+        // Closed, the screen leaves the cursor in sight for a rest's length before it hides again.
+        panel.SetActive(false);
+        Frames(restFrames - 4);
+        Assert.True(Input.CursorShown);
+        Frames(4);
+        Assert.False(Input.CursorShown);
+        asker.Enabled = false;
+        Frames(1);
+        Assert.True(Input.CursorShown);
+    }
 }
 
 [Collection("engine")]
@@ -164,48 +210,5 @@ public class TimedKeyTests : EngineFixture
         changes.Read(Key.D, false, true, 1, Vector2.Zero, [(true, (float)(1 - before / frame))]);
         Assert.Equal(ran, Scenes.Loop.Tick(frame));
         Assert.Equal(held, frames.Held.Count(h => h));
-    }
-
-    /// <summary>A component that asks, every frame, for the cursor to rest while the mouse is still, as the game does at the wheel.</summary>
-    sealed class RestAsker : Component
-    {
-        protected internal override void OnLateFrame() => Input.CursorMayRest = true;
-    }
-
-    [Fact]
-    public void AFreeCursorRestsHiddenOnlyWhereAskedWhileTheMouseIsStillAndNoPanelIsOpen()
-    {
-        int restFrames = (int)MathF.Ceiling(Input.RestSeconds / Time.UnscaledDelta) + 2;
-        // Unasked, a still mouse keeps its cursor.
-        Frames(restFrames);
-        Assert.True(Input.CursorShown);
-        var asker = Scene.CreateNode("wheel").AddComponent<RestAsker>();
-        Frames(restFrames - 4);
-        Assert.True(Input.CursorShown);
-        Frames(4);
-        Assert.False(Input.CursorShown);
-        // A move, or a button held, brings it back at once, until the mouse rests again.
-        Input.SetPointer(new(300, 200), new(4, 0), 0);
-        Frames(1);
-        Assert.True(Input.CursorShown);
-        Frames(restFrames);
-        Assert.False(Input.CursorShown);
-        Input.SetKey(Key.MouseLeft, true);
-        Frames(1);
-        Assert.True(Input.CursorShown);
-        Input.SetKey(Key.MouseLeft, false);
-        Frames(restFrames);
-        Assert.False(Input.CursorShown);
-        // An open panel wants it, and so does a frame in which nobody asks.
-        var panel = Scene.CreateNode("panel");
-        panel.AddComponent<Engine.UI.Closable>();
-        Frames(1);
-        Assert.True(Input.CursorShown);
-        panel.SetActive(false);
-        Frames(1);
-        Assert.False(Input.CursorShown);
-        asker.Enabled = false;
-        Frames(1);
-        Assert.True(Input.CursorShown);
     }
 }

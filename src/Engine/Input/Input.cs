@@ -37,7 +37,7 @@ public static class Input
     /// </summary>
     public static bool CursorMayRest { get; set; }
 
-    /// <summary>False while a free cursor rests hidden: the mouse has stood still, buttons up, for <see cref="RestSeconds"/> where the game let it.</summary>
+    /// <summary>False while a free cursor rests hidden: the mouse has stood still, buttons up, for <see cref="RestSeconds"/> where the game lets it rest.</summary>
     public static bool CursorShown { get; private set; } = true;
 
     /// <summary>How long the mouse stands still before a cursor that may rest hides, seconds.</summary>
@@ -143,9 +143,10 @@ public static class Input
             || IsHeld(Key.MouseLeft)
             || IsHeld(Key.MouseRight)
             || IsHeld(Key.MouseMiddle);
-        rested = stirred ? 0 : rested + Time.UnscaledDelta;
+        // The rest is counted only where it may hide the cursor: a screen just closed shows it a while first.
+        rested = stirred || !CursorMayRest || UI.Closable.AnyOpen ? 0 : rested + Time.UnscaledDelta;
         restedAt = PointerPosition;
-        CursorShown = !(CursorMayRest && !UI.Closable.AnyOpen && rested >= RestSeconds);
+        CursorShown = rested < RestSeconds;
         CursorMayRest = false;
     }
 
