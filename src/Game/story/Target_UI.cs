@@ -102,13 +102,14 @@ public sealed class Target_UI : Component
         }
         if (Time.EveryNthFrame(80))
             distance = Vector3.DistanceSquared(target.Position, camera.Node.Position);
-        // At the target the turn arrow goes with the marker: kept on, it would go on saying "behind" however the walker
-        // turned, as after getting out beside a pump with the target last seen behind the car.
+        // Close by the marker goes, but the turn arrow still follows the look: kept as it was, it went on saying
+        // "behind" however the walker turned, as beside a pump after getting out; hidden, a car a few steps behind
+        // the walker went unmarked.
         if (distance < Near)
         {
             BACK_OBJ.SetActive(false);
             DIST_OBJ.SetActive(false);
-            TURN_OBJ.SetActive(false);
+            TURN_OBJ.SetActive(Behind(camera, target.Position));
             return;
         }
         Distance_txt.Text = Label(distance);

@@ -20,11 +20,11 @@ public sealed class TargetPointerTests : GameFixture
         Assert.Equal(label, Target_UI.Label(squared));
 
     /// <summary>
-    /// Backed up to the target with it behind, as beside a pump after getting out, and then turned round to face it:
-    /// the notice that it is behind goes, and stays away while the walker faces it.
+    /// Backed up to the target with it behind, as beside a pump after getting out, or a few steps from the car: the
+    /// notice that it is behind stays while the walker looks away, and goes once the walker turns round to face it.
     /// </summary>
     [Fact]
-    public void TheTurnArrowGoesOnceTheWalkerFacesATargetCloseBy()
+    public void CloseByTheTurnArrowFollowsTheLook()
     {
         var eye = Scene.CreateNode("Eye");
         eye.AddComponent<Camera>();
@@ -34,6 +34,8 @@ public sealed class TargetPointerTests : GameFixture
         Assert.True(pointer.TURN_OBJ.ActiveSelf);
         eye.Position = new Vector3(0, 0, -5f);
         Frames(81);
+        Assert.True(pointer.TURN_OBJ.ActiveSelf);
+        Assert.False(pointer.DIST_OBJ.ActiveSelf);
         eye.Rotation = MathX.Euler(0, 180f, 0);
         Frames(81);
         Assert.False(pointer.TURN_OBJ.ActiveSelf);
