@@ -1,0 +1,88 @@
+using System.Numerics;
+using VezRanger.Content.Kit.UI;
+using VezRanger.Engine;
+using VezRanger.Engine.UI;
+using VezRanger.Game.Core;
+using VezRanger.Game.Phone;
+
+namespace VezRanger.Content.Phone;
+
+/// <summary>
+/// The small map at the wheel, at the top beside the corner's buttons: the region's picture as the big map paints it,
+/// north up at the big map's middle zoom, kept centred on the car's mark, which turns with the car. A click on it
+/// opens the big map.
+/// </summary>
+public static class Minimap
+{
+    /// <summary>Interface units a metre: the big map's middle zoom.</summary>
+    public static readonly float Scale = MapScreen.Scales[1];
+
+    public static readonly Vector2 FrameSize = new(176, 128);
+
+    /// <summary>How far in from the screen's right edge it stands, clear of the photo and pause buttons.</summary>
+    const float Right = 196;
+
+    const float Rim = 2,
+        MarkSize = 44;
+
+    public static Node Build(Node canvas)
+    {
+        var frame = Widgets.Box(canvas, "Minimap");
+        frame.GetComponent<UiRect>()!.Place(Anchor.TopRight, FrameSize, new(-Right, 12), Anchor.TopRight);
+        var rim = frame.AddComponent(new Image { Color = UiLook.Panel });
+        var button = frame.AddComponent(new Button { Target = rim, Colors = UiLook.SurfaceStates });
+        button.Clicked += GLOBAL_MAP.Open;
+
+        var view = Widgets.Box(frame, "View");
+        view.GetComponent<UiRect>()!.Stretch(Rim);
+        view.AddComponent<Mask>();
+        var picture = Widgets.Box(view, "Region");
+        picture.AddComponent(
+            new Image
+            {
+                Texture = MapPicture.Texture,
+                Color = Rgba.White,
+                RaycastTarget = false,
+            }
+        );
+        var mark = MapMarkers.Car(view);
+        mark.GetComponent<UiRect>()!.Place(Anchor.Center, new(MarkSize, MarkSize), Vector2.Zero, Anchor.Center);
+        var position = mark.AddComponent<PLAYER_POSITION>();
+        view.AddComponent(
+            new Layout
+            {
+                View = view.GetComponent<UiRect>()!,
+                Picture = picture.GetComponent<UiRect>()!,
+                Mark = position,
+            }
+        );
+        if (GAME_MANAGER.Instance is { } gm)
+            gm.GLOBAL_MAP_ = frame;
+        return frame;
+    }
+
+    /// <summary>Lays the picture under the mark so that the mark stands on the car's place, and turns the mark.</summary>
+    public sealed class Layout : Component
+    {
+        public UiRect View = null!;
+        public UiRect Picture = null!;
+        public PLAYER_POSITION Mark = null!;
+        Vector3 laid = new(float.NaN);
+
+        /// <summary>The world point (x, z) under the mark.</summary>
+        public Vector2 Shown => PLAYER_POSITION.WorldOf(laid);
+
+        protected override void OnLateFrame()
+        {
+            if (GAME_MANAGER.DVX_CAR is { } car)
+                Mark.Node.LocalRotation = MapDrawing.ArrowTurn(MathX.ToEuler(car.Node.Rotation).Y);
+            var at = Mark.Node.LocalPosition;
+            if (at == laid)
+                return;
+            laid = at;
+            float side = MapPicture.Side * Scale;
+            var middle = new Vector2(View.Rect.Width, View.Rect.Height) / 2;
+            Picture.Place(Anchor.TopLeft, new(side, side), middle - MapPicture.Uv(Shown) * side);
+        }
+    }
+}
