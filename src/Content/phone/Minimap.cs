@@ -22,6 +22,9 @@ public static class Minimap
     /// <summary>How far in from the screen's right edge it stands, clear of the photo and pause buttons.</summary>
     const float Right = 196;
 
+    /// <summary>How far left it moves in the cockpit view, clear of the rear-view mirror.</summary>
+    const float CockpitShift = 420;
+
     const float Rim = 2,
         MarkSize = 44;
 
@@ -32,6 +35,8 @@ public static class Minimap
         var rim = frame.AddComponent(new Image { Color = UiLook.Panel });
         var button = frame.AddComponent(new Button { Target = rim, Colors = UiLook.SurfaceStates });
         button.Clicked += GLOBAL_MAP.Open;
+        // In the cockpit the rear-view mirror's glass stands here: the small map steps over to its left.
+        Vehicle.DrivingHud.MoveAsideInCockpit(frame, -CockpitShift);
 
         var view = Widgets.Box(frame, "View");
         view.GetComponent<UiRect>()!.Stretch(Rim);
