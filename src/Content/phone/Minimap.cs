@@ -19,8 +19,8 @@ public static class Minimap
 
     public static readonly Vector2 FrameSize = new(176, 128);
 
-    /// <summary>How far in from the screen's right edge it stands, clear of the photo and pause buttons.</summary>
-    const float Right = 196;
+    /// <summary>How far in from the screen's right edge it stands, clear of the photo and pause buttons and of the phone's, whose Russian word is the longer.</summary>
+    const float Right = 212;
 
     /// <summary>How far left it moves in the cockpit view, clear of the rear-view mirror.</summary>
     const float CockpitShift = 420;
