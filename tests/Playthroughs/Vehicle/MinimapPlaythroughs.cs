@@ -37,7 +37,10 @@ static class MinimapPlaythroughs
         player.ClickOn(frame.GetComponent<Button>()!).WaitSeconds(0.5f);
         player.Expect(GLOBAL_MAP.Instance!.GLOBAL_MAP_CONTENT.ActiveSelf, "a click on the small map opens the map");
         player.Shot("map-opened").Press(Key.M).WaitSeconds(0.5f);
-        player.Expect(!GLOBAL_MAP.Instance.GLOBAL_MAP_CONTENT.ActiveSelf && frame.ActiveInHierarchy, "M closes it and the small map is back");
+        player.Expect(
+            !GLOBAL_MAP.Instance.GLOBAL_MAP_CONTENT.ActiveSelf && frame.ActiveInHierarchy,
+            "M closes it and the small map is back"
+        );
     }
 
     /// <summary>The world point under the mark's middle on the picture, checked against the car's place.</summary>
