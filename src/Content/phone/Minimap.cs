@@ -22,6 +22,9 @@ public static class Minimap
     /// <summary>How far in from the screen's right edge it stands, clear of the photo and pause buttons and of the phone's, whose Russian word is the longer.</summary>
     const float Right = 212;
 
+    /// <summary>How far down it stands: under the top right row, which grows leftwards with the saved mark and the tasks badge.</summary>
+    const float Top = 60;
+
     /// <summary>How far left it moves in the cockpit view, clear of the rear-view mirror.</summary>
     const float CockpitShift = 420;
 
@@ -31,7 +34,7 @@ public static class Minimap
     public static Node Build(Node canvas)
     {
         var frame = Widgets.Box(canvas, "Minimap");
-        frame.GetComponent<UiRect>()!.Place(Anchor.TopRight, FrameSize, new(-Right, 12), Anchor.TopRight);
+        frame.GetComponent<UiRect>()!.Place(Anchor.TopRight, FrameSize, new(-Right, Top), Anchor.TopRight);
         var rim = frame.AddComponent(new Image { Color = UiLook.Panel });
         var button = frame.AddComponent(new Button { Target = rim, Colors = UiLook.SurfaceStates });
         button.Clicked += GLOBAL_MAP.Open;
