@@ -5,9 +5,8 @@ using VezRanger.Engine.UI;
 namespace VezRanger.Game.Vehicle;
 
 /// <summary>
-/// A part of the driving screen that moves over by <see cref="Shift"/> in the cockpit view, clear of a mirror's glass
-/// there (the left door mirror's at the screen's edge, the rear-view mirror's at the top), and back in the views from
-/// outside.
+/// A control of the driving screen's left side that moves over by <see cref="Shift"/> in the cockpit view, where the
+/// left door mirror's glass stands at the screen's edge, and back in the views from outside.
 /// </summary>
 public sealed class AsideInCockpit : Component
 {
