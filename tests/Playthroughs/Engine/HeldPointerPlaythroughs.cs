@@ -28,27 +28,20 @@ static partial class HeldPointerPlaythroughs
         var devices = new DesktopHost.Devices();
         Input.CursorLocked = true;
         devices.FollowCursorLock();
-        // As the window's loop does: its drawn frame takes the window's events in, then the devices are read.
-        DesktopHost.DrawFrame();
-        devices.Poll();
-        devices.Flush();
+        WindowFrame(devices);
         var middle = server.PointerOnScreen()!.Value;
         float turned = 0f;
         for (int i = 0; i < 6; i++)
         {
             server.WarpPointer(server.PointerOnScreen()!.Value + new Vector2(300, 0));
-            DesktopHost.DrawFrame();
-            devices.Poll();
-            devices.Flush();
+            WindowFrame(devices);
             turned += Input.PointerDelta.X;
         }
         // The server may hand the last move in a frame late on a busy machine: the window brings the pointer back then.
         var after = server.PointerOnScreen()!.Value;
         for (int frame = 0; frame < 5 && Vector2.Distance(after, middle) >= 2f; frame++)
         {
-            DesktopHost.DrawFrame();
-            devices.Poll();
-            devices.Flush();
+            WindowFrame(devices);
             after = server.PointerOnScreen()!.Value;
         }
         Input.CursorLocked = false;
@@ -75,15 +68,21 @@ static partial class HeldPointerPlaythroughs
         {
             Input.CursorLocked = held;
             devices.FollowCursorLock();
-            DesktopHost.DrawFrame();
-            devices.Poll();
-            devices.Flush();
+            WindowFrame(devices);
         }
         var (size, hot) = ShownCursor() ?? throw new PlaythroughFailure("The X server tells no cursor.");
         player.Expect(
             hot.X < size.X / 3 && hot.Y < size.Y / 3,
             $"the freed cursor points from its top left corner, an arrow ({size.X}x{size.Y}, its hot spot at {hot})"
         );
+    }
+
+    /// <summary>One frame as the window's loop plays it: the drawn frame takes the window's events in, then the devices are read.</summary>
+    static void WindowFrame(DesktopHost.Devices devices)
+    {
+        DesktopHost.DrawFrame();
+        devices.Poll();
+        devices.Flush();
     }
 
     /// <summary>The size and hot spot of the cursor the X server shows now, on a connection of its own.</summary>
