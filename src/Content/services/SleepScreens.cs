@@ -40,14 +40,20 @@ public static class SleepScreens
     static readonly Text RestAtOnce = new("Отдохнуть сразу", "Rest at once");
     static readonly Text Leave = new("Встать", "Get up");
 
+    /// <summary>From the top of the screen to the sleep screen's top, interface units.</summary>
+    const float TopGap = 56;
+
     public static void Build(Scene scene)
     {
         if (GAME_MANAGER.Instance is not { } gm)
             return;
         var canvas = Widgets.Canvas(scene, "Sleep screen", sortOrder: 22);
         var panel = Panel.Create(canvas, "Sleep", Title, 600);
-        // The room stays in view round the screen, but none of it shows through among the buttons.
+        // The room stays in view round the screen, but none of it shows through among the buttons. The screen hangs
+        // from a fixed top and grows downwards, and its notes lie under the buttons, so that a note coming or going
+        // moves no row or button from under a resting pointer.
         panel.Node.GetComponent<Image>()!.Color = UiLook.Window;
+        panel.Node.GetComponent<UiRect>()!.Place(Anchor.Top, new(600, 0), new(0, TopGap));
         var c = panel.Content;
 
         var home = Heading(c, HomeTitle, Icons.Home);
@@ -69,19 +75,15 @@ public static class SleepScreens
         var choices = Widgets.Column(c, "Wake-up choices", 6, new(8, 0, 0, 0));
         var toggles = Choices.Select(t => Widgets.Checkbox(choices, t, false, _ => { })).ToArray();
 
-        var status = Widgets.Text(c, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold, Align.Center);
-        var zzz = Widgets.Row(c, "Sleeping", 8, Align.Center);
-        Widgets.Icon(zzz, Icons.WeatherNight, 30, UiLook.Orange);
+        // The sleeping sign stands in the status's own line, as tall as the line with it or without it.
+        var line = Widgets.Row(c, "Status", 8, Align.Center);
+        var lineRect = line.GetComponent<UiRect>()!;
+        lineRect.AutoHeight = false;
+        lineRect.Height = 30;
+        var zzz = Widgets.Icon(line, Icons.WeatherNight, 30, UiLook.Orange).Node;
         zzz.AddComponent(new Pulse());
         zzz.SetActive(false);
-
-        var full = Note(c, FullAlready, Icons.Information, UiLook.Beige);
-        var passenger = Note(c, Passenger, Icons.Alert, UiLook.Orange);
-        var noMoney = Note(c, NoMoney, Icons.AlertCircle, UiLook.Bad);
-        var rested = Note(c, Rested, Icons.Check, UiLook.Good, brief: true);
-        var aborted = Note(c, Interrupted, Icons.Alert, UiLook.Orange, brief: true);
-
-        var choose = Note(c, ChooseFirst, Icons.Information, UiLook.Orange);
+        var status = Widgets.Word(line, "", UiLook.BodySize, UiLook.BrightBeige, FontWeight.SemiBold);
 
         var buttons = Widgets.Row(c, "Buttons", UiLook.Gap, Align.Center);
         var awake = Widgets.Row(buttons, "Awake", UiLook.Gap, Align.Center);
@@ -90,6 +92,13 @@ public static class SleepScreens
         Widgets.Button(awake, RestAtOnce, () => gm.SL?.COMPLETET(), Icons.Play);
         var wake = Widgets.Button(buttons, WakeUp, () => gm.SL?.CANCEL_(), Icons.WeatherSunny, Key.Enter);
         var quit = Widgets.Button(buttons, Leave, gm.QUIT_SLEEP, Icons.ExitRun);
+
+        var full = Note(c, FullAlready, Icons.Information, UiLook.Beige);
+        var passenger = Note(c, Passenger, Icons.Alert, UiLook.Orange);
+        var noMoney = Note(c, NoMoney, Icons.AlertCircle, UiLook.Bad);
+        var rested = Note(c, Rested, Icons.Check, UiLook.Good);
+        var aborted = Note(c, Interrupted, Icons.Alert, UiLook.Orange);
+        var choose = Note(c, ChooseFirst, Icons.Information, UiLook.Orange);
 
         // The cross and Escape leave only while awake: a timed sleep can't be left before its hour.
         panel.OnClose = () =>
@@ -131,7 +140,14 @@ public static class SleepScreens
                 AMBIENCE = ambience,
             }
         );
-        canvas.AddComponent(new HintWhileUnchosen { Logic = logic, Hint = choose });
+        canvas.AddComponent(
+            new ChoiceNotes
+            {
+                Logic = logic,
+                Hint = choose,
+                Panel = panel.Node,
+            }
+        );
         gm.SL = logic;
         gm.SLEEP_UI = panel.Root;
         panel.Root.SetActive(false);
@@ -203,23 +219,45 @@ public static class SleepScreens
         }
     }
 
-    /// <summary>Awake with no wake-up chosen, the screen says that a choice comes first: till then Sleep is off.</summary>
-    sealed class HintWhileUnchosen : Component
+    /// <summary>
+    /// What a waking or an immediate rest did stays said until a new wake-up is ticked or the screen is left; awake
+    /// with nothing ticked and nothing said, the screen says that a choice comes first: till then Sleep is off.
+    /// </summary>
+    sealed class ChoiceNotes : Component
     {
         public SLEEP_LOGIC Logic = null!;
         public Node Hint = null!;
+        public Node Panel = null!;
 
         protected override void OnFrame()
         {
             var l = Logic;
-            // A waking's brief note goes first; the hint follows it.
-            bool show =
-                !l.sleep_
-                && !(l.MORNING || l.DINNER || l.EVENING || l.NIGHT || l.ALL)
-                && l.SLP_COMPLETE_UI?.ActiveSelf != true
-                && l.SLP_ABORT_UI?.ActiveSelf != true;
-            if (Hint.ActiveSelf != show)
-                Hint.SetActive(show);
+            if (!Panel.ActiveSelf)
+            {
+                Show(l.SLP_COMPLETE_UI, false);
+                Show(l.SLP_ABORT_UI, false);
+                return;
+            }
+            bool chosen = Ticked(l);
+            if (chosen)
+            {
+                Show(l.SLP_COMPLETE_UI, false);
+                Show(l.SLP_ABORT_UI, false);
+            }
+            Show(Hint, !l.sleep_ && !chosen && l.SLP_COMPLETE_UI?.ActiveSelf != true && l.SLP_ABORT_UI?.ActiveSelf != true);
+        }
+
+        static bool Ticked(SLEEP_LOGIC l) =>
+            l.MORNING_TOGGLE?.IsOn == true
+            || l.DINNER_TOGGLE?.IsOn == true
+            || l.EVENING_TOGGLE?.IsOn == true
+            || l.NIGHT_TOGGLE?.IsOn == true
+            || l.ALL_TIME_TOGGLE?.IsOn == true;
+
+        static void Show(Node? note, bool on)
+        {
+            if (note != null && note.ActiveSelf != on)
+                note.SetActive(on);
         }
     }
 

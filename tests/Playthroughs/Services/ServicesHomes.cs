@@ -20,6 +20,7 @@ static class ServicesHomes
     static readonly Text SleepButton = new("Спать", "Sleep");
     static readonly Text ChooseFirst = new("Отметьте, когда вас разбудить, и нажмите «Спать».", "Tick when to wake you, then press Sleep.");
     static readonly Text GetUp = new("Встать", "Get up");
+    static readonly Text Rested = new("Вы хорошо отдохнули!", "You had a good rest!");
 
     /// <summary>Stands the walker on a spot of the ground, facing along <paramref name="yaw"/>.</summary>
     static void StandAt(Player player, Vector3 spot, float yaw)
@@ -56,11 +57,14 @@ static class ServicesHomes
             morning.Target!.Color.B > 0.15f && !morning.IsOn,
             $"the row under the pointer doesn't look ticked (its box {morning.Target.Color})"
         );
+        var before = Layout(sl);
         player.Click(WakeAtSeven).WaitSeconds(0.2f);
         player.Expect(!player.IsShown(ChooseFirst), "a choice takes the hint away");
+        player.Expect(Layout(sl) == before, $"ticking a choice moves no row or button ({before} then {Layout(sl)})");
         player.Expect(sl.SLEEP_BUTTON!.IsInteractable, "a choice makes sleep possible").Click(SleepButton).WaitSeconds(2).Shot("asleep");
         player.Expect(sl.sleep_ && !sl.QUIT_BUTTON!.ActiveSelf, "a timed sleep can't be left before its hour");
         player.WaitUntil(() => !sl.sleep_, 40, "waking at seven").Shot("woken");
+        player.Expect(Layout(sl) == before, $"waking moves no row or button ({before} then {Layout(sl)})");
         var content = sl.Node.FindChild("Content")!;
         var sheet = content.GetComponent<Engine.UI.UiRect>()!.ScreenRect;
         var outside = content
@@ -83,6 +87,10 @@ static class ServicesHomes
             .Expect(Keys.PlayerMoney.Get() == 5000 - 9 * cost, $"the bill is paid ({Keys.PlayerMoney.Get()})")
             .Shot("motel-paid");
     }
+
+    /// <summary>Where the sleep screen's first wake-up row and its get-up button stand, in window pixels.</summary>
+    static string Layout(SLEEP_LOGIC sl) =>
+        $"{Player.CentreOf(sl.MORNING_TOGGLE!)} {sl.QUIT_BUTTON!.GetComponent<Engine.UI.UiRect>()!.ScreenRect}";
 
     /// <summary>Too little money for the night: the sleep stops before an hour that can't be paid, and the money never goes below nothing.</summary>
     [Playthrough("services")]
@@ -249,7 +257,14 @@ static class ServicesHomes
         Gm.PLAYER!.Position = bed.Position + new Vector3(0, 0.95f, 0);
         player.WaitUntil(() => Shown(PromptId.SLEEP2), 3, "the bed offers sleep").Shot("bed").Press(Key.E).WaitSeconds(0.4f);
         player.Expect(Gm.SL!.HOUSE_POINT && !Gm.SL.CAFE_TITLE!.ActiveSelf, "sleep at home is free").Shot("home-sleep");
-        player.Click(new Text("Встать", "Get up")).WaitSeconds(0.4f);
+        player.Click(new Text("Отдохнуть сразу", "Rest at once")).WaitSeconds(5f).Shot("rested-at-once");
+        player.Expect(
+            player.IsShown(Rested) && !player.IsShown(ChooseFirst) && GAME_MANAGER.ENDURANCE_LEVEL == 1,
+            "a rest at once says what it did, and goes on saying it"
+        );
+        player.Click(WakeAtSeven).WaitSeconds(0.2f);
+        player.Expect(!player.IsShown(Rested), "until a new choice");
+        player.Click(GetUp).WaitSeconds(0.4f);
 
         var exit = room.FindChild("Way out")!;
         Gm.PLAYER!.Position = exit.Position + new Vector3(0, 0.95f, 0);
