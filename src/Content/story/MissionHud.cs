@@ -209,13 +209,17 @@ public static partial class MissionHud
         var b = Widgets.Button(
             gm.TASK_CENTER,
             Abandon,
+            // The box opens with Stay under the click that opened it, so that a second click there keeps the mission.
             () =>
-                Dialogs.Dialog(
-                    canvas,
-                    Abandon,
-                    AbandonAsk,
-                    new Choice(Stay, Main: true),
-                    new Choice(Abandon, gm.PAUSE_ACCEPT_QUIT_MISSION, Icons.Close)
+                Dialogs.ChoiceUnderPointer(
+                    Dialogs.Dialog(
+                        canvas,
+                        Abandon,
+                        AbandonAsk,
+                        new Choice(Stay, Main: true),
+                        new Choice(Abandon, gm.PAUSE_ACCEPT_QUIT_MISSION, Icons.Close)
+                    ),
+                    0
                 ),
             Icons.Close
         );

@@ -7,6 +7,7 @@ using VezRanger.Content.Story.Missions;
 using VezRanger.Content.World.Region;
 using VezRanger.Desktop;
 using VezRanger.Engine;
+using VezRanger.Engine.UI;
 using VezRanger.Game;
 using VezRanger.Game.Core;
 using VezRanger.Game.Player;
@@ -22,19 +23,20 @@ static partial class TutorialPlaythroughs
     static readonly Text Abandon = new("Прервать задание", "Abandon the mission");
 
     /// <summary>From the pause menu, the mission is abandoned and its failed window asks what next.</summary>
-    static Player AbandonTheMission(this Player player) =>
-        player
-            .Press(Key.Escape)
-            .WaitUntil(() => player.CanClick(Abandon), 3)
-            .Frames(2)
-            .Shot("pause-abandon")
-            .Click(Abandon)
-            .WaitUntilShown(MissionHud.AbandonAsk, 2)
-            .Frames(2)
-            .Shot("abandon-asks")
-            .Click(Abandon)
-            .WaitUntilShown(MissionHud.Failed, 3)
-            .Frames(2);
+    /// <summary>
+    /// The opening click lands near the button's left end, where a box centred on the screen would put its abandon
+    /// button: the box opens with Stay under it instead.
+    /// </summary>
+    static Player AbandonTheMission(this Player player)
+    {
+        player.Press(Key.Escape).WaitUntil(() => player.CanClick(Abandon), 3).Frames(2).Shot("pause-abandon");
+        var opener = UiEvents.FindClickable(Abandon.Current)!.Value.ScreenRect;
+        var at = new Vector2(opener.X + opener.Width * 0.2f, opener.Center.Y);
+        player.Click(at.X, at.Y).WaitUntilShown(MissionHud.AbandonAsk, 2).Frames(2).Shot("abandon-asks");
+        var under = UiEvents.FindClickable(new Text("Остаться", "Stay").Current)?.ScreenRect;
+        player.Expect(under?.Contains(at) == true, $"Stay stands under the click that opened the box ({at} in {under})");
+        return player.Click(Abandon).WaitUntilShown(MissionHud.Failed, 3).Frames(2);
+    }
 
     [Playthrough("story")]
     static void AnAbandonedFirstMissionStartsAgainFromTheIntro(Player player)

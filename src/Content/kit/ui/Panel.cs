@@ -134,6 +134,25 @@ public static class Dialogs
         return panel;
     }
 
+    /// <summary>
+    /// Moves a dialog, as far as the screen allows, so that its choice number <paramref name="choice"/> stands under
+    /// the pointer: a second click where the opening one landed takes that choice, so it should be the harmless one.
+    /// </summary>
+    public static Panel ChoiceUnderPointer(Panel dialog, int choice)
+    {
+        var target = dialog.Content.FindChild("Choices")?.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(choice);
+        if (target?.GetComponent<UiRect>() is not { } button)
+            return dialog;
+        var window = dialog.Node.GetComponent<UiRect>()!;
+        var box = window.Rect;
+        var screen = Canvas.Bounds;
+        var shift = Ui.ToInterface(Input.PointerPosition) - button.Rect.Center;
+        shift.X = Math.Clamp(shift.X, screen.X + UiLook.Gap - box.X, screen.Right - UiLook.Gap - box.Right);
+        shift.Y = Math.Clamp(shift.Y, screen.Y + UiLook.Gap - box.Y, screen.Bottom - UiLook.Gap - box.Bottom);
+        window.Offset += shift;
+        return dialog;
+    }
+
     /// <summary>Shows a notice that blocks everything until its one button (or Escape) closes it.</summary>
     public static Panel Notice(Node canvas, UiText title, UiText body, UiText ok, Action? closed = null)
     {
