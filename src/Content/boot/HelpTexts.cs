@@ -300,8 +300,8 @@ public static class HelpTexts
                     P(
                         "Заправка",
                         "The fuel station",
-                        "Въедьте на заправку и остановитесь у колонки. На экране колонки выберите топливо: АИ-92, АИ-95 или ДТ; цена за литр, бак и итог видны сразу, «Остановить» прерывает заправку.\n\nБензиновый двигатель можно перевести с 92 на 95 и обратно, слив бак. Дизель в бензиновую машину не зальют.\n\nНа заправке есть умывальник и кулер с водой, который помогает протрезветь.",
-                        "Drive into a fuel station and stop at a pump. On the pump's screen choose the fuel, petrol 92, petrol 95 or diesel; the price a litre, the tank and the total show at once, and Stop ends the filling.\n\nA petrol engine can be moved from 92 to 95 and back by draining the tank. Diesel won't be put into a petrol car.\n\nThe station has a washstand and a water cooler whose water helps you sober up.",
+                        "Въедьте на заправку и остановитесь в белой разметке у колонки: она станет зелёной. Выйдите из машины, встаньте на жёлтый круг у колонки и нажмите подсказку. На экране колонки выберите топливо: АИ-92, АИ-95 или ДТ; цена за литр, бак и итог видны сразу, «Остановить» прерывает заправку.\n\nБензиновый двигатель можно перевести с 92 на 95 и обратно, слив бак. Дизель в бензиновую машину не зальют.\n\nНа заправке есть умывальник и кулер с водой, который помогает протрезветь.",
+                        "Drive into a fuel station and stop inside the white lines by a pump: they turn green. Get out, stand on the yellow ring by the pump and press the prompt. On the pump's screen choose the fuel, petrol 92, petrol 95 or diesel; the price a litre, the tank and the total show at once, and Stop ends the filling.\n\nA petrol engine can be moved from 92 to 95 and back by draining the tank. Diesel won't be put into a petrol car.\n\nThe station has a washstand and a water cooler whose water helps you sober up.",
                         Icons.GasStation
                     ),
                     P(

@@ -85,12 +85,14 @@ public static class FuelStations
     public static void Build(Scene scene)
     {
         var root = scene.CreateNode("Fuel stations");
+        var stations = new List<(AZS_MANAGER, AZS_POINT[])>();
         foreach (var name in Names)
             if (Forecourts.Of(name) is { } forecourt)
-                Station(root, name, forecourt);
+                stations.Add(Station(root, name, forecourt));
+        FuelBayHint.Build(scene, [.. stations]);
     }
 
-    static void Station(Node root, string name, Forecourts.Forecourt forecourt)
+    static (AZS_MANAGER, AZS_POINT[]) Station(Node root, string name, Forecourts.Forecourt forecourt)
     {
         var lot = forecourt.Lot;
         var station = root.AddChild(name + " rules");
@@ -104,6 +106,7 @@ public static class FuelStations
         var interactive = station.AddChild("Pump");
         interactive.SetActive(false);
         var manager = forecourtTrigger.AddComponent(new AZS_MANAGER { AZS_ = interactive, NIGHT_ = CanopyLights(station) });
+        var zones = new List<AZS_POINT>();
 
         foreach (var (zoneName, laneZ) in Lanes)
         {
@@ -128,13 +131,15 @@ public static class FuelStations
                     new Vector3(side * Town.FuelLayout.PumpX, Ground(side * Town.FuelLayout.PumpX, stripZ), stripZ),
                     side
                 );
-            zone.AddComponent(
-                new AZS_POINT
-                {
-                    POINT = pumpPoints,
-                    BORDER_SPR = border,
-                    ICON = icon,
-                }
+            zones.Add(
+                zone.AddComponent(
+                    new AZS_POINT
+                    {
+                        POINT = pumpPoints,
+                        BORDER_SPR = border,
+                        ICON = icon,
+                    }
+                )
             );
         }
         var board = BoardAt(forecourt);
@@ -151,6 +156,7 @@ public static class FuelStations
         var water = new Vector3(-Town.FuelLayout.KioskSize.X / 2 - 0.35f, 0, Town.FuelLayout.KioskAt.Z + 1f);
         WaterPlaces.AtKiosk(station, water with { Y = forecourt.PavingAt(water.X, water.Z) });
         OnThePaving(station, forecourt);
+        return (manager, [.. zones]);
     }
 
     /// <summary>

@@ -44,7 +44,12 @@ static class ServicesFuel
             )
             .AtTheWheel();
         var gm = GAME_MANAGER.Instance!;
+        // Stopped on the forecourt past the lane's end, the driver is told where the car goes.
+        DriveIntoTheLane(player, gm, "Fuel station South", pastTheMiddle: 10);
+        player.WaitSeconds(FuelBayHint.StillFor).Shot("short-of-the-lane");
+        player.Expect(player.IsShown(FuelBayHint.IntoTheBay), "short of the lane, the driver is told to stop inside its lines");
         DriveIntoTheLane(player, gm, "Fuel station South");
+        player.Expect(player.IsShown(FuelBayHint.OnFoot), "in the lane, the driver is told that the filling is on foot");
         var station = Scenes.FindByName("Fuel station South rules")!;
         // The day's stock is rolled as the car drives in; this filling is of petrol 92, which must be in.
         station.GetComponentInChildren<AZS_MANAGER>()!.NO_92 = false;
@@ -57,6 +62,7 @@ static class ServicesFuel
             )
             .Shot("forecourt");
         player.OutOfTheCar();
+        player.Expect(!player.IsShown(FuelBayHint.OnFoot), "out of the car, the hint has gone");
         // The walker turns from the car to the pump on its side.
         TurnTo(gm.PLAYER!, Pumps(station).MinBy(p => Vector3.Distance(p, gm.PLAYER!.Position)));
         player.Expect(zone!.POINT.ActiveSelf, $"the pump stays open with the driver out (walker {gm.PLAYER!.Position})");
@@ -113,7 +119,12 @@ static class ServicesFuel
             )
             .AtTheWheel();
         var gm = GAME_MANAGER.Instance!;
+        // Stopped on the forecourt past the lane's end, the driver is told where the car goes.
+        DriveIntoTheLane(player, gm, "Fuel station South", pastTheMiddle: 10);
+        player.WaitSeconds(FuelBayHint.StillFor).Shot("short-of-the-lane");
+        player.Expect(player.IsShown(FuelBayHint.IntoTheBay), "short of the lane, the driver is told to stop inside its lines");
         DriveIntoTheLane(player, gm, "Fuel station South");
+        player.Expect(player.IsShown(FuelBayHint.OnFoot), "in the lane, the driver is told that the filling is on foot");
         player.OutOfTheCar();
         player.WaitUntilShown(Refuel, 4).Press(Key.E).WaitUntilShown(Fill, 3);
         var pump = gm.AZS_UI!.GetComponent<AZS_LOGIC>()!;
@@ -147,12 +158,12 @@ static class ServicesFuel
     /// The car, the player at its wheel, comes onto the forecourt from the road and stands in the middle lane between
     /// the pumps, its engine off.
     /// </summary>
-    static void DriveIntoTheLane(Player player, GAME_MANAGER gm, string stationName)
+    static void DriveIntoTheLane(Player player, GAME_MANAGER gm, string stationName, float pastTheMiddle = 0)
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
         var turn = MathX.Euler(0, lot.Yaw, 0);
         var outside = lot.Position + Vector3.Transform(new Vector3(0, 0, -34f), turn);
-        var lane = lot.Position + Vector3.Transform(FuelStations.LaneMiddle, turn);
+        var lane = lot.Position + Vector3.Transform(FuelStations.LaneMiddle + new Vector3(pastTheMiddle, 0, 0), turn);
         player.PlaceCar(outside.X, outside.Z, lot.Yaw).WaitSeconds(0.5f);
         // Under the canopy, along the lane by the road, on the forecourt's own ground.
         var body = gm.DVX_!.rigid;
