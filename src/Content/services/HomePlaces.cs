@@ -67,8 +67,11 @@ public static class HomePlaces
         return door.Position + Vector3.Transform(new Vector3(0, up, -back), door.Rotation);
     }
 
-    /// <summary>The door's volume that offers the way in: across the doorway, up to the lintel and out over the step.</summary>
-    static readonly Vector3 DoorVolume = new(2.4f, 2.2f, 1.8f);
+    /// <summary>
+    /// The door's volume that offers the way in: across the doorway, up to the lintel and out over the step, and far
+    /// enough round the ring that the way in is offered while the ring is still before the walker's eyes.
+    /// </summary>
+    static readonly Vector3 DoorVolume = new(2.8f, 2.2f, 2.8f);
 
     public static void Build(Scene scene)
     {

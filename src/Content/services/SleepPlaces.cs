@@ -12,7 +12,8 @@ namespace VezRanger.Content.Services;
 /// <summary>The places to sleep: the motel's reception at its door, under its sign, and the beds of the homes.</summary>
 public static class SleepPlaces
 {
-    static readonly Vector3 Zone = new(1.6f, 2.2f, 1.6f);
+    /// <summary>A sleep point's volume: round its ring by a stride, so that sleep is offered while the ring is still in view.</summary>
+    static readonly Vector3 Zone = new(2.2f, 2.2f, 2.2f);
 
     public static void Build(Scene scene)
     {

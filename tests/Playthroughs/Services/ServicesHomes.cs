@@ -291,15 +291,23 @@ static class ServicesHomes
             var door = Gm.HOUSES[house]!;
             var outward = Vector3.Transform(Vector3.UnitZ, door.Rotation);
             var along = Vector3.Transform(Vector3.UnitX, door.Rotation);
-            CrossRing(player, $"{name}-door-head-on", door.Position, -outward, PromptId.ENTER_TO_HOUSE, outdoors: true);
-            CrossRing(player, $"{name}-door-along-the-wall", door.Position, along, PromptId.ENTER_TO_HOUSE, outdoors: true);
+            CrossRing(player, $"{name}-door-head-on", door.Position, -outward, PromptId.ENTER_TO_HOUSE, outdoors: true, AStrideOff);
+            CrossRing(player, $"{name}-door-along-the-wall", door.Position, along, PromptId.ENTER_TO_HOUSE, outdoors: true, AStrideOff);
         }
 
         var room = EnterHome(player, Places.Zhukovo.Home);
         player.WaitSeconds(0.5f).Shot("coming-in");
         var foot = room.FindChild("Bed side")!.Position;
         var toBed = (room.FindChild("Bed")!.Position - foot) with { Y = 0 };
-        CrossRing(player, "bed-along-its-foot", foot, Vector3.Transform(Vector3.UnitX, room.Rotation), PromptId.SLEEP2, outdoors: false);
+        CrossRing(
+            player,
+            "bed-along-its-foot",
+            foot,
+            Vector3.Transform(Vector3.UnitX, room.Rotation),
+            PromptId.SLEEP2,
+            outdoors: false,
+            AStrideOff
+        );
         foreach (float turn in new[] { 0f, 90f, 180f, -90f })
         {
             Gm.PLAYER!.SetPose(foot + new Vector3(0, 0.95f, 0), MathX.LookRotation(toBed) * MathX.Euler(0, turn, 0));
@@ -323,11 +331,15 @@ static class ServicesHomes
         player.Shot("at-the-way-out").Press(Key.E).WaitSeconds(1f).Expect(!GAME_MANAGER.IN_HOUSE, "outside again");
     }
 
+    /// <summary>Metres from a ring's middle, a stride beyond its edge, where a walker coming up to it is offered its prompt.</summary>
+    const float AStrideOff = Content.Kit.Models.FloorMarker.Outer + 0.5f;
+
     /// <summary>
     /// Walks by W straight across the ring at <paramref name="ring"/> along <paramref name="heading"/>, from a little
-    /// way before it to a little way past: each frame the walker's middle is over the ring drawn, its prompt is up.
+    /// way before it to a little way past: each frame the walker's middle is over the ring drawn, its prompt is up, and
+    /// it comes up while the walker is still <paramref name="offeredFrom"/> metres from the ring's middle.
     /// </summary>
-    static void CrossRing(Player player, string what, Vector3 ring, Vector3 heading, PromptId prompt, bool outdoors)
+    static void CrossRing(Player player, string what, Vector3 ring, Vector3 heading, PromptId prompt, bool outdoors, float offeredFrom = 0)
     {
         var dir = Vector3.Normalize(heading with { Y = 0 });
         const float Run = 2.2f;
@@ -342,10 +354,16 @@ static class ServicesHomes
         player.Expect(!Shown(prompt), $"{what}: nothing is offered before the ring");
         int over = 0,
             offered = 0;
+        float firstOffered = 0;
         player.KeyDown(Key.W);
         for (int frame = 0; frame < 120 && Vector3.Dot((Gm.PLAYER!.Position - ring) with { Y = 0 }, dir) < Run; frame++)
         {
             player.Frames(1);
+            if (firstOffered == 0 && Shown(prompt))
+            {
+                firstOffered = MathX.PlanarDistance(Gm.PLAYER!.Position, ring);
+                player.Shot(what + "-offered");
+            }
             if (MathX.PlanarDistance(Gm.PLAYER!.Position, ring) > Content.Kit.Models.FloorMarker.Outer)
                 continue;
             over++;
@@ -358,6 +376,7 @@ static class ServicesHomes
         player.Expect(over > 0, $"{what}: the walker crossed the ring");
         // The first frame on it may come before the physics step that finds the overlap.
         player.Expect(offered >= over - 1, $"{what}: the prompt was up on {offered} of the {over} frames over the ring");
+        player.Expect(firstOffered >= offeredFrom, $"{what}: the prompt came up {firstOffered:0.00} m from the ring's middle");
     }
 
     /// <summary>
