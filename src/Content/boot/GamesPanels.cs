@@ -13,7 +13,7 @@ namespace VezRanger.Content.Boot;
 /// </summary>
 public static class GamesPanels
 {
-    public static readonly Text Profile = new("Игровой профиль", "Games profile");
+    public static readonly Text Profile = new("Игровой профиль", "Game profile");
     public static readonly Text SignIn = new("Войти в профиль", "Sign in");
     public static readonly Text Achievements = new("Достижения", "Achievements");
     public static readonly Text Records = new("Рекорды", "Best scores");
