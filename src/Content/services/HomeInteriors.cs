@@ -275,7 +275,8 @@ public static partial class HomeInteriors
 
         // At the bed's foot, so that the one who comes to sleep has the whole bed before him.
         var bed = root.AddChild("Bed side", new Vector3(-0.9f, 0, Front - 2.4f));
-        SleepPlaces.Point(bed, home: true);
+        // Its ring is come up to from the room, away from the bed; the radio's corner lies beside it.
+        SleepPlaces.Point(bed, home: true, approach: 0.8f);
         inside.SPOINT = bed;
 
         var kitchen = Zone(root, "Kitchen point", new Vector3(2.3f, 0, 3.1f), new Vector3(1.1f, 2.2f, 0.8f));

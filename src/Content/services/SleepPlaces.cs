@@ -12,8 +12,7 @@ namespace VezRanger.Content.Services;
 /// <summary>The places to sleep: the motel's reception at its door, under its sign, and the beds of the homes.</summary>
 public static class SleepPlaces
 {
-    /// <summary>A sleep point's volume: round its ring by a stride, so that sleep is offered while the ring is still in view.</summary>
-    static readonly Vector3 Zone = new(2.2f, 2.2f, 2.2f);
+    static readonly Vector3 Zone = new(1.6f, 2.2f, 1.6f);
 
     public static void Build(Scene scene)
     {
@@ -57,16 +56,18 @@ public static class SleepPlaces
 
     /// <summary>
     /// A sleep point at its node: the trigger, its marker, and the prompt of a home bed or of a paid room, offered to
-    /// whoever stands on it, whichever way they look.
+    /// whoever stands on it, whichever way they look. The volume reaches <paramref name="approach"/> metres further
+    /// out along the node's -Z, the way the walker comes up to it, so that sleep is offered while the ring is still
+    /// before the walker's eyes and not only once it lies under them.
     /// </summary>
-    public static SLEEP_POINT Point(Node at, bool home)
+    public static SLEEP_POINT Point(Node at, bool home, float approach = 0)
     {
         var node = at.AddChild("Sleep point");
         node.AddComponent(
             new BoxCollider
             {
-                Size = Zone,
-                Center = new(0, Zone.Y / 2, 0),
+                Size = Zone + new Vector3(0, 0, approach),
+                Center = new(0, Zone.Y / 2, -approach / 2),
                 IsTrigger = true,
             }
         );

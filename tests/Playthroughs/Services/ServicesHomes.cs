@@ -299,15 +299,8 @@ static class ServicesHomes
         player.WaitSeconds(0.5f).Shot("coming-in");
         var foot = room.FindChild("Bed side")!.Position;
         var toBed = (room.FindChild("Bed")!.Position - foot) with { Y = 0 };
-        CrossRing(
-            player,
-            "bed-along-its-foot",
-            foot,
-            Vector3.Transform(Vector3.UnitX, room.Rotation),
-            PromptId.SLEEP2,
-            outdoors: false,
-            AStrideOff
-        );
+        CrossRing(player, "bed-along-its-foot", foot, Vector3.Transform(Vector3.UnitX, room.Rotation), PromptId.SLEEP2, outdoors: false);
+        CrossRing(player, "bed-from-the-room", foot, toBed, PromptId.SLEEP2, outdoors: false, AStrideOff);
         foreach (float turn in new[] { 0f, 90f, 180f, -90f })
         {
             Gm.PLAYER!.SetPose(foot + new Vector3(0, 0.95f, 0), MathX.LookRotation(toBed) * MathX.Euler(0, turn, 0));
@@ -553,6 +546,24 @@ static class ServicesHomes
         Keys.HouseBills[1].Owned!.Set(1);
         player.Press(Key.M).WaitUntil(() => Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot("with-the-south-city-flat");
         player.Expect(Shown() == 2, $"the South City flat, once the player's, shows beside it ({Shown()})");
+        player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
+
+        // The walker at the village house's door, and inside it, stands on its symbol.
+        var door = Gm.HOUSES[0]!;
+        StandAt(player, door.Position, MathX.Yaw(Vector3.Transform(-Vector3.UnitZ, door.Rotation)));
+        WalkerOnTheHome(player, "at-the-door");
+        EnterHome(player, Places.Zhukovo.Home);
+        WalkerOnTheHome(player, "inside");
+    }
+
+    /// <summary>Opens the map and checks the walker's mark against the village house's symbol, in window pixels.</summary>
+    static void WalkerOnTheHome(Player player, string where)
+    {
+        player.Press(Key.M).WaitUntil(() => Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2).WaitSeconds(0.5f).Shot("walker-" + where);
+        var content = Map.GLOBAL_MAP_CONTENT;
+        var home = content.Descendants().First(n => n.Name == "Symbol Home").GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
+        var walker = content.Descendants().First(n => n.Name == "Walker mark").GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
+        player.Expect(Vector2.Distance(home, walker) < 8, $"{where}, the walker's mark stands on the home's symbol ({walker} and {home})");
         player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
     }
 
