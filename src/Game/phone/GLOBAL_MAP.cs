@@ -256,9 +256,21 @@ public sealed class GLOBAL_MAP : Component
         }
         else if (PLAYER_MAN is { } man)
         {
-            PlayerAt = new(man.Position.X, man.Position.Z);
+            PlayerAt = HomeDoor() ?? new(man.Position.X, man.Position.Z);
             PlayerHeading = MathX.ToEuler(man.Rotation).Y;
         }
+    }
+
+    /// <summary>
+    /// Inside a home, its door: the rooms are built apart from the house that the world shows, and the walker is in
+    /// that house.
+    /// </summary>
+    static Vector2? HomeDoor()
+    {
+        if (!GAME_MANAGER.IN_HOUSE || GAME_MANAGER.Instance is not { } gm)
+            return null;
+        int i = gm.HOUSE_TEMP_INDEX - 1;
+        return i >= 0 && i < gm.HOUSES.Length && gm.HOUSES[i] is { } door ? new Vector2(door.Position.X, door.Position.Z) : null;
     }
 
     /// <summary>Closes the map: the game runs again, and the sound fades back in by the game manager's rise.</summary>
