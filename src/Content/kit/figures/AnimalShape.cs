@@ -11,13 +11,17 @@ public enum Horns
     Tusks,
 }
 
-/// <summary>How an animal's tail is made: a cow's switch, a horse's hair, a fox's brush, a pig's curl.</summary>
+/// <summary>
+/// How an animal's tail is made: a cow's switch, a horse's hair, a fox's brush, a yard dog's sickle carried over its
+/// back, a cat's tail held up, a pig's curl.
+/// </summary>
 public enum TailStyle
 {
     Tuft,
     Hair,
     Bushy,
-    Thin,
+    Sickle,
+    Upright,
     Curl,
     Flag,
     Stub,
@@ -61,6 +65,12 @@ public sealed record AnimalShape(
 
     /// <summary>A pig's flat-ended snout in place of a muzzle.</summary>
     public bool Snouted { get; init; }
+
+    /// <summary>The lips and the jaw in the belly's colour, as many a dog's face is masked.</summary>
+    public bool Mask { get; init; }
+
+    /// <summary>Ears shaped as triangles, broad at the root, as a dog's and a cat's stand; otherwise leaves.</summary>
+    public bool PointedEars { get; init; }
 
     /// <summary>The muzzle's width against the head's: broad for grazers, narrow for hunters.</summary>
     public float Muzzle { get; init; } = 0.5f;
@@ -167,12 +177,71 @@ public sealed record AnimalShape(
         Muzzle = 0.52f,
     };
 
+    /// <summary>
+    /// The yard dog: a village husky with a deep chest and a tucked belly, a broad head with a muzzle as long as its
+    /// skull, pricked ears and a bushy tail curled up over its back.
+    /// </summary>
     public static readonly AnimalShape Dog = new(
         "Dog",
-        0.8f,
-        0.32f,
-        0.26f,
+        0.78f,
+        0.36f,
+        0.27f,
         0.42f,
+        0.052f,
+        0.2f,
+        45f,
+        0.13f,
+        0.145f,
+        0.035f,
+        0.13f,
+        0.26f,
+        Palette.PaintOchre.Shade(0.8f),
+        Palette.Sand.Shade(1.08f),
+        Palette.SignBlack,
+        Paws: true
+    )
+    {
+        Tuck = 0.26f,
+        TailStyle = TailStyle.Sickle,
+        Muzzle = 0.58f,
+        Mask = true,
+        PointedEars = true,
+    };
+
+    /// <summary>The house cat: a round head with a short face and big pricked ears, its tail held up as it walks.</summary>
+    public static readonly AnimalShape Cat = new(
+        "Cat",
+        0.45f,
+        0.18f,
+        0.16f,
+        0.21f,
+        0.026f,
+        0.1f,
+        35f,
+        0.02f,
+        0.085f,
+        0f,
+        0.068f,
+        0.3f,
+        Palette.HairGrey.Shade(0.9f),
+        Palette.FrameWhite,
+        Palette.SignBlack,
+        Paws: true
+    )
+    {
+        Tuck = 0.12f,
+        TailStyle = TailStyle.Upright,
+        Muzzle = 0.62f,
+        PointedEars = true,
+    };
+
+    /// <summary>The wolf, and the fox built on it: a long narrow muzzle and a brush that droops.</summary>
+    public static readonly AnimalShape Wolf = new(
+        "Wolf",
+        1.1f,
+        0.42f,
+        0.26f,
+        0.55f,
         0.045f,
         0.22f,
         40f,
@@ -180,9 +249,9 @@ public sealed record AnimalShape(
         0.12f,
         0.12f,
         0.08f,
-        0.35f,
-        Palette.SignBrown.Shade(1.3f),
-        Palette.Sand,
+        0.45f,
+        Palette.HairGrey.Shade(0.8f),
+        Palette.HairGrey.Shade(1.1f),
         Palette.SignBlack,
         Paws: true
     )
@@ -192,43 +261,7 @@ public sealed record AnimalShape(
         Muzzle = 0.4f,
     };
 
-    public static readonly AnimalShape Cat = new(
-        "Cat",
-        0.45f,
-        0.17f,
-        0.14f,
-        0.22f,
-        0.022f,
-        0.1f,
-        35f,
-        0.14f,
-        0.08f,
-        0.03f,
-        0.05f,
-        0.35f,
-        Palette.HairGrey.Shade(0.9f),
-        Palette.FrameWhite,
-        Palette.SignBlack,
-        Paws: true
-    )
-    {
-        Tuck = 0.12f,
-        TailStyle = TailStyle.Thin,
-        Muzzle = 0.42f,
-    };
-
-    public static readonly AnimalShape Wolf = Dog with
-    {
-        Name = "Wolf",
-        BodyLength = 1.1f,
-        BodyHeight = 0.42f,
-        Leg = 0.55f,
-        Coat = Palette.HairGrey.Shade(0.8f),
-        Belly = Palette.HairGrey.Shade(1.1f),
-        Tail = 0.45f,
-    };
-
-    public static readonly AnimalShape Fox = Dog with
+    public static readonly AnimalShape Fox = Wolf with
     {
         Name = "Fox",
         BodyLength = 0.7f,
@@ -236,7 +269,6 @@ public sealed record AnimalShape(
         Leg = 0.32f,
         Coat = Palette.WorkOrange.Shade(0.9f),
         Belly = Palette.FrameWhite,
-        Tail = 0.45f,
     };
 
     public static readonly AnimalShape Boar = Pig with
@@ -298,6 +330,14 @@ public sealed record AnimalShape(
         Name = "Hare",
         Coat = Palette.DirtLight,
         Belly = Palette.FrameWhite,
+        BodyHeight = 0.17f,
+        BodyWidth = 0.14f,
+        LegThickness = 0.022f,
+        Head = 0.14f,
+        HeadSize = 0.08f,
+        Snout = 0.03f,
+        Muzzle = 0.42f,
+        PointedEars = false,
         Ear = 0.12f,
         Tail = 0.05f,
         Leg = 0.18f,

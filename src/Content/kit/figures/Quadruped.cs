@@ -205,6 +205,9 @@ public static class Quadruped
         if (!a.Paws && !a.Snouted)
             // A grazer's muzzle is pale and bare.
             b.PaintBy(mark, (p, c) => p.Z > s * 0.55f + m * 0.75f ? a.Belly.Shade(0.85f) : c);
+        else if (a.Mask)
+            // A dog's mask: the lips and the jaw under the cheeks, the bridge of the muzzle in the coat's colour.
+            b.PaintBy(mark, (p, c) => p.Y < -s * 0.3f - MathF.Max(0, p.Z - s * 0.5f) * 0.25f ? a.Belly : c);
         if (a.Snouted)
         {
             b.Color = a.Coat.Shade(0.85f);
@@ -245,7 +248,11 @@ public static class Quadruped
             using (b.At(ear, turn, new Vector3(a.Ear * 0.75f, a.Ear * 1.1f, a.Ear * 0.28f) * size))
             {
                 b.Smooth = true;
-                b.Lathe([new(0f, 0f), new(0.36f, 0.12f), new(0.42f, 0.45f), new(0.26f, 0.78f), new(0f, 1f)], 8);
+                // A dog's or a cat's pricked ear is a triangle, broadest where it leaves the skull; the others a leaf.
+                if (a.PointedEars)
+                    b.Lathe([new(0f, 0f), new(0.5f, 0.04f), new(0.46f, 0.3f), new(0.24f, 0.68f), new(0f, 1f)], 8);
+                else
+                    b.Lathe([new(0f, 0f), new(0.36f, 0.12f), new(0.42f, 0.45f), new(0.26f, 0.78f), new(0f, 1f)], 8);
                 b.Smooth = false;
             }
             switch (a.Horns)
@@ -344,18 +351,45 @@ public static class Quadruped
                     b.PaintBy(mark, (p, c) => p.Z < -t * 0.92f ? Palette.FrameWhite : c);
                 break;
             }
-            case TailStyle.Thin:
+            case TailStyle.Sickle:
+            {
+                // Up from the rump and over forwards, the pale end of the curl resting above the back.
+                int mark = b.Mark();
+                float thick = a.BodyHeight * 0.2f;
                 RigParts.Rings(
                     b,
                     RigParts.Ring8,
                     [
-                        (Vector3.Zero, r * 1.3f, r * 1.3f),
-                        (new Vector3(0, -t * 0.15f, -t * 0.45f), r, r),
-                        (new Vector3(0, t * 0.15f, -t * 0.85f), r * 0.9f, r * 0.9f),
-                        (new Vector3(0, t * 0.45f, -t * 0.95f), r * 0.6f, r * 0.6f),
+                        (new Vector3(0, -t * 0.05f, t * 0.05f), thick * 0.7f, thick * 0.7f),
+                        (new Vector3(0, t * 0.25f, -t * 0.32f), thick * 1.05f, thick * 1.1f),
+                        (new Vector3(0, t * 0.65f, -t * 0.45f), thick * 1.15f, thick * 1.15f),
+                        (new Vector3(0, t * 0.98f, -t * 0.25f), thick * 1.05f, thick * 1.05f),
+                        (new Vector3(0, t * 1.05f, t * 0.08f), thick * 0.85f, thick * 0.85f),
+                        (new Vector3(0, t * 0.85f, t * 0.32f), thick * 0.5f, thick * 0.5f),
+                        (new Vector3(0, t * 0.7f, t * 0.4f), thick * 0.08f, thick * 0.08f),
+                    ]
+                );
+                b.PaintBy(mark, (p, c) => p.Z > t * 0.25f ? a.Belly : c);
+                break;
+            }
+            case TailStyle.Upright:
+            {
+                // Held up behind, its tip bent forwards; as thick as a cat's furred tail, not a bare whip.
+                float thick = a.BodyHeight * 0.12f;
+                RigParts.Rings(
+                    b,
+                    RigParts.Ring8,
+                    [
+                        (Vector3.Zero, thick * 1.3f, thick * 1.3f),
+                        (new Vector3(0, t * 0.12f, -t * 0.25f), thick * 1.1f, thick * 1.1f),
+                        (new Vector3(0, t * 0.45f, -t * 0.4f), thick, thick),
+                        (new Vector3(0, t * 0.78f, -t * 0.4f), thick * 0.95f, thick * 0.95f),
+                        (new Vector3(0, t * 0.97f, -t * 0.3f), thick * 0.8f, thick * 0.8f),
+                        (new Vector3(0, t * 1.04f, -t * 0.2f), thick * 0.6f, thick * 0.6f),
                     ]
                 );
                 break;
+            }
             case TailStyle.Curl:
             {
                 var coil = new (Vector3, float, float)[7];
