@@ -55,8 +55,9 @@ public sealed class MissionBuild
 
     /// <summary>
     /// The frame of a step's zone of <paramref name="s"/> placed at <paramref name="at"/>, laid over the land in
-    /// half-metre pieces: its two sides, its two ends, and a post at each corner standing on the ground there. It is
-    /// drawn where the zone's trigger lies and as large, so that a car stopped inside the lines is inside the zone.
+    /// half-metre pieces: its two sides, its two ends, and a post at each corner standing on the ground there. The
+    /// lines and the posts lie <see cref="LineInset"/> inside the zone's trigger, so that a car that seems from behind
+    /// to touch the paint is inside the zone, and the frame turns green as it seems to.
     /// </summary>
     static (Mesh Sides, Mesh Ends, Mesh Posts) Frame(Vector3 at, Quaternion rotation, Vector3 s)
     {
@@ -71,44 +72,60 @@ public sealed class MissionBuild
                 var p0 = new Vector3(a.X, Up(a.X, a.Y) + FrameLift, a.Y);
                 var p1 = new Vector3(c.X, Up(c.X, c.Y) + FrameLift, c.Y);
                 using (b.At((p0 + p1) / 2 + new Vector3(0, 0.03f, 0), MathX.LookRotation(p1 - p0)))
-                    b.Box(Vector3.Zero, new Vector3(0.18f, 0.06f, Vector3.Distance(p0, p1) + 0.01f));
+                    b.Box(Vector3.Zero, new Vector3(LineWidth, 0.06f, Vector3.Distance(p0, p1) + 0.01f));
             }
         }
-        float hx = s.X / 2,
-            hz = s.Z / 2;
+        // The outer edge of the paint, and the middle of each line half its width further in.
+        float hx = s.X / 2 - LineInset,
+            hz = s.Z / 2 - LineInset,
+            x = hx - LineWidth / 2,
+            z = hz - LineWidth / 2;
         var sides = MeshBuilder.Lazy(
             "parking frame sides",
             b =>
             {
-                Line(b, new(-hx, -hz), new(-hx, hz));
-                Line(b, new(hx, -hz), new(hx, hz));
+                Line(b, new(-x, -hz), new(-x, hz));
+                Line(b, new(x, -hz), new(x, hz));
             }
         );
         var ends = MeshBuilder.Lazy(
             "parking frame ends",
             b =>
             {
-                Line(b, new(-hx - 0.09f, -hz), new(hx + 0.09f, -hz));
-                Line(b, new(-hx - 0.09f, hz), new(hx + 0.09f, hz));
+                Line(b, new(-hx + LineWidth, -z), new(hx - LineWidth, -z));
+                Line(b, new(-hx + LineWidth, z), new(hx - LineWidth, z));
             }
         );
         var posts = MeshBuilder.Lazy(
             "parking frame posts",
             b =>
             {
-                foreach (var x in new[] { -hx, hx })
-                foreach (var z in new[] { -hz, hz })
-                    b.Cylinder(new(x, Up(x, z), z), 0.09f, PostHeight, 8);
+                float px = hx - PostRadius,
+                    pz = hz - PostRadius;
+                foreach (var cx in new[] { -px, px })
+                foreach (var cz in new[] { -pz, pz })
+                    b.Cylinder(new(cx, Up(cx, cz), cz), PostRadius, PostHeight, 8);
             }
         );
         return (sides, ends, posts);
     }
 
+    /// <summary>The width of the frame's painted lines, metres: broad enough to read from the driver's seat across a forecourt.</summary>
+    const float LineWidth = 0.3f;
+
+    /// <summary>
+    /// How far inside the zone's edge the paint begins, metres. Seen from behind and above, a line that runs beside the
+    /// car slips out of sight under its flank, and a car a hand's width clear of it looks as if it stood on it: set in
+    /// by more than that, the paint is touched only by a car that is already in.
+    /// </summary>
+    public const float LineInset = 0.4f;
+
     /// <summary>
     /// The frame's corner posts, metres: tall enough to stand over the car's bonnet in the view from behind it, so that
     /// the driver still sees where the zone ends once the beacon has gone out.
     /// </summary>
-    const float PostHeight = 1.8f;
+    const float PostHeight = 1.8f,
+        PostRadius = 0.09f;
 
     /// <summary>The beacon's column, metres: thick enough to stand out down a village street, tall enough to clear the trees.</summary>
     const float BeaconRadius = 0.75f,

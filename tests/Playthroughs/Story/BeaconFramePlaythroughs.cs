@@ -10,8 +10,8 @@ namespace VezRanger.Playthroughs;
 static class BeaconFramePlaythroughs
 {
     /// <summary>
-    /// The frame across the road at the village's edge is drawn where its trigger lies and as large; a car driven through
-    /// it at speed ends nothing, and one braked to a stop inside its lines ends the drive.
+    /// The frame across the road at the village's edge is drawn a little inside its trigger, all round; a car driven
+    /// through it at speed ends nothing, and one braked to a stop inside its lines ends the drive.
     /// </summary>
     [Playthrough("story")]
     static void ACarBrakedToAStopInsideTheFramesLinesEndsTheDrive(Player player)
@@ -27,9 +27,10 @@ static class BeaconFramePlaythroughs
         var ends = step.FindChild("Ends")!.GetComponent<MeshRenderer>()!.Mesh!.Data.Positions;
         float across = sides.Max(v => MathF.Abs(v.X)),
             along = ends.Max(v => MathF.Abs(v.Z));
+        float inset = MissionBuild.LineInset;
         player.Expect(
-            MathF.Abs(across - trigger.Size.X / 2) < 0.2f && MathF.Abs(along - trigger.Size.Z / 2) < 0.2f,
-            $"the frame's lines lie on the trigger's edges ({across:0.0} by {along:0.0} m from its middle, the trigger {trigger.Size.X / 2:0.0} by {trigger.Size.Z / 2:0.0})"
+            MathF.Abs(across + inset - trigger.Size.X / 2) < 0.05f && MathF.Abs(along + inset - trigger.Size.Z / 2) < 0.05f,
+            $"the frame's lines lie {inset:0.0} m inside the trigger's edges ({across:0.00} by {along:0.00} m from its middle, the trigger {trigger.Size.X / 2:0.00} by {trigger.Size.Z / 2:0.00})"
         );
 
         var ahead = Vector3.Transform(Vector3.UnitZ, edge.Rotation);

@@ -13,9 +13,10 @@ namespace VezRanger.Playthroughs;
 static class PumpFramePlaythroughs
 {
     /// <summary>
-    /// A car that comes to rest with any part of it inside the frame's lines ends the drive, square in the lane or
-    /// across the frame's line by the road, half of it outside; one that stands wholly outside, on the paving between
-    /// the frame and the road, does not.
+    /// A car that comes to rest with any part of it inside the frame's zone ends the drive, square in the lane or
+    /// across the zone's edge by the road, half of it outside; so does one that stops a hand's width short of the
+    /// paint, which is laid inside the edge, where from behind it seems to stand on the line. One that stands wholly
+    /// outside, on the paving between the zone and the road, does not.
     /// </summary>
     [Playthrough("story")]
     static void ACarAtRestWithAnyPartInsideThePumpFrameEndsTheDrive(Player player)
@@ -25,17 +26,19 @@ static class PumpFramePlaythroughs
         var (stop, _) = MissionPlaces.FuelStation(name, new Pose(Vector3.Zero, 0));
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == name);
         var turn = MathX.Euler(0, lot.Yaw, 0);
-        // The frame's line by the road, across the lanes from the islands' row.
+        // The zone's edge by the road, across the lanes from the islands' row, and the outer edge of its paint.
         float line = Town.FuelLayout.IslandZ - MissionPlaces.BesideTheIslands.X / 2,
+            paint = line + MissionBuild.LineInset,
             half = CarGeometry.BodySize.X / 2;
         var wrong = new List<string>();
         foreach (
             var (z, yaw, taken, what) in new[]
             {
                 (Town.FuelLayout.NearLaneZ, 90f, true, "square in the lane by the road"),
-                (line, 90f, true, "across the frame's line, half of it outside"),
-                (line, 45f, true, "at 45 degrees across the line"),
-                (line - half - 0.3f, 90f, false, "a hand's width outside the line"),
+                (line, 90f, true, "across the zone's edge, half of it outside"),
+                (line, 45f, true, "at 45 degrees across the edge"),
+                (paint - half - 0.3f, 90f, true, "a hand's width short of the paint"),
+                (line - half - 0.3f, 90f, false, "a hand's width outside the edge"),
             }
         )
         {
@@ -52,7 +55,7 @@ static class PumpFramePlaythroughs
         }
         player.Expect(
             wrong.Count == 0,
-            "the frame takes a car at rest with any part inside its lines, and no other: " + string.Join("; ", wrong)
+            "the frame takes a car at rest with any part inside its zone, and no other: " + string.Join("; ", wrong)
         );
     }
 }
