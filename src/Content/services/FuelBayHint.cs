@@ -90,8 +90,9 @@ public sealed class FuelBayHint : Component
         {
             if (!forecourt.ENTER || !forecourt.AZS_.ActiveSelf)
                 continue;
-            if (zones.Any(z => z.ENTER))
-                return OnFoot;
+            foreach (var zone in zones)
+                if (zone.ENTER)
+                    return OnFoot;
             if (still >= StillFor)
                 return IntoTheBay;
         }

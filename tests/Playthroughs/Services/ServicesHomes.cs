@@ -563,7 +563,7 @@ static class ServicesHomes
         var content = Map.GLOBAL_MAP_CONTENT;
         var home = content.Descendants().First(n => n.Name == "Symbol Home").GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
         var walker = content.Descendants().First(n => n.Name == "Walker mark").GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
-        player.Expect(Vector2.Distance(home, walker) < 8, $"{where}, the walker's mark stands on the home's symbol ({walker} and {home})");
+        player.Expect(Vector2.Distance(home, walker) < 3, $"{where}, the walker's mark stands on the home's symbol ({walker} and {home})");
         player.Press(Key.M).WaitUntil(() => !Map.GLOBAL_MAP_CONTENT.ActiveSelf, 2);
     }
 
