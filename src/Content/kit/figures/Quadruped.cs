@@ -356,9 +356,8 @@ public static class Quadruped
                 // Up from the rump and over forwards, the pale end of the curl resting above the back.
                 int mark = b.Mark();
                 float thick = a.BodyHeight * 0.2f;
-                RigParts.Rings(
+                OverTheTop(
                     b,
-                    RigParts.Ring8,
                     [
                         (new Vector3(0, -t * 0.05f, t * 0.05f), thick * 0.7f, thick * 0.7f),
                         (new Vector3(0, t * 0.25f, -t * 0.32f), thick * 1.05f, thick * 1.1f),
@@ -367,7 +366,8 @@ public static class Quadruped
                         (new Vector3(0, t * 1.05f, t * 0.08f), thick * 0.85f, thick * 0.85f),
                         (new Vector3(0, t * 0.85f, t * 0.32f), thick * 0.5f, thick * 0.5f),
                         (new Vector3(0, t * 0.7f, t * 0.4f), thick * 0.08f, thick * 0.08f),
-                    ]
+                    ],
+                    2
                 );
                 b.PaintBy(mark, (p, c) => p.Z > t * 0.25f ? a.Belly : c);
                 break;
@@ -376,17 +376,17 @@ public static class Quadruped
             {
                 // Held up behind, its tip bent forwards; as thick as a cat's furred tail, not a bare whip.
                 float thick = a.BodyHeight * 0.12f;
-                RigParts.Rings(
+                OverTheTop(
                     b,
-                    RigParts.Ring8,
                     [
                         (Vector3.Zero, thick * 1.3f, thick * 1.3f),
                         (new Vector3(0, t * 0.12f, -t * 0.25f), thick * 1.1f, thick * 1.1f),
                         (new Vector3(0, t * 0.45f, -t * 0.4f), thick, thick),
-                        (new Vector3(0, t * 0.78f, -t * 0.4f), thick * 0.95f, thick * 0.95f),
+                        (new Vector3(0, t * 0.78f, -t * 0.42f), thick * 0.95f, thick * 0.95f),
                         (new Vector3(0, t * 0.97f, -t * 0.3f), thick * 0.8f, thick * 0.8f),
                         (new Vector3(0, t * 1.04f, -t * 0.2f), thick * 0.6f, thick * 0.6f),
-                    ]
+                    ],
+                    3
                 );
                 break;
             }
@@ -429,6 +429,17 @@ public static class Quadruped
                 b.Smooth = false;
                 break;
         }
+    }
+
+    /// <summary>
+    /// A tail that rises behind and bends forwards over its top, in two sweeps that share the ring at
+    /// <paramref name="turn"/>, where it stops leaning back: swept as one, its rings would turn half round there
+    /// and pinch it.
+    /// </summary>
+    static void OverTheTop(MeshBuilder b, ReadOnlySpan<(Vector3 At, float W, float H)> rings, int turn)
+    {
+        RigParts.Rings(b, RigParts.Ring8, rings[..(turn + 1)]);
+        RigParts.Rings(b, RigParts.Ring8, rings[turn..]);
     }
 
     /// <summary>
