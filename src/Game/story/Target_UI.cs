@@ -102,14 +102,14 @@ public sealed class Target_UI : Component
         }
         if (Time.EveryNthFrame(80))
             distance = Vector3.DistanceSquared(target.Position, camera.Node.Position);
-        // Close by the marker goes, but the turn arrow still follows the look: kept as it was, it went on saying
-        // "behind" however the walker turned, as beside a pump after getting out; hidden, a car a few steps behind
-        // the walker went unmarked.
+        // Close by the pointer draws nothing, the turn arrow with the marker: kept as it was, the arrow went on saying
+        // "behind" however the walker turned, as beside a pump after getting out; left to follow the look, it sent
+        // the walker round to a car a few steps off with no marker over it to be found.
         if (distance < Near)
         {
             BACK_OBJ.SetActive(false);
             DIST_OBJ.SetActive(false);
-            TURN_OBJ.SetActive(Behind(camera, target.Position));
+            TURN_OBJ.SetActive(false);
             return;
         }
         Distance_txt.Text = Label(distance);

@@ -20,11 +20,11 @@ public sealed class TargetPointerTests : GameFixture
         Assert.Equal(label, Target_UI.Label(squared));
 
     /// <summary>
-    /// Backed up to the target with it behind, as beside a pump after getting out, or a few steps from the car: the
-    /// notice that it is behind stays while the walker looks away, and goes once the walker turns round to face it.
+    /// Backed up to the target with it behind, as beside a pump after getting out, or a few steps from the car: too
+    /// near for the marker, the pointer no longer says the target is behind either, whichever way the walker looks.
     /// </summary>
     [Fact]
-    public void CloseByTheTurnArrowFollowsTheLook()
+    public void CloseByThePointerDrawsNothing()
     {
         var eye = Scene.CreateNode("Eye");
         eye.AddComponent<Camera>();
@@ -33,13 +33,13 @@ public sealed class TargetPointerTests : GameFixture
         Frames(81);
         Assert.True(pointer.TURN_OBJ.ActiveSelf);
         eye.Position = new Vector3(0, 0, -5f);
-        Frames(81);
-        Assert.True(pointer.TURN_OBJ.ActiveSelf);
-        Assert.False(pointer.DIST_OBJ.ActiveSelf);
-        eye.Rotation = MathX.Euler(0, 180f, 0);
-        Frames(81);
-        Assert.False(pointer.TURN_OBJ.ActiveSelf);
-        Assert.False(pointer.DIST_OBJ.ActiveSelf);
+        foreach (float yaw in new[] { 0f, 90f, 180f })
+        {
+            eye.Rotation = MathX.Euler(0, yaw, 0);
+            Frames(81);
+            Assert.False(pointer.TURN_OBJ.ActiveSelf, $"turned {yaw} degrees");
+            Assert.False(pointer.DIST_OBJ.ActiveSelf, $"turned {yaw} degrees");
+        }
     }
 
     Target_UI Pointer(Node target)

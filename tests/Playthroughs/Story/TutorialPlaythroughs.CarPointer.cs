@@ -36,4 +36,31 @@ static partial class TutorialPlaythroughs
             $"turned to the car, the pointer's marker stands over its driver's door (at {pointer?.newPos.X:0}, the door at {at.X:0})"
         );
     }
+
+    /// <summary>
+    /// Close by <paramref name="target"/>, too near for its marker, the walker looks round once with the mouse: neither
+    /// the marker nor the notice that the target is behind shows, so nothing sends him round to a thing left unmarked.
+    /// </summary>
+    static Player ExpectNothingClaimedCloseBy(this Player player, Node target, string shot)
+    {
+        var pointer = Scenes.FindOfType<Target_UI>()!;
+        float Apart() => Vector3.Distance(Camera.Main!.Node.Position, target.Position);
+        player.Expect(Apart() < MathF.Sqrt(Target_UI.Near) - 0.5f, $"the walker stands close by the target ({Apart():0.0} m)");
+        var claimed = new List<string>();
+        bool seenBehind = false;
+        player.LookRound(turned =>
+        {
+            bool behind = Target_UI.Behind(Camera.Main!, target.Position);
+            if (behind && !seenBehind)
+                player.Shot(shot);
+            seenBehind |= behind;
+            if (player.IsShown(MissionHud.TargetBehind) || pointer.DIST_OBJ.ActiveInHierarchy)
+                claimed.Add($"{turned:0}{(behind ? " (behind)" : "")}");
+        });
+        player.Expect(seenBehind, "looking round, the walker has the target behind him");
+        return player.Expect(
+            claimed.Count == 0,
+            $"{Apart():0.0} m from the target the pointer claims nothing; it did at " + string.Join(", ", claimed) + " degrees round"
+        );
+    }
 }

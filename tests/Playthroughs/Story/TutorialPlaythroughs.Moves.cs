@@ -111,6 +111,22 @@ static partial class TutorialPlaythroughs
         return player.WaitUntil(shown, 2, what);
     }
 
+    /// <summary>Turns the walker once round with the mouse, a step at a time; <paramref name="each"/> is told how far round.</summary>
+    internal static Player LookRound(this Player player, Action<float> each)
+    {
+        float turned = 0,
+            yaw = MathX.ToEuler(Body.Rotation).Y;
+        for (int i = 0; i < 80 && turned < 360f; i++)
+        {
+            player.MoveMouse(Input.PointerPosition.X + 60, Input.PointerPosition.Y).WaitSeconds(0.2f);
+            float now = MathX.ToEuler(Body.Rotation).Y;
+            turned += MathF.Abs(MathX.DeltaAngle(yaw, now));
+            yaw = now;
+            each(turned);
+        }
+        return player.Expect(turned >= 360f, $"the mouse turns the walker round ({turned:0} degrees)");
+    }
+
     internal static Player StartTheEngine(this Player player)
     {
         var car = GAME_MANAGER.DVX_CAR!;

@@ -42,20 +42,13 @@ static partial class TutorialPlaythroughs
         Input.SetKey(Key.S, false);
         player.WaitSeconds(1.5f);
         var wrong = new List<string>();
-        float turned = 0,
-            yaw = MathX.ToEuler(Body.Rotation).Y;
-        for (int i = 0; i < 80 && turned < 360f; i++)
+        player.LookRound(turned =>
         {
-            player.MoveMouse(Input.PointerPosition.X + 60, Input.PointerPosition.Y).WaitSeconds(0.2f);
-            float now = MathX.ToEuler(Body.Rotation).Y;
-            turned += MathF.Abs(MathX.DeltaAngle(yaw, now));
-            yaw = now;
             if (pointer.TURN_OBJ.ActiveInHierarchy && pointer.ALPHA.Alpha > 0 && !Target_UI.Behind(Camera.Main!, nozzle.Position))
                 wrong.Add($"{turned:0}");
             if (MathF.Abs(turned - 180f) < 10f)
                 player.Shot("facing-the-pump");
-        }
-        player.Expect(turned >= 360f, $"the mouse turns the walker round ({turned:0} degrees)");
+        });
         return player.Expect(
             wrong.Count == 0,
             "at the pump the notice that the target is behind shows only while it is; it showed facing it at "

@@ -166,14 +166,10 @@ static partial class TutorialPlaythroughs
             player.Click(ClosePhoneTip).WaitSeconds(0.3f);
         player.Click(Messages).WaitSeconds(0.8f).Shot("phone-message").Press(Key.Tab).WaitSeconds(0.5f);
         player.WaitSeconds(MISSION_MANAGER.TargetBannerSeconds).Shot("message-read").ExpectTheTargetOnTheHud("once the message is read");
-        // A few steps from it, too near for the marker, the car turned away from is still said to be behind.
-        for (int i = 0; i < 16 && !Target_UI.Behind(Camera.Main!, pointer.target!.Position); i++)
-            player.MoveMouse(Input.PointerPosition.X + 150, Input.PointerPosition.Y).WaitSeconds(0.3f);
-        player.WaitSeconds(1.5f).Shot("car-behind");
-        player.Expect(
-            pointer.TURN_OBJ.ActiveInHierarchy && Vector3.Distance(Camera.Main!.Node.Position, shown.Position) < 6f,
-            $"turned away from the car close by, the walker is told it is behind ({Vector3.Distance(Camera.Main!.Node.Position, shown.Position):0.0} m)"
-        );
+        // A few steps from the car, too near for its marker, the walker who looks round is told of nothing behind him;
+        // walked off to Vasiliy's gate he is, and turned round he finds the car marked.
+        player.ExpectNothingClaimedCloseBy(pointer.target!, "car-close-by");
+        player.ExpectThePointerShowsTheCar(gate, "the-car-from-the-gate");
         player.Expect(
             !player.IsShown(new Text("прочтите его", "and read it")),
             "once the message is read the step's target no longer asks for it to be read"
