@@ -65,13 +65,10 @@ public static partial class DrivingHud
     {
         var b = Widgets.HoldButton(parent, caption, icon, Controls.ShownKey(control), height: size.Y);
         b.Node.Name = name;
-        // A driving control lights only while it is held: under a pointer left resting on it an orange fill would read
-        // as the horn sounding or a pedal down.
-        b.Colors = UiLook.SurfaceStates with
-        {
-            Hover = UiLook.SurfaceHover,
-        };
-        b.TextColors = UiLook.TextStates with { Hover = UiLook.BrightBeige };
+        // A driving control lights only while it is held: under a pointer left resting on it any tint would read as
+        // the horn sounding, a pedal down or the wheel turned while the player drives with the keys.
+        b.Colors = UiLook.SurfaceStates with { Hover = UiLook.Surface };
+        b.TextColors = UiLook.TextStates with { Hover = UiLook.Beige };
         var r = b.Node.GetComponent<UiRect>()!;
         r.AutoWidth = false;
         r.Width = size.X;

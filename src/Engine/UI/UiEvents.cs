@@ -72,7 +72,8 @@ public static class UiEvents
         var target = hit?.GetComponentInParent<Selectable>();
         if (target is { OwnSurfaceOnly: true } && target.Node != hit)
             target = null;
-        SetHovered(target is { IsInteractable: true } ? target : null);
+        // A cursor that rests hidden points at nothing the player can see.
+        SetHovered(target is { IsInteractable: true } && Input.CursorShown ? target : null);
         var e = new PointerEvent(at, Input.PointerDelta / Ui.Scale, Key.MouseLeft);
 
         if (Input.WasPressed(Key.MouseLeft) && hit != null)
