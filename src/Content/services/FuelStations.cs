@@ -86,13 +86,14 @@ public static class FuelStations
     {
         var root = scene.CreateNode("Fuel stations");
         var stations = new List<(AZS_MANAGER, AZS_POINT[])>();
+        var lanes = new List<(AZS_POINT, Node[])>();
         foreach (var name in Names)
             if (Forecourts.Of(name) is { } forecourt)
-                stations.Add(Station(root, name, forecourt));
-        FuelBayHint.Build(scene, [.. stations]);
+                stations.Add(Station(root, name, forecourt, lanes));
+        FuelBayHint.Build(scene, [.. stations], [.. lanes]);
     }
 
-    static (AZS_MANAGER, AZS_POINT[]) Station(Node root, string name, Forecourts.Forecourt forecourt)
+    static (AZS_MANAGER, AZS_POINT[]) Station(Node root, string name, Forecourts.Forecourt forecourt, List<(AZS_POINT, Node[])> lanes)
     {
         var lot = forecourt.Lot;
         var station = root.AddChild(name + " rules");
@@ -124,23 +125,26 @@ public static class FuelStations
             icon.LocalScale = new Vector3(IconScale);
             var pump = pumpPoints.AddComponent(new AZS_UI { MANAGER = manager });
             float stripZ = Town.FuelLayout.IslandZ - islandSide * (Town.FuelLayout.IslandWidth / 2 + PumpSide.Z / 2);
-            foreach (float side in new[] { -1f, 1f })
-                PumpPoint(
-                    pumpPoints,
-                    pump,
-                    new Vector3(side * Town.FuelLayout.PumpX, Ground(side * Town.FuelLayout.PumpX, stripZ), stripZ),
-                    side
-                );
-            zones.Add(
-                zone.AddComponent(
-                    new AZS_POINT
-                    {
-                        POINT = pumpPoints,
-                        BORDER_SPR = border,
-                        ICON = icon,
-                    }
+            var points = new[] { -1f, 1f }
+                .Select(side =>
+                    PumpPoint(
+                        pumpPoints,
+                        pump,
+                        new Vector3(side * Town.FuelLayout.PumpX, Ground(side * Town.FuelLayout.PumpX, stripZ), stripZ),
+                        side
+                    )
                 )
+                .ToArray();
+            var stop = zone.AddComponent(
+                new AZS_POINT
+                {
+                    POINT = pumpPoints,
+                    BORDER_SPR = border,
+                    ICON = icon,
+                }
             );
+            zones.Add(stop);
+            lanes.Add((stop, points));
         }
         var board = BoardAt(forecourt);
         PriceBoard(station, manager, board, Ground(board.X, board.Y));
@@ -176,7 +180,7 @@ public static class FuelStations
     }
 
     /// <summary>Where the pump points stand: on the strip of forecourt between the car and the island, by each pump.</summary>
-    static void PumpPoint(Node parent, AZS_UI pump, Vector3 at, float side)
+    static Node PumpPoint(Node parent, AZS_UI pump, Vector3 at, float side)
     {
         var point = parent.AddChild(side < 0 ? "Left pump" : "Right pump", at + new Vector3(0, PumpSide.Y / 2, 0));
         point.AddComponent(new BoxCollider { Size = PumpSide, IsTrigger = true });
@@ -193,6 +197,7 @@ public static class FuelStations
                 Marker = marker,
             }
         );
+        return point;
     }
 
     /// <summary>

@@ -158,6 +158,25 @@ static class ServicesFuel
     /// The car, the player at its wheel, comes onto the forecourt from the road and stands in the middle lane between
     /// the pumps, its engine off.
     /// </summary>
+    /// <summary>On foot at a pump whose lane holds no car, nothing is offered and the walker is told why.</summary>
+    [Playthrough("services")]
+    static void APumpWithNoCarInItsLaneSaysWhy(Player player)
+    {
+        player.Set(Keys.Fuel, 6f).Set(Keys.WeatherHour, 13).LaunchAt(MainScene.Name).WaitSeconds(1);
+        var gm = GAME_MANAGER.Instance!;
+        var station = Scenes.FindByName("Fuel station South rules")!;
+        var face = station.TransformPoint(FuelStations.PumpFace(1));
+        // Before the pump's face, turned to the island.
+        float ground = OpenWorld.Field.SampleHeight(face.X, face.Z);
+        gm.PLAYER!.SetPose(face with { Y = MathF.Max(face.Y, ground) + 0.95f }, MathX.LookRotation(Vector3.Transform(Vector3.UnitZ, station.Rotation)));
+        player.WaitSeconds(0.6f).Shot("pump-with-no-car");
+        player
+            .Expect(!player.IsShown(Refuel), "the pump offers nothing while no car stands in its lane")
+            .Expect(player.IsShown(FuelBayHint.NoCarInTheLane), "and the walker is told why");
+        gm.PLAYER.SetPose(face + new Vector3(0, 0.95f, 0) + Vector3.Transform(new Vector3(0, 0, -6f), station.Rotation), gm.PLAYER.Rotation);
+        player.WaitSeconds(0.3f).Expect(!player.IsShown(FuelBayHint.NoCarInTheLane), "away from the pump the hint goes");
+    }
+
     static void DriveIntoTheLane(Player player, GAME_MANAGER gm, string stationName, float pastTheMiddle = 0)
     {
         var lot = OpenWorld.Sites.Lots.First(l => l.Name == stationName);
