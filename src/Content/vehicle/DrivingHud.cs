@@ -67,7 +67,10 @@ public static partial class DrivingHud
         b.Node.Name = name;
         // A driving control lights only while it is held: under a pointer left resting on it any tint would read as
         // the horn sounding, a pedal down or the wheel turned while the player drives with the keys.
-        b.Colors = UiLook.SurfaceStates with { Hover = UiLook.Surface };
+        b.Colors = UiLook.SurfaceStates with
+        {
+            Hover = UiLook.Surface,
+        };
         b.TextColors = UiLook.TextStates with { Hover = UiLook.Beige };
         var r = b.Node.GetComponent<UiRect>()!;
         r.AutoWidth = false;

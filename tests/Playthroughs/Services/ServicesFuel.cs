@@ -168,12 +168,21 @@ static class ServicesFuel
         var face = station.TransformPoint(FuelStations.PumpFace(1));
         // Before the pump's face, turned to the island.
         float ground = OpenWorld.Field.SampleHeight(face.X, face.Z);
-        gm.PLAYER!.SetPose(face with { Y = MathF.Max(face.Y, ground) + 0.95f }, MathX.LookRotation(Vector3.Transform(Vector3.UnitZ, station.Rotation)));
+        gm.PLAYER!.SetPose(
+            face with
+            {
+                Y = MathF.Max(face.Y, ground) + 0.95f,
+            },
+            MathX.LookRotation(Vector3.Transform(Vector3.UnitZ, station.Rotation))
+        );
         player.WaitSeconds(0.6f).Shot("pump-with-no-car");
         player
             .Expect(!player.IsShown(Refuel), "the pump offers nothing while no car stands in its lane")
             .Expect(player.IsShown(FuelBayHint.NoCarInTheLane), "and the walker is told why");
-        gm.PLAYER.SetPose(face + new Vector3(0, 0.95f, 0) + Vector3.Transform(new Vector3(0, 0, -6f), station.Rotation), gm.PLAYER.Rotation);
+        gm.PLAYER.SetPose(
+            face + new Vector3(0, 0.95f, 0) + Vector3.Transform(new Vector3(0, 0, -6f), station.Rotation),
+            gm.PLAYER.Rotation
+        );
         player.WaitSeconds(0.3f).Expect(!player.IsShown(FuelBayHint.NoCarInTheLane), "away from the pump the hint goes");
     }
 
