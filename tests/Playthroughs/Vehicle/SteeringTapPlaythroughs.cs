@@ -66,6 +66,66 @@ static class SteeringTapPlaythroughs
         player.Expect(faults.Count == 0, "every tap turns the car its way and it then runs on straight: " + string.Join("; ", faults));
     }
 
+    /// <summary>
+    /// Played as a slow window plays, thirty pictures a second, the keys read once for each: a 0.2 s tap of D at about
+    /// 35 km/h, and the game stopped for 3 s (the process held, the machine asleep) at the key's coming up or 0.4 s
+    /// after it. The stalled picture runs half a second of the game at once; the car ends on the heading the tap gave
+    /// it without the stall. Prints the heading at every picture.
+    /// </summary>
+    [Playthrough("vehicle")]
+    static void ATapAtSpeedStoppedAndResumedLeavesTheCarOnItsNewHeading(Player player)
+    {
+        player.AtTheWheel().Started();
+        const float picture = 1 / 30f;
+        var turns = new List<(string Stall, float Turned, float Later)>();
+        foreach (float? stallAfter in (ReadOnlySpan<float?>)[null, 0f, 0.4f])
+        {
+            player.PlaceCar(-134f, -100f, 0f);
+            player.Arranging("setting the car off at its speed");
+            Car.rigid.Velocity = Car.Node.Forward * 48f / 3.6f;
+            Input.SetKey(Key.W, true);
+            for (int i = 0; i < 15; i++)
+                player.Picture(picture);
+            float start = Heading;
+            var log = new List<string>();
+            void Play(float seconds, string what)
+            {
+                player.Picture(seconds);
+                log.Add(
+                    $"{what} {Time.Now:0.000} heading {MathX.DeltaAngle(start, Heading), 5:0.0} yaw {Vector3.Dot(Car.rigid.AngularVelocity, Car.Node.Up) * MathX.Rad2Deg, 5:0.0}°/s steer {Car.steerInput:0.00} fl {Car.wheels[0].Wheel.SteerAngle, 5:0.0} {Car.speed:0} km/h"
+                );
+            }
+            Input.SetKey(Key.D, true);
+            for (int i = 0; i < 6; i++)
+                Play(picture, "D");
+            Input.SetKey(Key.D, false);
+            float later = 0;
+            for (int i = 0; i < 60; i++)
+            {
+                if (stallAfter is { } after && i == (int)MathF.Round(after / picture))
+                    Play(3f, "stall");
+                else
+                    Play(picture, "-");
+                if (i == 30)
+                    later = Heading;
+            }
+            Input.SetKey(Key.W, false);
+            string stall = stallAfter is { } s ? $"a stall {s:0.0} s after the key came up" : "no stall";
+            turns.Add((stall, MathX.DeltaAngle(start, Heading), MathX.DeltaAngle(later, Heading)));
+            Console.WriteLine($"[stall] {stall}:\n[stall] " + string.Join("\n[stall] ", log));
+        }
+        var smooth = turns[0];
+        string figures = string.Join(
+            "; ",
+            turns.Select(t => $"{t.Stall} {t.Turned:0.0}° in all, {t.Later:0.0}° of it from a second after")
+        );
+        Console.WriteLine("[stall] " + figures);
+        player.Expect(
+            turns.All(t => t.Turned > 2f && MathF.Abs(t.Turned - smooth.Turned) < 1.5f && MathF.Abs(t.Later) < 1f),
+            "a 0.2 s tap of D turns the car right as far with the game stopped and resumed as without, and it runs on straight: " + figures
+        );
+    }
+
     /// <summary>One tap at a place, the car set off along it, the gas held; the fault it shows, if any.</summary>
     static string? Run(Player player, string where, float x, float z, float yaw, Tap tap)
     {
