@@ -82,7 +82,10 @@ public static class FoodScreen
             )
             .ToArray();
 
+        // The dish's rows hang from the top beside its picture, one line to its name, so that the order button stays
+        // put from dish to dish and from page to page.
         var main = Widgets.Row(panel.Content, "Dish", 20, Align.Center);
+        main.GetComponent<Stack>()!.CrossAlign = Align.Start;
         main.GetComponent<UiRect>()!.Height = PictureSize + 40;
         var left = Widgets.Column(main, "Picture side", 8);
         var lr = left.GetComponent<UiRect>()!;
@@ -133,7 +136,7 @@ public static class FoodScreen
 
         var right = Widgets.Column(main, "About", 10);
         right.GetComponent<UiRect>()!.Flexible = 1;
-        var name = Widgets.Text(right, "", UiLook.TitleSize + 4, UiLook.BrightBeige, FontWeight.Bold);
+        var name = Widgets.Word(right, "", UiLook.TitleSize + 4, UiLook.BrightBeige, FontWeight.Bold);
         var satRow = Widgets.Row(right, "Satiety", 8, Align.Start);
         satRow.GetComponent<UiRect>()!.Height = 30;
         Widgets.Icon(satRow, Icons.SilverwareForkKnife, 22, UiLook.Orange);
