@@ -94,6 +94,9 @@ public sealed class AZS_LOGIC : Component
         JJ,
         CUR_COST,
         ALL_COST;
+    /// <summary>The wallet as the filling began, from which each litre's charge is reckoned.</summary>
+    float moneyAtStart;
+
     public float COST_95_SKIDKA,
         COST_92_SKIDKA,
         COST_DT_SKIDKA;
@@ -250,6 +253,7 @@ public sealed class AZS_LOGIC : Component
         SetFill(false);
         filling_img.FillAmount = 0;
         float perLitre = PricePerLitre(Selected);
+        moneyAtStart = GAME_MANAGER.PLAYER_MONEY;
         Need_to_fill = Need_to_fill2 = FuelPricing.PlannedLitres(Tank, Capacity, GAME_MANAGER.PLAYER_MONEY, perLitre);
         JJ = Need_to_fill * perLitre;
         fill_txt.Text = Filling.Format((int)Need_to_fill);
@@ -284,7 +288,7 @@ public sealed class AZS_LOGIC : Component
             Complete();
             return;
         }
-        float taken = GAME_MANAGER.ChargeAtMost(perLitre);
+        float taken = GAME_MANAGER.ChargeAtMost(FuelPricing.NextLitre(moneyAtStart, GAME_MANAGER.PLAYER_MONEY, (int)CURRENT_FILL, perLitre));
         CURRENT_FILL += 1;
         Need_to_fill -= 1;
         filling_img.FillAmount = CURRENT_FILL / MathF.Max(1, Need_to_fill2);

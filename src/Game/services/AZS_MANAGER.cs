@@ -14,7 +14,7 @@ namespace VezRanger.Game.Services;
 public sealed class AZS_MANAGER : Component, IDayNightObject
 {
     /// <summary>Game seconds between two refreshes of the boards.</summary>
-    const float BoardSeconds = 3;
+    public const float BoardSeconds = 3;
 
     /// <summary>The rolls that empty one fuel: 1 for 95, 2 for 92, 3 for diesel; a car rolls from more numbers.</summary>
     const int CarRolls = 25,

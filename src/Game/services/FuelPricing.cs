@@ -28,8 +28,20 @@ public static class FuelPricing
     /// <summary>The club's price: the listed price less a tenth.</summary>
     public static float Club(float price) => price + price / -100f * 10f;
 
-    /// <summary>What a litre costs this player.</summary>
-    public static float PerLitre(Fuel fuel, int club) => club == ClubMember ? Club(Listed(fuel)) : Listed(fuel);
+    /// <summary>What a litre costs this player: the price as the board and the pump show it, to the kopeck.</summary>
+    public static float PerLitre(Fuel fuel, int club) => Kopecks(club == ClubMember ? Club(Listed(fuel)) : Listed(fuel));
+
+    /// <summary>An amount of roubles to the kopeck, as two decimals print it.</summary>
+    public static float Kopecks(double roubles) => (float)Math.Round(roubles, 2, MidpointRounding.AwayFromZero);
+
+    /// <summary>
+    /// What the pump takes for the next litre of a filling begun with <paramref name="start"/> in the wallet, of which
+    /// <paramref name="poured"/> litres have been paid and <paramref name="money"/> is left: as much as leaves the
+    /// wallet at the start less every litre at the price shown, to the kopeck. Taken a price at a time, the float
+    /// wallet would drift from that by a fraction of a kopeck each litre. Nothing when the wallet is already lower.
+    /// </summary>
+    public static float NextLitre(float start, float money, int poured, float perLitre) =>
+        MathF.Max(0, money - Kopecks(start - (poured + 1) * (double)perLitre));
 
     /// <summary>The tank's fill in whole percent, halves to the even neighbour.</summary>
     public static int Percent(float tank, float capacity) => (int)MathF.Round(tank / capacity * 100f, MidpointRounding.ToEven);

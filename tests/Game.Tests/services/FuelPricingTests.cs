@@ -1,3 +1,4 @@
+using System.Globalization;
 using VezRanger.Game.Services;
 
 namespace VezRanger.Game.Tests.TownServices;
@@ -28,6 +29,38 @@ public sealed class FuelPricingTests
         foreach (int club in new[] { 0, 1, 3 })
             Assert.Equal(60f, FuelPricing.PerLitre(Fuel.Petrol95, club));
     }
+
+    [Theory]
+    // A price drawn between kopecks is charged as the board prints it, the club's tenth off as well.
+    [InlineData(57.4005f, 0, 57.40f)]
+    [InlineData(57.396f, 0, 57.40f)]
+    [InlineData(57.43f, FuelPricing.ClubMember, 51.69f)]
+    public void ALitreCostsThePriceAsShown(float listed, int club, float shown)
+    {
+        AZS_LOGIC.AZS_92_COST = listed;
+        float perLitre = FuelPricing.PerLitre(Fuel.Petrol92, club);
+        Assert.Equal(shown, perLitre);
+        Assert.Equal(
+            (club == FuelPricing.ClubMember ? FuelPricing.Club(listed) : listed).ToString("F2", CultureInfo.InvariantCulture),
+            perLitre.ToString("F2", CultureInfo.InvariantCulture)
+        );
+    }
+
+    [Theory]
+    // Each litre taken from the float wallet on its own left it two kopecks short after 42 litres at 57.40.
+    [InlineData(20693f, 57.40f, 42, "18282.20")]
+    [InlineData(20693f, 57.40f, 22, "19430.20")]
+    [InlineData(6000f, 49.69f, 61, "2968.91")]
+    public void AFillingTakesTheLitresAtThePriceShown(float start, float perLitre, int litres, string left)
+    {
+        float money = start;
+        for (int i = 0; i < litres; i++)
+            money -= FuelPricing.NextLitre(start, money, i, perLitre);
+        Assert.Equal(left, money.ToString("F2", CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void AWalletAlreadyBelowTheReckoningPaysNothingMore() => Assert.Equal(0f, FuelPricing.NextLitre(1000f, 900f, 0, 57.40f));
 
     [Theory]
     [InlineData(0.1f, 0.83f, 0.07f)]

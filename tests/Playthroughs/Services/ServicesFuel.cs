@@ -70,7 +70,8 @@ static class ServicesFuel
         player.Press(Key.E).WaitUntilShown(Fill, 3).Shot("pump-screen");
 
         var car = GAME_MANAGER.DVX_CAR!;
-        float price = AZS_LOGIC.AZS_92_COST;
+        // Each litre is charged at the price the pump and the board print, to the kopeck.
+        float price = FuelPricing.Kopecks(AZS_LOGIC.AZS_92_COST);
         float before = car.fuelTank;
         player.Click(Fill).WaitSeconds(3).Shot("filling");
         player.WaitUntilShown(Done, 60).Shot("filled");
@@ -79,23 +80,26 @@ static class ServicesFuel
         player
             .Expect(car.fuelTank >= car.fuelTankCapacity, $"the tank is full ({car.fuelTank:0.0} of {car.fuelTankCapacity})")
             .Expect(
-                MathF.Abs(spent - litres * price) < 0.05f && litres >= car.fuelTankCapacity - before,
+                MathF.Abs(spent - litres * price) < 0.005f && litres >= car.fuelTankCapacity - before,
                 $"each of {litres} litres was paid at {price:0.00} ({GAME_MANAGER.PLAYER_MONEY:0.00} left)"
             )
             .Expect(Keys.Fuel.Get() == car.fuelTank, "the tank is stored");
         player.Click(Leave).WaitUntil(() => gm.AZS_UI?.ActiveSelf == false, 2).WaitSeconds(0.5f).Shot("after");
         player.Expect(Input.CursorLocked, "back on foot");
 
-        // The price board by the road shows the prices the pump charged, and the time.
+        // The price board by the road shows the prices the pump charged, and the time; prices drawn anew, as at
+        // nightfall and dawn, reach it by its next refresh while the walker is on the forecourt.
         var board = station.FindChild("Price board")!;
+        string Shown(float p) => p.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+        bool OnTheBoard(string p) => board.GetComponentsInChildren<WorldText>().Any(t => t.Text == p);
+        player.Expect(OnTheBoard(Shown(price)), "the board shows the price of 92");
+        Game.World.FuelPrices.Draw();
+        string redrawn = Shown(FuelPricing.Kopecks(AZS_LOGIC.AZS_92_COST));
+        player.WaitSeconds(AZS_MANAGER.BoardSeconds + 0.5f);
+        player.Expect(OnTheBoard(redrawn), $"the board follows the prices drawn anew ({redrawn})");
         var face = board.TransformPoint(new Vector3(0, 0, 6f));
         gm.PLAYER!.SetPose(face with { Y = board.Position.Y + 0.95f }, board.Rotation * MathX.Euler(0, 180, 0));
         player.WaitSeconds(0.5f).Shot("price-board");
-        var prices = board.GetComponentsInChildren<WorldText>().Select(t => t.Text).ToArray();
-        player.Expect(
-            prices.Contains(price.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)),
-            "the board shows the price of 92"
-        );
     }
 
     /// <summary>
