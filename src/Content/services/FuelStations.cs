@@ -1,6 +1,7 @@
 using System.Numerics;
 using VezRanger.Content.Kit;
 using VezRanger.Content.Kit.Models;
+using VezRanger.Content.Story;
 using VezRanger.Content.World.Region;
 using VezRanger.Engine;
 using VezRanger.Game.Boot;
@@ -39,8 +40,14 @@ public static class FuelStations
         return new(side * x, Town.FuelLayout.PavedFront + 1.5f);
     }
 
-    /// <summary>The colour of the rings that mark where a car stops and where a walker stands at the pump.</summary>
+    /// <summary>The colour of the rings where a walker stands at the pump.</summary>
     public static readonly Rgba MarkerColour = new(0.97f, 0.6f, 0.14f);
+
+    /// <summary>
+    /// The colour of a lane's ring, where the car stops: the blue of a parking sign, and a car in it, so that from
+    /// the pump it is not taken for the walker's ring.
+    /// </summary>
+    static readonly Rgba BayColour = new(0.24f, 0.56f, 1f);
 
     /// <summary>The lane by the road first, the one by the kiosk second.</summary>
     static readonly (string Name, float Z)[] Lanes =
@@ -119,9 +126,11 @@ public static class FuelStations
             var border = BorderStrips(interactive, forecourt, laneZ, islandSide);
             var pumpPoints = interactive.AddChild(zoneName + " pump points");
             pumpPoints.SetActive(false);
-            var icon = FloorMarker.Make(zoneName + " icon", MarkerColour);
+            var icon = FloorMarker.ForCar(zoneName + " icon", BayColour);
             icon.SetParent(interactive, keepWorldPose: false);
             icon.LocalPosition = middle with { X = IconX(laneZ) };
+            // The car in the ring points along the lane.
+            icon.LocalRotation = MathX.Euler(0, 90, 0);
             icon.LocalScale = new Vector3(IconScale);
             var pump = pumpPoints.AddComponent(new AZS_UI { MANAGER = manager });
             float stripZ = Town.FuelLayout.IslandZ - islandSide * (Town.FuelLayout.IslandWidth / 2 + PumpSide.Z / 2);
@@ -202,18 +211,25 @@ public static class FuelStations
 
     /// <summary>
     /// A lane's border painted on the paving: its open side and both ends, each with a material of its own to turn
-    /// green, lying on the land as the paving does.
+    /// green, lying on the land as the paving does. The paint lies inside the zone as the tutorial's frame does, so
+    /// that a car that seems from behind to touch a line is in the zone.
     /// </summary>
     static MeshRenderer[] BorderStrips(Node parent, Forecourts.Forecourt forecourt, float laneZ, float islandSide)
     {
-        float half = StopZone.X / 2,
-            outer = laneZ - islandSide * StopZone.Z / 2,
-            inner = laneZ + islandSide * StopZone.Z / 2;
+        const float width = MissionBuild.LineWidth;
+        // The outer edge of the paint, and the middle of each line half its width further in.
+        float half = StopZone.X / 2 - MissionBuild.LineInset,
+            across = StopZone.Z / 2 - MissionBuild.LineInset,
+            end = half - width / 2,
+            outer = laneZ - islandSide * (across - width / 2),
+            inner = laneZ + islandSide * across,
+            // The ends run from the open side's line to the paint's edge by the island.
+            from = laneZ - islandSide * (across - width);
         var strips = new (Vector2 From, Vector2 To)[]
         {
             (new(-half, outer), new(half, outer)),
-            (new(-half, outer), new(-half, inner)),
-            (new(half, outer), new(half, inner)),
+            (new(-end, from), new(-end, inner)),
+            (new(end, from), new(end, inner)),
         };
         return
         [
@@ -222,7 +238,7 @@ public static class FuelStations
                 {
                     var n = Model.Make(
                         "Border " + i,
-                        Strip(forecourt, s.From, s.To),
+                        Strip(forecourt, s.From, s.To, width),
                         new Material("Stop zone border", Rgba.White, Shading.Unlit)
                     );
                     n.SetParent(parent, keepWorldPose: false);
@@ -233,15 +249,15 @@ public static class FuelStations
         ];
     }
 
-    /// <summary>A painted line from one point of the station's frame to another, in half-metre pieces over the land.</summary>
-    static Mesh Strip(Forecourts.Forecourt forecourt, Vector2 from, Vector2 to) =>
+    /// <summary>A painted line of <paramref name="width"/> from one point of the station's frame to another, in half-metre pieces over the land.</summary>
+    static Mesh Strip(Forecourts.Forecourt forecourt, Vector2 from, Vector2 to, float width) =>
         new(
             forecourt.Lot.Name + " border",
             () =>
             {
                 var b = new MeshBuilder().Paint(Rgba.White);
                 var along = Vector2.Normalize(to - from);
-                var across = new Vector2(along.Y, -along.X) * 0.08f;
+                var across = new Vector2(along.Y, -along.X) * (width / 2);
                 int pieces = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.5f));
                 Vector3 On(Vector2 p) => new(p.X, forecourt.GroundAt(p.X, p.Y) + 0.08f, p.Y);
                 for (int i = 0; i < pieces; i++)

@@ -110,8 +110,8 @@ public sealed class MissionBuild
         return (sides, ends, posts);
     }
 
-    /// <summary>The width of the frame's painted lines, metres: broad enough to read from the driver's seat across a forecourt.</summary>
-    const float LineWidth = 0.3f;
+    /// <summary>The width of a frame's painted lines, metres: broad enough to read from the driver's seat across a forecourt.</summary>
+    public const float LineWidth = 0.3f;
 
     /// <summary>
     /// How far inside the zone's edge the paint begins, metres. Seen from behind and above, a line that runs beside the

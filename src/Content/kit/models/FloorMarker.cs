@@ -42,6 +42,21 @@ public static class FloorMarker
         }
     );
 
+    /// <summary>
+    /// The ring where a car stops: a car seen from above in place of the middle disc, its bonnet along the node's +Z,
+    /// parted from the cabin by the windscreen's gap, so that it is not taken for a walker's ring.
+    /// </summary>
+    static readonly Mesh CarRing = MeshBuilder.Lazy(
+        "floor marker car",
+        b =>
+        {
+            Band(b);
+            Vector3 P(float x, float z) => new(x, Lift, z);
+            b.Quad(P(-0.17f, 0.16f), P(-0.15f, 0.4f), P(0.15f, 0.4f), P(0.17f, 0.16f));
+            b.Quad(P(-0.19f, -0.4f), P(-0.19f, 0.08f), P(0.19f, 0.08f), P(0.19f, -0.4f));
+        }
+    );
+
     static readonly Dictionary<Rgba, Material> materials = [];
 
     /// <summary>The ring's white band on the ground.</summary>
@@ -60,7 +75,7 @@ public static class FloorMarker
     /// <summary>The markers under a node, active or not.</summary>
     public static IEnumerable<Node> Under(Node root) =>
         root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-            .Where(r => r.Mesh == Ring || r.Mesh == WayOutRing)
+            .Where(r => r.Mesh == Ring || r.Mesh == WayOutRing || r.Mesh == CarRing)
             .Select(r => r.Node);
 
     /// <summary>A marker in the colour of its service, its origin on the ground.</summary>
@@ -68,6 +83,9 @@ public static class FloorMarker
 
     /// <summary>The marker of a way out, its arrow along the node's +Z.</summary>
     public static Node WayOut(string name, Rgba colour) => Model.Make(name, WayOutRing, Glow(colour));
+
+    /// <summary>The marker of the place where a car stops, its car along the node's +Z.</summary>
+    public static Node ForCar(string name, Rgba colour) => Model.Make(name, CarRing, Glow(colour));
 
     static Material Glow(Rgba colour)
     {
