@@ -94,6 +94,7 @@ public sealed class AZS_LOGIC : Component
         JJ,
         CUR_COST,
         ALL_COST;
+
     /// <summary>The wallet as the filling began, from which each litre's charge is reckoned.</summary>
     float moneyAtStart;
 
@@ -288,7 +289,9 @@ public sealed class AZS_LOGIC : Component
             Complete();
             return;
         }
-        float taken = GAME_MANAGER.ChargeAtMost(FuelPricing.NextLitre(moneyAtStart, GAME_MANAGER.PLAYER_MONEY, (int)CURRENT_FILL, perLitre));
+        float taken = GAME_MANAGER.ChargeAtMost(
+            FuelPricing.NextLitre(moneyAtStart, GAME_MANAGER.PLAYER_MONEY, (int)CURRENT_FILL, perLitre)
+        );
         CURRENT_FILL += 1;
         Need_to_fill -= 1;
         filling_img.FillAmount = CURRENT_FILL / MathF.Max(1, Need_to_fill2);
