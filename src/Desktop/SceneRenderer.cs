@@ -158,15 +158,21 @@ public sealed unsafe partial class SceneRenderer
 
     /// <summary>
     /// Builds the meshes of everything a freshly loaded scene shows, on every core, and uploads them with their
-    /// textures and the pictures of its world text, so that its first frame doesn't stall on hundreds of recipes
-    /// and the frames after it make no garbage of them.
+    /// textures and the pictures of its world text, and paints the pictures of its interface, so that its first frame
+    /// doesn't stall on hundreds of recipes and the frames after it make no garbage of them. The interface's pictures
+    /// are painted for hidden elements too: a screen or a part of the HUD shown later (the small map at the wheel, the
+    /// big map) would otherwise paint its picture, megabytes of it, in the frame that first shows it.
     /// </summary>
     void UploadWhatItShows(Scene loaded)
     {
         var meshes = new HashSet<Engine.Mesh>();
         var textures = new HashSet<Engine.Texture>();
+        var interfacePictures = new HashSet<Engine.Texture>();
         foreach (var node in loaded.AllNodes())
         {
+            foreach (var c in node.Components)
+                if (c is Engine.UI.Image { Texture: { } picture })
+                    interfacePictures.Add(picture);
             if (!node.ActiveInHierarchy)
                 continue;
             foreach (var c in node.Components)
@@ -179,6 +185,10 @@ public sealed unsafe partial class SceneRenderer
         // soon as its build is done.
         foreach (var t in textures)
             GpuTexture.Of(t);
+        // Painted only: the interface uploads a picture when it first draws it, which makes no garbage, and lets go of
+        // those it no longer draws.
+        foreach (var t in interfacePictures)
+            _ = t.Data;
         UploadAsBuilt([.. meshes]);
     }
 
