@@ -40,6 +40,7 @@ public static partial class DrivingHud
         SidePanel(canvas, controls, dash);
         GearButtons(canvas, controls);
         WinchControls(canvas, controls, dash);
+        Phone.Minimap.Build(canvas);
         scene.CreateNode("Driving screen switch").AddComponent(new DrivingHudSwitch { Hud = canvas });
     }
 
