@@ -27,7 +27,7 @@ static class RepairPage
     );
     static readonly Text AboutHeading = new("О детали", "About the part");
     static readonly Text Working = new("Механики работают", "The mechanics are at work");
-    static readonly Text Done = new("Готово! Машина как новая", "Done! The car is as good as new");
+    static readonly Text Done = new("Готово! Выбранные детали отремонтированы", "Done! The chosen parts are repaired");
     static readonly Text BackToList = new("К списку ремонта", "Back to the repair list");
 
     /// <summary>The screen's rows, wear parts first; each with its name, symbol and what its wear does.</summary>

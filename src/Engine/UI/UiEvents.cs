@@ -179,7 +179,8 @@ public static class UiEvents
             if (!down && !up || keyUsed[(int)s.Shortcut] || !s.IsInteractable || !IsUncovered(s.Node))
                 continue;
             keyUsed[(int)s.Shortcut] = true;
-            if (s.TakesItsKey)
+            // Escape on a button closes what the button stands for and nothing else: the pause key doesn't see it too.
+            if (s.TakesItsKey || s.Shortcut == Key.Escape)
                 Input.ConsumeKey(s.Shortcut);
             if (down)
                 Shortcut(s, true);

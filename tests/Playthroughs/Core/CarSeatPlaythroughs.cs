@@ -235,6 +235,10 @@ static class CarSeatPlaythroughs
         player.Expect(gm.FLY_MODE == 0 && gm.PHOTO_MODE_ && !gm.FLY_CAM.ActiveSelf, "back in photo mode");
         player.Click(new Text("Выйти", "Leave")).WaitUntil(() => !gm.PHOTO_MODE_ && Time.Scale == TimeScales.Running, 2);
         player.Expect(corners.All(c => c.ActiveSelf), "the corners are back");
+        // Escape leaves photo mode and does nothing more: the pause menu stays shut over the wheel.
+        player.Press(Key.P).WaitUntilShown(new Text("Снимок", "Take a picture"), 2);
+        player.Press(Key.Escape).WaitUntil(() => !gm.PHOTO_MODE_, 2).Frames(3);
+        player.Expect(!GAME_MANAGER.PAUSE && Time.Scale == TimeScales.Running, "one Escape leaves photo mode and opens no pause");
     }
 
     static readonly string[] Corners = ["Phone button", "Radio panel", "Weather HUD"];
