@@ -175,6 +175,35 @@ sealed class MonkeyWatch : IFrameObserver
             if (Changed())
                 return true;
         }
+        return LookedRound(player);
+    }
+
+    /// <summary>Degrees the view turns between two looks of <see cref="LookedRound"/>: less than a person's width across a room.</summary>
+    const float LookStep = 4;
+
+    /// <summary>
+    /// A walker is offered some uses only while he looks at them (the ward's doctor): the view is levelled and turned
+    /// full circle, and the first look that changes the screen is taken with E.
+    /// </summary>
+    bool LookedRound(Player player)
+    {
+        if (GAME_MANAGER.IN_CAR || Game.Player.FP_CameraLook.Current is not { LookSensitivity: > 0 } walker || !Input.CursorLocked)
+            return false;
+        // The view turns by the sensitivity's degrees a pixel; to one limit of its pitch and back by the limit is level.
+        float pixels = 1 / walker.LookSensitivity;
+        var at = Input.PointerPosition;
+        float level = at.Y + walker.PitchLimit * pixels;
+        player.MoveMouse(at.X, level + walker.PitchLimit * pixels).MoveMouse(at.X, level);
+        for (float turned = LookStep; turned <= 360; turned += LookStep)
+        {
+            player.MoveMouse(at.X + turned * pixels, level).Frames(1);
+            if (Changed())
+            {
+                Console.Error.WriteLine($"monkey: looking round, {turned:0}° on, something was offered: E");
+                player.Press(Key.E).WaitSeconds(1);
+                return true;
+            }
+        }
         return false;
     }
 
