@@ -393,7 +393,7 @@ public static class HelpTexts
                         "Перенос и облако",
                         "Moving and the cloud",
                         "На странице «Игровой процесс» настроек главного меню «Экспорт» пишет файл VEZ_RANGER_SAVE.dat куда вы укажете, а «Импорт» берёт такой файл; при следующем запуске из него получится та же игра. Повреждённый файл не принимается, и ваша игра остаётся прежней.\n\nВ «Игровом профиле» главного меню сохранение можно отправить в облако и восстановить на другом компьютере.",
-                        "On the Gameplay page of the main menu's options, Export writes the file VEZ_RANGER_SAVE.dat where you choose, and Import takes such a file; at the next start it becomes the same game. A damaged file is refused, and your game stays as it was.\n\nThe main menu's games profile sends the save to the cloud and restores it on another computer.",
+                        "On the Gameplay page of the main menu's options, Export writes the file VEZ_RANGER_SAVE.dat where you choose, and Import takes such a file; at the next start it becomes the same game. A damaged file is refused, and your game stays as it was.\n\nThe main menu's game profile sends the save to the cloud and restores it on another computer.",
                         Icons.CloudUpload
                     ),
                 ]

@@ -44,7 +44,7 @@ public sealed partial class MENU_MANAGER
     public Button? ACHIV_BUTTON;
     public Label? ACHIV_TXT;
 
-    static readonly Text NotSignedIn = new("Вход в игровой профиль не выполнен.", "You are not signed in to the games profile.");
+    static readonly Text NotSignedIn = new("Вход в игровой профиль не выполнен.", "You are not signed in to the game profile.");
     static readonly Text NoCloudFolder = new(
         "Папка облачного сохранения не задана: укажите её как «cloudFolder» в settings.json папки данных.",
         "No cloud folder is set: name it as \"cloudFolder\" in settings.json of the data folder."
